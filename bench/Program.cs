@@ -1,0 +1,29 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+
+namespace CrystalNebula.Bench;
+
+/// <summary>
+/// Runs the benchmarks. <c>--dry</c> runs every benchmark once in-process, which CI uses
+/// to check that they still build and run; anything else goes to BenchmarkDotNet's switcher.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length == 1 && args[0] == "--dry")
+        {
+            var config = ManualConfig.CreateMinimumViable()
+                .AddJob(Job.Dry.WithToolchain(InProcessEmitToolchain.Instance))
+                .WithOptions(ConfigOptions.DisableOptimizationsValidator);
+            var summaries = BenchmarkRunner.Run(typeof(Program).Assembly, config);
+            foreach (var s in summaries)
+                if (s.HasCriticalValidationErrors || s.Reports.Any(r => !r.Success)) return 1;
+            return 0;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
+}

@@ -3,13 +3,8 @@ using CrystalNebula.Server.Tests.Fakes;
 
 namespace CrystalNebula.Server.Tests;
 
-public sealed class AccountStoreTests : IDisposable
+public sealed class AccountStoreTests : StoreTestBase
 {
-    private static readonly DateTime Now = new(2025, 3, 14, 10, 0, 0, DateTimeKind.Unspecified);
-    private readonly TempDatabase _db = new();
-
-    public void Dispose() => _db.Dispose();
-
     /// <summary>The platform account wins over the install id; an identity with neither (or an over-long key) is none.</summary>
     [Theory]
     [InlineData("player@platform", "install-1", LoginKind.PlatformAccount, "player@platform")]
@@ -37,25 +32,25 @@ public sealed class AccountStoreTests : IDisposable
     public void Login_is_find_or_create_and_renews_the_session()
     {
         var identity = new LoginIdentity(LoginKind.Install, "install-1");
-        var first = _db.Stores.Accounts.Login(identity, Now);
-        var second = _db.Stores.Accounts.Login(identity, Now.AddHours(1));
+        var first = Stores.Accounts.Login(identity, Now);
+        var second = Stores.Accounts.Login(identity, Now.AddHours(1));
 
         Assert.Equal(first.Id, second.Id);
         Assert.Equal(first.UserCode, second.UserCode);
         Assert.Equal(Now, second.CreatedAt);
         Assert.NotEqual(first.LoginValue, second.LoginValue);
         Assert.True(second.LoginValue >= 1);
-        Assert.Null(_db.Stores.Accounts.FindBySession(first.Id, first.LoginValue));
-        Assert.Equal(second, _db.Stores.Accounts.FindBySession(second.Id, second.LoginValue));
-        Assert.NotNull(_db.Stores.AccountData.Get(first.Id));
+        Assert.Null(Stores.Accounts.FindBySession(first.Id, first.LoginValue));
+        Assert.Equal(second, Stores.Accounts.FindBySession(second.Id, second.LoginValue));
+        Assert.NotNull(Stores.AccountData.Get(first.Id));
     }
 
     /// <summary>The account id is random: not the install id, and different for each identity.</summary>
     [Fact]
     public void Account_ids_are_random_and_per_identity()
     {
-        var a = _db.Stores.Accounts.Login(new LoginIdentity(LoginKind.Install, "same"), Now);
-        var b = _db.Stores.Accounts.Login(new LoginIdentity(LoginKind.PlatformAccount, "same"), Now);
+        var a = Stores.Accounts.Login(new LoginIdentity(LoginKind.Install, "same"), Now);
+        var b = Stores.Accounts.Login(new LoginIdentity(LoginKind.PlatformAccount, "same"), Now);
 
         Assert.NotEqual(a.Id, b.Id);
         Assert.NotEqual(a.UserCode, b.UserCode);
@@ -70,7 +65,7 @@ public sealed class AccountStoreTests : IDisposable
         var identity = new LoginIdentity(LoginKind.Install, "racing-install");
         var ids = new string[24];
         Parallel.For(0, ids.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 },
-            i => ids[i] = _db.Stores.Accounts.Login(identity, Now).Id);
+            i => ids[i] = Stores.Accounts.Login(identity, Now).Id);
 
         Assert.Single(ids.Distinct());
     }
@@ -83,39 +78,39 @@ public sealed class AccountStoreTests : IDisposable
     [InlineData(false, null)]
     public void Wrong_sessions_are_refused(bool rightUser, long? loginValue)
     {
-        var account = _db.Stores.Accounts.Login(new LoginIdentity(LoginKind.Install, "install-1"), Now);
-        var other = _db.Stores.Accounts.Login(new LoginIdentity(LoginKind.Install, "install-2"), Now);
+        var account = Stores.Accounts.Login(new LoginIdentity(LoginKind.Install, "install-1"), Now);
+        var other = Stores.Accounts.Login(new LoginIdentity(LoginKind.Install, "install-2"), Now);
         var keyUser = rightUser ? account.Id : other.Id;
 
-        Assert.Null(_db.Stores.Accounts.FindBySession(keyUser, loginValue ?? account.LoginValue));
-        Assert.Null(_db.Stores.Accounts.FindBySession(null, account.LoginValue));
-        Assert.Null(_db.Stores.Accounts.FindBySession("", account.LoginValue));
+        Assert.Null(Stores.Accounts.FindBySession(keyUser, loginValue ?? account.LoginValue));
+        Assert.Null(Stores.Accounts.FindBySession(null, account.LoginValue));
+        Assert.Null(Stores.Accounts.FindBySession("", account.LoginValue));
     }
 
     [Fact]
     public void Blocking_shows_in_the_account()
     {
-        var account = _db.Stores.Accounts.Login(new LoginIdentity(LoginKind.Install, "install-1"), Now);
-        Assert.True(_db.Stores.Accounts.SetBlock(account.Id, true));
-        Assert.True(_db.Stores.Accounts.Find(account.Id)!.IsBlock);
-        Assert.False(_db.Stores.Accounts.SetBlock("no-such-account", true));
+        var account = Stores.Accounts.Login(new LoginIdentity(LoginKind.Install, "install-1"), Now);
+        Assert.True(Stores.Accounts.SetBlock(account.Id, true));
+        Assert.True(Stores.Accounts.Find(account.Id)!.IsBlock);
+        Assert.False(Stores.Accounts.SetBlock("no-such-account", true));
     }
 
     [Fact]
     public void Account_data_round_trips()
     {
-        var account = _db.Stores.Accounts.Login(new LoginIdentity(LoginKind.Install, "install-1"), Now);
+        var account = Stores.Accounts.Login(new LoginIdentity(LoginKind.Install, "install-1"), Now);
         var data = new AccountData
         {
             Point = 12, Cube = 34, AdViewCount = 3, LastViewTime = Now, IsAdReceipt = true, IsNewNotice = true,
             RecCheck = true, LastSaveTime = Now.AddMinutes(5), BS_Lv = -2, CS_Lv = 300, Gacha_Normal_Single = 1,
             Gacha_Normal_Multy = 2, Gacha_Special_Single = 254, Gacha_Special_Multy = 255,
         };
-        Assert.Equal(new AccountData(), _db.Stores.AccountData.Get(account.Id));
+        Assert.Equal(new AccountData(), Stores.AccountData.Get(account.Id));
 
-        Assert.True(_db.Stores.AccountData.Put(account.Id, data));
+        Assert.True(Stores.AccountData.Put(account.Id, data));
 
-        Assert.Equal(data, _db.Stores.AccountData.Get(account.Id));
-        Assert.False(_db.Stores.AccountData.Put("no-such-account", data));
+        Assert.Equal(data, Stores.AccountData.Get(account.Id));
+        Assert.False(Stores.AccountData.Put("no-such-account", data));
     }
 }

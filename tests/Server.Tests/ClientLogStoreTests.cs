@@ -3,13 +3,8 @@ using CrystalNebula.Server.Tests.Fakes;
 
 namespace CrystalNebula.Server.Tests;
 
-public sealed class ClientLogStoreTests : IDisposable
+public sealed class ClientLogStoreTests : StoreTestBase
 {
-    private static readonly DateTime Now = new(2025, 3, 14, 10, 0, 0, DateTimeKind.Unspecified);
-    private readonly TempDatabase _db = new();
-
-    public void Dispose() => _db.Dispose();
-
     /// <summary>Credentials inside free text are masked; everything else stays as written.</summary>
     [Theory]
     [InlineData("Key_Token=abc.def-123 failed", "Key_Token=*** failed")]
@@ -29,10 +24,10 @@ public sealed class ClientLogStoreTests : IDisposable
     [Fact]
     public void A_log_entry_is_stored_without_its_tokens()
     {
-        _db.Stores.ClientLog.Add(new ClientLogEntry("acct", Now, "Linux", "PC", 8192, 4,
+        Stores.ClientLog.Add(new ClientLogEntry("acct", Now, "Linux", "PC", 8192, 4,
             "login failed for Key_Token=tok-123", "at Login(\"Key_Token\":\"tok-456\")"));
 
-        var stored = Assert.Single(_db.Stores.ClientLog.Recent(10));
+        var stored = Assert.Single(Stores.ClientLog.Recent(10));
         Assert.Equal(new ClientLogEntry("acct", Now, "Linux", "PC", 8192, 4,
             "login failed for Key_Token=***", "at Login(\"Key_Token\":\"***\")"), stored);
         Assert.DoesNotContain("tok-", stored.Message + stored.StackTrace, StringComparison.Ordinal);
@@ -41,10 +36,10 @@ public sealed class ClientLogStoreTests : IDisposable
     [Fact]
     public void Long_texts_are_cut_to_their_bounds()
     {
-        _db.Stores.ClientLog.Add(new ClientLogEntry(null, Now, new string('o', 1000), null, 0, 0,
+        Stores.ClientLog.Add(new ClientLogEntry(null, Now, new string('o', 1000), null, 0, 0,
             new string('m', ClientLogStore.MaxMessage + 10), new string('s', ClientLogStore.MaxStackTrace + 10)));
 
-        var stored = Assert.Single(_db.Stores.ClientLog.Recent(1));
+        var stored = Assert.Single(Stores.ClientLog.Recent(1));
         Assert.Equal(ClientLogStore.MaxShortText, stored.OS!.Length);
         Assert.Equal(ClientLogStore.MaxMessage, stored.Message!.Length);
         Assert.Equal(ClientLogStore.MaxStackTrace, stored.StackTrace!.Length);

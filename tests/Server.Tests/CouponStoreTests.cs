@@ -3,26 +3,16 @@ using CrystalNebula.Server.Tests.Fakes;
 
 namespace CrystalNebula.Server.Tests;
 
-public sealed class CouponStoreTests : IDisposable
+public sealed class CouponStoreTests : StoreTestBase
 {
-    private static readonly DateTime Now = new(2025, 3, 14, 10, 0, 0, DateTimeKind.Unspecified);
-    private readonly TempDatabase _db = new();
-
     public CouponStoreTests()
     {
-        Alice = _db.Stores.Accounts.Login(new LoginIdentity(LoginKind.Install, "alice"), Now).Id;
-        Bob = _db.Stores.Accounts.Login(new LoginIdentity(LoginKind.Install, "bob"), Now).Id;
-        _db.Stores.Coupons.Define(new CouponDefinition("WELCOME", 1, Now.AddDays(-1), Now.AddDays(1), CostKind.Cube, 30));
-        _db.Stores.Coupons.Define(new CouponDefinition("SOON", 2, Now.AddDays(1), Now.AddDays(2), CostKind.Cube, 30));
-        _db.Stores.Coupons.Define(new CouponDefinition("STARTSNOW", 3, Now, Now.AddDays(2), CostKind.Cube, 30));
-        _db.Stores.Coupons.Define(new CouponDefinition("OLD", 4, Now.AddDays(-9), Now.AddSeconds(-1), CostKind.Point, 5));
-        _db.Stores.Coupons.Define(new CouponDefinition("ENDSNOW", 5, Now.AddDays(-9), Now, CostKind.Point, 5));
+        Stores.Coupons.Define(new CouponDefinition("WELCOME", 1, Now.AddDays(-1), Now.AddDays(1), CostKind.Cube, 30));
+        Stores.Coupons.Define(new CouponDefinition("SOON", 2, Now.AddDays(1), Now.AddDays(2), CostKind.Cube, 30));
+        Stores.Coupons.Define(new CouponDefinition("STARTSNOW", 3, Now, Now.AddDays(2), CostKind.Cube, 30));
+        Stores.Coupons.Define(new CouponDefinition("OLD", 4, Now.AddDays(-9), Now.AddSeconds(-1), CostKind.Point, 5));
+        Stores.Coupons.Define(new CouponDefinition("ENDSNOW", 5, Now.AddDays(-9), Now, CostKind.Point, 5));
     }
-
-    private string Alice { get; }
-    private string Bob { get; }
-
-    public void Dispose() => _db.Dispose();
 
     /// <summary>The coupon rules: unknown or not yet started is NoExist, past its end Expired, empty None.</summary>
     [Theory]
@@ -37,29 +27,30 @@ public sealed class CouponStoreTests : IDisposable
     [InlineData(null, CouponUseOutcome.None)]
     public void Coupon_outcomes(string? code, CouponUseOutcome outcome)
     {
-        Assert.Equal(outcome, _db.Stores.Coupons.Use(Alice, code, Now).Outcome);
+        Assert.Equal(outcome, Stores.Coupons.Use(Alice, code, Now).Outcome);
     }
 
     [Fact]
     public void An_accepted_coupon_pays_and_a_second_use_is_Used()
     {
-        Assert.Equal(new CouponUse(CouponUseOutcome.NoUse, CostKind.Cube, 30, 30), _db.Stores.Coupons.Use(Alice, "WELCOME", Now));
-        Assert.Equal(CouponUseOutcome.Used, _db.Stores.Coupons.Use(Alice, "WELCOME", Now).Outcome);
-        Assert.Equal(30, _db.Stores.AccountData.Get(Alice)!.Cube);
+        Assert.Equal(new CouponUse(CouponUseOutcome.NoUse, CostKind.Cube, 30, 30), Stores.Coupons.Use(Alice, "WELCOME", Now));
+        Assert.Equal(CouponUseOutcome.Used, Stores.Coupons.Use(Alice, "WELCOME", Now).Outcome);
+        Assert.Equal(30, Stores.AccountData.Get(Alice)!.Cube);
 
         // Once per account, not once in all.
-        Assert.Equal(CouponUseOutcome.NoUse, _db.Stores.Coupons.Use(Bob, "WELCOME", Now).Outcome);
+        Assert.Equal(CouponUseOutcome.NoUse, Stores.Coupons.Use(Bob, "WELCOME", Now).Outcome);
     }
 
     [Fact]
     public void A_coupon_is_used_once_under_concurrency()
     {
+        var alice = Alice;
         var outcomes = new CouponUseOutcome[32];
         Parallel.For(0, outcomes.Length, new ParallelOptions { MaxDegreeOfParallelism = 16 },
-            i => outcomes[i] = _db.Stores.Coupons.Use(Alice, "WELCOME", Now).Outcome);
+            i => outcomes[i] = Stores.Coupons.Use(alice, "WELCOME", Now).Outcome);
 
         Assert.Single(outcomes, o => o == CouponUseOutcome.NoUse);
         Assert.All(outcomes, o => Assert.True(o is CouponUseOutcome.NoUse or CouponUseOutcome.Used));
-        Assert.Equal(30, _db.Stores.AccountData.Get(Alice)!.Cube);
+        Assert.Equal(30, Stores.AccountData.Get(Alice)!.Cube);
     }
 }

@@ -206,6 +206,25 @@ public sealed class GameServerHostingTests
         await Assert.ThrowsAsync<ArgumentOutOfRangeException>(() => server.StartAsync());
     }
 
+    /// <summary>A port already taken fails the start, and the failed server holds nothing open.</summary>
+    [Fact]
+    public async Task A_taken_port_fails_the_start_cleanly()
+    {
+        await using var first = await RunningServer.StartAsync();
+        var options = new GameServerOptions
+        {
+            Port = first.Server.BaseAddress!.Port,
+            DatabasePath = Path.Combine(Path.GetTempPath(), "cn-server-" + Guid.NewGuid().ToString("N"), "server.db"),
+        };
+        await using var second = new GameServer(options,
+            new ExchangeSetup(new LiteJsonFraming(), new TestAnswerHeader(), _ => new ExchangeTable()));
+
+        await Assert.ThrowsAsync<IOException>(() => second.StartAsync());
+        Assert.Null(second.BaseAddress);
+        Assert.Throws<InvalidOperationException>(() => second.Stores);
+        Directory.Delete(Path.GetDirectoryName(options.DatabasePath)!, recursive: true);
+    }
+
     [Fact]
     public async Task Stop_releases_the_port_and_a_restart_keeps_the_data()
     {

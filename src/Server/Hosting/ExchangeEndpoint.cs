@@ -1,0 +1,137 @@
+using CrystalNebula.Server.Routing;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace CrystalNebula.Server.Hosting;
+
+/// <summary>
+/// Runs one posted exchange: reads the body within the size limit, decodes the request record, calls the
+/// handler, stamps and frames the answer. A body that does not decode gets the route's failure answer;
+/// the log names the path and the error kind, never the body (it may carry tokens).
+/// </summary>
+internal sealed partial class ExchangeEndpoint(
+    ExchangeSetup setup,
+    ServerClock clock,
+    GameServerOptions options,
+    ILogger logger)
+{
+    private const string ContentType = "application/octet-stream";
+
+    public async Task InvokeAsync(HttpContext http, ExchangeRoute route)
+    {
+        var cancel = http.RequestAborted;
+        var body = await ReadBodyAsync(http, cancel).ConfigureAwait(false);
+        if (body is null)
+        {
+            http.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+            return;
+        }
+
+        var context = new ExchangeContext(route.Template, clock.ZoneNow, RouteValues(http));
+        var request = Decode(route, body);
+        if (request is null)
+        {
+            var failure = route.CreateEmptyAnswer();
+            setup.AnswerHeader.SetResult(failure, ExchangeResults.Malformed);
+            await WriteAnswerAsync(http, route, failure, cancel).ConfigureAwait(false);
+            return;
+        }
+
+        object answer;
+        try
+        {
+            answer = await route.HandleAsync(request, context, cancel).ConfigureAwait(false);
+        }
+        catch (Exception e) when (!cancel.IsCancellationRequested)
+        {
+            LogHandlerFailed(logger, route.Template, e);
+            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            return;
+        }
+        await WriteAnswerAsync(http, route, answer, cancel).ConfigureAwait(false);
+    }
+
+    private object? Decode(ExchangeRoute route, byte[] body)
+    {
+        if (route.RequestType == typeof(NoRecord))
+            return NoRecord.Instance;
+        if (body.Length == 0)
+        {
+            LogMalformed(logger, route.Template, "empty body");
+            return null;
+        }
+        try
+        {
+            var record = setup.Framing.Decode(route.RequestType, body);
+            if (record is not null && route.RequestType.IsInstanceOfType(record))
+                return record;
+            LogMalformed(logger, route.Template, record is null ? "no record" : "wrong record");
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            LogMalformed(logger, route.Template, e.GetType().Name);
+        }
+        return null;
+    }
+
+    private async Task WriteAnswerAsync(HttpContext http, ExchangeRoute route, object answer, CancellationToken cancel)
+    {
+        setup.AnswerHeader.SetRecTime(answer, clock.ZoneNow);
+        byte[] bytes;
+        try
+        {
+            bytes = route.AnswerBody == AnswerBody.Compact
+                ? setup.Framing.EncodeCompact(answer)
+                : setup.Framing.Encode(answer, options.AnswerFrame, route.AnswerTransform);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            LogHandlerFailed(logger, route.Template, e);
+            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            return;
+        }
+        http.Response.StatusCode = StatusCodes.Status200OK;
+        http.Response.ContentType = ContentType;
+        http.Response.ContentLength = bytes.Length;
+        await http.Response.Body.WriteAsync(bytes, cancel).ConfigureAwait(false);
+    }
+
+    /// <summary>The body, or none when it is larger than the limit.</summary>
+    private async Task<byte[]?> ReadBodyAsync(HttpContext http, CancellationToken cancel)
+    {
+        var limit = options.MaxRequestBodyBytes;
+        if (http.Request.ContentLength > limit)
+            return null;
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        try
+        {
+            int read;
+            while ((read = await http.Request.Body.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
+            {
+                if (buffer.Length + read > limit)
+                    return null;
+                buffer.Write(chunk, 0, read);
+            }
+        }
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            return null;
+        }
+        return buffer.ToArray();
+    }
+
+    private static Dictionary<string, string?> RouteValues(HttpContext http)
+    {
+        var values = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (key, value) in http.Request.RouteValues)
+            values[key] = value?.ToString();
+        return values;
+    }
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "Refused a malformed request on {Path}: {Reason}")]
+    private static partial void LogMalformed(ILogger logger, string path, string reason);
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "The exchange on {Path} failed")]
+    private static partial void LogHandlerFailed(ILogger logger, string path, Exception error);
+}

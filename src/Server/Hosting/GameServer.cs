@@ -1,0 +1,143 @@
+using System.Net;
+using CrystalNebula.Server.Routing;
+using CrystalNebula.Server.Storage;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace CrystalNebula.Server.Hosting;
+
+/// <summary>
+/// The game server, in-process: Kestrel on 127.0.0.1 only, storage in one SQLite file. The desktop
+/// program embeds it (<see cref="StartAsync"/>, then dispose); <see cref="RunAsync"/> runs it until cancelled.
+/// Nothing is read from environment variables or configuration files here: the options are the only input,
+/// so no outside setting can widen the listening address.
+/// </summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    private readonly GameServerOptions _options;
+    private readonly ExchangeSetup _setup;
+    private readonly ServerClock _clock;
+    private readonly ILoggerFactory _loggerFactory;
+    private WebApplication? _app;
+    private GameDatabase? _database;
+    private ServerStores? _stores;
+
+    public GameServer(GameServerOptions options, ExchangeSetup setup, TimeProvider? time = null,
+        ILoggerFactory? loggerFactory = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(setup);
+        _options = options;
+        _setup = setup;
+        _clock = new ServerClock(time ?? TimeProvider.System);
+        _loggerFactory = loggerFactory ?? NullLoggerFactory.Instance;
+    }
+
+    /// <summary>Where the server listens, e.g. <c>http://127.0.0.1:50123/</c>; none before start.</summary>
+    public Uri? BaseAddress { get; private set; }
+
+    /// <summary>The stores, for the operator's tools and for tests; only while running.</summary>
+    public ServerStores Stores => _stores ?? throw new InvalidOperationException("The server is not running.");
+
+    /// <summary>Opens (or creates and migrates) the database, binds the port and starts answering.</summary>
+    public async Task<Uri> StartAsync(CancellationToken cancellationToken = default)
+    {
+        if (_app is not null)
+            throw new InvalidOperationException("The server is already started.");
+        _options.Validate();
+        _database = new GameDatabase(_options.DatabasePath);
+        try
+        {
+            _database.Migrate();
+            _stores = new ServerStores(_database);
+            _app = Build(_setup.Exchanges(_stores));
+            await _app.StartAsync(cancellationToken).ConfigureAwait(false);
+        }
+        catch
+        {
+            await DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+        BaseAddress = ReadBoundAddress(_app);
+        return BaseAddress;
+    }
+
+    public async Task StopAsync(CancellationToken cancellationToken = default)
+    {
+        var app = _app;
+        _app = null;
+        if (app is not null)
+        {
+            await app.StopAsync(cancellationToken).ConfigureAwait(false);
+            await app.DisposeAsync().ConfigureAwait(false);
+        }
+        _database?.Dispose();
+        _database = null;
+        _stores = null;
+        BaseAddress = null;
+    }
+
+    public async ValueTask DisposeAsync() => await StopAsync().ConfigureAwait(false);
+
+    /// <summary>Runs a server until <paramref name="cancellationToken"/> is cancelled; <paramref name="started"/> gets its address.</summary>
+    public static async Task RunAsync(GameServerOptions options, ExchangeSetup setup, Action<Uri>? started,
+        ILoggerFactory? loggerFactory, CancellationToken cancellationToken)
+    {
+        await using var server = new GameServer(options, setup, null, loggerFactory);
+        var address = await server.StartAsync(cancellationToken).ConfigureAwait(false);
+        started?.Invoke(address);
+        try
+        {
+            await Task.Delay(Timeout.Infinite, cancellationToken).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            // Cancellation is the way to stop.
+        }
+    }
+
+    private WebApplication Build(ExchangeTable exchanges)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
+        {
+            ApplicationName = typeof(GameServer).Assembly.GetName().Name,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.Services.AddSingleton(_loggerFactory);
+        builder.Services.AddRoutingCore();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = _options.MaxRequestBodyBytes;
+            kestrel.Listen(IPAddress.Loopback, _options.Port);
+        });
+
+        var app = builder.Build();
+        var gate = new RequestHeaderGate(_options.RequestHeaderName, _options.RequestHeaderValue);
+        app.Use(gate.InvokeAsync);
+        // Kestrel writes the Date header on every answer; this GET exists so the client has one to read.
+        app.MapGet(ExchangePaths.ServerTime, static context =>
+        {
+            context.Response.StatusCode = StatusCodes.Status200OK;
+            return Task.CompletedTask;
+        });
+        var endpoint = new ExchangeEndpoint(_setup, _clock, _options, _loggerFactory.CreateLogger<GameServer>());
+        foreach (var route in exchanges.Routes)
+            app.MapPost(route.Template, context => endpoint.InvokeAsync(context, route));
+        return app;
+    }
+
+    private static Uri ReadBoundAddress(WebApplication app)
+    {
+        var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>();
+        var first = addresses?.Addresses.FirstOrDefault()
+                    ?? throw new InvalidOperationException("Kestrel reported no bound address.");
+        return new Uri(first.EndsWith('/') ? first : first + "/");
+    }
+}

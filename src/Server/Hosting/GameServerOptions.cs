@@ -1,0 +1,45 @@
+using CrystalNebula.Server.Routing;
+
+namespace CrystalNebula.Server.Hosting;
+
+/// <summary>
+/// The server's settings. The request header's name and value must match the client's settings; the
+/// shipped defaults here are the client's shipped defaults. The header is a marker, not a secret.
+/// </summary>
+public sealed class GameServerOptions
+{
+    public const string DefaultRequestHeaderName = "X-CN-Client";
+    public const string DefaultRequestHeaderValue = "CrystalNebula";
+
+    /// <summary>The loopback port; 0 takes a free one (read it from the base address after start).</summary>
+    public int Port { get; set; }
+
+    /// <summary>The SQLite file; its folder is created when missing.</summary>
+    public string DatabasePath { get; set; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CrystalNebula", "server.db");
+
+    public string RequestHeaderName { get; set; } = DefaultRequestHeaderName;
+
+    public string RequestHeaderValue { get; set; } = DefaultRequestHeaderValue;
+
+    /// <summary>Largest request body accepted; larger ones are refused before they are read.</summary>
+    public long MaxRequestBodyBytes { get; set; } = 4 * 1024 * 1024;
+
+    /// <summary>The frame every answer goes out in.</summary>
+    public AnswerFrame AnswerFrame { get; set; } = AnswerFrame.LiteJson;
+
+    /// <summary>Throws on a setting the server cannot run with.</summary>
+    public void Validate()
+    {
+        if (Port is < 0 or > 65535)
+            throw new ArgumentOutOfRangeException(nameof(Port), Port, "A port runs from 0 to 65535.");
+        if (string.IsNullOrWhiteSpace(DatabasePath))
+            throw new ArgumentException("The database path is empty.", nameof(DatabasePath));
+        if (string.IsNullOrWhiteSpace(RequestHeaderName) || string.IsNullOrEmpty(RequestHeaderValue))
+            throw new ArgumentException("The request header needs a name and a value.", nameof(RequestHeaderName));
+        if (MaxRequestBodyBytes < 1)
+            throw new ArgumentOutOfRangeException(nameof(MaxRequestBodyBytes), MaxRequestBodyBytes, "Must be positive.");
+        if (!AnswerFrame.IsValid)
+            throw new ArgumentOutOfRangeException(nameof(AnswerFrame), AnswerFrame, "Unknown answer compression.");
+    }
+}

@@ -1,0 +1,10 @@
+using CrystalNebula.Server.Routing;
+
+namespace CrystalNebula.Server.Tests.Fakes;
+
+public sealed class TestAnswerHeader : IAnswerHeader
+{
+    public void SetResult(object answer, int result) => ((TestAnswer)answer).Result = result;
+
+    public void SetRecTime(object answer, DateTime recTime) => ((TestAnswer)answer).RecTime = recTime;
+}

@@ -20,13 +20,12 @@ public sealed class GameServerHostingTests
         Assert.Equal("127.0.0.1", address.Host);
         Assert.NotEqual(0, address.Port);
 
-        foreach (var other in OtherLocalAddresses())
-        {
-            using var socket = new Socket(other.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-            var error = await Assert.ThrowsAsync<SocketException>(
-                () => socket.ConnectAsync(new IPEndPoint(other, address.Port)));
-            Assert.Equal(SocketError.ConnectionRefused, error.SocketErrorCode);
-        }
+        // Another address of the loopback range reaches the same host but not a socket bound to 127.0.0.1 alone;
+        // a wildcard bind would accept it.
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        var error = await Assert.ThrowsAsync<SocketException>(
+            () => socket.ConnectAsync(new IPEndPoint(IPAddress.Parse("127.0.0.2"), address.Port)));
+        Assert.Equal(SocketError.ConnectionRefused, error.SocketErrorCode);
     }
 
     [Fact]
@@ -236,20 +235,5 @@ public sealed class GameServerHostingTests
 
         Assert.Equal(account, server.Server.Stores.Accounts.Find(account.Id));
         Assert.Equal("again", (await server.EchoAsync("again")).Echo);
-    }
-
-    private static IEnumerable<IPAddress> OtherLocalAddresses()
-    {
-        foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
-        {
-            if (nic.OperationalStatus != OperationalStatus.Up)
-                continue;
-            foreach (var unicast in nic.GetIPProperties().UnicastAddresses)
-            {
-                var ip = unicast.Address;
-                if (!IPAddress.IsLoopback(ip) && ip.AddressFamily == AddressFamily.InterNetwork)
-                    yield return ip;
-            }
-        }
     }
 }

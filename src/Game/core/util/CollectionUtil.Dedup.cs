@@ -5,8 +5,8 @@ namespace CrystalNebula.Core.Util;
 // moves at most once) and cut the tail once, instead of removing items one by one.
 public static partial class CollectionUtil
 {
-    // Above this size a hash set beats comparing every pair.
-    private const int PairwiseLimit = 16;
+    // Up to about this size comparing every pair beats building a hash set (see the dedup benchmark).
+    private const int PairwiseLimit = 32;
 
     /// <summary>Removes every item equal to an earlier one; absent entries are equal to each other.</summary>
     public static void RemoveDuplicates<T>(IList<T>? list)
@@ -15,7 +15,7 @@ public static partial class CollectionUtil
         var comparer = EqualityComparer<T>.Default;
         if (list.Count <= PairwiseLimit)
         {
-            Compact(list, static (a, b) => EqualityComparer<T>.Default.Equals(a, b));
+            Compact(list, default(DefaultEquality<T>));
             return;
         }
         var seen = new HashSet<T>(list.Count, comparer);
@@ -37,10 +37,11 @@ public static partial class CollectionUtil
     public static void RemoveDuplicatesBy<T>(IList<T>? list, PairPredicate<T>? test)
     {
         if (list is null || test is null || list.Count < 2 || list.IsReadOnly) return;
-        Compact(list, test);
+        Compact(list, new PredicateMatch<T>(test));
     }
 
-    private static void Compact<T>(IList<T> list, PairPredicate<T> match)
+    // Generic over a struct so the JIT specialises and inlines the test in the inner loop.
+    private static void Compact<T, TMatch>(IList<T> list, TMatch match) where TMatch : struct, IPairMatch<T>
     {
         int kept = 1;
         for (int read = 1; read < list.Count; read++)
@@ -48,7 +49,7 @@ public static partial class CollectionUtil
             var item = list[read];
             bool duplicate = false;
             for (int i = 0; i < kept && !duplicate; i++)
-                duplicate = match(list[i], item);
+                duplicate = match.Matches(list[i], item);
             if (duplicate) continue;
             if (kept != read) list[kept] = item;
             kept++;
@@ -64,5 +65,20 @@ public static partial class CollectionUtil
             return;
         }
         for (int i = list.Count - 1; i >= count; i--) list.RemoveAt(i);
+    }
+
+    private interface IPairMatch<in T>
+    {
+        bool Matches(T earlier, T later);
+    }
+
+    private readonly struct DefaultEquality<T> : IPairMatch<T>
+    {
+        public bool Matches(T earlier, T later) => EqualityComparer<T>.Default.Equals(earlier, later);
+    }
+
+    private readonly struct PredicateMatch<T>(PairPredicate<T> test) : IPairMatch<T>
+    {
+        public bool Matches(T earlier, T later) => test(earlier, later);
     }
 }

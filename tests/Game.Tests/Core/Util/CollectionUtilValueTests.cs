@@ -1,0 +1,161 @@
+using System.Numerics;
+using CrystalNebula.Core.Util;
+using FsCheck.Xunit;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.Core.Util;
+
+public class CollectionUtilValueTests
+{
+    private static readonly DateTime Base = new(2024, 3, 1, 15, 0, 0);
+
+    [Fact]
+    public void ToZoneTime_shifts_a_universal_time_into_the_next_day()
+    {
+        var result = CollectionUtil.ToZoneTime(DateTime.SpecifyKind(Base, DateTimeKind.Utc), 9);
+        Assert.Equal(new DateTime(2024, 3, 2, 0, 0, 0), result);
+        Assert.Equal(DateTimeKind.Unspecified, result.Kind);
+    }
+
+    [Fact]
+    public void ToZoneTime_converts_a_local_time_to_universal_first()
+    {
+        var local = DateTime.SpecifyKind(Base, DateTimeKind.Local);
+        var result = CollectionUtil.ToZoneTime(local, 9);
+        Assert.Equal(local.ToUniversalTime().AddHours(9).Ticks, result.Ticks);
+        Assert.Equal(DateTimeKind.Unspecified, result.Kind);
+    }
+
+    [Fact]
+    public void ToZoneTime_returns_an_unspecified_time_unchanged()
+    {
+        var result = CollectionUtil.ToZoneTime(Base, 9);
+        Assert.Equal(Base, result);
+        Assert.Equal(DateTimeKind.Unspecified, result.Kind);
+    }
+
+    [Theory]
+    [InlineData(9.0, 3155378975999999999L)]
+    [InlineData(double.PositiveInfinity, 3155378975999999999L)]
+    [InlineData(-9.0, 0L)]
+    [InlineData(double.NegativeInfinity, 0L)]
+    public void ToZoneTime_stops_at_the_ends_of_the_calendar(double hours, long expectedTicks)
+    {
+        var end = hours > 0 ? DateTime.MaxValue : DateTime.MinValue;
+        var result = CollectionUtil.ToZoneTime(DateTime.SpecifyKind(end, DateTimeKind.Utc), hours);
+        Assert.Equal(expectedTicks, result.Ticks);
+        Assert.Equal(DateTimeKind.Unspecified, result.Kind);
+    }
+
+    [Fact]
+    public void ToZoneTime_with_hours_that_are_not_a_number_shifts_nothing()
+    {
+        var utc = DateTime.SpecifyKind(Base, DateTimeKind.Utc);
+        Assert.Equal(Base, CollectionUtil.ToZoneTime(utc, double.NaN));
+    }
+
+    private static readonly Rgba Red = new(1f, 0f, 0f, 0.2f);
+    private static readonly Rgba Blue = new(0f, 0f, 1f, 0.5f);
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 0f)]
+    [InlineData(-3f, 1f, 0f, 0f)]
+    [InlineData(float.NaN, 1f, 0f, 0f)]
+    [InlineData(1f, 0f, 0f, 1f)]
+    [InlineData(2f, 0f, 0f, 1f)]
+    [InlineData(0.5f, 0f, 1f, 0f)]
+    public void LerpHsv_moves_the_hue_as_a_plain_number_at_full_alpha(float t, float r, float g, float b)
+    {
+        var result = CollectionUtil.LerpHsv(Red, Blue, t);
+        Assert.Equal(r, result.R, 5);
+        Assert.Equal(g, result.G, 5);
+        Assert.Equal(b, result.B, 5);
+        Assert.Equal(1f, result.A);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 0f, 1f, 1f)]
+    [InlineData(0f, 1f, 0f, 1f / 3f, 1f, 1f)]
+    [InlineData(0f, 0f, 1f, 2f / 3f, 1f, 1f)]
+    [InlineData(0.5f, 0.5f, 0.5f, 0f, 0f, 0.5f)]
+    [InlineData(0f, 0f, 0f, 0f, 0f, 0f)]
+    [InlineData(1f, 0f, 1f, 5f / 6f, 1f, 1f)]
+    public void Hsv_of_known_colours(float r, float g, float b, float h, float s, float v)
+    {
+        var hsv = HsvColor.FromRgb(r, g, b);
+        Assert.Equal(h, hsv.H, 5);
+        Assert.Equal(s, hsv.S, 5);
+        Assert.Equal(v, hsv.V, 5);
+    }
+
+    [Property]
+    public bool Hsv_round_trip_gives_the_colour_back(byte r, byte g, byte b)
+    {
+        var (h, s, v) = HsvColor.FromRgb(r / 255f, g / 255f, b / 255f);
+        var back = HsvColor.ToRgb(h, s, v);
+        const float tolerance = 1e-5f;
+        return h >= 0f && h < 1f && s is >= 0f and <= 1f && v is >= 0f and <= 1f
+            && MathF.Abs(back.R - r / 255f) < tolerance
+            && MathF.Abs(back.G - g / 255f) < tolerance
+            && MathF.Abs(back.B - b / 255f) < tolerance;
+    }
+
+    [Fact]
+    public void Hue_one_is_red_again()
+    {
+        Assert.Equal(new Rgba(1f, 0f, 0f), HsvColor.ToRgb(1f, 1f, 1f));
+    }
+
+    [Fact]
+    public void Cross_products_agree()
+    {
+        Assert.Equal(-2d, CollectionUtil.Cross(new Vector2(1, 2), new Vector2(3, 4)));
+        Assert.Equal(-2d, CollectionUtil.PerpDot(new Vector2(1, 2), new Vector2(3, 4)));
+        Assert.Equal(1d, CollectionUtil.Cross(new Vector2(1, 1), new Vector2(2, 1), new Vector2(1, 2)));
+        Assert.True(CollectionUtil.IsBelowLeft(new Vector2(0, 0), new Vector2(1, 1)));
+        Assert.False(CollectionUtil.IsBelowLeft(new Vector2(0, 1), new Vector2(1, 1)));
+        var a = new Vector2(1, 2);
+        var b = new Vector2(3, 4);
+        CollectionUtil.Swap(ref a, ref b);
+        Assert.Equal((new Vector2(3, 4), new Vector2(1, 2)), (a, b));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2, 2, 0, 2, 2, 0, true)]    // crossing
+    [InlineData(0, 0, 1, 0, 0, 1, 1, 1, false)]   // parallel
+    [InlineData(0, 0, 2, 2, 1, 1, 3, 3, true)]    // one line, overlapping
+    [InlineData(0, 0, 1, 1, 2, 2, 3, 3, false)]   // one line, apart
+    [InlineData(0, 0, 2, 0, 1, 0, 1, 5, true)]    // ends on the other
+    [InlineData(0, 0, 1, 0, 1, 0, 1, 1, true)]    // share an end
+    [InlineData(0, 0, 1, 0, 2, 0, 2, 1, false)]   // would meet only if extended
+    [InlineData(0, 0, 1, 0, 2, 0, 3, 0, false)]   // horizontal line, apart
+    [InlineData(0, 0, 2, 0, 1, 0, 3, 0, true)]    // horizontal line, overlapping
+    [InlineData(0, 0, 0, 1, 0, 3, 0, 2, false)]   // vertical line, apart, reversed ends
+    [InlineData(0, 2, 2, 0, 3, -1, 4, -2, false)] // falling line, apart
+    [InlineData(0, 2, 2, 0, 1, 1, 4, -2, true)]   // falling line, overlapping
+    [InlineData(1, 1, 1, 1, 0, 0, 2, 2, true)]    // a point on the segment
+    [InlineData(5, 5, 5, 5, 0, 0, 2, 2, false)]   // a point beyond the segment
+    public void SegmentsIntersect_cases(float p1x, float p1y, float p2x, float p2y, float q1x, float q1y, float q2x, float q2y, bool expected)
+    {
+        var p1 = new Vector2(p1x, p1y);
+        var p2 = new Vector2(p2x, p2y);
+        var q1 = new Vector2(q1x, q1y);
+        var q2 = new Vector2(q2x, q2y);
+        Assert.Equal(expected, CollectionUtil.SegmentsIntersect(p1, p2, q1, q2));
+        Assert.Equal(expected, CollectionUtil.SegmentsIntersect(q2, q1, p2, p1));
+    }
+
+    private sealed record Anchors(Vector2 AnchorMin, Vector2 AnchorMax) : IAnchoredLayout;
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, 1f, GameUtil.Direction.Horizental | GameUtil.Direction.Vertical)]
+    [InlineData(0f, 0.5f, 1f, 0.5f, GameUtil.Direction.Horizental)]
+    [InlineData(0.5f, 0f, 0.5f, 1f, GameUtil.Direction.Vertical)]
+    [InlineData(0f, 0f, 0.999f, 1f, GameUtil.Direction.Vertical)]
+    [InlineData(1f, 1f, 0f, 0f, GameUtil.Direction.None)]
+    public void GetStretchDirection_needs_anchors_of_exactly_zero_and_one(float minX, float minY, float maxX, float maxY, GameUtil.Direction expected)
+    {
+        var layout = new Anchors(new Vector2(minX, minY), new Vector2(maxX, maxY));
+        Assert.Equal(expected, CollectionUtil.GetStretchDirection(layout));
+    }
+}

@@ -92,7 +92,7 @@ internal static class BsonBridge
     {
         while (reader.ReadBsonType() != BsonType.EndOfDocument)
         {
-            reader.SkipName();
+            if (reader.State == BsonReaderState.Name) reader.SkipName(); // arrays carry index names; the binary reader skips them itself
             CopyValue(reader, writer, depth);
         }
     }

@@ -10,9 +10,7 @@ namespace CrystalNebula.Net;
 /// 18 reserved zero bytes @30. The file's digest covers all 48 bytes as stored.
 /// </summary>
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-#pragma warning disable CA1707 // wire names
 public struct Data_Header
-#pragma warning restore CA1707
 {
     public const int Size = 48;
     public const int GidLength = 6;

@@ -1,7 +1,6 @@
 namespace CrystalNebula.Net;
 
 /// <summary>The outcome of a server request; the completion also gets a number, -1 with every failure.</summary>
-#pragma warning disable CA1707, CA1028 // wire names, byte-sized by protocol
 public enum NetResultCode : byte
 {
     S_OK = 0,
@@ -18,4 +17,3 @@ public enum NetResultCode : byte
     /// <summary>The request record could not be packed; nothing was sent.</summary>
     F_PACKING = 110,
 }
-#pragma warning restore CA1707, CA1028

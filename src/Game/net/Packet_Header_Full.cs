@@ -6,9 +6,7 @@ namespace CrystalNebula.Net;
 /// <summary>The 14-byte header of a frame whose body is one LZ4 block.</summary>
 /// <remarks>Image: Switcher u8 @0, WorkCmd u8 @1, Len_Decode i32 @2, RecTick i64 @6; little-endian, no padding.</remarks>
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-#pragma warning disable CA1707 // wire names
 public struct Packet_Header_Full : IPacketHeader
-#pragma warning restore CA1707
 {
     public const int Size = 14;
 

@@ -6,9 +6,7 @@ namespace CrystalNebula.Net;
 /// <summary>The 10-byte header of a frame whose body is stored as it is.</summary>
 /// <remarks>Image: Switcher u8 @0, WorkCmd u8 @1, RecTick i64 @2; little-endian, no padding.</remarks>
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-#pragma warning disable CA1707 // wire names
 public struct Packet_Header_Lite : IPacketHeader
-#pragma warning restore CA1707
 {
     public const int Size = 10;
 

@@ -5,7 +5,6 @@ namespace CrystalNebula.Net;
 /// <see cref="P7"/> a BSON body (clear: UTF-8 JSON); the other bits are carried through untouched.
 /// </summary>
 [Flags]
-#pragma warning disable CA1711, CA1707, CA1708 // wire names
 public enum SwitcherFlags : byte
 {
     None = 0,
@@ -20,4 +19,3 @@ public enum SwitcherFlags : byte
     Mask = 0x7F,
     All = 0xFF,
 }
-#pragma warning restore CA1711, CA1707, CA1708

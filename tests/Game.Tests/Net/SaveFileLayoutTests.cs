@@ -12,9 +12,8 @@ namespace CrystalNebula.Game.Tests.Net;
 [Collection(SaveFileCollection.Name)]
 public sealed class SaveFileLayoutTests : IDisposable
 {
-    private static readonly byte[] Iv = Encoding.ASCII.GetBytes("fedcba9876543210");
     private readonly SaveFolder folder = new();
-    private readonly FileCodec codec = new("layout-key", Iv, "abcdefghijklmnopqrstuvwxyz012345");
+    private readonly FileCodec codec = TestCodecs.Create("layout-key");
 
     public void Dispose()
     {
@@ -98,7 +97,7 @@ public sealed class SaveFileLayoutTests : IDisposable
         File.WriteAllBytes(path, codec.Encipher(JsonCodec.ToJsonBytes(Sample(5)))!);
         Assert.Equal("1.0.5", SaveFileIO.ReadJsonFile<Ack_Sample>(path, codec.Decipher)!.ClientVersion);
 
-        using var other = new FileCodec("another-key", Iv, "abcdefghijklmnopqrstuvwxyz012345");
+        using var other = TestCodecs.Create("another-key");
         Assert.Null(SaveFileIO.ReadJsonFile<Ack_Sample>(path, other.Decipher));
         Assert.Null(SaveFileIO.ReadJsonFile<Ack_Sample>(folder.File("missing"), codec.Decipher));
         File.WriteAllBytes(path, "{broken"u8.ToArray());

@@ -12,9 +12,8 @@ namespace CrystalNebula.Game.Tests.Net;
 [Collection(SaveFileCollection.Name)]
 public sealed class SaveFileSafetyTests : IDisposable
 {
-    private static readonly byte[] Iv = Encoding.ASCII.GetBytes("fedcba9876543210");
     private readonly SaveFolder folder = new();
-    private readonly FileCodec codec = new("safety-key", Iv, "abcdefghijklmnopqrstuvwxyz012345");
+    private readonly FileCodec codec = TestCodecs.Create("safety-key");
     private readonly string main, backup;
 
     public SaveFileSafetyTests()

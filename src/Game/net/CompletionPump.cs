@@ -1,0 +1,44 @@
+using System.Collections.Concurrent;
+
+namespace CrystalNebula.Net;
+
+/// <summary>
+/// The plain <see cref="IMainThreadQueue"/>: work posted from any thread waits here until the main thread calls
+/// <see cref="Drain"/>, once per frame. Work runs in the order it was posted.
+/// </summary>
+public sealed class CompletionPump : IMainThreadQueue
+{
+    private readonly ConcurrentQueue<Action> queue = new();
+
+    public void Post(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        queue.Enqueue(work);
+    }
+
+    /// <summary>Items waiting.</summary>
+    public int Count => queue.Count;
+
+    /// <summary>
+    /// Runs the work that was waiting when the call began (work posted meanwhile waits for the next call) and
+    /// returns how many ran. An item that throws is dropped so the others still run.
+    /// </summary>
+    public int Drain()
+    {
+        int n = queue.Count;
+        int ran = 0;
+        for (int i = 0; i < n && queue.TryDequeue(out Action? work); i++)
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Posted work owns its errors; one failure must not stall the rest of the frame's completions.
+            }
+            ran++;
+        }
+        return ran;
+    }
+}

@@ -1,0 +1,202 @@
+using System.Text;
+using CrystalNebula.Net;
+using Xunit;
+using static CrystalNebula.Game.Tests.Net.TestRecords;
+
+namespace CrystalNebula.Game.Tests.Net;
+
+/// <summary>The runner against a real loopback server: every outcome gives its code and number exactly once.</summary>
+public sealed class HttpWorkerTests : IDisposable
+{
+    private sealed class FixedReachability(NetworkReachability state) : IReachabilitySource
+    {
+        public NetworkReachability Current => state;
+    }
+
+    private readonly LoopbackServer server = new();
+    private readonly CompletionPump pump = new();
+    private readonly HttpWorker worker;
+
+    public HttpWorkerTests()
+    {
+        var options = new HttpWorkerOptions { HeaderName = "X-Test-Client", HeaderValue = "secret-value", Timeout = TimeSpan.FromMilliseconds(400) };
+        worker = new HttpWorker(pump, options, new FixedReachability(NetworkReachability.ReachableViaLocalAreaNetwork));
+    }
+
+    public void Dispose()
+    {
+        worker.Dispose();
+        server.Dispose();
+    }
+
+    /// <summary>Runs the main loop (draining the pump) until a completion came, then a little longer to catch a second one.</summary>
+    private List<(NetResultCode Code, int Number, int Thread)> Send(Action<Action<NetResultCode, int>> send)
+    {
+        var calls = new List<(NetResultCode, int, int)>();
+        send((code, number) => calls.Add((code, number, Environment.CurrentManagedThreadId)));
+        DateTime end = DateTime.UtcNow.AddSeconds(10);
+        while (calls.Count == 0 && DateTime.UtcNow < end)
+        {
+            pump.Drain();
+            Thread.Sleep(2);
+        }
+        Thread.Sleep(30);
+        pump.Drain();
+        return calls;
+    }
+
+    public enum Parser { None, Length, Throws, MinusOne }
+
+    private static BytesParser? BytesParserOf(Parser kind) => kind switch
+    {
+        Parser.Length => body => body.Length,
+        Parser.Throws => _ => throw new FormatException("unreadable answer"),
+        Parser.MinusOne => _ => -1,
+        _ => null,
+    };
+
+    [Theory]
+    [InlineData(LoopbackServer.Mode.Answer, 200, "abc", Parser.Length, NetResultCode.S_OK, 3)]
+    [InlineData(LoopbackServer.Mode.Answer, 200, "", Parser.Length, NetResultCode.F_NO_DATA, -1)]
+    [InlineData(LoopbackServer.Mode.Answer, 200, "", Parser.None, NetResultCode.S_OK, 0)]
+    [InlineData(LoopbackServer.Mode.Answer, 404, "abc", Parser.Throws, NetResultCode.F_ERROR, -1)]
+    [InlineData(LoopbackServer.Mode.Answer, 500, "", Parser.None, NetResultCode.F_ERROR, -1)]
+    [InlineData(LoopbackServer.Mode.Answer, 204, "", Parser.None, NetResultCode.F_ERROR, -1)]
+    [InlineData(LoopbackServer.Mode.Answer, 200, "abc", Parser.Throws, NetResultCode.F_RESPONSE, -1)]
+    [InlineData(LoopbackServer.Mode.Answer, 200, "abc", Parser.MinusOne, NetResultCode.S_OK, -1)]
+    [InlineData(LoopbackServer.Mode.CloseWithoutAnswer, 0, "", Parser.None, NetResultCode.F_ERROR, -1)]
+    [InlineData(LoopbackServer.Mode.CloseWithoutAnswer, 0, "", Parser.Length, NetResultCode.F_ERROR, -1)]
+    [InlineData(LoopbackServer.Mode.Stall, 0, "", Parser.Length, NetResultCode.F_TIMEOUT, -1)]
+    public void Post_outcomes(LoopbackServer.Mode mode, int status, string body, Parser parser, NetResultCode code, int number)
+    {
+        server.Behaviour = mode;
+        server.Status = status;
+        server.Body = Encoding.UTF8.GetBytes(body);
+        var calls = Send(done => worker.Post(server.Address, Sample(), BytesParserOf(parser), done));
+        Assert.Equal([(code, number)], calls.Select(c => (c.Code, c.Number)));
+        Assert.Equal(Environment.CurrentManagedThreadId, calls[0].Thread);
+    }
+
+    [Fact]
+    public void Post_sends_a_lite_json_frame_with_the_one_header()
+    {
+        Ack_Sample record = Sample();
+        var calls = Send(done => worker.Post(server.Address, record, null, done));
+        Assert.Equal(NetResultCode.S_OK, calls.Single().Code);
+
+        LoopbackServer.Received sent = server.Requests.Single();
+        Assert.Equal("POST", sent.Method);
+        Assert.Equal("/api/test", sent.Path);
+        Assert.Equal("secret-value", sent.Headers["X-Test-Client"]);
+        Assert.Equal(0x00, sent.Body[0]);
+        Assert.Equal(JsonCodec.ToJsonBytes(record), sent.Body[10..]);
+    }
+
+    [Fact]
+    public void Post_without_a_record_sends_an_empty_body_and_still_parses_the_answer()
+    {
+        server.Body = [1, 2, 3, 4];
+        var calls = Send(done => worker.Post(server.Address, null, b => b.Length, done));
+        Assert.Equal([(NetResultCode.S_OK, 4)], calls.Select(c => (c.Code, c.Number)));
+        Assert.Empty(server.Requests.Single().Body);
+    }
+
+    [Fact]
+    public void A_record_that_cannot_be_packed_completes_with_F_PACKING_and_sends_nothing()
+    {
+        var calls = Send(done => worker.Post(server.Address, new Broken_Record(), null, done));
+        Assert.Equal([(NetResultCode.F_PACKING, -1)], calls.Select(c => (c.Code, c.Number)));
+        Assert.Empty(server.Requests);
+    }
+
+    [Theory]
+    [InlineData("not a url")]
+    [InlineData("ftp://127.0.0.1/x")]
+    public void A_bad_address_completes_with_F_ERROR(string address)
+    {
+        var calls = Send(done => worker.Get(address, "", t => 1, done));
+        Assert.Equal([(NetResultCode.F_ERROR, -1)], calls.Select(c => (c.Code, c.Number)));
+    }
+
+    [Theory]
+    [InlineData("Date", "Mon, 06 Jan 2025 01:02:03 GMT", NetResultCode.S_OK, 29)]
+    [InlineData("X-Missing", null, NetResultCode.F_NO_DATA, -1)]
+    [InlineData("", "body text", NetResultCode.S_OK, 9)]
+    public void Get_reads_one_header_or_the_body_text(string headerName, string? expectedText, NetResultCode code, int number)
+    {
+        server.Headers["Date"] = "Mon, 06 Jan 2025 01:02:03 GMT";
+        server.Body = "body text"u8.ToArray();
+        string? seen = null;
+        var calls = Send(done => worker.Get(server.Address, headerName, text => { seen = text; return text.Length; }, done));
+        Assert.Equal([(code, number)], calls.Select(c => (c.Code, c.Number)));
+        Assert.Equal(expectedText, seen);
+        Assert.Equal("GET", server.Requests.Single().Method);
+        Assert.False(server.Requests.Single().Headers.ContainsKey("X-Test-Client"));
+    }
+
+    [Fact]
+    public void A_throwing_completion_is_dropped_and_the_next_request_still_completes()
+    {
+        int thrown = 0;
+        worker.Post(server.Address, Sample(), null, (_, _) => { thrown++; throw new InvalidOperationException("caller bug"); });
+        var calls = Send(done => worker.Post(server.Address, Sample(), null, done));
+        Assert.Equal(1, thrown);
+        Assert.Equal([(NetResultCode.S_OK, 0)], calls.Select(c => (c.Code, c.Number)));
+    }
+
+    [Fact]
+    public void Completions_wait_for_the_main_thread_to_drain()
+    {
+        int calls = 0;
+        worker.Post(server.Address, Sample(), null, (_, _) => calls++);
+        DateTime end = DateTime.UtcNow.AddSeconds(10);
+        while ((worker.InFlight > 0 || pump.Count == 0) && DateTime.UtcNow < end) Thread.Sleep(2);
+        Assert.Equal(0, calls);
+        Assert.Equal(1, pump.Drain());
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void Disposing_the_worker_cancels_requests_in_flight_and_refuses_new_ones()
+    {
+        server.Behaviour = LoopbackServer.Mode.Stall;
+        var inFlight = new List<NetResultCode>();
+        worker.Post(server.Address, Sample(), b => 1, (code, _) => inFlight.Add(code));
+        DateTime end = DateTime.UtcNow.AddSeconds(5);
+        while (server.Requests.Count == 0 && DateTime.UtcNow < end) Thread.Sleep(2);
+        worker.Dispose();
+
+        var after = Send(done => worker.Post(server.Address, Sample(), null, done));
+        Assert.Equal([NetResultCode.F_CANCELLED], inFlight);
+        Assert.Equal([(NetResultCode.F_CANCELLED, -1)], after.Select(c => (c.Code, c.Number)));
+    }
+
+    [Theory]
+    [InlineData(NetworkReachability.NotReachable, true, false, false, true)]
+    [InlineData(NetworkReachability.ReachableViaCarrierDataNetwork, false, true, true, false)]
+    [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork, false, true, false, true)]
+    public void Facade_forwards_to_the_registered_worker(NetworkReachability state, bool notReachable, bool reachable, bool carrier, bool notCarrier)
+    {
+        using var local = new HttpWorker(pump, new HttpWorkerOptions(), new FixedReachability(state));
+        global::CrystalNebula.Net.HttpClient.Register(local);
+        try
+        {
+            Assert.Equal(notReachable, global::CrystalNebula.Net.HttpClient.IsNotReachable);
+            Assert.Equal(reachable, global::CrystalNebula.Net.HttpClient.IsReachable);
+            Assert.Equal(carrier, global::CrystalNebula.Net.HttpClient.IsCarrierData);
+            Assert.Equal(notCarrier, global::CrystalNebula.Net.HttpClient.IsNotCarrierData);
+        }
+        finally
+        {
+            global::CrystalNebula.Net.HttpClient.Release(local);
+        }
+        Assert.Throws<InvalidOperationException>(() => global::CrystalNebula.Net.HttpClient.Post(server.Address, Sample(), null));
+    }
+
+    [Fact]
+    public void Settings_text_never_shows_the_header_value()
+    {
+        var options = new HttpWorkerOptions { HeaderName = "X-Key", HeaderValue = "secret-value" };
+        Assert.DoesNotContain("secret-value", options.ToString());
+    }
+}

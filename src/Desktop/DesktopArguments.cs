@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace CrystalNebula.Desktop;
+
+/// <summary>The command line: <c>--screenshot FILE</c> and <c>--frames N</c> (default 60).</summary>
+public sealed record DesktopArguments(string? ScreenshotPath, int Frames, string? Error)
+{
+    public const int DefaultFrames = 60;
+
+    public static DesktopArguments Parse(IReadOnlyList<string> args)
+    {
+        string? shot = null;
+        int frames = DefaultFrames;
+        for (int i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--screenshot" when i + 1 < args.Count:
+                    shot = args[++i];
+                    break;
+                case "--frames" when i + 1 < args.Count:
+                    if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1)
+                        return new DesktopArguments(null, DefaultFrames, "--frames needs a whole number of at least 1");
+                    break;
+                default:
+                    return new DesktopArguments(null, DefaultFrames, "unknown argument: " + args[i]);
+            }
+        }
+        return new DesktopArguments(shot, frames, null);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using CrystalNebula.Engine.App;
+using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Engine.Logging;
+using CrystalNebula.Engine.Rendering;
+using CrystalNebula.Engine.Settings;
+using CrystalNebula.Engine.Time;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+using static Raylib_cs.Raylib;
+
+namespace CrystalNebula.Engine.Raylib;
+
+/// <summary>
+/// Runs a world in a desktop window. The world draws into a render texture of the design size, which is
+/// scaled into the window with letterboxing. Minimising or losing focus pauses the world; closing the
+/// window quits it. Without an audio device the game simply runs silent.
+/// </summary>
+public sealed class RaylibHost
+{
+    /// <summary>Frame step used in screenshot runs, so a picture after N frames is the same on every machine.</summary>
+    private const float ScreenshotStep = 1f / 60f;
+
+    private readonly RaylibHostOptions _options;
+    private readonly ILog _log;
+
+    public RaylibHost(RaylibHostOptions options, ILog? log = null)
+    {
+        _options = options;
+        _log = log ?? new ConsoleLog();
+    }
+
+    /// <summary>True after <see cref="Run"/> opened an audio device.</summary>
+    public bool AudioAvailable { get; private set; }
+
+    /// <summary>
+    /// Opens the window, lets <paramref name="setup"/> build the first scene, and runs frames until the window
+    /// closes, the game quits, or the screenshot is taken. Answers the process exit code.
+    /// </summary>
+    public int Run(Action<World, IRenderer> setup)
+    {
+        var folders = DataFolders.ForUser(_options.AppName);
+        var settings = new StoredSettings(Path.Combine(folders.PersistentDataPath, "settings.json"), _log);
+        var links = new SystemLinkOpener(new LinkPolicy(_options.AllowedLinkHosts), _log);
+        var app = new AppServices(folders, settings, links, SystemLanguage.Detect(), AppServices.CurrentPlatform());
+        var world = new World(new StopwatchClock(), _log, app);
+        world.AddEndOfFrameHook(_ => settings.Save());
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(_options.WindowWidth, _options.WindowHeight, _options.Title);
+        if (!IsWindowReady())
+        {
+            _log.Error("the window could not be opened");
+            return 1;
+        }
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(_options.DesignWidth / 8, _options.DesignHeight / 8);
+        if (_options.EnableAudio)
+        {
+            InitAudioDevice();
+            AudioAvailable = IsAudioDeviceReady();
+            if (!AudioAvailable) _log.Info("no audio device; running silent");
+        }
+
+        var target = LoadRenderTexture(_options.DesignWidth, _options.DesignHeight);
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        var renderer = new RaylibRenderer(_log);
+        var input = new RaylibInput();
+        int exitCode = 0;
+        try
+        {
+            setup(world, renderer);
+            exitCode = Loop(world, renderer, input, target, app);
+        }
+        finally
+        {
+            world.Shutdown();
+            settings.Save();
+            renderer.Dispose();
+            UnloadRenderTexture(target);
+            if (AudioAvailable) CloseAudioDevice();
+            CloseWindow();
+        }
+        return exitCode;
+    }
+
+    private int Loop(World world, RaylibRenderer renderer, RaylibInput input, RenderTexture2D target, AppServices app)
+    {
+        var design = new Vector2(_options.DesignWidth, _options.DesignHeight);
+        var source = new Rectangle(0, 0, _options.DesignWidth, -_options.DesignHeight);
+        bool screenshot = _options.ScreenshotPath is not null;
+        int fps = -1;
+        long frames = 0;
+        while (!WindowShouldClose() && !world.QuitRequested)
+        {
+            int wanted = app.TargetFrameRate > 0 ? app.TargetFrameRate : _options.DefaultFrameRate;
+            if (wanted != fps)
+            {
+                fps = wanted;
+                SetTargetFPS(fps);
+            }
+            world.SetPaused(IsWindowMinimized() || !IsWindowFocused());
+
+            var box = Letterbox.Fit(design, new Vector2(GetScreenWidth(), GetScreenHeight()));
+            input.Poll(world.Input, box);
+            world.RunFrame(screenshot ? ScreenshotStep : GetFrameTime());
+
+            BeginTextureMode(target);
+            ClearBackground(Color.Black);
+            renderer.BeginFrame();
+            world.Draw(renderer);
+            renderer.EndFrame();
+            EndTextureMode();
+
+            BeginDrawing();
+            ClearBackground(Color.Black);
+            var dest = box.Destination;
+            DrawTexturePro(target.Texture, source, new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), Vector2.Zero, 0f, Color.White);
+            EndDrawing();
+
+            frames++;
+            if (screenshot && frames >= _options.ScreenshotFrames) return SaveScreenshot(target, _options.ScreenshotPath!) ? 0 : 1;
+        }
+        return 0;
+    }
+
+    private bool SaveScreenshot(RenderTexture2D target, string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var image = LoadImageFromTexture(target.Texture);
+        // Render textures are stored bottom-up.
+        ImageFlipVertical(ref image);
+        bool ok = ExportImage(image, path);
+        UnloadImage(image);
+        if (!ok) _log.Error("could not save the screenshot " + path);
+        return ok;
+    }
+}

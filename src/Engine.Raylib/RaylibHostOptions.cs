@@ -1,0 +1,32 @@
+namespace CrystalNebula.Engine.Raylib;
+
+/// <summary>How the desktop window starts.</summary>
+public sealed class RaylibHostOptions
+{
+    public string Title { get; init; } = "";
+
+    /// <summary>Folder name under the user's data folder.</summary>
+    public string AppName { get; init; } = "CrystalNebula";
+
+    public int WindowWidth { get; init; } = 540;
+
+    public int WindowHeight { get; init; } = 960;
+
+    public int DesignWidth { get; init; } = 720;
+
+    public int DesignHeight { get; init; } = 1280;
+
+    /// <summary>Used until the game sets <c>AppServices.TargetFrameRate</c>.</summary>
+    public int DefaultFrameRate { get; init; } = 60;
+
+    /// <summary>Hosts the link opener accepts.</summary>
+    public IReadOnlyList<string> AllowedLinkHosts { get; init; } = Array.Empty<string>();
+
+    /// <summary>When set, the design picture is saved here as a PNG after <see cref="ScreenshotFrames"/> frames and the program ends.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int ScreenshotFrames { get; init; } = 60;
+
+    /// <summary>Open the audio device; the game runs without sound when there is none.</summary>
+    public bool EnableAudio { get; init; } = true;
+}

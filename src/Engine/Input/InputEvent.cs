@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace CrystalNebula.Engine.Input;
+
+/// <summary>One input event; positions are design pixels (top-left origin, y down). The mouse is pointer 0.</summary>
+public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position, float Scroll = 0f, int PointerId = 0);

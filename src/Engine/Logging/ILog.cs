@@ -1,0 +1,11 @@
+namespace CrystalNebula.Engine.Logging;
+
+/// <summary>Where the engine reports what it caught; hooks and tasks that throw end up here, not up the stack.</summary>
+public interface ILog
+{
+    void Info(string message);
+
+    void Warning(string message);
+
+    void Error(string message, Exception? exception = null);
+}

@@ -1,0 +1,17 @@
+namespace CrystalNebula.Engine.Rendering;
+
+/// <summary>What a <see cref="DrawCommand"/> recorded.</summary>
+public enum DrawCommandKind
+{
+    Clear,
+    Texture,
+    FillRect,
+    FillRoundedRect,
+    RectOutline,
+    FillCircle,
+    Line,
+    Glyph,
+    Text,
+    PushClip,
+    PopClip,
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace CrystalNebula.Engine.Rendering;
+
+/// <summary>
+/// What the engine draws with. Coordinates are design pixels (720x1280 by default): origin top-left,
+/// x right, y down; angles are degrees, clockwise on screen. Calls paint in order, later on top.
+/// </summary>
+public interface IRenderer
+{
+    /// <summary>
+    /// Uploads an RGBA8 image (row-major, top-left first, 4 bytes a pixel) as a texture.
+    /// Answers an invalid handle when the sizes do not match the pixel count.
+    /// </summary>
+    TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+
+    void ReleaseTexture(TextureHandle texture);
+
+    /// <summary>
+    /// Loads a TrueType file rasterised at <paramref name="baseSize"/> pixels for the given code points
+    /// (others draw as nothing). Answers an invalid handle when the file cannot be read.
+    /// </summary>
+    FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints);
+
+    void ReleaseFont(FontHandle font);
+
+    /// <summary>Fills the whole target.</summary>
+    void Clear(Color color);
+
+    /// <summary>
+    /// Draws <paramref name="source"/> (texture pixels) into <paramref name="destination"/>. The destination's
+    /// position is where <paramref name="origin"/> (relative to the destination's top-left) lands, and the
+    /// quad turns by <paramref name="rotation"/> about that point. The tint multiplies the texels.
+    /// </summary>
+    void DrawTexture(TextureHandle texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint);
+
+    void FillRect(Rect rect, Color color);
+
+    /// <summary>A filled rectangle whose corners are quarter circles of <paramref name="radius"/> pixels.</summary>
+    void FillRoundedRect(Rect rect, float radius, Color color);
+
+    /// <summary>An outline drawn inside the rectangle's edge.</summary>
+    void DrawRectOutline(Rect rect, float thickness, Color color);
+
+    void FillCircle(Vector2 center, float radius, Color color);
+
+    void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
+
+    /// <summary>
+    /// Draws one glyph at <paramref name="size"/> pixels. <paramref name="position"/> is the top of the line box:
+    /// with the font's horizontal-header ascender and descender (font units), the scale is
+    /// size / (ascender − descender) and the baseline sits at position.Y + ascender × scale; the glyph's
+    /// left bearing is applied from position.X. Layout code measures with the same numbers.
+    /// </summary>
+    void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color color);
+
+    /// <summary>Draws a run of text with the renderer's own advances; <see cref="DrawGlyph"/> placement rules.</summary>
+    void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color);
+
+    /// <summary>Restricts drawing to <paramref name="rect"/> intersected with the current clip, until the matching pop.</summary>
+    void PushClip(Rect rect);
+
+    void PopClip();
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace CrystalNebula.Engine.Rendering;
+
+/// <summary>
+/// A renderer that draws nothing and records every call in order, so headless tests can check what
+/// would be drawn, where and in which order. <see cref="BeginFrame"/> forgets the previous frame.
+/// </summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    private readonly List<DrawCommand> _commands = new(256);
+    private readonly Dictionary<int, byte[]> _textures = new();
+    private readonly Dictionary<int, string> _fonts = new();
+    private int _nextId = 1;
+    private int _clipDepth;
+
+    public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    /// <summary>Textures still alive: id → a copy of the uploaded pixels.</summary>
+    public IReadOnlyDictionary<int, byte[]> Textures => _textures;
+
+    /// <summary>Fonts still alive: id → the file they came from.</summary>
+    public IReadOnlyDictionary<int, string> Fonts => _fonts;
+
+    /// <summary>Clips pushed and not yet popped; a frame that ends above zero is unbalanced.</summary>
+    public int ClipDepth => _clipDepth;
+
+    public void BeginFrame()
+    {
+        _commands.Clear();
+        _clipDepth = 0;
+    }
+
+    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4) return default;
+        int id = _nextId++;
+        _textures[id] = rgba.ToArray();
+        return new TextureHandle(id, width, height);
+    }
+
+    public void ReleaseTexture(TextureHandle texture) => _textures.Remove(texture.Id);
+
+    public FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints)
+    {
+        if (baseSize <= 0 || !File.Exists(path)) return default;
+        int id = _nextId++;
+        _fonts[id] = path;
+        return new FontHandle(id, baseSize);
+    }
+
+    public void ReleaseFont(FontHandle font) => _fonts.Remove(font.Id);
+
+    public void Clear(Color color) => _commands.Add(new DrawCommand(DrawCommandKind.Clear, Color: color));
+
+    public void DrawTexture(TextureHandle texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint) =>
+        _commands.Add(new DrawCommand(DrawCommandKind.Texture, destination, tint, From: origin, Rotation: rotation,
+            TextureId: texture.Id, Source: source));
+
+    public void FillRect(Rect rect, Color color) => _commands.Add(new DrawCommand(DrawCommandKind.FillRect, rect, color));
+
+    public void FillRoundedRect(Rect rect, float radius, Color color) =>
+        _commands.Add(new DrawCommand(DrawCommandKind.FillRoundedRect, rect, color, Amount: radius));
+
+    public void DrawRectOutline(Rect rect, float thickness, Color color) =>
+        _commands.Add(new DrawCommand(DrawCommandKind.RectOutline, rect, color, Amount: thickness));
+
+    public void FillCircle(Vector2 center, float radius, Color color) =>
+        _commands.Add(new DrawCommand(DrawCommandKind.FillCircle, Color: color, From: center, Amount: radius));
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        _commands.Add(new DrawCommand(DrawCommandKind.Line, Color: color, From: from, To: to, Amount: thickness));
+
+    public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color color) =>
+        _commands.Add(new DrawCommand(DrawCommandKind.Glyph, Color: color, From: position, Amount: size,
+            FontId: font.Id, Codepoint: codepoint));
+
+    public void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color) =>
+        _commands.Add(new DrawCommand(DrawCommandKind.Text, Color: color, From: position, Amount: size,
+            FontId: font.Id, Text: text, Spacing: spacing));
+
+    public void PushClip(Rect rect)
+    {
+        _clipDepth++;
+        _commands.Add(new DrawCommand(DrawCommandKind.PushClip, rect));
+    }
+
+    public void PopClip()
+    {
+        if (_clipDepth > 0) _clipDepth--;
+        _commands.Add(new DrawCommand(DrawCommandKind.PopClip));
+    }
+}

@@ -1,0 +1,8 @@
+namespace CrystalNebula.Engine.Settings;
+
+internal enum SettingKind
+{
+    String,
+    Int,
+    Float,
+}

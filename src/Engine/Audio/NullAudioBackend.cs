@@ -24,6 +24,9 @@ public sealed class NullAudioBackend : IAudioBackend
         public double DelayLeft { get; set; } = -1;
     }
 
+    // Clock readings are sums of doubles; without a little slack a voice can outlive its clip by a rounding error.
+    private const double EndTolerance = 1e-9;
+
     private readonly Func<double> _clock;
     private readonly Dictionary<int, double> _clips = [];
     private readonly Dictionary<int, Voice> _voices = [];
@@ -184,7 +187,7 @@ public sealed class NullAudioBackend : IAudioBackend
             v.AnchorTime = v.StartAt;
             v.AnchorPosition = 0;
         }
-        if (v.State == VoiceState.Playing && !v.Loop && v.AnchorPosition + (now - v.AnchorTime) * v.Pitch >= v.Length)
+        if (v.State == VoiceState.Playing && !v.Loop && v.AnchorPosition + (now - v.AnchorTime) * v.Pitch >= v.Length - EndTolerance)
             v.State = VoiceState.Stopped;
     }
 

@@ -37,6 +37,7 @@ public sealed partial class TrueTypeFont
         ReplacementCodepoint = HasGlyph(0xFFFD) ? 0xFFFD : HasGlyph('?') ? '?' : 0xFFFD;
     }
 
+    /// <summary>Reads the font; it keeps <paramref name="data"/> for lookups, so the caller must not change it afterwards.</summary>
     public static TrueTypeFont Load(byte[] data)
     {
         ArgumentNullException.ThrowIfNull(data);

@@ -17,7 +17,7 @@ public sealed class BossRecipe(int seed, float hue, int size = 256) : SpriteReci
         var glow = Rgba.FromHsv(Hue + 0.5f, 0.8f, 1f);
 
         // Hull: widths picked per row, smoothed so the outline reads as plates rather than noise.
-        const int rows = 7;
+        int rows = 5 + (int)(noise.Next() * 3.99f);
         var half = new float[rows * 2];
         for (int i = 0; i < rows; i++)
         {
@@ -37,14 +37,23 @@ public sealed class BossRecipe(int seed, float hue, int size = 256) : SpriteReci
             0.9f * s, wingY + noise.Range(0.35f, 0.55f) * s,
             0.3f * s, wingY + 0.3f * s);
 
+        float hornBase = half[2 * (rows - 2) + 1], hornReach = noise.Range(0.12f, 0.3f) * s;
+        var horns = Polygons.Mirrored(c,
+            half[2 * (rows - 2)] * 0.5f, hornBase - 0.1f * s,
+            half[2 * (rows - 2)] * 0.95f, hornBase,
+            half[2 * (rows - 1)] * 0.9f + noise.Range(0.05f, 0.2f) * s, half[2 * (rows - 1) + 1] + hornReach,
+            half[2 * (rows - 1)] * 0.5f, half[2 * (rows - 1) + 1]);
+
         painter.Glow(c, c, s * 1.05f, glow.WithAlpha(0.25f), s * 0.4f);
+        painter.FillPolygon(horns, armour.Scale(0.5f));
+        painter.StrokePolygon(horns, Math.Max(1.5f, s / 50f), Rim(armour));
         var armourPaint = Paint.Linear(c - s, 0, c + s, 0, armour.Scale(0.45f), armour.Scale(1.05f), armour.Scale(0.45f));
         painter.FillPolygon(wing, armourPaint);
         painter.FillPolygon(hull, Paint.Linear(c - s * 0.5f, 0, c + s * 0.5f, 0, armour.Scale(0.6f), armour.Scale(1.3f), armour.Scale(0.6f)));
 
         painter.Mode = PaintMode.Atop;
         for (int i = 1; i < rows - 1; i++)
-            painter.Line(c - s, half[2 * i + 1], c + s, half[2 * i + 1], Math.Max(1.5f, s / 60f), armour.Scale(0.3f));
+            painter.Line(c - half[2 * i] * 0.92f, half[2 * i + 1], c + half[2 * i] * 0.92f, half[2 * i + 1], Math.Max(1.5f, s / 60f), armour.Scale(0.3f));
         painter.Line(c - s * 0.9f, wingY + 0.1f * s, c - s * 0.3f, wingY, s * 0.05f, glow.WithAlpha(0.8f));
         painter.Line(c + s * 0.9f, wingY + 0.1f * s, c + s * 0.3f, wingY, s * 0.05f, glow.WithAlpha(0.8f));
         painter.Mode = PaintMode.Normal;

@@ -2,7 +2,7 @@ namespace CrystalNebula.Engine.Art;
 
 /// <summary>
 /// A stylised character card: a bust (hair, face, outfit) on a coloured card with a frame. The seed picks the
-/// hairstyle (short, long or twin tails) and skin tone; the hues colour the card, the hair and the outfit.
+/// hairstyle (seed mod 3: short, long, twin tails), the skin tone and the fringe; the hues colour the card, the hair and the outfit.
 /// Everything after the card is painted atop it, so the bust is clipped to the card's rounded corners.
 /// </summary>
 public sealed class PortraitRecipe(int seed, float cardHue, float hairHue, float outfitHue, int width = 128, int height = 160)
@@ -16,7 +16,7 @@ public sealed class PortraitRecipe(int seed, float cardHue, float hairHue, float
     protected override void Draw(Painter painter)
     {
         var noise = new SeededNoise(Seed);
-        int style = (int)(noise.Next() * 3f);
+        int style = ((Seed % 3) + 3) % 3;
         float W = Width, H = Height, cx = W * 0.5f;
         float radius = W * 0.1f;
         var card = Rgba.FromHsv(CardHue, 0.55f, 0.85f);
@@ -32,11 +32,16 @@ public sealed class PortraitRecipe(int seed, float cardHue, float hairHue, float
         painter.FillCircle(cx, hy, W * 0.42f, Paint.Radial(cx, hy, W * 0.42f, card.Tint(0.6f).WithAlpha(0.7f), card.WithAlpha(0f)));
 
         var hairPaint = Paint.Linear(0, hy - ry, 0, H * 0.8f, hair.Tint(0.25f), hair, hair.Scale(0.7f));
-        if (style == 1) painter.FillRoundedRect(cx - rx * 1.25f, hy - ry * 0.6f, rx * 2.5f, H * 0.5f, rx, hairPaint);
+        // Back hair frames the head for every style; long hair falls to the shoulders, twin tails hang at the sides.
+        painter.FillEllipse(cx, hy - ry * 0.08f, rx * 1.24f, ry * 1.12f, hairPaint);
+        if (style == 1) painter.FillRoundedRect(cx - rx * 1.3f, hy - ry * 0.4f, rx * 2.6f, H * 0.4f, rx * 0.6f, hairPaint);
         if (style == 2)
         {
-            painter.FillEllipse(cx - rx * 1.35f, hy + ry * 0.6f, rx * 0.42f, ry * 1.2f, hairPaint);
-            painter.FillEllipse(cx + rx * 1.35f, hy + ry * 0.6f, rx * 0.42f, ry * 1.2f, hairPaint);
+            for (int side = -1; side <= 1; side += 2)
+            {
+                painter.FillEllipse(cx + side * rx * 1.45f, hy + ry * 0.75f, rx * 0.42f, ry * 1.15f, hairPaint);
+                painter.FillCircle(cx + side * rx * 1.2f, hy - ry * 0.45f, rx * 0.2f, Rgba.FromHsv(OutfitHue, 0.7f, 0.95f));
+            }
         }
 
         var body = Polygons.Mirrored(cx, W * 0.1f, H * 0.64f, W * 0.33f, H * 0.7f, W * 0.43f, H * 0.82f, W * 0.47f, H * 1.02f, 0f, H * 1.02f);
@@ -57,23 +62,27 @@ public sealed class PortraitRecipe(int seed, float cardHue, float hairHue, float
         }
         painter.Line(cx - rx * 0.12f, hy + ry * 0.55f, cx + rx * 0.12f, hy + ry * 0.55f, Math.Max(1f, W / 90f), skin.Scale(0.55f));
 
-        // Fringe: a cap over the top of the head with a zigzag lower edge.
-        const int points = 7;
-        var fringe = new float[(points + 4) * 2];
-        int k = 0;
-        fringe[k++] = cx - rx * 1.12f; fringe[k++] = hy + ry * (style == 0 ? 0.1f : 0.5f);
-        fringe[k++] = cx - rx * 1.05f; fringe[k++] = hy - ry * 0.9f;
-        fringe[k++] = cx + rx * 1.05f; fringe[k++] = hy - ry * 0.9f;
-        fringe[k++] = cx + rx * 1.12f; fringe[k++] = hy + ry * (style == 0 ? 0.1f : 0.5f);
-        for (int i = 0; i < points; i++)
+        // Cap over the crown, side locks down past the cheeks, and a fringe of strands swept to one side.
+        painter.FillEllipse(cx, hy - ry * 0.5f, rx * 1.1f, ry * 0.66f, hairPaint);
+        float lockEnd = style == 0 ? 0.55f : 0.95f;
+        for (int side = -1; side <= 1; side += 2)
         {
-            float t = 1f - i / (float)(points - 1);
-            fringe[k++] = cx + (t * 2f - 1f) * rx * 0.98f;
-            fringe[k++] = hy - ry * (i % 2 == 0 ? 0.12f + 0.1f * noise.Next() : 0.45f);
+            painter.FillPolygon(
+            [
+                cx + side * rx * 1.1f, hy - ry * 0.45f, cx + side * rx * 0.72f, hy - ry * 0.35f,
+                cx + side * rx * 0.8f, hy + ry * lockEnd * 0.7f, cx + side * rx * 0.98f, hy + ry * lockEnd,
+                cx + side * rx * 1.14f, hy + ry * lockEnd * 0.4f,
+            ], hairPaint);
         }
-        painter.FillEllipse(cx, hy - ry * 0.55f, rx * 1.12f, ry * 0.62f, hairPaint);
-        painter.FillPolygon(fringe, hairPaint);
-        painter.FillEllipse(cx - rx * 0.35f, hy - ry * 0.8f, rx * 0.4f, ry * 0.1f, Rgba.White.WithAlpha(0.3f));
+        float sweep = (noise.Next() - 0.5f) * rx * 0.5f;
+        const int strands = 5;
+        for (int i = 0; i < strands; i++)
+        {
+            float x0 = cx - rx * 0.95f + i * rx * 1.9f / strands, x1 = x0 + rx * 1.9f / strands;
+            float tipY = hy - ry * (0.02f + 0.22f * noise.Next());
+            painter.FillPolygon([x0 - rx * 0.06f, hy - ry * 0.6f, x1 + rx * 0.06f, hy - ry * 0.6f, (x0 + x1) * 0.5f + sweep, tipY], hairPaint);
+        }
+        painter.FillEllipse(cx - rx * 0.25f, hy - ry * 0.82f, rx * 0.5f, ry * 0.09f, Rgba.White.WithAlpha(0.3f));
 
         painter.FillRoundedRect(0, H * 0.86f, W, H * 0.14f, 0, Paint.Linear(0, H * 0.86f, 0, H, Rgba.Black.WithAlpha(0f), Rgba.Black.WithAlpha(0.45f)));
         painter.Mode = PaintMode.Normal;

@@ -46,7 +46,7 @@ public static class StockSprites
         Add(catalogue, "badge.silver", new BadgeRecipe(Rgba.FromHsv(0.6f, 0.08f, 0.85f), 3));
         Add(catalogue, "badge.gold", new BadgeRecipe(Rgba.FromHsv(0.12f, 0.75f, 0.95f), 5));
         for (int i = 0; i < 3; i++)
-            Add(catalogue, "portrait." + i, new PortraitRecipe(i * 7 + 1, 0.6f + i * 0.3f, 0.05f + i * 0.33f, 0.9f + i * 0.27f, 96, 120));
+            Add(catalogue, "portrait." + i, new PortraitRecipe(i * 4, 0.6f + i * 0.3f, 0.05f + i * 0.33f, 0.9f + i * 0.27f, 96, 120));
     }
 
     private static void Add(SpriteCatalogue catalogue, string name, ISpriteRecipe recipe) => catalogue.Register(Package, name, recipe);

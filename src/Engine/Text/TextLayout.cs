@@ -99,7 +99,7 @@ public sealed partial class TextLayout
             }
             float kern = settings.Kerning && previousGlyph >= 0 ? face.GetKerning(previousGlyph, glyph) * scale : 0f;
 
-            if (!space && wrap && lineHasInk && pen + kern + advance > maxWidth)
+            if (!space && wrap && (lineHasInk || wordStart > lineStart) && pen + kern + advance > maxWidth)
             {
                 if (wordStart > lineStart)
                 {

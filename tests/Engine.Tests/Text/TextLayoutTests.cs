@@ -24,7 +24,8 @@ public sealed class TextLayoutTests
         { "a\nb", float.PositiveInfinity, ["a", "b"] },
         { "a\r\n\nb", float.PositiveInfinity, ["a", "", "b"] },
         { "AAA   AAA", 60f, ["AAA", "AAA"] },                  // spaces at the break stay on the first line
-        { "A", 1f, ["A"] },                                     // a line always takes at least one character
+        { "A", 1f, ["A"] },
+        { "    가", 25f, ["", "가"] },                        // indentation wider than the box wraps after the spaces                                     // a line always takes at least one character
         { "", float.PositiveInfinity, [] },
     };
 

@@ -22,8 +22,7 @@ public sealed partial class IconRecipe
                 Circle(0, 0.3f, 0.6f);
                 Shape([0, -0.95f, 0.55f, 0.05f, -0.55f, 0.05f]);
                 Body(c);
-                DetailShape([-0.12f, -0.35f, -0.05f, 0.05f, -0.32f, 0.25f], Rgba.White.WithAlpha(0.5f));
-                DetailCircle(-0.2f, 0.35f, 0.14f, Rgba.White.WithAlpha(0.45f));
+                _painter.FillEllipse(X(-0.26f), Y(0.28f), 0.12f * S, 0.24f * S, Rgba.White.WithAlpha(0.4f));
                 break;
             case IconSymbol.Cube:
                 var top = new[] { 0, -0.9f, 0.8f, -0.48f, 0, -0.06f, -0.8f, -0.48f };

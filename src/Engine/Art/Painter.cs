@@ -5,7 +5,7 @@ namespace CrystalNebula.Engine.Art;
 /// +0.5; coverage is taken from the signed distance at the centre, so edges get a one-pixel ramp.
 /// Meant for pictures rendered once, not per frame.
 /// </summary>
-public sealed partial class Painter(PixelImage target)
+public sealed class Painter(PixelImage target)
 {
     public PixelImage Target { get; } = target;
 

@@ -154,4 +154,27 @@ public class CalcTreeTests
         probe.Space.TotalScore = 42;
         Assert.Equal(42, probe.Root.Get_Packet()!.TotalScore);
     }
+
+    [Fact]
+    public void Root_reset_ends_the_runs_buffs_and_clear_also_ends_the_long_items()
+    {
+        var probe = new CalcProbe();
+        Data_GlobalCalc root = probe.Root;
+        root.Goods.IsStore_20001 = true;
+        root.Goods.IsStore_50002 = true;
+        root.Battle.MaxAmmo = 30;
+        root.Battle.BS_Lv = 4;
+        root.Skill.ChoiceableWeapon = F_WeaponType.Rapid;
+        root.Skill.CurrentSelectWeapon = F_WeaponType.Rapid;
+        probe.ResetCalls();
+
+        root.Set_Reset();
+        Assert.Equal((true, false, 30, 4, F_WeaponType.Normal, F_WeaponType.Normal),
+            ((bool)probe.Store.IsStore_20001, (bool)probe.Store.IsStore_50002, (int)root.Battle.Ammo, (int)root.Battle.BS_Lv, root.Skill.ChoiceableWeapon, root.Skill.CurrentSelectWeapon));
+        Assert.Equal(1, probe["CrystalRate"]);
+
+        root.Set_Clear();
+        Assert.Equal((false, 1, 0), ((bool)probe.Store.IsStore_20001, (int)root.Battle.BS_Lv, (int)root.Battle.MaxAmmo));
+        Assert.Equal(2, probe["CrystalRate"]);
+    }
 }

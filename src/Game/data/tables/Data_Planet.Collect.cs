@@ -56,35 +56,18 @@ public partial class Data_Planet
         if (IsStore_PlanetBoost) now = now * BoostValue;
 
         bool oneSecond = IsMinTimeCollect;
-        float multipleExp, multiple;
-        if (expOnly < 1f)
-        {
-            multipleExp = f + 1f / expOnly;
-            expOnly = 1f;
-            NowCollectTimeInterval_ExpOnlyOrigin = 1f;
-        }
-        else
-        {
-            multipleExp = f + 1f;
-            NowCollectTimeInterval_ExpOnlyOrigin = expOnly;
-            if (oneSecond) expOnly = 1f;
-        }
-        if (now < 1f)
-        {
-            multiple = e + 1f / now;
-            now = 1f;
-            NowCollectTimeInterval_Origin = 1f;
-        }
-        else
-        {
-            multiple = e + 1f;
-            NowCollectTimeInterval_Origin = now;
-            if (oneSecond) now = 1f;
-        }
-        NowCollectTimeInterval_ExpOnly = expOnly;
-        NowCollectTimeInterval = now;
+        (NowCollectTimeInterval_ExpOnly, NowCollectTimeInterval_ExpOnlyOrigin, float multipleExp) = ShortCycle(expOnly, f, oneSecond);
+        (NowCollectTimeInterval, NowCollectTimeInterval_Origin, float multiple) = ShortCycle(now, e, oneSecond);
         CollectMinTimeMultiple_ExpOnly = Math.Min(multipleExp, MaxMinTimeMultiple);
         CollectMinTimeMultiple = Math.Min(multiple, MaxMinTimeMultiple);
+    }
+
+    // A cycle under one second runs as one second with the output multiplied; with one-second
+    // collection every longer cycle also runs as one second (the output is scaled per second).
+    private static (float Cycle, float Origin, float Multiple) ShortCycle(float time, float overshoot, bool oneSecond)
+    {
+        if (time < 1f) return (1f, 1f, overshoot + 1f / time);
+        return (oneSecond ? 1f : time, time, overshoot + 1f);
     }
 
     /// <summary>

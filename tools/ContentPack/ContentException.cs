@@ -4,7 +4,7 @@ namespace CrystalNebula.ContentPack;
 public sealed class ContentException : Exception
 {
     public ContentException(string file, string? row, string? key, string reason)
-        : base(Describe(file, row, key, reason))
+        : base(file + ": " + Describe(row, key, reason))
     {
         File = file;
         Row = row;
@@ -27,11 +27,13 @@ public sealed class ContentException : Exception
 
     public string Reason { get; } = string.Empty;
 
-    private static string Describe(string file, string? row, string? key, string reason)
+    /// <summary>The message without the file name.</summary>
+    public string Detail => Describe(Row, Key, Reason);
+
+    private static string Describe(string? row, string? key, string reason)
     {
-        string where = file;
-        if (row is not null) where += ", " + row;
-        if (key is not null) where += ", key '" + key + "'";
-        return where + ": " + reason;
+        string where = row ?? string.Empty;
+        if (key is not null) where += (where.Length > 0 ? ", " : string.Empty) + "key '" + key + "'";
+        return where.Length > 0 ? where + ": " + reason : reason;
     }
 }

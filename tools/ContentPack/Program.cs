@@ -29,7 +29,10 @@ try
 }
 catch (ContentPackException e)
 {
-    Console.Error.WriteLine($"contentpack: error: {e.Message}");
+    // One canonical error line per problem, so the build lists each with its file.
+    foreach (ContentException error in e.Errors)
+        Console.Error.WriteLine($"{Path.Combine(content, error.File)}: error CP0001: {error.Detail}");
+    Console.Error.WriteLine($"contentpack: {e.Errors.Count} content error(s); nothing was packed");
     return 1;
 }
 catch (IOException e)

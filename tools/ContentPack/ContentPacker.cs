@@ -58,8 +58,11 @@ public sealed class ContentPacker
                 binder.Add(new ContentException(file, null, null, $"missing: table {table.Index} ({table.Name}) is authored here"));
                 continue;
             }
+            int errorsInFile = binder.Errors.Count;
             IReadOnlyList<object> bound = table.Bind(binder, file, File.ReadAllBytes(path));
-            for (int i = 0; i < bound.Count; i++)
+            // Row numbers below count bound rows, so they match the file only when every row bound.
+            bool allBound = binder.Errors.Count == errorsInFile;
+            for (int i = 0; allBound && i < bound.Count; i++)
             {
                 try
                 {

@@ -1,6 +1,9 @@
+using CrystalNebula.App;
+using CrystalNebula.Core.Util;
+
 namespace CrystalNebula.ContentPack.Tests;
 
-/// <summary>A throw-away copy of the content folder, and an empty package folder beside it.</summary>
+/// <summary>A throw-away copy of the content folder, an empty package folder beside it, and a packer with the shipped key.</summary>
 internal sealed class ContentFolderCopy : IDisposable
 {
     public ContentFolderCopy()
@@ -16,7 +19,11 @@ internal sealed class ContentFolderCopy : IDisposable
         }
     }
 
+    private readonly FileCodec codec = GameSettings.Load(null, _ => null).CreateFileCodec(0);
+
     public string Root { get; }
+
+    public ContentPacker Packer => new(codec.Encipher);
 
     public string Content { get; }
 
@@ -35,6 +42,7 @@ internal sealed class ContentFolderCopy : IDisposable
 
     public void Dispose()
     {
+        codec.Dispose();
         if (Directory.Exists(Root)) Directory.Delete(Root, recursive: true);
     }
 }

@@ -1,5 +1,3 @@
-using CrystalNebula.App;
-using CrystalNebula.Core.Util;
 
 namespace CrystalNebula.ContentPack.Tests;
 
@@ -7,7 +5,6 @@ namespace CrystalNebula.ContentPack.Tests;
 public sealed class ContentPackerErrorTests : IDisposable
 {
     private readonly ContentFolderCopy copy = new();
-    private readonly FileCodec codec = GameSettings.Load(null, _ => null).CreateFileCodec(0);
 
     public static TheoryData<string, string, string, string, string?, string?, string> Cases => new()
     {
@@ -62,12 +59,8 @@ public sealed class ContentPackerErrorTests : IDisposable
         Assert.Contains("texts/Text_KOR.json: row 1 (IDX ", failure.Message, StringComparison.Ordinal);
     }
 
-    public void Dispose()
-    {
-        codec.Dispose();
-        copy.Dispose();
-    }
+    public void Dispose() => copy.Dispose();
 
     private ContentPackException Pack() =>
-        Assert.Throws<ContentPackException>(() => new ContentPacker(codec.Encipher).Pack(copy.Content, copy.Output));
+        Assert.Throws<ContentPackException>(() => copy.Packer.Pack(copy.Content, copy.Output));
 }

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using CrystalNebula.App;
-using CrystalNebula.Core.Util;
 
 namespace CrystalNebula.ContentPack.Tests;
 
@@ -8,14 +6,13 @@ namespace CrystalNebula.ContentPack.Tests;
 public sealed class PackDeterminismTests : IDisposable
 {
     private readonly ContentFolderCopy copy = new();
-    private readonly FileCodec codec = GameSettings.Load(null, _ => null).CreateFileCodec(0);
 
     [Fact]
     public void Same_content_gives_the_same_bytes()
     {
         string second = Path.Combine(copy.Root, "second");
-        IReadOnlyList<string> files = Packer().Pack(copy.Content, copy.Output);
-        Packer().Pack(PackedContent.ContentFolder, second);
+        IReadOnlyList<string> files = copy.Packer.Pack(copy.Content, copy.Output);
+        copy.Packer.Pack(PackedContent.ContentFolder, second);
 
         Assert.All(files, f => Assert.Equal(File.ReadAllBytes(Path.Combine(copy.Output, f)), File.ReadAllBytes(Path.Combine(second, f))));
     }
@@ -23,12 +20,12 @@ public sealed class PackDeterminismTests : IDisposable
     [Fact]
     public void Only_changed_tables_are_rewritten()
     {
-        IReadOnlyList<string> files = Packer().Pack(copy.Content, copy.Output);
+        IReadOnlyList<string> files = copy.Packer.Pack(copy.Content, copy.Output);
         var past = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         foreach (string f in files) File.SetLastWriteTimeUtc(Path.Combine(copy.Output, f), past);
         copy.Edit("tables/Weapon.json", "\"DamageRate\": ", "\"DamageRate\": 1");
 
-        Packer().Pack(copy.Content, copy.Output);
+        copy.Packer.Pack(copy.Content, copy.Output);
 
         string weapon = PackagedTableCatalog.ByName("Weapon").FileName;
         Assert.All(files, f => Assert.Equal(f == weapon, File.GetLastWriteTimeUtc(Path.Combine(copy.Output, f)) != past));
@@ -51,13 +48,7 @@ public sealed class PackDeterminismTests : IDisposable
         Assert.Contains(copy.PathOf("tables/Weapon.json") + ": error CP0001: row 1, key 'WeaponTipe'", errors, StringComparison.Ordinal);
     }
 
-    public void Dispose()
-    {
-        codec.Dispose();
-        copy.Dispose();
-    }
-
-    private ContentPacker Packer() => new(codec.Encipher);
+    public void Dispose() => copy.Dispose();
 
     private static (int Code, string Errors) Run(params string[] arguments)
     {

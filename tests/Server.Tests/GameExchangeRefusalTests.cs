@@ -113,8 +113,9 @@ public sealed class GameExchangeRefusalTests
         for (var i = 0; i < SaveBlockStore.MaxBlocksPerSlot; i++)
             tooMany.LoadData!["Extra" + i] = [1];
         Assert.Equal(ExchangeResults.Malformed, (await h.Client.PostAsync<Ack_GameSave>(ExchangePaths.GameSave, tooMany)).Number);
+        using var codec = h.Settings.CreateFileCodec(1);
         Assert.Equal(ExchangeResults.Malformed,
-            (await h.Client.PostAsync<Ack_GameTable>(ExchangePaths.GameTablePrefix + "android", null)).Number);
+            (await h.Client.PostAsync<Ack_GameTable>(ExchangePaths.GameTablePrefix + "android", null, codec.Decipher)).Number);
 
         Assert.Null(h.Stores.SaveBlocks.SlotTimes(h.Stores.Accounts.FindBySession(me.Key_User, me.LoginValue)!.Id).Slot01_Time);
     }
@@ -124,7 +125,8 @@ public sealed class GameExchangeRefusalTests
     public async Task Unreadable_tables_answer_minus_two()
     {
         await using var h = await GameHarness.StartAsync(tables: new NoTables());
-        var table = await h.Client.PostAsync<Ack_GameTable>(ExchangePaths.GameTablePrefix + "1", null);
+        using var codec = h.Settings.CreateFileCodec(1);
+        var table = await h.Client.PostAsync<Ack_GameTable>(ExchangePaths.GameTablePrefix + "1", null, codec.Decipher);
         Assert.Equal((NetResultCode.S_OK, ExchangeResults.NotFound), (table.Code, table.Number));
         await h.LoginAsync("device-t");
     }

@@ -24,6 +24,20 @@ public sealed class PackagedGameTableSourceTests
         Assert.NotNull(table.TalkShipInfo);
     }
 
+    /// <summary>The tables the build packs beside the program are the ones the server serves: names and cipher agree.</summary>
+    [Fact]
+    public void The_shipped_content_packed_beside_the_program_is_served_whole()
+    {
+        var source = Exchanges.GameExchangeSetup.PackagedTables(Shipped, Path.Combine(AppContext.BaseDirectory, "packaged"));
+        var table = source.Load();
+
+        Assert.NotNull(table);
+        Assert.Empty(source.MissingIndexes);
+        Assert.Equal(11, table.GalaxyInfo!.Count);
+        Assert.NotEmpty(table.PlanetInfo!);
+        Assert.NotEmpty(table.StoreInfo!);
+    }
+
     /// <summary>A missing file fails the whole table; the label texts (35) are not part of it.</summary>
     [Theory]
     [InlineData(7, false)]

@@ -29,9 +29,8 @@ public sealed class PackagedGameTableSource : IGameTableSource
         _table = new Lazy<Ack_GameTable?>(Read, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
-    /// <summary>The packaged file of a table index, relative to the packaged folder.</summary>
-    public static string DefaultFileName(int index) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"tables/table_{index:D2}.bytes");
+    /// <summary>The packaged file of a table index, relative to the packaged folder: the names the pack step writes.</summary>
+    public static string DefaultFileName(int index) => PackagedTableFiles.TableFileName(index);
 
     /// <summary>The table indexes whose file could not be read by the last <see cref="Load"/>.</summary>
     public IReadOnlyList<int> MissingIndexes

@@ -11,17 +11,17 @@ public partial class GameDataManager
 
     public void Set_MinTimeCrystal() { }
 
-    public void Check_PlanetMasterAchieve(int galaxy) { }
+    public void Check_PlanetMasterAchieve(int galaxy) => Apply_PlanetMasterAchieve(galaxy);
 
-    public void Check_PlanetLvAchieve(int idx, int level, int cap, int top) { }
+    public void Check_PlanetLvAchieve(int idx, int level, int cap, int top) => Apply_PlanetLvAchieve(idx, top);
 
-    public void Check_ManagerMasterAchieve(int idx, int galaxy) { }
+    public void Check_ManagerMasterAchieve(int idx, int galaxy) => Apply_ManagerMasterAchieve(galaxy);
 
-    public void Check_ManagerLvRecord(int idx, int level, int cap, int top) { }
+    public void Check_ManagerLvRecord(int idx, int level, int cap, int top) => Apply_ManagerLvRecord(idx, top);
 
-    public void Check_GlobalManagerLv(int idx, int level, int cap, int top) { }
+    public void Check_GlobalManagerLv(int idx, int level, int cap, int top) => Apply_GlobalManagerLv(idx, top);
 
-    public void Check_ManagerHeartFull(int idx) { }
+    public void Check_ManagerHeartFull(int idx) => Apply_ManagerHeartFull(idx);
 
     /// <summary>Files an employed global manager under its ability; rows fresh from the table are not employed.</summary>
     internal void Set_GlobalManagerAbility(Data_GlobalManager row) { }

@@ -15,4 +15,14 @@ public interface IManagerData
 
     /// <summary>The global managers of an ability by number, or none.</summary>
     IDictionary<int, Data_GlobalManager>? Get_GlobalManager_Ability(E_AbilityType type);
+
+    void Set_HeadTouch();
+
+    void Set_FaceTouch();
+
+    void Set_BreastTouch();
+
+    void Set_BodyTouch();
+
+    bool Set_CostumeClear();
 }

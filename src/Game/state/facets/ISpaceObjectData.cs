@@ -1,6 +1,66 @@
+using CrystalNebula.Net;
+using Space_Data;
+
 namespace CrystalNebula.State;
 
 /// <summary>The battle ship, the command ship, space objects and reset points.</summary>
 public interface ISpaceObjectData
 {
+    Action<F_UpdateInfo>? OnSpaceWorkUpdate { get; set; }
+
+    Action? OnCatchedBoss { get; set; }
+
+    WaitTimeEvent? CSWait_Event { get; set; }
+
+    WaitTimeEvent? RPWait_Event { get; set; }
+
+    Data_BattleCalc? SWorkInfo { get; }
+
+    User_SpaceObject? BS_Info { get; }
+
+    User_SpaceObject? CS_Info { get; }
+
+    DateTime BS_NextResetTime { get; }
+
+    bool IsCSAdventReady { get; }
+
+    void Req_ObjAdvent_Boss(int number, Action<NetResultCode, int>? completion);
+
+    void Req_ObjAdvent_CS_Now(Action<NetResultCode, int>? completion);
+
+    void Req_ObjUpdate_Boss(User_SpaceObject? record, Action<NetResultCode, int>? completion);
+
+    void Req_ObjCatch_Boss(int number, Action<NetResultCode, int>? completion);
+
+    Data_SpaceObject? Get_RandSpaceObject(short planSet, out float seconds);
+
+    Data_SpaceObject? Get_BattleShip();
+
+    Data_SpaceObject? Get_CommandShip();
+
+    Data_SpaceObject? Get_SpaceObject(int number);
+
+    Data_PartsObject? Get_PartsObject(int number, short level);
+
+    void Get_BossLevel_Reset();
+
+    void Get_BSTime_Reset();
+
+    short Get_Level(Data_SpaceObject? row);
+
+    short Get_InfoLevel(Data_SpaceObject? row);
+
+    bool Is_Max_BSPoint { get; }
+
+    bool Is_Opened_Battleship { get; }
+
+    void Set_SpaceObjectReset();
+
+    void Set_DestroyBattleShip(E_ShipClass shipClass);
+
+    void Set_DestroyCommandShip();
+
+    void Set_UseResetPoint();
+
+    void AddBossObject();
 }

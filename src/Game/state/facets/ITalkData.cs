@@ -1,6 +1,11 @@
+using Space_Data;
+
 namespace CrystalNebula.State;
 
 /// <summary>Character talk lines.</summary>
 public interface ITalkData
 {
+    void Set_TalkInfo(int target, F_CostumeType costume);
+
+    Data_Talk? Get_TalkRandom(E_TalkType type, F_TalkLevel level);
 }

@@ -14,4 +14,10 @@ public interface ITextData
     string Get_LabelText(int number, CountryCode country);
 
     Data_Language? Get_LanguageData(CountryCode country);
+
+    DataKit.MaskBool IsNewNotice { get; }
+
+    void Req_Notify(Action<CrystalNebula.Net.NetResultCode, int>? callback);
+
+    void Req_NotifyView(Action<CrystalNebula.Net.NetResultCode, int>? callback);
 }

@@ -50,4 +50,8 @@ public interface IUserData
     XInt CollectCrystal(XInt amount);
 
     void Set_Token(string? token);
+
+    void Req_CouponUse(string? code, Action<NetResultCode, int>? callback);
+
+    Ack_CouponUse? CouponUseResult { get; }
 }

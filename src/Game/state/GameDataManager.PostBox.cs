@@ -1,0 +1,89 @@
+using CrystalNebula.Net;
+using Space_Data;
+using HttpClient = CrystalNebula.Net.HttpClient;
+
+namespace CrystalNebula.State;
+
+// The post box: filled from the player data or the server's list, emptied by receiving, deleting and expiry.
+public partial class GameDataManager
+{
+    public Ack_PostBox_RecvInt? PostBoxRecvInt { get; internal set; }
+
+    /// <summary>Raised (on the main-thread queue) when the box was read (true) or became empty (false).</summary>
+    public Action<bool>? PostReady { get; set; }
+
+    public void Req_PostBox(Action<NetResultCode, int>? callback)
+    {
+        var request = new Req_User_PostBox { Key_Last = SortUserPostBox.Count > 0 ? SortUserPostBox.Keys.Max() : 0 };
+        if (_UserInfo.Get_UserWork() is { } work) request.Set_UserWork(work, false);
+        HttpClient.Post(ServerUrl(StateRequestPaths.PostBox), request, Apply_PostBoxList, callback);
+    }
+
+    public int Apply_PostBoxList(byte[] bytes)
+    {
+        if (!PacketCodec.Unpack(out Ack_User_PostBox? answer, bytes) || answer is null) return -1;
+        if (answer.Result != 1) return answer.Result;
+        if (answer.IsUpdate) Remove_ExpiredPosts();
+        else SortUserPostBox.Clear();
+        if (answer.PostBoxList is { } posts)
+            for (int i = 0; i < posts.Count; i++) Set_UserPostBox(posts[i]);
+        if (SortUserPostBox.Count > 0) PostToMainThread(() => PostReady?.Invoke(true));
+        return answer.Result;
+    }
+
+    /// <summary>Keeps a post unless it has already expired; a post with the same number is replaced.</summary>
+    public void Set_UserPostBox(Packet_User_PostBox? packet)
+    {
+        if (packet is null || packet.InvalidTime is { } until && until < SyncTime) return;
+        var post = new User_PostBox();
+        post.Set_Packet(packet);
+        SortUserPostBox[post.IDX] = post;
+    }
+
+    public void Remove_ExpiredPosts()
+    {
+        DateTime now = SyncTime;
+        List<long>? expired = null;
+        foreach (KeyValuePair<long, User_PostBox> entry in SortUserPostBox)
+            if (entry.Value is null || entry.Value.InvalidTime is { } until && until < now) (expired ??= []).Add(entry.Key);
+        if (expired is null) return;
+        for (int i = expired.Count - 1; i >= 0; i--) SortUserPostBox.Remove(expired[i]);
+    }
+
+    public void Req_PostBoxReceive(long post, Action<NetResultCode, int>? callback)
+    {
+        var request = new Req_PostBox_Receive { Key_PostBox = post };
+        if (_UserInfo.Get_UserWork() is { } work) request.Set_UserWork(work, false);
+        HttpClient.Post(ServerUrl(StateRequestPaths.PostBoxReceive), request, Apply_PostReceive, callback);
+    }
+
+    public int Apply_PostReceive(byte[] bytes)
+    {
+        if (!PacketCodec.Unpack(out Ack_PostBox_RecvInt? answer, bytes) || answer is null) return -1;
+        if (answer.Result != 1) return answer.Result;
+        Remove_ExpiredPosts();
+        if (_UserInfo.UserGoods is { } goods)
+        {
+            if (answer.CostType == E_CostType.Point)
+            {
+                goods.Point = answer.CostValue;
+                PostToMainThread(() => AddPointAction?.Invoke());
+            }
+            else if (answer.CostType == E_CostType.Cube)
+            {
+                goods.Cube = answer.CostValue;
+                PostToMainThread(() => AddCubeAction?.Invoke());
+            }
+        }
+        PostBoxRecvInt = answer;
+        SortUserPostBox.Remove(answer.Key_PostBox);
+        if (SortUserPostBox.Count == 0) PostToMainThread(() => PostReady?.Invoke(false));
+        return answer.Result;
+    }
+
+    public void Set_PostDelete(long post) => SortUserPostBox.Remove(post);
+
+    public User_PostBox? Get_User_PostBox(long post) => SortUserPostBox.TryGetValue(post, out User_PostBox? box) ? box : null;
+
+    public List<User_PostBox> Get_UserPostBoxList() => [.. SortUserPostBox.Values];
+}

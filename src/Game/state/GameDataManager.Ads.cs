@@ -34,8 +34,8 @@ public partial class GameDataManager
         get
         {
             if (_AdInfo.LastViewTime is not { } last || last == DateTime.MinValue) return true;
-            if (SyncTime == DateTime.MinValue) return false;
-            return last + AdInterval <= SyncTime;
+            if (Clock.SyncTime == DateTime.MinValue) return false;
+            return last + AdInterval <= Clock.SyncTime;
         }
     }
 
@@ -43,8 +43,8 @@ public partial class GameDataManager
     {
         get
         {
-            if (_AdInfo.LastViewTime is not { } last || last == DateTime.MinValue || SyncTime == DateTime.MinValue) return 0f;
-            return (float)(last + AdInterval - SyncTime).TotalSeconds;
+            if (_AdInfo.LastViewTime is not { } last || last == DateTime.MinValue || Clock.SyncTime == DateTime.MinValue) return 0f;
+            return (float)(last + AdInterval - Clock.SyncTime).TotalSeconds;
         }
     }
 
@@ -78,7 +78,7 @@ public partial class GameDataManager
         _AdInfo.AdViewCount = (short)Math.Min(short.MaxValue, _AdInfo.AdViewCount + 1);
         IsAdNowReceipt = row.GoodsType == E_GoodsType.Cube;
         _AdInfo.IsAdReceipt = IsAdNowReceipt;
-        _AdInfo.LastViewTime = SyncTime;
+        _AdInfo.LastViewTime = Clock.SyncTime;
         Key_AdNow = row.IDX;
         NowAdGoodsType = row.GoodsType;
         NowAdGoodsValue = Get_IntRandMiddleValue(row.GoodsValueMin, row.GoodsValueMax);
@@ -169,17 +169,17 @@ public partial class GameDataManager
 
     internal IEnumerator Run_AdGiftTimer()
     {
-        if (SyncTime == DateTime.MinValue || _AdInfo.LastViewTime is not { } start || start == DateTime.MinValue)
+        if (Clock.SyncTime == DateTime.MinValue || _AdInfo.LastViewTime is not { } start || start == DateTime.MinValue)
         {
             Gift_TimerUpdateEvent?.Invoke(0f, 0f);
             yield break;
         }
         DateTime end = start + AdInterval;
         double interval = AdInterval.TotalSeconds;
-        while (SyncTime < end)
+        while (Clock.SyncTime < end)
         {
             yield return Wait.Seconds(1f);
-            DateTime now = SyncTime;
+            DateTime now = Clock.SyncTime;
             float share = interval > 0 ? (float)((now - start).TotalSeconds / interval) : 1f;
             Gift_TimerUpdateEvent?.Invoke((float)(end - now).TotalSeconds, share);
         }

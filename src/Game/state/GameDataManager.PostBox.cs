@@ -34,7 +34,7 @@ public partial class GameDataManager
     /// <summary>Keeps a post unless it has already expired; a post with the same number is replaced.</summary>
     public void Set_UserPostBox(Packet_User_PostBox? packet)
     {
-        if (packet is null || packet.InvalidTime is { } until && until < SyncTime) return;
+        if (packet is null || packet.InvalidTime is { } until && until < Clock.SyncTime) return;
         var post = new User_PostBox();
         post.Set_Packet(packet);
         SortUserPostBox[post.IDX] = post;
@@ -42,7 +42,7 @@ public partial class GameDataManager
 
     public void Remove_ExpiredPosts()
     {
-        DateTime now = SyncTime;
+        DateTime now = Clock.SyncTime;
         List<long>? expired = null;
         foreach (KeyValuePair<long, User_PostBox> entry in SortUserPostBox)
             if (entry.Value is null || entry.Value.InvalidTime is { } until && until < now) (expired ??= []).Add(entry.Key);

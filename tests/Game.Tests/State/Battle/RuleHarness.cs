@@ -1,0 +1,95 @@
+using CrystalNebula.App;
+using CrystalNebula.Engine.Time;
+using CrystalNebula.Net;
+using CrystalNebula.State;
+using DataKit;
+using Space_Data;
+
+namespace CrystalNebula.Game.Tests.State.Battle;
+
+/// <summary>
+/// A set-up game state manager on a fixed device clock and a scripted random source, with recording stand-ins
+/// for the goods payment and the saves. It is not registered as the instance, so tests may run side by side.
+/// </summary>
+public sealed class RuleHarness
+{
+    public RuleHarness(ScriptedRandom? random = null)
+    {
+        Random = random ?? new ScriptedRandom();
+        Manager = new GameDataManager
+        {
+            Services = new GameStateServices
+            {
+                DeviceClock = Device,
+                RealClock = Real,
+                Random = Random,
+                Program = GameSettings.Load(null, _ => null),
+                MainThread = Pump,
+                ServerAddress = "http://127.0.0.1:9",
+            },
+        };
+        Manager.Init();
+        Manager.UseSkillCostStep = PaySkill;
+        Manager.SaveLocal01Step = () => { Saves01++; return true; };
+        Manager.SaveLocal02Step = () => { Saves02++; return true; };
+        Manager.SaveGameDataStep = done =>
+        {
+            GameSaves++;
+            done?.Invoke(NetResultCode.S_OK, GameSaveNumber);
+        };
+        Manager.AddGoodsStep = (type, value) =>
+        {
+            GoodsAdded.Add((type, value));
+            return true;
+        };
+    }
+
+    /// <summary>Monday 2025-03-10 10:00 on the server clock (01:00 UTC).</summary>
+    public FixedClock Device { get; } = new(new DateTimeOffset(2025, 3, 10, 1, 0, 0, TimeSpan.Zero));
+
+    public ManualClock Real { get; } = new();
+
+    public CompletionPump Pump { get; } = new();
+
+    public ScriptedRandom Random { get; }
+
+    public GameDataManager Manager { get; }
+
+    public User_Goods Goods => Manager.UserInfo.UserGoods!;
+
+    public int Saves01 { get; private set; }
+    public int Saves02 { get; private set; }
+    public int GameSaves { get; private set; }
+
+    /// <summary>The number the game-data save reports; −10 plays a failed local save.</summary>
+    public int GameSaveNumber { get; set; } = 1;
+
+    public List<(E_CostType Type, int Value)> GoodsAdded { get; } = [];
+
+    public int SkillPayments { get; private set; }
+
+    /// <summary>The stand-in of the goods code's skill payment: takes the skill calculator's price when held.</summary>
+    private bool PaySkill(Data_SkillCost cost, User_Skill? learned)
+    {
+        Data_SkillCalc calc = Manager.GlobalCalc!.Skill;
+        switch (cost.CostType)
+        {
+            case E_CostType.Cube:
+                int cubes = calc.GetSkillIntCost!(cost, learned!);
+                if (Goods.Cube < cubes) return false;
+                Goods.Cube = Goods.Cube - cubes;
+                break;
+            case E_CostType.Gas:
+                XInt gas = calc.GetSkillXIntCost!(cost, learned!);
+                if (Goods.Gas < gas) return false;
+                Goods.Gas -= gas;
+                break;
+            default:
+                return false;
+        }
+        SkillPayments++;
+        return true;
+    }
+
+    public DateTime Now => Manager.Clock.NowTime;
+}

@@ -1,0 +1,264 @@
+using CrystalNebula.State;
+using DataKit;
+using Space_Data;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.State.Battle;
+
+public sealed class SkillTests
+{
+    private const int Cannon = 101, Cluster = 102, Farm = 201, Orphan = 301;
+
+    private static RuleHarness Build()
+    {
+        var h = new RuleHarness();
+        GameDataManager m = h.Manager;
+        AddSkill(m, Cannon, E_CategoryType.Battle, E_AbilityType.Can_Dmg_PerUp, maxLv: 3);
+        AddSkill(m, Cluster, E_CategoryType.Battle, E_AbilityType.Weapon_Cluster, maxLv: 1);
+        AddSkill(m, Farm, E_CategoryType.Production, E_AbilityType.Glo_CryCol_PerUp, maxLv: 5);
+        AddSkill(m, Orphan, E_CategoryType.None, E_AbilityType.Glo_CriRand_PerUp, maxLv: 5);
+        m.DicSkillCostData[(int)E_CategoryType.Battle] = GasCost(E_CategoryType.Battle);
+        m.DicSkillCostData[(int)E_CategoryType.Production] = GasCost(E_CategoryType.Production);
+        m.DicSkillCostData[(int)E_CategoryType.None] = GasCost(E_CategoryType.None);
+        h.Goods.Gas = 1_000_000;
+        h.Goods.Cube = 1000;
+        return h;
+    }
+
+    private static void AddSkill(GameDataManager m, int idx, E_CategoryType category, E_AbilityType ability, short maxLv)
+    {
+        var row = new Data_Skill { IDX = idx, Key_Category = (int)category, MaxLv = maxLv, AbilityType = ability, AbilityValue = 0.1f, AbilityInterval = 0.05f };
+        m.DicSkillData[idx] = row;
+        m.CubeSkillData_Category.AddItem((byte)category, idx, row);
+        m.CubeSkillData_Ability.AddItem(ability, idx, row);
+    }
+
+    private static Data_SkillCost GasCost(E_CategoryType category, bool pow = true) => new()
+    {
+        Key_Category = (short)category,
+        CostType = E_CostType.Gas,
+        CostBase_XInt = 100,
+        CostInterval = 1.5f,
+        IsPowCount = pow,
+        UntrainCube = (short)10,
+    };
+
+    private static int LevelUp(GameDataManager m, int skill, int asked = 0)
+    {
+        m.SkillLv_CheckingCondition(m.Get_Skill(skill), m.Get_UserSkill(skill), m.Get_SkillCost(m.Get_CategoryNumber(skill)));
+        int result = 0;
+        m.Req_SkillLvUp(asked == 0 ? skill : asked, r => result = r);
+        return result;
+    }
+
+    [Theory]
+    [InlineData(true, 3, "22600")]
+    [InlineData(false, 3, "102")]
+    [InlineData(true, 1, "250")]
+    [InlineData(true, 2, "250")]
+    public void Price_of_a_learned_skill_follows_its_own_level(bool pow, short level, string expected)
+    {
+        var h = Build();
+        XInt price = h.Manager.Calc_SkillCostXInt(GasCost(E_CategoryType.Battle, pow), new User_Skill { Key_Skill = Cannon, SkillLv = level });
+        Assert.Equal(expected, price.ToString());
+    }
+
+    [Fact]
+    public void Untrain_refund_of_a_category_total_of_three_is_the_sum_of_its_power_prices()
+    {
+        var h = Build();
+        for (int i = 0; i < 3; i++) Assert.Equal(1, LevelUp(h.Manager, Cannon));
+        Assert.Equal(3, h.Manager.Get_CategoryTotalLv((int)E_CategoryType.Battle));
+        Assert.Equal("22950", h.Manager.Calc_SkillRefundCost(GasCost(E_CategoryType.Battle)).ToString());
+    }
+
+    [Fact]
+    public void Level_up_pays_once_and_files_the_new_skill_in_all_three_containers()
+    {
+        var h = Build();
+        XInt gasBefore = h.Goods.Gas;
+        Assert.Equal(1, LevelUp(h.Manager, Cannon));
+
+        User_Skill learned = h.Manager.Get_UserSkill(Cannon)!;
+        Assert.Equal(1, (int)learned.SkillLv);
+        Assert.Same(learned, h.Manager.Get_UserSkill_CategoryList((byte)E_CategoryType.Battle)![Cannon]);
+        Assert.Same(learned, h.Manager.Get_UserSkill_AbilityList(E_AbilityType.Can_Dmg_PerUp)![Cannon]);
+        Assert.Equal(1, h.SkillPayments);
+        Assert.Equal(gasBefore - 100, h.Goods.Gas);
+        Assert.Equal(0.1f, (float)h.Manager.GlobalCalc!.Skill.Get_AbilityValue(E_AbilityType.Can_Dmg_PerUp), 4);
+        Assert.Equal((1, 1), (h.Saves01, h.Saves02));
+    }
+
+    public static TheoryData<string, int> RefusedLevelUps => new()
+    {
+        { "another skill number than the checked one", GameDataManager.SkillResultNotChecked },
+        { "a skill without a category", GameDataManager.SkillResultNoCategory },
+        { "a skill at its highest level", GameDataManager.SkillResultMaxLevel },
+        { "a price the player cannot pay", GameDataManager.SkillResultPaymentRefused },
+        { "a cost row of another category", GameDataManager.SkillResultPaymentRefused },
+        { "nothing checked at all", GameDataManager.SkillResultNotChecked },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedLevelUps))]
+    public void A_refused_level_up_takes_nothing_and_learns_nothing(string refusal, int expected)
+    {
+        var h = Build();
+        GameDataManager m = h.Manager;
+        Assert.Equal(1, LevelUp(m, Cluster));
+        int payments = h.SkillPayments;
+        XInt gas = h.Goods.Gas;
+        int result = refusal switch
+        {
+            "another skill number than the checked one" => LevelUp(m, Cannon, asked: Farm),
+            "a skill without a category" => LevelUp(m, Orphan),
+            "a skill at its highest level" => LevelUp(m, Cluster),
+            "a price the player cannot pay" => Poor(h),
+            "a cost row of another category" => WrongCost(m),
+            _ => Unchecked(m),
+        };
+        Assert.Equal(expected, result);
+        Assert.Equal(payments, h.SkillPayments);
+        Assert.Equal(refusal == "a price the player cannot pay" ? XInt.Zero : gas, h.Goods.Gas);
+        Assert.Null(m.Get_UserSkill(Orphan));
+        Assert.Null(m.Get_UserSkill(Cannon));
+        Assert.Equal(1, (int)m.Get_UserSkill(Cluster)!.SkillLv);
+
+        static int Poor(RuleHarness h)
+        {
+            h.Goods.Gas = XInt.Zero;
+            return LevelUp(h.Manager, Cannon);
+        }
+
+        static int WrongCost(GameDataManager m)
+        {
+            m.SkillLv_CheckingCondition(m.Get_Skill(Cannon), null, m.Get_SkillCost((int)E_CategoryType.Production));
+            int r = 0;
+            m.Req_SkillLvUp(Cannon, x => r = x);
+            return r;
+        }
+
+        static int Unchecked(GameDataManager fresh)
+        {
+            fresh.SkillLv_CheckingCondition(null, null, null);
+            int r = 0;
+            fresh.Req_SkillLvUp(Cannon, x => r = x);
+            return r;
+        }
+    }
+
+    [Fact]
+    public void Untraining_battle_refunds_gas_charges_cubes_and_drops_the_weapons_it_gave()
+    {
+        var h = Build();
+        GameDataManager m = h.Manager;
+        LevelUp(m, Cannon);
+        LevelUp(m, Cannon);
+        LevelUp(m, Cluster);
+        Assert.True(m.GlobalCalc!.Skill.IsChoiceableWeapon(F_WeaponType.Cluster));
+        m.Switch_Weapon(F_WeaponType.Cluster, null);
+        XInt gas = h.Goods.Gas;
+
+        int result = 0;
+        m.Req_SkillUntrain((byte)E_CategoryType.Battle, r => result = r);
+
+        Assert.Equal(1, result);
+        Assert.Equal(1000 - 3 * 10, (int)h.Goods.Cube);
+        Assert.Equal(gas + 22950, h.Goods.Gas);
+        Assert.Null(m.Get_UserSkill(Cannon));
+        Assert.Null(m.Get_UserSkill_CategoryList((byte)E_CategoryType.Battle));
+        Assert.Null(m.Get_UserSkill_AbilityList(E_AbilityType.Can_Dmg_PerUp));
+        Assert.Equal(0, m.Get_CategoryTotalLv((int)E_CategoryType.Battle));
+        Assert.Equal(0f, (float)m.GlobalCalc.Skill.Get_AbilityValue(E_AbilityType.Can_Dmg_PerUp));
+        Assert.Equal(F_WeaponType.Normal, m.GlobalCalc.Skill.ChoiceableWeapon);
+        Assert.Equal(F_WeaponType.Normal, m.GlobalCalc.Skill.CurrentSelectWeapon);
+        Assert.Equal(1, m.UntrainedSkillCategory);
+        Assert.Equal(1, h.GameSaves);
+    }
+
+    [Fact]
+    public void Untraining_a_category_with_nothing_learned_refunds_nothing_however_often()
+    {
+        var h = Build();
+        XInt gas = h.Goods.Gas;
+        for (int i = 0; i < 3; i++) h.Manager.Req_SkillUntrain((byte)E_CategoryType.Production, _ => { });
+        Assert.Equal(gas, h.Goods.Gas);
+        Assert.Equal(1000, (int)h.Goods.Cube);
+        Assert.Equal(0, h.Manager.UntrainedSkillCategory);
+    }
+
+    [Theory]
+    [InlineData(7, -3)]
+    [InlineData(1, -2)]
+    public void Untrain_refusals_change_nothing(int category, int expected)
+    {
+        var h = Build();
+        LevelUp(h.Manager, Cannon);
+        h.Goods.Cube = 5;
+        int result = 0;
+        h.Manager.Req_SkillUntrain((byte)category, r => result = r);
+        Assert.Equal(expected, result);
+        Assert.NotNull(h.Manager.Get_UserSkill(Cannon));
+        Assert.Equal(5, (int)h.Goods.Cube);
+    }
+
+    [Fact]
+    public void Reset_recomputes_totals_abilities_and_the_weapon_set()
+    {
+        var h = Build();
+        GameDataManager m = h.Manager;
+        LevelUp(m, Cannon);
+        LevelUp(m, Cluster);
+        LevelUp(m, Farm);
+        m.Switch_Weapon(F_WeaponType.Cluster, null);
+
+        bool done = false;
+        Assert.True(m.Set_SkillReset(ok => done = ok));
+
+        Data_SkillCalc calc = m.GlobalCalc!.Skill;
+        Assert.True(done);
+        Assert.Empty(m.SortUserSkill);
+        Assert.Equal(0, m.Get_CategoryTotalLv((int)E_CategoryType.Battle));
+        Assert.Equal(0, m.Get_CategoryTotalLv((int)E_CategoryType.Production));
+        Assert.Equal(0f, (float)calc.Get_AbilityValue(E_AbilityType.Can_Dmg_PerUp));
+        Assert.Equal(0f, (float)calc.Get_AbilityValue(E_AbilityType.Glo_CryCol_PerUp));
+        Assert.Equal(F_WeaponType.Normal, calc.ChoiceableWeapon);
+        Assert.Equal(F_WeaponType.Normal, calc.CurrentSelectWeapon);
+        Assert.Equal("100", m.Calc_SkillCostXInt(m.Get_SkillCost(1)!, null).ToString());
+    }
+
+    public static TheoryData<Data_Requisite[], bool> Requisites => new()
+    {
+        { [], true },
+        { [new() { ReqType = E_ReqType.None, Key_Req = 5, ReqValue = 9f }], true },
+        { [new() { ReqType = E_ReqType.Skill, Key_Req = Cannon, ReqValue = 2f }], true },
+        { [new() { ReqType = E_ReqType.Skill, Key_Req = Cannon, ReqValue = 3f }], false },
+        { [new() { ReqType = E_ReqType.Skill, Key_Req = Farm, ReqValue = 1f }], false },
+        { [new() { ReqType = (E_ReqType)5, Key_Req = 1, ReqValue = 0f }], false },
+        { [new() { ReqType = E_ReqType.Satellite, Key_Req = 9, ReqValue = 1f }], false },
+        { [new() { ReqType = E_ReqType.Manager, Key_Req = 1, ReqValue = 1f }], false },
+        { [new() { ReqType = E_ReqType.None }, new() { ReqType = E_ReqType.Skill, Key_Req = Cannon, ReqValue = 1f }], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requisites))]
+    public void Requisites_pass_only_when_every_one_is_met(Data_Requisite[] list, bool expected)
+    {
+        var h = Build();
+        LevelUp(h.Manager, Cannon);
+        LevelUp(h.Manager, Cannon);
+        Assert.Equal(expected, h.Manager.Checking_SkillUnlockRequisite(new Data_SkillRequisite { IDX = Cluster, ListReqInfo = [.. list] }));
+    }
+
+    [Fact]
+    public void Only_the_first_three_requisites_are_reachable_by_index()
+    {
+        var h = Build();
+        var list = new List<Data_Requisite>();
+        for (int i = 0; i < 4; i++) list.Add(new Data_Requisite { ReqType = E_ReqType.Skill, Key_Req = i });
+        h.Manager.DicSkillRequisiteData[Cluster] = new Data_SkillRequisite { IDX = Cluster, ListReqInfo = list };
+        Assert.Same(list[2], h.Manager.Get_SkillRequisite_IDX(Cluster, 2));
+        Assert.Null(h.Manager.Get_SkillRequisite_IDX(Cluster, 3));
+        Assert.Null(h.Manager.Get_SkillRequisite_IDX(Farm, 0));
+    }
+}

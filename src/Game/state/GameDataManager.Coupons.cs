@@ -12,8 +12,11 @@ public partial class GameDataManager
 
     public Ack_CouponUse? CouponUseResult { get; internal set; }
 
-    public void Req_CouponUse(string? code, Action<NetResultCode, int>? callback) =>
-        callback?.Invoke(NetResultCode.S_OK, (int)Set_CouponUse(code));
+    public void Req_CouponUse(string? code, Action<NetResultCode, int>? callback)
+    {
+        E_CouponUse result = Set_CouponUse(code);
+        callback?.Invoke(NetResultCode.S_OK, (int)result);
+    }
 
     internal E_CouponUse Set_CouponUse(string? code)
     {

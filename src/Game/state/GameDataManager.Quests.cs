@@ -44,8 +44,11 @@ public partial class GameDataManager
         _ => F_Week.Sunday,
     };
 
-    public void Req_DailyQuestProgress(int quest, int amount, Action<NetResultCode, int>? callback) =>
-        callback?.Invoke(NetResultCode.S_OK, Set_DailyQuestProgress(quest, amount));
+    public void Req_DailyQuestProgress(int quest, int amount, Action<NetResultCode, int>? callback)
+    {
+        int result = Set_DailyQuestProgress(quest, amount);
+        callback?.Invoke(NetResultCode.S_OK, result);
+    }
 
     internal int Set_DailyQuestProgress(int quest, int amount)
     {
@@ -65,8 +68,13 @@ public partial class GameDataManager
     {
         bool ready = Get_DailyQuest(quest) is { } row && Get_UserDailyQuest(quest) is { IsReceipt: false } record
             && record.QuestValue >= row.QuestValue;
-        if (ready) callback?.Invoke(NetResultCode.S_OK, Set_DailyQuestClear(quest));
-        else callback?.Invoke(NetResultCode.F_ERROR, -1);
+        if (!ready)
+        {
+            callback?.Invoke(NetResultCode.F_ERROR, -1);
+            return;
+        }
+        int result = Set_DailyQuestClear(quest);
+        callback?.Invoke(NetResultCode.S_OK, result);
     }
 
     internal int Set_DailyQuestClear(int quest)

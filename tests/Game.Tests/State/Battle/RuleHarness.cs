@@ -92,4 +92,11 @@ public sealed class RuleHarness
     }
 
     public DateTime Now => Manager.Clock.NowTime;
+
+    /// <summary>Moves the device clock and the real-time counter together, as time passes for a player.</summary>
+    public void Advance(TimeSpan by)
+    {
+        Device.UtcNow += by;
+        Real.Advance(by.TotalSeconds);
+    }
 }

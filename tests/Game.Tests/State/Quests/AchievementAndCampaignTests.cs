@@ -1,0 +1,119 @@
+using CrystalNebula.Game.Tests.State.Battle;
+using CrystalNebula.Game.Tests.State.Collect;
+using CrystalNebula.Net;
+using CrystalNebula.State;
+using Space_Data;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.State.Quests;
+
+public sealed class AchievementAndCampaignTests
+{
+    private static RuleHarness WithAchievement(RecordingPlatform platform)
+    {
+        var h = new RuleHarness();
+        h.Manager.PlatformGame = platform;
+        var row = new Data_Achieve { IDX = 20, Tag_Achieve = "heart", AchieveType = E_AchieveType.ManagerHeartFull, Key_Target = 3, CubeCount = (short)25 };
+        h.Manager.DicAchieveData[20] = row;
+        h.Manager.CubeAchieveData_Type.AddItem(E_AchieveType.ManagerHeartFull, 3, row);
+        return h;
+    }
+
+    [Fact]
+    public void An_achievement_pays_its_cubes_once_whatever_triggers_or_requests_follow()
+    {
+        var platform = new RecordingPlatform();
+        var h = WithAchievement(platform);
+        GameDataManager m = h.Manager;
+        for (int i = 0; i < 3; i++) m.Check_ManagerHeartFull(3);
+        var answers = new List<int>();
+        m.Req_AchieveClear(20, (_, n) => answers.Add(n));
+
+        Assert.Equal(25, (int)h.Goods.Cube);
+        Assert.Equal(["heart"], platform.Cleared);
+        Assert.Equal([0], answers);
+        Assert.True(m.DicUserAchieve[20].IsClear && m.DicUserAchieve[20].AckedClear);
+    }
+
+    [Fact]
+    public void A_refused_report_leaves_the_achievement_to_report_again()
+    {
+        var platform = new RecordingPlatform { Accept = false };
+        var h = WithAchievement(platform);
+        h.Manager.Check_ManagerHeartFull(3);
+        Assert.False(h.Manager.DicUserAchieve[20].AckedClear);
+        platform.Accept = true;
+        h.Manager.Check_ManagerHeartFull(3);
+        Assert.Equal(25, (int)h.Goods.Cube);
+    }
+
+    [Fact]
+    public void A_refused_sign_in_completes_with_a_failure_and_pays_nothing()
+    {
+        var h = WithAchievement(new RecordingPlatform());
+        h.Manager.PlatformLogin = next => next(false);
+        (NetResultCode, int) answer = default;
+        h.Manager.Req_AchieveClear(20, (c, n) => answer = (c, n));
+        Assert.Equal((NetResultCode.F_ERROR, -1), answer);
+        Assert.Equal(0, (int)h.Goods.Cube);
+    }
+
+    [Fact]
+    public void A_campaign_quest_is_rewarded_once()
+    {
+        var h = new RuleHarness();
+        GameDataManager m = h.Manager;
+        m.DicCampaignQuestData[4] = new Data_CampaignQuest { IDX = 4, CostType = E_CostType.Cube, GoodsValue = 15, CollectCount = (short)1 };
+        var cleared = new List<int>();
+        m.CampaignQuestCleared = cleared.Add;
+        var answers = new List<(NetResultCode, int)>();
+        m.Req_CampaignQuestClear(4, (c, n) => answers.Add((c, n)));
+        m.Req_CampaignQuestClear(4, (c, n) => answers.Add((c, n)));
+
+        Assert.Equal([(NetResultCode.S_OK, 1), (NetResultCode.F_ERROR, -1)], answers);
+        Assert.Equal([(E_CostType.Cube, 15)], h.GoodsAdded);
+        Assert.Equal([4], cleared);
+        Assert.True(m.Get_UserCampaignQuest(4));
+
+        m.Set_UserCampaign_DataClear();
+        Assert.False(m.Get_UserCampaignQuest(4));
+    }
+
+    [Theory]
+    [InlineData(E_EventType.BattleShip, 5, 5, true)]
+    [InlineData(E_EventType.CommandShip, 5, 5, false)]
+    [InlineData(E_EventType.CommandShip, 6, 5, true)]
+    [InlineData(E_EventType.UserCustomize, 0, 0, true)]
+    [InlineData(E_EventType.None, 0, 0, false)]
+    public void Boss_scenario_steps_compare_the_record_levels(E_EventType type, short level, int need, bool expected)
+    {
+        var h = new RuleHarness();
+        h.Manager.BS_Info!.Lv = level;
+        h.Manager.CS_Info!.Lv = level;
+        h.Manager.DicCampaignData[1000] = new Data_Campaign { IDX = 1000, EventType = type, RequireType = E_RequireType.Level, RequireValue = need };
+        Assert.Equal(expected, h.Manager.Trace_CheckScenarioClearQuest(1000));
+    }
+
+    [Theory]
+    [InlineData(32, 250, true)]
+    [InlineData(31, 250, false)]
+    public void Ship_girl_desirability_is_read_from_her_level(short level, int need, bool expected)
+    {
+        var h = new RuleHarness();
+        h.Manager.SortUserShipGirl[1001] = new User_ShipGirl { IDX = 1001, Lv = level };
+        Assert.Equal(expected, h.Manager.Checking_ShipGirlRequire(1001, E_RequireType.Desirability, need));
+    }
+
+    [Fact]
+    public void Leaderboard_scores_come_back_from_the_stand_in()
+    {
+        var h = new RuleHarness();
+        GameDataManager m = h.Manager;
+        m.CubeLeaderboardData_Type.AddItem(E_BoardType.ObjDestroy, 1001, new Data_Leaderboard { IDX = 4, Tag_Leaderboard = "bs", BoardType = E_BoardType.ObjDestroy, Key_Target = 1001 });
+        m.Set_LeaderboardRecord(E_BoardType.ObjDestroy, 1001, 12);
+        long score = -1, missing = -1;
+        m.Get_LeaderboardScore(E_BoardType.ObjDestroy, 1001, s => score = s);
+        m.Get_LeaderboardScore(E_BoardType.ObjDestroy, 9, s => missing = s);
+        Assert.Equal((12L, 0L), (score, missing));
+    }
+}

@@ -1,0 +1,154 @@
+using CrystalNebula.Game.Tests.State.Battle;
+using CrystalNebula.Net;
+using CrystalNebula.State;
+using Space_Data;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.State.Quests;
+
+public sealed class CouponAndPostTests
+{
+    private static RuleHarness WithCoupons()
+    {
+        var h = new RuleHarness();
+        DateTime now = h.Now;
+        Coupon(h.Manager, "WELCOME", now.AddDays(-1), now.AddDays(1), E_CostType.Cube, 30);
+        Coupon(h.Manager, "POINTS", now.AddDays(-1), now.AddDays(1), E_CostType.Point, 7);
+        Coupon(h.Manager, "SOON", now.AddDays(1), now.AddDays(2), E_CostType.Cube, 30);
+        Coupon(h.Manager, "OLD", now.AddDays(-3), now.AddDays(-2), E_CostType.Cube, 30);
+        return h;
+    }
+
+    private static void Coupon(GameDataManager m, string code, DateTime start, DateTime end, E_CostType type, int value) =>
+        m.DicCouponData[code] = new Data_Coupon { IDX = code.Length, Code = code, StartTime = start, EndTime = end, CostType = type, Cost_Int = value };
+
+    private static E_CouponUse Use(GameDataManager m, string? code)
+    {
+        int n = -1;
+        m.Req_CouponUse(code, (_, r) => n = r);
+        return (E_CouponUse)n;
+    }
+
+    [Theory]
+    [InlineData(null, E_CouponUse.None)]
+    [InlineData("", E_CouponUse.None)]
+    [InlineData("NOPE", E_CouponUse.NoExist)]
+    [InlineData("SOON", E_CouponUse.NoExist)]
+    [InlineData("OLD", E_CouponUse.Expired)]
+    public void Codes_that_cannot_be_used_pay_nothing(string? code, E_CouponUse expected)
+    {
+        var h = WithCoupons();
+        Assert.Equal(expected, Use(h.Manager, code));
+        Assert.Equal(0, (int)h.Goods.Cube);
+        Assert.Empty(h.Manager.DicUserCoupon);
+    }
+
+    [Fact]
+    public void A_code_pays_once_and_then_answers_used()
+    {
+        var h = WithCoupons();
+        int cubeEvents = 0;
+        h.Manager.AddCubeAction = () => cubeEvents++;
+        Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
+        Assert.Equal(E_CouponUse.Used, Use(h.Manager, "WELCOME"));
+        Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "POINTS"));
+        Assert.Equal(30, (int)h.Goods.Cube);
+        Assert.Equal(7, (int)h.Goods.Point);
+        Assert.Equal(1, cubeEvents);
+        Assert.Equal(7, h.Manager.CouponUseResult!.CostValue_Get);
+    }
+
+    [Fact]
+    public void A_failed_local_save_rolls_back_the_goods_and_the_coupon_so_it_can_be_used_later()
+    {
+        var h = WithCoupons();
+        h.Goods.Cube = 4;
+        h.GameSaveNumber = GameDataManager.LocalSaveFailed;
+        Assert.Equal(E_CouponUse.None, Use(h.Manager, "WELCOME"));
+        Assert.Equal(4, (int)h.Goods.Cube);
+        Assert.Empty(h.Manager.DicUserCoupon);
+
+        h.GameSaveNumber = 1;
+        Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
+        Assert.Equal(34, (int)h.Goods.Cube);
+    }
+
+    [Fact]
+    public void A_later_failed_save_also_rolls_back()
+    {
+        var h = WithCoupons();
+        Action<NetResultCode, int>? pending = null;
+        h.Manager.SaveGameDataStep = done => pending = done;
+        Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
+        Assert.Equal(30, (int)h.Goods.Cube);
+        pending!(NetResultCode.S_OK, GameDataManager.LocalSaveFailed);
+        Assert.Equal(0, (int)h.Goods.Cube);
+        Assert.False(h.Manager.DicUserCoupon.ContainsKey("WELCOME"));
+    }
+
+    private static Packet_User_PostBox Post(long idx, DateTime? until) =>
+        new() { IDX = idx, CostType = E_CostType.Cube, Cost_Int = 5, Cost_XInt = "0", InvalidTime = until };
+
+    private static byte[] Frame(object answer)
+    {
+        Assert.True(PacketCodec.PackRecord(PacketCompression.None, out byte[]? frame, answer));
+        return frame!;
+    }
+
+    [Fact]
+    public void Expired_posts_are_never_kept_and_an_update_drops_those_that_expired_since()
+    {
+        var h = new RuleHarness();
+        GameDataManager m = h.Manager;
+        DateTime now = h.Now;
+        m.Set_UserPostBox(Post(1, now.AddMinutes(-1)));
+        m.Set_UserPostBox(Post(2, now.AddHours(1)));
+        m.Set_UserPostBox(Post(3, null));
+        Assert.Equal([2L, 3L], m.Get_UserPostBoxList().Select(p => (long)p.IDX));
+
+        h.Advance(TimeSpan.FromHours(2));
+        var ready = new List<bool>();
+        m.PostReady = ready.Add;
+        int result = m.Apply_PostBoxList(Frame(new Ack_User_PostBox { Result = 1, IsUpdate = true, PostBoxList = [Post(4, h.Now.AddDays(1))] }));
+        Assert.Equal(1, result);
+        Assert.Equal([3L, 4L], m.Get_UserPostBoxList().Select(p => (long)p.IDX));
+        h.Pump.Drain();
+        Assert.Equal([true], ready);
+
+        Assert.Equal(1, m.Apply_PostBoxList(Frame(new Ack_User_PostBox { Result = 1, IsUpdate = false, PostBoxList = [] })));
+        Assert.Empty(m.Get_UserPostBoxList());
+        Assert.Equal(-1, m.Apply_PostBoxList([0x00]));
+    }
+
+    [Fact]
+    public void A_received_post_sets_the_total_the_server_answers_and_leaves_the_box()
+    {
+        var h = new RuleHarness();
+        GameDataManager m = h.Manager;
+        h.Goods.Point = 500;
+        m.Set_UserPostBox(Post(8, null));
+        var ready = new List<bool>();
+        m.PostReady = ready.Add;
+        int result = m.Apply_PostReceive(Frame(new Ack_PostBox_RecvInt { Result = 1, Key_PostBox = 8, CostType = E_CostType.Point, CostValue = 120, CostValueGet = 20 }));
+        Assert.Equal(1, result);
+        Assert.Equal(120, (int)h.Goods.Point);
+        Assert.Null(m.Get_User_PostBox(8));
+        h.Pump.Drain();
+        Assert.Equal([false], ready);
+
+        Assert.Equal(0, m.Apply_PostReceive(Frame(new Ack_PostBox_RecvInt { Result = 0, Key_PostBox = 9, CostType = E_CostType.Point, CostValue = 1 })));
+        Assert.Equal(120, (int)h.Goods.Point);
+    }
+
+    [Fact]
+    public void Viewing_notices_clears_the_flag()
+    {
+        var h = new RuleHarness();
+        h.Manager.IsNewNotice = true;
+        var answers = new List<(NetResultCode, int)>();
+        h.Manager.Req_Notify((c, n) => answers.Add((c, n)));
+        h.Manager.Req_NotifyView((c, n) => answers.Add((c, n)));
+        Assert.False(h.Manager.IsNewNotice);
+        Assert.Equal([(NetResultCode.S_OK, 1), (NetResultCode.S_OK, 1)], answers);
+    }
+}

@@ -16,9 +16,6 @@ public partial class GameDataManager
         set => platformGame = value;
     }
 
-    public Action? AddCubeAction { get; set; }
-    public Action? AddPointAction { get; set; }
-
     /// <summary>Whether the game driver has entered the game; a reported achievement saves only then.</summary>
     public Func<bool>? IsInGame { get; set; }
 

@@ -19,15 +19,6 @@ public partial class GameDataManager
 
     public User_AD AdInfo => _AdInfo;
 
-    /// <summary>Countdown to the next view: seconds left, share of the interval elapsed.</summary>
-    public Action<float, float>? Gift_TimerUpdateEvent { get; set; }
-
-    /// <summary>The charging event of the cannon, raised after an ammunition reward.</summary>
-    public Action? Charging_Event { get; set; }
-
-    internal float StoreBoostSec;
-    internal float GiftBoostSec;
-
     /// <summary>True when no advertisement was viewed yet or the interval since the last view has passed.</summary>
     public bool IsViewAble
     {
@@ -58,7 +49,7 @@ public partial class GameDataManager
     public void Req_AdView(Action<NetResultCode, int>? callback)
     {
         int result = IsViewAble ? Local_ADView(OpenGalaxy) : 0;
-        if (result == 1) RestartManagerTask(ref AdViewTask, Run_AdGiftTimer());
+        if (result == 1) RestartTimer(ref AdViewTask, Run_AdGiftTimer());
         callback?.Invoke(NetResultCode.S_OK, result);
         Save_LocalBoth();
     }
@@ -101,7 +92,7 @@ public partial class GameDataManager
                 Set_GiftHighmineral(value);
                 return value.ToString(CultureInfo.InvariantCulture);
             case E_GoodsType.NowCollect:
-                XInt collected = Collect_SecondsCrystal(whole);
+                XInt collected = Get_SecondsCrystal(Get_PlanetList(), whole);
                 Save_LocalBoth();
                 return UnitNumberTextStep(collected);
             case E_GoodsType.Cube:
@@ -135,18 +126,13 @@ public partial class GameDataManager
         }
     }
 
-    /// <summary>Crystals of that many seconds of production of every planet, collected now (the production code's step).</summary>
-    internal Func<int, XInt> SecondsCrystalStep { get; set; } = static _ => XInt.Zero;
-
-    private XInt Collect_SecondsCrystal(int seconds) => SecondsCrystalStep(seconds);
-
     public void Set_GiftHighmineral(float seconds)
     {
         if (GlobalCalc is { } calc) calc.Goods.IsGiftPR = true;
         if (_UserInfo.UserStore is { } store) store.GiftPR_MaxSec = CappedSum(store.GiftPR_MaxSec, seconds);
         Save_LocalBoth();
         StoreBoostSec = 0f;
-        GiftTickStep(true);
+        TickScheduler_AddGift(GiftHighmineralTick);
     }
 
     public void Set_GiftReloadBoost(float seconds)
@@ -155,11 +141,8 @@ public partial class GameDataManager
         if (_UserInfo.UserStore is { } store) store.ReloadBoost_MaxSec = CappedSum(store.ReloadBoost_MaxSec, seconds);
         Save_LocalBoth();
         GiftBoostSec = 0f;
-        GiftTickStep(false);
+        TickScheduler_AddGift(GiftReloadBoostTick);
     }
-
-    /// <summary>Registers the gift tick of the boost code (true: crystal gift, false: reload gift).</summary>
-    internal Action<bool> GiftTickStep { get; set; } = static _ => { };
 
     private static float CappedSum(float a, float b)
     {

@@ -117,13 +117,13 @@ public partial class GameDataManager
         (LastUpdateParts ??= []).Clear();
         LastDestroyBattleShipType = shipClass;
         if (CubeUserShipParts_ShipClass.GetGroup(shipClass) is not { Count: > 0 } parts) return;
-        if (BlueprintOf(shipClass) is not { } blueprint) return;
+        if (Get_Blueprint(shipClass) is not { } blueprint) return;
         float rate = shipClass == E_ShipClass.Sirius ? ShipClassRate_Sirius : ShipClassRate;
         IList<User_ShipParts> list = parts.Values;
         for (int i = 0; i < list.Count; i++)
         {
             if (!Get_BoolRandValue(rate)) continue;
-            int limit = BlueprintLimit(blueprint, i + 1);
+            int limit = BluePrint_LimitCount(blueprint, i + 1);
             if (limit < 0) return;
             User_ShipParts part = list[i];
             if (part.Count >= limit) continue;

@@ -49,7 +49,7 @@ public partial class GameDataManager
     {
         if (!DicUserCampaignQuest.TryAdd(quest, quest)) return 0;
         CampaignQuestCleared?.Invoke(quest);
-        if (Get_CampaignQuest(quest) is { } row && row.GoodsValue > 0) AddGoodsStep(row.CostType, row.GoodsValue);
+        if (Get_CampaignQuest(quest) is { } row && row.GoodsValue > 0) Set_AddGoods(row.CostType, row.GoodsValue);
         else Save_Local02();
         return 1;
     }

@@ -8,12 +8,6 @@ namespace CrystalNebula.State;
 // thing per need; until that code is merged the defaults refuse to pay and save nothing, and say so.
 public partial class GameDataManager
 {
-    /// <summary>Takes the price of one skill level (the goods code's skill payment); false when refused.</summary>
-    internal Func<Data_SkillCost, User_Skill?, bool> UseSkillCostStep { get; set; } = static (_, _) => false;
-
-    /// <summary>Adds a reward of the given kind (the goods code's goods addition, which also asks for the save).</summary>
-    internal Func<E_CostType, int, bool> AddGoodsStep { get; set; } = static (_, _) => false;
-
     /// <summary>Writes the second local player file; false when the write failed.</summary>
     internal Func<bool> SaveLocal02Step { get; set; } = static () => false;
 
@@ -26,21 +20,6 @@ public partial class GameDataManager
 
     /// <summary>Display text of a large amount (the text layer's unit-number form); plain digits until it exists.</summary>
     internal Func<XInt, string> UnitNumberTextStep { get; set; } = static v => v.ToString();
-
-    /// <summary>The blueprint of a ship class (the blueprint look-up of the manager code).</summary>
-    private Data_Blueprint? BlueprintOf(E_ShipClass shipClass) =>
-        SortBlueprintData.TryGetValue(shipClass, out Data_Blueprint? row) ? row : null;
-
-    /// <summary>The count a blueprint asks of part 1 … 5; −1 for any other position (the manager code's limit look-up).</summary>
-    private static int BlueprintLimit(Data_Blueprint blueprint, int part) => part switch
-    {
-        1 => blueprint.PartsCount01,
-        2 => blueprint.PartsCount02,
-        3 => blueprint.PartsCount03,
-        4 => blueprint.PartsCount04,
-        5 => blueprint.PartsCount05,
-        _ => -1,
-    };
 
     /// <summary>Marks the data as saved locally, then writes the second and the first local file.</summary>
     private bool Save_LocalBoth()
@@ -67,11 +46,7 @@ public partial class GameDataManager
         if (_UserInfo.UserGoods is { } goods) goods.Point = SaturatedAdd(goods.Point, amount);
     }
 
-    private static int SaturatedAdd(int a, int b)
-    {
-        long sum = (long)a + b;
-        return sum > int.MaxValue ? int.MaxValue : sum < int.MinValue ? int.MinValue : (int)sum;
-    }
+    private static int SaturatedAdd(int a, int b) => Saturate((long)a + b);
 
     /// <summary>Takes a price in one goods kind when the player holds it; nothing changes otherwise.</summary>
     private bool TryTakeGoods(E_CostType type, int intPrice, XInt xintPrice)

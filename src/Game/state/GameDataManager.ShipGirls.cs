@@ -48,11 +48,11 @@ public partial class GameDataManager
     internal int Set_ShipGirlGacha(E_ShipClass shipClass)
     {
         if (Get_UserShipPart_ShipClass(_GachaShipClass) is not { Count: > 0 } parts) return -1;
-        if (BlueprintOf(_GachaShipClass) is not { } blueprint) return -1;
+        if (Get_Blueprint(_GachaShipClass) is not { } blueprint) return -1;
         for (int k = 1; k <= 5; k++)
         {
             int key = k + 100 * (int)blueprint.ShipClass;
-            if (parts.TryGetValue(key, out User_ShipParts? part) && part is not null && part.Count < BlueprintLimit(blueprint, k))
+            if (parts.TryGetValue(key, out User_ShipParts? part) && part is not null && part.Count < BluePrint_LimitCount(blueprint, k))
                 return -1;
         }
         if (Get_RandShipGirlGacha(shipClass) is not { } draw) return 0;

@@ -51,7 +51,7 @@ public partial class GameDataManager
         if (CheckSkillCost is not { } cost || Get_SkillCost(category) != cost) return SkillResultPaymentRefused;
         User_Skill? learned = Get_UserSkill(skill);
         if (learned is not null && learned.SkillLv >= row.MaxLv) return SkillResultMaxLevel;
-        if (!UseSkillCostStep(cost, learned)) return SkillResultPaymentRefused;
+        if (!Set_UseSkillCost(cost, learned)) return SkillResultPaymentRefused;
 
         if (learned is null)
         {

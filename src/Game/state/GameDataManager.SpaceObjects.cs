@@ -14,10 +14,8 @@ public partial class GameDataManager
     internal TaskHandle? CommandShipTask;
     internal TaskHandle? ResetPointTask;
 
-    public Action<F_UpdateInfo>? OnSpaceWorkUpdate { get; set; }
     public WaitTimeEvent? CSWait_Event { get; set; }
     public WaitTimeEvent? RPWait_Event { get; set; }
-    public Action? UpdateShipGauge { get; set; }
 
     public bool IsCSAdventReady
     {
@@ -128,17 +126,9 @@ public partial class GameDataManager
         if (!matched) completion?.Invoke(NetResultCode.S_OK, 0);
     }
 
-    internal void Run_CSAdventTimer() => RestartManagerTask(ref CommandShipTask, CSAdventTimer());
+    internal void Run_CSAdventTimer() => RestartTimer(ref CommandShipTask, CSAdventTimer());
 
-    internal void Run_ResetPointTimer() => RestartManagerTask(ref ResetPointTask, ResetPointTimer());
-
-    private void RestartManagerTask(ref TaskHandle? slot, IEnumerator routine)
-    {
-        if (slot is { IsRunning: true } old) StopTask(old);
-        slot = StartTask(routine);
-    }
-
-    private float GameSeconds => IsActiveAndEnabled ? (float)Time.Time : 0f;
+    internal void Run_ResetPointTimer() => RestartTimer(ref ResetPointTask, ResetPointTimer());
 
     private IEnumerator CSAdventTimer()
     {

@@ -62,4 +62,6 @@ public interface ISatelliteData
     DataKit.MaskShort Gacha_FreeCount { get; }
 
     List<Packet_SatelliteGacha>? _DrawSatellites { get; }
+
+    void Set_UpdateUnlockManagerToSatellite(int idx);
 }

@@ -34,6 +34,11 @@ public interface IShipGirlData
 
     void Init_IShipGirl();
 
+    Data_Blueprint? Get_Blueprint(E_ShipClass shipClass);
+
+    /// <summary>The count the blueprint needs of part 1 to 5; -1 for any other part.</summary>
+    int BluePrint_LimitCount(Data_Blueprint blueprint, int part);
+
     User_ShipParts? Get_UserShipPart(int idx);
 
     IDictionary<int, User_ShipParts>? Get_UserShipPart_ShipClass(E_ShipClass shipClass);

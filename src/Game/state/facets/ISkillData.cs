@@ -39,6 +39,9 @@ public interface ISkillData
 
     void Set_CurrentSkillCostText(out string text, Data_SkillCost? cost, User_Skill? learned);
 
+    /// <summary>Whether the player can pay the skill's next level; keeps the cost for the payment.</summary>
+    bool Checking_UserGoods(Data_SkillCost cost, User_Skill? skill);
+
     bool Checking_SkillUnlockRequisite(Data_SkillRequisite? row);
 
     Data_Weapon? Get_WeaponConfigData(F_WeaponType type);

@@ -63,4 +63,15 @@ public interface ISpaceObjectData
     void Set_UseResetPoint();
 
     void AddBossObject();
+
+    Action<bool>? ChargingTime_Event { get; set; }
+
+    Action? Charging_Event { get; set; }
+
+    /// <summary>Grants the goods of a destroyed space object and answers their text.</summary>
+    string Get_ObtainGoods_Normal(Data_Object? obj, short level);
+
+    void Set_StartCharging();
+
+    void Set_StopCharging();
 }

@@ -7,10 +7,19 @@ namespace CrystalNebula.State;
 /// <summary>The player's records, options, local and server login, focus steps and user-state checks.</summary>
 public interface IUserData
 {
+    Action? AddGasAction { get; set; }
+
+    Action? AddPointAction { get; set; }
+
+    Action? AddCubeAction { get; set; }
+
     User_Info UserInfo { get; }
 
     /// <summary>The player data has a copy in the cloud save.</summary>
     MaskBool IsRegistered { get; set; }
+
+    /// <summary>Crystals per unit of gas.</summary>
+    XInt GasMileage { get; }
 
     bool IsOriginUserLogined { get; }
 
@@ -48,6 +57,10 @@ public interface IUserData
 
     /// <summary>Adds crystals to the player; answers the amount added.</summary>
     XInt CollectCrystal(XInt amount);
+
+    bool Set_GoodsReset();
+
+    bool Set_GoodsClear();
 
     void Set_Token(string? token);
 

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.State.Battle;
 
+[Collection(StateCollection.Name)]
 public sealed class BattleWaitTests
 {
     private static (HeadlessHost Host, RuleHarness H, List<(WaitTimePhase, float, float)> Rp, List<(WaitTimePhase, float, float)> Cs) Hosted()

@@ -5,6 +5,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.State.Battle;
 
+[Collection(StateCollection.Name)]
 public sealed class BossTests
 {
     private const int BattleShip = 1001, CommandShip = 2001;

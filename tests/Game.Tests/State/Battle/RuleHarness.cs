@@ -9,7 +9,7 @@ namespace CrystalNebula.Game.Tests.State.Battle;
 
 /// <summary>
 /// A set-up game state manager on a fixed device clock and a scripted random source, with recording stand-ins
-/// for the goods payment and the saves. It is not registered as the instance, so tests may run side by side.
+/// for the saves. It registers itself as the instance: tests using it run in the game-state collection.
 /// </summary>
 public sealed class RuleHarness
 {
@@ -29,18 +29,14 @@ public sealed class RuleHarness
             },
         };
         Manager.Init();
-        Manager.UseSkillCostStep = PaySkill;
+        // The goods code reaches the skill calculator through the registered manager.
+        GameDataManager.SetInstance(Manager);
         Manager.SaveLocal01Step = () => { Saves01++; return true; };
         Manager.SaveLocal02Step = () => { Saves02++; return true; };
         Manager.SaveGameDataStep = done =>
         {
             GameSaves++;
             done?.Invoke(NetResultCode.S_OK, GameSaveNumber);
-        };
-        Manager.AddGoodsStep = (type, value) =>
-        {
-            GoodsAdded.Add((type, value));
-            return true;
         };
     }
 
@@ -63,33 +59,6 @@ public sealed class RuleHarness
 
     /// <summary>The number the game-data save reports; −10 plays a failed local save.</summary>
     public int GameSaveNumber { get; set; } = 1;
-
-    public List<(E_CostType Type, int Value)> GoodsAdded { get; } = [];
-
-    public int SkillPayments { get; private set; }
-
-    /// <summary>The stand-in of the goods code's skill payment: takes the skill calculator's price when held.</summary>
-    private bool PaySkill(Data_SkillCost cost, User_Skill? learned)
-    {
-        Data_SkillCalc calc = Manager.GlobalCalc!.Skill;
-        switch (cost.CostType)
-        {
-            case E_CostType.Cube:
-                int cubes = calc.GetSkillIntCost!(cost, learned!);
-                if (Goods.Cube < cubes) return false;
-                Goods.Cube = Goods.Cube - cubes;
-                break;
-            case E_CostType.Gas:
-                XInt gas = calc.GetSkillXIntCost!(cost, learned!);
-                if (Goods.Gas < gas) return false;
-                Goods.Gas -= gas;
-                break;
-            default:
-                return false;
-        }
-        SkillPayments++;
-        return true;
-    }
 
     public DateTime Now => Manager.Clock.NowTime;
 

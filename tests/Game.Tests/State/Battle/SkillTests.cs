@@ -5,6 +5,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.State.Battle;
 
+[Collection(StateCollection.Name)]
 public sealed class SkillTests
 {
     private const int Cannon = 101, Cluster = 102, Farm = 201, Orphan = 301;
@@ -45,7 +46,9 @@ public sealed class SkillTests
 
     private static int LevelUp(GameDataManager m, int skill, int asked = 0)
     {
-        m.SkillLv_CheckingCondition(m.Get_Skill(skill), m.Get_UserSkill(skill), m.Get_SkillCost(m.Get_CategoryNumber(skill)));
+        Data_SkillCost? cost = m.Get_SkillCost(m.Get_CategoryNumber(skill));
+        if (cost is not null) m.Checking_UserGoods(cost, m.Get_UserSkill(skill));
+        m.SkillLv_CheckingCondition(m.Get_Skill(skill), m.Get_UserSkill(skill), cost);
         int result = 0;
         m.Req_SkillLvUp(asked == 0 ? skill : asked, r => result = r);
         return result;
@@ -83,7 +86,6 @@ public sealed class SkillTests
         Assert.Equal(1, (int)learned.SkillLv);
         Assert.Same(learned, h.Manager.Get_UserSkill_CategoryList((byte)E_CategoryType.Battle)![Cannon]);
         Assert.Same(learned, h.Manager.Get_UserSkill_AbilityList(E_AbilityType.Can_Dmg_PerUp)![Cannon]);
-        Assert.Equal(1, h.SkillPayments);
         Assert.Equal(gasBefore - 100, h.Goods.Gas);
         Assert.Equal(0.1f, (float)h.Manager.GlobalCalc!.Skill.Get_AbilityValue(E_AbilityType.Can_Dmg_PerUp), 4);
         Assert.Equal((1, 1), (h.Saves01, h.Saves02));
@@ -106,7 +108,6 @@ public sealed class SkillTests
         var h = Build();
         GameDataManager m = h.Manager;
         Assert.Equal(1, LevelUp(m, Cluster));
-        int payments = h.SkillPayments;
         XInt gas = h.Goods.Gas;
         int result = refusal switch
         {
@@ -118,7 +119,6 @@ public sealed class SkillTests
             _ => Unchecked(m),
         };
         Assert.Equal(expected, result);
-        Assert.Equal(payments, h.SkillPayments);
         Assert.Equal(refusal == "a price the player cannot pay" ? XInt.Zero : gas, h.Goods.Gas);
         Assert.Null(m.Get_UserSkill(Orphan));
         Assert.Null(m.Get_UserSkill(Cannon));

@@ -7,6 +7,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.State.Collect;
 
+[Collection(StateCollection.Name)]
 public sealed class SatelliteSummonTests
 {
     private const int Alpha = 11, Beta = 12, Gamma = 13;

@@ -5,6 +5,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.State.Collect;
 
+[Collection(StateCollection.Name)]
 public sealed class ShipGirlTests
 {
     private const int Ann = 1001, Bea = 1002;

@@ -7,6 +7,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.State.Collect;
 
+[Collection(StateCollection.Name)]
 public sealed class TalkAndTouchTests
 {
     private static RuleHarness WithTalk()

@@ -7,6 +7,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.State.Quests;
 
+[Collection(StateCollection.Name)]
 public sealed class AchievementAndCampaignTests
 {
     private static RuleHarness WithAchievement(RecordingPlatform platform)
@@ -71,7 +72,7 @@ public sealed class AchievementAndCampaignTests
         m.Req_CampaignQuestClear(4, (c, n) => answers.Add((c, n)));
 
         Assert.Equal([(NetResultCode.S_OK, 1), (NetResultCode.F_ERROR, -1)], answers);
-        Assert.Equal([(E_CostType.Cube, 15)], h.GoodsAdded);
+        Assert.Equal(15, (int)h.Goods.Cube);
         Assert.Equal([4], cleared);
         Assert.True(m.Get_UserCampaignQuest(4));
 

@@ -7,6 +7,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.State.Quests;
 
+[Collection(StateCollection.Name)]
 public sealed class AdRewardTests
 {
     private static RuleHarness Build(params float[] draws)

@@ -6,6 +6,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.State.Quests;
 
+[Collection(StateCollection.Name)]
 public sealed class CouponAndPostTests
 {
     private static RuleHarness WithCoupons()

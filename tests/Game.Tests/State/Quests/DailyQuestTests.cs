@@ -6,6 +6,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.State.Quests;
 
+[Collection(StateCollection.Name)]
 public sealed class DailyQuestTests
 {
     private const int Hunt = 1, Login = 2, Group = 3, Sunday = 4;

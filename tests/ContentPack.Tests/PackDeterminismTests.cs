@@ -1,3 +1,4 @@
+using CrystalNebula.Net;
 using System.Diagnostics;
 
 namespace CrystalNebula.ContentPack.Tests;

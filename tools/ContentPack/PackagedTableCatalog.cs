@@ -17,16 +17,13 @@ public static class PackagedTableCatalog
         new PackagedTable<Ack_GT_Config, Packet_Config>(1, "Config", ["tables/Config.json"], CreateConfig,
             row => Data(row, (Data_Config d, Packet_Config p) => d.Set_Packet_Config(p))),
         Table(2, "Url", rows => new Ack_GT_Url { UrlInfo = rows }, (Data_Url d, Packet_Url p) => d.Set_Packet_Url(p)),
-        // The galaxy, planet and manager rows take their neighbours through lookups and are not filled here;
-        // their big-number texts are parsed by the same rule their setters use.
-        new PackagedTable<Ack_GT_Galaxy, Packet_Galaxy>(3, "Galaxy", ["tables/Galaxy.json"],
-            (rows, _) => new Ack_GT_Galaxy { GalaxyInfo = rows }, WireRowCheck.Galaxy),
-        new PackagedTable<Ack_GT_Planet, Packet_Planet>(4, "Planet", ["tables/Planet.json"],
-            (rows, _) => new Ack_GT_Planet { PlanetInfo = rows }, WireRowCheck.Planet),
+        // Planet and manager rows take their neighbours through lookups; here they are filled without them,
+        // which still runs every parse and formula of their setters.
+        Table(3, "Galaxy", rows => new Ack_GT_Galaxy { GalaxyInfo = rows }, (Data_Galaxy d, Packet_Galaxy p) => d.Set_Packet(p)),
+        Table(4, "Planet", rows => new Ack_GT_Planet { PlanetInfo = rows }, (Data_Planet d, Packet_Planet p) => d.Set_Packet_Planet(p, null)),
         new PackagedTable<Ack_GT_Manager, Packet_Manager>(5, "Manager", ["tables/Manager.json"],
-            (rows, _) => new Ack_GT_Manager { ManagerInfo = rows }, WireRowCheck.Manager),
-        new PackagedTable<Ack_GT_ManagerRender, Packet_ManagerRender>(6, "ManagerRender", ["tables/ManagerRender.json"],
-            (rows, _) => new Ack_GT_ManagerRender { RenderingInfo = rows }, row => row),
+            (rows, _) => new Ack_GT_Manager { ManagerInfo = rows }, ManagerRow),
+        Table(6, "ManagerRender", rows => new Ack_GT_ManagerRender { RenderingInfo = rows }, (Data_ManagerRenderInfo d, Packet_ManagerRender p) => d.Set_Packet(p)),
         Table(7, "Satellite", rows => new Ack_GT_Satellite { SatelliteInfo = rows }, (Data_Satellite d, Packet_Satellite p) => d.Set_Packet(p)),
         Table(8, "Satellite_Exp", rows => new Ack_GT_Satellite_Exp { SatelliteExpInfo = rows }, (Data_Satellite_Exp d, Packet_Satellite_Exp p) => d.Set_Packet(p)),
         Table(9, "Satellite_Grade", rows => new Ack_GT_Satellite_Grade { SatelliteGradeInfo = rows }, (Data_Satellite_Grade d, Packet_Satellite_Grade p) => d.Set_Packet(p)),
@@ -96,34 +93,11 @@ public static class PackagedTableCatalog
             ? new Ack_GT_Config { ConfigInfo = rows[0] }
             : throw new ContentException(source, null, null, $"the configuration table must hold exactly one row, not {rows.Count}");
 
-    /// <summary>Parses the big-number texts of rows whose setters are not used here.</summary>
-    private static class WireRowCheck
+    /// <summary>Global managers are numbered above 9999, as the game's loader tells them apart.</summary>
+    private static object ManagerRow(Packet_Manager row)
     {
-        public static object Galaxy(Packet_Galaxy row)
-        {
-            XInt.Parse(row.UnlockCost);
-            return row;
-        }
-
-        public static object Planet(Packet_Planet row)
-        {
-            XInt.Parse(row.UnlockCost);
-            XInt.Parse(row.UpgradeCost);
-            XInt.Parse(row.CollectCrystal);
-            return row;
-        }
-
-        public static object Manager(Packet_Manager row)
-        {
-            XInt.Parse(row.UnlockCost);
-            XInt.Parse(row.Level01UpCost_Cry);
-            XInt.Parse(row.Level05UpCost_Gas);
-            XInt.Parse(row.Level06UpCost_Cry);
-            XInt.Parse(row.Level10UpCost_Gas);
-            XInt.Parse(row.Level11UpCost_Cry);
-            XInt.Parse(row.Level15UpCost_Gas);
-            XInt.Parse(row.Level16UpCost_Cry);
-            return row;
-        }
+        Data_ManagerInfo data = row.IDX > 9999 ? new Data_GlobalManager() : new Data_Manager();
+        data.Set_Packet_Manager(row, null);
+        return data;
     }
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace CrystalNebula.ContentPack;
+namespace CrystalNebula.Net;
 
 /// <summary>
 /// Names of the packaged table files, relative to the program's <c>packaged/</c> folder. The table loader builds

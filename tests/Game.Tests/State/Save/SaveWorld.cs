@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Settings;
 using CrystalNebula.Engine.Time;
@@ -18,8 +19,11 @@ public sealed class SaveWorld : IDisposable
 
     private readonly bool ownsFolder;
 
-    public SaveWorld(string? folder = null, bool loadTables = true, string serverAddress = "http://127.0.0.1:9")
+    /// <param name="host">When given, the manager lives on a scene object of its world (for tasks).</param>
+    public SaveWorld(string? folder = null, bool loadTables = true, string serverAddress = "http://127.0.0.1:9",
+        HeadlessHost? host = null)
     {
+        Host = host;
         ownsFolder = folder is null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "cn-save-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -38,17 +42,20 @@ public sealed class SaveWorld : IDisposable
             ServerAddress = serverAddress,
             DebugText = DebugLines.Add,
         };
-        Manager = NewManager(Services, Platform);
+        Manager = NewManager(Services, Platform, host);
         if (loadTables) Manager.Load_GameTableData_Recursion(null);
     }
 
-    public static GameDataManager NewManager(GameStateServices services, FakePlatform platform)
+    public static GameDataManager NewManager(GameStateServices services, FakePlatform platform, HeadlessHost? host = null)
     {
         var manager = new GameDataManager { Services = services, PlatformServices = platform };
+        host?.World.CreateObject("GameDataManager").AddPart(manager);
         GameDataManager.SetInstance(manager);
         manager.Init();
         return manager;
     }
+
+    public HeadlessHost? Host { get; }
 
     public SettableClock Device { get; } = new(Start);
 

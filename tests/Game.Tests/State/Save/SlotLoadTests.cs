@@ -1,0 +1,116 @@
+using CrystalNebula.Game.Tests.Core;
+using CrystalNebula.Net;
+using CrystalNebula.State;
+using Space_Data;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.State.Save;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class SlotLoadTests
+{
+    public enum Slot { Small, Large, MissingEntry, DamagedEntry, ForeignName, NeverSaved }
+
+    /// <summary>
+    /// Guards the save-slot load against the real server: both answer forms are read; only the game's own entry
+    /// names become files; a slot with one unusable entry changes nothing; an entry the slot lacks is deleted.
+    /// </summary>
+    [Theory]
+    [InlineData(Slot.Small, 1)]
+    [InlineData(Slot.Large, 1)]
+    [InlineData(Slot.MissingEntry, 1)]
+    [InlineData(Slot.DamagedEntry, -1)]
+    [InlineData(Slot.ForeignName, 1)]
+    [InlineData(Slot.NeverSaved, -2)]
+    public async Task A_slot_load_stores_checked_entries_under_the_game_names(Slot slot, int expected)
+    {
+        await using var server = await SlotServer.StartAsync();
+        SaveWorld world = server.World;
+        GameDataManager manager = world.Manager;
+        await server.LoginAsync();
+        string galaxyFile = world.PathOf(SaveTexts.OldGalaxyFile);
+        File.WriteAllBytes(galaxyFile, [9, 9, 9]);
+
+        var blocks = new SortedList<string, byte[]>(StringComparer.Ordinal);
+        switch (slot)
+        {
+            case Slot.Small:
+                blocks[SaveTexts.OldVersionFile] = Old(manager, 1);
+                break;
+            case Slot.Large:
+            case Slot.MissingEntry:
+                blocks[SaveTexts.OldGoodsFile] = Old(manager, new Packet_User_Goods { Crystal = "98765432109876543210", Gas = "5", GasMileage = "0", GasCollect = "0", Cube = 12, Point = 34 });
+                blocks[SaveTexts.OldCharacterFile] = Old(manager, new Packet_User_Character { Touch_Head = 77 });
+                if (slot == Slot.Large)
+                    blocks[SaveTexts.OldGalaxyFile] = Old(manager, new List<Packet_User_Galaxy?> { new() { Key_Galaxy = 1 }, new() { Key_Galaxy = 2 } });
+                break;
+            case Slot.DamagedEntry:
+                blocks[SaveTexts.OldGoodsFile] = Old(manager, new Packet_User_Goods { Crystal = "1" });
+                blocks[SaveTexts.OldStoreFile] = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16];
+                break;
+            case Slot.ForeignName:
+                blocks["../escape.dat"] = Old(manager, 1);
+                blocks[SaveTexts.OldVersionFile] = Old(manager, 1);
+                break;
+        }
+        if (blocks.Count > 0) await server.StoreSlotAsync(2, blocks);
+
+        var result = await server.Run(done => manager.Req_LoadGameData_Old(2, done));
+
+        Assert.Equal((NetResultCode.S_OK, expected), result);
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(world.Folder)!, "escape.dat")));
+        foreach (string name in SaveTexts.SlotEntryNames)
+        {
+            string path = world.PathOf(name);
+            if (expected != 1)
+                Assert.Equal(name == SaveTexts.OldGalaxyFile, File.Exists(path));
+            else if (blocks.TryGetValue(name, out byte[]? entry))
+                Assert.Equal(entry, File.ReadAllBytes(path));
+            else
+                Assert.False(File.Exists(path));
+        }
+        if (slot == Slot.Large)
+        {
+            manager.Load_OldData();
+            Assert.Equal("98765432109876543210", manager.UserInfo.UserGoods!.Crystal.ToString());
+            Assert.Equal(77, (int)manager.UserInfo.User_Character!.Touch_Head);
+            Assert.Equal(2, manager.OpenGalaxy);
+        }
+    }
+
+    /// <summary>Both forms of the compact answer decode; a short or damaged body gives none.</summary>
+    [Theory]
+    [InlineData(new byte[] { 0xFF, (byte)'{', (byte)'"', (byte)'R', (byte)'e', (byte)'s', (byte)'u', (byte)'l', (byte)'t', (byte)'"', (byte)':', (byte)'1', (byte)'}' }, 1)]
+    [InlineData(new byte[] { 1, 2, 3 }, null)]
+    [InlineData(new byte[] { 0x40, 0, 0, 0, 1, 2, 3 }, null)]
+    [InlineData(new byte[] { 0x00, 0x00, 0x00, 0x7F, 1, 2, 3 }, null)]
+    public void The_compact_answer_decodes_in_both_forms(byte[] body, int? result)
+    {
+        Assert.Equal(result, GameDataManager.Decode_CompactAnswer(body)?.Result);
+        byte[] json = JsonCodec.ToJsonBytes(new Ack_GameLoad { Result = 1 });
+        byte[] block = Lz4Block.Encode(json, highCompression: false);
+        byte[] lz4 = [.. BitConverter.GetBytes(json.Length), .. block];
+        Assert.Equal(1, GameDataManager.Decode_CompactAnswer(lz4)?.Result);
+    }
+
+    /// <summary>Slot 0 or a player not signed in to the server sends nothing.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(4, true)]
+    [InlineData(1, false)]
+    public void A_slot_load_that_cannot_be_asked_reports_minus_one(byte slot, bool signedIn)
+    {
+        using var world = new SaveWorld(loadTables: false);
+        if (signedIn)
+        {
+            world.Manager.UserInfo.Key_User = "user";
+            world.Manager.UserInfo.LoginValues = 5;
+        }
+        (NetResultCode, int)? result = null;
+        world.Manager.Req_LoadGameData_Old(slot, (c, n) => result = (c, n));
+        Assert.Equal((NetResultCode.S_OK, -1), result);
+    }
+
+    private static byte[] Old(GameDataManager manager, object record) =>
+        manager.FileCodecs![1].Encipher(JsonCodec.ToJsonBytes(record))!;
+}

@@ -69,6 +69,9 @@ public sealed class SlotLoadTests
             else
                 Assert.False(File.Exists(path));
         }
+        // The server answers a short body (the refusal) as 0xFF and JSON, any slot with an entry as LZ4.
+        if (slot is Slot.Small or Slot.Large or Slot.NeverSaved)
+            Assert.Equal(slot == Slot.NeverSaved, await AnswersPlainJson(server, 2));
         if (slot == Slot.Large)
         {
             manager.Load_OldData();
@@ -109,6 +112,20 @@ public sealed class SlotLoadTests
         (NetResultCode, int)? result = null;
         world.Manager.Req_LoadGameData_Old(slot, (c, n) => result = (c, n));
         Assert.Equal((NetResultCode.S_OK, -1), result);
+    }
+
+    // The server's raw answer to the same request: 0xFF and JSON, or a length and an LZ4 block.
+    private static async Task<bool> AnswersPlainJson(SlotServer server, byte slot)
+    {
+        byte[]? raw = null;
+        var request = new Req_GameLoad { SlotNumber = slot }.Set_UserWork(server.World.Manager.UserInfo.Get_UserWork(), false);
+        await server.Run(done => CrystalNebula.Net.HttpClient.Post(server.World.Manager.Services!.ServerAddress + SaveTexts.SlotLoadPath,
+            request, bytes =>
+            {
+                raw = bytes;
+                return 1;
+            }, done));
+        return raw![0] == 0xFF;
     }
 
     private static byte[] Old(GameDataManager manager, object record) =>

@@ -81,6 +81,47 @@ public sealed class SlotLoadTests
         }
     }
 
+    public enum Current { Both, Only01, Missing01, Damaged01 }
+
+    /// <summary>
+    /// Guards the game-data load from the server (no cloud save yet): the images are checked before they
+    /// replace the local files, and user data 01 is required.
+    /// </summary>
+    [Theory]
+    [InlineData(Current.Both, 1)]
+    [InlineData(Current.Only01, 1)]
+    [InlineData(Current.Missing01, -1)]
+    [InlineData(Current.Damaged01, -1)]
+    public async Task A_server_load_replaces_the_local_files_only_with_checked_images(Current current, int expected)
+    {
+        await using var server = await SlotServer.StartAsync();
+        SaveWorld world = server.World;
+        GameDataManager manager = world.Manager;
+        await server.LoginAsync();
+        Assert.Equal((NetResultCode.S_OK, 0), world.StartUp());
+        manager.UserInfo.UserGoods!.Crystal = DataKit.XInt.FromTruncated(1000);
+        Assert.True(manager.Save_UserData());
+        byte[] image01 = File.ReadAllBytes(world.PathOf(SaveTexts.UserData01File));
+        byte[] image02 = File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File));
+        manager.UserInfo.UserGoods.Crystal = DataKit.XInt.FromTruncated(2000);
+        Assert.True(manager.Save_UserData());
+        byte[] local01 = File.ReadAllBytes(world.PathOf(SaveTexts.UserData01File));
+        byte[] local02 = File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File));
+
+        var blocks = new SortedList<string, byte[]>(StringComparer.Ordinal) { ["other"] = [1] };
+        if (current != Current.Missing01) blocks[SaveTexts.LoadEntry01] = image01;
+        if (current == Current.Damaged01) blocks[SaveTexts.LoadEntry01] = image01[..^1];
+        if (current == Current.Both) blocks[SaveTexts.LoadEntry02] = image02;
+        await server.StoreSlotAsync(0, blocks);
+
+        var result = await server.Run(manager.Req_LoadGameData);
+
+        Assert.Equal((NetResultCode.S_OK, expected), result);
+        Assert.Equal(expected == 1 ? image01 : local01, File.ReadAllBytes(world.PathOf(SaveTexts.UserData01File)));
+        Assert.Equal(current == Current.Both ? image02 : local02, File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File)));
+        if (expected == 1) Assert.Equal(local01, File.ReadAllBytes(world.PathOf(SaveTexts.UserData01Backup)));
+    }
+
     /// <summary>Both forms of the compact answer decode; a short or damaged body gives none.</summary>
     [Theory]
     [InlineData(new byte[] { 0xFF, (byte)'{', (byte)'"', (byte)'R', (byte)'e', (byte)'s', (byte)'u', (byte)'l', (byte)'t', (byte)'"', (byte)':', (byte)'1', (byte)'}' }, 1)]

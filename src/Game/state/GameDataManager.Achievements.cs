@@ -1,5 +1,4 @@
 using CrystalNebula.Net;
-using CrystalNebula.Platform;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -7,22 +6,7 @@ namespace CrystalNebula.State;
 // Achievements (reported to the platform service, then paid in cubes once) and leaderboard scores.
 public partial class GameDataManager
 {
-    private IPlatformGameService? platformGame;
-
-    /// <summary>The platform game service; the desktop stand-in unless the start-up sets another.</summary>
-    public IPlatformGameService PlatformGame
-    {
-        get => platformGame ??= new PlatformGameStandIn();
-        set => platformGame = value;
-    }
-
-    /// <summary>Whether the game driver has entered the game; a reported achievement saves only then.</summary>
-    public Func<bool>? IsInGame { get; set; }
-
     public Data_Achieve? Get_Achieve(int idx) => DicAchieveData.TryGetValue(idx, out Data_Achieve? row) ? row : null;
-
-    public Data_Achieve? Get_Achieve(string tag) =>
-        tag is not null && DicAchieveData_Tag.TryGetValue(tag, out Data_Achieve? row) ? row : null;
 
     public Data_Achieve? Get_Achieve(E_AchieveType type, int target) => CubeAchieveData_Type.GetItem(type, target);
 
@@ -32,14 +16,6 @@ public partial class GameDataManager
         tag is not null && DicLeaderboardData_Tag.TryGetValue(tag, out Data_Leaderboard? row) ? row : null;
 
     public Data_Leaderboard? Get_Leaderboard(E_BoardType type, int target) => CubeLeaderboardData_Type.GetItem(type, target);
-
-    public User_Achieve Get_UserAchieveOrNew(int key)
-    {
-        if (DicUserAchieve.TryGetValue(key, out User_Achieve? record) && record is not null) return record;
-        record = new User_Achieve { Key_Achieve = key };
-        DicUserAchieve[key] = record;
-        return record;
-    }
 
     public void Set_AchieveProgress(E_AchieveType type, int target, Func<bool>? condition)
     {
@@ -55,7 +31,7 @@ public partial class GameDataManager
         int key = row.IDX;
         if (!record.AckedClear)
         {
-            PlatformGame.ClearAchievement(row.Tag_Achieve ?? string.Empty, ok =>
+            PlatformServices.ClearAchievement(row.Tag_Achieve, ok =>
             {
                 if (!ok || record.AckedClear) return;
                 record.AckedClear = true;
@@ -88,7 +64,7 @@ public partial class GameDataManager
         }
 
         if (PlatformLogin is { } login) login(Continue);
-        else Continue(PlatformGame.IsLogined);
+        else Continue(PlatformServices.IsLogined);
     }
 
     /// <summary>Marks the achievement paid and adds its cubes, once; an achievement already paid answers 0.</summary>
@@ -110,7 +86,7 @@ public partial class GameDataManager
 
     public void Set_LeaderboardRecord(E_BoardType type, int target, long score)
     {
-        if (Get_Leaderboard(type, target) is { } row) PlatformGame.PostToLeaderboard(score, row.Tag_Leaderboard ?? string.Empty, null);
+        if (Get_Leaderboard(type, target) is { } row) PlatformServices.PostToLeaderboard(score, row.Tag_Leaderboard, null);
     }
 
     /// <summary>The player's score on a board; 0 when the board has no row or the service holds no score.</summary>
@@ -122,8 +98,14 @@ public partial class GameDataManager
             answer(0);
             return;
         }
-        PlatformGame.Get_LeaderboardScore(row.Tag_Leaderboard ?? string.Empty, data => answer(data?.PlayerScore?.Value ?? 0));
+        PlatformServices.Get_LeaderboardScore(row.Tag_Leaderboard, answer);
     }
+
+    /// <summary>Runs a row hook's achievement check from the main-thread queue, and only while the player is in the game.</summary>
+    private void WhenInGame(Action check) => PostToMainThread(() =>
+    {
+        if (IsInGame?.Invoke() == true) check();
+    });
 
     internal void Apply_PlanetMasterAchieve(int galaxy)
     {

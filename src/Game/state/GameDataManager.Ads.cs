@@ -94,14 +94,14 @@ public partial class GameDataManager
             case E_GoodsType.NowCollect:
                 XInt collected = Get_SecondsCrystal(Get_PlanetList(), whole);
                 Save_LocalBoth();
-                return UnitNumberTextStep(collected);
+                return UnitNumberText(collected);
             case E_GoodsType.Cube:
                 AddCube(whole);
                 return whole.ToString(CultureInfo.InvariantCulture);
             case E_GoodsType.Gas:
                 if (value < 1f || _UserInfo.UserGoods is not { } goods) return string.Empty;
                 goods.Gas += whole;
-                return UnitNumberTextStep(whole);
+                return UnitNumberText(whole);
             case E_GoodsType.Ammo when battle is not null:
                 int added = battle.Ammo + value <= battle.MaxAmmo ? whole : battle.MaxAmmo - battle.Ammo;
                 added = Math.Max(0, added);

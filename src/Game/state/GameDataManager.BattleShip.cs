@@ -9,14 +9,9 @@ public partial class GameDataManager
 {
     public const int MaxBSPoint = 1000;
 
-    public User_SpaceObject? BS_Info => _BS_Info;
-    public User_SpaceObject? CS_Info => _CS_Info;
-    public DateTime BS_NextResetTime { get; internal set; }
     public Ack_CatchObject? _CatchObject { get; internal set; }
     public E_ShipClass LastDestroyBattleShipType { get; set; }
     public List<int>? LastUpdateParts { get; set; }
-
-    public Action? OnCatchedBoss { get; set; }
 
     public Data_BattleCalc? SWorkInfo => GlobalCalc?.Battle;
 
@@ -75,20 +70,6 @@ public partial class GameDataManager
     public bool Is_Max_BSPoint => (SpaceWork?.NowBSPoint ?? 0) >= MaxBSPoint;
 
     public bool Is_Opened_Battleship => _OpenGalaxy > 2;
-
-    public void Get_BSTime_Reset()
-    {
-        BS_NextResetTime = DateTime.MinValue;
-        BS_NextResetTime = Get_NextBSResetTime(DateTime.MinValue);
-    }
-
-    public ResetTimeState Checking_BSReset(DateTime? t)
-    {
-        if (t is not { } time || time == DateTime.MinValue) return ResetTimeState.NULL;
-        DateTime now = Clock.NowTime;
-        if (Math.Abs((int)(now - time).TotalDays) > 14) Get_BSTime_Reset();
-        return time < now ? ResetTimeState.NEED_RESET : ResetTimeState.NORESET;
-    }
 
     /// <summary>Both boss levels fall back to 1 once the reset time has passed.</summary>
     public void Get_BossLevel_Reset()
@@ -220,12 +201,6 @@ public partial class GameDataManager
 
     public IDictionary<int, User_ShipParts>? Get_UserShipPart_ShipClass(E_ShipClass shipClass) =>
         CubeUserShipParts_ShipClass.GetGroup(shipClass);
-
-    public static E_ShipClass Get_PartsShipClass(int idx)
-    {
-        int c = idx / 100;
-        return c is >= 0 and <= byte.MaxValue && Enum.IsDefined((E_ShipClass)c) ? (E_ShipClass)c : E_ShipClass.None;
-    }
 
     /// <summary>Empties the player's ship girls and their indexes (the ship parts go with <see cref="Set_ShipGirlClear"/>).</summary>
     public bool Set_ShipPartClear()

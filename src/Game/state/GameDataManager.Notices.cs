@@ -1,13 +1,10 @@
 using CrystalNebula.Net;
-using DataKit;
 
 namespace CrystalNebula.State;
 
 // Notices keep only the "new notice" flag, set from the account data.
 public partial class GameDataManager
 {
-    public MaskBool IsNewNotice { get; set; }
-
     public void Req_Notify(Action<NetResultCode, int>? callback) => callback?.Invoke(NetResultCode.S_OK, 1);
 
     public void Req_NotifyView(Action<NetResultCode, int>? callback)

@@ -26,18 +26,10 @@ public partial class GameDataManager
         if (answer.IsUpdate) Remove_ExpiredPosts();
         else SortUserPostBox.Clear();
         if (answer.PostBoxList is { } posts)
-            for (int i = 0; i < posts.Count; i++) Set_UserPostBox(posts[i]);
+            for (int i = 0; i < posts.Count; i++)
+                if (posts[i] is { } post) Set_UserPostBox(post);
         if (SortUserPostBox.Count > 0) PostToMainThread(() => PostReady?.Invoke(true));
         return answer.Result;
-    }
-
-    /// <summary>Keeps a post unless it has already expired; a post with the same number is replaced.</summary>
-    public void Set_UserPostBox(Packet_User_PostBox? packet)
-    {
-        if (packet is null || packet.InvalidTime is { } until && until < Clock.SyncTime) return;
-        var post = new User_PostBox();
-        post.Set_Packet(packet);
-        SortUserPostBox[post.IDX] = post;
     }
 
     public void Remove_ExpiredPosts()

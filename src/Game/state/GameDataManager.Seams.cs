@@ -4,35 +4,35 @@ using Space_Data;
 
 namespace CrystalNebula.State;
 
-// Steps that belong to the goods and save code. Each is one replaceable step so that the rules here call one
-// thing per need; until that code is merged the defaults refuse to pay and save nothing, and say so.
+// The saves and goods steps the feature rules call. Each save goes through one step that a test may replace
+// with a recording one; in the game they are the local files and the server save of the player code.
 public partial class GameDataManager
 {
-    /// <summary>Writes the second local player file; false when the write failed.</summary>
-    internal Func<bool> SaveLocal02Step { get; set; } = static () => false;
-
-    /// <summary>Writes the first local player file; false when the write failed.</summary>
-    internal Func<bool> SaveLocal01Step { get; set; } = static () => false;
-
-    /// <summary>Both local files, then the cloud copy; the completion gets (code, number), −10 when the local save failed.</summary>
-    internal Action<Action<NetResultCode, int>?> SaveGameDataStep { get; set; } =
-        static done => done?.Invoke(NetResultCode.F_ERROR, -10);
-
-    /// <summary>Display text of a large amount (the text layer's unit-number form); plain digits until it exists.</summary>
-    internal Func<XInt, string> UnitNumberTextStep { get; set; } = static v => v.ToString();
+    internal Func<bool>? SaveLocal02Override { get; set; }
+    internal Func<bool>? SaveLocal01Override { get; set; }
+    internal Action<Action<NetResultCode, int>?>? SaveGameDataOverride { get; set; }
 
     /// <summary>Marks the data as saved locally, then writes the second and the first local file.</summary>
     private bool Save_LocalBoth()
     {
+        if (SaveLocal02Override is null && SaveLocal01Override is null) return Save_UserData();
         IsSaved = true;
-        bool second = SaveLocal02Step();
-        bool first = SaveLocal01Step();
+        bool second = Save_Local02();
+        bool first = SaveLocal01Override?.Invoke() ?? Save_UserData01_ToLocal();
         return second && first;
     }
 
-    private bool Save_Local02() => SaveLocal02Step();
+    private bool Save_Local02() => SaveLocal02Override?.Invoke() ?? Save_UserDatas02_ToLocal(null) == 1;
 
-    private void Save_GameData(Action<NetResultCode, int>? done = null) => SaveGameDataStep(done);
+    /// <summary>The save of a change that must not be lost; the completion gets −10 when the local files failed.</summary>
+    private void Save_GameData(Action<NetResultCode, int>? done = null)
+    {
+        if (SaveGameDataOverride is { } step) step(done);
+        else Req_SaveGameData(done);
+    }
+
+    /// <summary>Display text of a large amount; plain digits until the text layer's unit-number form exists.</summary>
+    private static string UnitNumberText(XInt value) => value.ToString();
 
     /// <summary>Adds cubes, saturating at the largest 32-bit value.</summary>
     private void AddCube(int amount)

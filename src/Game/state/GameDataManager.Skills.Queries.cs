@@ -46,10 +46,10 @@ public partial class GameDataManager
         switch (cost.CostType)
         {
             case E_CostType.Cube or E_CostType.Point when calc.GetSkillIntCost is { } priceOf:
-                text = UnitNumberTextStep(priceOf(cost, learned!));
+                text = UnitNumberText(priceOf(cost, learned!));
                 break;
             case E_CostType.Crystal or E_CostType.Gas when calc.GetSkillXIntCost is { } priceOf:
-                text = UnitNumberTextStep(priceOf(cost, learned!));
+                text = UnitNumberText(priceOf(cost, learned!));
                 break;
         }
     }

@@ -19,13 +19,6 @@ public partial class GameDataManager
     private const int MaxDrawRetries = 16;
     private const int MaxSecondRounds = 8;
 
-    private short _gachaNormalSingle, _gachaNormalMulty, _gachaSpecialSingle, _gachaSpecialMulty;
-
-    public short Gacha_Normal_Single_Count { get => _gachaNormalSingle; internal set => _gachaNormalSingle = value; }
-    public short Gacha_Normal_Multy_Count { get => _gachaNormalMulty; internal set => _gachaNormalMulty = value; }
-    public short Gacha_Special_Single_Count { get => _gachaSpecialSingle; internal set => _gachaSpecialSingle = value; }
-    public short Gacha_Special_Multy_Count { get => _gachaSpecialMulty; internal set => _gachaSpecialMulty = value; }
-
     public IDictionary<int, Data_Satellite_Gacha>? Get_SatelliteGacha_List(int table) => CubeSatelliteGachaData.GetGroup(table);
 
     public Data_Satellite_Gacha? Get_SatelliteGacha_Info(int table, int target) => CubeSatelliteGachaData.GetItem(table, target);
@@ -99,31 +92,34 @@ public partial class GameDataManager
 
     private short? GachaCounter(int item) => item switch
     {
-        800001 => _gachaNormalSingle,
-        800002 => _gachaNormalMulty,
-        800003 => _gachaSpecialSingle,
-        800004 => _gachaSpecialMulty,
+        800001 => Gacha_Normal_Single_Count,
+        800002 => Gacha_Normal_Multy_Count,
+        800003 => Gacha_Special_Single_Count,
+        800004 => Gacha_Special_Multy_Count,
         _ => null,
     };
+
+    private void SetGachaCounter(int item, short value)
+    {
+        switch (item)
+        {
+            case 800001: Gacha_Normal_Single_Count = value; break;
+            case 800002: Gacha_Normal_Multy_Count = value; break;
+            case 800003: Gacha_Special_Single_Count = value; break;
+            case 800004: Gacha_Special_Multy_Count = value; break;
+        }
+    }
 
     /// <summary>Counts a paid summon; true (and the counter back to 0) when this one is the free one.</summary>
     internal bool Set_GachaCount(int item)
     {
-        ref short counter = ref _gachaNormalSingle;
-        switch (item)
-        {
-            case 800001: break;
-            case 800002: counter = ref _gachaNormalMulty; break;
-            case 800003: counter = ref _gachaSpecialSingle; break;
-            case 800004: counter = ref _gachaSpecialMulty; break;
-            default: return false;
-        }
+        if (GachaCounter(item) is not { } counter) return false;
         if (counter >= Gacha_FreeCount)
         {
-            counter = 0;
+            SetGachaCounter(item, 0);
             return true;
         }
-        counter++;
+        SetGachaCounter(item, (short)Math.Min(short.MaxValue, counter + 1));
         return false;
     }
 

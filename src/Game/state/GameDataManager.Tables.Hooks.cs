@@ -3,21 +3,22 @@ using Space_Data;
 
 namespace CrystalNebula.State;
 
-// Hooks the table load attaches to planet and manager rows. Production and achievements give them their
-// work; until then they record nothing, which is what a fresh table set needs (no row is bought or employed).
+// Hooks the table load attaches to planet and manager rows. The achievement checks run from the main-thread
+// queue after the change that raised them, and only while the player is in the game: a player-data apply sets
+// levels before it restores the achievements, and checking then would pay them again on every load.
 public partial class GameDataManager
 {
-    public void Check_PlanetMasterAchieve(int galaxy) => Apply_PlanetMasterAchieve(galaxy);
+    public void Check_PlanetMasterAchieve(int galaxy) => WhenInGame(() => Apply_PlanetMasterAchieve(galaxy));
 
-    public void Check_PlanetLvAchieve(int idx, int level, int cap, int top) => Apply_PlanetLvAchieve(idx, top);
+    public void Check_PlanetLvAchieve(int idx, int level, int cap, int top) => WhenInGame(() => Apply_PlanetLvAchieve(idx, top));
 
-    public void Check_ManagerMasterAchieve(int idx, int galaxy) => Apply_ManagerMasterAchieve(galaxy);
+    public void Check_ManagerMasterAchieve(int idx, int galaxy) => WhenInGame(() => Apply_ManagerMasterAchieve(galaxy));
 
-    public void Check_ManagerLvRecord(int idx, int level, int cap, int top) => Apply_ManagerLvRecord(idx, top);
+    public void Check_ManagerLvRecord(int idx, int level, int cap, int top) => WhenInGame(() => Apply_ManagerLvRecord(idx, top));
 
-    public void Check_GlobalManagerLv(int idx, int level, int cap, int top) => Apply_GlobalManagerLv(idx, top);
+    public void Check_GlobalManagerLv(int idx, int level, int cap, int top) => WhenInGame(() => Apply_GlobalManagerLv(idx, top));
 
-    public void Check_ManagerHeartFull(int idx) => Apply_ManagerHeartFull(idx);
+    public void Check_ManagerHeartFull(int idx) => WhenInGame(() => Apply_ManagerHeartFull(idx));
 
     /// <summary>The four battle ships of the current 14-day period, rotated each period.</summary>
     public bool Update_BattleShipRotation()

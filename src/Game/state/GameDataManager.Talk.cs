@@ -2,7 +2,7 @@ using Space_Data;
 
 namespace CrystalNebula.State;
 
-// Talk lines of the character the lobby shows, the four touch counters and the costume clear.
+// Talk lines of the character the lobby shows and the four touch counters.
 public partial class GameDataManager
 {
     /// <summary>Chooses the talk set of a character for a costume; a character without talk keeps the previous set.</summary>
@@ -78,12 +78,5 @@ public partial class GameDataManager
         if (counter >= 200) Set_AchieveProgress(type, 200, null);
         if (counter >= 1000) Set_AchieveProgress(type, 1000, null);
         if (counter % 50 == 0) Set_LeaderboardRecord(E_BoardType.TotalTouch, boardKey, counter);
-    }
-
-    public bool Set_CostumeClear()
-    {
-        foreach (Data_Manager manager in SortManagerData.Values) manager?.DicCostume.Clear();
-        foreach (Data_GlobalManager manager in SortGlobalManagerData.Values) manager?.DicCostume.Clear();
-        return true;
     }
 }

@@ -51,13 +51,13 @@ public interface ISatelliteData
 
     Data_Satellite_Gacha? Get_SatelliteGacha_Info(int table, int target);
 
-    short Gacha_Normal_Single_Count { get; }
+    DataKit.MaskShort Gacha_Normal_Single_Count { get; }
 
-    short Gacha_Normal_Multy_Count { get; }
+    DataKit.MaskShort Gacha_Normal_Multy_Count { get; }
 
-    short Gacha_Special_Single_Count { get; }
+    DataKit.MaskShort Gacha_Special_Single_Count { get; }
 
-    short Gacha_Special_Multy_Count { get; }
+    DataKit.MaskShort Gacha_Special_Multy_Count { get; }
 
     DataKit.MaskShort Gacha_FreeCount { get; }
 

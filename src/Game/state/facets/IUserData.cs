@@ -21,11 +21,31 @@ public interface IUserData
     /// <summary>Crystals per unit of gas.</summary>
     XInt GasMileage { get; }
 
+    /// <summary>The times of the three server save slots.</summary>
+    User_SaveSlot? SaveSlotInfo { get; }
+
     bool IsOriginUserLogined { get; }
+
+    /// <summary>The start-up load of both player files; the completion says how user data 02 was found.</summary>
+    bool Load_InitUserData(Action<NetResultCode, int>? completion);
+
+    bool Load_UserDataOld(Action<NetResultCode, int>? completion);
+
+    void Load_UserData(Action<bool>? callback);
+
+    /// <summary>Writes both player files; false when either was not written.</summary>
+    bool Save_UserData();
+
+    /// <summary>Deletes the local player files and markers; the state in memory stays.</summary>
+    bool Clear_UserData();
 
     bool Load_LocalOptions();
 
     bool Save_LocalOptions();
+
+    int Save_UserDatas02_ToLocal(Action<bool, string>? callback);
+
+    bool Load_OldData();
 
     float Volume_BGM { get; set; }
 
@@ -51,9 +71,22 @@ public interface IUserData
     /// <summary>After the server-time fetch: 1 when the player is not blocked, else 0.</summary>
     void Req_UserState(Action<int>? done);
 
+    void Req_UserData(Action<NetResultCode, int> completion);
+
+    void Req_AccountData(Action<NetResultCode, int>? completion);
+
     void Req_FocusOut(Action<NetResultCode, int>? completion);
 
     void Req_FocusIn(Action<NetResultCode, int>? completion);
+
+    void Req_GameDataOld(Action<NetResultCode, int>? completion);
+
+    /// <summary>The save after a change that must not be lost: both local files, then the cloud copy.</summary>
+    void Req_SaveGameData(Action<NetResultCode, int>? completion);
+
+    void Req_LoadGameData_Old(byte slot, Action<NetResultCode, int>? completion);
+
+    void Req_LoadGameData(Action<NetResultCode, int>? completion);
 
     /// <summary>Adds crystals to the player; answers the amount added.</summary>
     XInt CollectCrystal(XInt amount);
@@ -61,6 +94,8 @@ public interface IUserData
     bool Set_GoodsReset();
 
     bool Set_GoodsClear();
+
+    bool SaveFileCheck();
 
     void Set_Token(string? token);
 

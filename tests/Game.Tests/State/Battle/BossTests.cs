@@ -164,7 +164,7 @@ public sealed class BossTests
         var h = Build();
         GameDataManager m = h.Manager;
         var results = new List<(NetResultCode, int)>();
-        h.Manager.SaveLocal02Step = () =>
+        h.Manager.SaveLocal02Override = () =>
         {
             m.Req_ObjAdvent_Boss(BattleShip, (c, n) => results.Add((c, n)));
             return true;

@@ -31,9 +31,9 @@ public sealed class RuleHarness
         Manager.Init();
         // The goods code reaches the skill calculator through the registered manager.
         GameDataManager.SetInstance(Manager);
-        Manager.SaveLocal01Step = () => { Saves01++; return true; };
-        Manager.SaveLocal02Step = () => { Saves02++; return true; };
-        Manager.SaveGameDataStep = done =>
+        Manager.SaveLocal01Override = () => { Saves01++; return true; };
+        Manager.SaveLocal02Override = () => { Saves02++; return true; };
+        Manager.SaveGameDataOverride = done =>
         {
             GameSaves++;
             done?.Invoke(NetResultCode.S_OK, GameSaveNumber);

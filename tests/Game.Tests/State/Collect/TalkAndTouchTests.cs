@@ -1,5 +1,4 @@
 using CrystalNebula.Game.Tests.State.Battle;
-using CrystalNebula.Platform;
 using CrystalNebula.State;
 using DataKit;
 using Space_Data;
@@ -66,7 +65,7 @@ public sealed class TalkAndTouchTests
         var h = new RuleHarness();
         var platform = new RecordingPlatform();
         GameDataManager m = h.Manager;
-        m.PlatformGame = platform;
+        m.PlatformServices = platform;
         m.CubeLeaderboardData_Type.AddItem(E_BoardType.TotalTouch, 1, new Data_Leaderboard { IDX = 1, Tag_Leaderboard = "touch-head", BoardType = E_BoardType.TotalTouch, Key_Target = 1 });
         Achieve(m, 61, "head-200", 200);
         Achieve(m, 62, "head-1000", 1000);
@@ -103,28 +102,4 @@ public sealed class TalkAndTouchTests
         Assert.Empty(manager.DicCostume);
         Assert.Equal(2, (int)manager.Key_SelectCostume);
     }
-}
-
-/// <summary>A platform game service that records what it was told and accepts everything.</summary>
-internal sealed class RecordingPlatform : IPlatformGameService
-{
-    public List<string> Cleared { get; } = [];
-    public List<(string, long)> Posts { get; } = [];
-    public bool Accept { get; set; } = true;
-    public bool IsLogined { get; set; } = true;
-    public string Account => string.Empty;
-
-    public void ClearAchievement(string tag, Action<bool> done)
-    {
-        if (Accept) Cleared.Add(tag);
-        done(Accept);
-    }
-
-    public void PostToLeaderboard(long score, string tag, Action<bool>? done)
-    {
-        Posts.Add((tag, score));
-        done?.Invoke(true);
-    }
-
-    public void Get_LeaderboardScore(string tag, Action<LeaderboardData?> loaded) => loaded(null);
 }

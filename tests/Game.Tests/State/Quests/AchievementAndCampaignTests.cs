@@ -13,7 +13,8 @@ public sealed class AchievementAndCampaignTests
     private static RuleHarness WithAchievement(RecordingPlatform platform)
     {
         var h = new RuleHarness();
-        h.Manager.PlatformGame = platform;
+        h.Manager.PlatformServices = platform;
+        h.Manager.IsInGame = () => true;
         var row = new Data_Achieve { IDX = 20, Tag_Achieve = "heart", AchieveType = E_AchieveType.ManagerHeartFull, Key_Target = 3, CubeCount = (short)25 };
         h.Manager.DicAchieveData[20] = row;
         h.Manager.CubeAchieveData_Type.AddItem(E_AchieveType.ManagerHeartFull, 3, row);
@@ -27,6 +28,7 @@ public sealed class AchievementAndCampaignTests
         var h = WithAchievement(platform);
         GameDataManager m = h.Manager;
         for (int i = 0; i < 3; i++) m.Check_ManagerHeartFull(3);
+        h.Pump.Drain();
         var answers = new List<int>();
         m.Req_AchieveClear(20, (_, n) => answers.Add(n));
 
@@ -37,14 +39,27 @@ public sealed class AchievementAndCampaignTests
     }
 
     [Fact]
+    public void Row_hooks_report_nothing_outside_the_game_so_a_load_never_pays_again()
+    {
+        var h = WithAchievement(new RecordingPlatform());
+        h.Manager.IsInGame = () => false;
+        h.Manager.Check_ManagerHeartFull(3);
+        h.Pump.Drain();
+        Assert.Equal(0, (int)h.Goods.Cube);
+        Assert.False(h.Manager.DicUserAchieve.ContainsKey(20));
+    }
+
+    [Fact]
     public void A_refused_report_leaves_the_achievement_to_report_again()
     {
         var platform = new RecordingPlatform { Accept = false };
         var h = WithAchievement(platform);
         h.Manager.Check_ManagerHeartFull(3);
+        h.Pump.Drain();
         Assert.False(h.Manager.DicUserAchieve[20].AckedClear);
         platform.Accept = true;
         h.Manager.Check_ManagerHeartFull(3);
+        h.Pump.Drain();
         Assert.Equal(25, (int)h.Goods.Cube);
     }
 

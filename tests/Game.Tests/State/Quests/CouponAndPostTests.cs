@@ -79,7 +79,7 @@ public sealed class CouponAndPostTests
     {
         var h = WithCoupons();
         Action<NetResultCode, int>? pending = null;
-        h.Manager.SaveGameDataStep = done => pending = done;
+        h.Manager.SaveGameDataOverride = done => pending = done;
         Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
         Assert.Equal(30, (int)h.Goods.Cube);
         pending!(NetResultCode.S_OK, GameDataManager.LocalSaveFailed);

@@ -1,0 +1,282 @@
+using DataKit;
+using Space_Data;
+
+namespace CrystalNebula.State;
+
+// Applying the two player records and the account block to the player state, in a fixed order, and the
+// check that refuses stored data of a blocked player or of another account.
+public partial class GameDataManager
+{
+    /// <summary>Device key of the device that saved the data now in memory.</summary>
+    public string? LastSaveDevice { get; internal set; }
+
+    /// <summary>Platform account that saved the data now in memory (empty when none).</summary>
+    public string? LastSaveAccount { get; internal set; }
+
+    // Created once: the apply posts them after every load.
+    private Action? CachedActionA;
+    private Action? CachedActionB;
+    private Action? CachedActionC;
+
+    /// <summary>
+    /// Applies user data 01; none gives a fresh player. A record with bit 0 of <c>Cmd</c> set changes only who
+    /// saved it. Errors reach the caller (a goods text that is no number fails the load before anything of the goods changes).
+    /// </summary>
+    public void Set_GameData(GameData? data, Action? done)
+    {
+        if (data is null)
+        {
+            GlobalCalc?.Battle.Init_BattleValues();
+            LastSaveAccount = PlatformServices.Account;
+            LastSaveDevice = _UserInfo.Account?.Key_Device;
+            IsOriginUserLogined = PlatformServices.IsLogined;
+            done?.Invoke();
+            return;
+        }
+        LastSaveAccount = data.Key_LastSaveAccount;
+        LastSaveDevice = data.Key_LastSaveDevice;
+        IsOriginUserLogined = data.IsLogined;
+        if ((data.Cmd & 1) == 0)
+        {
+            if (data.GoodsInfo is { } goods) _UserInfo.UserGoods?.Set_Packet(goods);
+            ForEachPresent(data.List_GalaxyInfo, Set_UserGalaxy);
+            ForEachPresent(data.List_PlanetInfo, Set_UserGameInfo);
+            ForEachPresent(data.List_AchieveInfo, Set_UserAchieve);
+            if (data.CharacterInfo is { } character) _UserInfo.User_Character?.Set_Packet(character);
+            if (data.SpaceWorkInfo is { } work) GlobalCalc?.Battle.Set_Packet(work);
+            if (data.AdInfo is { } ad) _AdInfo.Set_Packet(ad);
+            if (data.StoreInfo is { } store)
+            {
+                _UserInfo.UserStore?.Set_Packet(store);
+                GlobalCalc?.Battle.Init_BattleValues();
+            }
+        }
+        done?.Invoke();
+    }
+
+    /// <summary>
+    /// Applies user data 02; none gives fresh defaults. With a record it never throws: an error that escapes
+    /// the per-item guards is written to the debug text and answers false, keeping what was applied before it.
+    /// </summary>
+    public bool Set_UserGameData(User_GameData? data)
+    {
+        if (data is null)
+        {
+            Set_FreshUserGameData();
+            return true;
+        }
+        try
+        {
+            Apply_UserGameData(data);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            DebugLine(e.ToString());
+            return false;
+        }
+    }
+
+    private void Set_FreshUserGameData()
+    {
+        Clock.SetSyncTime();
+        LastSaveAccount = PlatformServices.Account;
+        LastSaveDevice = _UserInfo.Account?.Key_Device;
+        IsOriginUserLogined = PlatformServices.IsLogined;
+        // A fresh account block carries no goods: the cubes and points of user data 01 stay.
+        Set_AccountFlags(NewAccountBlock());
+        Set_GachaCounts(null);
+        FocusOutTime = NowTime;
+        _AdInfo.Set_Packet(new Packet_User_AD { AdViewCount = 0, IsAdReceipt = false, LastViewTime = DateTime.MinValue });
+        Checking_QuestReset(DateTime.MinValue);
+        Set_ShipLevels(null, DateTime.MinValue);
+        PostIfSet(OnCatchedBoss);
+        List<Packet_User_ShipParts?>? parts = null;
+        Fill_ShipPartsList(ref parts);
+        ForEachPresent(parts, Set_UserShipPart);
+        PostIfSet(CachedActionA ??= RunCampaignRefresh);
+        PostIfSet(CachedActionC ??= RunCalcUpdateAll);
+    }
+
+    private void Apply_UserGameData(User_GameData data)
+    {
+        LastSaveAccount = data.Key_LastSaveAccount;
+        LastSaveDevice = data.Key_LastSaveDevice;
+        IsOriginUserLogined = data.IsLogined;
+        if (data.AccountInfo is { } account)
+        {
+            Set_AccountData(account);
+            Set_GachaCounts(account);
+            if (data.FocusOut_Time is { } focusOut) FocusOutTime = focusOut;
+        }
+        Set_CostumeClear();
+        Set_TableValues(data.StoreInfoList, Set_CostumeUnlock);
+        if (data.DailyQuestList is { Count: > 0 } quests && Checking_QuestReset(data.Next_QuestResetTime)) quests.Clear();
+        Set_TableRows(data.DailyQuestList, Set_UserDailyQuest, null);
+        Set_TableRows(data.SpaceObjectList, Set_UserSpaceObject, null);
+        PostIfSet(OnCatchedBoss);
+        Apply_ShipLevels(data);
+        Set_TableRows(data.SatelliteList, Set_UserSatellite, null);
+        Set_TableRows(data.SkillList, Set_UserSkill, null);
+        List<Packet_User_ShipParts?>? parts = data.ShipPartsList;
+        if (parts is null || parts.Count != 5 * SortBlueprintData.Count)
+        {
+            Fill_ShipPartsList(ref parts);
+            data.ShipPartsList = parts;
+        }
+        Set_TableRows(parts, Set_UserShipPart, null);
+        Set_TableRows(data.ShipGirlList, Set_UserShipGirl, null);
+        Set_TableRows(data.PostBoxList, Set_UserPostBox, null);
+        Set_TableValues(data.CampaignList, Set_UserCampaign);
+        PostIfSet(CachedActionB ??= RunCampaignRefresh);
+        Set_TableRows(data.CouponList, Set_UserCoupon, null);
+        PostIfSet(CachedActionC ??= RunCalcUpdateAll);
+    }
+
+    private void Apply_ShipLevels(User_GameData data)
+    {
+        Packet_User_AccountData? account = data.AccountInfo;
+        bool onField = data.SpaceObjectList is { Count: > 0 } && IsShipOnField();
+        if (!onField)
+        {
+            if (account is not null) Set_ShipLevels(account, data.Next_BSResetTime);
+            return;
+        }
+        // A ship on the field keeps the levels it was met with, whatever the cycle says.
+        if (account is null) throw new InvalidDataException("A ship is on the field but the account block is missing.");
+        Set_BothShipLevels(account.BS_Lv, account.CS_Lv);
+        BS_NextResetTime = data.Next_BSResetTime ?? DateTime.MinValue;
+    }
+
+    private bool IsShipOnField()
+    {
+        User_SpaceObject? cs = _CS_Info, bs = _BS_Info;
+        if (cs is not null && cs.IsAdvent && cs.HP > 0) return true;
+        return bs is not null && bs.IsAdvent && !bs.IsDeparture && bs.HP > 0;
+    }
+
+    /// <summary>
+    /// Takes the account block: registration and notice flags, then always the cubes and points (premium goods
+    /// are never dropped because the player was not yet registered).
+    /// </summary>
+    public void Set_AccountData(Packet_User_AccountData? block)
+    {
+        if (block is null) return;
+        if (Set_AccountFlags(block) && SaveSlotInfo is { } slots) slots.Slot01_Time = null;
+        _UserInfo.UserGoods?.Set_Packet(block);
+    }
+
+    // True when the block belongs to a registered player or one saved signed out.
+    private bool Set_AccountFlags(Packet_User_AccountData block)
+    {
+        IsRegistered = block.RecCheck;
+        IsNewNotice = block.IsNewNotice;
+        return IsRegistered || !IsOriginUserLogined;
+    }
+
+    public void Set_GachaCounts(Packet_User_AccountData? block)
+    {
+        Gacha_Normal_Single_Count = (short)(block?.Gacha_Normal_Single ?? 0);
+        Gacha_Normal_Multy_Count = (short)(block?.Gacha_Normal_Multy ?? 0);
+        Gacha_Special_Single_Count = (short)(block?.Gacha_Special_Single ?? 0);
+        Gacha_Special_Multy_Count = (short)(block?.Gacha_Special_Multy ?? 0);
+    }
+
+    /// <summary>Both ship levels from the block while the saved cycle lies ahead; otherwise level 1 and a new cycle.</summary>
+    public void Set_ShipLevels(Packet_User_AccountData? block, DateTime? next)
+    {
+        if (block is not null && Checking_BSReset(next) == ResetTimeState.NORESET)
+        {
+            Set_BothShipLevels(block.BS_Lv, block.CS_Lv);
+            BS_NextResetTime = next!.Value;
+            return;
+        }
+        Set_BothShipLevels(1, 1);
+        BS_NextResetTime = Get_NextBSResetTime(next);
+    }
+
+    private void Set_BothShipLevels(short bs, short cs)
+    {
+        if (GlobalCalc is { } calc)
+        {
+            calc.Battle.BS_Lv = bs;
+            calc.Battle.CS_Lv = cs;
+        }
+        if (_BS_Info is { } b) b.Lv = bs;
+        if (_CS_Info is { } c) c.Lv = cs;
+    }
+
+    /// <summary>1 when the stored record may be used; -2 (with a debug line) for a blocked player or another account.</summary>
+    public int Checking_SaveOwner(GameData_Parent data, E_UserData kind)
+    {
+        if (data.IsBlock)
+        {
+            DebugLine(SaveTexts.BlockedMessage);
+            return -2;
+        }
+        if (string.IsNullOrEmpty(data.Key_LastSaveAccount)) return 1;
+        bool signedIn = PlatformServices.IsLogined;
+        if (data.IsLogined == signedIn && !string.Equals(data.Key_LastSaveAccount, PlatformServices.Account, StringComparison.Ordinal))
+        {
+            DebugLine(SaveTexts.OtherAccountMessage);
+            return -2;
+        }
+        if (data.IsLogined && !signedIn)
+        {
+            DebugLine(SaveTexts.SignedOutMessage);
+            return -2;
+        }
+        return 1;
+    }
+
+    /// <summary>Copies the platform's completed flags into the player achievements (signed in only).</summary>
+    public void Set_AchieveFromPlatform()
+    {
+        if (!PlatformServices.IsLogined) return;
+        var list = PlatformServices.Get_Achievements();
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not { } entry || Get_Achieve(entry.Id) is not { } row) continue;
+            Get_UserAchieveOrNew(row.IDX).AckedClear = entry.Completed;
+        }
+    }
+
+    private static Packet_User_AccountData NewAccountBlock() => new()
+    {
+        LastViewTime = DateTime.MinValue,
+        LastSaveTime = DateTime.MinValue,
+    };
+
+    private void RunCampaignRefresh() => CampaignRefresh?.Invoke();
+
+    private void RunCalcUpdateAll() => GlobalCalc?.Calc_UpdateAll();
+
+    private void PostIfSet(Action? action)
+    {
+        if (action is not null) PostToMainThread(action);
+    }
+
+    // The lists of user data 01 are walked without a guard: an error there fails the whole load.
+    private static void ForEachPresent<T>(List<T?>? list, Action<T> step) where T : class
+    {
+        if (list is null) return;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is { } item) step(item);
+    }
+
+    private static void Set_TableValues(List<int>? list, Action<int> step)
+    {
+        if (list is null) return;
+        for (int i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                step(list[i]);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // One bad entry is left out, as in every saved list.
+            }
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using CrystalNebula.Net;
+using Space_Data;
+
+namespace CrystalNebula.State;
+
+// Gathering the two player records and the account block from the player state: the mirror of the apply.
+// Only the three identity fields are written back (filled in when empty, sign-in refreshed).
+public partial class GameDataManager
+{
+    /// <summary>The account block; cubes and points always carry the player's current amounts.</summary>
+    public Packet_User_AccountData Get_AccountData() => new()
+    {
+        RecCheck = IsRegistered,
+        IsNewNotice = IsNewNotice,
+        LastSaveTime = NowTime,
+        BS_Lv = (short)(_BS_Info?.Lv ?? (short)1),
+        CS_Lv = (short)(_CS_Info?.Lv ?? (short)1),
+        Cube = _UserInfo.UserGoods?.Cube ?? 0,
+        Point = _UserInfo.UserGoods?.Point ?? 0,
+        Gacha_Normal_Single = (byte)(short)Gacha_Normal_Single_Count,
+        Gacha_Normal_Multy = (byte)(short)Gacha_Normal_Multy_Count,
+        Gacha_Special_Single = (byte)(short)Gacha_Special_Single_Count,
+        Gacha_Special_Multy = (byte)(short)Gacha_Special_Multy_Count,
+    };
+
+    /// <summary>User data 01, or none when there is no player record.</summary>
+    public GameData? Get_GameData()
+    {
+        var data = new GameData();
+        Fill_SaveIdentity(data);
+        User_Info? info = UserInfo;
+        if (info is null) return null;
+        data.GoodsInfo = info.UserGoods?.Get_Packet();
+        if (SortGalaxyData.Count > 0)
+        {
+            data.List_GalaxyInfo = new(SortGalaxyData.Count);
+            foreach (Data_Galaxy galaxy in SortGalaxyData.Values) data.List_GalaxyInfo.Add(galaxy.Get_Packet_User_Galaxy());
+        }
+        if (SortPlanetData.Count + SortGlobalManagerData.Count > 0)
+        {
+            var planets = new List<Packet_User_GameInfo?>(SortPlanetData.Count + SortGlobalManagerData.Count);
+            foreach (Data_Planet planet in SortPlanetData.Values)
+            {
+                var entry = new Packet_User_GameInfo();
+                planet.Get_Packet_GameInfo(entry);
+                planet.Manager?.Get_Packet_GameInfo(entry);
+                planets.Add(entry);
+            }
+            foreach (Data_GlobalManager manager in SortGlobalManagerData.Values)
+            {
+                var entry = new Packet_User_GameInfo();
+                manager.Get_Packet_GameInfo(entry);
+                entry.Key_Planet = 0;
+                planets.Add(entry);
+            }
+            data.List_PlanetInfo = planets;
+        }
+        if (DicUserAchieve.Count > 0)
+        {
+            data.List_AchieveInfo = new(DicUserAchieve.Count);
+            foreach (User_Achieve achieve in DicUserAchieve.Values) data.List_AchieveInfo.Add(achieve.Get_Packet());
+        }
+        data.CharacterInfo = info.User_Character?.Get_Packet();
+        data.SpaceWorkInfo = GlobalCalc?.Get_Packet();
+        data.AdInfo = _AdInfo.Get_Packet();
+        data.StoreInfo = info.UserStore?.Get_Packet();
+        return data;
+    }
+
+    /// <summary>User data 02. Used coupons are never part of it.</summary>
+    public User_GameData Get_UserGameData()
+    {
+        var data = new User_GameData();
+        Fill_SaveIdentity(data);
+        data.IsBlock = false;
+        data.IsDataNull = false;
+        data.AccountInfo = Get_AccountData();
+        data.Next_BSResetTime = BS_NextResetTime;
+        data.FocusOut_Time = FocusOutTime;
+        data.Next_QuestResetTime = Quest_NextResetTime;
+        if (SortUserMarks.Count > 0)
+        {
+            var marks = new List<int>(SortUserMarks.Count);
+            foreach (int mark in SortUserMarks.Values)
+                if (mark != 0) marks.Add(mark);
+            data.StoreInfoList = marks;
+        }
+        data.DailyQuestList = PacketsOf(SortUserDailyQuest, static q => q.Get_Packet());
+        data.SpaceObjectList = Get_SpaceObjectPackets();
+        data.SatelliteList = PacketsOf(SortUserSatellite, static s => s.Get_Packet());
+        data.SkillList = PacketsOf(SortUserSkill, static s => s.Get_Packet());
+        data.ShipGirlList = PacketsOf(SortUserShipGirl, static g => g.Get_Packet());
+        data.ShipPartsList = PacketsOf(SortUserShipParts, static p => p.Get_Packet());
+        data.PostBoxList = PacketsOf(SortUserPostBox, static p => p.Get_Packet());
+        var campaign = new List<int>(DicUserCampaignQuest.Count);
+        foreach (int quest in DicUserCampaignQuest.Values)
+            if (quest > 0) campaign.Add(quest);
+        data.CampaignList = campaign;
+        return data;
+    }
+
+    private void Fill_SaveIdentity(GameData_Parent data)
+    {
+        if (string.IsNullOrEmpty(LastSaveDevice)) LastSaveDevice = _UserInfo.Account?.Key_Device;
+        data.Key_LastSaveDevice = LastSaveDevice;
+        if (string.IsNullOrEmpty(LastSaveAccount)) LastSaveAccount = PlatformServices.Account;
+        data.Key_LastSaveAccount = LastSaveAccount;
+        IsOriginUserLogined = PlatformServices.IsLogined;
+        data.IsLogined = IsOriginUserLogined;
+    }
+
+    private List<Packet_User_SpaceObject?>? Get_SpaceObjectPackets()
+    {
+        if (SortUserSpaceObject.Count == 0) return null;
+        var list = new List<Packet_User_SpaceObject?>(SortUserSpaceObject.Count);
+        foreach (User_SpaceObject item in SortUserSpaceObject.Values)
+        {
+            Packet_User_SpaceObject packet = item.Get_Packet();
+            if (item.PartsList.Count > 0)
+            {
+                var parts = new Packet_User_PartsObjectList { PartsList = new(item.PartsList.Count) };
+                foreach (User_PartsObject part in item.PartsList.Values) parts.PartsList.Add(part.Get_Packet());
+                packet.PartsData = PacketCodec.PackRecord(PacketCompression.None, out byte[]? frame, parts, null, ServicesOrDefault.DeviceClock)
+                    ? frame
+                    : null;
+            }
+            list.Add(packet);
+        }
+        return list;
+    }
+
+    // Lists of an empty map stay absent; the codecs then leave them out.
+    private static List<TPacket?>? PacketsOf<TKey, TItem, TPacket>(SortedDictionary<TKey, TItem> map, Func<TItem, TPacket> packet)
+        where TKey : notnull where TPacket : class
+    {
+        if (map.Count == 0) return null;
+        var list = new List<TPacket?>(map.Count);
+        foreach (TItem item in map.Values) list.Add(packet(item));
+        return list;
+    }
+}

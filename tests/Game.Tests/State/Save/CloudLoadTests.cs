@@ -1,0 +1,151 @@
+using CrystalNebula.Game.Tests.Core;
+using CrystalNebula.Net;
+using CrystalNebula.State;
+using Space_Data;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.State.Save;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class CloudLoadTests : IDisposable
+{
+    private readonly SaveWorld world = new();
+    private byte[] good01 = [];
+    private byte[] good02 = [];
+
+    public CloudLoadTests()
+    {
+        Assert.Equal((NetResultCode.S_OK, 0), world.StartUp());
+        var (first, second) = PlayerStates.Build(world.Manager, 3);
+        world.Manager.Set_GameData(first, null);
+        world.Manager.Set_UserGameData(second);
+        world.Pump.Drain();
+        world.Manager.Req_SaveGameData(null);
+        good01 = world.Platform.Cloud[SaveTexts.CloudUserData01];
+        good02 = world.Platform.Cloud[SaveTexts.CloudUserData02];
+    }
+
+    public enum Cloud { Both, Missing01, Missing02, Damaged02, OtherAccount02, NotAnswering }
+
+    /// <summary>
+    /// Guards the cloud load: both copies are fetched and checked before either replaces a local file, and the
+    /// replaced files become the backups.
+    /// </summary>
+    [Theory]
+    [InlineData(Cloud.Both, NetResultCode.S_OK, 1)]
+    [InlineData(Cloud.Missing01, NetResultCode.S_OK, 0)]
+    [InlineData(Cloud.Missing02, NetResultCode.S_OK, 0)]
+    [InlineData(Cloud.Damaged02, NetResultCode.S_OK, 0)]
+    [InlineData(Cloud.OtherAccount02, NetResultCode.S_OK, 0)]
+    [InlineData(Cloud.NotAnswering, NetResultCode.F_ERROR, 0)]
+    public void A_cloud_load_writes_both_files_or_neither(Cloud cloud, NetResultCode code, int expected)
+    {
+        // The local files now hold a later state than the cloud.
+        world.Manager.UserInfo.UserGoods!.Crystal = DataKit.XInt.FromTruncated(42);
+        Assert.True(world.Manager.Save_UserData());
+        byte[] local01 = File.ReadAllBytes(world.PathOf(SaveTexts.UserData01File));
+        byte[] local02 = File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File));
+        var stored = world.Platform.Cloud;
+        switch (cloud)
+        {
+            case Cloud.Missing01: stored.Remove(SaveTexts.CloudUserData01); break;
+            case Cloud.Missing02: stored.Remove(SaveTexts.CloudUserData02); break;
+            case Cloud.Damaged02:
+                byte[] damaged = (byte[])good02.Clone();
+                damaged[damaged.Length / 2] ^= 0x11;
+                stored[SaveTexts.CloudUserData02] = damaged;
+                break;
+            case Cloud.OtherAccount02:
+                world.Manager.LastSaveAccount = "other-account";
+                world.Manager.Save_UserDatas02_ToLocal(null);
+                stored[SaveTexts.CloudUserData02] = File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File));
+                File.WriteAllBytes(world.PathOf(SaveTexts.UserData02File), local02);
+                break;
+            case Cloud.NotAnswering: world.Platform.LoadStatus = 0; break;
+        }
+        var events = new List<bool>();
+        world.Manager.LoadEvent = events.Add;
+        (NetResultCode, int)? result = null;
+        world.Manager.Req_LoadGameData((c, n) => result = (c, n));
+
+        Assert.Equal((code, expected), result);
+        Assert.Equal([true, false], events);
+        Assert.False(world.Manager.IsLoadRunning);
+        if (expected == 1)
+        {
+            Assert.Equal(good01, File.ReadAllBytes(world.PathOf(SaveTexts.UserData01File)));
+            Assert.Equal(good02, File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File)));
+            Assert.Equal(local01, File.ReadAllBytes(world.PathOf(SaveTexts.UserData01Backup)));
+            Assert.Equal(local02, File.ReadAllBytes(world.PathOf(SaveTexts.UserData02Backup)));
+        }
+        else
+        {
+            Assert.Equal(local01, File.ReadAllBytes(world.PathOf(SaveTexts.UserData01File)));
+            Assert.Equal(local02, File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File)));
+        }
+    }
+
+    public enum Start { Empty, Damaged, OtherAccount, NotAnswering, Good }
+
+    /// <summary>
+    /// Guards user data 02 from the cloud when no local copy exists: an unreadable or foreign copy reports
+    /// failure and locks the saves; an empty cloud gives fresh defaults that are saved at once.
+    /// </summary>
+    [Theory]
+    [InlineData(Start.Empty, NetResultCode.S_OK, 0, false)]
+    [InlineData(Start.Good, NetResultCode.S_OK, 1, false)]
+    [InlineData(Start.Damaged, NetResultCode.F_ERROR, 0, true)]
+    [InlineData(Start.OtherAccount, NetResultCode.S_OK, -2, true)]
+    [InlineData(Start.NotAnswering, NetResultCode.F_ERROR, 0, true)]
+    public void User_data_02_from_the_cloud(Start start, NetResultCode code, int expected, bool locked)
+    {
+        File.Delete(world.PathOf(SaveTexts.UserData02File));
+        File.Delete(world.PathOf(SaveTexts.UserData02Backup));
+        var stored = world.Platform.Cloud;
+        switch (start)
+        {
+            case Start.Empty: stored.Remove(SaveTexts.CloudUserData02); break;
+            case Start.Damaged: stored[SaveTexts.CloudUserData02] = good02[..^1]; break;
+            case Start.OtherAccount:
+                world.Manager.LastSaveAccount = "other-account";
+                world.Manager.Save_UserDatas02_ToLocal(null);
+                stored[SaveTexts.CloudUserData02] = File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File));
+                File.Delete(world.PathOf(SaveTexts.UserData02File));
+                File.Delete(world.PathOf(SaveTexts.UserData02Backup));
+                break;
+            case Start.NotAnswering: world.Platform.LoadStatus = 0; break;
+        }
+        world.Restart();
+        Assert.Equal((code, expected), world.StartUp());
+        Assert.Equal(locked, world.Manager.IsSaveLocked);
+        Assert.Equal(!locked, File.Exists(world.PathOf(SaveTexts.UserData02File)));
+        Assert.Equal(!locked, world.Manager.Save_UserData());
+    }
+
+    /// <summary>A cloud copy of user data 01 restored at start-up is checked first; an unusable one stops the start-up with a failure.</summary>
+    [Theory]
+    [InlineData(false, NetResultCode.S_OK, 1)]
+    [InlineData(true, NetResultCode.F_ERROR, -1)]
+    public void User_data_01_from_the_cloud_at_start_up(bool damaged, NetResultCode code, int expected)
+    {
+        File.Delete(world.PathOf(SaveTexts.UserData01File));
+        File.Delete(world.PathOf(SaveTexts.UserData01Backup));
+        if (damaged) world.Platform.Cloud[SaveTexts.CloudUserData01] = good01[..^2];
+        world.Restart();
+        Assert.Equal((code, expected), world.StartUp());
+        Assert.Equal(!damaged, File.Exists(world.PathOf(SaveTexts.UserData01File)));
+    }
+
+    /// <summary>A refused sign-in still completes the requests that need it.</summary>
+    [Fact]
+    public void A_refused_sign_in_completes_with_an_error()
+    {
+        world.Manager.PlatformLogin = next => next(false);
+        var results = new List<(NetResultCode, int)>();
+        world.Manager.Req_AccountData((c, n) => results.Add((c, n)));
+        world.Manager.Req_GameDataOld((c, n) => results.Add((c, n)));
+        Assert.Equal([(NetResultCode.F_ERROR, -1), (NetResultCode.F_ERROR, -1)], results);
+    }
+
+    public void Dispose() => world.Dispose();
+}

@@ -1,0 +1,118 @@
+using CrystalNebula.App;
+using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Engine.Logging;
+using CrystalNebula.Engine.Settings;
+using CrystalNebula.Engine.Time;
+using CrystalNebula.Net;
+using CrystalNebula.State;
+
+namespace CrystalNebula.Game.Tests.State.Save;
+
+/// <summary>
+/// A registered game state manager with the shipped tables, fake clocks, a fake platform, its own folder for
+/// player files and settings, and a main-thread pump the test drains by hand. A second manager can be started
+/// on the same folder, as the next run of the program would be.
+/// </summary>
+public sealed class SaveWorld : IDisposable
+{
+    public static readonly DateTimeOffset Start = new(2025, 3, 10, 0, 0, 0, TimeSpan.Zero);
+
+    private readonly bool ownsFolder;
+
+    /// <param name="host">When given, the manager lives on a scene object of its world (for tasks).</param>
+    public SaveWorld(string? folder = null, bool loadTables = true, string serverAddress = "http://127.0.0.1:9",
+        HeadlessHost? host = null)
+    {
+        Host = host;
+        ownsFolder = folder is null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "cn-save-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        Settings = new StoredSettings(Path.Combine(Folder, "settings.json"), new RecordingLog());
+        Services = new GameStateServices
+        {
+            DeviceClock = Device,
+            RealClock = Real,
+            Random = new Random(1234),
+            Settings = Settings,
+            LocalFolder = Folder,
+            Program = GameSettings.Load(null, _ => null),
+            MainThread = Pump,
+            SystemLanguage = "ko",
+            DeviceId = "device-1",
+            ServerAddress = serverAddress,
+            DebugText = DebugLines.Add,
+        };
+        Manager = NewManager(Services, Platform, host);
+        if (loadTables) Manager.Load_GameTableData_Recursion(null);
+    }
+
+    public static GameDataManager NewManager(GameStateServices services, FakePlatform platform, HeadlessHost? host = null)
+    {
+        var manager = new GameDataManager { Services = services, PlatformServices = platform };
+        host?.World.CreateObject("GameDataManager").AddPart(manager);
+        GameDataManager.SetInstance(manager);
+        manager.Init();
+        return manager;
+    }
+
+    public HeadlessHost? Host { get; }
+
+    public SettableClock Device { get; } = new(Start);
+
+    public ManualClock Real { get; } = new();
+
+    public CompletionPump Pump { get; } = new();
+
+    public FakePlatform Platform { get; } = new();
+
+    public List<string> DebugLines { get; } = [];
+
+    public string Folder { get; }
+
+    public StoredSettings Settings { get; }
+
+    public GameStateServices Services { get; }
+
+    public GameDataManager Manager { get; private set; }
+
+    public string PathOf(string name) => Path.Combine(Folder, name);
+
+    /// <summary>A new manager on the same folder, settings and platform: the next start of the program.</summary>
+    public GameDataManager Restart()
+    {
+        DisposeCodecs(Manager);
+        Manager = NewManager(Services, Platform);
+        Manager.Load_GameTableData_Recursion(null);
+        return Manager;
+    }
+
+    /// <summary>Runs <see cref="GameDataManager.Load_InitUserData"/> and the posted steps; answers its completion.</summary>
+    public (NetResultCode Code, int Number)? StartUp()
+    {
+        (NetResultCode, int)? result = null;
+        Manager.Load_InitUserData((code, number) => result = (code, number));
+        Pump.Drain();
+        Pump.Drain();
+        return result;
+    }
+
+    public void Dispose()
+    {
+        GameDataManager.SetInstance(null);
+        DisposeCodecs(Manager);
+        if (!ownsFolder) return;
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temp clean-up.
+        }
+    }
+
+    private static void DisposeCodecs(GameDataManager manager)
+    {
+        if (manager.FileCodecs is { } codecs) foreach (var codec in codecs) codec.Dispose();
+    }
+}

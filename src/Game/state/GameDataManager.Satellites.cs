@@ -73,9 +73,8 @@ public partial class GameDataManager
     public User_Satellite? Create_UserSatellite(int idx)
     {
         if (Get_UserSatellite(idx) is not null || Get_SatelliteLowValue(idx) is not { } low) return null;
-        var owned = new User_Satellite { Key_Satellite = idx, GradeLv = low.GradeLv, LvExp = 0 };
-        AddUserSatellite(owned, low);
-        return owned;
+        Set_UserSatellite(new Packet_User_Satellite { Key_Satellite = idx, GradeLv = GradeOf(low.GradeLv), LvExp = 0 });
+        return Get_UserSatellite(idx);
     }
 
     public bool Delete_UserSatellite(int idx)
@@ -96,12 +95,7 @@ public partial class GameDataManager
         return true;
     }
 
-    private void AddUserSatellite(User_Satellite owned, Data_Satellite row)
-    {
-        SortUserSatellite[owned.Key_Satellite] = owned;
-        CubeUserSatellite_Planet.AddItem(row.Key_Planet, row.IDX, owned);
-        CubeUserSatellite_Ability.AddItem(row.AbilityType, row.IDX, owned);
-    }
+    private static byte GradeOf(User_Satellite satellite) => GradeOf(satellite.GradeLv);
 
-    private static byte GradeOf(User_Satellite satellite) => unchecked((byte)(short)satellite.GradeLv);
+    private static byte GradeOf(short grade) => unchecked((byte)grade);
 }

@@ -65,10 +65,8 @@ public partial class GameDataManager
         }
         else
         {
-            var girl = new User_ShipGirl { IDX = girlKey, Lv = (short)1 };
-            Data_ShipGirl? row = Get_ShipGirl(girlKey);
-            AddUserShipGirl(girl, row);
-            ResultRepairGirl = row;
+            Set_UserShipGirl(new Packet_User_ShipGirl { IDX = girlKey, Lv = 1 });
+            ResultRepairGirl = Get_ShipGirl(girlKey);
         }
         if (ResultRepairGirl is { } result) RefreshShipGirlAbilities(result);
         foreach (User_ShipParts part in parts.Values) part.Count = (short)0;
@@ -107,10 +105,9 @@ public partial class GameDataManager
     public User_ShipGirl? Create_ShipGirl(int idx)
     {
         if (Get_ShipGirl(idx) is not { } row || Get_UserShipGirl(idx) is not null) return null;
-        var girl = new User_ShipGirl { IDX = idx, Lv = (short)1 };
-        AddUserShipGirl(girl, row);
+        Set_UserShipGirl(new Packet_User_ShipGirl { IDX = idx, Lv = 1 });
         RefreshShipGirlAbilities(row);
-        return girl;
+        return Get_UserShipGirl(idx);
     }
 
     public bool Delete_ShipGirl(int idx)
@@ -133,15 +130,6 @@ public partial class GameDataManager
     }
 
     public void Init_IShipGirl() { }
-
-    private void AddUserShipGirl(User_ShipGirl girl, Data_ShipGirl? row)
-    {
-        SortUserShipGirl[girl.IDX] = girl;
-        CubeUserShipGirl_ShipClass.AddChangeItem(row?.ShipClass ?? E_ShipClass.None, girl.IDX, girl);
-        if (row is null) return;
-        CubeUserShipGirl_Ability.AddChangeItem(row.AbilityType01, girl.IDX, girl);
-        CubeUserShipGirl_Ability.AddChangeItem(row.AbilityType02, girl.IDX, girl);
-    }
 
     private void RefreshShipGirlAbilities(Data_ShipGirl row)
     {

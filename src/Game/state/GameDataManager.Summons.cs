@@ -183,7 +183,7 @@ public partial class GameDataManager
         }
         else
         {
-            AddUserSatellite(new User_Satellite { Key_Satellite = drawn.Key_Satellite, GradeLv = drawn.GradeLv, LvExp = 0 }, row);
+            Set_UserSatellite(new Packet_User_Satellite { Key_Satellite = drawn.Key_Satellite, GradeLv = drawn.GradeLv, LvExp = 0 });
             added = true;
         }
         E_AbilityType type = row.AbilityType;

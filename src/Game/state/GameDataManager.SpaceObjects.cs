@@ -75,13 +75,22 @@ public partial class GameDataManager
         return row;
     }
 
-    internal List<Data_AdventPlan>? Get_AdventPlanList(short planSet) =>
-        CubeAdventPlanData.GetItem(planSet, (short)_OpenGalaxy) is { } plans ? [.. plans.Values] : null;
+    // Reused by every spawn: the battle field asks for the next object every few seconds.
+    private readonly List<Data_AdventPlan> adventPlanScratch = [];
 
-    internal Data_AdventPlan? Pick_AdventPlan(List<Data_AdventPlan>? plans)
+    /// <summary>The plans of a set in the open galaxy, in key order; the list is reused by the next call.</summary>
+    internal List<Data_AdventPlan>? Get_AdventPlanList(short planSet)
     {
-        if (plans is null || plans.Count == 0) return null;
-        var order = new List<Data_AdventPlan>(plans);
+        if (CubeAdventPlanData.GetItem(planSet, (short)_OpenGalaxy) is not { } plans) return null;
+        adventPlanScratch.Clear();
+        foreach (Data_AdventPlan plan in plans.Values) adventPlanScratch.Add(plan);
+        return adventPlanScratch;
+    }
+
+    /// <summary>Shuffles the plans in place, then rolls each in turn; the first roll within its chance wins.</summary>
+    internal Data_AdventPlan? Pick_AdventPlan(List<Data_AdventPlan>? order)
+    {
+        if (order is null || order.Count == 0) return null;
         Random random = ServicesOrDefault.Random;
         for (int i = 0; i < order.Count; i++)
         {

@@ -8,6 +8,8 @@ namespace CrystalNebula.State;
 // (the request runner posts them there).
 public partial class GameDataManager
 {
+    private HttpWorker Http => ServicesOrDefault.Http ?? HttpClient.Instance;
+
     private string ServerUrl(string path) => ServicesOrDefault.ServerAddress.TrimEnd('/') + path;
 
     /// <summary>
@@ -21,7 +23,7 @@ public partial class GameDataManager
             done?.Invoke(true);
             return;
         }
-        HttpClient.Get(ServerUrl(StateTexts.TimePath), StateTexts.TimeHeader, Clock.Parse_ServerTimeHeader, (code, number) =>
+        Http.Get(ServerUrl(StateTexts.TimePath), StateTexts.TimeHeader, Clock.Parse_ServerTimeHeader, (code, number) =>
         {
             Clock.Finish_ServerTimeFetch(code == NetResultCode.S_OK && number == 1);
             done?.Invoke(true);
@@ -32,7 +34,7 @@ public partial class GameDataManager
         Get_ServerTime(ok => done?.Invoke(ok && !_UserInfo.IsBlock ? 1 : 0));
 
     public void Req_UserStateOld(Action<NetResultCode, int>? completion) =>
-        HttpClient.Post(ServerUrl(StateTexts.UserStatePath), _UserInfo.Get_UserWork(), Parse_UserState, completion);
+        Http.Post(ServerUrl(StateTexts.UserStatePath), _UserInfo.Get_UserWork(), Parse_UserState, completion);
 
     public int Parse_UserState(byte[] bytes)
     {
@@ -60,6 +62,6 @@ public partial class GameDataManager
             StackTrace = stackTrace,
         };
         if (_UserInfo.Get_UserWork() is { } work) log.Set_UserWork(work, false);
-        HttpClient.Post(ServerUrl(StateTexts.ClientLogPath), log, completion);
+        Http.Post(ServerUrl(StateTexts.ClientLogPath), log, null, completion);
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using CrystalNebula.Net;
 using Space_Data;
-using HttpClient = CrystalNebula.Net.HttpClient;
 
 namespace CrystalNebula.State;
 
@@ -10,7 +9,7 @@ namespace CrystalNebula.State;
 public partial class GameDataManager
 {
     public void Req_GameTable(Action<NetResultCode, int>? completion) =>
-        HttpClient.Post(ServerUrl(StateTexts.GameTablePath + ((int)Platform).ToString(CultureInfo.InvariantCulture)),
+        Http.Post(ServerUrl(StateTexts.GameTablePath + ((int)Platform).ToString(CultureInfo.InvariantCulture)),
             null, Apply_GameTable, completion);
 
     /// <summary>Applies a full-table answer: -1 not a packet, -2 empty, -3 refused, 1 applied.</summary>

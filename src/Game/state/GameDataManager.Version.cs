@@ -1,6 +1,5 @@
 using System.Globalization;
 using CrystalNebula.Net;
-using HttpClient = CrystalNebula.Net.HttpClient;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -66,7 +65,7 @@ public partial class GameDataManager
             Platform = Platform,
             UserInfo = _UserInfo.Account,
         };
-        HttpClient.Post(ServerUrl(StateTexts.LoginPath), request, Apply_Login, completion);
+        Http.Post(ServerUrl(StateTexts.LoginPath), request, Apply_Login, completion);
     }
 
     public int Apply_Login(byte[] bytes)

@@ -47,6 +47,9 @@ public sealed class GameStateServices
     /// <summary>Base address of the game server, without a trailing slash.</summary>
     public string ServerAddress { get; init; } = "http://127.0.0.1";
 
+    /// <summary>The request runner; none means the one registered with the HttpClient facade.</summary>
+    public HttpWorker? Http { get; init; }
+
     /// <summary>The start-up's debug line; none in tests unless a test records it.</summary>
     public Action<string>? DebugText { get; init; }
 }

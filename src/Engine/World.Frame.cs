@@ -55,6 +55,7 @@ public sealed partial class World
         }
 
         RunPartPass();
+        RunTweenStep();
         Tasks.RunFramePass();
         RunEndOfFrameHooks();
         Tasks.RunEndOfFramePass();

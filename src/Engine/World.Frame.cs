@@ -60,6 +60,7 @@ public sealed partial class World
         RunEndOfFrameHooks();
         Tasks.RunEndOfFramePass();
         FlushDestroyQueue();
+        RunAudioStep();
         ProcessSceneLoads();
     }
 

@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.Audio;
 using CrystalNebula.Engine.Tweens;
 
 namespace CrystalNebula.Engine;
@@ -5,9 +6,15 @@ namespace CrystalNebula.Engine;
 public sealed partial class World
 {
     private TweenRunner? _tweens;
+    private AudioSystem? _audio;
 
     /// <summary>Runs the world's tweens once a frame, after the part frame steps and before tasks.</summary>
     public TweenRunner Tweens => _tweens ??= new TweenRunner(Time, Log);
 
+    /// <summary>Mixer, sound backend (silent until a host installs a device) and clip source; updated at the end of each frame.</summary>
+    public AudioSystem Audio => _audio ??= new AudioSystem(() => Time.RealTimeSinceStartup, Log);
+
     private void RunTweenStep() => _tweens?.Update();
+
+    private void RunAudioStep() => _audio?.Update();
 }

@@ -54,6 +54,7 @@ public sealed partial class World
             }
         }
 
+        RunAssetStep();
         RunPartPass();
         RunTweenStep();
         Tasks.RunFramePass();

@@ -1,4 +1,5 @@
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
 
 namespace CrystalNebula.Engine.Animation;
 
@@ -18,7 +19,7 @@ public sealed partial class Animator
             var node = track.Path.Length == 0 ? Node : Node.Find(track.Path);
             _bound[i] = node is null ? null : track.Property switch
             {
-                ClipProperty.Color or ClipProperty.Alpha => node.SceneObject.GetPart<IColorTarget>(),
+                ClipProperty.Color or ClipProperty.Alpha => (object?)node.SceneObject.GetPart<IColorTarget>() ?? node.SceneObject.GetPart<Graphic>(),
                 ClipProperty.SpriteFrame => node.SceneObject.GetPart<ISpriteFrameTarget>(),
                 _ => node,
             };
@@ -42,14 +43,21 @@ public sealed partial class Animator
                 case ClipProperty.LocalPosition: ((Node)target).LocalPosition = track.Vector(time); break;
                 case ClipProperty.LocalScale: ((Node)target).LocalScale = track.Vector(time); break;
                 case ClipProperty.LocalEulerAngles: ((Node)target).LocalEulerAngles = track.Vector(time); break;
-                case ClipProperty.Color: ((IColorTarget)target).Color = track.ColorAt(time); break;
+                case ClipProperty.Color: SetColor(target, track.ColorAt(time)); break;
                 case ClipProperty.Alpha:
-                    var c = (IColorTarget)target;
-                    c.Color = c.Color.WithAlpha((byte)MathF.Round(Math.Clamp(track.Channel(0, time), 0f, 1f) * 255f));
+                    SetColor(target, GetColor(target).WithAlpha((byte)MathF.Round(Math.Clamp(track.Channel(0, time), 0f, 1f) * 255f)));
                     break;
                 case ClipProperty.Active: ((Node)target).SceneObject.SetActive(track.Channel(0, time) >= 0.5f); break;
                 case ClipProperty.SpriteFrame: ((ISpriteFrameTarget)target).ShowFrame((int)MathF.Round(track.Channel(0, time))); break;
             }
         }
+    }
+
+    private static Rendering.Color GetColor(object target) => target is IColorTarget c ? c.Color : ((Graphic)target).Color;
+
+    private static void SetColor(object target, Rendering.Color color)
+    {
+        if (target is IColorTarget c) c.Color = color;
+        else ((Graphic)target).Color = color;
     }
 }

@@ -7,9 +7,9 @@ public enum ClipProperty : byte
     LocalScale,
     /// <summary>Degrees; blended as numbers, so keys of 0 and 360 make one full turn.</summary>
     LocalEulerAngles,
-    /// <summary>RGBA in 0..1 on the first <see cref="IColorTarget"/> part of the target.</summary>
+    /// <summary>RGBA in 0..1 on the first <see cref="IColorTarget"/> part of the target, else its UI graphic.</summary>
     Color,
-    /// <summary>Alpha alone, in 0..1, on the first <see cref="IColorTarget"/>.</summary>
+    /// <summary>Alpha alone, in 0..1, on the same target as <see cref="Color"/>.</summary>
     Alpha,
     /// <summary>The object's active flag: on when the key value is at least 0.5; held between keys.</summary>
     Active,

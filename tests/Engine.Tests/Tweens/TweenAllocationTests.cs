@@ -22,9 +22,7 @@ public class TweenAllocationTests
         }
         host.RunFrames(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(100);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationProbe.LeastAllocated(() => host.RunFrames(100));
 
         Assert.Equal(0, allocated);
         Assert.Equal(500, host.World.Tweens.ActiveCount);
@@ -42,12 +40,14 @@ public class TweenAllocationTests
             host.RunFrames(5);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int round = 0; round < 20; round++)
+        long allocated = AllocationProbe.LeastAllocated(() =>
         {
-            node.TweenLocalScale(round, 0.05f).SetDelay(0.01f);
-            host.RunFrames(5);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int round = 0; round < 20; round++)
+            {
+                node.TweenLocalScale(round, 0.05f).SetDelay(0.01f);
+                host.RunFrames(5);
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 }

@@ -1,0 +1,8 @@
+namespace CrystalNebula.Engine.Art;
+
+/// <summary>The renderer's side of <see cref="SpriteTextureCache{THandle}"/>: turns a picture into a texture and frees it.</summary>
+public interface ITextureUploader<THandle>
+{
+    THandle Upload(PixelImage image);
+    void Release(THandle texture);
+}

@@ -1,0 +1,4 @@
+namespace CrystalNebula.Engine.Text;
+
+/// <summary>A laid-out line: its glyphs' range, its top, and its width without trailing spaces.</summary>
+public readonly record struct TextLine(int FirstGlyph, int GlyphCount, float Y, float Width);

@@ -1,0 +1,28 @@
+using Xunit;
+using CrystalNebula.Engine.Art;
+
+namespace CrystalNebula.Engine.Tests.Art;
+
+/// <summary>Renders every stock recipe onto one sheet and writes it as a PNG to look at by eye.</summary>
+public sealed class ContactSheetTests
+{
+    public static string SheetPath => Path.Combine(Path.GetTempPath(), "crystal-nebula-art", "contact-sheet.png");
+
+    [Fact]
+    public void Stock_art_renders_onto_a_sheet_written_as_png()
+    {
+        var catalogue = new SpriteCatalogue();
+        StockSprites.Register(catalogue);
+        var images = new List<PixelImage>();
+        foreach (var name in catalogue.Names(StockSprites.Package))
+            images.Add(catalogue.Get(StockSprites.Package, name));
+
+        var sheet = ContactSheet.Compose(images, columns: 10, cellSize: 132);
+        Directory.CreateDirectory(Path.GetDirectoryName(SheetPath)!);
+        PngEncoder.WriteFile(sheet, SheetPath);
+
+        Assert.True(images.Count >= 40);
+        Assert.DoesNotContain(images, i => ReferenceEquals(i, catalogue.Placeholder));
+        Assert.True(new FileInfo(SheetPath).Length > 1000);
+    }
+}

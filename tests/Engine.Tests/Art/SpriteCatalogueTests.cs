@@ -1,0 +1,141 @@
+using CrystalNebula.Engine.Art;
+using Xunit;
+
+namespace CrystalNebula.Engine.Tests.Art;
+
+/// <summary>Guards lookups by package and name: render once, ignore case, and answer every miss with the placeholder.</summary>
+public sealed class SpriteCatalogueTests
+{
+    private sealed class CountingRecipe : ISpriteRecipe
+    {
+        public int Renders { get; private set; }
+        public PixelImage Render()
+        {
+            Renders++;
+            return new PixelImage(4, 4);
+        }
+    }
+
+    private sealed class RecordingUploader : ITextureUploader<int>
+    {
+        public List<PixelImage> Uploaded { get; } = [];
+        public List<int> Released { get; } = [];
+        public int Upload(PixelImage image)
+        {
+            Uploaded.Add(image);
+            return Uploaded.Count;
+        }
+        public void Release(int texture) => Released.Add(texture);
+    }
+
+    [Theory]
+    [InlineData("ui", "star", true)]
+    [InlineData("UI", "STAR", true)]        // names ignore case
+    [InlineData("ui", "moon", false)]
+    [InlineData("other", "star", false)]
+    [InlineData("ui", "", false)]
+    [InlineData("ui", null, false)]
+    [InlineData(null, "star", false)]
+    [InlineData("ui", "../star", false)]
+    [InlineData("ui", "a/b", false)]
+    [InlineData("ui", "a\\b", false)]
+    [InlineData("ui", "st ar", false)]
+    [InlineData("ui", "star\0", false)]
+    [InlineData("ui", "C:star", false)]
+    [InlineData("..", "star", false)]
+    public void Lookups_hit_only_valid_registered_names_and_misses_give_the_placeholder(string? package, string? name, bool hit)
+    {
+        var catalogue = new SpriteCatalogue();
+        catalogue.Register("ui", "star", new IconRecipe(IconSymbol.Star, size: 16));
+
+        var image = catalogue.Get(package, name);
+
+        Assert.Equal(hit, catalogue.Contains(package, name));
+        Assert.Equal(!hit, ReferenceEquals(image, catalogue.Placeholder));
+    }
+
+    [Theory]
+    [InlineData("icon.star", true)]
+    [InlineData("planet_01-b", true)]
+    [InlineData("a.b.c", true)]
+    [InlineData("a..b", false)]
+    [InlineData("..", false)]
+    [InlineData("a/b", false)]
+    [InlineData("/etc/passwd", false)]
+    [InlineData("%2e%2e", false)]
+    [InlineData("한글", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Asset_names_allow_only_letters_digits_dot_dash_underscore(string? name, bool valid) =>
+        Assert.Equal(valid, AssetName.IsValid(name));
+
+    [Fact]
+    public void Asset_names_longer_than_the_limit_are_refused() =>
+        Assert.False(AssetName.IsValid(new string('a', AssetName.MaxLength + 1)));
+
+    [Fact]
+    public void A_recipe_renders_once_and_every_request_shares_the_picture()
+    {
+        var catalogue = new SpriteCatalogue();
+        var recipe = new CountingRecipe();
+        catalogue.Register("p", "x", recipe);
+
+        Assert.Equal(0, recipe.Renders);
+        var first = catalogue.Get("p", "x");
+        var second = catalogue.Get("P", "X");
+
+        Assert.Same(first, second);
+        Assert.Equal(1, recipe.Renders);
+        Assert.Equal(1, catalogue.RenderCount);
+    }
+
+    [Fact]
+    public void The_placeholder_is_a_magenta_and_black_checker()
+    {
+        var placeholder = new SpriteCatalogue().Placeholder;
+        Assert.Equal(new Rgba(255, 0, 255), placeholder.GetPixel(0, 0));
+        Assert.Equal(Rgba.Black, placeholder.GetPixel(8, 0));
+        Assert.Equal(new Rgba(255, 0, 255), placeholder.GetPixel(8, 8));
+    }
+
+    [Theory]
+    [InlineData("p", "bad/name")]
+    [InlineData("bad..package", "x")]
+    [InlineData("p", "dup")]
+    public void Registering_an_invalid_or_duplicate_name_throws(string package, string name)
+    {
+        var catalogue = new SpriteCatalogue();
+        catalogue.Register("p", "DUP", new CountingRecipe());
+        Assert.Throws<ArgumentException>(() => catalogue.Register(package, name, new CountingRecipe()));
+    }
+
+    [Fact]
+    public void Names_are_listed_in_case_insensitive_order_and_an_unknown_package_has_none()
+    {
+        var catalogue = new SpriteCatalogue();
+        foreach (var n in new[] { "beta", "Alpha", "gamma" }) catalogue.Register("p", n, new CountingRecipe());
+        Assert.Equal(["Alpha", "beta", "gamma"], catalogue.Names("P"));
+        Assert.Empty(catalogue.Names("none"));
+    }
+
+    [Fact]
+    public void Texture_cache_uploads_each_picture_once_and_misses_share_one_texture()
+    {
+        var catalogue = new SpriteCatalogue();
+        catalogue.Register("p", "a", new CountingRecipe());
+        var uploader = new RecordingUploader();
+        var cache = new SpriteTextureCache<int>(catalogue, uploader);
+
+        int a1 = cache.Get("p", "a"), a2 = cache.Get("P", "A");
+        int miss1 = cache.Get("p", "nothing"), miss2 = cache.Get("p", "../x");
+
+        Assert.Equal(a1, a2);
+        Assert.Equal(miss1, miss2);
+        Assert.NotEqual(a1, miss1);
+        Assert.Equal(2, uploader.Uploaded.Count);
+
+        cache.Clear();
+        Assert.Equal([a1, miss1], uploader.Released.Order());
+        Assert.Equal(0, cache.Count);
+    }
+}

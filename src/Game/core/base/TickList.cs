@@ -22,10 +22,14 @@ internal sealed class TickList
     }
 
     private readonly List<Entry> entries = new(64);
+    private readonly Func<TickCallback, int> keyOf;
     private readonly object gate = new();
     private long nextSequence;
     // Index of the entry being run, or −1 outside a run; edits before it shift it so no entry runs twice or is skipped.
     private int cursor = -1;
+
+    /// <param name="keyOf">The key function; the hash of method and target when none (tests force collisions with their own).</param>
+    public TickList(Func<TickCallback, int>? keyOf = null) => this.keyOf = keyOf ?? KeyOf;
 
     public int Count => entries.Count;
 
@@ -34,7 +38,7 @@ internal sealed class TickList
 
     public void Set(TickCallback callback, DateTime registered)
     {
-        int key = KeyOf(callback);
+        int key = keyOf(callback);
         lock (gate)
         {
             int end = UpperBound(key);
@@ -51,7 +55,7 @@ internal sealed class TickList
 
     public bool Remove(TickCallback callback)
     {
-        int key = KeyOf(callback);
+        int key = keyOf(callback);
         lock (gate)
         {
             for (int i = UpperBound(key) - 1; i >= 0 && entries[i].Key == key; i--)
@@ -67,7 +71,7 @@ internal sealed class TickList
 
     public bool Contains(TickCallback callback)
     {
-        int key = KeyOf(callback);
+        int key = keyOf(callback);
         lock (gate)
         {
             for (int i = UpperBound(key) - 1; i >= 0 && entries[i].Key == key; i--)
@@ -79,7 +83,7 @@ internal sealed class TickList
     /// <summary>The registration time of the entry of <paramref name="callback"/>, or none.</summary>
     public DateTime? RegisteredAt(TickCallback callback)
     {
-        int key = KeyOf(callback);
+        int key = keyOf(callback);
         lock (gate)
         {
             for (int i = UpperBound(key) - 1; i >= 0 && entries[i].Key == key; i--)

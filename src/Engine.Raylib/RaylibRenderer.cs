@@ -98,6 +98,37 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 
     public void FillRect(Rect rect, Color color) => DrawRectangleRec(ToRl(rect), ToRl(color));
 
+    public void DrawTexturedPolygon(TextureHandle texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint)
+    {
+        if (points.Length < 3 || uvs.Length < points.Length) return;
+        uint id = _textures.TryGetValue(texture.Id, out var t) ? t.Id : Rlgl.GetTextureIdDefault();
+        bool textured = id != Rlgl.GetTextureIdDefault();
+        Rlgl.CheckRenderBatchLimit((points.Length - 2) * 3);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var a = points[0];
+        for (int i = 1; i + 1 < points.Length; i++)
+        {
+            var b = points[i];
+            var c = points[i + 1];
+            int ib = i, ic = i + 1;
+            // Raylib culls clockwise-on-screen triangles; emit each one in the order it keeps.
+            if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f) (ib, ic) = (ic, ib);
+            Vertex(points[0], textured ? uvs[0] : Vector2.Zero);
+            Vertex(points[ib], textured ? uvs[ib] : Vector2.Zero);
+            Vertex(points[ic], textured ? uvs[ic] : Vector2.Zero);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 p, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
     public void FillRoundedRect(Rect rect, float radius, Color color)
     {
         float shorter = MathF.Min(rect.Width, rect.Height);

@@ -9,14 +9,14 @@ namespace CrystalNebula.Core.Resources;
 /// The game's asset store: every asset is made in code by a builder registered under its path (page templates,
 /// picture and sound packages, object templates). A path is a lookup key, never a file: one that breaks the
 /// <see cref="AssetName"/> rule (anything outside letters, digits, '_', '.', '-', or containing "..") is a miss.
-/// A builder runs at its path's first load and its asset is kept and handed out again, like a stored asset.
+/// Paths compare without regard to case, as package and picture names do. A builder runs at its path's first load and its asset is kept and handed out again, like a stored asset.
 /// Template objects are built under <see cref="Shelf"/>, an inactive object kept across scene loads, so they
 /// never run. A background load finishes in the frame after the one it was asked in. Main thread only.
 /// </summary>
 public sealed class CodeAssetStore : IAssetStore
 {
-    private readonly Dictionary<string, Func<CodeAssetStore, object?>> builders = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, object> built = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<CodeAssetStore, object?>> builders = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, object> built = new(StringComparer.OrdinalIgnoreCase);
     private SceneObject? shelf;
 
     public CodeAssetStore(World world)

@@ -86,7 +86,7 @@ public abstract class ResourceRegistry<TInstance, TKey, TValue> : SingletonEleme
     public void Remove(TKey? key)
     {
         if (key is null || !DicItem.Remove(key, out var package)) return;
-        if (EngineObject.IsAlive(package)) package.Destroy();
+        if (EngineObject.IsAlive(package)) DestroyPackage(package);
     }
 
     /// <summary>Unregisters every package, then destroys each live one.</summary>
@@ -97,7 +97,7 @@ public abstract class ResourceRegistry<TInstance, TKey, TValue> : SingletonEleme
         DicItem.Values.CopyTo(packages, 0);
         DicItem.Clear();
         for (int i = 0; i < packages.Length; i++)
-            if (EngineObject.IsAlive(packages[i])) packages[i].Destroy();
+            if (EngineObject.IsAlive(packages[i])) DestroyPackage(packages[i]);
     }
 
     protected abstract bool TryGetItemKey(TValue package, out TKey key);
@@ -119,6 +119,9 @@ public abstract class ResourceRegistry<TInstance, TKey, TValue> : SingletonEleme
         Remove_All();
         base.OnDestroyed();
     }
+
+    // The package's own destroy, not the engine's removal of the part.
+    private static void DestroyPackage(TValue package) => ((ISingletonElement)package).Destroy();
 
     private TValue? LoadPackage(string? path) =>
         string.IsNullOrEmpty(path) || Assets is null ? null : Assets.Load(path) as TValue;

@@ -10,7 +10,7 @@ namespace CrystalNebula.Core.Resources;
 /// loaded from <see cref="ResPagePath"/> followed by that name on first use, and the package makes the page.
 /// Without a package-name function every by-kind operation gives none and calls no callback.
 /// </summary>
-public sealed class PageResourceLoader : ResourceRegistry<PageResourceLoader, string, PageTemplatePackage>
+public sealed class PageResourceLoader : NamedPackageRegistry<PageResourceLoader, PageTemplatePackage>
 {
     /// <summary>Path prefix of the page packages; a setting of the scene.</summary>
     public string ResPagePath = string.Empty;
@@ -47,20 +47,6 @@ public sealed class PageResourceLoader : ResourceRegistry<PageResourceLoader, st
     public bool ContainsKeyItem(string? packageName, WindowKind kind) => Get(packageName)?.ContainsKey(kind) ?? false;
 
     public bool ContainsValueItem(string? packageName, UIPage? template) => Get(packageName)?.ContainsValue(template) ?? false;
-
-    protected override void OnInit()
-    {
-        DicComparer = StringComparer.OrdinalIgnoreCase;
-        base.OnInit();
-    }
-
-    protected override bool TryGetItemKey(PageTemplatePackage package, out string key)
-    {
-        key = package.PackageName;
-        return key.Length > 0;
-    }
-
-    protected override bool IsSameKey(string? a, string? b) => string.Equals(a, b, StringComparison.Ordinal);
 
     private PageTemplatePackage? PackageOf(WindowKind kind) =>
         Get_PackageNameEvent is null ? null : Find(Get_PackageNameEvent(kind));

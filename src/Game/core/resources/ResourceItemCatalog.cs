@@ -9,7 +9,7 @@ namespace CrystalNebula.Core.Resources;
 /// it). A missing package or picture, or a name outside the asset-name rule, gives none, never an error; a
 /// missing package is looked for again on the next call.
 /// </summary>
-public sealed class ResourceItemCatalog : ResourceRegistry<ResourceItemCatalog, string, SpritePackage>
+public sealed class ResourceItemCatalog : NamedPackageRegistry<ResourceItemCatalog, SpritePackage>
 {
     /// <summary>Path prefix of the picture packages; a setting of the scene.</summary>
     public string ResPagePath = string.Empty;
@@ -22,20 +22,6 @@ public sealed class ResourceItemCatalog : ResourceRegistry<ResourceItemCatalog, 
     public bool ContainsKeyItem(string? packageName, string? pictureName) => Find(packageName)?.ContainsKey(pictureName) ?? false;
 
     public bool ContainsValueItem(string? packageName, Sprite? picture) => Find(packageName)?.ContainsValue(picture) ?? false;
-
-    protected override void OnInit()
-    {
-        DicComparer = StringComparer.OrdinalIgnoreCase;
-        base.OnInit();
-    }
-
-    protected override bool TryGetItemKey(SpritePackage package, out string key)
-    {
-        key = package.PackageName;
-        return key.Length > 0;
-    }
-
-    protected override bool IsSameKey(string? a, string? b) => string.Equals(a, b, StringComparison.Ordinal);
 
     private SpritePackage? Find(string? packageName) =>
         packageName is null ? null : Load(packageName, ResPagePath + packageName);

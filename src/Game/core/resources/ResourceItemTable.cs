@@ -7,7 +7,7 @@ namespace CrystalNebula.Core.Resources;
 /// its initial list or <see cref="ResourceRegistry{TInstance, TKey, TValue}.Add(TValue)"/>) and never loads one.
 /// <see cref="Load(string?, string?)"/> is the sound manager's clip loader.
 /// </summary>
-public sealed class ResourceItemTable : ResourceRegistry<ResourceItemTable, string, SoundPackage>
+public sealed class ResourceItemTable : NamedPackageRegistry<ResourceItemTable, SoundPackage>
 {
     /// <summary>The clip, cached or loaded at once; none when the package is not registered or the clip is not found.</summary>
     public new AudioClipData? Load(string? packageName, string? clipName) => Live(packageName)?.Load(clipName);
@@ -20,20 +20,6 @@ public sealed class ResourceItemTable : ResourceRegistry<ResourceItemTable, stri
     public bool ContainsKeyItem(string? packageName, string? clipName) => Live(packageName)?.ContainsKey(clipName) ?? false;
 
     public bool ContainsValueItem(string? packageName, AudioClipData? clip) => Live(packageName)?.ContainsValue(clip) ?? false;
-
-    protected override void OnInit()
-    {
-        DicComparer = StringComparer.OrdinalIgnoreCase;
-        base.OnInit();
-    }
-
-    protected override bool TryGetItemKey(SoundPackage package, out string key)
-    {
-        key = package.PackageName;
-        return key.Length > 0;
-    }
-
-    protected override bool IsSameKey(string? a, string? b) => string.Equals(a, b, StringComparison.Ordinal);
 
     private SoundPackage? Live(string? packageName)
     {

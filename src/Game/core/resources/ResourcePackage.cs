@@ -12,7 +12,7 @@ namespace CrystalNebula.Core.Resources;
 /// later <see cref="Init"/> build it again. Nothing raises: a miss is none, false, or a callback not called.
 /// Main thread only.
 /// </summary>
-public abstract partial class ResourcePackage<TKey, TValue> : UIElement, ISingletonElement
+public abstract partial class ResourcePackage<TKey, TValue> : UIElement, ISingletonElement, INamedPackage
     where TKey : notnull
     where TValue : class
 {

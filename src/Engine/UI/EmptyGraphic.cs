@@ -12,7 +12,7 @@ public sealed class EmptyGraphic : Graphic
 
     protected override void OnDraw(IRenderer renderer, RectNode rect)
     {
-        if (Color.A == 0) return;
-        UiDraw.Quad(renderer, rect.LocalToScreen, rect.LocalRect, default, default, Color);
+        if (DrawColor.A == 0) return;
+        UiDraw.Quad(renderer, rect.LocalToScreen, rect.LocalRect, default, default, DrawColor);
     }
 }

@@ -13,6 +13,12 @@ public abstract class Graphic : Part, IDrawable
     /// <summary>The colour the graphic is multiplied by (its tint and alpha).</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A second multiplier for state looks (a button's pressed tint), so <see cref="Color"/> stays the caller's.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>The colour actually drawn: <see cref="Color"/> times <see cref="Tint"/>.</summary>
+    public Color DrawColor => Tint == Color.White ? Color : Color.Multiply(Tint);
+
     /// <summary>Whether the pointer can hit this graphic; false lets presses fall through to what is behind.</summary>
     public bool RaycastTarget { get; set; } = true;
 

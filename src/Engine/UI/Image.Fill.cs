@@ -18,7 +18,7 @@ public sealed partial class Image
                 bool fromRight = FillOrigin == FillOrigin.Right;
                 var dst = new Rect(fromRight ? local.X + local.Width - w : local.X, local.Y, w, local.Height);
                 var src = new Rect(fromRight ? source.X + source.Width - sw : source.X, source.Y, sw, source.Height);
-                UiDraw.Quad(renderer, m, dst, texture, src, Color);
+                UiDraw.Quad(renderer, m, dst, texture, src, DrawColor);
                 break;
             }
             case FillMethod.Vertical:
@@ -28,7 +28,7 @@ public sealed partial class Image
                 var dst = new Rect(local.X, fromTop ? local.Y + local.Height - h : local.Y, local.Width, h);
                 // Texture rows run top-down: the bottom of the picture is the end of the source.
                 var src = new Rect(source.X, fromTop ? source.Y : source.Y + source.Height - sh, source.Width, sh);
-                UiDraw.Quad(renderer, m, dst, texture, src, Color);
+                UiDraw.Quad(renderer, m, dst, texture, src, DrawColor);
                 break;
             }
             default:
@@ -80,7 +80,7 @@ public sealed partial class Image
             uvs[i] = new Vector2((source.X + fx * source.Width) / texW, (source.Y + (1f - fy) * source.Height) / texH);
             points[i] = centre + new Vector2(q.X * hw, q.Y * hh);
         }
-        UiDraw.Polygon(renderer, m, points, uvs[..n], texture, Color);
+        UiDraw.Polygon(renderer, m, points, uvs[..n], texture, DrawColor);
     }
 
     /// <summary>The point of the square [-1, 1]² boundary in the direction of <paramref name="degrees"/> (y-up).</summary>

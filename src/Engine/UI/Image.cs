@@ -73,7 +73,7 @@ public sealed partial class Image : Graphic, ILayoutElement
 
     protected override void OnDraw(IRenderer renderer, RectNode rect)
     {
-        if (Color.A == 0) return;
+        if (DrawColor.A == 0) return;
         var m = rect.LocalToScreen;
         var local = rect.LocalRect;
         var sprite = Sprite;
@@ -88,7 +88,7 @@ public sealed partial class Image : Graphic, ILayoutElement
                 DrawFilled(renderer, m, local, sprite, source);
                 break;
             default:
-                UiDraw.Quad(renderer, m, local, texture, source, Color);
+                UiDraw.Quad(renderer, m, local, texture, source, DrawColor);
                 break;
         }
     }
@@ -127,7 +127,7 @@ public sealed partial class Image : Graphic, ILayoutElement
                 int srcRow = 2 - row;
                 var src = new Rect(us[col], vs[srcRow], us[col + 1] - us[col], vs[srcRow + 1] - vs[srcRow]);
                 if (src.Width <= 0f || src.Height <= 0f) continue;
-                UiDraw.Quad(renderer, m, dst, sprite.Texture, src, Color);
+                UiDraw.Quad(renderer, m, dst, sprite.Texture, src, DrawColor);
             }
         }
     }

@@ -7,7 +7,7 @@ public sealed partial class Label
 {
     protected override void OnDraw(IRenderer renderer, RectNode rect)
     {
-        if (_font is null || _text.Length == 0 || Color.A == 0) return;
+        if (_font is null || _text.Length == 0 || DrawColor.A == 0) return;
         EnsureLayout();
         var glyphs = _layout.Glyphs;
         if (glyphs.Length == 0) return;
@@ -26,10 +26,10 @@ public sealed partial class Label
             for (int k = 0; k < copies; k++)
             {
                 var shift = OutlineShift(k) * w;
-                DrawGlyphs(renderer, handle, m, origin, size, count, shift, OutlineColor.Multiply(new Color(255, 255, 255, Color.A)));
+                DrawGlyphs(renderer, handle, m, origin, size, count, shift, OutlineColor.Multiply(new Color(255, 255, 255, DrawColor.A)));
             }
         }
-        DrawGlyphs(renderer, handle, m, origin, size, count, Vector2.Zero, Color);
+        DrawGlyphs(renderer, handle, m, origin, size, count, Vector2.Zero, DrawColor);
     }
 
     private void DrawGlyphs(IRenderer renderer, FontHandle handle, in Matrix4x4 m, Vector2 origin, float size, int count, Vector2 shift, Color color)

@@ -137,6 +137,17 @@ public sealed partial class Label : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Width of the text as drawn (wrapped at the rectangle's width when wrapping): its widest line.</summary>
+    public float LaidOutWidth
+    {
+        get
+        {
+            if (_font is null) return 0f;
+            EnsureLayout();
+            return _layout.Width;
+        }
+    }
+
     /// <summary>The glyphs as laid out for drawing (positions relative to the text block's top-left, y down).</summary>
     public ReadOnlySpan<GlyphPlacement> Glyphs
     {

@@ -132,6 +132,7 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
     /// </summary>
     protected override void OnCloned(CloneMap map)
     {
+        base.OnCloned(map);
         Dispatcher = new EventDispatcherChild();
         rectCache = null;
         IsFormInited = false;

@@ -118,8 +118,9 @@ public static class GalleryScene
         var holder = UiFactory.Rect(root, "Line", GalleryLayout.TopLeft(l), l.Size);
         var line = holder.SceneObject.AddPart(new LineRenderer
         {
-            Start = new Vector2(-l.Width * 0.5f + 8f, -8f),
-            End = new Vector2(l.Width * 0.5f - 8f, 8f),
+            // Local points from the holder's top-left pivot, y up: a gentle rise across the holder.
+            Start = new Vector2(14f, -l.Height + 14f),
+            End = new Vector2(l.Width - 14f, -14f),
             Width = 26f,
             Sprite = sprites.Get("stock", "icon.arrow"),
         });

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using CrystalNebula.Desktop.Gallery;
-using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
 
@@ -25,11 +24,8 @@ public class EngineUiBenchmarks
         _host = new HeadlessHost();
         _host.World.CreateObject("Events").AddPart(new EventSystem());
         var canvas = Canvas.Create(_host.World, "Canvas");
-        var catalogue = new SpriteCatalogue();
-        StockSprites.Register(catalogue);
-        var sprites = new SpriteStore(catalogue, _host.Renderer);
-        var font = new UiFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NanumGothic.ttf"));
-        _list = GalleryScrollList.Build(canvas.SceneObject, sprites, font);
+        var assets = GalleryAssets.Load(_host.Renderer, Path.Combine(AppContext.BaseDirectory, "assets"));
+        _list = GalleryScrollList.Build(canvas.SceneObject, assets.Sprites, assets.Font);
         // Warm up: first layouts, list growth and the font atlas happen here.
         for (int i = 0; i < 10; i++)
         {

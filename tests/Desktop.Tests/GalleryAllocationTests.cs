@@ -1,5 +1,4 @@
 using CrystalNebula.Desktop.Gallery;
-using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
 using Xunit;
@@ -18,11 +17,8 @@ public class GalleryAllocationTests
         using var host = new HeadlessHost();
         host.World.CreateObject("Events").AddPart(new EventSystem());
         var canvas = Canvas.Create(host.World, "Canvas");
-        var catalogue = new SpriteCatalogue();
-        StockSprites.Register(catalogue);
-        var sprites = new SpriteStore(catalogue, host.Renderer);
-        var font = new UiFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NanumGothic.ttf"));
-        var list = GalleryScrollList.Build(canvas.SceneObject, sprites, font);
+        var assets = GalleryAssets.Load(host.Renderer, Path.Combine(AppContext.BaseDirectory, "assets"));
+        var list = GalleryScrollList.Build(canvas.SceneObject, assets.Sprites, assets.Font);
         var wheelAt = GalleryLayout.TopLeft(GalleryLayout.List) + new System.Numerics.Vector2(100, 100);
         host.Scroll(wheelAt, -3f);
         host.RunFrames(30);

@@ -18,15 +18,9 @@ public static class GalleryScene
 
     public static Canvas Build(World world, IRenderer renderer, string assetsPath)
     {
-        var catalogue = new SpriteCatalogue();
-        StockSprites.Register(catalogue);
-        var sprites = new SpriteStore(catalogue, renderer);
-        var font = new UiFont(Path.Combine(assetsPath, "fonts", "NanumGothic.ttf"), 48);
-        return Build(world, sprites, font);
-    }
-
-    public static Canvas Build(World world, SpriteStore sprites, UiFont font)
-    {
+        var assets = GalleryAssets.Load(renderer, assetsPath);
+        var sprites = assets.Sprites;
+        var font = assets.Font;
         world.CreateObject("EventSystem").AddPart(new EventSystem());
         var canvas = Canvas.Create(world, Name);
         var root = canvas.SceneObject;

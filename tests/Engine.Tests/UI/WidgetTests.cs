@@ -83,4 +83,35 @@ public class WidgetTests
         host.Step();
         Assert.DoesNotContain(host.Renderer.Commands, c => c.Kind == DrawCommandKind.Polygon);
     }
+
+    /// <summary>
+    /// A cloned list template is a list of its own: its scroll view moves its copied content, its label lays out
+    /// in its own buffers, and its button starts without the original's listeners.
+    /// </summary>
+    [Fact]
+    public void Cloned_widgets_point_at_their_copies()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas.Create(host.World, "Canvas");
+        var list = ScrollListFixture.Build(canvas, cells: 20);
+        var caption = list.Cells[0].SceneObject.AddPart(new Label { Font = UiTestScene.Font(), Text = "Original" });
+        var button = list.Cells[0].SceneObject.AddPart(new Button());
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        var copy = list.View.SceneObject.Clone(canvas.SceneObject)!;
+        var view = copy.GetPart<ScrollView>()!;
+        Assert.NotSame(list.Content, view.Content);
+        Assert.True(view.Content!.IsChildOf(copy.Node));
+        view.VerticalNormalizedPosition = 0f;
+        Assert.Equal(1700f, view.Content.AnchoredPosition.Y, 1);
+        Assert.Equal(0f, list.Content.AnchoredPosition.Y);
+
+        var copiedCaption = view.Content.GetChild(0)!.SceneObject.GetPart<Label>()!;
+        copiedCaption.Text = "A different and longer text";
+        Assert.Equal("Original", caption.Text);
+        Assert.True(copiedCaption.PreferredWidth > caption.PreferredWidth);
+        Assert.Equal(0, view.Content.GetChild(0)!.SceneObject.GetPart<Button>()!.OnClick.ListenerCount);
+        Assert.Equal(1, button.OnClick.ListenerCount);
+    }
 }

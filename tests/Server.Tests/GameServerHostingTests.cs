@@ -11,6 +11,10 @@ namespace CrystalNebula.Server.Tests;
 
 public sealed class GameServerHostingTests
 {
+    // Stand for the shipped header name and value, which are settings rather than constants.
+    private const string ShippedName = "<shipped name>";
+    private const string ShippedValue = "<shipped value>";
+
     /// <summary>The server listens on 127.0.0.1 and nowhere else: the machine's other addresses refuse the port.</summary>
     [Fact]
     public async Task Binds_only_to_loopback()
@@ -67,11 +71,13 @@ public sealed class GameServerHostingTests
     /// <summary>A posted exchange without the client's request header, or with another value, is refused before its handler runs.</summary>
     [Theory]
     [InlineData(null, null)]
-    [InlineData(GameServerOptions.DefaultRequestHeaderName, "someone-else")]
-    [InlineData(GameServerOptions.DefaultRequestHeaderName, "")]
-    [InlineData("X-Other", GameServerOptions.DefaultRequestHeaderValue)]
+    [InlineData(ShippedName, "someone-else")]
+    [InlineData(ShippedName, "")]
+    [InlineData("X-Other", ShippedValue)]
     public async Task Missing_or_wrong_request_header_is_refused(string? name, string? value)
     {
+        name = name == ShippedName ? GameServerOptions.DefaultRequestHeaderName : name;
+        value = value == ShippedValue ? GameServerOptions.DefaultRequestHeaderValue : value;
         await using var server = await RunningServer.StartAsync();
         using var request = new HttpRequestMessage(HttpMethod.Post, RunningServer.Echo)
         {

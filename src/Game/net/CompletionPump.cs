@@ -1,14 +1,32 @@
 using System.Collections.Concurrent;
+using CrystalNebula.Engine;
 
 namespace CrystalNebula.Net;
 
 /// <summary>
 /// The plain <see cref="IMainThreadQueue"/>: work posted from any thread waits here until the main thread calls
-/// <see cref="Drain"/>, once per frame. Work runs in the order it was posted.
+/// <see cref="Drain"/>, once per frame (<see cref="AttachTo"/> has the engine do it at the end of every frame). Work
+/// runs in the order it was posted.
 /// </summary>
 public sealed class CompletionPump : IMainThreadQueue
 {
     private readonly ConcurrentQueue<Action> queue = new();
+    private readonly Action<float> drainHook;
+
+    public CompletionPump() => drainHook = _ => Drain();
+
+    /// <summary>Drains the pump in the world's end-of-frame hooks, on the main thread; attaching twice drains once.</summary>
+    public void AttachTo(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.AddEndOfFrameHook(drainHook);
+    }
+
+    public void DetachFrom(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.RemoveEndOfFrameHook(drainHook);
+    }
 
     public void Post(Action work)
     {

@@ -1,23 +1,18 @@
+using CrystalNebula.Core.Base;
+
 namespace CrystalNebula.Net;
 
 /// <summary>
-/// The game's entry to its server: forwards to the one registered <see cref="HttpWorker"/>. Sending without a
-/// registered worker throws before anything is sent. Completions arrive on the main thread through the
-/// worker's queue.
+/// The game's entry to its server: forwards to the one <see cref="HttpWorker"/>, a worker singleton that the main
+/// game object makes, hosted on itself, before the first request:
+/// <c>HttpClient.CreateWorker(this, () => new HttpWorker(queue, options, reachability))</c>. Sending without a
+/// worker throws before anything is sent. Completions arrive on the main thread through the worker's queue.
 /// </summary>
-public static class HttpClient
+public sealed class HttpClient : WorkerRegistry<HttpWorker>
 {
-    private static HttpWorker? worker;
+    private HttpClient() { }
 
-    /// <summary>Makes the worker the one the facade uses (the start-up creates it with the other workers).</summary>
-    public static void Register(HttpWorker instance) =>
-        Interlocked.Exchange(ref worker, instance ?? throw new ArgumentNullException(nameof(instance)));
-
-    /// <summary>Forgets the worker when it is the registered one; the caller still owns and disposes it.</summary>
-    public static void Release(HttpWorker instance) => Interlocked.CompareExchange(ref worker, null, instance);
-
-    public static HttpWorker Instance =>
-        Volatile.Read(ref worker) ?? throw new InvalidOperationException("No HttpWorker is registered.");
+    public static HttpWorker Instance => Worker;
 
     public static void Post(string address, object? record, BytesParser? parser, Action<NetResultCode, int>? callback) =>
         Instance.Post(address, record, parser, callback);

@@ -1,4 +1,5 @@
 using System.Text;
+using CrystalNebula.Core.Base;
 
 namespace CrystalNebula.Net;
 
@@ -13,10 +14,10 @@ namespace CrystalNebula.Net;
 /// other than 200, F_TIMEOUT, F_CANCELLED when the worker is disposed first, F_NO_DATA for an empty answer given
 /// a parser, F_RESPONSE when the parser throws; the number is -1 with every failure, the parser's value on
 /// S_OK, and 0 on S_OK without a parser. A completion that throws is dropped. Nothing is retried.
+/// The one worker is kept by <see cref="HttpClient"/>, hosted on the main game object, and never released.
 /// </remarks>
-public sealed partial class HttpWorker : IDisposable
+public sealed partial class HttpWorker : ServiceWorkerBase
 {
-    public const string WorkerName = "HttpWorker";
     internal const string PostMethod = "POST";
 
     private readonly IMainThreadQueue mainThread;
@@ -37,6 +38,8 @@ public sealed partial class HttpWorker : IDisposable
         ownsHttp = http is null;
         this.http = http ?? CreateClient(options);
     }
+
+    public override string WorkerName => "HttpWorker";
 
     public string Name => WorkerName;
 
@@ -86,10 +89,10 @@ public sealed partial class HttpWorker : IDisposable
         }
     }
 
-    /// <summary>Cancels every request in flight (each completes F_CANCELLED) and refuses new ones the same way.</summary>
-    public void Dispose()
+    /// <summary>Disposing cancels every request in flight (each completes F_CANCELLED) and refuses new ones the same way.</summary>
+    protected override void OnDispose(bool disposing)
     {
-        if (shutdown.IsCancellationRequested) return;
+        if (!disposing || shutdown.IsCancellationRequested) return;
         shutdown.Cancel();
         if (ownsHttp) http.Dispose();
     }

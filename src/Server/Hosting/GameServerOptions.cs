@@ -1,15 +1,20 @@
+using CrystalNebula.App;
 using CrystalNebula.Server.Routing;
 
 namespace CrystalNebula.Server.Hosting;
 
 /// <summary>
-/// The server's settings. The request header's name and value must match the client's settings; the
-/// shipped defaults here are the client's shipped defaults. The header is a marker, not a secret.
+/// The server's settings. The request header's name and value must match the client's: both come from
+/// <see cref="GameSettings"/> (its shipped defaults unless <see cref="FromSettings"/> is given loaded ones).
+/// The header is a marker, not a secret, but its value is still never logged.
 /// </summary>
 public sealed class GameServerOptions
 {
-    public const string DefaultRequestHeaderName = "X-CN-Client";
-    public const string DefaultRequestHeaderValue = "CrystalNebula";
+    private static readonly GameSettings ShippedSettings = GameSettings.Load(null, static _ => null);
+
+    public static string DefaultRequestHeaderName => ShippedSettings.RequestHeaderName;
+
+    public static string DefaultRequestHeaderValue => ShippedSettings.RequestHeaderValue;
 
     /// <summary>The loopback port; 0 takes a free one (read it from the base address after start).</summary>
     public int Port { get; set; }
@@ -27,6 +32,17 @@ public sealed class GameServerOptions
 
     /// <summary>The frame every answer goes out in.</summary>
     public AnswerFrame AnswerFrame { get; set; } = AnswerFrame.LiteJson;
+
+    /// <summary>Options whose request header is the one the client of <paramref name="settings"/> sends.</summary>
+    public static GameServerOptions FromSettings(GameSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        return new GameServerOptions
+        {
+            RequestHeaderName = settings.RequestHeaderName,
+            RequestHeaderValue = settings.RequestHeaderValue,
+        };
+    }
 
     /// <summary>Throws on a setting the server cannot run with.</summary>
     public void Validate()

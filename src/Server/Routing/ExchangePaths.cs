@@ -20,4 +20,8 @@ public static class ExchangePaths
     public const string DailyQuestList = "/quest/daily";
     public const string PostBox = "/post/list";
     public const string PostBoxReceive = "/post/receive";
+    public const string CouponUse = "/user/coupon";
+
+    /// <summary>Stores the player's blocks in slot 0 (the game data) or a save slot.</summary>
+    public const string GameSave = "/game/save";
 }

@@ -22,7 +22,8 @@ public class TableRowTests
         .Select(t => t.Name).Order(StringComparer.Ordinal));
 
     private static MethodInfo? Setter(Type row) => row.GetMethods(BindingFlags.Public | BindingFlags.Instance)
-        .SingleOrDefault(m => m.Name.StartsWith("Set_Packet", StringComparison.Ordinal) && m.GetParameters().Length == 1);
+        .SingleOrDefault(m => m.Name.StartsWith("Set_Packet", StringComparison.Ordinal) && m.GetParameters().Length == 1
+            && !m.GetParameters()[0].ParameterType.Name.StartsWith("Packet_User_", StringComparison.Ordinal));
 
     private static Type RowType(string name) => typeof(Data_Config).Assembly.GetType("Space_Data." + name)!;
 

@@ -1,11 +1,15 @@
 using System.Text;
+using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
+using Facade = CrystalNebula.Net.HttpClient;
 using Xunit;
 using static CrystalNebula.Game.Tests.Net.TestRecords;
 
 namespace CrystalNebula.Game.Tests.Net;
 
 /// <summary>The runner against a real loopback server: every outcome gives its code and number exactly once.</summary>
+[Collection(StaticStateCollection.Name)]
 public sealed class HttpWorkerTests : IDisposable
 {
     private sealed class FixedReachability(NetworkReachability state) : IReachabilitySource
@@ -177,20 +181,41 @@ public sealed class HttpWorkerTests : IDisposable
     [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork, false, true, false, true)]
     public void Facade_forwards_to_the_registered_worker(NetworkReachability state, bool notReachable, bool reachable, bool carrier, bool notCarrier)
     {
-        using var local = new HttpWorker(pump, new HttpWorkerOptions(), new FixedReachability(state));
-        global::CrystalNebula.Net.HttpClient.Register(local);
+        using var engine = new HeadlessHost();
+        var host = engine.World.CreateObject("main").AddPart(new HostPart());
+        Facade.CreateWorker(host, () => new HttpWorker(pump, new HttpWorkerOptions(), new FixedReachability(state)));
         try
         {
-            Assert.Equal(notReachable, global::CrystalNebula.Net.HttpClient.IsNotReachable);
-            Assert.Equal(reachable, global::CrystalNebula.Net.HttpClient.IsReachable);
-            Assert.Equal(carrier, global::CrystalNebula.Net.HttpClient.IsCarrierData);
-            Assert.Equal(notCarrier, global::CrystalNebula.Net.HttpClient.IsNotCarrierData);
+            Assert.Equal(notReachable, Facade.IsNotReachable);
+            Assert.Equal(reachable, Facade.IsReachable);
+            Assert.Equal(carrier, Facade.IsCarrierData);
+            Assert.Equal(notCarrier, Facade.IsNotCarrierData);
         }
         finally
         {
-            global::CrystalNebula.Net.HttpClient.Release(local);
+            Facade.ReleaseWorker();
         }
-        Assert.Throws<InvalidOperationException>(() => global::CrystalNebula.Net.HttpClient.Post(server.Address, Sample(), null));
+        Assert.Throws<InvalidOperationException>(() => Facade.Post(server.Address, Sample(), null));
+    }
+
+    [Fact]
+    public void Completions_posted_from_another_thread_run_at_the_end_of_a_frame_on_the_main_thread()
+    {
+        using var engine = new HeadlessHost();
+        pump.AttachTo(engine.World);
+        pump.AttachTo(engine.World);
+        int mainThread = Environment.CurrentManagedThreadId;
+        var ranOn = new List<int>();
+        var poster = new Thread(() => pump.Post(() => ranOn.Add(Environment.CurrentManagedThreadId)));
+        poster.Start();
+        poster.Join();
+        Assert.Empty(ranOn);
+        engine.Step();
+        Assert.Equal([mainThread], ranOn);
+        pump.DetachFrom(engine.World);
+        pump.Post(() => ranOn.Add(-1));
+        engine.Step();
+        Assert.Equal([mainThread], ranOn);
     }
 
     [Fact]

@@ -43,9 +43,7 @@ public abstract class AesCipher : IDisposable
     public void SetKey(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        if (text.Length == keyLength) key = text;
-        else if (text.Length > keyLength) key = text[..keyLength];
-        else key = string.Concat(text, padText.AsSpan(text.Length));
+        key = GameUtil.Overlay(text, padText);
 
         Release();
         var aes = Aes.Create();

@@ -3,15 +3,15 @@ namespace CrystalNebula.Core.Util;
 public static partial class CollectionUtil
 {
     /// <summary>
-    /// The axes on which the layout stretches over its parent: those whose anchors are exactly 0 at the
+    /// The axes on which the rectangle stretches over its parent: those whose anchors are exactly 0 at the
     /// minimum and exactly 1 at the maximum. Never answers <see cref="GameUtil.Direction.All"/>.
     /// </summary>
-    internal static GameUtil.Direction GetStretchDirection(IAnchoredLayout layout)
+    public static GameUtil.Direction GetStretchDirection(IRectangleNode rect)
     {
         var result = GameUtil.Direction.None;
-        if (layout is null) return result;
-        var min = layout.AnchorMin;
-        var max = layout.AnchorMax;
+        if (rect is null) return result;
+        var min = rect.AnchorMin;
+        var max = rect.AnchorMax;
         if (min.X == 0f && max.X == 1f) result |= GameUtil.Direction.Horizental;
         if (min.Y == 0f && max.Y == 1f) result |= GameUtil.Direction.Vertical;
         return result;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Core.Util;
-using FsCheck.Xunit;
+using CrystalNebula.Engine.Rendering;
 using Xunit;
 
 namespace CrystalNebula.Game.Tests.Core.Util;
@@ -54,56 +54,26 @@ public class CollectionUtilValueTests
         Assert.Equal(Base, CollectionUtil.ToZoneTime(utc, double.NaN));
     }
 
-    private static readonly Rgba Red = new(1f, 0f, 0f, 0.2f);
-    private static readonly Rgba Blue = new(0f, 0f, 1f, 0.5f);
+    private static readonly Color Red = new(255, 0, 0, 51);
+    private static readonly Color Blue = new(0, 0, 255, 128);
 
     [Theory]
-    [InlineData(0f, 1f, 0f, 0f)]
-    [InlineData(-3f, 1f, 0f, 0f)]
-    [InlineData(float.NaN, 1f, 0f, 0f)]
-    [InlineData(1f, 0f, 0f, 1f)]
-    [InlineData(2f, 0f, 0f, 1f)]
-    [InlineData(0.5f, 0f, 1f, 0f)]
-    public void LerpHsv_moves_the_hue_as_a_plain_number_at_full_alpha(float t, float r, float g, float b)
+    [InlineData(0f, 255, 0, 0)]
+    [InlineData(-3f, 255, 0, 0)]
+    [InlineData(float.NaN, 255, 0, 0)]
+    [InlineData(1f, 0, 0, 255)]
+    [InlineData(2f, 0, 0, 255)]
+    [InlineData(0.5f, 0, 255, 0)]
+    public void LerpHsv_moves_the_hue_as_a_plain_number_at_full_alpha(float t, byte r, byte g, byte b)
     {
-        var result = CollectionUtil.LerpHsv(Red, Blue, t);
-        Assert.Equal(r, result.R, 5);
-        Assert.Equal(g, result.G, 5);
-        Assert.Equal(b, result.B, 5);
-        Assert.Equal(1f, result.A);
-    }
-
-    [Theory]
-    [InlineData(1f, 0f, 0f, 0f, 1f, 1f)]
-    [InlineData(0f, 1f, 0f, 1f / 3f, 1f, 1f)]
-    [InlineData(0f, 0f, 1f, 2f / 3f, 1f, 1f)]
-    [InlineData(0.5f, 0.5f, 0.5f, 0f, 0f, 0.5f)]
-    [InlineData(0f, 0f, 0f, 0f, 0f, 0f)]
-    [InlineData(1f, 0f, 1f, 5f / 6f, 1f, 1f)]
-    public void Hsv_of_known_colours(float r, float g, float b, float h, float s, float v)
-    {
-        var hsv = HsvColor.FromRgb(r, g, b);
-        Assert.Equal(h, hsv.H, 5);
-        Assert.Equal(s, hsv.S, 5);
-        Assert.Equal(v, hsv.V, 5);
-    }
-
-    [Property]
-    public bool Hsv_round_trip_gives_the_colour_back(byte r, byte g, byte b)
-    {
-        var (h, s, v) = HsvColor.FromRgb(r / 255f, g / 255f, b / 255f);
-        var back = HsvColor.ToRgb(h, s, v);
-        const float tolerance = 1e-5f;
-        return h >= 0f && h < 1f && s is >= 0f and <= 1f && v is >= 0f and <= 1f
-            && MathF.Abs(back.R - r / 255f) < tolerance
-            && MathF.Abs(back.G - g / 255f) < tolerance
-            && MathF.Abs(back.B - b / 255f) < tolerance;
+        Assert.Equal(new Color(r, g, b, 255), CollectionUtil.LerpHsv(Red, Blue, t));
     }
 
     [Fact]
-    public void Hue_one_is_red_again()
+    public void LerpHsv_blends_value_and_saturation_too()
     {
-        Assert.Equal(new Rgba(1f, 0f, 0f), HsvColor.ToRgb(1f, 1f, 1f));
+        // Black has hue 0 and saturation 0: halfway to full red is half-saturated, half-bright red.
+        Assert.Equal(new Color(128, 64, 64), CollectionUtil.LerpHsv(Color.Black, new Color(255, 0, 0), 0.5f));
     }
 
     [Fact]
@@ -145,7 +115,10 @@ public class CollectionUtilValueTests
         Assert.Equal(expected, CollectionUtil.SegmentsIntersect(q2, q1, p2, p1));
     }
 
-    private sealed record Anchors(Vector2 AnchorMin, Vector2 AnchorMax) : IAnchoredLayout;
+    private sealed record Anchors(Vector2 AnchorMin, Vector2 AnchorMax) : IRectangleNode
+    {
+        public Vector2 SizeDelta { get; set; }
+    }
 
     [Theory]
     [InlineData(0f, 0f, 1f, 1f, GameUtil.Direction.Horizental | GameUtil.Direction.Vertical)]

@@ -1,0 +1,104 @@
+using System.Collections;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.Scene;
+
+namespace CrystalNebula.Core.Base;
+
+/// <summary>
+/// The tick scheduler's worker. Made on an active host, it drives the end-of-frame list from the engine's
+/// end-of-frame hooks (after the frame's tasks) for as long as the host stays enabled and active, like a task on
+/// the host would, and registers the action queue and the load polling there. On an inactive host it logs one
+/// error and stays idle. Disposing unhooks it; the lists, the queue and the pending loads stay.
+/// </summary>
+public sealed class TickWorker : ServiceWorkerBase
+{
+    private readonly Part? host;
+    private readonly World? world;
+    private readonly Action<float> endOfFrameHook;
+    private readonly TickTime? endOfFrameTime;
+    private bool hooked;
+    private bool ranOnce;
+    private TaskSlot everyFrameSlot;
+    private TaskSlot fixedStepSlot;
+
+    public TickWorker() : this(null) { }
+
+    /// <param name="assets">Where background loads come from; none answers every load with none.</param>
+    public TickWorker(IAssetLoader? assets)
+    {
+        Assets = assets;
+        endOfFrameHook = RunEndOfFrame;
+        host = TickScheduler.CurrentHost;
+        if (!EngineObject.IsAlive(host)) return;
+        world = host.World;
+        if (!host.SceneObject.ActiveInHierarchy)
+        {
+            world.Log.Error(WorkerName + ": its host '" + host.SceneObject.Name + "' is not active; nothing will tick");
+            return;
+        }
+        Errors = new TickErrorReport(world.Log, world.Time);
+        if (TickScheduler.Use_Null)
+            CollectionUtil.RestartRoutine(host, ref everyFrameSlot, ListLoop(TickScheduler.EveryFrameList, null));
+        if (TickScheduler.Use_FixedUpdate)
+            CollectionUtil.RestartRoutine(host, ref fixedStepSlot, ListLoop(TickScheduler.FixedStepList, TickScheduler.WaitFixedStep));
+        endOfFrameTime = new TickTime(world.Time);
+        world.AddEndOfFrameHook(endOfFrameHook);
+        hooked = true;
+        TickScheduler.RegisterBuiltIns();
+    }
+
+    public override string WorkerName => "TickWorker";
+
+    public IAssetLoader? Assets { get; }
+
+    /// <summary>True while the end-of-frame list runs every frame.</summary>
+    public bool IsTicking => hooked;
+
+    internal TickErrorReport? Errors { get; }
+
+    protected override void OnDispose(bool disposing)
+    {
+        if (!disposing) return;
+        Unhook();
+        CollectionUtil.StopRoutine(host, ref everyFrameSlot);
+        CollectionUtil.StopRoutine(host, ref fixedStepSlot);
+    }
+
+    private void RunEndOfFrame(float _)
+    {
+        // A task would have stopped with its host; the hook stops the same way, for good.
+        if (!EngineObject.IsAlive(host) || !host.IsActiveAndEnabled)
+        {
+            Unhook();
+            return;
+        }
+        var time = endOfFrameTime!;
+        if (ranOnce) time.Advance();
+        else
+        {
+            time.Reset();
+            ranOnce = true;
+        }
+        TickScheduler.EndOfFrameList.Run(time, Errors!);
+    }
+
+    private void Unhook()
+    {
+        if (!hooked) return;
+        hooked = false;
+        world?.RemoveEndOfFrameHook(endOfFrameHook);
+    }
+
+    private IEnumerator ListLoop(TickList list, object? wait)
+    {
+        var time = new TickTime(world!.Time);
+        time.Reset();
+        while (true)
+        {
+            time.Advance();
+            list.Run(time, Errors!);
+            yield return wait;
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using DataKit;
+
+namespace Space_Data;
+
+/// <summary>One item in the post box.</summary>
+public class User_PostBox
+{
+    public MaskLong IDX;
+    public MaskInt Key_Subject;
+    public MaskInt Key_Desc;
+    public E_CostType CostType;
+    public MaskInt Cost_Int;
+    public XInt Cost_XInt;
+    public DateTime? RecordTime;
+    public DateTime? InvalidTime;
+
+    /// <summary>
+    /// Takes an item. The amount is parsed first: a text that is not a decimal number throws
+    /// <see cref="FormatException"/> and leaves the record unchanged.
+    /// </summary>
+    public void Set_Packet(Packet_User_PostBox? packet)
+    {
+        if (packet is null) return;
+        XInt cost = XInt.Parse(packet.Cost_XInt);
+        IDX = packet.IDX;
+        Key_Subject = packet.Key_Subject;
+        Key_Desc = packet.Key_Desc;
+        CostType = packet.CostType;
+        Cost_Int = packet.Cost_Int;
+        Cost_XInt = cost;
+        RecordTime = PacketExtention.Unspecified(packet.RecordTime, PacketExtention.Zone);
+        InvalidTime = PacketExtention.Unspecified(packet.InvalidTime, PacketExtention.Zone);
+    }
+
+    public Packet_User_PostBox Get_Packet() => new()
+    {
+        IDX = IDX,
+        Key_Subject = Key_Subject,
+        Key_Desc = Key_Desc,
+        CostType = CostType,
+        Cost_Int = Cost_Int,
+        Cost_XInt = Cost_XInt.ToString(),
+        RecordTime = PacketExtention.Unspecified(RecordTime, PacketExtention.Zone),
+        InvalidTime = PacketExtention.Unspecified(InvalidTime, PacketExtention.Zone),
+    };
+}

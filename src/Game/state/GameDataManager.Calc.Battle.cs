@@ -1,0 +1,154 @@
+using DataKit;
+using Space_Data;
+
+namespace CrystalNebula.State;
+
+// Cannon values, weapon entries, the weapon set, ability text numbers and the skill prices bound into the
+// calculators.
+public partial class GameDataManager
+{
+    public short Calc_Force()
+    {
+        if (ConfigData is not { } config || GlobalCalc is not { } calc) return 0;
+        int basis = (int)(config.BaseForce + (float)calc.Skill.Get_AbilityValue(E_AbilityType.Weapon_Basic_Dmg));
+        short buff = unchecked((short)(calc.Battle.StoreBuffForce * basis));
+        return unchecked((short)(int)(buff + basis + basis * A(E_AbilityType.Can_Dmg_PerUp) + A(E_AbilityType.Can_Dmg_IntUp)));
+    }
+
+    public short Calc_MaxAmmo()
+    {
+        if (ConfigData is not { } config || GlobalCalc is not { } calc) return 0;
+        int basis = (int)(config.BaseAmmo + (float)calc.Skill.Get_AbilityValue(E_AbilityType.Weapon_Basic_Ammo));
+        return unchecked((short)(int)(basis + basis * A(E_AbilityType.Can_Ammo_PerUp) + (int)A(E_AbilityType.Can_Ammo_IntUp)));
+    }
+
+    public float Calc_CriticalRate() => A(E_AbilityType.Glo_CriRand_PerUp);
+
+    public float Calc_CriticalDamagePercent() => (ConfigData?.DamageRate ?? 0f) + A(E_AbilityType.Glo_CriDmg_PerUp);
+
+    public float Calc_ReloadSec()
+    {
+        if (ConfigData is not { } config || GlobalCalc is not { } calc) return 1f;
+        return config.BaseReloadSec / (1f + A(E_AbilityType.Can_Rld_TimeDown)) / (calc.Battle.ADBuffReloadBoost ? 2f : 1f);
+    }
+
+    /// <summary>The weapon entry of a kind: the table row with the player's weapon abilities; rounds per shot negative.</summary>
+    public Data_Weapon Calc_WeaponData(F_WeaponType kind)
+    {
+        Data_Weapon entry = GlobalCalc?.Skill.Get_WeaponInfo(kind) ?? new Data_Weapon();
+        Data_Weapon? row = Get_WeaponConfigData(kind);
+        if (row is not null) entry.Set_Copy(row);
+        float rowDamage = row?.DamageRate ?? entry.DamageRate;
+        switch (kind)
+        {
+            case F_WeaponType.Cluster:
+                entry.DamageRate = rowDamage + A(E_AbilityType.Weapon_Cluster);
+                entry.ShootingRange = entry.ShootingRange + A(E_AbilityType.Weapon_Cluster_RangeUp);
+                entry.UseAmmo = (short)(entry.UseAmmo + (int)A(E_AbilityType.Weapon_Cluster_UseAmmoDown));
+                break;
+            case F_WeaponType.Charge:
+                entry.DelaySec = entry.DelaySec + A(E_AbilityType.Weapon_Charge);
+                if (GlobalCalc is { } c) c.Skill.MaxChargeTick = (short)(int)(A(E_AbilityType.Weapon_Charge_AddTick) + 15f);
+                break;
+            case F_WeaponType.Disruption:
+                entry.ShootingRange = entry.ShootingRange + A(E_AbilityType.Weapon_Disruption);
+                entry.DamageRate = rowDamage + rowDamage * A(E_AbilityType.Weapon_Disruption_AddDam);
+                if (GlobalCalc is { } d) d.Skill.AtkDelayDsrTime = A(E_AbilityType.Weapon_Disruption_AtkDelayDown) + 0.3f;
+                break;
+            case F_WeaponType.Rapid:
+                entry.DelaySec = entry.DelaySec + A(E_AbilityType.Weapon_Rapid);
+                entry.WaitSec = entry.DelaySec;
+                if (GlobalCalc is { } r) r.Skill.RapidCanNoUseAmmoRate = A(E_AbilityType.Weapon_Rapid_NoUseAmmo);
+                break;
+        }
+        entry.UseAmmo = (short)-entry.UseAmmo;
+        return entry;
+    }
+
+    /// <summary>The weapon set after a weapon skill changed; kinds are only ever added here.</summary>
+    public F_WeaponType Calc_ChoiceableWeapon(E_AbilityType ability)
+    {
+        F_WeaponType current = GlobalCalc?.Skill.ChoiceableWeapon ?? F_WeaponType.Normal;
+        if (CubeUserSkill_Ability.GetGroup(ability) is not { Count: > 0 }) return current;
+        return ability switch
+        {
+            E_AbilityType.Weapon_Normal => current | F_WeaponType.Normal,
+            E_AbilityType.Weapon_Cluster => current | F_WeaponType.Cluster,
+            E_AbilityType.Weapon_Charge => current | F_WeaponType.Charge,
+            E_AbilityType.Weapon_Disruption => current | F_WeaponType.Disruption,
+            E_AbilityType.Weapon_Rapid => current | F_WeaponType.Rapid,
+            _ => current,
+        };
+    }
+
+    public int Get_AbilityTextNumber(E_AbilityType type) => type switch
+    {
+        E_AbilityType.Glo_CryCol_PerUp => 263008,
+        E_AbilityType.Pla_CryCol_PerUp => 263007,
+        E_AbilityType.Glo_CryCol_TimeDown => 263010,
+        E_AbilityType.Pla_CryCol_TimeDown => 263009,
+        E_AbilityType.Glo_GasMilCol_PerUp => 263011,
+        E_AbilityType.Glo_CriRand_PerUp => 263019,
+        E_AbilityType.Glo_CriDmg_PerUp => 263028,
+        E_AbilityType.Can_Dmg_PerUp => 263013,
+        E_AbilityType.Can_Dmg_IntUp => 263012,
+        E_AbilityType.Can_Ammo_PerUp => 263015,
+        E_AbilityType.Can_Ammo_IntUp => 263014,
+        E_AbilityType.Can_Rld_TimeDown => 263022,
+        E_AbilityType.Glo_CryBuf_PerUp => 263016,
+        E_AbilityType.Pla_TimeBuf_PerUp => 263017,
+        E_AbilityType.Glo_TimeBuf_PerUp => 263018,
+        E_AbilityType.Glo_LvCost_PerDown => 263021,
+        E_AbilityType.Pla_LvCost_PerDown => 263020,
+        E_AbilityType.Mgr_LvCost_PerDown => 263031,
+        _ => 0,
+    };
+
+    /// <summary>Sum of the learned levels of a skill category.</summary>
+    public short Calc_CategorySkillLv_TotalCnt(byte category)
+    {
+        short total = 0;
+        if (CubeUserSkill_Category.GetGroup(category) is { } skills)
+            foreach (User_Skill skill in skills.Values)
+                if (skill is not null) total = unchecked((short)(total + skill.SkillLv));
+        return total;
+    }
+
+    // Growth rate in thousandths.
+    private static int RateOf(Data_SkillCost cost) => (int)((cost.CostInterval + 0.00001f) * 1000f);
+
+    private int CachedCategoryTotal(int category) =>
+        GlobalCalc?.Skill.Get_CategoryTotalSkillLv((byte)category) ?? 0;
+
+    public XInt Calc_SkillCostXInt(Data_SkillCost cost, User_Skill? learned)
+    {
+        XInt basis = cost.CostBase_XInt;
+        int n;
+        if (learned is not null) n = Math.Max(learned.SkillLv - 1, 1);
+        else if (cost.Key_Category == (short)E_CategoryType.Reinforcement) return basis;
+        else n = CachedCategoryTotal(cost.Key_Category);
+        if (n == 0) return basis;
+        int k = RateOf(cost);
+        return cost.IsPowCount ? basis + XInt.Pow(basis * k / 1000, n) : basis + (XInt)n * (k / 1000);
+    }
+
+    public int Calc_SkillCostInt(Data_SkillCost cost, User_Skill? learned)
+    {
+        int basis = cost.CostBase_Int;
+        if (learned is null) return basis;
+        int p = Math.Max(learned.SkillLv - 1, 1);
+        float b = basis * (float)cost.CostInterval;
+        return cost.IsPowCount ? basis + (int)Math.Pow((int)b, p) : basis + (int)(p * b);
+    }
+
+    /// <summary>The gas refunded for a whole category: every level it bought, each priced by the category total.</summary>
+    public XInt Calc_SkillRefundCost(Data_SkillCost cost)
+    {
+        int n = CachedCategoryTotal(cost.Key_Category);
+        XInt basis = cost.CostBase_XInt;
+        XInt step = basis * RateOf(cost) / 1000;
+        XInt refund = basis;
+        for (int i = 1; i < n; i++) refund = refund + basis + XInt.Pow(step, i);
+        return refund;
+    }
+}

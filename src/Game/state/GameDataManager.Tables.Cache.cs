@@ -1,0 +1,132 @@
+using System.Globalization;
+using CrystalNebula.Net;
+using Space_Data;
+
+namespace CrystalNebula.State;
+
+// The full-table answer: one packet with most tables, downloaded, applied and kept in a local cache file.
+// The start-up reads the packaged files instead; these stay available.
+public partial class GameDataManager
+{
+    public void Req_GameTable(Action<NetResultCode, int>? completion) =>
+        Http.Post(ServerUrl(StateTexts.GameTablePath + ((int)Platform).ToString(CultureInfo.InvariantCulture)),
+            null, Apply_GameTable, completion);
+
+    /// <summary>Applies a full-table answer: -1 not a packet, -2 empty, -3 refused, 1 applied.</summary>
+    public int Apply_GameTable(byte[] bytes)
+    {
+        GameTableBytes = bytes;
+        ByteTransform? codec = FileCodecs is { Count: > 1 } codecs ? codecs[1].Decipher : null;
+        if (!PacketCodec.Unpack(out Ack_GameTable? table, bytes, codec)) return -1;
+        if (table is null) return -2;
+        if (table.Result != 1) return -3;
+        if (table.ConfigInfo is { } config) ConfigData?.Set_Packet_Config(config);
+        Set_TableRows(table.UrlInfo, Set_GT_Url, null);
+        Set_TableRows(table.LanguageInfo, Set_GT_Language, n => DicLanguageData = new(n));
+        Set_TableRows(table.TextInfo, Set_GT_Text, null);
+        Set_TableRows(table.GalaxyInfo, Set_GT_Galaxy, Reserve);
+        Set_TableRows(table.PlanetInfo, Set_GT_Planet, Reserve);
+        Set_TableRows(table.AchieveInfo, Set_GT_Achieve, n => DicAchieveData = new(n));
+        Set_TableRows(table.LeaderboardInfo, Set_GT_Leaderboard, n => DicLeaderboardData = new(n));
+        Set_TableRows(table.PartsObjectInfo, Set_GT_PartsObject, null);
+        Set_TableRows(table.SpaceObjectInfo, Set_GT_SpaceObject, null);
+        Set_TableRows(table.AdventPlanInfo, Set_GT_AdventPlan, null);
+        Set_TableRows(table.DailyQuestInfo, Set_GT_DailyQuest, Reserve);
+        Set_TableRows(table.StoreInfo, Set_GT_Store, n => DicStoreData = new(n));
+        Set_TableRows(table.ADInfo, Set_GT_AD, n => DicAdData = new(n));
+        Set_TableRows(table.ManagerInfo, Set_GT_Manager, Reserve);
+        Set_TableRows(table.TalkInfo, Set_GT_Talk, null);
+        Set_TableRows(table.TalkShipInfo, Set_GT_TalkShip, null);
+        Set_TableRows(table.SatelliteGradeInfo, Set_GT_SatelliteGrade, _ => DicSatelliteGradeData = new());
+        Set_TableRows(table.SatelliteExpInfo, Set_GT_SatelliteExp, null);
+        Set_TableRows(table.SatelliteInfo, Set_GT_Satellite, null);
+        Set_TableRows(table.BlueprintInfo, Set_GT_Blueprint, _ => SortBlueprintData = new());
+        Set_TableRows(table.ShipGirlInfo, Set_GT_ShipGirl, n => DicShipGirlData = new(n));
+        Set_TableRows(table.SkillInfo, Set_GT_Skill, n => DicSkillData = new(n));
+        Set_TableRows(table.SkillRequisiteInfo, Set_GT_SkillRequisite, n => DicSkillRequisiteData = new(n));
+        Set_TableRows(table.SkillCostInfo, Set_GT_SkillCost, n => DicSkillCostData = new(n));
+        Set_TableRows(table.WeaponInfo, Set_GT_Weapon, n => DicWeaponData = new(n));
+        Set_TableRows(table.CampaignInfo, Set_GT_Campaign, n => DicCampaignData = new(n));
+        Set_TableRows(table.CampaignScrollInfo, Set_GT_CampaignScroll, n => DicCampaignScrollData = new(n));
+        Set_TableRows(table.CampaignQuestInfo, Set_GT_CampaignQuest, n => DicCampaignQuestData = new(n));
+        return 1;
+    }
+
+    /// <summary>Writes the last full-table answer to the cache file on a background thread; true at once.</summary>
+    public bool Save_GameTableData_Async()
+    {
+        RunInBackground(Save_GameTableFile, null);
+        return true;
+    }
+
+    internal void Save_GameTableFile()
+    {
+        if (GameTableBytes is not { Length: > 0 } bytes) return;
+        string path = LocalFile(StateTexts.TableCacheFile);
+        SaveFileIO.EnsureFolderOf(path);
+        SaveFileIO.WriteParts(path, [bytes]);
+    }
+
+    /// <summary>
+    /// Loads the cached full-table answer on a background thread and completes on the main thread with
+    /// (S_OK, the apply result, or -1 when there is no cache). A cache file that does not apply is deleted.
+    /// </summary>
+    public void Load_GameTableData_Async_Old(Action<NetResultCode, int>? completion)
+    {
+        DebugLine("Loading the table cache.");
+        RunInBackground(Load_GameTableCache, () => HttpWorker.InvokeCallback(NetResultCode.S_OK, TableLoadResult, completion));
+    }
+
+    internal void Load_GameTableCache()
+    {
+        string path = LocalFile(StateTexts.TableCacheFile);
+        try
+        {
+            GameTableBytes = SaveFileIO.ReadRawFile(path, out byte[]? bytes) ? bytes : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameTableBytes = null;
+        }
+        if (GameTableBytes is not { Length: > 0 })
+        {
+            TableLoadResult = -1;
+            return;
+        }
+        IsTableFromCache = true;
+        TableLoadResult = Apply_GameTable(GameTableBytes);
+        if (TableLoadResult != 1) SaveFileIO.DeleteFile(path);
+    }
+
+    /// <summary>Stores the configuration's table version, unless the tables came from the cache.</summary>
+    public void Save_TableVersion()
+    {
+        if (IsTableFromCache || ConfigData is not { } config) return;
+        long version = config.GameVersion;
+        if (_UserInfo.UserWork is { } work) work.GameVersion = version;
+        StoreTableVersion(version);
+    }
+
+    /// <summary>Runs the work on a new thread; <paramref name="done"/> then runs on the main thread.</summary>
+    private void RunInBackground(Action work, Action? done)
+    {
+        IMainThreadQueue main = ServicesOrDefault.MainThread;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // The completion still comes; the result fields say what was done.
+            }
+            if (done is not null) main.Post(done);
+        })
+        {
+            IsBackground = true,
+            Name = "GameTableCache",
+        };
+        thread.Start();
+    }
+}

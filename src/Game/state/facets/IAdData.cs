@@ -1,0 +1,6 @@
+namespace CrystalNebula.State;
+
+/// <summary>Advertisement views and their rewards.</summary>
+public interface IAdData
+{
+}

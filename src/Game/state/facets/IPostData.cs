@@ -1,0 +1,6 @@
+namespace CrystalNebula.State;
+
+/// <summary>The post box.</summary>
+public interface IPostData
+{
+}

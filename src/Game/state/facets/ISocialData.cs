@@ -1,0 +1,6 @@
+namespace CrystalNebula.State;
+
+/// <summary>Achievements and leaderboards.</summary>
+public interface ISocialData
+{
+}

@@ -1,0 +1,6 @@
+namespace CrystalNebula.State;
+
+/// <summary>Character talk lines.</summary>
+public interface ITalkData
+{
+}

@@ -1,0 +1,17 @@
+using Space_Data;
+
+namespace CrystalNebula.State;
+
+/// <summary>Texts by number and country code, with the Korean texts as the fallback of label texts; language rows.</summary>
+public interface ITextData
+{
+    string Get_Text(int number);
+
+    /// <summary>The text in that language only; the empty text when missing.</summary>
+    string Get_Text(int number, CountryCode country);
+
+    /// <summary>The text in that language, else in Korean, else the empty text.</summary>
+    string Get_LabelText(int number, CountryCode country);
+
+    Data_Language? Get_LanguageData(CountryCode country);
+}

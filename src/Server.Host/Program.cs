@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+using CrystalNebula.App;
+using CrystalNebula.Server.Exchanges;
+using CrystalNebula.Server.Hosting;
+using CrystalNebula.Server.Host;
+using Microsoft.Extensions.Logging;
+
+var parsed = HostArguments.Parse(args, out var error);
+if (parsed is null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(HostArguments.Usage);
+    return 2;
+}
+
+// The same settings file and variables as the game, so the request header and table keys match its client.
+var settings = GameSettings.Load();
+var options = GameServerOptions.FromSettings(settings);
+options.Port = parsed.Port;
+options.AnswerFrame = parsed.Frame;
+if (parsed.DatabasePath is not null)
+    options.DatabasePath = parsed.DatabasePath;
+
+using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
+var tables = GameExchangeSetup.PackagedTables(settings, parsed.PackagedFolder);
+if (tables.Load() is null)
+    Console.Error.WriteLine($"warning: packaged tables unreadable (indexes {string.Join(", ", tables.MissingIndexes)}); the table answer will fail");
+
+using var stop = new CancellationTokenSource();
+void Stop(PosixSignalContext signal)
+{
+    signal.Cancel = true;
+    stop.Cancel();
+}
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+await GameServer.RunAsync(options, GameExchangeSetup.Create(settings, tables),
+    address => Console.WriteLine($"listening on {address} (database {options.DatabasePath})"), loggers, stop.Token);
+return 0;

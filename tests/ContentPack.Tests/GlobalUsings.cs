@@ -1,0 +1,2 @@
+global using Space_Data;
+global using Xunit;

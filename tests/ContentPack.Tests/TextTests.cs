@@ -1,0 +1,116 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace CrystalNebula.ContentPack.Tests;
+
+/// <summary>Every text a row or the program shows exists in English and in Korean.</summary>
+[Collection(PackedContentCollection.Name)]
+public sealed class TextTests(PackedContent packed)
+{
+    private const int FirstLabelText = 90000000;
+    private const int LastLabelText = 90099999;
+
+    /// <summary>Table text numbers the program itself shows (buttons, confirmations, failures, store and menu lines).</summary>
+    public static TheoryData<int> ProgramTextNumbers => [.. Expand(
+        "110100 110145 110201-110204 130113 160101 160102 160108 160109 160112 160113 160114 170101 170110 170115 170117 170119 " +
+        "190102 190103 190105 190108 210205 210206 210208 210211 210230 210236 210241 210242 210248 210250 231001-231003 " +
+        "231100 231101 232006 242012 251059 251083-251085 251091-251096 251099 251100 251104 253004-253006 261002 261037 " +
+        "261041 261043 262001-262005 263005 263024-263027 263032 263033 265041 271107")];
+
+    [Theory]
+    [MemberData(nameof(ProgramTextNumbers))]
+    public void Program_text_exists_in_both_languages(int number)
+    {
+        Assert.Contains((E_CountryCode.International, number), TextKeys("Text"));
+        Assert.Contains((E_CountryCode.KOR, number), TextKeys("Text"));
+    }
+
+    /// <summary>The built-in texts shown before the tables load.</summary>
+    [Theory]
+    [InlineData(35)]
+    [InlineData(40)]
+    [InlineData(85)]
+    [InlineData(86)]
+    [InlineData(90)]
+    [InlineData(91)]
+    public void Local_text_exists_in_both_languages(int number)
+    {
+        using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(PackedContent.ContentFolder, "texts/LocalTexts.json")));
+        JsonElement entry = document.RootElement.EnumerateArray().Single(e => e.GetProperty("Number").GetInt32() == number);
+        int[] languages = [.. entry.GetProperty("TextArray").EnumerateArray()
+            .Where(t => !string.IsNullOrWhiteSpace(t.GetProperty("Text").GetString()))
+            .Select(t => t.GetProperty("CountryCode").GetInt32())];
+        Assert.Equal([0, 410], languages.Order());
+    }
+
+    /// <summary>Every text number field of every row (Key_Text..., Key_Subject, Key_Desc, Key_Sale..., Key_Use...).</summary>
+    [Theory]
+    [MemberData(nameof(TableNames.All), MemberType = typeof(TableNames))]
+    public void Row_texts_exist_in_both_languages(string name)
+    {
+        HashSet<(E_CountryCode, int)> texts = TextKeys("Text");
+        HashSet<(E_CountryCode, int)> labels = TextKeys("LabelText");
+        var missing = new List<string>();
+        foreach (object? row in packed.Table(name).Packets)
+        {
+            foreach (FieldInfo field in row!.GetType().GetFields().Where(f => f.FieldType == typeof(int) && IsTextField(f.Name)))
+            {
+                int number = (int)field.GetValue(row)!;
+                if (number == 0) continue;
+                HashSet<(E_CountryCode, int)> table = number >= FirstLabelText ? labels : texts;
+                foreach (E_CountryCode language in new[] { E_CountryCode.International, E_CountryCode.KOR })
+                    if (!table.Contains((language, number))) missing.Add($"{name} {Describe(row)}.{field.Name} {number} ({language})");
+            }
+        }
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData("Text", 1, FirstLabelText - 1)]
+    [InlineData("LabelText", FirstLabelText, LastLabelText)]
+    public void Both_languages_hold_the_same_numbers_in_range(string table, int first, int last)
+    {
+        List<Packet_Text> rows = packed.Rows<Packet_Text>(table);
+        int[] english = [.. rows.Where(t => t.CountryCode == E_CountryCode.International).Select(t => t.IDX).Order()];
+        int[] korean = [.. rows.Where(t => t.CountryCode == E_CountryCode.KOR).Select(t => t.IDX).Order()];
+
+        Assert.Equal(rows.Count, english.Length + korean.Length);
+        Assert.Equal(english, korean);
+        Assert.All(rows, t => Assert.InRange(t.IDX, first, last));
+        Assert.All(rows, t => Assert.False(string.IsNullOrWhiteSpace(t.LabelText), $"{table} {t.IDX} ({t.CountryCode}) is empty"));
+    }
+
+    /// <summary>The loader drops a text whose language has no row, so both languages need one, with a name text.</summary>
+    [Fact]
+    public void Both_languages_have_a_language_row()
+    {
+        List<Packet_Language> languages = packed.Rows<Packet_Language>("Language");
+
+        Assert.Equal([E_CountryCode.International, E_CountryCode.KOR], languages.Select(l => l.CountryCode).Order());
+    }
+
+    private HashSet<(E_CountryCode, int)> TextKeys(string table) =>
+        [.. packed.Rows<Packet_Text>(table).Select(t => (t.CountryCode, t.IDX))];
+
+    private static bool IsTextField(string name) =>
+        name.StartsWith("Key_Text", StringComparison.Ordinal) || name is "Key_Subject" or "Key_Desc"
+        || name.StartsWith("Key_Sale", StringComparison.Ordinal) || name.StartsWith("Key_Use", StringComparison.Ordinal);
+
+    private static string Describe(object row)
+    {
+        FieldInfo? idx = row.GetType().GetField("IDX");
+        return idx is null ? row.GetType().Name : "IDX " + idx.GetValue(row);
+    }
+
+    /// <summary>"110201-110204 130113" to the numbers it names.</summary>
+    private static IEnumerable<int> Expand(string list)
+    {
+        foreach (string part in list.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string[] range = part.Split('-');
+            int first = int.Parse(range[0], System.Globalization.CultureInfo.InvariantCulture);
+            int last = range.Length == 2 ? int.Parse(range[1], System.Globalization.CultureInfo.InvariantCulture) : first;
+            for (int n = first; n <= last; n++) yield return n;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using CrystalNebula.Net;
+using Space_Data;
+
+namespace CrystalNebula.Server.Tests.Fakes;
+
+/// <summary>
+/// The game's own request runner pointed at a test server: requests are packed and posted by
+/// <see cref="HttpWorker"/>, answers unpacked by <see cref="PacketCodec"/>, completions run by pumping a
+/// <see cref="CompletionPump"/> as the main loop would.
+/// </summary>
+public sealed class GameClient : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private readonly CompletionPump _pump = new();
+    private readonly HttpWorker _worker;
+    private readonly Uri _server;
+
+    public GameClient(Uri server, HttpWorkerOptions options)
+    {
+        _server = server;
+        _worker = new HttpWorker(_pump, options, new LanReachability());
+    }
+
+    /// <summary>Posts the record and unpacks the answer as <typeparamref name="T"/>; the number is its <c>Result</c>, -1 when it does not unpack.</summary>
+    public Task<Outcome<T>> PostAsync<T>(string path, object? record, ByteTransform? transform = null)
+        where T : Packet_Header_Old =>
+        PostAsync(path, record, bytes => PacketCodec.Unpack(out T? answer, bytes, transform) ? answer : null);
+
+    /// <summary>Posts and reads the answer with <paramref name="read"/> (e.g. the compact slot body).</summary>
+    public async Task<Outcome<T>> PostAsync<T>(string path, object? record, Func<byte[], T?> read)
+        where T : Packet_Header_Old
+    {
+        T? answer = null;
+        var done = new TaskCompletionSource<(NetResultCode, int)>();
+        _worker.Post(new Uri(_server, path).ToString(), record, bytes =>
+        {
+            answer = read(bytes);
+            return answer?.Result ?? -1;
+        }, (code, number) => done.SetResult((code, number)));
+        var (result, n) = await PumpUntil(done.Task);
+        return new Outcome<T>(result, n, answer);
+    }
+
+    /// <summary>GETs the path and hands the named header to <paramref name="parse"/>, as the server-time fetch does.</summary>
+    public async Task<(NetResultCode Code, int Number)> GetHeaderAsync(string path, string header, TextParser parse)
+    {
+        var done = new TaskCompletionSource<(NetResultCode, int)>();
+        _worker.Get(new Uri(_server, path).ToString(), header, parse, (code, number) => done.SetResult((code, number)));
+        return await PumpUntil(done.Task);
+    }
+
+    public void Dispose() => _worker.Dispose();
+
+    private async Task<T> PumpUntil<T>(Task<T> task)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!task.IsCompleted)
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("The request never completed.");
+            _pump.Drain();
+            await Task.Delay(1);
+        }
+        return await task;
+    }
+
+    private sealed class LanReachability : IReachabilitySource
+    {
+        public NetworkReachability Current => NetworkReachability.ReachableViaLocalAreaNetwork;
+    }
+}

@@ -27,7 +27,8 @@ public sealed class GalleryScreenTests : IDisposable
 
     /// <summary>
     /// Text in both languages, the sliced panel's border, every stock sprite of the strip, the first list cells
-    /// clipped at the list's bottom edge, and a radial gauge filled clockwise from the top to 62.5%.
+    /// clipped at the list's bottom edge, a radial gauge filled clockwise from the top to 62.5%, the tweened ship
+    /// inside its box, and one cell (not the whole sheet) of the sprite sheet.
     /// </summary>
     [Fact]
     public void Gallery_shows_text_images_and_the_radial_fill_in_place()
@@ -75,6 +76,18 @@ public sealed class GalleryScreenTests : IDisposable
             var caption = new Rect(list.X + 76, list.Y + i * (GalleryLayout.CellHeight + GalleryLayout.CellSpacing), 300, GalleryLayout.CellHeight);
             Assert.True(Count(png, caption, p => Near(p, GalleryLayout.TextColor, 40)) > 150, "caption of cell " + i);
         }
+        // The tween box holds the ship (and its glow) below the caption.
+        var tween = GalleryLayout.TweenSpot;
+        var inside = png[(int)tween.X + 12, (int)tween.Bottom - 12];
+        bool Drawn((byte R, byte G, byte B, byte A) p) => Math.Abs(p.R - inside.R) + Math.Abs(p.G - inside.G) + Math.Abs(p.B - inside.B) > 60;
+        Assert.True(Count(png, new Rect(tween.X + 15, tween.Y + 50, tween.Width - 30, tween.Height - 65), Drawn) > 2000, "tween box");
+        // The sheet shows a single planet disc: drawn at its centre, empty in its corners.
+        var sheet = GalleryLayout.SpriteSheetSpot;
+        var disc = new Rect(sheet.X + 45, sheet.Y + 60, 120, 120);
+        Assert.True(Drawn(png[(int)disc.Center.X, (int)disc.Center.Y]), "sheet centre");
+        foreach (var (dx, dy) in new[] { (12, 12), (108, 12), (12, 108), (108, 108) })
+            Assert.False(Drawn(png[(int)disc.X + dx, (int)disc.Y + dy]), $"sheet corner {dx},{dy}: {png[(int)disc.X + dx, (int)disc.Y + dy]}");
+
         Assert.Equal(0, Count(png, new Rect(list.X, list.Bottom + 2, list.Width, GalleryLayout.Footer.Y - list.Bottom - 4), p => !Near(p, background, 6)));
     }
 }

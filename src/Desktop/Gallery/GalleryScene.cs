@@ -1,16 +1,18 @@
 using System.Numerics;
 using CrystalNebula.Engine;
+using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Tweens;
 using CrystalNebula.Engine.UI;
 
 namespace CrystalNebula.Desktop.Gallery;
 
 /// <summary>
 /// A page of every widget (<c>--gallery</c>): sliced panel and button, radial and linear fills, a scrolling path
-/// line, a coupon field, the stock sprites, English and Korean text, and a list of 100 cells with a scroll bar.
-/// Two marked spots wait for the tween and the sprite sheet.
+/// line, a coupon field, the stock sprites, English and Korean text, a list of 100 cells with a scroll bar, a
+/// running tween and a sprite sheet.
 /// </summary>
 public static class GalleryScene
 {
@@ -18,15 +20,9 @@ public static class GalleryScene
 
     public static Canvas Build(World world, IRenderer renderer, string assetsPath)
     {
-        var catalogue = new SpriteCatalogue();
-        StockSprites.Register(catalogue);
-        var sprites = new SpriteStore(catalogue, renderer);
-        var font = new UiFont(Path.Combine(assetsPath, "fonts", "NanumGothic.ttf"), 48);
-        return Build(world, sprites, font);
-    }
-
-    public static Canvas Build(World world, SpriteStore sprites, UiFont font)
-    {
+        var assets = GalleryAssets.Load(renderer, assetsPath);
+        var sprites = assets.Sprites;
+        var font = assets.Font;
         world.CreateObject("EventSystem").AddPart(new EventSystem());
         var canvas = Canvas.Create(world, Name);
         var root = canvas.SceneObject;
@@ -46,8 +42,8 @@ public static class GalleryScene
             "수정 성운에 오신 것을 환영합니다! 행성을 키우고 함대를 모아 은하를 여세요.", 24f, new Color(170, 220, 255), TextAnchor.UpperLeft);
         ko.Wrap = true;
         GalleryScrollList.Build(root, sprites, font);
-        Spot(root, "TweenSpot", GalleryLayout.TweenSpot, sprites, font, "Tween · 트윈\n(spot kept for the\ntween engine)");
-        Spot(root, "SpriteSheetSpot", GalleryLayout.SpriteSheetSpot, sprites, font, "Sprite sheet\n스프라이트 시트\n(spot kept)");
+        BuildTween(Spot(root, "TweenSpot", GalleryLayout.TweenSpot, sprites, font, "Tween · 트윈"), sprites);
+        BuildSpriteSheet(Spot(root, "SpriteSheetSpot", GalleryLayout.SpriteSheetSpot, sprites, font, "Sprite sheet · 시트"), sprites);
         Text(root, "Footer", GalleryLayout.Footer, font, "Drag or use the wheel to scroll · 드래그하거나 휠로 스크롤", 22f,
             new Color(150, 160, 200), TextAnchor.MiddleCenter);
 
@@ -118,8 +114,9 @@ public static class GalleryScene
         var holder = UiFactory.Rect(root, "Line", GalleryLayout.TopLeft(l), l.Size);
         var line = holder.SceneObject.AddPart(new LineRenderer
         {
-            Start = new Vector2(-l.Width * 0.5f + 8f, -8f),
-            End = new Vector2(l.Width * 0.5f - 8f, 8f),
+            // Local points from the holder's top-left pivot, y up: a gentle rise across the holder.
+            Start = new Vector2(14f, -l.Height + 14f),
+            End = new Vector2(l.Width - 14f, -14f),
             Width = 26f,
             Sprite = sprites.Get("stock", "icon.arrow"),
         });
@@ -170,11 +167,40 @@ public static class GalleryScene
         }
     }
 
-    private static void Spot(SceneObject root, string name, Rect r, SpriteStore sprites, UiFont font, string text)
+    /// <summary>A framed box with a caption along its top; the exhibit goes in below it.</summary>
+    private static RectNode Spot(SceneObject root, string name, Rect r, SpriteStore sprites, UiFont font, string text)
     {
         var spot = UiFactory.Rect(root, name, GalleryLayout.TopLeft(r), r.Size);
         UiFactory.Image(spot, sprites.Get("stock", "frame.epic"), ImageType.Sliced).Color = new Color(255, 255, 255, 150);
-        UiFactory.Label(UiFactory.Stretch(spot.SceneObject, "Label", new Engine.UI.Padding(10, 10, 10, 10)), font, text, 22f,
+        UiFactory.Label(UiFactory.Rect(spot.SceneObject, "Label", new Vector2(10, 12), new Vector2(r.Width - 20, 30)), font, text, 22f,
             new Color(200, 190, 255), TextAnchor.MiddleCenter);
+        return spot;
+    }
+
+    /// <summary>A ship sweeping across the box and back, and its glow pulsing, on tweens that loop.</summary>
+    private static void BuildTween(RectNode spot, SpriteStore sprites)
+    {
+        var glow = UiFactory.Rect(spot.SceneObject, "Glow", new Vector2(25, 60), new Vector2(160, 120));
+        var halo = UiFactory.Image(glow, sprites.Get("stock", "sparkle"));
+        halo.TweenAlpha(0.2f, 0.8f).SetLoops(-1, LoopMode.Yoyo);
+        var ship = UiFactory.Rect(spot.SceneObject, "Ship", new Vector2(20, 80), new Vector2(72, 96));
+        UiFactory.Image(ship, sprites.Get("stock", "ship.rigel"));
+        ship.TweenAnchoredPositionX(ship.AnchoredPosition.X + 98f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopMode.Yoyo);
+    }
+
+    /// <summary>Cell n of a 4 × 2 sheet every 0.15 s, looping.</summary>
+    private static void BuildSpriteSheet(RectNode spot, SpriteStore sprites)
+    {
+        const string package = "gallery";
+        if (!sprites.Catalogue.Contains(package, "planet-sheet")) sprites.Catalogue.Register(package, "planet-sheet", new GallerySheetRecipe());
+        var rect = UiFactory.Rect(spot.SceneObject, "Sheet", new Vector2(45, 60), new Vector2(120, 120));
+        UiFactory.Image(rect, sprites.Get(package, "planet-sheet"));
+        rect.SceneObject.AddPart(new ImageSheetTarget());
+        rect.SceneObject.AddPart(new SheetCellAnimator
+        {
+            Layout = new SpriteSheetLayout(GallerySheetRecipe.Columns, GallerySheetRecipe.Rows, GallerySheetRecipe.Columns * GallerySheetRecipe.Rows, 0.15f),
+            Loop = true,
+            PlayOnEnable = true,
+        });
     }
 }

@@ -14,7 +14,8 @@ public sealed class Button : Part, IPointerEnterHandler, IPointerExitHandler, IP
     private bool _hovered, _pressed;
     private Sprite? _normalSprite;
 
-    public UiEvent OnClick { get; } = new();
+    /// <summary>Listeners added in code; a clone starts with none.</summary>
+    public UiEvent OnClick { get; private set; } = new();
 
     /// <summary>The graphic tinted by state; the first graphic on the object when none is set.</summary>
     public Graphic? TargetGraphic { get; set; }
@@ -43,6 +44,13 @@ public sealed class Button : Part, IPointerEnterHandler, IPointerExitHandler, IP
         : _pressed ? SelectionState.Pressed
         : _hovered ? SelectionState.Highlighted
         : SelectionState.Normal;
+
+    protected override void OnCloned(CloneMap map)
+    {
+        OnClick = new UiEvent();
+        TargetGraphic = map.Map(TargetGraphic);
+        _hovered = _pressed = false;
+    }
 
     protected override void OnEnabled()
     {

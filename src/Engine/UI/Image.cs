@@ -60,6 +60,12 @@ public sealed partial class Image : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>A copy keeps its own material copy, so the two never share changes.</summary>
+    protected override void OnCloned(Scene.CloneMap map)
+    {
+        if (_materialIsOwn && _material is not null) _material = new Material(_material);
+    }
+
     public float PreferredWidth => Sprite?.NativeSize.X ?? 0f;
 
     public float PreferredHeight => Sprite?.NativeSize.Y ?? 0f;

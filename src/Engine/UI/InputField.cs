@@ -44,10 +44,19 @@ public sealed class InputField : Part, ISelectHandler, ITextInputHandler, IDrawa
     public float CaretWidth { get; set; } = 2f;
 
     /// <summary>Fires with the new text after each change.</summary>
-    public UiEvent<string> OnValueChanged { get; } = new();
+    public UiEvent<string> OnValueChanged { get; private set; } = new();
 
     /// <summary>Fires with the text when enter is pressed or the field loses the keyboard.</summary>
-    public UiEvent<string> OnEndEdit { get; } = new();
+    public UiEvent<string> OnEndEdit { get; private set; } = new();
+
+    protected override void OnCloned(CloneMap map)
+    {
+        OnValueChanged = new UiEvent<string>();
+        OnEndEdit = new UiEvent<string>();
+        TextLabel = map.Map(TextLabel);
+        Placeholder = map.Map(Placeholder);
+        IsFocused = false;
+    }
 
     public string Text
     {

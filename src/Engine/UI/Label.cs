@@ -11,8 +11,8 @@ namespace CrystalNebula.Engine.UI;
 /// </summary>
 public sealed partial class Label : Graphic, ILayoutElement
 {
-    private readonly TextLayout _layout = new();
-    private readonly TextLayout _unwrapped = new();
+    private TextLayout _layout = new();
+    private TextLayout _unwrapped = new();
     private string _text = "";
     private UiFont? _font;
     private float _fontSize = 32f;
@@ -169,6 +169,14 @@ public sealed partial class Label : Graphic, ILayoutElement
 
     /// <summary>How many times the text was laid out; steady frames leave it alone.</summary>
     public int LayoutCount { get; private set; }
+
+    /// <summary>A copy lays its text out in its own buffers.</summary>
+    protected override void OnCloned(Scene.CloneMap map)
+    {
+        _layout = new TextLayout();
+        _unwrapped = new TextLayout();
+        Invalidate();
+    }
 
     private void Invalidate()
     {

@@ -27,6 +27,11 @@ public sealed class LineRenderer : Part, IDrawable
     /// <summary>This line's own material, made on first use.</summary>
     public Material Material => _material ??= new Material();
 
+    protected override void OnCloned(CloneMap map)
+    {
+        if (_material is not null) _material = new Material(_material);
+    }
+
     /// <summary>Sets a point by index (0 is the start), as lines with a point list do.</summary>
     public void SetPosition(int index, Vector2 point)
     {

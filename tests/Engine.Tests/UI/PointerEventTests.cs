@@ -117,15 +117,7 @@ public class PointerEventTests
         host.Step();
         Assert.Equal(1, clicks);
 
-        host.PointerDown(at);
-        host.Step();
-        for (int i = 1; i <= 10; i++)
-        {
-            host.PointerMove(at - new Vector2(0, 20 * i));
-            host.Step();
-        }
-        host.PointerUp(at - new Vector2(0, 200));
-        host.Step();
+        UiTestScene.Drag(host, at, new Vector2(0, -20), 10);
 
         Assert.Equal(1, clicks);
         Assert.True(list.Content.AnchoredPosition.Y > 150f, "content moved up by " + list.Content.AnchoredPosition.Y);

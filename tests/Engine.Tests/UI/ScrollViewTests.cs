@@ -49,13 +49,8 @@ public class ScrollViewTests
 
         // Dragged down, it springs back to the top, where its pivot holds it.
         var at = list.Cells[0].ScreenBounds.Center;
-        host.PointerDown(at);
-        host.Step();
         // The drag begins where the pointer crosses the threshold and moves the content from there.
-        host.PointerMove(at + new Vector2(0, 15));
-        host.Step();
-        host.PointerMove(at + new Vector2(0, 120));
-        host.Step();
+        UiTestScene.Drag(host, at, new Vector2(0, 60), 2, release: false);
         Assert.True(list.Content.AnchoredPosition.Y < -10f);
         host.PointerUp(at + new Vector2(0, 120));
         host.RunFor(1.5f);
@@ -76,15 +71,7 @@ public class ScrollViewTests
         list.View.MovementType = movement;
         host.Step();
         var at = list.Cells[2].ScreenBounds.Center;
-        host.PointerDown(at);
-        host.Step();
-        for (int i = 1; i <= 5; i++)
-        {
-            host.PointerMove(at - new Vector2(0, 40 * i));
-            host.Step();
-        }
-        host.PointerUp(at - new Vector2(0, 200));
-        host.Step();
+        UiTestScene.Drag(host, at, new Vector2(0, -40), 5);
         float released = list.Content.AnchoredPosition.Y;
         Assert.True(list.View.Velocity.Y > 100f, "speed " + list.View.Velocity.Y);
         host.RunFor(0.5f);
@@ -94,12 +81,7 @@ public class ScrollViewTests
         Assert.InRange(list.Content.AnchoredPosition.Y, 0f, 1700f);
 
         // Pulled past the top: a clamped view never shows the gap.
-        host.PointerDown(at);
-        host.Step();
-        host.PointerMove(at + new Vector2(0, 15));
-        host.Step();
-        host.PointerMove(at + new Vector2(0, 3000));
-        host.Step();
+        UiTestScene.Drag(host, at, new Vector2(0, 1500), 2, release: false);
         if (movement == ScrollMovement.Clamped) Assert.Equal(0f, list.Content.AnchoredPosition.Y, 2);
         else Assert.True(list.Content.AnchoredPosition.Y < 0f);
         host.PointerUp(at + new Vector2(0, 3000));

@@ -26,6 +26,23 @@ internal static class UiTestScene
         return new SpriteStore(catalogue, host.Renderer);
     }
 
+    /// <summary>Presses at <paramref name="from"/>, moves by <paramref name="step"/> <paramref name="steps"/> times a frame each, and releases.</summary>
+    public static void Drag(HeadlessHost host, Vector2 from, Vector2 step, int steps, bool release = true)
+    {
+        host.PointerDown(from);
+        host.Step();
+        var at = from;
+        for (int i = 0; i < steps; i++)
+        {
+            at += step;
+            host.PointerMove(at);
+            host.Step();
+        }
+        if (!release) return;
+        host.PointerUp(at);
+        host.Step();
+    }
+
     public static void Near(Rect expected, Rect actual, float tolerance = 0.01f) =>
         Assert.True(
             MathF.Abs(expected.X - actual.X) < tolerance && MathF.Abs(expected.Y - actual.Y) < tolerance

@@ -10,7 +10,10 @@ public sealed class EventTrigger : Scene.Part,
     IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>The entries in the order they run; callers may add, remove and clear them.</summary>
-    public List<EventTriggerEntry> Entries { get; } = new(4);
+    public List<EventTriggerEntry> Entries { get; private set; } = new(4);
+
+    /// <summary>A copy starts with the same bindings in a list of its own.</summary>
+    protected override void OnCloned(Scene.CloneMap map) => Entries = new List<EventTriggerEntry>(Entries);
 
     public EventTriggerEntry Add(PointerEventKind kind, Action<PointerEventData> callback)
     {

@@ -11,7 +11,7 @@ namespace CrystalNebula.Engine.UI;
 /// </summary>
 public sealed class GridLayoutGroup : Part, ILayoutElement
 {
-    private readonly List<RectNode> _active = new(16);
+    private List<RectNode> _active = new(16);
     private Vector2 _cellSize = new(100f), _spacing;
     private GridConstraint _constraint;
     private int _constraintCount = 2;
@@ -80,6 +80,12 @@ public sealed class GridLayoutGroup : Part, ILayoutElement
     }
 
     protected override void OnEnabled() => _dirty = true;
+
+    protected override void OnCloned(CloneMap map)
+    {
+        _active = new List<RectNode>(16);
+        _dirty = true;
+    }
 
     protected override void OnFrame()
     {

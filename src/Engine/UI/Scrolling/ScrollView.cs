@@ -50,7 +50,22 @@ public sealed partial class ScrollView : Part, IInitializePotentialDragHandler, 
     public bool IsDragging => _dragging;
 
     /// <summary>Fires with the normalised position after it (or the sizes) changed.</summary>
-    public UiEvent<Vector2> OnValueChanged { get; } = new();
+    public UiEvent<Vector2> OnValueChanged { get; private set; } = new();
+
+    /// <summary>A copy scrolls its own copied content and bars; code listeners are not copied.</summary>
+    protected override void OnCloned(CloneMap map)
+    {
+        OnValueChanged = new UiEvent<Vector2>();
+        Content = map.Map(Content);
+        Viewport = map.Map(Viewport);
+        var horizontal = map.Map(_horizontalBar);
+        var vertical = map.Map(_verticalBar);
+        _horizontalBar = _verticalBar = null;
+        HorizontalScrollbar = horizontal;
+        VerticalScrollbar = vertical;
+        _dragging = false;
+        _velocity = Vector2.Zero;
+    }
 
     public Scrollbar? HorizontalScrollbar
     {

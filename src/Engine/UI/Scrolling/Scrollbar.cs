@@ -18,7 +18,14 @@ public sealed class Scrollbar : Part, IPointerDownHandler, IInitializePotentialD
 
     public ScrollbarDirection Direction { get; set; } = ScrollbarDirection.BottomToTop;
 
-    public UiEvent<float> OnValueChanged { get; } = new();
+    /// <summary>Listeners added in code; a clone starts with none (a cloned scroll view binds its copy again).</summary>
+    public UiEvent<float> OnValueChanged { get; private set; } = new();
+
+    protected override void OnCloned(CloneMap map)
+    {
+        OnValueChanged = new UiEvent<float>();
+        Handle = map.Map(Handle);
+    }
 
     public float Value
     {

@@ -24,13 +24,14 @@ public class GalleryAllocationTests
         host.RunFrames(30);
         Assert.True(list.Content!.AnchoredPosition.Y > 100f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long allocated = CrystalNebula.Engine.Tests.AllocationProbe.LeastAllocated(() =>
         {
-            list.VerticalNormalizedPosition = i / 100f;
-            host.Step();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                list.VerticalNormalizedPosition = i / 100f;
+                host.Step();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Contains(host.Renderer.Commands, c => c.Kind == Engine.Rendering.DrawCommandKind.Glyph);

@@ -49,20 +49,13 @@ public sealed class EmbeddedServerTests : IDisposable
             login.Ok();
         }
 
-        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        var refused = await Assert.ThrowsAsync<SocketException>(() => socket.ConnectAsync(IPAddress.Loopback, address.Port));
-        Assert.Equal(SocketError.ConnectionRefused, refused.SocketErrorCode);
+        Assert.Equal(SocketError.ConnectionRefused, await Loopback.ConnectErrorAsync(IPAddress.Loopback, address.Port));
     }
 
     [Fact]
     public async Task The_port_and_answer_frame_settings_reach_the_server()
     {
-        int port;
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        }
+        var port = Loopback.FreePort();
         var settings = Settings(("SERVER_PORT", port.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             ("SERVER_ANSWER_COMPRESSION", "Normally"), ("SERVER_ANSWER_BSON", "true"));
         using var tables = new FixtureTables(settings);

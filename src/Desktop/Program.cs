@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrystalNebula.Desktop.Gallery;
 using CrystalNebula.Engine.Raylib;
 
 namespace CrystalNebula.Desktop;
@@ -11,7 +12,7 @@ public static class Program
         if (parsed.Error is not null)
         {
             Console.Error.WriteLine(parsed.Error);
-            Console.Error.WriteLine("usage: CrystalNebula [--screenshot FILE.png] [--frames N]");
+            Console.Error.WriteLine("usage: CrystalNebula [--gallery] [--screenshot FILE.png] [--frames N]");
             return 2;
         }
         var options = new RaylibHostOptions
@@ -23,6 +24,11 @@ public static class Program
         var host = new RaylibHost(options);
         return host.Run((world, renderer) =>
         {
+            if (parsed.Gallery)
+            {
+                GalleryScene.Build(world, renderer, world.App.Folders.AssetsPath);
+                return;
+            }
             var design = new Vector2(options.DesignWidth, options.DesignHeight);
             var fontPath = Path.Combine(world.App.Folders.AssetsPath, "fonts", "NanumGothic.ttf");
             var font = renderer.LoadFont(fontPath, 96, TitleScene.Codepoints());

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using CrystalNebula.Net;
-using HttpClient = CrystalNebula.Net.HttpClient;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -19,7 +18,7 @@ public partial class GameDataManager
             return;
         }
         var request = new Req_GameLoad { SlotNumber = slot }.Set_UserWork(_UserInfo.Get_UserWork(), false);
-        HttpClient.Post(ServerUrl(SaveTexts.SlotLoadPath), request, Parse_GameLoadOld, TrackLoad(completion));
+        Http.Post(ServerUrl(SaveTexts.SlotLoadPath), request, Parse_GameLoadOld, TrackLoad(completion));
     }
 
     /// <summary>
@@ -108,7 +107,7 @@ public partial class GameDataManager
                 HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, completion);
                 return;
             }
-            HttpClient.Post(ServerUrl(SaveTexts.SlotTimesPath), _UserInfo.Get_UserWork(), Parse_GameData, completion);
+            Http.Post(ServerUrl(SaveTexts.SlotTimesPath), _UserInfo.Get_UserWork(), Parse_GameData, completion);
         });
 
     /// <summary>Copies the three slot times whatever the answer's result says.</summary>

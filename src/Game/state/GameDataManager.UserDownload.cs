@@ -1,5 +1,4 @@
 using CrystalNebula.Net;
-using HttpClient = CrystalNebula.Net.HttpClient;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -79,7 +78,7 @@ public partial class GameDataManager
                 HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, completion);
                 return;
             }
-            HttpClient.Post(ServerUrl(SaveTexts.AccountDataPath), _UserInfo.Get_UserWork(), Parse_AccountData, completion);
+            Http.Post(ServerUrl(SaveTexts.AccountDataPath), _UserInfo.Get_UserWork(), Parse_AccountData, completion);
         });
 
     public int Parse_AccountData(byte[] bytes)

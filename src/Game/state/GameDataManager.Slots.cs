@@ -100,15 +100,7 @@ public partial class GameDataManager
 
     /// <summary>Asks the server for the three slot times; a refused sign-in completes with (F_ERROR, -1).</summary>
     public void Req_GameDataOld(Action<NetResultCode, int>? completion) =>
-        Run_PlatformLogin(ok =>
-        {
-            if (!ok)
-            {
-                HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, completion);
-                return;
-            }
-            Http.Post(ServerUrl(SaveTexts.SlotTimesPath), _UserInfo.Get_UserWork(), Parse_GameData, completion);
-        });
+        Post_AfterPlatformLogin(SaveTexts.SlotTimesPath, Parse_GameData, completion);
 
     /// <summary>Copies the three slot times whatever the answer's result says.</summary>
     public int Parse_GameData(byte[] bytes)

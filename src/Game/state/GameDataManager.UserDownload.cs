@@ -71,15 +71,7 @@ public partial class GameDataManager
 
     /// <summary>Asks the server for the account block; a refused sign-in completes with (F_ERROR, -1).</summary>
     public void Req_AccountData(Action<NetResultCode, int>? completion) =>
-        Run_PlatformLogin(ok =>
-        {
-            if (!ok)
-            {
-                HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, completion);
-                return;
-            }
-            Http.Post(ServerUrl(SaveTexts.AccountDataPath), _UserInfo.Get_UserWork(), Parse_AccountData, completion);
-        });
+        Post_AfterPlatformLogin(SaveTexts.AccountDataPath, Parse_AccountData, completion);
 
     public int Parse_AccountData(byte[] bytes)
     {
@@ -91,6 +83,14 @@ public partial class GameDataManager
         }
         return answer.Result;
     }
+
+    // The sign-in step, then the player's work record with its account posted; a refused sign-in completes with (F_ERROR, -1).
+    private void Post_AfterPlatformLogin(string path, BytesParser parser, Action<NetResultCode, int>? completion) =>
+        Run_PlatformLogin(ok =>
+        {
+            if (ok) Http.Post(ServerUrl(path), _UserInfo.Get_UserWork(), parser, completion);
+            else HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, completion);
+        });
 
     // Nothing fills the sign-in slot in this program: the step then continues with the platform's sign-in state.
     private void Run_PlatformLogin(Action<bool> next)

@@ -8,13 +8,18 @@ public partial class GameDataManager
 {
     /// <summary>
     /// Loads and applies user data 02. (S_OK, 1) applied; (S_OK, -2) the local file was refused; (S_OK, 0) the
-    /// cloud was empty and fresh defaults were applied and saved; (F_ERROR, 0) the cloud could not be read or
-    /// its copy is unreadable — then nothing is applied and nothing is saved over the files.
+    /// cloud was empty and fresh defaults were applied and saved; (F_ERROR, 0) the local file did not apply, or the
+    /// cloud could not be read or its copy is unreadable — then nothing is saved over the files.
     /// </summary>
     public void Req_UserData(Action<NetResultCode, int> completion)
     {
         Clock.SetSyncTime();
         int local = Load_UserData02(null);
+        if (local == 0 && IsSaveLocked)
+        {
+            completion(NetResultCode.F_ERROR, 0);
+            return;
+        }
         if (local != 0)
         {
             PostToMainThread(() => completion(NetResultCode.S_OK, local));

@@ -1,6 +1,8 @@
 using System.Numerics;
+using CrystalNebula.App;
 using CrystalNebula.Desktop.Gallery;
 using CrystalNebula.Engine.Raylib;
+using CrystalNebula.Server;
 
 namespace CrystalNebula.Desktop;
 
@@ -21,6 +23,9 @@ public static class Program
             ScreenshotPath = parsed.ScreenshotPath,
             ScreenshotFrames = parsed.Frames,
         };
+        // The game's own server runs in this process on a free loopback port unless an address is configured.
+        var settings = GameSettings.Load();
+        using var server = parsed.Gallery ? null : StartServer(settings);
         var host = new RaylibHost(options);
         return host.Run((world, renderer) =>
         {
@@ -35,5 +40,21 @@ public static class Program
             world.RegisterScene(TitleScene.Name, _ => TitleScene.Build(world, font, design));
             TitleScene.Build(world, font, design);
         });
+    }
+
+    private static EmbeddedServer? StartServer(GameSettings settings)
+    {
+        try
+        {
+            var server = EmbeddedServer.StartUnlessConfiguredAsync(settings).GetAwaiter().GetResult();
+            Console.WriteLine(server.OwnsServer ? "info: game server on " + server.Address : "info: game server at " + server.Address);
+            return server;
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            // The game still starts; its requests then fail with their error codes.
+            Console.Error.WriteLine("warning: the game server could not start: " + e.Message);
+            return null;
+        }
     }
 }

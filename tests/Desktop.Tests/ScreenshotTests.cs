@@ -81,4 +81,15 @@ public sealed class ScreenshotTests : IDisposable
         Assert.True(DesktopArguments.Parse(new[] { "--gallery" }).Gallery);
         Assert.Equal(DesktopArguments.DefaultFrames, DesktopArguments.Parse(Array.Empty<string>()).Frames);
     }
+
+    /// <summary>The program starts the game's server in its own process, on loopback, with its database in the player's data folder.</summary>
+    [Fact]
+    public void The_program_runs_its_own_server_on_loopback()
+    {
+        var (exit, output) = _run.Run("--screenshot", Path.Combine(_run.Folder, "s.png"), "--frames", "2");
+
+        Assert.Equal(0, exit);
+        Assert.Matches(@"game server on http://127\.0\.0\.1:[1-9][0-9]*/", output);
+        Assert.True(File.Exists(Path.Combine(_run.Folder, "data", "CrystalNebula", "server.db")), output);
+    }
 }

@@ -71,24 +71,11 @@ public partial class GameDataManager
     public Data_Achieve? Get_Achieve(string? tag) =>
         tag is not null && DicAchieveData_Tag.TryGetValue(tag, out Data_Achieve? row) ? row : null;
 
-    public Data_GlobalManager? Get_GlobalManager(int idx) =>
-        SortGlobalManagerData.TryGetValue(idx, out Data_GlobalManager? row) ? row : null;
-
     /// <summary>Every manager and global manager forgets its owned costumes.</summary>
     public bool Set_CostumeClear()
     {
         foreach (Data_Manager row in SortManagerData.Values) row.DicCostume.Clear();
         foreach (Data_GlobalManager row in SortGlobalManagerData.Values) row.DicCostume.Clear();
         return true;
-    }
-
-    /// <summary>Marks a bought costume item: kept in the player's marks and owned by its manager.</summary>
-    public void Set_CostumeUnlock(int idx)
-    {
-        if (idx < 1 || !DicStoreData.TryGetValue(idx, out Data_Store? item) || item.ItemType != E_ItemType.Costume) return;
-        SortUserMarks.TryAdd(idx, idx);
-        int target = item.Key_Target;
-        Data_ManagerInfo? manager = target < 10000 ? Get_Manager(target) : Get_GlobalManager(target);
-        if (manager is not null) manager.DicCostume[(byte)(int)item.ItemCount] = true;
     }
 }

@@ -7,10 +7,6 @@ namespace CrystalNebula.State;
 // work; until then they record nothing, which is what a fresh table set needs (no row is bought or employed).
 public partial class GameDataManager
 {
-    public bool Set_MinTimeCollect(Data_Planet planet) => false;
-
-    public void Set_MinTimeCrystal() { }
-
     public void Check_PlanetMasterAchieve(int galaxy) { }
 
     public void Check_PlanetLvAchieve(int idx, int level, int cap, int top) { }
@@ -22,9 +18,6 @@ public partial class GameDataManager
     public void Check_GlobalManagerLv(int idx, int level, int cap, int top) { }
 
     public void Check_ManagerHeartFull(int idx) { }
-
-    /// <summary>Files an employed global manager under its ability; rows fresh from the table are not employed.</summary>
-    internal void Set_GlobalManagerAbility(Data_GlobalManager row) { }
 
     /// <summary>The four battle ships of the current 14-day period, rotated each period.</summary>
     public bool Update_BattleShipRotation()

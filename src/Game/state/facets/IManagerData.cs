@@ -7,7 +7,14 @@ public interface IManagerData
 {
     Data_Manager? Get_Manager(int idx);
 
+    Data_GlobalManager? Get_GlobalManager(int idx);
+
     Data_ManagerRenderInfo? Get_RenderInfo(short target, short costume);
+
+    /// <summary>The managers of the open planets (one list object), or none while no planet is open.</summary>
+    List<Data_Manager>? Get_OpenManagerList();
+
+    List<Data_Manager>? Get_GalaxyManagerList(int galaxy);
 
     List<Data_Manager> Get_ManagerList();
 
@@ -15,4 +22,16 @@ public interface IManagerData
 
     /// <summary>The global managers of an ability by number, or none.</summary>
     IDictionary<int, Data_GlobalManager>? Get_GlobalManager_Ability(E_AbilityType type);
+
+    bool Get_ManagerCostCheck(int idx, bool global);
+
+    void Set_EmployManager(int idx, bool global, Action<bool>? done);
+
+    bool Get_ReadyLevelUp(int idx, bool global);
+
+    void Set_LevelUpManager(int idx, bool global, Action<bool>? done);
+
+    bool Set_ManagerReset();
+
+    bool Set_ManagerClear();
 }

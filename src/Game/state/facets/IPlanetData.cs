@@ -13,4 +13,29 @@ public interface IPlanetData
     List<Data_Planet>? Get_OpenPlanetList();
 
     List<Data_Planet>? Get_GalaxyPlanetList(int galaxy);
+
+    int Get_GalaxyIDX(int idx);
+
+    bool Get_PlanetCostCheck(int idx);
+
+    bool Set_BuyPlanet(int idx);
+
+    GameDataManager.LevelUpResult Set_LevelUpPlanet(int idx);
+
+    /// <summary>A level-up without a save, while the button is held; end with <see cref="Set_LevelUpPlanet_Save"/>.</summary>
+    GameDataManager.LevelUpResult Set_LevelUpPlanet_Loop(int idx);
+
+    void Set_LevelUpPlanet_Save();
+
+    bool Set_AdvantageLevelUpPlanet(int idx);
+
+    void Set_CollectCrystal(Data_Planet? planet);
+
+    void Set_CollectCrystal_Work();
+
+    void Set_CollectCrystal_All();
+
+    bool Set_PlanetReset();
+
+    bool Set_PlanetClear();
 }

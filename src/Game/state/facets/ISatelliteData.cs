@@ -11,4 +11,6 @@ public interface ISatelliteData
 
     /// <summary>The experience row of the level reached with that experience, or none.</summary>
     Data_Satellite_Exp? Get_SatelliteLvInfo(byte grade, int exp);
+
+    void Set_UpdateUnlockManagerToSatellite(int idx);
 }

@@ -13,5 +13,10 @@ public interface ITextData
     /// <summary>The text in that language, else in Korean, else the empty text.</summary>
     string Get_LabelText(int number, CountryCode country);
 
+    int Get_CostKey(E_CostType type);
+
+    /// <summary>The label of a cost type in the current language; the empty text for the kinds without one.</summary>
+    string Get_CostText(E_CostType type);
+
     Data_Language? Get_LanguageData(CountryCode country);
 }

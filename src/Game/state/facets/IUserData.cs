@@ -7,6 +7,12 @@ namespace CrystalNebula.State;
 /// <summary>The player's records, options, local and server login, focus steps and user-state checks.</summary>
 public interface IUserData
 {
+    Action? AddGasAction { get; set; }
+
+    Action? AddPointAction { get; set; }
+
+    Action? AddCubeAction { get; set; }
+
     User_Info UserInfo { get; }
 
     /// <summary>The player data has a copy in the cloud save.</summary>
@@ -14,6 +20,9 @@ public interface IUserData
 
     /// <summary>The times of the three server save slots.</summary>
     User_SaveSlot? SaveSlotInfo { get; }
+
+    /// <summary>Crystals per unit of gas.</summary>
+    XInt GasMileage { get; }
 
     bool IsOriginUserLogined { get; }
 
@@ -81,6 +90,10 @@ public interface IUserData
 
     /// <summary>Adds crystals to the player; answers the amount added.</summary>
     XInt CollectCrystal(XInt amount);
+
+    bool Set_GoodsReset();
+
+    bool Set_GoodsClear();
 
     bool SaveFileCheck();
 

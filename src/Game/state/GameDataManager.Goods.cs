@@ -1,0 +1,195 @@
+using CrystalNebula.Net;
+using DataKit;
+using Space_Data;
+
+namespace CrystalNebula.State;
+
+// The player's four goods: labels of the cost types, spending and adding cubes and points, skill costs, space
+// object rewards, and the goods part of a prestige reset and of a clear. Cube and point balances are 32-bit
+// counters; every addition here saturates instead of wrapping.
+public partial class GameDataManager
+{
+    private int skillCostInt;
+    private XInt skillCostXInt = XInt.Zero;
+
+    /// <summary>Played by the main screen when cubes are granted.</summary>
+    public Action? AddCubeAction { get; set; }
+
+    /// <summary>Played by the main screen when points are granted.</summary>
+    public Action? AddPointAction { get; set; }
+
+    /// <summary>Kept for the main screen; nothing raises it.</summary>
+    public Action? AddGasAction { get; set; }
+
+    /// <summary>The int cost found by the last <see cref="Checking_UserGoods"/>.</summary>
+    public int _SkillCostInt => skillCostInt;
+
+    /// <summary>The big-number cost found by the last <see cref="Checking_UserGoods"/>.</summary>
+    public XInt _SkillCostXInt => skillCostXInt;
+
+    /// <summary>Crystals per unit of gas, from the configuration; 0 without one.</summary>
+    public XInt GasMileage => ConfigData is { } config ? config.GasMileage : XInt.Zero;
+
+    private User_Goods Goods => _UserInfo.UserGoods!;
+
+    /// <summary>The cube balance as a big number, for prices kept as big numbers.</summary>
+    private XInt CubesX => (int)Goods.Cube;
+
+    public int Get_CostKey(E_CostType type) => type switch
+    {
+        E_CostType.Cube => 110201,
+        E_CostType.Crystal => 110203,
+        E_CostType.Gas => 110202,
+        E_CostType.Point => 110204,
+        _ => 0,
+    };
+
+    /// <summary>The label of a cost type in the current language; the empty text for the kinds that have none.</summary>
+    public string Get_CostText(E_CostType type)
+    {
+        int key = Get_CostKey(type);
+        return key == 0 ? string.Empty : Get_LabelText(key, CountryCode);
+    }
+
+    /// <summary>Lowers the cube balance by the size of the amount; the caller has checked the balance.</summary>
+    public bool Set_UseCube(int amount)
+    {
+        long size = Math.Abs((long)amount);
+        Goods.Cube = Saturate((int)Goods.Cube - size);
+        return true;
+    }
+
+    /// <summary>Takes cubes on the device and always reports (S_OK, 1); work and target are not used.</summary>
+    public void Req_UseCubeBuy(E_WorkType work, int target, int amount, Action<NetResultCode, int>? completion)
+    {
+        DebugLine("Use cube " + amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Set_UseCube(amount);
+        completion?.Invoke(NetResultCode.S_OK, 1);
+    }
+
+    /// <summary>Cube payment of a price; <paramref name="paid"/> runs once it reports (S_OK, 1), else done(false).</summary>
+    private void PayCubes(int price, Action<bool>? done, Action paid) =>
+        Req_UseCubeBuy(E_WorkType.None, 0, -price, (code, number) =>
+        {
+            if (code == NetResultCode.S_OK && number == 1) paid();
+            else done?.Invoke(false);
+        });
+
+    /// <summary>Cube payment of a purchase (the amount is the negated price), followed by a server save.</summary>
+    internal void Set_UseCubeCost(int idx, int amount, Action<bool>? done)
+    {
+        Req_UseCubeBuy(E_WorkType.None, 0, amount, (code, number) =>
+        {
+            if (done is null) return;
+            if (code != NetResultCode.S_OK || number != 1)
+            {
+                done(false);
+                return;
+            }
+            RequestServerSave();
+            done(true);
+        });
+    }
+
+    /// <summary>Adds points or cubes (saturating at the 32-bit range) and saves; false for any other goods.</summary>
+    internal bool Set_AddGoods(E_CostType type, int amount)
+    {
+        switch (type)
+        {
+            case E_CostType.Point:
+                Goods.Point = Saturate((long)Goods.Point + amount);
+                break;
+            case E_CostType.Cube:
+                Goods.Cube = Saturate((long)Goods.Cube + amount);
+                break;
+            default:
+                return false;
+        }
+        RequestServerSave();
+        return true;
+    }
+
+    /// <summary>A 32-bit balance of a sum: held to 0 .. the largest 32-bit number.</summary>
+    internal static int Saturate(long value) => value < 0 ? 0 : value > int.MaxValue ? int.MaxValue : (int)value;
+
+    /// <summary>Whether the player can pay a skill's next level; the cost found is kept for <see cref="Set_UseSkillCost"/>.</summary>
+    public bool Checking_UserGoods(Data_SkillCost cost, User_Skill? skill)
+    {
+        skillCostInt = 0;
+        skillCostXInt = XInt.Zero;
+        Data_SkillCalc? calc = SkillCalc;
+        switch (cost.CostType)
+        {
+            case E_CostType.Cube:
+                skillCostInt = calc?.GetSkillIntCost?.Invoke(cost, skill!) ?? 0;
+                return Goods.Cube >= skillCostInt;
+            case E_CostType.Point:
+                skillCostInt = calc?.GetSkillIntCost?.Invoke(cost, skill!) ?? 0;
+                return Goods.Point >= skillCostInt;
+            case E_CostType.Crystal:
+                skillCostXInt = calc?.GetSkillXIntCost?.Invoke(cost, skill!) ?? XInt.Zero;
+                return Goods.Crystal >= skillCostXInt;
+            case E_CostType.Gas:
+                skillCostXInt = calc?.GetSkillXIntCost?.Invoke(cost, skill!) ?? XInt.Zero;
+                return Goods.Gas >= skillCostXInt;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Takes the cost found by the last check; a balance that no longer covers it refuses without change.</summary>
+    internal bool Set_UseSkillCost(Data_SkillCost cost, User_Skill? skill)
+    {
+        User_Goods goods = Goods;
+        switch (cost.CostType)
+        {
+            case E_CostType.Cube:
+                if (goods.Cube < skillCostInt) return false;
+                goods.Cube = goods.Cube - skillCostInt;
+                return true;
+            case E_CostType.Point:
+                if (goods.Point < skillCostInt) return false;
+                goods.Point = goods.Point - skillCostInt;
+                return true;
+            case E_CostType.Crystal:
+                if (goods.Crystal < skillCostXInt) return false;
+                goods.Crystal -= skillCostXInt;
+                return true;
+            case E_CostType.Gas:
+                if (goods.Gas < skillCostXInt) return false;
+                goods.Gas -= skillCostXInt;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Grants the goods of a destroyed space object at a level; answers the text of what was granted.</summary>
+    public string Get_ObtainGoods_Normal(Data_Object? obj, short level)
+    {
+        if (obj is null) return string.Empty;
+        float value = obj.GoodsValue + obj.GoodsValue * (level * obj.GoodsInterval);
+        return ObtainGoods(obj.GoodsType, (int)value);
+    }
+
+    /// <summary>Prestige reset of the goods: crystals and mileage go, the run's gas becomes the gas balance.</summary>
+    public bool Set_GoodsReset()
+    {
+        User_Goods goods = Goods;
+        goods.Crystal = XInt.Zero;
+        goods.Gas = XInt.Zero;
+        goods.GasMileage = XInt.Zero;
+        goods.Gas = goods.GasCollect;
+        goods.GasCollect = XInt.Zero;
+        return true;
+    }
+
+    /// <summary>Before a load: the reset, and cubes and points go too.</summary>
+    public bool Set_GoodsClear()
+    {
+        Set_GoodsReset();
+        Goods.Point = 0;
+        Goods.Cube = 0;
+        return true;
+    }
+}

@@ -1,0 +1,76 @@
+using Space_Data;
+
+namespace CrystalNebula.State;
+
+// Restarting the timed effects after a load, and emptying the store state before a load and at a prestige
+// reset. Only effects whose flags the records carry are restarted, from the elapsed seconds saved with them.
+public partial class GameDataManager
+{
+    /// <summary>After player data is loaded: restarts the timer of everything that is running.</summary>
+    public void Set_StartItems()
+    {
+        Start_AdGiftTimer();
+        User_Store? store = _UserInfo.UserStore;
+        Data_GlobalCalc? calc = GlobalCalc;
+        if (store is not null && calc is not null)
+        {
+            if (store.IsGiftPR)
+            {
+                calc.Goods.IsGiftPR = true;
+                TickScheduler_AddGift(GiftHighmineralTick);
+            }
+            if (store.IsGift_ReloadBoost)
+            {
+                calc.Battle.ADBuffReloadBoost = true;
+                TickScheduler_AddGift(GiftReloadBoostTick);
+            }
+        }
+        if (Get_Store(PremiumResourceItem, E_CostType.Cube) is { } premium && store is not null && store.IsStore_20001)
+            RestartTimer(ref StoreWorkTask, Run_PremiumResourceTimer(premium));
+        if (Get_StoreList(E_ItemType.WormHole) is { } wormholes)
+            foreach (Data_Store item in wormholes)
+                if (Get_Galaxy(item.Key_Target) is { } galaxy && galaxy.Unlock && galaxy.IsStore_4000x)
+                    RestartKeyedTimer(SortGalaxyTask, item.Key_Target, Run_WormHoleTimer(item));
+        foreach (Data_Planet planet in SortPlanetData.Values)
+            if (planet.IsStore_PlanetBoost) RestartKeyedTimer(SortStoreTask, planet.IDX, Run_PlanetBoostTimer(planet));
+        if (SpaceWork is { } work)
+        {
+            if (work.ResetPoint < 1) Start_ResetPointTimer();
+            if (ConfigData is { } config && work.CS_ETSec < config.CSAdventSec) Start_CSAdventTimer();
+        }
+        if (store is not null && store.IsStore_1100003)
+            RestartTimer(ref StoreWorkTask02, Run_DamageDoubleTimer(Get_Store(DamageDoubleItem)));
+    }
+
+    private static void TickScheduler_AddGift(Core.Base.TickCallback tick) => Core.Base.TickScheduler.AddEndOfFrame(tick);
+
+    /// <summary>Before a load: every store timer and gift stops and the store record is emptied; wormholes run on.</summary>
+    public bool Set_StoreClear()
+    {
+        StopTimer(ref AdViewTask);
+        Core.Base.TickScheduler.RemoveEndOfFrame(GiftHighmineralTick);
+        Core.Base.TickScheduler.RemoveEndOfFrame(GiftReloadBoostTick);
+        Gift_TimerUpdateEvent?.Invoke(0f, 0f);
+        Gift_HighmineralUpdateEvent?.Invoke(0f);
+        Gift_ReloadBoostUpdateEvent?.Invoke(0f);
+        StopTimer(ref StoreWorkTask);
+        StopTimer(ref StoreWorkTask02);
+        StopKeyedTimers(SortStoreTask);
+        foreach (Data_Planet planet in SortPlanetData.Values)
+        {
+            planet.Set_Clear();
+            planet.OnBoostTimer?.Invoke();
+        }
+        HighmineralUpdateEvent?.Invoke(0f);
+        DamageDubleUpdateEvent?.Invoke(0f);
+        _UserInfo.UserStore?.Set_Clear();
+        return true;
+    }
+
+    /// <summary>Prestige reset of the store record; no timer stops.</summary>
+    public bool Set_StoreReset()
+    {
+        _UserInfo.UserStore?.Set_Reset();
+        return true;
+    }
+}

@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace CrystalNebula.Desktop;
 
-/// <summary>The command line: <c>--screenshot FILE</c> and <c>--frames N</c> (default 60).</summary>
-public sealed record DesktopArguments(string? ScreenshotPath, int Frames, string? Error)
+/// <summary>The command line: <c>--screenshot FILE</c>, <c>--frames N</c> (default 60) and <c>--gallery</c> (the widget page).</summary>
+public sealed record DesktopArguments(string? ScreenshotPath, int Frames, string? Error, bool Gallery = false)
 {
     public const int DefaultFrames = 60;
 
@@ -11,12 +11,16 @@ public sealed record DesktopArguments(string? ScreenshotPath, int Frames, string
     {
         string? shot = null;
         int frames = DefaultFrames;
+        bool gallery = false;
         for (int i = 0; i < args.Count; i++)
         {
             switch (args[i])
             {
                 case "--screenshot" when i + 1 < args.Count:
                     shot = args[++i];
+                    break;
+                case "--gallery":
+                    gallery = true;
                     break;
                 case "--frames" when i + 1 < args.Count:
                     if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1)
@@ -26,6 +30,6 @@ public sealed record DesktopArguments(string? ScreenshotPath, int Frames, string
                     return new DesktopArguments(null, DefaultFrames, "unknown argument: " + args[i]);
             }
         }
-        return new DesktopArguments(shot, frames, null);
+        return new DesktopArguments(shot, frames, null, gallery);
     }
 }

@@ -58,9 +58,9 @@ public sealed class RaylibHost
         SetWindowMinSize(_options.DesignWidth / 8, _options.DesignHeight / 8);
         if (_options.EnableAudio)
         {
-            InitAudioDevice();
-            AudioAvailable = IsAudioDeviceReady();
-            if (!AudioAvailable) _log.Info("no audio device; running silent");
+            AudioAvailable = RaylibAudioBackend.TryOpenDevice();
+            if (AudioAvailable) world.Audio.UseBackend(new RaylibAudioBackend(), owns: true);
+            else _log.Info("no audio device; running silent");
         }
 
         var target = LoadRenderTexture(_options.DesignWidth, _options.DesignHeight);
@@ -79,6 +79,8 @@ public sealed class RaylibHost
             settings.Save();
             renderer.Dispose();
             UnloadRenderTexture(target);
+            // Sounds are freed before the device they live on.
+            world.Audio.Dispose();
             if (AudioAvailable) CloseAudioDevice();
             CloseWindow();
         }

@@ -98,6 +98,39 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 
     public void FillRect(Rect rect, Color color) => DrawRectangleRec(ToRl(rect), ToRl(color));
 
+    public void DrawTexturedPolygon(TextureHandle texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint)
+    {
+        if (points.Length < 3 || uvs.Length < points.Length) return;
+        bool textured = _textures.TryGetValue(texture.Id, out var t);
+        // Quads, as Raylib's own shapes do: a change of draw mode would start a batch entry on the default
+        // texture. Each fan triangle is a quad whose middle corner repeats.
+        Rlgl.CheckRenderBatchLimit((points.Length - 2) * 4);
+        Rlgl.SetTexture(textured ? t.Id : Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var a = points[0];
+        for (int i = 1; i + 1 < points.Length; i++)
+        {
+            int ib = i, ic = i + 1;
+            var b = points[ib];
+            var c = points[ic];
+            // Raylib culls triangles that turn clockwise on screen; emit each one in the order it keeps.
+            if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f) (ib, ic) = (ic, ib);
+            Vertex(points[0], textured ? uvs[0] : Vector2.Zero);
+            Vertex(points[ib], textured ? uvs[ib] : Vector2.Zero);
+            Vertex(points[ib], textured ? uvs[ib] : Vector2.Zero);
+            Vertex(points[ic], textured ? uvs[ic] : Vector2.Zero);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 p, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
     public void FillRoundedRect(Rect rect, float radius, Color color)
     {
         float shorter = MathF.Min(rect.Width, rect.Height);

@@ -54,11 +54,14 @@ public sealed partial class World
             }
         }
 
+        RunAssetStep();
         RunPartPass();
+        RunTweenStep();
         Tasks.RunFramePass();
         RunEndOfFrameHooks();
         Tasks.RunEndOfFramePass();
         FlushDestroyQueue();
+        RunAudioStep();
         ProcessSceneLoads();
     }
 

@@ -10,8 +10,8 @@ namespace CrystalNebula.Engine;
 /// <summary>
 /// Owns everything of one running game: scenes and their objects, the frame order, tasks, time and input.
 /// A host drives it: <see cref="RunFrame"/> once a frame, then <see cref="Draw"/>. Everything runs on the
-/// thread that drives it. Frame order: input handlers → part frame steps (started first where due) →
-/// task pass → end-of-frame hooks → end-of-frame tasks → queued destroys and scene loads.
+/// thread that drives it. Frame order: input handlers → queued asset loads → part frame steps (started first where due) →
+/// tweens → task pass → end-of-frame hooks → end-of-frame tasks → queued destroys → audio → scene loads.
 /// </summary>
 public sealed partial class World
 {

@@ -3,8 +3,12 @@ using CrystalNebula.Server.Routing;
 
 namespace CrystalNebula.Server.Host;
 
-/// <summary>The command line: <c>--port N --db FILE [--frame lite|full|full-hc] [--bson] [--packaged DIR]</c>.</summary>
-public sealed record HostArguments(int Port, string? DatabasePath, AnswerFrame Frame, string? PackagedFolder)
+/// <summary>
+/// The command line: <c>[--port N] [--db FILE] [--frame lite|full|full-hc] [--bson] [--packaged DIR]</c>. What is
+/// left out keeps the value of the settings.
+/// </summary>
+public sealed record HostArguments(int? Port, string? DatabasePath, AnswerCompression? Compression, bool Bson,
+    string? PackagedFolder)
 {
     public const string Usage =
         "usage: CrystalNebula.Server.Host [--port N] [--db FILE] [--frame lite|full|full-hc] [--bson] [--packaged DIR]";
@@ -12,9 +16,9 @@ public sealed record HostArguments(int Port, string? DatabasePath, AnswerFrame F
     /// <summary>The arguments, or none (with the reason) when one is unknown or has a bad value.</summary>
     public static HostArguments? Parse(IReadOnlyList<string> args, out string? error)
     {
-        var port = 0;
+        int? port = null;
         string? db = null, packaged = null;
-        var compression = AnswerCompression.None;
+        AnswerCompression? compression = null;
         var bson = false;
         error = null;
         for (var i = 0; i < args.Count; i++)
@@ -55,6 +59,6 @@ public sealed record HostArguments(int Port, string? DatabasePath, AnswerFrame F
                     return null;
             }
         }
-        return new HostArguments(port, db, new AnswerFrame(compression, bson), packaged);
+        return new HostArguments(port, db, compression, bson, packaged);
     }
 }

@@ -13,13 +13,18 @@ if (parsed is null)
     return 2;
 }
 
-// The same settings file and variables as the game, so the request header and table keys match its client.
+// The same settings file and variables as the game, so the request header and table keys match its client;
+// the command line overrides the server's own settings.
 var settings = GameSettings.Load();
 var options = GameServerOptions.FromSettings(settings);
-options.Port = parsed.Port;
-options.AnswerFrame = parsed.Frame;
+if (parsed.Port is { } port)
+    options.Port = port;
+if (parsed.Compression is { } compression)
+    options.AnswerFrame = options.AnswerFrame with { Compression = compression };
+if (parsed.Bson)
+    options.AnswerFrame = options.AnswerFrame with { Bson = true };
 if (parsed.DatabasePath is not null)
-    options.DatabasePath = parsed.DatabasePath;
+    options.DatabasePath = Path.GetFullPath(parsed.DatabasePath);
 
 using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
 var tables = GameExchangeSetup.PackagedTables(settings, parsed.PackagedFolder);

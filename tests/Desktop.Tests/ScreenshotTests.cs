@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit;
 
 namespace CrystalNebula.Desktop.Tests;
@@ -6,44 +5,9 @@ namespace CrystalNebula.Desktop.Tests;
 /// <summary>Starts the real program in a window (under Xvfb in CI) and checks the picture it saves.</summary>
 public sealed class ScreenshotTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "cn-screen-" + Guid.NewGuid().ToString("N"));
+    private readonly ProgramRun _run = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
-
-    /// <summary>The program's build output next to this test's (same configuration).</summary>
-    private static string ProgramPath()
-    {
-        var here = new DirectoryInfo(AppContext.BaseDirectory);
-        // tests/Desktop.Tests/bin/<Configuration>/<tfm>/
-        var tfm = here.Name;
-        var configuration = here.Parent!.Name;
-        var root = here;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "CrystalNebula.slnx"))) root = root.Parent;
-        Assert.NotNull(root);
-        return Path.Combine(root!.FullName, "src", "Desktop", "bin", configuration, tfm, "CrystalNebula.dll");
-    }
-
-    private (int ExitCode, string Output) RunProgram(params string[] args)
-    {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "screen tests need a display (test.sh starts Xvfb)");
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        info.ArgumentList.Add(ProgramPath());
-        foreach (var a in args) info.ArgumentList.Add(a);
-        // Keep the user's real settings out of it.
-        info.Environment["XDG_DATA_HOME"] = Path.Combine(_folder, "data");
-        using var process = Process.Start(info)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the program did not end");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
+    public void Dispose() => _run.Dispose();
 
     private static bool IsDeepSpace((byte R, byte G, byte B, byte A) p) => p.A == 255 && p.B > p.R && p.B >= p.G && p.R + p.G + p.B < 200;
 
@@ -57,12 +21,7 @@ public sealed class ScreenshotTests : IDisposable
     [Fact]
     public void First_scene_shows_the_starfield_and_the_name()
     {
-        var shot = Path.Combine(_folder, "shot.png");
-        var (exit, output) = RunProgram("--screenshot", shot, "--frames", "20");
-        Assert.True(exit == 0, "exit code " + exit + ": " + output);
-        var png = PngImage.Load(shot);
-        Assert.Equal(720, png.Width);
-        Assert.Equal(1280, png.Height);
+        var png = _run.Screenshot(20);
 
         int sky = 0, samples = 0;
         foreach (var (x, y) in new[] { (5, 5), (700, 5), (5, 1270), (700, 1270), (360, 40), (360, 1200), (40, 640), (680, 700) })
@@ -119,6 +78,18 @@ public sealed class ScreenshotTests : IDisposable
     {
         var parsed = DesktopArguments.Parse(new[] { "--screenshot", "a.png", "--frames", "5" });
         Assert.Equal(new DesktopArguments("a.png", 5, null), parsed);
+        Assert.True(DesktopArguments.Parse(new[] { "--gallery" }).Gallery);
         Assert.Equal(DesktopArguments.DefaultFrames, DesktopArguments.Parse(Array.Empty<string>()).Frames);
+    }
+
+    /// <summary>The program starts the game's server in its own process, on loopback, with its database in the player's data folder.</summary>
+    [Fact]
+    public void The_program_runs_its_own_server_on_loopback()
+    {
+        var (exit, output) = _run.Run("--screenshot", Path.Combine(_run.Folder, "s.png"), "--frames", "2");
+
+        Assert.Equal(0, exit);
+        Assert.Matches(@"game server on http://127\.0\.0\.1:[1-9][0-9]*/", output);
+        Assert.True(File.Exists(Path.Combine(_run.Folder, "data", "CrystalNebula", "server.db")), output);
     }
 }

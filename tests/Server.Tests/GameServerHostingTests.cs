@@ -26,21 +26,13 @@ public sealed class GameServerHostingTests
 
         // Another address of the loopback range reaches the same host but not a socket bound to 127.0.0.1 alone;
         // a wildcard bind would accept it.
-        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        var error = await Assert.ThrowsAsync<SocketException>(
-            () => socket.ConnectAsync(new IPEndPoint(IPAddress.Parse("127.0.0.2"), address.Port)));
-        Assert.Equal(SocketError.ConnectionRefused, error.SocketErrorCode);
+        Assert.Equal(SocketError.ConnectionRefused, await Loopback.ConnectErrorAsync(IPAddress.Parse("127.0.0.2"), address.Port));
     }
 
     [Fact]
     public async Task A_given_port_is_the_one_bound()
     {
-        int port;
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        }
+        var port = Loopback.FreePort();
         await using var server = await RunningServer.StartAsync(o => o.Port = port);
         Assert.Equal(new Uri($"http://127.0.0.1:{port}/"), server.Server.BaseAddress);
     }

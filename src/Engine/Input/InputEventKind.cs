@@ -13,4 +13,10 @@ public enum InputEventKind
     BackDown,
 
     BackUp,
+
+    /// <summary>A typed character; <see cref="InputEvent.Codepoint"/> holds it.</summary>
+    Character,
+
+    /// <summary>An editing key went down or repeated; <see cref="InputEvent.Key"/> names it.</summary>
+    EditKey,
 }

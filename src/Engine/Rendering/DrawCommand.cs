@@ -6,7 +6,8 @@ namespace CrystalNebula.Engine.Rendering;
 /// One call recorded by <see cref="RecordingRenderer"/>. Fields a kind does not use stay default:
 /// <see cref="Rect"/> is the destination, fill or clip rectangle; a circle stores its centre in
 /// <see cref="From"/> and radius in <see cref="Amount"/>; lines use From/To and Amount as thickness;
-/// rounded rectangles keep the radius in Amount; glyphs and text keep the size in Amount.
+/// rounded rectangles keep the radius in Amount; glyphs and text keep the size in Amount; a polygon's points and
+/// uvs are the recorder's <see cref="RecordingRenderer.PolygonPoints"/> from <see cref="VertexStart"/> on.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawCommandKind Kind,
@@ -21,4 +22,6 @@ public readonly record struct DrawCommand(
     int FontId = 0,
     int Codepoint = 0,
     string? Text = null,
-    float Spacing = 0f);
+    float Spacing = 0f,
+    int VertexStart = 0,
+    int VertexCount = 0);

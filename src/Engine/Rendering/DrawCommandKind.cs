@@ -6,6 +6,7 @@ public enum DrawCommandKind
     Clear,
     Texture,
     FillRect,
+    Polygon,
     FillRoundedRect,
     RectOutline,
     FillCircle,

@@ -36,6 +36,14 @@ public interface IRenderer
 
     void FillRect(Rect rect, Color color);
 
+    /// <summary>
+    /// Fills a convex polygon (a fan around <paramref name="points"/>[0]) with <paramref name="texture"/> mapped by
+    /// <paramref name="uvs"/> (fractions of the texture, (0, 0) top-left; one per point) and multiplied by the tint.
+    /// An invalid texture fills with the tint alone. Used for radial fills and rotated rectangles; fewer than three
+    /// points draw nothing.
+    /// </summary>
+    void DrawTexturedPolygon(TextureHandle texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint);
+
     /// <summary>A filled rectangle whose corners are quarter circles of <paramref name="radius"/> pixels.</summary>
     void FillRoundedRect(Rect rect, float radius, Color color);
 

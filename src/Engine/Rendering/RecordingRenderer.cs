@@ -9,12 +9,20 @@ namespace CrystalNebula.Engine.Rendering;
 public sealed class RecordingRenderer : IRenderer
 {
     private readonly List<DrawCommand> _commands = new(256);
+    private readonly List<Vector2> _polygonPoints = new(256);
+    private readonly List<Vector2> _polygonUvs = new(256);
     private readonly Dictionary<int, byte[]> _textures = new();
     private readonly Dictionary<int, string> _fonts = new();
     private int _nextId = 1;
     private int _clipDepth;
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    /// <summary>The points of this frame's polygons; a polygon command names its range.</summary>
+    public IReadOnlyList<Vector2> PolygonPoints => _polygonPoints;
+
+    /// <summary>The texture coordinates matching <see cref="PolygonPoints"/>.</summary>
+    public IReadOnlyList<Vector2> PolygonUvs => _polygonUvs;
 
     /// <summary>Textures still alive: id → a copy of the uploaded pixels.</summary>
     public IReadOnlyDictionary<int, byte[]> Textures => _textures;
@@ -28,6 +36,8 @@ public sealed class RecordingRenderer : IRenderer
     public void BeginFrame()
     {
         _commands.Clear();
+        _polygonPoints.Clear();
+        _polygonUvs.Clear();
         _clipDepth = 0;
     }
 
@@ -58,6 +68,18 @@ public sealed class RecordingRenderer : IRenderer
             TextureId: texture.Id, Source: source));
 
     public void FillRect(Rect rect, Color color) => _commands.Add(new DrawCommand(DrawCommandKind.FillRect, rect, color));
+
+    public void DrawTexturedPolygon(TextureHandle texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint)
+    {
+        if (points.Length < 3 || uvs.Length < points.Length) return;
+        int start = _polygonPoints.Count;
+        for (int i = 0; i < points.Length; i++)
+        {
+            _polygonPoints.Add(points[i]);
+            _polygonUvs.Add(uvs[i]);
+        }
+        _commands.Add(new DrawCommand(DrawCommandKind.Polygon, Color: tint, TextureId: texture.Id, VertexStart: start, VertexCount: points.Length));
+    }
 
     public void FillRoundedRect(Rect rect, float radius, Color color) =>
         _commands.Add(new DrawCommand(DrawCommandKind.FillRoundedRect, rect, color, Amount: radius));

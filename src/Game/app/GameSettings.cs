@@ -6,7 +6,8 @@ namespace CrystalNebula.App;
 
 /// <summary>
 /// Program settings that must not be literals in the code: the file-codec key texts, the cipher's pad text and
-/// initialisation vector, the request header and the server address. Read from <see cref="FileName"/> beside
+/// initialisation vector, the request header, the server address and the embedded server's port, database file
+/// and answer frame. Read from <see cref="FileName"/> beside
 /// the program, then each overridable by an environment variable <c>CRYSTALNEBULA_&lt;NAME&gt;</c> (for example
 /// <c>CRYSTALNEBULA_SERVER_ADDRESS</c>). The shipped defaults keep the stored formats readable.
 /// </summary>
@@ -20,6 +21,7 @@ public sealed class GameSettings
 {
     public const string FileName = "crystalnebula.settings.json";
     public const string EnvironmentPrefix = "CRYSTALNEBULA_";
+    public const string DefaultServerDatabaseName = "server.db";
 
     /// <summary>Key text of file codec 0: writes every local file, reads the tables and the version header.</summary>
     public string FileKeyText0 { get; private set; } = "CrystalNebula-LocalFiles-Key0001";
@@ -40,6 +42,24 @@ public sealed class GameSettings
     public string ServerAddress { get; private set; } = string.Empty;
 
     public int RequestTimeoutSeconds { get; private set; } = 15;
+
+    /// <summary>Loopback port of the embedded server; 0 takes a free one.</summary>
+    public int ServerPort { get; private set; }
+
+    /// <summary>
+    /// The embedded server's SQLite file; empty means <see cref="DefaultServerDatabaseName"/> in the game's data
+    /// folder, and a relative path is taken inside that folder.
+    /// </summary>
+    public string ServerDatabase { get; private set; } = string.Empty;
+
+    /// <summary>
+    /// Header and compression of the embedded server's answers: None is the lite header, the frame the client
+    /// itself sends; the other two are the full header with an LZ4 body.
+    /// </summary>
+    public PacketCompression ServerAnswerCompression { get; private set; } = PacketCompression.None;
+
+    /// <summary>True sends the embedded server's answer bodies as BSON instead of JSON.</summary>
+    public bool ServerAnswerBson { get; private set; }
 
     /// <summary>Names of settings whose given value was unusable and was ignored.</summary>
     public IReadOnlyList<string> Problems => problems;
@@ -80,7 +100,7 @@ public sealed class GameSettings
     };
 
     public override string ToString() =>
-        $"GameSettings {{ ServerAddress = {ServerAddress}, RequestHeaderName = {RequestHeaderName}, RequestTimeoutSeconds = {RequestTimeoutSeconds} }}";
+        $"GameSettings {{ ServerAddress = {ServerAddress}, RequestHeaderName = {RequestHeaderName}, RequestTimeoutSeconds = {RequestTimeoutSeconds}, ServerPort = {ServerPort} }}";
 
     private (string Name, Func<string, bool> Apply)[] Setters() =>
     [
@@ -93,7 +113,17 @@ public sealed class GameSettings
         (nameof(ServerAddress), v => Set(v, IsServerAddress, x => ServerAddress = x)),
         (nameof(RequestTimeoutSeconds), v => Set(v, x => int.TryParse(x, out int s) && s is > 0 and <= 600,
             x => RequestTimeoutSeconds = int.Parse(x, System.Globalization.CultureInfo.InvariantCulture))),
+        (nameof(ServerPort), v => Set(v, x => int.TryParse(x, out int p) && p is >= 0 and <= 65535,
+            x => ServerPort = int.Parse(x, System.Globalization.CultureInfo.InvariantCulture))),
+        (nameof(ServerDatabase), v => Set(v, IsFilePath, x => ServerDatabase = x)),
+        (nameof(ServerAnswerCompression), v => Set(v, x => Enum.TryParse(x, true, out PacketCompression c) && Enum.IsDefined(c),
+            x => ServerAnswerCompression = Enum.Parse<PacketCompression>(x, true))),
+        (nameof(ServerAnswerBson), v => Set(v, x => bool.TryParse(x, out _), x => ServerAnswerBson = bool.Parse(x))),
     ];
+
+    /// <summary>The embedded server's database file: <see cref="ServerDatabase"/> resolved against <paramref name="dataFolder"/>.</summary>
+    public string ServerDatabasePath(string dataFolder) =>
+        Path.GetFullPath(Path.Combine(dataFolder, ServerDatabase.Length == 0 ? DefaultServerDatabaseName : ServerDatabase));
 
     private static bool Set(string value, Func<string, bool> valid, Action<string> assign)
     {
@@ -110,6 +140,10 @@ public sealed class GameSettings
         Span<byte> bytes = stackalloc byte[24];
         return Convert.TryFromBase64String(text, bytes, out int n) && n == 16;
     }
+
+    private static bool IsFilePath(string text) =>
+        text.Length == 0 || (text.IndexOfAny(Path.GetInvalidPathChars()) < 0 && !text.Any(char.IsControl)
+                             && !text.EndsWith('/') && !text.EndsWith('\\'));
 
     private static bool IsHeaderName(string text) =>
         text.Length == 0 || text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');

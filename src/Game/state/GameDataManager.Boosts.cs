@@ -142,22 +142,13 @@ public partial class GameDataManager
             TickScheduler.RemoveEndOfFrame(GiftHighmineralTick);
             return;
         }
-        float d = time.DeltaTime;
-        StoreBoostSec += d;
-        store.GiftPR_ETSec = store.GiftPR_ETSec + d;
-        if (store.GiftPR_ETSec < store.GiftPR_MaxSec)
-        {
-            if (StoreBoostSec >= GiftReportSeconds)
-            {
-                StoreBoostSec -= GiftReportSeconds;
-                Gift_HighmineralUpdateEvent?.Invoke(store.GiftPR_MaxSec - store.GiftPR_ETSec);
-            }
-            return;
-        }
+        float elapsed = store.GiftPR_ETSec;
+        bool running = Step_Gift(ref StoreBoostSec, ref elapsed, store.GiftPR_MaxSec, time.DeltaTime, Gift_HighmineralUpdateEvent);
+        store.GiftPR_ETSec = elapsed;
+        if (running) return;
         store.GiftPR_MaxSec = 0f;
         store.GiftPR_ETSec = 0f;
         GlobalCalc.Goods.IsGiftPR = false;
-        StoreBoostSec = 0f;
         Gift_HighmineralUpdateEvent?.Invoke(0f);
         TickScheduler.RemoveEndOfFrame(GiftHighmineralTick);
     }
@@ -170,23 +161,35 @@ public partial class GameDataManager
             TickScheduler.RemoveEndOfFrame(GiftReloadBoostTick);
             return;
         }
-        float d = time.DeltaTime;
-        GiftBoostSec += d;
-        store.ReloadBoost_ETSec = store.ReloadBoost_ETSec + d;
-        if (store.ReloadBoost_ETSec < store.ReloadBoost_MaxSec)
-        {
-            if (GiftBoostSec >= GiftReportSeconds)
-            {
-                GiftBoostSec -= GiftReportSeconds;
-                Gift_ReloadBoostUpdateEvent?.Invoke(store.ReloadBoost_MaxSec - store.ReloadBoost_ETSec);
-            }
-            return;
-        }
+        float elapsed = store.ReloadBoost_ETSec;
+        bool running = Step_Gift(ref GiftBoostSec, ref elapsed, store.ReloadBoost_MaxSec, time.DeltaTime, Gift_ReloadBoostUpdateEvent);
+        store.ReloadBoost_ETSec = elapsed;
+        if (running) return;
         store.ReloadBoost_MaxSec = 0f;
         store.ReloadBoost_ETSec = 0f;
         GlobalCalc.Battle.ADBuffReloadBoost = false;
-        GiftBoostSec = 0f;
         Gift_ReloadBoostUpdateEvent?.Invoke(0f);
         TickScheduler.RemoveEndOfFrame(GiftReloadBoostTick);
+    }
+
+    /// <summary>
+    /// One frame of a gift: counts the frame into its elapsed seconds and reports the seconds left at most once per
+    /// accumulated tenth of a second. False when the gift has run out (the report counter is then 0).
+    /// </summary>
+    private static bool Step_Gift(ref float sinceReport, ref float elapsed, float max, float d, Action<float>? report)
+    {
+        sinceReport += d;
+        elapsed += d;
+        if (elapsed < max)
+        {
+            if (sinceReport >= GiftReportSeconds)
+            {
+                sinceReport -= GiftReportSeconds;
+                report?.Invoke(max - elapsed);
+            }
+            return true;
+        }
+        sinceReport = 0f;
+        return false;
     }
 }

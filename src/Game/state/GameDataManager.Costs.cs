@@ -150,26 +150,18 @@ public partial class GameDataManager
                 return;
             }
             case E_CostType.Crystal:
-            {
-                XInt price = Get_CostXInt(item);
-                if (goods.Crystal < price)
-                {
-                    done?.Invoke(false);
-                    return;
-                }
-                goods.Crystal -= price;
-                done?.Invoke(true);
-                return;
-            }
             case E_CostType.Gas:
             {
                 XInt price = Get_CostXInt(item);
-                if (goods.Gas < price)
+                bool crystal = item.CostType == E_CostType.Crystal;
+                if ((crystal ? goods.Crystal : goods.Gas) < price)
                 {
                     done?.Invoke(false);
                     return;
                 }
-                goods.Gas -= price;
+                // Gas is a property that announces the change; crystals are a plain field.
+                if (crystal) goods.Crystal -= price;
+                else goods.Gas -= price;
                 done?.Invoke(true);
                 return;
             }

@@ -67,6 +67,14 @@ public partial class GameDataManager
         completion?.Invoke(NetResultCode.S_OK, 1);
     }
 
+    /// <summary>Cube payment of a price; <paramref name="paid"/> runs once it reports (S_OK, 1), else done(false).</summary>
+    private void PayCubes(int price, Action<bool>? done, Action paid) =>
+        Req_UseCubeBuy(E_WorkType.None, 0, -price, (code, number) =>
+        {
+            if (code == NetResultCode.S_OK && number == 1) paid();
+            else done?.Invoke(false);
+        });
+
     /// <summary>Cube payment of a purchase (the amount is the negated price), followed by a server save.</summary>
     internal void Set_UseCubeCost(int idx, int amount, Action<bool>? done)
     {

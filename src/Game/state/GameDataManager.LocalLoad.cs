@@ -17,7 +17,7 @@ public partial class GameDataManager
         if (Load_LocalFile(main, backup, out GameData? local))
         {
             if (!IsUsableRecord(local!, completion)) return true;
-            Set_GameData(local, () => Continue_AfterUserData01(true, completion));
+            Apply_UserData01(local, true, completion);
             return true;
         }
         PlatformServices.LoadToCloud(SaveTexts.CloudUserData01, (bytes, _) =>
@@ -25,7 +25,7 @@ public partial class GameDataManager
             if (bytes is not { Length: > 0 })
             {
                 Keep_UnreadableFiles(SaveTexts.UserData01File, SaveTexts.UserData01Backup);
-                Set_GameData(null, () => Continue_AfterUserData01(true, completion));
+                Apply_UserData01(null, true, completion);
                 return;
             }
             if (Save_VerifiedImage<GameData>(SaveTexts.UserData01File, SaveTexts.UserData01Backup, bytes) == 1)
@@ -49,8 +49,26 @@ public partial class GameDataManager
         bool read = Load_LocalFile(LocalFile(SaveTexts.UserData01File), LocalFile(SaveTexts.UserData01Backup), out GameData? local);
         if (read && !IsUsableRecord(local!, completion)) return true;
         if (!read) Keep_UnreadableFiles(SaveTexts.UserData01File, SaveTexts.UserData01Backup);
-        Set_GameData(local, () => Continue_AfterUserData01(read, completion));
+        Apply_UserData01(local, read, completion);
         return true;
+    }
+
+    // A record that reads but does not apply (a goods text that is no number) fails the load: nothing is
+    // saved over it, and the completion reports the failure.
+    private void Apply_UserData01(GameData? record, bool rewrite, Action<NetResultCode, int>? completion)
+    {
+        try
+        {
+            Set_GameData(record, null);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidDataException or KeyNotFoundException)
+        {
+            DebugLine(e.Message);
+            LockSaves();
+            HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, completion);
+            return;
+        }
+        Continue_AfterUserData01(rewrite, completion);
     }
 
     // The marker step (a file read with another codec entry is written once more with entry 0), then user data 02.
@@ -93,7 +111,7 @@ public partial class GameDataManager
         callback?.Invoke(1);
     }
 
-    /// <summary>Local user data 02: 1 applied, 0 nothing applied, -2 refused (the saves are then locked).</summary>
+    /// <summary>Local user data 02: 1 applied, 0 nothing applied, -2 refused (the saves are then locked, as after a failed apply).</summary>
     public int Load_UserData02(Action<int>? callback)
     {
         if (Load_LocalFile(LocalFile(SaveTexts.UserData02File), LocalFile(SaveTexts.UserData02Backup), out User_GameData? local))
@@ -109,6 +127,8 @@ public partial class GameDataManager
                 if (!IsMarkerStored(SaveTexts.Rewrite02Key) && Save_UserDatas02_ToLocal(null) == 1) StoreMarkerOnce(SaveTexts.Rewrite02Key);
                 return 1;
             }
+            // Read but not applied whole: it must not be replaced by what is now in memory.
+            LockSaves();
         }
         callback?.Invoke(0);
         return 0;

@@ -1,4 +1,3 @@
-using CrystalNebula.Net;
 using DataKit;
 using Space_Data;
 
@@ -52,13 +51,8 @@ public partial class GameDataManager
                 done?.Invoke(false);
                 return;
             }
-            Req_UseCubeBuy(E_WorkType.None, 0, -price, (code, number) =>
+            PayCubes(price, done, () =>
             {
-                if (code != NetResultCode.S_OK || number != 1)
-                {
-                    done?.Invoke(false);
-                    return;
-                }
                 row.Unlock = true;
                 row.ManagerLevel = 1;
                 Set_GlobalManagerAbility(row);
@@ -82,13 +76,8 @@ public partial class GameDataManager
                     done?.Invoke(false);
                     return;
                 }
-                Req_UseCubeBuy(E_WorkType.None, 0, -cubes, (code, number) =>
+                PayCubes(cubes, done, () =>
                 {
-                    if (code != NetResultCode.S_OK || number != 1)
-                    {
-                        done?.Invoke(false);
-                        return;
-                    }
                     Set_ManagerEmployed(manager);
                     done?.Invoke(true);
                     RequestServerSave();
@@ -132,13 +121,8 @@ public partial class GameDataManager
                 done?.Invoke(false);
                 return;
             }
-            Req_UseCubeBuy(E_WorkType.None, 0, -price, (code, number) =>
+            PayCubes(price, done, () =>
             {
-                if (code != NetResultCode.S_OK || number != 1)
-                {
-                    done?.Invoke(false);
-                    return;
-                }
                 row.ManagerLevel = row.ManagerLevel + 1;
                 Set_GlobalManagerAbility(row);
                 done?.Invoke(true);

@@ -1,5 +1,4 @@
 using CrystalNebula.Net;
-using HttpClient = CrystalNebula.Net.HttpClient;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -33,7 +32,7 @@ public partial class GameDataManager
             return;
         }
         var request = new Req_GameLoad { SlotNumber = 0 }.Set_UserWork(_UserInfo.Get_UserWork(), false);
-        HttpClient.Post(ServerUrl(SaveTexts.GameLoadPath), request, Parse_GameLoad, end);
+        Http.Post(ServerUrl(SaveTexts.GameLoadPath), request, Parse_GameLoad, end);
     }
 
     private void Load_FromCloud(Action<NetResultCode, int> end) =>

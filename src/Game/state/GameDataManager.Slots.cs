@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using CrystalNebula.Net;
-using HttpClient = CrystalNebula.Net.HttpClient;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -19,7 +18,7 @@ public partial class GameDataManager
             return;
         }
         var request = new Req_GameLoad { SlotNumber = slot }.Set_UserWork(_UserInfo.Get_UserWork(), false);
-        HttpClient.Post(ServerUrl(SaveTexts.SlotLoadPath), request, Parse_GameLoadOld, TrackLoad(completion));
+        Http.Post(ServerUrl(SaveTexts.SlotLoadPath), request, Parse_GameLoadOld, TrackLoad(completion));
     }
 
     /// <summary>
@@ -101,15 +100,7 @@ public partial class GameDataManager
 
     /// <summary>Asks the server for the three slot times; a refused sign-in completes with (F_ERROR, -1).</summary>
     public void Req_GameDataOld(Action<NetResultCode, int>? completion) =>
-        Run_PlatformLogin(ok =>
-        {
-            if (!ok)
-            {
-                HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, completion);
-                return;
-            }
-            HttpClient.Post(ServerUrl(SaveTexts.SlotTimesPath), _UserInfo.Get_UserWork(), Parse_GameData, completion);
-        });
+        Post_AfterPlatformLogin(SaveTexts.SlotTimesPath, Parse_GameData, completion);
 
     /// <summary>Copies the three slot times whatever the answer's result says.</summary>
     public int Parse_GameData(byte[] bytes)

@@ -92,13 +92,8 @@ public partial class GameDataManager
             done(false);
             return;
         }
-        Req_UseCubeBuy(E_WorkType.None, 0, -planet!.BoostCube, (code, number) =>
+        PayCubes(planet!.BoostCube, done, () =>
         {
-            if (code != NetResultCode.S_OK || number != 1)
-            {
-                done(false);
-                return;
-            }
             planet.IsStore_PlanetBoost = true;
             RestartKeyedTimer(SortStoreTask, planet.IDX, Run_PlanetBoostTimer(planet));
             RequestServerSave();

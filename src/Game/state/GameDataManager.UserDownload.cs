@@ -1,5 +1,4 @@
 using CrystalNebula.Net;
-using HttpClient = CrystalNebula.Net.HttpClient;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -9,13 +8,18 @@ public partial class GameDataManager
 {
     /// <summary>
     /// Loads and applies user data 02. (S_OK, 1) applied; (S_OK, -2) the local file was refused; (S_OK, 0) the
-    /// cloud was empty and fresh defaults were applied and saved; (F_ERROR, 0) the cloud could not be read or
-    /// its copy is unreadable — then nothing is applied and nothing is saved over the files.
+    /// cloud was empty and fresh defaults were applied and saved; (F_ERROR, 0) the local file did not apply, or the
+    /// cloud could not be read or its copy is unreadable — then nothing is saved over the files.
     /// </summary>
     public void Req_UserData(Action<NetResultCode, int> completion)
     {
         Clock.SetSyncTime();
         int local = Load_UserData02(null);
+        if (local == 0 && IsSaveLocked)
+        {
+            completion(NetResultCode.F_ERROR, 0);
+            return;
+        }
         if (local != 0)
         {
             PostToMainThread(() => completion(NetResultCode.S_OK, local));
@@ -72,15 +76,7 @@ public partial class GameDataManager
 
     /// <summary>Asks the server for the account block; a refused sign-in completes with (F_ERROR, -1).</summary>
     public void Req_AccountData(Action<NetResultCode, int>? completion) =>
-        Run_PlatformLogin(ok =>
-        {
-            if (!ok)
-            {
-                HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, completion);
-                return;
-            }
-            HttpClient.Post(ServerUrl(SaveTexts.AccountDataPath), _UserInfo.Get_UserWork(), Parse_AccountData, completion);
-        });
+        Post_AfterPlatformLogin(SaveTexts.AccountDataPath, Parse_AccountData, completion);
 
     public int Parse_AccountData(byte[] bytes)
     {
@@ -92,6 +88,14 @@ public partial class GameDataManager
         }
         return answer.Result;
     }
+
+    // The sign-in step, then the player's work record with its account posted; a refused sign-in completes with (F_ERROR, -1).
+    private void Post_AfterPlatformLogin(string path, BytesParser parser, Action<NetResultCode, int>? completion) =>
+        Run_PlatformLogin(ok =>
+        {
+            if (ok) Http.Post(ServerUrl(path), _UserInfo.Get_UserWork(), parser, completion);
+            else HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, completion);
+        });
 
     // Nothing fills the sign-in slot in this program: the step then continues with the platform's sign-in state.
     private void Run_PlatformLogin(Action<bool> next)

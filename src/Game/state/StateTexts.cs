@@ -1,3 +1,5 @@
+using CrystalNebula.Net;
+
 namespace CrystalNebula.State;
 
 /// <summary>
@@ -20,11 +22,11 @@ public static class StateTexts
     /// <summary>Local copy of the full-table answer.</summary>
     public const string TableCacheFile = "GameTable.cache";
 
-    /// <summary>Folder and name prefix of the packaged table files, then the index format and the ending.</summary>
-    public const string TableFilePath = "tables/GameTable_";
-    public const string TableIndexFormat = "{0:D2}";
-    public const string TableFileSuffix = ".bytes";
-    public const string VersionHeaderPath = "tables/TableVersion.bytes";
+    /// <summary>Folder and name prefix of the packaged table files, then the index format and the ending: the names the pack step writes.</summary>
+    public const string TableFilePath = PackagedTableFiles.TableFilePath;
+    public const string TableIndexFormat = PackagedTableFiles.IndexFormat;
+    public const string TableFileSuffix = PackagedTableFiles.Suffix;
+    public const string VersionHeaderPath = PackagedTableFiles.VersionHeaderPath;
 
     /// <summary>Entry appended to the failed-table list per failed index; the last comma is trimmed at the end.</summary>
     public const string TableFailedFormat = "{0},";

@@ -23,6 +23,7 @@ internal sealed partial class ExchangeEndpoint(
         var body = await ReadBodyAsync(http, cancel).ConfigureAwait(false);
         if (body is null)
         {
+            LogOversized(logger, route.Template, options.MaxRequestBodyBytes);
             http.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
             return;
         }
@@ -131,6 +132,9 @@ internal sealed partial class ExchangeEndpoint(
 
     [LoggerMessage(Level = LogLevel.Warning, Message = "Refused a malformed request on {Path}: {Reason}")]
     private static partial void LogMalformed(ILogger logger, string path, string reason);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "Refused a request on {Path} over {Limit} bytes")]
+    private static partial void LogOversized(ILogger logger, string path, long limit);
 
     [LoggerMessage(Level = LogLevel.Error, Message = "The exchange on {Path} failed")]
     private static partial void LogHandlerFailed(ILogger logger, string path, Exception error);

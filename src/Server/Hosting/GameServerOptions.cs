@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Net;
 using CrystalNebula.Server.Routing;
 
 namespace CrystalNebula.Server.Hosting;
@@ -20,8 +21,7 @@ public sealed class GameServerOptions
     public int Port { get; set; }
 
     /// <summary>The SQLite file; its folder is created when missing.</summary>
-    public string DatabasePath { get; set; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CrystalNebula", "server.db");
+    public string DatabasePath { get; set; } = ShippedSettings.ServerDatabasePath(StorageRoot.FromEnvironment());
 
     public string RequestHeaderName { get; set; } = DefaultRequestHeaderName;
 
@@ -33,12 +33,19 @@ public sealed class GameServerOptions
     /// <summary>The frame every answer goes out in.</summary>
     public AnswerFrame AnswerFrame { get; set; } = AnswerFrame.LiteJson;
 
-    /// <summary>Options whose request header is the one the client of <paramref name="settings"/> sends.</summary>
-    public static GameServerOptions FromSettings(GameSettings settings)
+    /// <summary>
+    /// The server of <paramref name="settings"/>: its port, database file and answer frame, and the request
+    /// header the client of the same settings sends.
+    /// </summary>
+    /// <param name="dataFolder">Where a relative database path points; the game's data folder when none is given.</param>
+    public static GameServerOptions FromSettings(GameSettings settings, string? dataFolder = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         return new GameServerOptions
         {
+            Port = settings.ServerPort,
+            DatabasePath = settings.ServerDatabasePath(dataFolder ?? StorageRoot.FromEnvironment()),
+            AnswerFrame = new AnswerFrame((AnswerCompression)settings.ServerAnswerCompression, settings.ServerAnswerBson),
             RequestHeaderName = settings.RequestHeaderName,
             RequestHeaderValue = settings.RequestHeaderValue,
         };

@@ -40,6 +40,7 @@ public sealed class AccountDataStore(GameDatabase database)
     public bool Put(string accountId, AccountData data)
     {
         using var connection = database.Open();
+        using var write = database.EnterWrite();
         using var update = connection.Command(null,
             """
             UPDATE account_data SET point = $p, cube = $c, ad_view_count = $avc, last_view_time = $lvt,

@@ -17,6 +17,7 @@ public sealed class AccountStore(GameDatabase database)
     public Account Login(LoginIdentity identity, DateTime now)
     {
         using var connection = database.Open();
+        using var write = database.EnterWrite();
         using var transaction = connection.BeginTransaction();
         var loginValue = NewLoginValue();
         using var update = connection.Command(transaction,
@@ -50,6 +51,7 @@ public sealed class AccountStore(GameDatabase database)
     public bool SetBlock(string id, bool isBlock)
     {
         using var connection = database.Open();
+        using var write = database.EnterWrite();
         using var update = connection.Command(null, "UPDATE accounts SET is_block = $b WHERE id = $id;")
             .With("$b", isBlock).With("$id", id);
         return update.ExecuteNonQuery() == 1;

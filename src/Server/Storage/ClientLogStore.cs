@@ -11,6 +11,7 @@ public sealed class ClientLogStore(GameDatabase database)
     {
         ArgumentNullException.ThrowIfNull(entry);
         using var connection = database.Open();
+        using var write = database.EnterWrite();
         using var insert = connection.Command(null,
             """
             INSERT INTO client_log (account_id, received_at, os, model, memory, log_type, message, stack_trace)

@@ -11,6 +11,7 @@ public sealed class CouponStore(GameDatabase database)
         ArgumentNullException.ThrowIfNull(coupon);
         ArgumentException.ThrowIfNullOrEmpty(coupon.Code);
         using var connection = database.Open();
+        using var write = database.EnterWrite();
         using var upsert = connection.Command(null,
             """
             INSERT INTO coupons (code, idx, start_time, end_time, cost_type, cost_int)
@@ -36,6 +37,7 @@ public sealed class CouponStore(GameDatabase database)
             return Refused(CouponUseOutcome.NoExist);
 
         using var connection = database.Open();
+        using var write = database.EnterWrite();
         using var transaction = connection.BeginTransaction();
         CostKind type;
         int amount;

@@ -11,6 +11,7 @@ public sealed class DailyQuestListStore(GameDatabase database)
     {
         ArgumentNullException.ThrowIfNull(rows);
         using var connection = database.Open();
+        using var write = database.EnterWrite();
         using var transaction = connection.BeginTransaction();
         using (var clear = connection.Command(transaction, "DELETE FROM daily_quests;"))
             clear.ExecuteNonQuery();

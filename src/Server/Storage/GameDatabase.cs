@@ -10,6 +10,10 @@ public sealed class GameDatabase : IDisposable
 {
     private readonly string _connectionString;
 
+    // Writers take turns here rather than at SQLite's file lock: the driver answers a busy lock by sleeping
+    // 150 ms before it tries again, which put whole multiples of that on concurrent saves.
+    private readonly Lock _writeGate = new();
+
     public GameDatabase(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
@@ -37,6 +41,12 @@ public sealed class GameDatabase : IDisposable
         connection.Open();
         return connection;
     }
+
+    /// <summary>
+    /// Holds the write turn until disposed; every write of the stores takes it right after opening its
+    /// connection. The file has one server, so this orders every writer.
+    /// </summary>
+    public Lock.Scope EnterWrite() => _writeGate.EnterScope();
 
     /// <summary>Switches the file to WAL and brings the schema up to date. Run once at start.</summary>
     public void Migrate()

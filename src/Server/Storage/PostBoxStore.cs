@@ -12,6 +12,7 @@ public sealed class PostBoxStore(GameDatabase database)
     {
         ArgumentNullException.ThrowIfNull(post);
         using var connection = database.Open();
+        using var write = database.EnterWrite();
         using var insert = connection.Command(null,
             """
             INSERT INTO posts (account_id, key_subject, key_desc, cost_type, cost_int, cost_xint, record_time, invalid_time)
@@ -53,6 +54,7 @@ public sealed class PostBoxStore(GameDatabase database)
     public PostReceipt? Receive(string accountId, long postIdx, DateTime now)
     {
         using var connection = database.Open();
+        using var write = database.EnterWrite();
         using var transaction = connection.BeginTransaction();
         PostItem post;
         using (var claim = connection.Command(transaction,

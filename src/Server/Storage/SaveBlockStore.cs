@@ -27,6 +27,7 @@ public sealed class SaveBlockStore(GameDatabase database)
         }
 
         using var connection = database.Open();
+        using var write = database.EnterWrite();
         using var transaction = connection.BeginTransaction();
         using (var stamp = connection.Command(transaction,
                    """

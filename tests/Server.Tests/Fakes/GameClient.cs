@@ -49,18 +49,32 @@ public sealed class GameClient : IDisposable
         return await PumpUntil(done.Task);
     }
 
+    /// <summary>Posts without waiting; <paramref name="completion"/> runs when the pump is drained (<see cref="PumpUntilAsync"/>).</summary>
+    /// <remarks>The number is the answer's <c>Result</c>, -1 when it does not unpack as <typeparamref name="T"/>.</remarks>
+    public void Post<T>(string path, object? record, Action<NetResultCode, int> completion) where T : Packet_Header_Old =>
+        _worker.Post(new Uri(_server, path).ToString(), record,
+            bytes => PacketCodec.Unpack(out T? answer, bytes) ? answer?.Result ?? -1 : -1, completion);
+
+    /// <summary>Drains the completions, as frames would, until <paramref name="done"/> holds; throws after the patience runs out.</summary>
+    public async Task PumpUntilAsync(Func<bool> done)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (true)
+        {
+            _pump.Drain();
+            if (done())
+                return;
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("The requests never completed.");
+            await Task.Delay(1);
+        }
+    }
+
     public void Dispose() => _worker.Dispose();
 
     private async Task<T> PumpUntil<T>(Task<T> task)
     {
-        var deadline = DateTime.UtcNow + Patience;
-        while (!task.IsCompleted)
-        {
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException("The request never completed.");
-            _pump.Drain();
-            await Task.Delay(1);
-        }
+        await PumpUntilAsync(() => task.IsCompleted);
         return await task;
     }
 

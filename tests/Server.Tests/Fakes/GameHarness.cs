@@ -1,9 +1,11 @@
 using CrystalNebula.App;
+using CrystalNebula.Net;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
 using CrystalNebula.Server.Tables;
+using Microsoft.Extensions.Logging;
 using Space_Data;
 
 namespace CrystalNebula.Server.Tests.Fakes;
@@ -18,9 +20,11 @@ public sealed class GameHarness : IAsyncDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "cn-server-" + Guid.NewGuid().ToString("N"));
     private readonly IGameTableSource _tables;
+    private readonly ILoggerFactory? _loggers;
 
-    private GameHarness(AnswerFrame frame, IGameTableSource? tables)
+    private GameHarness(AnswerFrame frame, IGameTableSource? tables, ILoggerFactory? loggers)
     {
+        _loggers = loggers;
         Tables = new FixtureTables(Settings);
         _tables = tables ?? Tables.Source();
         Options = GameServerOptions.FromSettings(Settings);
@@ -38,11 +42,36 @@ public sealed class GameHarness : IAsyncDisposable
     public GameClient Client { get; private set; } = null!;
     public ServerStores Stores => Server.Stores;
 
-    public static async Task<GameHarness> StartAsync(AnswerFrame? frame = null, IGameTableSource? tables = null)
+    public static async Task<GameHarness> StartAsync(AnswerFrame? frame = null, IGameTableSource? tables = null,
+        ILoggerFactory? loggers = null, Action<GameServerOptions>? configure = null)
     {
-        var harness = new GameHarness(frame ?? AnswerFrame.LiteJson, tables);
+        var harness = new GameHarness(frame ?? AnswerFrame.LiteJson, tables, loggers);
+        configure?.Invoke(harness.Options);
         await harness.StartServerAsync();
         return harness;
+    }
+
+    /// <summary>Stops the server and keeps its port, its database file and the client, as a server going down under a running game.</summary>
+    public async Task<int> StopServerAsync()
+    {
+        var port = Server.BaseAddress!.Port;
+        await Server.DisposeAsync();
+        Options.Port = port;
+        return port;
+    }
+
+    /// <summary>Starts a new server on the port and database of the stopped one; the client stays as it was.</summary>
+    public async Task ResumeServerAsync()
+    {
+        Server = NewServer();
+        await Server.StartAsync();
+    }
+
+    /// <summary>Another client of the same settings, e.g. with a shorter request time-out.</summary>
+    public GameClient NewClient(Func<HttpWorkerOptions, HttpWorkerOptions>? adjust = null)
+    {
+        var options = Settings.ToHttpWorkerOptions();
+        return new GameClient(Server.BaseAddress!, adjust is null ? options : adjust(options));
     }
 
     /// <summary>Stops the server and starts a new one on the same database file, with a new client.</summary>
@@ -77,11 +106,11 @@ public sealed class GameHarness : IAsyncDisposable
         }
     }
 
-    private GameServer NewServer() => new(Options, GameExchangeSetup.Create(Settings, _tables, Time), Time);
+    private GameServer NewServer() => new(Options, GameExchangeSetup.Create(Settings, _tables, Time), Time, _loggers);
 
     private async Task StartServerAsync()
     {
-        var address = await Server.StartAsync();
-        Client = new GameClient(address, Settings.ToHttpWorkerOptions());
+        await Server.StartAsync();
+        Client = NewClient();
     }
 }

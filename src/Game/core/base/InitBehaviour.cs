@@ -35,6 +35,9 @@ public abstract class InitBehaviour : Part, IInitable
     /// <summary>The one-time set-up; does nothing here.</summary>
     protected virtual void OnInit() { }
 
+    /// <summary>A copy starts not set up, whatever its original was; an override calls this base step.</summary>
+    protected override void OnCloned(CloneMap map) => IsInited = false;
+
     /// <summary>An override calls this base step, so that a later <see cref="Init"/> sets up again.</summary>
     protected override void OnDestroyed() => IsInited = false;
 

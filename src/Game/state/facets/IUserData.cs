@@ -18,11 +18,11 @@ public interface IUserData
     /// <summary>The player data has a copy in the cloud save.</summary>
     MaskBool IsRegistered { get; set; }
 
-    /// <summary>Crystals per unit of gas.</summary>
-    XInt GasMileage { get; }
-
     /// <summary>The times of the three server save slots.</summary>
     User_SaveSlot? SaveSlotInfo { get; }
+
+    /// <summary>Crystals per unit of gas.</summary>
+    XInt GasMileage { get; }
 
     bool IsOriginUserLogined { get; }
 

@@ -57,4 +57,19 @@ public sealed class InitBehaviourTests : IDisposable
         Assert.True(element.Init());
         Assert.Equal(3, element.InitRuns);
     }
+
+    /// <summary>A copy of a set-up element is not set up: its own set-up still runs once.</summary>
+    [Fact]
+    public void A_copy_of_a_set_up_element_sets_up_again()
+    {
+        var element = Make();
+        element.Init();
+
+        var copy = element.SceneObject.Clone(null)!.GetPart<TestElement>()!;
+
+        Assert.True(element.IsInited);
+        Assert.False(copy.IsInited);
+        Assert.True(copy.Init());
+        Assert.True(copy.IsInited);
+    }
 }

@@ -205,4 +205,23 @@ public sealed class CostTests(ShippedTables tables) : IDisposable
         world.Goods.Cube = 50;
         Assert.True(world.Manager.Get_ManagerCostCheck(10000, true));
     }
+
+    /// <summary>The skill payment takes the cost the check found, and refuses without change once it is not covered.</summary>
+    [Theory]
+    [InlineData(E_CostType.Cube, 30, 30, true)]
+    [InlineData(E_CostType.Cube, 30, 29, false)]
+    [InlineData(E_CostType.Point, 30, 30, true)]
+    [InlineData(E_CostType.Gold, 30, 30, false)]
+    public void Skill_costs_are_checked_then_paid(E_CostType type, int price, int owned, bool expected)
+    {
+        var cost = new Data_SkillCost { CostType = type, CostBase_Int = price, CostBase_XInt = XInt.Zero };
+        world.Goods.Cube = owned;
+        world.Goods.Point = owned;
+        Assert.Equal(expected, world.Manager.Checking_UserGoods(cost, null));
+        Assert.Equal(type == E_CostType.Gold ? 0 : price, world.Manager._SkillCostInt);
+        Assert.Equal(expected, world.Manager.Set_UseSkillCost(cost, null));
+        int left = expected ? owned - price : owned;
+        Assert.Equal(type == E_CostType.Cube ? left : owned, (int)world.Goods.Cube);
+        Assert.Equal(type == E_CostType.Point ? left : owned, (int)world.Goods.Point);
+    }
 }

@@ -74,6 +74,9 @@ public sealed class SlotLoadTests
             Assert.Equal(slot == Slot.NeverSaved, await AnswersPlainJson(server, 2));
         if (slot == Slot.Large)
         {
+            Assert.Equal((NetResultCode.S_OK, 1), await server.Run(manager.Req_GameDataOld));
+            Assert.NotNull(manager.SaveSlotInfo!.Slot02_Time);
+            Assert.Null(manager.SaveSlotInfo.Slot01_Time);
             manager.Load_OldData();
             Assert.Equal("98765432109876543210", manager.UserInfo.UserGoods!.Crystal.ToString());
             Assert.Equal(77, (int)manager.UserInfo.User_Character!.Touch_Head);

@@ -66,6 +66,25 @@ public sealed class StartUpChainTests
         }
     }
 
+    /// <summary>A file that reads but does not apply fails the start-up, and nothing is saved over it.</summary>
+    [Fact]
+    public void A_record_that_does_not_apply_fails_the_start_up_and_is_kept()
+    {
+        using var world = new SaveWorld();
+        Prepare(world, Files.MainOnly);
+        var bad = world.Manager.Get_GameData()!;
+        bad.GoodsInfo!.Crystal = "not a number";
+        Assert.True(SaveFileIO.WriteFile(world.PathOf(SaveTexts.UserData01File), bad, SaveTexts.UserData01UserText,
+            SaveFileIO.DefaultCallerCode, world.Manager.FileCodecs![0].Encipher));
+        Dictionary<string, byte[]> before = Snapshot(world);
+
+        world.Restart();
+        Assert.Equal((NetResultCode.F_ERROR, -1), world.StartUp());
+        Assert.True(world.Manager.IsSaveLocked);
+        Assert.False(world.Manager.Save_UserData());
+        Assert.Equal(before, Snapshot(world));
+    }
+
     private static void Prepare(SaveWorld world, Files files)
     {
         if (files == Files.None) return;

@@ -1,0 +1,7 @@
+namespace CrystalNebula.Engine.UI;
+
+/// <summary>The held pointer moved past the drag threshold.</summary>
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

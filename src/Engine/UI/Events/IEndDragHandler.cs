@@ -1,0 +1,7 @@
+namespace CrystalNebula.Engine.UI;
+
+/// <summary>The pointer came up after a drag.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace CrystalNebula.Engine.UI;
+
+/// <summary>Down and up on this object without a drag in between.</summary>
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

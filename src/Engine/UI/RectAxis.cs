@@ -1,0 +1,7 @@
+namespace CrystalNebula.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,9 @@
+namespace CrystalNebula.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,8 @@
+using CrystalNebula.Core.UI;
+
+namespace CrystalNebula.Core.Resources;
+
+/// <summary>Ship blueprint slot forms, by template name.</summary>
+public sealed class BlueprintTemplatePackage : PartTemplatePackage<ListForm>
+{
+}

@@ -1,0 +1,8 @@
+using CrystalNebula.Core.UI;
+
+namespace CrystalNebula.Core.Resources;
+
+/// <summary>Managers' full-body forms, by template name.</summary>
+public sealed class CharacterInfoTemplatePackage : PartTemplatePackage<ListForm>
+{
+}

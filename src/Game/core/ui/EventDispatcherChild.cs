@@ -1,0 +1,6 @@
+namespace CrystalNebula.Core.UI;
+
+/// <summary>The dispatcher every form owns.</summary>
+public sealed class EventDispatcherChild : EventDispatcher
+{
+}

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Xunit;
+
+namespace CrystalNebula.Desktop.Tests;
+
+/// <summary>Starts the real program (under Xvfb in CI) with its own data folder, which is removed afterwards.</summary>
+public sealed class ProgramRun : IDisposable
+{
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "cn-screen-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>The program's build output next to this test's (same configuration).</summary>
+    private static string ProgramPath()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        // tests/Desktop.Tests/bin/<Configuration>/<tfm>/
+        var tfm = here.Name;
+        var configuration = here.Parent!.Name;
+        var root = here;
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "CrystalNebula.slnx"))) root = root.Parent;
+        Assert.NotNull(root);
+        return Path.Combine(root!.FullName, "src", "Desktop", "bin", configuration, tfm, "CrystalNebula.dll");
+    }
+
+    public (int ExitCode, string Output) Run(params string[] args)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "screen tests need a display (test.sh starts Xvfb)");
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        info.ArgumentList.Add(ProgramPath());
+        foreach (var a in args) info.ArgumentList.Add(a);
+        // Keep the user's real settings out of it.
+        info.Environment["XDG_DATA_HOME"] = Path.Combine(Folder, "data");
+        using var process = Process.Start(info)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the program did not end");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Runs the program to a screenshot after <paramref name="frames"/> frames and loads it.</summary>
+    public PngImage Screenshot(int frames, params string[] args)
+    {
+        var shot = Path.Combine(Folder, "shot.png");
+        var all = new List<string>(args) { "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        var (exit, output) = Run(all.ToArray());
+        Assert.True(exit == 0, "exit code " + exit + ": " + output);
+        var png = PngImage.Load(shot);
+        Assert.Equal(720, png.Width);
+        Assert.Equal(1280, png.Height);
+        return png;
+    }
+}

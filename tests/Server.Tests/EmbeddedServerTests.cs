@@ -1,0 +1,91 @@
+using System.Net;
+using System.Net.Sockets;
+using CrystalNebula.App;
+using CrystalNebula.Net;
+using CrystalNebula.Server.Routing;
+using CrystalNebula.Server.Tests.Fakes;
+using Space_Data;
+
+namespace CrystalNebula.Server.Tests;
+
+/// <summary>The desktop's rule: a configured server address is used as it is, otherwise a server starts in-process on loopback.</summary>
+public sealed class EmbeddedServerTests : IDisposable
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "cn-embedded-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public async Task A_configured_address_starts_nothing()
+    {
+        var settings = Settings(("SERVER_ADDRESS", "https://game.example/api/"));
+        using var tables = new FixtureTables(settings);
+
+        await using var server = await EmbeddedServer.StartUnlessConfiguredAsync(settings, tables.Source(), null, _dataFolder);
+
+        Assert.False(server.OwnsServer);
+        Assert.Null(server.Server);
+        Assert.Equal(new Uri("https://game.example/api/"), server.Address);
+        Assert.False(Directory.Exists(_dataFolder));
+    }
+
+    /// <summary>Without an address: a loopback server on a free port, its database in the data folder, answering the game's runner; disposing frees the port.</summary>
+    [Fact]
+    public async Task Without_an_address_a_loopback_server_starts_and_stops_with_it()
+    {
+        var settings = Settings();
+        using var tables = new FixtureTables(settings);
+        Uri address;
+        var server = await EmbeddedServer.StartUnlessConfiguredAsync(settings, tables.Source(), null, _dataFolder);
+        await using (server)
+        {
+            address = server.Address;
+            Assert.True(server.OwnsServer);
+            Assert.Equal("127.0.0.1", address.Host);
+            Assert.NotEqual(0, address.Port);
+            Assert.True(File.Exists(Path.Combine(_dataFolder, GameSettings.DefaultServerDatabaseName)));
+
+            using var client = new GameClient(address, settings.ToHttpWorkerOptions());
+            var login = await client.PostAsync<Ack_Login>(ExchangePaths.Login,
+                new Req_Login { UserInfo = new Packet_UserData { Key_Device = "desk" } });
+            login.Ok();
+        }
+
+        Assert.Equal(SocketError.ConnectionRefused, await Loopback.ConnectErrorAsync(IPAddress.Loopback, address.Port));
+    }
+
+    [Fact]
+    public async Task The_port_and_answer_frame_settings_reach_the_server()
+    {
+        var port = Loopback.FreePort();
+        var settings = Settings(("SERVER_PORT", port.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            ("SERVER_ANSWER_COMPRESSION", "Normally"), ("SERVER_ANSWER_BSON", "true"));
+        using var tables = new FixtureTables(settings);
+
+        await using var server = await EmbeddedServer.StartUnlessConfiguredAsync(settings, tables.Source(), null, _dataFolder);
+        using var client = new GameClient(server.Address, settings.ToHttpWorkerOptions());
+        var flags = SwitcherFlags.None;
+        var quests = await client.PostAsync<Ack_DailyQuest>(ExchangePaths.DailyQuestList, null, bytes =>
+        {
+            flags = (SwitcherFlags)bytes[0];
+            return PacketCodec.Unpack(out Ack_DailyQuest? answer, bytes) ? answer : null;
+        });
+
+        quests.Ok();
+        Assert.Equal(new Uri($"http://127.0.0.1:{port}/"), server.Address);
+        Assert.Equal(SwitcherFlags.P7 | SwitcherFlags.P8, flags & (SwitcherFlags.P7 | SwitcherFlags.P8));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    private static GameSettings Settings(params (string Name, string Value)[] variables) =>
+        GameSettings.Load(null, name =>
+        {
+            foreach (var (n, v) in variables)
+                if (name == GameSettings.EnvironmentPrefix + n)
+                    return v;
+            return null;
+        });
+}

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
 using Space_Data;
@@ -23,7 +24,9 @@ public partial class GameDataManager
         {
             float total = ConfigData?.CSAdventSec ?? 0f;
             float elapsed = SpaceWork?.CS_ETSec ?? 0f;
-            DebugLine("command ship wait " + total + " / " + elapsed);
+            if (ServicesOrDefault.DebugText is not null)
+                DebugLine("command ship wait " + total.ToString(CultureInfo.InvariantCulture) + " / "
+                    + elapsed.ToString(CultureInfo.InvariantCulture));
             return total <= elapsed;
         }
     }

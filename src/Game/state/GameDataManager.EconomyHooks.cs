@@ -14,12 +14,16 @@ public partial class GameDataManager
     /// <summary>The local save of a change: marks the data saved, then writes both player files.</summary>
     private void RequestLocalSave()
     {
-        IsSaved = true;
         SaveRequested?.Invoke(false);
+        Save_LocalBoth();
     }
 
     /// <summary>The save of a change that must not be lost: both local files, then the cloud copy.</summary>
-    private void RequestServerSave() => SaveRequested?.Invoke(true);
+    private void RequestServerSave()
+    {
+        SaveRequested?.Invoke(true);
+        Save_GameData();
+    }
 
     /// <summary>Grants a reward of some goods and answers its text.</summary>
     private string ObtainGoods(E_GoodsType type, int amount) => Set_ObtainGoods(type, amount);

@@ -45,6 +45,10 @@ public sealed class EconomyWorld : IDisposable
         TickScheduler.CreateWorker(Manager, () => new TickWorker(null));
         Manager.Load_GameTableData_Recursion(null);
         Manager.SaveRequested = server => (server ? ServerSaves : LocalSaves).Add(Engine.Clock.Seconds);
+        // Saves are counted above; writing the files on every purchase of a days-long simulated run would only cost time.
+        Manager.SaveLocal01Override = static () => true;
+        Manager.SaveLocal02Override = static () => true;
+        Manager.SaveGameDataOverride = static done => done?.Invoke(NetResultCode.S_OK, 1);
         NewPlayer();
     }
 

@@ -118,10 +118,34 @@ public sealed partial class World
     internal void DestroyNow(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
+        RunDestroying(obj);
         MarkDestroying(obj);
         obj.RefreshActive();
         RunDestroyed(obj);
         obj.Node.Detach();
+    }
+
+    // Before the subtree is marked, so what a part moves out of it here is left whole and active.
+    private static void RunDestroying(SceneObject obj)
+    {
+        var parts = obj.Parts;
+        for (int i = 0; i < parts.Count; i++) RunDestroying(parts[i]);
+        // Counts are re-read: a step may move children in (to be destroyed with the rest) or out.
+        var children = obj.Node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            RunDestroying(child.OwnerObject!);
+            // A child that moved itself out leaves its place to the next one.
+            if (i < children.Count && children[i] != child) i--;
+        }
+    }
+
+    private static void RunDestroying(Part part)
+    {
+        if (part.IsDestroyed || !part.IsCreated || part.DestroyingDelivered) return;
+        part.DestroyingDelivered = true;
+        part.Run(LifecycleStep.Destroying);
     }
 
     private static void MarkDestroying(SceneObject obj)
@@ -150,6 +174,7 @@ public sealed partial class World
     private void DestroyPartNow(Part part)
     {
         if (part.IsDestroyed) return;
+        RunDestroying(part);
         if (part.EnabledDelivered) DisablePart(part);
         Tasks.StopAll(part);
         if (part.IsCreated) part.Run(LifecycleStep.Destroyed);

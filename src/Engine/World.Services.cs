@@ -18,7 +18,7 @@ public sealed partial class World
     public AudioSystem Audio => _audio ??= new AudioSystem(() => Time.RealTimeSinceStartup, Log);
 
     /// <summary>Pictures, clips and templates by path; its queued loads advance once a frame, before the part frame steps.</summary>
-    public AssetStore Assets => _assets ??= new AssetStore(new SpriteCatalogue(), Audio.Clips, Log);
+    public AssetStore Assets => _assets ??= new AssetStore(this, new SpriteCatalogue(), Audio.Clips, Log);
 
     private void RunAssetStep() => _assets?.Update();
 

@@ -23,6 +23,15 @@ public enum LifecycleStep
     /// <summary>Every frame while enabled and active, after input and before tasks; parts run in the order they were enabled.</summary>
     Frame,
 
+    /// <summary>
+    /// Once, when the part or its object is about to be destroyed at the end of the frame, before anything of that
+    /// destroy happens: the subtree is still whole and active, and nothing in it is disabled or marked yet. Runs for
+    /// the object's parts, then down its children (children moved in during the step included). A part may move
+    /// children out of the doomed subtree here; they are then not destroyed and stay as active as their new place
+    /// makes them. Only for parts that were created.
+    /// </summary>
+    Destroying,
+
     /// <summary>Each time an enabled part stops being enabled and active (its flag, its object, an ancestor, or destroy). Its tasks stop first.</summary>
     Disabled,
 

@@ -18,6 +18,8 @@ public abstract class Part : EngineObject
     /// <summary>True between a delivered <see cref="LifecycleStep.Enabled"/> and its <see cref="LifecycleStep.Disabled"/>.</summary>
     internal bool EnabledDelivered;
     internal bool DestroyQueued;
+    /// <summary>True once <see cref="LifecycleStep.Destroying"/> has been delivered.</summary>
+    internal bool DestroyingDelivered;
     /// <summary>Index in the world's frame list, or −1.</summary>
     internal int FrameSlot = -1;
 
@@ -103,6 +105,9 @@ public abstract class Part : EngineObject
     /// <summary><see cref="LifecycleStep.Frame"/>.</summary>
     protected virtual void OnFrame() { }
 
+    /// <summary><see cref="LifecycleStep.Destroying"/>.</summary>
+    protected virtual void OnDestroying() { }
+
     /// <summary><see cref="LifecycleStep.Disabled"/>.</summary>
     protected virtual void OnDisabled() { }
 
@@ -132,6 +137,7 @@ public abstract class Part : EngineObject
                 case LifecycleStep.Enabled: OnEnabled(); break;
                 case LifecycleStep.Started: OnStarted(); break;
                 case LifecycleStep.Frame: OnFrame(); break;
+                case LifecycleStep.Destroying: OnDestroying(); break;
                 case LifecycleStep.Disabled: OnDisabled(); break;
                 case LifecycleStep.Destroyed: OnDestroyed(); break;
                 case LifecycleStep.Pause: OnPause(paused); break;
@@ -167,6 +173,7 @@ public abstract class Part : EngineObject
         copy.IsStarted = false;
         copy.EnabledDelivered = false;
         copy.DestroyQueued = false;
+        copy.DestroyingDelivered = false;
         copy.FrameSlot = -1;
         return copy;
     }

@@ -1,3 +1,5 @@
+using CrystalNebula.Engine.Assets;
+
 namespace CrystalNebula.Core.Base;
 
 /// <summary>One pending background load and its callbacks.</summary>

@@ -69,6 +69,21 @@ public abstract class SingletonElement<T> : UIElement, ISingletonElement where T
         }
     }
 
+    protected override void OnDestroying()
+    {
+        var parent = Node.Parent;
+        for (int i = 0; i < Node.ChildCount;)
+        {
+            var child = Node.GetChild(i)!;
+            if (!child.SetParent(parent, keepWorld: true))
+            {
+                i++;
+                continue;
+            }
+            child.LocalPosition = System.Numerics.Vector3.Zero;
+        }
+    }
+
     protected override void OnDestroyed()
     {
         OnDestroyEvent?.Invoke(this);

@@ -1,4 +1,5 @@
 using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Assets;
 
 namespace CrystalNebula.Core.Base;
 
@@ -39,8 +40,8 @@ public sealed partial class TickScheduler
         LoadResourceAsync(path, null, onDone);
 
     /// <summary>
-    /// Starts a background load of <paramref name="path"/> from the worker's asset store. No load starts without
-    /// <paramref name="onDone"/>. An empty path, or a store that gives no request, calls onDone(none) at once.
+    /// Starts a background load of a <typeparamref name="T"/> at <paramref name="path"/> from the worker's asset store.
+    /// No load starts without <paramref name="onDone"/>. An empty path, or a worker without a store, calls onDone(none) at once.
     /// Otherwise progress changes are reported at the end of frames, then 1, then onDone(asset) once the load is
     /// done; a result that is missing or not a <typeparamref name="T"/> never reaches onDone, and the store releases
     /// its unused assets instead.
@@ -49,7 +50,7 @@ public sealed partial class TickScheduler
     {
         if (onDone is null) return;
         var assets = IsCreated ? Worker.Assets : null;
-        var request = string.IsNullOrEmpty(path) ? null : assets?.LoadAsync(path);
+        IAssetRequest? request = string.IsNullOrEmpty(path) ? null : assets?.LoadAsync<T>(path);
         if (request is null)
         {
             onDone(null);
@@ -59,7 +60,7 @@ public sealed partial class TickScheduler
         {
             var result = GameUtil.As<T>(asset);
             if (result is not null) onDone(result);
-            else assets!.UnloadUnusedAssets();
+            else assets!.UnloadUnused();
         });
         CollectionUtil.AddUniqueLocked(ResourceRequests, entry);
     }

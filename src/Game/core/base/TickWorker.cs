@@ -1,6 +1,7 @@
 using System.Collections;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
+using CrystalNebula.Engine.Assets;
 using CrystalNebula.Engine.Scene;
 
 namespace CrystalNebula.Core.Base;
@@ -22,10 +23,11 @@ public sealed class TickWorker : ServiceWorkerBase
     private TaskSlot everyFrameSlot;
     private TaskSlot fixedStepSlot;
 
-    public TickWorker() : this(null) { }
+    /// <summary>A worker loading from the asset store of its host's world.</summary>
+    public TickWorker() : this(EngineObject.IsAlive(TickScheduler.CurrentHost) ? TickScheduler.CurrentHost.World.Assets : null) { }
 
-    /// <param name="assets">Where background loads come from; none answers every load with none.</param>
-    public TickWorker(IAssetLoader? assets)
+    /// <param name="assets">Where background loads come from; none answers every load with none at once.</param>
+    public TickWorker(AssetStore? assets)
     {
         Assets = assets;
         endOfFrameHook = RunEndOfFrame;
@@ -50,7 +52,7 @@ public sealed class TickWorker : ServiceWorkerBase
 
     public override string WorkerName => "TickWorker";
 
-    public IAssetLoader? Assets { get; }
+    public AssetStore? Assets { get; }
 
     /// <summary>True while the end-of-frame list runs every frame.</summary>
     public bool IsTicking => hooked;

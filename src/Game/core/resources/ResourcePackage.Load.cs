@@ -1,5 +1,4 @@
 using CrystalNebula.Core.Base;
-using CrystalNebula.Core.Util;
 
 namespace CrystalNebula.Core.Resources;
 
@@ -14,9 +13,12 @@ public abstract partial class ResourcePackage<TKey, TValue>
     public TValue? Load(TKey? key, string? path)
     {
         if (string.IsNullOrEmpty(path)) return null;
-        var cached = Get(key);
-        if (cached is not null) return cached;
-        return CacheItem(LoadAsset<TValue>(path));
+        var hit = Get(key);
+        if (hit is not null) return hit;
+        var loaded = LoadAsset<TValue>(path);
+        var cached = CacheItem(loaded);
+        if (cached is null) Assets?.Release(loaded);
+        return cached;
     }
 
     /// <summary>
@@ -72,8 +74,11 @@ public abstract partial class ResourcePackage<TKey, TValue>
     {
         if (key is null) return false;
         if (DicItem.ContainsKey(key)) return true;
-        var asset = string.IsNullOrEmpty(path) ? null : LoadAsset<TValue>(path);
-        return asset is not null && TryGetItemKey(asset, out var own) && IsSameKey(key, own);
+        if (string.IsNullOrEmpty(path)) return false;
+        var asset = LoadAsset<TValue>(path);
+        if (asset is null) return false;
+        Assets?.Release(asset);
+        return TryGetItemKey(asset, out var own) && IsSameKey(key, own);
     }
 
     /// <summary>Forgets the first entry in key order that holds the item, and releases unused assets; never destroys it.</summary>
@@ -83,22 +88,31 @@ public abstract partial class ResourcePackage<TKey, TValue>
         int index = DicItem.IndexOfValue(item);
         if (index < 0) return;
         DicItem.RemoveAt(index);
-        Assets?.UnloadUnusedAssets();
+        Forget(item);
     }
 
     /// <summary>Forgets the item under the key, and releases unused assets; never destroys it.</summary>
     public void UnloadItem(TKey? key)
     {
-        if (key is null || !DicItem.Remove(key)) return;
-        Assets?.UnloadUnusedAssets();
+        if (key is null || !DicItem.Remove(key, out var item)) return;
+        Forget(item);
     }
 
     /// <summary>An object of <typeparamref name="T"/> loaded at once from the path; the cache is not touched.</summary>
     public T? Load_ComponentType<T>(string? path) where T : class =>
         string.IsNullOrEmpty(path) ? null : LoadAsset<T>(path);
 
-    /// <summary>The asset at the path when it is a <typeparamref name="T"/>.</summary>
-    protected T? LoadAsset<T>(string path) where T : class => GameUtil.As<T>(Assets?.Load(path));
+    /// <summary>The asset at the path when it is a <typeparamref name="T"/>, counted as one use.</summary>
+    protected T? LoadAsset<T>(string path) where T : class => Assets?.Load<T>(path);
+
+    // Gives back the cache's use (nothing for an item the store never handed out) and lets the store drop what is unused.
+    private void Forget(TValue item)
+    {
+        var assets = Assets;
+        if (assets is null) return;
+        assets.Release(item);
+        assets.UnloadUnused();
+    }
 
     // One per background load: caches what arrives, then calls back.
     private sealed class LoadCompletion(ResourcePackage<TKey, TValue> package, Action<TValue?> callback)

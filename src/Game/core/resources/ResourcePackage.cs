@@ -1,5 +1,6 @@
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine;
+using CrystalNebula.Engine.Assets;
 
 namespace CrystalNebula.Core.Resources;
 
@@ -36,8 +37,11 @@ public abstract partial class ResourcePackage<TKey, TValue> : UIElement, ISingle
     /// <summary>The cache.</summary>
     protected SortedList<TKey, TValue> DicItem { get; private set; }
 
-    /// <summary>Where <see cref="Load"/> and <see cref="Exists"/> find assets; none answers every load with none.</summary>
-    public IAssetStore? Assets { get; set; }
+    /// <summary>
+    /// The engine's store of this package's world, where <see cref="Load"/> and <see cref="Exists"/> find assets. The
+    /// cache holds one use of each item it took from the store; forgetting the item gives the use back.
+    /// </summary>
+    protected AssetStore? Assets => EngineObject.IsAlive(this) && Id != 0 ? World.Assets : null;
 
     /// <summary>Reads a whole local file for <see cref="Load_Binary"/>; none finds no file.</summary>
     public LocalFileReader? Files { get; set; }

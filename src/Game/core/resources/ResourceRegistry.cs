@@ -1,5 +1,6 @@
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine;
+using CrystalNebula.Engine.Assets;
 
 namespace CrystalNebula.Core.Resources;
 
@@ -30,8 +31,8 @@ public abstract class ResourceRegistry<TInstance, TKey, TValue> : SingletonEleme
 
     protected Dictionary<TKey, TValue> DicItem { get; private set; }
 
-    /// <summary>Where <see cref="Load"/> finds packages; none finds none.</summary>
-    public IAssetStore? Assets { get; set; }
+    /// <summary>The engine's store of this registry's world, where <see cref="Load"/> finds packages.</summary>
+    protected AssetStore? Assets => EngineObject.IsAlive(this) && Id != 0 ? World.Assets : null;
 
     public int Count => DicItem.Count;
 
@@ -70,7 +71,11 @@ public abstract class ResourceRegistry<TInstance, TKey, TValue> : SingletonEleme
     {
         var registered = Get(key);
         if (registered is not null && EngineObject.IsAlive(registered)) return registered;
-        return Add(LoadPackage(path));
+        var package = LoadPackage(path);
+        var added = Add(package);
+        // A refused package is not kept; one whose set-up failed stays registered, and so stays used.
+        if (package is not null && !DicItem.ContainsValue(package)) Assets?.Release(package);
+        return added;
     }
 
     /// <summary>The key is registered, or the package at the path carries it. Registers nothing.</summary>
@@ -79,7 +84,9 @@ public abstract class ResourceRegistry<TInstance, TKey, TValue> : SingletonEleme
         if (key is null) return false;
         if (DicItem.ContainsKey(key)) return true;
         var package = LoadPackage(path);
-        return package is not null && TryGetItemKey(package, out var own) && IsSameKey(key, own);
+        if (package is null) return false;
+        Assets?.Release(package);
+        return TryGetItemKey(package, out var own) && IsSameKey(key, own);
     }
 
     /// <summary>Unregisters the key, then destroys its package when it is live.</summary>
@@ -124,5 +131,5 @@ public abstract class ResourceRegistry<TInstance, TKey, TValue> : SingletonEleme
     private static void DestroyPackage(TValue package) => ((ISingletonElement)package).Destroy();
 
     private TValue? LoadPackage(string? path) =>
-        string.IsNullOrEmpty(path) || Assets is null ? null : Assets.Load(path) as TValue;
+        string.IsNullOrEmpty(path) ? null : Assets?.Load<TValue>(path);
 }

@@ -1,5 +1,6 @@
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Util;
+using CrystalNebula.Engine;
 using CrystalNebula.Engine.Hosting;
 using Xunit;
 
@@ -70,5 +71,38 @@ public sealed class SingletonElementTests : IDisposable
         Assert.Null(TestManager.Instance);
         Assert.False(TestManager.BeInstanced);
         Assert.Null(AdProviderInfo.Instance);
+    }
+
+    /// <summary>Destroying the instance saves its children, in or out of a parent: they move to its parent at local position zero and stay active; its own object goes.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Destroying_the_instance_moves_its_children_to_its_parent_and_destroys_the_rest(bool underParent)
+    {
+        var holder = engine.World.CreateObject("holder");
+        var home = engine.World.CreateObject("home", underParent ? holder : null);
+        var manager = home.AddPart(new TestManager());
+        var extra = home.AddPart(new TestElement());
+        var child = home.CreateChild("child");
+        child.Node.LocalPosition = new System.Numerics.Vector3(5, 6, 0);
+        var grandchild = child.CreateChild("grandchild");
+        var childPart = child.AddPart(new TestElement());
+        var second = home.CreateChild("second");
+
+        manager.Destroy();
+        engine.Step();
+
+        Assert.True(home.IsDestroyed);
+        Assert.True(extra.IsDestroyed);
+        Assert.True(EngineObject.IsAlive(child) && EngineObject.IsAlive(grandchild));
+        Assert.Same(underParent ? holder : null, child.Parent);
+        Assert.Same(child, grandchild.Parent);
+        Assert.Equal(System.Numerics.Vector3.Zero, child.Node.LocalPosition);
+        Assert.True(child.ActiveInHierarchy && grandchild.ActiveInHierarchy);
+        Assert.True(childPart.IsActiveAndEnabled);
+        Assert.True(EngineObject.IsAlive(second));
+        Assert.Same(child.Parent, second.Parent);
+        Assert.False(TestManager.BeInstanced);
+        Assert.Null(TestManager.Instance);
     }
 }

@@ -1,6 +1,9 @@
 using System.Collections;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Art;
+using CrystalNebula.Engine.Assets;
+using CrystalNebula.Engine.Audio;
 using CrystalNebula.Engine.Hosting;
 using Xunit;
 
@@ -47,7 +50,9 @@ public sealed class TickSchedulerTests : IDisposable
         return result;
     }
 
-    private void Start(IAssetLoader? assets = null) => TickScheduler.CreateWorker(main, () => new TickWorker(assets));
+    private void Start() => TickScheduler.CreateWorker(main);
+
+    private AssetStore Store => engine.World.Assets;
 
     [Theory]
     [InlineData(new[] { 0, 1, 2, 3 })]
@@ -274,38 +279,24 @@ public sealed class TickSchedulerTests : IDisposable
         Assert.Equal(["r0", "r0"], calls);
     }
 
-    private sealed class FakeRequest : IAssetRequest
+    /// <summary>Clips by path, for loads the tests can name.</summary>
+    private sealed class ClipSource(Dictionary<string, AudioClipData> clips) : IAudioClipSource
     {
-        public bool IsDone { get; set; }
-        public float Progress { get; set; }
-        public object? Asset { get; set; }
+        public AudioClipData? GetClip(string? name) => name is not null && clips.TryGetValue(name, out var clip) ? clip : null;
     }
 
-    private sealed class FakeAssets : IAssetLoader
-    {
-        public readonly Dictionary<string, FakeRequest> Requests = [];
-        public int Unloads;
-
-        public IAssetRequest? LoadAsync(string path) => Requests.GetValueOrDefault(path);
-
-        public void UnloadUnusedAssets() => Unloads++;
-    }
+    private static AudioClipData Clip(string name) => new(name, 8000, 1, new float[8]);
 
     [Fact]
     public void A_load_reports_progress_then_1_then_the_asset_and_is_gone()
     {
-        var assets = new FakeAssets();
-        var request = new FakeRequest();
-        assets.Requests["ship"] = request;
-        Start(assets);
+        Store.Clips = new ClipSource(new() { ["ahead"] = Clip("ahead"), ["ship"] = Clip("ship asset") });
+        Start();
+        // One load queued ahead: half-way once it has finished, done in the frame after.
+        Store.LoadAsync<AudioClipData>("ahead");
         var seen = new List<string>();
-        TickScheduler.LoadResourceAsync<string>("ship", p => seen.Add("progress " + p), a => seen.Add("done " + a));
+        TickScheduler.LoadResourceAsync<AudioClipData>("ship", p => seen.Add("progress " + p), a => seen.Add("done " + a!.Name));
         engine.Step();
-        request.Progress = 0.5f;
-        engine.Step();
-        engine.Step();
-        request.IsDone = true;
-        request.Asset = "ship asset";
         engine.Step();
         engine.Step();
         Assert.Equal(["progress 0.5", "progress 1", "done ship asset"], seen);
@@ -318,7 +309,8 @@ public sealed class TickSchedulerTests : IDisposable
     [InlineData("missing")]
     public void A_load_without_a_request_reports_none_at_once(string? path)
     {
-        Start(new FakeAssets());
+        // A worker without a store gives no request for any path.
+        TickScheduler.CreateWorker(main, () => new TickWorker(null));
         var done = new List<string?>();
         TickScheduler.LoadResourceAsync<string>(path, done.Add);
         Assert.Equal([null], done);
@@ -329,26 +321,23 @@ public sealed class TickSchedulerTests : IDisposable
     [Fact]
     public void A_load_of_the_wrong_type_never_reports_and_releases_unused_assets()
     {
-        var assets = new FakeAssets();
-        assets.Requests["x"] = new FakeRequest { IsDone = true, Asset = 42 };
-        Start(assets);
+        Start();
         var progress = new List<float>();
         bool done = false;
-        TickScheduler.LoadResourceAsync<string>("x", progress.Add, _ => done = true);
+        // A clip is there, but no picture.
+        TickScheduler.LoadResourceAsync<PixelImage>("coin", progress.Add, _ => done = true);
         engine.Step();
         Assert.False(done);
         Assert.Equal([1f], progress);
-        Assert.Equal(1, assets.Unloads);
+        Assert.Equal(1, Store.UnloadCount);
     }
 
     [Fact]
     public void A_load_callback_that_throws_is_not_called_again()
     {
-        var assets = new FakeAssets();
-        assets.Requests["x"] = new FakeRequest { IsDone = true, Asset = "a" };
-        Start(assets);
+        Start();
         int calls = 0;
-        TickScheduler.LoadResourceAsync<string>("x", _ => { calls++; throw new InvalidOperationException(); });
+        TickScheduler.LoadResourceAsync<AudioClipData>("coin", _ => { calls++; throw new InvalidOperationException(); });
         engine.RunFrames(3);
         Assert.Equal(1, calls);
     }

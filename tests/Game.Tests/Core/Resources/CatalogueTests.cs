@@ -12,15 +12,15 @@ public sealed class CatalogueTests : IDisposable
 {
     private readonly ResourceScene scene = new();
     private readonly ResourceItemCatalog catalogue;
-    private readonly SpriteCatalogue sprites = new();
 
     public CatalogueTests()
     {
+        var sprites = scene.Store.Sprites;
         sprites.Register("icons", "gas", new IconRecipe(IconSymbol.Gas));
         sprites.Register("icons", "Crystal", new IconRecipe(IconSymbol.Crystal));
-        var store = new SpriteStore(sprites, scene.Engine.Renderer);
-        CodeAssets.AddSpritePackage(scene.Store, store, "pic.", "icons");
-        catalogue = scene.Engine.World.CreateObject("catalogue").AddPart(new ResourceItemCatalog { Assets = scene.Store });
+        scene.Store.UseRenderer(scene.Engine.Renderer);
+        ResourceAssets.AddSpritePackage(scene.Store, "pic.", "icons");
+        catalogue = scene.Engine.World.CreateObject("catalogue").AddPart(new ResourceItemCatalog());
         catalogue.ResPagePath = "pic.";
         catalogue.Init();
     }
@@ -83,9 +83,8 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void The_sound_table_serves_synthesised_clips_of_registered_packages_only()
     {
-        CodeAssets.AddClips(scene.Store, new SynthClipLibrary(), "sfx.");
         var table = scene.Engine.World.CreateObject("table").AddPart(new ResourceItemTable());
-        table.InitItem.Add(scene.NewSoundPackage("Effects", "sfx."));
+        table.InitItem.Add(scene.NewSoundPackage("Effects"));
         table.Init();
 
         Assert.Null(table.GetItem("effects", "coin"));

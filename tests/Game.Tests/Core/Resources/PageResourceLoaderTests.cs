@@ -16,15 +16,15 @@ public sealed class PageResourceLoaderTests : IDisposable
 
     public PageResourceLoaderTests()
     {
-        CodeAssets.AddPagePackage(scene.Store, "pages.", "Popups", "popups.");
-        CodeAssets.AddPageTemplate(scene.Store, "popups.", WindowKind.PopStore, _ =>
+        ResourceAssets.AddPagePackage(scene.Store, "pages.", "Popups", "popups.");
+        ResourceAssets.AddPageTemplate(scene.Store, "popups.", WindowKind.PopStore, shelf =>
         {
             builds++;
-            return scene.BuildPage(WindowKind.PopStore, "PopStore");
+            return scene.BuildPage(WindowKind.PopStore, "PopStore", shelf);
         });
         // Stored under the path of one kind but naming itself another.
-        CodeAssets.AddPageTemplate(scene.Store, "popups.", WindowKind.PopGift, _ => scene.BuildPage(WindowKind.PopBuy, "PopBuy"));
-        loader = scene.Engine.World.CreateObject("loader").AddPart(new PageResourceLoader { Assets = scene.Store });
+        ResourceAssets.AddPageTemplate(scene.Store, "popups.", WindowKind.PopGift, shelf => scene.BuildPage(WindowKind.PopBuy, "PopBuy", shelf));
+        loader = scene.Engine.World.CreateObject("loader").AddPart(new PageResourceLoader());
         loader.ResPagePath = "pages.";
         loader.Init();
         loader.Get_PackageNameEvent = _ => "popups";
@@ -50,7 +50,7 @@ public sealed class PageResourceLoaderTests : IDisposable
     public void A_template_stored_active_still_gives_an_inactive_page_set_up_once()
     {
         var template = scene.Engine.World.CreateObject("PopOption").AddPart(new TestPage { IsPageName = WindowKind.PopOption, IsAutoInit = true });
-        CodeAssets.AddPageTemplate(scene.Store, "popups.", WindowKind.PopOption, _ => template);
+        ResourceAssets.AddPageTemplate(scene.Store, "popups.", WindowKind.PopOption, _ => template);
         var copy = (TestPage)loader.Instantiate(WindowKind.PopOption, "mine")!;
         Assert.False(copy.SceneObject.ActiveSelf);
         Assert.Equal("mine", copy.SceneObject.Name);
@@ -143,7 +143,7 @@ public sealed class PageResourceLoaderTests : IDisposable
     public void Initial_templates_are_deactivated_and_copied_without_a_load()
     {
         var template = scene.Engine.World.CreateObject("Loading").AddPart(new TestPage { IsPageName = WindowKind.Loading });
-        var package = scene.Engine.World.CreateObject("boot").AddPart(new PageTemplatePackage { Assets = scene.Store });
+        var package = scene.Engine.World.CreateObject("boot").AddPart(new PageTemplatePackage());
         package.InitItem.Add(template);
         loader.Add(package);
         Assert.False(template.SceneObject.ActiveSelf);

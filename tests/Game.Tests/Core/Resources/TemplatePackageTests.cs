@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Assets;
 using CrystalNebula.UI;
 using Xunit;
 
@@ -16,13 +17,13 @@ public sealed class TemplatePackageTests : IDisposable
 
     private TPackage Make<TPackage>(string defaultPath) where TPackage : ObjectTemplatePackage<UIPage>, new()
     {
-        var package = scene.Engine.World.CreateObject(typeof(TPackage).Name).AddPart(new TPackage { Assets = scene.Store });
+        var package = scene.Engine.World.CreateObject(typeof(TPackage).Name).AddPart(new TPackage());
         package.ResDefaultPath = defaultPath;
         package.Init();
         return package;
     }
 
-    private void Stock(string path, string name) => scene.Store.Register(path, _ => scene.BuildPage(WindowKind.None, name));
+    private void Stock(string path, string name) => scene.AddTemplate(path, shelf => scene.BuildPage(WindowKind.None, name, shelf));
 
     public static TheoryData<string> Packages => new()
     {
@@ -59,12 +60,12 @@ public sealed class TemplatePackageTests : IDisposable
     [Fact]
     public void The_other_packages_place_copies_from_the_default_path_at_the_origin_with_the_templates_scale()
     {
-        var package = scene.Engine.World.CreateObject("bp").AddPart(new BlueprintTemplatePackage { Assets = scene.Store });
+        var package = scene.Engine.World.CreateObject("bp").AddPart(new BlueprintTemplatePackage());
         package.ResDefaultPath = "bp.";
         package.Init();
-        scene.Store.Register("bp.slot01", s =>
+        scene.AddTemplate("bp.slot01", shelf =>
         {
-            var form = s.NewTemplate("slot01").AddPart(new JournalFormForTemplates());
+            var form = scene.Engine.World.CreateObject("slot01", shelf).AddPart(new JournalFormForTemplates());
             form.Node.LocalScale = new Vector3(2);
             form.Node.LocalPosition = new Vector3(9, 9, 0);
             return form;
@@ -80,8 +81,8 @@ public sealed class TemplatePackageTests : IDisposable
     [Fact]
     public void An_initial_template_is_copied_without_a_load_and_calls_back_at_once()
     {
-        var package = scene.Engine.World.CreateObject("chars").AddPart(new CharacterTemplatePackage { Assets = scene.Store });
-        package.InitItem.Add(scene.BuildPage(WindowKind.None, "mgr01_00"));
+        var package = scene.Engine.World.CreateObject("chars").AddPart(new CharacterTemplatePackage());
+        package.InitItem.Add(scene.BuildPage(WindowKind.None, "mgr01_00", scene.Store.Shelf));
         package.Init();
         var a = package.Instantiate("mgr01_00", "shown");
         UIPage? b = null;
@@ -151,10 +152,10 @@ public sealed class TemplatePackageTests : IDisposable
     [Fact]
     public void Campaign_effects_are_copied_as_nodes()
     {
-        var package = scene.Engine.World.CreateObject("fx").AddPart(new CampaignEffectTemplatePackage { Assets = scene.Store });
+        var package = scene.Engine.World.CreateObject("fx").AddPart(new CampaignEffectTemplatePackage());
         package.ResDefaultPath = "fx.";
         package.Init();
-        scene.Store.Register("fx.guide01", s => s.NewTemplate("guide01").Node);
+        scene.Store.RegisterTemplate(new ObjectTemplate("fx.guide01", (world, shelf) => world.CreateObject("guide01", shelf)));
         var copy = package.Instantiate("guide01", "arrow");
         Assert.Equal("arrow", copy!.SceneObject.Name);
         Assert.False(copy.SceneObject.ActiveSelf);

@@ -68,6 +68,7 @@ public sealed class RaylibHost
         var renderer = new RaylibRenderer(_log);
         var input = new RaylibInput();
         int exitCode = 0;
+        world.Assets.UseRenderer(renderer);
         try
         {
             setup(world, renderer);

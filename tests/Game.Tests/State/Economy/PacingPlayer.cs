@@ -8,10 +8,10 @@ namespace CrystalNebula.Game.Tests.State.Economy;
 /// A scripted player of the idle loop. While a bought planet has no manager it plays in real frames (half a
 /// second) and taps every two seconds; once every planet is managed it checks in when the next purchase is
 /// affordable, but never more often than every two seconds nor less often than 1 % of the time played so far,
-/// and the time away is paid at the running rate. At each check-in it opens the next galaxy when it can, buys
-/// planets, employs managers and raises their levels (moving its collected gas into the tank with the free gas
-/// item when a gas step is due), then levels the cheapest planets, keeping back the price of the next galaxy
-/// once that price is less than ten minutes of income. It takes no prestige reset.
+/// and the time away is paid at the running rate. At each check-in it takes every free advancement, moves its
+/// collected gas into the tank with the free gas item and pays the due gas steps of its managers, then buys the
+/// crystal purchase that pays back soonest counting the wait for it (a planet level, a manager level, a new
+/// planet or the next galaxy) until that purchase is out of reach. It takes no prestige reset.
 /// </summary>
 internal sealed class PacingPlayer
 {

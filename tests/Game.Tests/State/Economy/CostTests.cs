@@ -191,9 +191,9 @@ public sealed class CostTests(ShippedTables tables) : IDisposable
     public void Unlock_checks_need_the_row_locked_and_the_goods()
     {
         Assert.False(world.Manager.Get_GalaxyCostCheck(1));
-        world.Crystal = 409999;
+        world.Crystal = 239999;
         Assert.False(world.Manager.Get_GalaxyCostCheck(2));
-        world.Crystal = 410000;
+        world.Crystal = 240000;
         Assert.True(world.Manager.Get_GalaxyCostCheck(2));
         Assert.False(world.Manager.Get_GalaxyCostCheck(99));
         Assert.True(world.Manager.Get_PlanetCostCheck(2));

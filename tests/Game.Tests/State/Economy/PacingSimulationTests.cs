@@ -1,109 +1,64 @@
 using System.Globalization;
-using DataKit;
-using Space_Data;
+using System.Numerics;
 using Xunit;
 using Xunit.Abstractions;
 
 namespace CrystalNebula.Game.Tests.State.Economy;
 
 /// <summary>
-/// A scripted player on the shipped tables, played through the state manager on the fake clock at half-second
-/// frames: every two seconds it taps the planets that have no manager, opens the next galaxy as soon as it can,
-/// buys planets, employs managers and raises their levels, then levels the cheapest planets, keeping back the
-/// price of the next galaxy once that price is less than ten minutes of income. It never prestiges. The time at
-/// which each galaxy opens is printed; the test guards that the first galaxies open and in order.
+/// The pacing of the shipped tables: <see cref="PacingPlayer"/> plays a first run through the state manager and
+/// the time at which each galaxy opens is printed. Each galaxy must open, in order, within a factor of its target
+/// time (the curve the galaxy prices were fitted to), and the second galaxy within minutes.
 /// </summary>
 [Collection(EconomyCollection.Name)]
 public sealed class PacingSimulationTests(ShippedTables tables, ITestOutputHelper output) : IDisposable
 {
-    private const double DecisionSeconds = 2;
-    private const double ReserveHorizon = 600;
-    private static readonly double Limit = TimeSpan.FromDays(14).TotalSeconds;
+    private const double Minute = 60, Hour = 3600, Day = 86400;
+    private const double Tolerance = 1.5;
+
+    /// <summary>Target opening time of galaxies 2 to 11: each gap about twice the one before.</summary>
+    private static readonly double[] Target =
+        [5 * Minute, 15 * Minute, 35 * Minute, 70 * Minute, 140 * Minute, 280 * Minute, 9 * Hour, 18 * Hour, 36 * Hour, 3 * Day];
 
     private readonly EconomyWorld world = new(tables);
 
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_scripted_player_opens_the_galaxies_in_order()
+    public void A_scripted_player_opens_every_galaxy_on_a_rising_curve()
     {
-        var opened = new SortedDictionary<int, double> { [1] = 0 };
-        world.Enter();
-        double time = 0;
-        while (time < Limit && world.Manager.Get_OpenGalaxyNext() is { } next)
-        {
-            Decide(next);
-            if (next.Unlock) opened[next.IDX] = time;
-            world.Engine.RunFor((float)DecisionSeconds, 0.5f);
-            time += DecisionSeconds;
-        }
-        output.WriteLine("galaxy | opened after | price");
+        var player = new PacingPlayer(world);
+        player.Play(Tolerance * Target[^1], Target.Length + 1);
+
+        output.WriteLine("| galaxy | unlock price | target | opened after |");
         for (int idx = 1; world.Manager.Get_Galaxy(idx) is { } galaxy; idx++)
-            output.WriteLine(galaxy.IDX + " | " + (opened.TryGetValue(galaxy.IDX, out double t) ? Format(t) : "not within 14 days")
-                + " | " + galaxy.UnlockCost);
-        Assert.True(opened.ContainsKey(3), "galaxy 3 within 14 days");
-        double last = -1;
-        foreach (double t in opened.Values)
+            output.WriteLine("| " + idx + " | " + Price(galaxy.UnlockCost.Value)
+                + " | " + (idx == 1 ? "start" : Format(Target[idx - 2])) + " | "
+                + (player.Opened.TryGetValue(idx, out double t) ? Format(t) : "not opened") + " |");
+
+        Assert.InRange(player.Opened.GetValueOrDefault(2, double.MaxValue), 0, 10 * Minute);
+        double last = 0;
+        for (int idx = 2; idx <= Target.Length + 1; idx++)
         {
-            Assert.True(t >= last);
-            last = t;
+            Assert.True(player.Opened.TryGetValue(idx, out double opened), "galaxy " + idx + " opens");
+            Assert.InRange(opened, Math.Max(last, Target[idx - 2] / Tolerance), Target[idx - 2] * Tolerance);
+            last = opened;
         }
     }
 
-    private static string Format(double seconds) =>
-        TimeSpan.FromSeconds(Math.Round(seconds)).ToString(@"d\.hh\:mm\:ss", CultureInfo.InvariantCulture);
-
-    private void Decide(Data_Galaxy next)
+    private static string Price(BigInteger price)
     {
-        var manager = world.Manager;
-        List<Data_Planet> open = manager.Get_OpenPlanetList()!;
-        for (int i = 0; i < open.Count; i++)
-            if (open[i].Unlock && open[i].Manager is { Unlock: false }) manager.Set_CollectCrystal(open[i]);
-        if (manager.Set_GalaxyOpen(next.IDX)) return;
-        for (int i = 0; i < open.Count; i++)
-        {
-            Data_Planet planet = open[i];
-            if (!planet.Unlock && planet.Galaxy is { } galaxy && galaxy.Unlock) manager.Set_BuyPlanet(planet.IDX);
-            if (planet.Unlock && planet.Manager is { } row)
-            {
-                if (!row.Unlock) manager.Set_EmployManager(row.IDX, false, null);
-                while (manager.Get_ReadyLevelUp(row.IDX, false)) manager.Set_LevelUpManager(row.IDX, false, null);
-            }
-        }
-        XInt reserve = next.UnlockCost <= Income() * (int)ReserveHorizon ? next.UnlockCost : XInt.Zero;
-        while (Cheapest(open) is { } planet && planet.NowUpgradeCost + reserve <= world.Crystal)
-            if (manager.Set_LevelUpPlanet_Loop(planet.IDX) != CrystalNebula.State.GameDataManager.LevelUpResult.Success) break;
-        manager.Set_LevelUpPlanet_Save();
+        if (price < 10_000_000) return price.ToString("N0", CultureInfo.InvariantCulture);
+        int exponent = (int)Math.Floor(BigInteger.Log10(price));
+        double mantissa = (double)(price / BigInteger.Pow(10, exponent - 1)) / 10;
+        return mantissa.ToString("0.0", CultureInfo.InvariantCulture) + "e" + exponent;
     }
 
-    /// <summary>The open planet whose next level is cheapest among those that can still be levelled.</summary>
-    private Data_Planet? Cheapest(List<Data_Planet> open)
+    private static string Format(double seconds)
     {
-        Data_Planet? best = null;
-        for (int i = 0; i < open.Count; i++)
-        {
-            Data_Planet planet = open[i];
-            if (!planet.Unlock || !CanLevel(planet)) continue;
-            if (best is null || planet.NowUpgradeCost < best.NowUpgradeCost) best = planet;
-        }
-        return best;
-    }
-
-    private static bool CanLevel(Data_Planet planet)
-    {
-        int level = planet.PlanetLevel;
-        if (planet.MaxUpgradCount >= 0 && level >= planet.MaxUpgradCount) return false;
-        if (planet.Manager is not { Unlock: true } manager) return level <= 49;
-        return level < 100 * manager.ManagerLevel;
-    }
-
-    /// <summary>Crystals per second of the employed planets.</summary>
-    private XInt Income()
-    {
-        XInt sum = world.Manager.MinTimeCrystal;
-        foreach (Data_Planet planet in world.Manager.Get_PlanetList())
-            if (planet.Unlock && planet.Manager is { Unlock: true } && !world.Manager.SortMinTimePlanet.ContainsKey(planet.IDX))
-                sum += planet.NowCollectCrystal * 1000 / Math.Max(1, (int)(planet.NowCollectTimeInterval * 1000f));
-        return sum;
+        var span = TimeSpan.FromSeconds(Math.Round(seconds));
+        if (span.TotalDays >= 1) return span.Days + " d " + span.Hours + " h";
+        if (span.TotalHours >= 1) return span.Hours + " h " + span.Minutes.ToString("00", CultureInfo.InvariantCulture) + " min";
+        return span.Minutes + " min " + span.Seconds.ToString("00", CultureInfo.InvariantCulture) + " s";
     }
 }

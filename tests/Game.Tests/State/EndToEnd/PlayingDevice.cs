@@ -1,0 +1,86 @@
+using CrystalNebula.Core.Base;
+using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Game.Tests.Core;
+using CrystalNebula.Game.Tests.State.Save;
+using CrystalNebula.Net;
+using CrystalNebula.State;
+using Space_Data;
+using Xunit;
+using HttpClient = CrystalNebula.Net.HttpClient;
+
+namespace CrystalNebula.Game.Tests.State.EndToEnd;
+
+/// <summary>
+/// One install of the game pointed at a loopback server: a save world on a headless engine with the tick
+/// scheduler, and the game's request runner registered with its HTTP facade, finishing on the world's pump.
+/// Nothing is loaded until the test runs the start-up. <see cref="Frame"/> is one game frame: engine step, game clock, then the main-thread completions.
+/// </summary>
+public sealed class PlayingDevice : IDisposable
+{
+    public const float Step = HeadlessHost.DefaultStep;
+
+    /// <summary>Wall time a request may take before a test gives up on it; above the runner's own time-out it never counts.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    public PlayingDevice(LoopbackGameServer server)
+    {
+        TickScheduler.Reset();
+        Host = new HeadlessHost();
+        World = new SaveWorld(serverAddress: server.Address, host: Host);
+        TickScheduler.CreateWorker(World.Manager, () => new TickWorker(null));
+        HttpClient.RecreateWorker(new HostPart(), () => new HttpWorker(World.Pump,
+            LoopbackGameServer.Settings.ToHttpWorkerOptions(), new ServerReachability(server.Address)));
+    }
+
+    public HeadlessHost Host { get; }
+
+    public SaveWorld World { get; }
+
+    public GameDataManager Manager => World.Manager;
+
+    public string ServerAddress => World.Services.ServerAddress;
+
+    public void Frame()
+    {
+        Host.Step(Step);
+        World.Real.Advance(Step);
+        World.Pump.Drain();
+    }
+
+    /// <summary>Plays frames until the request completes; answers its first completion.</summary>
+    public async Task<(NetResultCode Code, int Number)> Run(Action<Action<NetResultCode, int>> request)
+    {
+        var done = new Completion();
+        request(done.Record);
+        await FramesUntil(() => done.Count > 0);
+        return done.Result;
+    }
+
+    /// <summary>Plays frames (a millisecond of wall time apart, so answers arrive) until the condition holds.</summary>
+    public async Task FramesUntil(Func<bool> condition)
+    {
+        DateTime deadline = DateTime.UtcNow + Patience;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("A request never completed.");
+            Frame();
+            await Task.Delay(1);
+        }
+    }
+
+    /// <summary>Posts a record through the game's runner and packet codec, for an exchange the game has no call for.</summary>
+    public Task<(NetResultCode Code, int Number)> Post<TAnswer>(string path, Req_UserWork request, Func<TAnswer, int>? read = null)
+        where TAnswer : Packet_Header_Old =>
+        Run(done => HttpClient.Post(ServerAddress + path, request.Set_UserWork(Manager.UserInfo.Get_UserWork(), false),
+            bytes => PacketCodec.Unpack(out TAnswer? answer, bytes) && answer is not null
+                ? read?.Invoke(answer) ?? answer.Result
+                : -1, done));
+
+    public void Dispose()
+    {
+        HttpClient.ReleaseWorker();
+        World.Dispose();
+        TickScheduler.Reset();
+        Host.Dispose();
+    }
+}

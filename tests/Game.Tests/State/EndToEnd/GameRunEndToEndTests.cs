@@ -81,18 +81,15 @@ public sealed class GameRunEndToEndTests
     {
         GameDataManager manager = device.Manager;
         DateTime before = DateTime.UtcNow;
-        Assert.Equal((NetResultCode.S_OK, 1), await device.Run(manager.Req_LoginOld));
+        device.World.Device.UtcNow = DateTimeOffset.UtcNow.AddDays(-100);
+        await device.SignInAsync();
         Assert.True(manager.UserInfo.IsLogined);
-
-        int synced = -1;
-        manager.Login_ToLocal(n => synced = n);
-        await device.FramesUntil(() => synced >= 0);
-        Assert.Equal(1, synced);
-        // The game clock runs on the server's Date (whole seconds), not on the device clock, which is days behind.
+        // The game clock runs on the server's Date (whole seconds), not on the device clock, which is far behind.
         GameClock clock = manager.Clock;
         Assert.Equal(GameDataManager.ServerTimeState.READY, clock.State);
         Assert.InRange(clock.ServerTimeUtc, before.AddSeconds(-2), DateTime.UtcNow.AddSeconds(2));
         Assert.InRange(clock.NowTime - clock.ServerTimeUtc.AddHours(GameClock.TimeZone), TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        Assert.True(clock.NowTime - device.World.Device.UtcNow.UtcDateTime.AddHours(GameClock.TimeZone) > TimeSpan.FromDays(99));
 
         Assert.Equal((NetResultCode.S_OK, 1), await device.Run(manager.Req_UserStateOld));
         int state = -1;

@@ -22,14 +22,16 @@ public sealed class PlayingDevice : IDisposable
     /// <summary>Wall time a request may take before a test gives up on it; above the runner's own time-out it never counts.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    public PlayingDevice(LoopbackGameServer server)
+    /// <param name="timeout">The runner's request time-out; the shipped one when none.</param>
+    public PlayingDevice(LoopbackGameServer server, TimeSpan? timeout = null)
     {
         TickScheduler.Reset();
         Host = new HeadlessHost();
         World = new SaveWorld(serverAddress: server.Address, host: Host);
         TickScheduler.CreateWorker(World.Manager, () => new TickWorker(null));
-        HttpClient.RecreateWorker(new HostPart(), () => new HttpWorker(World.Pump,
-            LoopbackGameServer.Settings.ToHttpWorkerOptions(), new ServerReachability(server.Address)));
+        HttpWorkerOptions options = LoopbackGameServer.Settings.ToHttpWorkerOptions();
+        if (timeout is { } limit) options = options with { Timeout = limit };
+        HttpClient.RecreateWorker(new HostPart(), () => new HttpWorker(World.Pump, options, new ServerReachability(server.Address)));
     }
 
     public HeadlessHost Host { get; }
@@ -45,6 +47,27 @@ public sealed class PlayingDevice : IDisposable
         Host.Step(Step);
         World.Real.Advance(Step);
         World.Pump.Drain();
+    }
+
+    /// <summary>Signs in to the server, then takes its time, as the start of the game does before the player loads.</summary>
+    public async Task SignInAsync()
+    {
+        Assert.Equal((NetResultCode.S_OK, 1), await Run(Manager.Req_LoginOld));
+        int synced = -1;
+        Manager.Login_ToLocal(n => synced = n);
+        await FramesUntil(() => synced >= 0);
+        Assert.Equal(1, synced);
+    }
+
+    /// <summary>Plays frames a millisecond of wall time apart, calling <paramref name="each"/> with the frame's number first.</summary>
+    public async Task Play(int frames, Action<int>? each = null)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            each?.Invoke(i);
+            Frame();
+            await Task.Delay(1);
+        }
     }
 
     /// <summary>Plays frames until the request completes; answers its first completion.</summary>

@@ -46,17 +46,7 @@ public sealed class GameRunEndToEndTests
             saved01 = Gathered01(manager);
             saved02 = Gathered02(manager);
             Assert.True(manager.Save_UserData());
-            // The game has no call that saves to a server slot (nor a record for it): the files as written go up through its runner.
-            var upload = new Req_GameSave
-            {
-                SlotNumber = 0,
-                LoadData = new SortedList<string, byte[]>(StringComparer.Ordinal)
-                {
-                    [SaveTexts.LoadEntry01] = File.ReadAllBytes(first.World.PathOf(SaveTexts.UserData01File)),
-                    [SaveTexts.LoadEntry02] = File.ReadAllBytes(first.World.PathOf(SaveTexts.UserData02File)),
-                },
-            };
-            Assert.Equal((NetResultCode.S_OK, 1), await first.Post<Ack_GameSave>("/game/save", upload));
+            Assert.Equal((NetResultCode.S_OK, 1), await first.SaveToSlot(0, SaveTexts.UserData01File, SaveTexts.UserData02File));
         }
 
         // A fresh install: its own folder and settings, nothing local, the same install id.

@@ -3,6 +3,7 @@ using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.State.Save;
 using CrystalNebula.Net;
+using CrystalNebula.Server.Records;
 using CrystalNebula.State;
 using Space_Data;
 using Xunit;
@@ -98,6 +99,17 @@ public sealed class PlayingDevice : IDisposable
             bytes => PacketCodec.Unpack(out TAnswer? answer, bytes) && answer is not null
                 ? read?.Invoke(answer) ?? answer.Result
                 : -1, done));
+
+    /// <summary>
+    /// Saves the local player files as written to a server slot, each under its name. The game has no call (nor
+    /// a record) for a save to a server slot, so it goes up through the game's runner with the server's record.
+    /// </summary>
+    public Task<(NetResultCode Code, int Number)> SaveToSlot(byte slot, params string[] files)
+    {
+        var blocks = new SortedList<string, byte[]>(StringComparer.Ordinal);
+        foreach (string name in files) blocks[name] = File.ReadAllBytes(World.PathOf(name));
+        return Post<Ack_GameSave>("/game/save", new Req_GameSave { SlotNumber = slot, LoadData = blocks });
+    }
 
     public void Dispose()
     {

@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
-using CrystalNebula.Server.Records;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.State;
 using DataKit;
@@ -48,11 +47,7 @@ public sealed class ServerOutageTests
         manager.Set_CollectCrystal_Work();
         Assert.True(manager.Save_UserData());
         byte[] kept = File.ReadAllBytes(device.World.PathOf(SaveTexts.UserData01File));
-        Assert.Equal((NetResultCode.S_OK, 1), await device.Post<Ack_GameSave>("/game/save", new Req_GameSave
-        {
-            SlotNumber = 0,
-            LoadData = new SortedList<string, byte[]>(StringComparer.Ordinal) { [SaveTexts.LoadEntry01] = kept },
-        }));
+        Assert.Equal((NetResultCode.S_OK, 1), await device.SaveToSlot(0, SaveTexts.UserData01File));
 
         // Sent, then the server goes: each ends answered or failed, never twice, never hanging.
         Completion[] inFlight = [Send(manager, 0), Send(manager, 1), Send(manager, 2)];

@@ -49,7 +49,7 @@ public partial class GameDataManager
     public void Req_AdView(Action<NetResultCode, int>? callback)
     {
         int result = IsViewAble ? Local_ADView(OpenGalaxy) : 0;
-        if (result == 1) RestartTimer(ref AdViewTask, Run_AdGiftTimer());
+        if (result == 1) RestartTask(ref AdViewTask, Run_AdGiftTimer());
         callback?.Invoke(NetResultCode.S_OK, result);
         Save_LocalBoth();
     }

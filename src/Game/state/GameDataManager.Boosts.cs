@@ -1,5 +1,6 @@
 using System.Collections;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
 using Space_Data;
 
@@ -13,8 +14,8 @@ public partial class GameDataManager
     private const float GiftReportSeconds = 0.1f;
 
     private readonly WaitForSeconds WaitSecond = new(1f);
-    internal TaskHandle? StoreWorkTask;
-    internal TaskHandle? StoreWorkTask02;
+    internal TaskSlot StoreWorkTask;
+    internal TaskSlot StoreWorkTask02;
     internal float StoreBoostSec;
     internal float GiftBoostSec;
     private TickCallback? giftHighmineralTick;

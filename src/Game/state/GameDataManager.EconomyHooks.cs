@@ -40,7 +40,7 @@ public partial class GameDataManager
     }
 
     /// <summary>Restarts the advertisement gift countdown in its slot.</summary>
-    private void Start_AdGiftTimer() => RestartTimer(ref AdViewTask, Run_AdGiftTimer());
+    private void Start_AdGiftTimer() => RestartTask(ref AdViewTask, Run_AdGiftTimer());
 
     /// <summary>Restarts the reset-point wait in its slot.</summary>
     private void Start_ResetPointTimer() => Run_ResetPointTimer();

@@ -56,7 +56,7 @@ public partial class GameDataManager
     /// <summary>Before a load: the wormhole timers stop, then the reset.</summary>
     public bool Set_GalaxyClear()
     {
-        StopKeyedTimers(SortGalaxyTask);
+        StopAllTasks(SortGalaxyTask);
         Set_GalaxyReset();
         return true;
     }

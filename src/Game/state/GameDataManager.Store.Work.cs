@@ -43,7 +43,7 @@ public partial class GameDataManager
                 {
                     if (battle is not null) battle.IsStore_1100003 = true;
                     else store.IsStore_1100003 = true;
-                    RestartTimer(ref StoreWorkTask02, Run_DamageDoubleTimer(item));
+                    RestartTask(ref StoreWorkTask02, Run_DamageDoubleTimer(item));
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Force);
                     RequestServerSave();
                     done(true);
@@ -95,7 +95,7 @@ public partial class GameDataManager
         PayCubes(planet!.BoostCube, done, () =>
         {
             planet.IsStore_PlanetBoost = true;
-            RestartKeyedTimer(SortStoreTask, planet.IDX, Run_PlanetBoostTimer(planet));
+            RestartTask(SortStoreTask, planet.IDX, Run_PlanetBoostTimer(planet));
             RequestServerSave();
             done(true);
         });

@@ -131,7 +131,7 @@ public partial class GameDataManager
             PlanetCalc?.Set_UpdateCollectCrystalRate();
             if (GoodsCalc is { } calc) calc.IsStore_20001 = true;
             else _UserInfo.UserStore!.IsStore_20001 = true;
-            RestartTimer(ref StoreWorkTask, Run_PremiumResourceTimer(item));
+            RestartTask(ref StoreWorkTask, Run_PremiumResourceTimer(item));
             RequestServerSave();
             done(true);
         });
@@ -162,7 +162,7 @@ public partial class GameDataManager
         PayThen(item, done, () =>
         {
             galaxy.IsStore_4000x = true;
-            RestartKeyedTimer(SortGalaxyTask, galaxy.IDX, Run_WormHoleTimer(item));
+            RestartTask(SortGalaxyTask, galaxy.IDX, Run_WormHoleTimer(item));
             RequestServerSave();
             done(true);
         });

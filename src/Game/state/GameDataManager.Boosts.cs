@@ -56,7 +56,7 @@ public partial class GameDataManager
         Data_GoodsCalc goods = GlobalCalc.Goods;
         goods.Approval20001_ETSec = 0f;
         goods.IsStore_20001 = false;
-        RequestServerSave();
+        Save_GameData();
     }
 
     internal IEnumerator Run_WormHoleTimer(Data_Store? item)
@@ -76,7 +76,7 @@ public partial class GameDataManager
         galaxy.Store_4000x_ETSec = 0f;
         galaxy.IsStore_4000x = false;
         Set_UpdateGalaxyPlanets(galaxy.IDX);
-        RequestServerSave();
+        Save_GameData();
     }
 
     internal IEnumerator Run_PlanetBoostTimer(Data_Planet? planet)
@@ -115,8 +115,8 @@ public partial class GameDataManager
         store.Approval1100003_ETSec = 0f;
         store.IsStore_1100003 = false;
         battle.Store_SetBuffForce(0);
-        RequestLocalSave();
-        RequestServerSave();
+        Save_LocalBoth();
+        Save_GameData();
     }
 
     /// <summary>Every bought planet of the galaxy recomputes its cycle and yield; false without planets.</summary>

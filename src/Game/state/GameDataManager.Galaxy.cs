@@ -36,7 +36,7 @@ public partial class GameDataManager
         Goods.Crystal -= galaxy.UnlockCost;
         galaxy.Unlock = true;
         if (galaxy.IDX > _OpenGalaxy) _OpenGalaxy = galaxy.IDX;
-        RequestLocalSave();
+        Save_LocalBoth();
         return true;
     }
 

@@ -58,7 +58,7 @@ public partial class GameDataManager
                 Set_GlobalManagerAbility(row);
                 Set_UpdateUnlockManagerToSatellite(row.IDX);
                 PlanetCalc?.Set_UpdateReduceCollectCryStalTimeRate();
-                RequestServerSave();
+                Save_GameData();
                 done?.Invoke(true);
             });
             return;
@@ -80,7 +80,7 @@ public partial class GameDataManager
                 {
                     Set_ManagerEmployed(manager);
                     done?.Invoke(true);
-                    RequestServerSave();
+                    Save_GameData();
                 });
                 return;
             case E_CostType.Crystal:
@@ -92,7 +92,7 @@ public partial class GameDataManager
                 Goods.Crystal -= manager.UnlockCost;
                 Set_ManagerEmployed(manager);
                 done?.Invoke(true);
-                RequestLocalSave();
+                Save_LocalBoth();
                 return;
             default:
                 done?.Invoke(false);
@@ -126,7 +126,7 @@ public partial class GameDataManager
                 row.ManagerLevel = row.ManagerLevel + 1;
                 Set_GlobalManagerAbility(row);
                 done?.Invoke(true);
-                RequestServerSave();
+                Save_GameData();
             });
             return;
         }
@@ -140,7 +140,7 @@ public partial class GameDataManager
         else Goods.Crystal -= manager.LevelUpCost;
         manager.ManagerLevel = manager.ManagerLevel + 1;
         done?.Invoke(true);
-        RequestLocalSave();
+        Save_LocalBoth();
     }
 
     /// <summary>The level-up of an employed manager below its cap can be paid now.</summary>

@@ -9,7 +9,7 @@ public partial class GameDataManager
     /// <summary>After player data is loaded: restarts the timer of everything that is running.</summary>
     public void Set_StartItems()
     {
-        Start_AdGiftTimer();
+        Run_AdGiftTask();
         User_Store? store = _UserInfo.UserStore;
         Data_GlobalCalc? calc = GlobalCalc;
         if (store is not null && calc is not null)
@@ -35,8 +35,8 @@ public partial class GameDataManager
             if (planet.IsStore_PlanetBoost) RestartTask(SortStoreTask, planet.IDX, Run_PlanetBoostTimer(planet));
         if (SpaceWork is { } work)
         {
-            if (work.ResetPoint < 1) Start_ResetPointTimer();
-            if (ConfigData is { } config && work.CS_ETSec < config.CSAdventSec) Start_CSAdventTimer();
+            if (work.ResetPoint < 1) Run_ResetPointTimer();
+            if (ConfigData is { } config && work.CS_ETSec < config.CSAdventSec) Run_CSAdventTimer();
         }
         if (store is not null && store.IsStore_1100003)
             RestartTask(ref StoreWorkTask02, Run_DamageDoubleTimer(Get_Store(DamageDoubleItem)));

@@ -197,4 +197,12 @@ public partial class GameDataManager
         foreach (Data_GlobalManager manager in SortGlobalManagerData.Values) manager?.Clear();
         return true;
     }
+
+    /// <summary>Every manager and global manager forgets its owned costumes.</summary>
+    public bool Set_CostumeClear()
+    {
+        foreach (Data_Manager row in SortManagerData.Values) row.DicCostume.Clear();
+        foreach (Data_GlobalManager row in SortGlobalManagerData.Values) row.DicCostume.Clear();
+        return true;
+    }
 }

@@ -1,4 +1,5 @@
 using CrystalNebula.Core.Base;
+using CrystalNebula.Platform;
 using DataKit;
 using Space_Data;
 
@@ -144,6 +145,9 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 
     /// <summary>Outside services; set before <see cref="InitBehaviour.Init"/>, defaults otherwise.</summary>
     public GameStateServices? Services { get; set; }
+
+    /// <summary>The platform game service; the program's stand-in unless the start-up sets another.</summary>
+    public IPlatformServices PlatformServices { get; set; } = new LocalPlatformServices();
 
     /// <summary>The game clock of this manager.</summary>
     public GameClock Clock => clock ??= new GameClock(ServicesOrDefault.DeviceClock, ServicesOrDefault.RealClock);

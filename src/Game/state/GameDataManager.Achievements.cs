@@ -141,4 +141,7 @@ public partial class GameDataManager
     }
 
     internal void Apply_ManagerHeartFull(int idx) => Set_AchieveProgress(E_AchieveType.ManagerHeartFull, idx, null);
+
+    public Data_Achieve? Get_Achieve(string? tag) =>
+        tag is not null && DicAchieveData_Tag.TryGetValue(tag, out Data_Achieve? row) ? row : null;
 }

@@ -49,7 +49,7 @@ public partial class GameDataManager
     public void Req_AdView(Action<NetResultCode, int>? callback)
     {
         int result = IsViewAble ? Local_ADView(OpenGalaxy) : 0;
-        if (result == 1) RestartTimer(ref AdViewTask, Run_AdGiftTimer());
+        if (result == 1) Run_AdGiftTask();
         callback?.Invoke(NetResultCode.S_OK, result);
         Save_LocalBoth();
     }
@@ -149,6 +149,9 @@ public partial class GameDataManager
         float sum = a + b;
         return float.IsFinite(sum) && sum < float.MaxValue ? sum : float.MaxValue;
     }
+
+    /// <summary>Restarts the advertisement gift countdown in its slot.</summary>
+    private void Run_AdGiftTask() => RestartTask(ref AdViewTask, Run_AdGiftTimer());
 
     internal IEnumerator Run_AdGiftTimer()
     {

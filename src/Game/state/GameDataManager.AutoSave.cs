@@ -14,12 +14,7 @@ public partial class GameDataManager
     public bool IsLoadRunning { get; private set; }
 
     /// <summary>(Re)starts the automatic-save task; while the manager's object is inactive nothing changes.</summary>
-    public void StartAutoSave()
-    {
-        if (!IsActiveAndEnabled) return;
-        StopTask(AutoSaveTask);
-        AutoSaveTask = StartTask(AutoSaveRoutine());
-    }
+    public void StartAutoSave() => RestartTask(ref AutoSaveTask, AutoSaveRoutine());
 
     private IEnumerator AutoSaveRoutine()
     {

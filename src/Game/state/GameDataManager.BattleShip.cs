@@ -13,6 +13,15 @@ public partial class GameDataManager
     public E_ShipClass LastDestroyBattleShipType { get; set; }
     public List<int>? LastUpdateParts { get; set; }
 
+    /// <summary>The battle field redraws the boss and ship state; posted to the main-thread queue, never run inside a change.</summary>
+    public Action? OnCatchedBoss { get; set; }
+
+    public User_SpaceObject? BS_Info => _BS_Info;
+    public User_SpaceObject? CS_Info => _CS_Info;
+
+    /// <summary>End of the current battle-ship cycle.</summary>
+    public DateTime BS_NextResetTime { get; internal set; }
+
     public Data_BattleCalc? SWorkInfo => GlobalCalc?.Battle;
 
     public static bool IsBSKey(int number) => number >= 1000 && number < 2000;
@@ -209,5 +218,21 @@ public partial class GameDataManager
         CubeUserShipGirl_Ability.Clear();
         CubeUserShipGirl_ShipClass.Clear();
         return true;
+    }
+
+    /// <summary>Recomputes the battle-ship cycle end on the 14-day grid.</summary>
+    public void Get_BSTime_Reset()
+    {
+        BS_NextResetTime = DateTime.MinValue;
+        BS_NextResetTime = Get_NextBSResetTime(DateTime.MinValue);
+    }
+
+    /// <summary>NULL without a stored end; NEED_RESET when it has passed, else NORESET. An end more than 14 days away restarts the cycle first.</summary>
+    public ResetTimeState Checking_BSReset(DateTime? stored)
+    {
+        if (stored is not { } t || t == DateTime.MinValue) return ResetTimeState.NULL;
+        DateTime now = NowTime;
+        if (Math.Abs((int)(t - now).TotalDays) > 14) Get_BSTime_Reset();
+        return t < now ? ResetTimeState.NEED_RESET : ResetTimeState.NORESET;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
 using Space_Data;
 
@@ -13,8 +14,8 @@ public partial class GameDataManager
     private const float GiftReportSeconds = 0.1f;
 
     private readonly WaitForSeconds WaitSecond = new(1f);
-    internal TaskHandle? StoreWorkTask;
-    internal TaskHandle? StoreWorkTask02;
+    internal TaskSlot StoreWorkTask;
+    internal TaskSlot StoreWorkTask02;
     internal float StoreBoostSec;
     internal float GiftBoostSec;
     private TickCallback? giftHighmineralTick;
@@ -55,7 +56,7 @@ public partial class GameDataManager
         Data_GoodsCalc goods = GlobalCalc.Goods;
         goods.Approval20001_ETSec = 0f;
         goods.IsStore_20001 = false;
-        RequestServerSave();
+        Save_GameData();
     }
 
     internal IEnumerator Run_WormHoleTimer(Data_Store? item)
@@ -75,7 +76,7 @@ public partial class GameDataManager
         galaxy.Store_4000x_ETSec = 0f;
         galaxy.IsStore_4000x = false;
         Set_UpdateGalaxyPlanets(galaxy.IDX);
-        RequestServerSave();
+        Save_GameData();
     }
 
     internal IEnumerator Run_PlanetBoostTimer(Data_Planet? planet)
@@ -114,8 +115,8 @@ public partial class GameDataManager
         store.Approval1100003_ETSec = 0f;
         store.IsStore_1100003 = false;
         battle.Store_SetBuffForce(0);
-        RequestLocalSave();
-        RequestServerSave();
+        Save_LocalBoth();
+        Save_GameData();
     }
 
     /// <summary>Every bought planet of the galaxy recomputes its cycle and yield; false without planets.</summary>

@@ -138,7 +138,10 @@ public partial class GameDataManager
         if (learned is null) return basis;
         int p = Math.Max(learned.SkillLv - 1, 1);
         float b = basis * (float)cost.CostInterval;
-        return cost.IsPowCount ? basis + (int)Math.Pow((int)b, p) : basis + (int)(p * b);
+        long price = cost.IsPowCount ? basis + (long)(int)Math.Pow((int)b, p) : basis + (long)(int)(p * b);
+        // A steep curve at a high level passes the 32-bit range; held at the top it stays unaffordable instead of
+        // wrapping to a negative price.
+        return (int)Math.Clamp(price, int.MinValue, int.MaxValue);
     }
 
     /// <summary>The gas refunded for a whole category: every level it bought, each priced by the category total.</summary>

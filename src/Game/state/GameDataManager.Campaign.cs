@@ -127,4 +127,7 @@ public partial class GameDataManager
 
     internal bool Checking_CommandShipRequire(int key, E_RequireType need, int value) =>
         need == E_RequireType.Level && _CS_Info is { } cs && cs.Lv > value;
+
+    /// <summary>The campaign progress refresh; the start-up binds it to the campaign progress manager.</summary>
+    public Action? CampaignRefresh { get; set; }
 }

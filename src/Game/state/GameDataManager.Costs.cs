@@ -174,7 +174,7 @@ public partial class GameDataManager
                     return;
                 }
                 goods.Point = goods.Point - price;
-                RequestServerSave();
+                Save_GameData();
                 done?.Invoke(true);
                 return;
             }

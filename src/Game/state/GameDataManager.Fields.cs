@@ -1,4 +1,4 @@
-using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Core.Util;
 using DataKit;
 using Space_Data;
 
@@ -8,7 +8,7 @@ namespace CrystalNebula.State;
 // them); the table load fills the table ones and the player-data steps the player ones.
 public partial class GameDataManager
 {
-    internal TaskHandle? AdViewTask;
+    internal TaskSlot AdViewTask;
     internal Dictionary<int, Data_AD> DicAdData;
     internal CubeMenuList<int, int, Data_AD> CubeAdData_Galaxy;
     internal User_AD _AdInfo;
@@ -34,7 +34,7 @@ public partial class GameDataManager
     internal int OpenManagerListGalaxy;
 
     internal List<Data_Planet> ListCollectPlanet;
-    internal TaskHandle? CollectCrystalTask;
+    internal TaskSlot CollectCrystalTask;
     internal SortedDictionary<int, Data_Planet> SortPlanetData;
     internal CubeMenuList<int, int, Data_Planet> CubePlanetData_Galaxy;
     internal List<Data_Planet> ListOpenPlanet;
@@ -103,8 +103,8 @@ public partial class GameDataManager
     public User_SpaceWork? SpaceWork { get; internal set; }
     internal int BattleShipRotationIndex;
 
-    internal SortedDictionary<int, TaskHandle?> SortStoreTask;
-    internal SortedDictionary<int, TaskHandle?> SortGalaxyTask;
+    internal SortedDictionary<int, TaskSlot> SortStoreTask;
+    internal SortedDictionary<int, TaskSlot> SortGalaxyTask;
     internal Dictionary<int, Data_Store> DicStoreData;
     internal CubeMenuList<byte, int, Data_Store> CubeStoreData_Category;
     internal CubeMenuList<E_CostType, int, Data_Store> CubeStoreData_CostType;
@@ -154,7 +154,7 @@ public partial class GameDataManager
     public XInt NWorkValue_XInt { get; internal set; }
     public MaskInt NWorkValue_Int { get; internal set; }
     public string? NWorkValue_Str { get; internal set; }
-    internal TaskHandle? AutoSaveTask;
+    internal TaskSlot AutoSaveTask;
     internal bool IsSaved;
     public byte[]? GameTableBytes { get; internal set; }
     public bool VersionSame { get; private set; }

@@ -36,7 +36,7 @@ public partial class GameDataManager
         Goods.Crystal -= galaxy.UnlockCost;
         galaxy.Unlock = true;
         if (galaxy.IDX > _OpenGalaxy) _OpenGalaxy = galaxy.IDX;
-        RequestLocalSave();
+        Save_LocalBoth();
         return true;
     }
 
@@ -56,7 +56,7 @@ public partial class GameDataManager
     /// <summary>Before a load: the wormhole timers stop, then the reset.</summary>
     public bool Set_GalaxyClear()
     {
-        StopKeyedTimers(SortGalaxyTask);
+        StopAllTasks(SortGalaxyTask);
         Set_GalaxyReset();
         return true;
     }

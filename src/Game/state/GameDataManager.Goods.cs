@@ -86,7 +86,7 @@ public partial class GameDataManager
                 done(false);
                 return;
             }
-            RequestServerSave();
+            Save_GameData();
             done(true);
         });
     }
@@ -105,7 +105,7 @@ public partial class GameDataManager
             default:
                 return false;
         }
-        RequestServerSave();
+        Save_GameData();
         return true;
     }
 
@@ -117,7 +117,7 @@ public partial class GameDataManager
     {
         skillCostInt = 0;
         skillCostXInt = XInt.Zero;
-        Data_SkillCalc? calc = SkillCalc;
+        Data_SkillCalc? calc = GlobalCalc?.Skill;
         switch (cost.CostType)
         {
             case E_CostType.Cube:
@@ -138,29 +138,37 @@ public partial class GameDataManager
     }
 
     /// <summary>Takes the cost found by the last check; a balance that no longer covers it refuses without change.</summary>
-    internal bool Set_UseSkillCost(Data_SkillCost cost, User_Skill? skill)
+    internal bool Set_UseSkillCost(Data_SkillCost cost, User_Skill? skill) =>
+        cost.CostType is E_CostType.Cube or E_CostType.Point or E_CostType.Crystal or E_CostType.Gas
+        && TryTakeGoods(cost.CostType, skillCostInt, skillCostXInt);
+
+    /// <summary>
+    /// The one payment step: takes a price in one goods kind when the player holds it, nothing changes otherwise.
+    /// A negative price is refused rather than paid out; a kind that is no goods costs nothing.
+    /// </summary>
+    private bool TryTakeGoods(E_CostType type, int intPrice, XInt xintPrice)
     {
-        User_Goods goods = Goods;
-        switch (cost.CostType)
+        if (_UserInfo.UserGoods is not { } goods) return false;
+        switch (type)
         {
             case E_CostType.Cube:
-                if (goods.Cube < skillCostInt) return false;
-                goods.Cube = goods.Cube - skillCostInt;
+                if (intPrice < 0 || goods.Cube < intPrice) return false;
+                goods.Cube = goods.Cube - intPrice;
                 return true;
             case E_CostType.Point:
-                if (goods.Point < skillCostInt) return false;
-                goods.Point = goods.Point - skillCostInt;
+                if (intPrice < 0 || goods.Point < intPrice) return false;
+                goods.Point = goods.Point - intPrice;
                 return true;
             case E_CostType.Crystal:
-                if (goods.Crystal < skillCostXInt) return false;
-                goods.Crystal -= skillCostXInt;
+                if (goods.Crystal < xintPrice) return false;
+                goods.Crystal -= xintPrice;
                 return true;
             case E_CostType.Gas:
-                if (goods.Gas < skillCostXInt) return false;
-                goods.Gas -= skillCostXInt;
+                if (goods.Gas < xintPrice) return false;
+                goods.Gas -= xintPrice;
                 return true;
             default:
-                return false;
+                return true;
         }
     }
 

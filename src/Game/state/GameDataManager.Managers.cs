@@ -58,7 +58,7 @@ public partial class GameDataManager
                 Set_GlobalManagerAbility(row);
                 Set_UpdateUnlockManagerToSatellite(row.IDX);
                 PlanetCalc?.Set_UpdateReduceCollectCryStalTimeRate();
-                RequestServerSave();
+                Save_GameData();
                 done?.Invoke(true);
             });
             return;
@@ -80,7 +80,7 @@ public partial class GameDataManager
                 {
                     Set_ManagerEmployed(manager);
                     done?.Invoke(true);
-                    RequestServerSave();
+                    Save_GameData();
                 });
                 return;
             case E_CostType.Crystal:
@@ -92,7 +92,7 @@ public partial class GameDataManager
                 Goods.Crystal -= manager.UnlockCost;
                 Set_ManagerEmployed(manager);
                 done?.Invoke(true);
-                RequestLocalSave();
+                Save_LocalBoth();
                 return;
             default:
                 done?.Invoke(false);
@@ -126,7 +126,7 @@ public partial class GameDataManager
                 row.ManagerLevel = row.ManagerLevel + 1;
                 Set_GlobalManagerAbility(row);
                 done?.Invoke(true);
-                RequestServerSave();
+                Save_GameData();
             });
             return;
         }
@@ -140,7 +140,7 @@ public partial class GameDataManager
         else Goods.Crystal -= manager.LevelUpCost;
         manager.ManagerLevel = manager.ManagerLevel + 1;
         done?.Invoke(true);
-        RequestLocalSave();
+        Save_LocalBoth();
     }
 
     /// <summary>The level-up of an employed manager below its cap can be paid now.</summary>
@@ -195,6 +195,14 @@ public partial class GameDataManager
     {
         foreach (Data_Manager manager in SortManagerData.Values) manager?.Clear();
         foreach (Data_GlobalManager manager in SortGlobalManagerData.Values) manager?.Clear();
+        return true;
+    }
+
+    /// <summary>Every manager and global manager forgets its owned costumes.</summary>
+    public bool Set_CostumeClear()
+    {
+        foreach (Data_Manager row in SortManagerData.Values) row.DicCostume.Clear();
+        foreach (Data_GlobalManager row in SortGlobalManagerData.Values) row.DicCostume.Clear();
         return true;
     }
 }

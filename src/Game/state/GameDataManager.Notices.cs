@@ -1,4 +1,5 @@
 using CrystalNebula.Net;
+using DataKit;
 
 namespace CrystalNebula.State;
 
@@ -12,4 +13,6 @@ public partial class GameDataManager
         IsNewNotice = false;
         callback?.Invoke(NetResultCode.S_OK, 1);
     }
+
+    public MaskBool IsNewNotice { get; set; }
 }

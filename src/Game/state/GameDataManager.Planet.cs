@@ -23,7 +23,7 @@ public partial class GameDataManager
         Goods.Crystal -= planet.UnlockCost;
         planet.Unlock = true;
         planet.PlanetLevel = 1;
-        RequestLocalSave();
+        Save_LocalBoth();
         return true;
     }
 
@@ -31,7 +31,7 @@ public partial class GameDataManager
     public LevelUpResult Set_LevelUpPlanet(int idx)
     {
         LevelUpResult result = Set_LevelUpPlanet_Loop(idx);
-        if (result == LevelUpResult.Success) RequestLocalSave();
+        if (result == LevelUpResult.Success) Save_LocalBoth();
         return result;
     }
 
@@ -56,14 +56,14 @@ public partial class GameDataManager
     }
 
     /// <summary>The save at the release of a held level-up button.</summary>
-    public void Set_LevelUpPlanet_Save() => RequestLocalSave();
+    public void Set_LevelUpPlanet_Save() => Save_LocalBoth();
 
     /// <summary>Raises the advantage level when the planet's level allows it; free.</summary>
     public bool Set_AdvantageLevelUpPlanet(int idx)
     {
         if (Get_Planet(idx) is not { } planet || !planet.Get_AdvantageLevelUpAble()) return false;
         planet.AdvantageLevel += 1;
-        RequestLocalSave();
+        Save_LocalBoth();
         return true;
     }
 }

@@ -61,7 +61,7 @@ public partial class GameDataManager
     {
         collectTick ??= Tick_CollectCrystal;
         TickScheduler.AddEndOfFrame(collectTick);
-        RestartTimer(ref CollectCrystalTask, Run_MinTimeCollect());
+        RestartTask(ref CollectCrystalTask, Run_MinTimeCollect());
     }
 
     /// <summary>Fills the gauges once per frame; a full gauge pays its yield and, without a manager, stops.</summary>

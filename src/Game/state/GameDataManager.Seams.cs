@@ -4,17 +4,22 @@ using Space_Data;
 
 namespace CrystalNebula.State;
 
-// The saves and goods steps the feature rules call. Each save goes through one step that a test may replace
-// with a recording one; in the game they are the local files and the server save of the player code.
+// The save steps every feature calls. Each save goes through one step that a test may replace with a recording
+// one; in the game they are the local files and the server save of the player code. A listener sees every save
+// (true: server save, false: local save), which is how the headless tests and the pacing simulation count them.
 public partial class GameDataManager
 {
     internal Func<bool>? SaveLocal02Override { get; set; }
     internal Func<bool>? SaveLocal01Override { get; set; }
     internal Action<Action<NetResultCode, int>?>? SaveGameDataOverride { get; set; }
 
-    /// <summary>Marks the data as saved locally, then writes the second and the first local file.</summary>
+    /// <summary>Raised on every save step: true for the server save, false for the local one.</summary>
+    internal Action<bool>? SaveRequested { get; set; }
+
+    /// <summary>The local save of a change: marks the data as saved, then writes the second and the first local file.</summary>
     private bool Save_LocalBoth()
     {
+        SaveRequested?.Invoke(false);
         if (SaveLocal02Override is null && SaveLocal01Override is null) return Save_UserData();
         IsSaved = true;
         bool second = Save_Local02();
@@ -27,6 +32,7 @@ public partial class GameDataManager
     /// <summary>The save of a change that must not be lost; the completion gets −10 when the local files failed.</summary>
     private void Save_GameData(Action<NetResultCode, int>? done = null)
     {
+        SaveRequested?.Invoke(true);
         if (SaveGameDataOverride is { } step) step(done);
         else Req_SaveGameData(done);
     }
@@ -47,31 +53,4 @@ public partial class GameDataManager
     }
 
     private static int SaturatedAdd(int a, int b) => Saturate((long)a + b);
-
-    /// <summary>Takes a price in one goods kind when the player holds it; nothing changes otherwise.</summary>
-    private bool TryTakeGoods(E_CostType type, int intPrice, XInt xintPrice)
-    {
-        if (_UserInfo.UserGoods is not { } goods) return false;
-        switch (type)
-        {
-            case E_CostType.Cube:
-                if (intPrice < 0 || goods.Cube < intPrice) return false;
-                goods.Cube = goods.Cube - intPrice;
-                return true;
-            case E_CostType.Point:
-                if (intPrice < 0 || goods.Point < intPrice) return false;
-                goods.Point = goods.Point - intPrice;
-                return true;
-            case E_CostType.Crystal:
-                if (goods.Crystal < xintPrice) return false;
-                goods.Crystal -= xintPrice;
-                return true;
-            case E_CostType.Gas:
-                if (goods.Gas < xintPrice) return false;
-                goods.Gas -= xintPrice;
-                return true;
-            default:
-                return true;
-        }
-    }
 }

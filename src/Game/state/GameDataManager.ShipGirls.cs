@@ -137,4 +137,11 @@ public partial class GameDataManager
         calc.Set_UpdateAbility(row.AbilityType01, true);
         calc.Set_UpdateAbility(row.AbilityType02, true);
     }
+
+    /// <summary>The ship class of a part number: the number divided by 100 when that is a ship class, else None.</summary>
+    public static E_ShipClass Get_PartsShipClass(int idx)
+    {
+        int value = idx / 100;
+        return value is >= (int)E_ShipClass.Vega and <= (int)E_ShipClass.Sirius ? (E_ShipClass)value : E_ShipClass.None;
+    }
 }

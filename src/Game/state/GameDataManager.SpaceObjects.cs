@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
 using Space_Data;
@@ -12,8 +13,8 @@ public partial class GameDataManager
     private const float WaitHalfSecond = 0.5f;
 
     internal bool IsBossAdventSent;
-    internal TaskHandle? CommandShipTask;
-    internal TaskHandle? ResetPointTask;
+    internal TaskSlot CommandShipTask;
+    internal TaskSlot ResetPointTask;
 
     public WaitTimeEvent? CSWait_Event { get; set; }
     public WaitTimeEvent? RPWait_Event { get; set; }
@@ -138,9 +139,9 @@ public partial class GameDataManager
         if (!matched) completion?.Invoke(NetResultCode.S_OK, 0);
     }
 
-    internal void Run_CSAdventTimer() => RestartTimer(ref CommandShipTask, CSAdventTimer());
+    internal void Run_CSAdventTimer() => RestartTask(ref CommandShipTask, CSAdventTimer());
 
-    internal void Run_ResetPointTimer() => RestartTimer(ref ResetPointTask, ResetPointTimer());
+    internal void Run_ResetPointTimer() => RestartTask(ref ResetPointTask, ResetPointTimer());
 
     private IEnumerator CSAdventTimer()
     {

@@ -24,7 +24,7 @@ public partial class GameDataManager
                     store.Stack_1100001 = CountUp(store.Stack_1100001);
                     battle?.Store_AddForce(store.Stack_1100001);
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Force);
-                    RequestLocalSave();
+                    Save_LocalBoth();
                     done(true);
                 });
                 return;
@@ -34,7 +34,7 @@ public partial class GameDataManager
                     store.Stack_1100002 = CountUp(store.Stack_1100002);
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Ammo);
                     battle?.AddAmmo(1);
-                    RequestLocalSave();
+                    Save_LocalBoth();
                     done(true);
                 });
                 return;
@@ -43,9 +43,9 @@ public partial class GameDataManager
                 {
                     if (battle is not null) battle.IsStore_1100003 = true;
                     else store.IsStore_1100003 = true;
-                    RestartTimer(ref StoreWorkTask02, Run_DamageDoubleTimer(item));
+                    RestartTask(ref StoreWorkTask02, Run_DamageDoubleTimer(item));
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Force);
-                    RequestServerSave();
+                    Save_GameData();
                     done(true);
                 });
                 return;
@@ -59,7 +59,7 @@ public partial class GameDataManager
                 {
                     battle.Store_AmmoFullCharge();
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Ammo);
-                    RequestLocalSave();
+                    Save_LocalBoth();
                     done(true);
                 });
                 return;
@@ -73,7 +73,7 @@ public partial class GameDataManager
                 {
                     work.NowBSPoint = FullShipGauge;
                     UpdateShipGauge?.Invoke();
-                    RequestLocalSave();
+                    Save_LocalBoth();
                     done(true);
                 });
                 return;
@@ -95,8 +95,8 @@ public partial class GameDataManager
         PayCubes(planet!.BoostCube, done, () =>
         {
             planet.IsStore_PlanetBoost = true;
-            RestartKeyedTimer(SortStoreTask, planet.IDX, Run_PlanetBoostTimer(planet));
-            RequestServerSave();
+            RestartTask(SortStoreTask, planet.IDX, Run_PlanetBoostTimer(planet));
+            Save_GameData();
             done(true);
         });
     }
@@ -141,7 +141,7 @@ public partial class GameDataManager
                 Set_CostumeUnlock(idx);
                 break;
         }
-        RequestServerSave();
+        Save_GameData();
         return 1;
     }
 

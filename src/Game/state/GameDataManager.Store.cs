@@ -131,8 +131,8 @@ public partial class GameDataManager
             PlanetCalc?.Set_UpdateCollectCrystalRate();
             if (GoodsCalc is { } calc) calc.IsStore_20001 = true;
             else _UserInfo.UserStore!.IsStore_20001 = true;
-            RestartTimer(ref StoreWorkTask, Run_PremiumResourceTimer(item));
-            RequestServerSave();
+            RestartTask(ref StoreWorkTask, Run_PremiumResourceTimer(item));
+            Save_GameData();
             done(true);
         });
     }
@@ -147,7 +147,7 @@ public partial class GameDataManager
         PayThen(item, done, () =>
         {
             NWorkValue_XInt = Get_TimeWarpCrystal(Get_PlanetList(), item.ItemCount);
-            RequestServerSave();
+            Save_GameData();
             done(true);
         });
     }
@@ -162,8 +162,8 @@ public partial class GameDataManager
         PayThen(item, done, () =>
         {
             galaxy.IsStore_4000x = true;
-            RestartKeyedTimer(SortGalaxyTask, galaxy.IDX, Run_WormHoleTimer(item));
-            RequestServerSave();
+            RestartTask(SortGalaxyTask, galaxy.IDX, Run_WormHoleTimer(item));
+            Save_GameData();
             done(true);
         });
     }
@@ -179,7 +179,7 @@ public partial class GameDataManager
         PayThen(item, done, () =>
         {
             Set_VariantFlag(item.ItemType, target);
-            RequestLocalSave();
+            Save_LocalBoth();
             done(true);
         });
     }
@@ -229,7 +229,7 @@ public partial class GameDataManager
             {
                 Set_ResetCount(false);
                 done(true);
-                RequestServerSave();
+                Save_GameData();
                 return;
             }
             Set_ResetCount(true);
@@ -238,7 +238,7 @@ public partial class GameDataManager
             goods.GasCollect = XInt.Zero;
             done(true);
             Save_LocalOptions();
-            RequestServerSave();
+            Save_GameData();
         });
     }
 
@@ -253,7 +253,7 @@ public partial class GameDataManager
         {
             work.ResetPoint = CountUp(work.ResetPoint);
             done(true);
-            RequestLocalSave();
+            Save_LocalBoth();
         });
     }
 
@@ -313,7 +313,7 @@ public partial class GameDataManager
         goods.Point = goods.Point - item.CostBase_Int;
         goods.Cube = Saturate((long)goods.Cube + item.ItemCount);
         if (AddCubeAction is { } added) InvokeOnMainThread(added);
-        RequestServerSave();
+        Save_GameData();
         return 1;
     }
 }

@@ -9,7 +9,7 @@ public partial class GameDataManager
     /// <summary>After player data is loaded: restarts the timer of everything that is running.</summary>
     public void Set_StartItems()
     {
-        Start_AdGiftTimer();
+        Run_AdGiftTask();
         User_Store? store = _UserInfo.UserStore;
         Data_GlobalCalc? calc = GlobalCalc;
         if (store is not null && calc is not null)
@@ -26,20 +26,20 @@ public partial class GameDataManager
             }
         }
         if (Get_Store(PremiumResourceItem, E_CostType.Cube) is { } premium && store is not null && store.IsStore_20001)
-            RestartTimer(ref StoreWorkTask, Run_PremiumResourceTimer(premium));
+            RestartTask(ref StoreWorkTask, Run_PremiumResourceTimer(premium));
         if (Get_StoreList(E_ItemType.WormHole) is { } wormholes)
             foreach (Data_Store item in wormholes)
                 if (Get_Galaxy(item.Key_Target) is { } galaxy && galaxy.Unlock && galaxy.IsStore_4000x)
-                    RestartKeyedTimer(SortGalaxyTask, item.Key_Target, Run_WormHoleTimer(item));
+                    RestartTask(SortGalaxyTask, item.Key_Target, Run_WormHoleTimer(item));
         foreach (Data_Planet planet in SortPlanetData.Values)
-            if (planet.IsStore_PlanetBoost) RestartKeyedTimer(SortStoreTask, planet.IDX, Run_PlanetBoostTimer(planet));
+            if (planet.IsStore_PlanetBoost) RestartTask(SortStoreTask, planet.IDX, Run_PlanetBoostTimer(planet));
         if (SpaceWork is { } work)
         {
-            if (work.ResetPoint < 1) Start_ResetPointTimer();
-            if (ConfigData is { } config && work.CS_ETSec < config.CSAdventSec) Start_CSAdventTimer();
+            if (work.ResetPoint < 1) Run_ResetPointTimer();
+            if (ConfigData is { } config && work.CS_ETSec < config.CSAdventSec) Run_CSAdventTimer();
         }
         if (store is not null && store.IsStore_1100003)
-            RestartTimer(ref StoreWorkTask02, Run_DamageDoubleTimer(Get_Store(DamageDoubleItem)));
+            RestartTask(ref StoreWorkTask02, Run_DamageDoubleTimer(Get_Store(DamageDoubleItem)));
     }
 
     private static void TickScheduler_AddGift(Core.Base.TickCallback tick) => Core.Base.TickScheduler.AddEndOfFrame(tick);
@@ -47,15 +47,15 @@ public partial class GameDataManager
     /// <summary>Before a load: every store timer and gift stops and the store record is emptied; wormholes run on.</summary>
     public bool Set_StoreClear()
     {
-        StopTimer(ref AdViewTask);
+        StopTask(ref AdViewTask);
         Core.Base.TickScheduler.RemoveEndOfFrame(GiftHighmineralTick);
         Core.Base.TickScheduler.RemoveEndOfFrame(GiftReloadBoostTick);
         Gift_TimerUpdateEvent?.Invoke(0f, 0f);
         Gift_HighmineralUpdateEvent?.Invoke(0f);
         Gift_ReloadBoostUpdateEvent?.Invoke(0f);
-        StopTimer(ref StoreWorkTask);
-        StopTimer(ref StoreWorkTask02);
-        StopKeyedTimers(SortStoreTask);
+        StopTask(ref StoreWorkTask);
+        StopTask(ref StoreWorkTask02);
+        StopAllTasks(SortStoreTask);
         foreach (Data_Planet planet in SortPlanetData.Values)
         {
             planet.Set_Clear();

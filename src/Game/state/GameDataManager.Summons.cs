@@ -1,4 +1,5 @@
 using CrystalNebula.Net;
+using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -190,4 +191,9 @@ public partial class GameDataManager
         PostToMainThread(() => GlobalCalc?.Satellite.Set_UpdateAbility(type, true));
         return added;
     }
+
+    public MaskShort Gacha_Normal_Single_Count { get; set; }
+    public MaskShort Gacha_Normal_Multy_Count { get; set; }
+    public MaskShort Gacha_Special_Single_Count { get; set; }
+    public MaskShort Gacha_Special_Multy_Count { get; set; }
 }

@@ -55,7 +55,7 @@ public partial class GameDataManager
     /// <summary>Writes the last full-table answer to the cache file on a background thread; true at once.</summary>
     public bool Save_GameTableData_Async()
     {
-        RunInBackground(Save_GameTableFile, null);
+        AsyncAction(Save_GameTableFile);
         return true;
     }
 
@@ -69,12 +69,13 @@ public partial class GameDataManager
 
     /// <summary>
     /// Loads the cached full-table answer on a background thread and completes on the main thread with
-    /// (S_OK, the apply result, or -1 when there is no cache). A cache file that does not apply is deleted.
+    /// (S_OK, the apply result, or -1 when there is no cache); the completion comes also when the load threw.
+    /// A cache file that does not apply is deleted.
     /// </summary>
     public void Load_GameTableData_Async_Old(Action<NetResultCode, int>? completion)
     {
         DebugLine("Loading the table cache.");
-        RunInBackground(Load_GameTableCache, () => HttpWorker.InvokeCallback(NetResultCode.S_OK, TableLoadResult, completion));
+        AsyncAction(Load_GameTableCache, _ => HttpWorker.InvokeCallback(NetResultCode.S_OK, TableLoadResult, completion), null);
     }
 
     internal void Load_GameTableCache()
@@ -105,28 +106,5 @@ public partial class GameDataManager
         long version = config.GameVersion;
         if (_UserInfo.UserWork is { } work) work.GameVersion = version;
         StoreTableVersion(version);
-    }
-
-    /// <summary>Runs the work on a new thread; <paramref name="done"/> then runs on the main thread.</summary>
-    private void RunInBackground(Action work, Action? done)
-    {
-        IMainThreadQueue main = ServicesOrDefault.MainThread;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                work();
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                // The completion still comes; the result fields say what was done.
-            }
-            if (done is not null) main.Post(done);
-        })
-        {
-            IsBackground = true,
-            Name = "GameTableCache",
-        };
-        thread.Start();
     }
 }

@@ -1,4 +1,5 @@
-using CrystalNebula.Engine.Scene;
+using CrystalNebula.Core.Base;
+using CrystalNebula.Platform;
 using DataKit;
 using Space_Data;
 
@@ -10,11 +11,12 @@ namespace CrystalNebula.State;
 /// (<see cref="UserData"/>, <see cref="TextData"/> ...).
 /// </summary>
 /// <remarks>
-/// Lifecycle: constructed (every container empty) → set up once by <see cref="Init"/> (services, file codecs,
-/// calculator bindings, player-record wiring) → tables loaded → player data present. It is never destroyed
-/// during a run and has no per-frame work of its own; events for screens go to the main-thread queue.
+/// Lifecycle: constructed (every container empty) → registered as the instance when its scene object is created →
+/// set up once by <see cref="InitBehaviour.Init"/> (services, file codecs, calculator bindings, player-record wiring)
+/// → tables loaded → player data present. It is never destroyed during a run and has no per-frame work of its own;
+/// its timers are tasks on its own object, and events for screens go to the main-thread queue.
 /// </remarks>
-public partial class GameDataManager : Part
+public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 {
     private GameClock? clock;
     private Action<Action>? invokeOnMainThread;
@@ -141,8 +143,11 @@ public partial class GameDataManager : Part
         TableFilePath = StateTexts.TableFilePath;
     }
 
-    /// <summary>Outside services; set before <see cref="Init"/>, defaults otherwise.</summary>
+    /// <summary>Outside services; set before <see cref="InitBehaviour.Init"/>, defaults otherwise.</summary>
     public GameStateServices? Services { get; set; }
+
+    /// <summary>The platform game service; the program's stand-in unless the start-up sets another.</summary>
+    public IPlatformServices PlatformServices { get; set; } = new LocalPlatformServices();
 
     /// <summary>The game clock of this manager.</summary>
     public GameClock Clock => clock ??= new GameClock(ServicesOrDefault.DeviceClock, ServicesOrDefault.RealClock);
@@ -153,7 +158,7 @@ public partial class GameDataManager : Part
     public Action<Action> InvokeOnMainThread => invokeOnMainThread ??= PostToMainThread;
 
     /// <summary>The one-time set-up: configuration default, file codecs, platform, calculator bindings, player wiring.</summary>
-    protected void OnInit()
+    protected override void OnInit()
     {
         GameStateServices services = ServicesOrDefault;
         ConfigData = new Data_Config();

@@ -186,4 +186,24 @@ public sealed class CalcBindingTests
         Assert.Equal(10, m.Calc_SkillCostInt(cost, null));
         Assert.Equal(10 + 5, m.Calc_SkillCostInt(cost, new User_Skill { SkillLv = 2 }));
     }
+
+    /// <summary>
+    /// A steep cube or point price at a high level passes the 32-bit range: it stays at the top, unaffordable,
+    /// where it used to wrap to a negative price that the check passed and the payment paid out.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 100, 2f, 6)]
+    [InlineData(false, 1000000, 1000f, 100)]
+    public void Skill_int_prices_past_the_32_bit_range_stay_unaffordable(bool pow, int basis, float interval, short level)
+    {
+        using var world = new StateWorld();
+        GameDataManager m = world.Manager;
+        var cost = new Data_SkillCost { Key_Category = 1, CostType = E_CostType.Cube, CostBase_Int = basis, CostInterval = interval, IsPowCount = pow };
+        var learned = new User_Skill { SkillLv = level };
+        Assert.Equal(int.MaxValue, m.Calc_SkillCostInt(cost, learned));
+        m.UserInfo.UserGoods!.Cube = 1000;
+        Assert.False(m.Checking_UserGoods(cost, learned));
+        Assert.False(m.Set_UseSkillCost(cost, learned));
+        Assert.Equal(1000, (int)m.UserInfo.UserGoods.Cube);
+    }
 }

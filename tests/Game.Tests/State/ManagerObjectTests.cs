@@ -86,7 +86,7 @@ public sealed class ManagerObjectTests(FixtureTables fixture)
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (result is null && DateTime.UtcNow < deadline)
         {
-            next.Pump.Drain();
+            next.Step();
             Thread.Sleep(5);
         }
         Assert.Equal((NetResultCode.S_OK, 1), result);

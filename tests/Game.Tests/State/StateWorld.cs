@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Settings;
 using CrystalNebula.Engine.Time;
@@ -8,8 +9,9 @@ using CrystalNebula.State;
 namespace CrystalNebula.Game.Tests.State;
 
 /// <summary>
-/// A registered, set-up game state manager on fake clocks, a temporary folder for its files and settings,
-/// and a main-thread pump the test drains by hand. Disposing forgets the manager and deletes the folder.
+/// A registered, set-up game state manager on fake clocks, on a scene object of a headless host, with a temporary
+/// folder for its files and settings and a main-thread pump the test drains by hand. Disposing forgets the manager
+/// and deletes the folder.
 /// </summary>
 public sealed class StateWorld : IDisposable
 {
@@ -37,8 +39,11 @@ public sealed class StateWorld : IDisposable
             DebugText = DebugLines.Add,
         };
         check?.Invoke(Services);
+        Host = new HeadlessHost(Path.Combine(Folder, "host"));
         Manager = new GameDataManager { Services = Services };
-        GameDataManager.SetInstance(Manager);
+        // A manager a previous test left registered would make this one destroy itself as a second instance.
+        GameDataManager.SetInstance(null);
+        Host.World.CreateObject("GameDataManager").AddPart(Manager);
         Manager.Init();
     }
 
@@ -59,6 +64,15 @@ public sealed class StateWorld : IDisposable
 
     public GameDataManager Manager { get; }
 
+    public HeadlessHost Host { get; }
+
+    /// <summary>Runs one frame (the manager's tasks, its background completions), then drains the pump.</summary>
+    public void Step()
+    {
+        Host.Step();
+        Pump.Drain();
+    }
+
     /// <summary>Moves both the device clock and the real-time counter.</summary>
     public void Advance(TimeSpan by)
     {
@@ -70,6 +84,7 @@ public sealed class StateWorld : IDisposable
     {
         GameDataManager.SetInstance(null);
         if (Manager.FileCodecs is { } codecs) foreach (var codec in codecs) codec.Dispose();
+        Host.Dispose();
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -10,8 +10,7 @@ public sealed class BattleWaitTests
     private static (HeadlessHost Host, RuleHarness H, List<(WaitTimePhase, float, float)> Rp, List<(WaitTimePhase, float, float)> Cs) Hosted()
     {
         var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "cn-wait-" + Guid.NewGuid().ToString("N")));
-        var h = new RuleHarness();
-        host.World.CreateObject("state").AddPart(h.Manager);
+        var h = new RuleHarness(host: host);
         h.Manager.ConfigData!.TRChargeSec = 2f;
         h.Manager.ConfigData.CSAdventSec = 3f;
         var rp = new List<(WaitTimePhase, float, float)>();

@@ -46,7 +46,7 @@ public sealed class BossTests
     [InlineData(150, 3)]
     public void Battle_ship_level_chooses_the_position_in_the_rotation_or_ship_1005(short level, int position)
     {
-        var h = Build();
+        using var h = Build();
         h.Manager.BS_Info!.Lv = level;
         int number = h.Manager.Get_BattleShip()!.IDX;
         Assert.Equal(position < 0 ? 1005 : h.Manager.ListBattleShipRotation[position], number);
@@ -55,7 +55,7 @@ public sealed class BossTests
     [Fact]
     public void Rotation_stays_within_a_period_and_moves_on_by_one_each_fourteen_days()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         m.Get_BattleShip();
         List<int> first = [.. m.ListBattleShipRotation];
@@ -89,7 +89,7 @@ public sealed class BossTests
     [InlineData(12, 1000 + 5500)]
     public void Catching_a_destroyed_battle_ship_pays_its_level_value_and_raises_the_level(short level, int expected)
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         m.BS_Info!.Lv = level;
         m.SWorkInfo!.BS_Lv = level;
@@ -109,7 +109,7 @@ public sealed class BossTests
     [Fact]
     public void A_boss_can_be_caught_only_once_per_destruction()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         var codes = new List<NetResultCode>();
         m.Req_ObjCatch_Boss(BattleShip, (c, _) => codes.Add(c));
@@ -129,7 +129,7 @@ public sealed class BossTests
     [InlineData(4, false)]
     public void Command_ship_catch_at_every_third_level_runs_the_free_summon(short level, bool summoned)
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         m.SWorkInfo!.CS_Lv = level;
         m.CS_Info!.Lv = level;
@@ -143,7 +143,7 @@ public sealed class BossTests
     [Fact]
     public void A_reset_time_twenty_days_past_drops_both_levels_and_moves_the_reset_onto_the_grid()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         m.BS_Info!.Lv = 30;
         m.CS_Info!.Lv = 7;
@@ -161,7 +161,7 @@ public sealed class BossTests
     [Fact]
     public void Advent_requested_while_one_is_saving_still_completes_once_with_a_failure()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         var results = new List<(NetResultCode, int)>();
         h.Manager.SaveLocal02Override = () =>
@@ -179,7 +179,7 @@ public sealed class BossTests
     [InlineData(10, 30, NetResultCode.F_ERROR, 10)]
     public void Calling_the_command_ship_at_once_checks_the_cubes(int cubes, int price, NetResultCode expected, int left)
     {
-        var h = Build();
+        using var h = Build();
         h.Goods.Cube = cubes;
         h.Manager.ConfigData!.CSAdventNowCube = -price;
         NetResultCode code = NetResultCode.F_CANCELLED;
@@ -191,7 +191,7 @@ public sealed class BossTests
     [Fact]
     public void Destroying_the_battle_ship_drops_parts_below_the_blueprint_counts()
     {
-        var h = Build(new ScriptedRandom().Floats(0.1f, 0.9f, 0.1f, 0.1f, 0.1f));
+        using var h = Build(new ScriptedRandom().Floats(0.1f, 0.9f, 0.1f, 0.1f, 0.1f));
         GameDataManager m = h.Manager;
         m.SortBlueprintData[E_ShipClass.Vega] = new Data_Blueprint
         {
@@ -215,7 +215,7 @@ public sealed class BossTests
     [Fact]
     public void A_caught_object_no_daily_quest_follows_still_completes()
     {
-        var h = Build();
+        using var h = Build();
         var results = new List<(NetResultCode, int)>();
         h.Manager.Req_CatchSpaceObject(77, (c, n) => results.Add((c, n)));
         h.Manager.Req_CatchSpaceObject(E_SpaceObjectType.Meteor, (c, n) => results.Add((c, n)));
@@ -227,7 +227,7 @@ public sealed class BossTests
     [InlineData(1000, true)]
     public void Battle_ship_points_are_full_at_exactly_1000(short points, bool full)
     {
-        var h = Build();
+        using var h = Build();
         h.Manager.SpaceWork!.NowBSPoint = points;
         Assert.Equal(full, h.Manager.Is_Max_BSPoint);
     }

@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Net;
 using CrystalNebula.State;
@@ -9,13 +10,19 @@ namespace CrystalNebula.Game.Tests.State.Battle;
 
 /// <summary>
 /// A set-up game state manager on a fixed device clock and a scripted random source, with recording stand-ins
-/// for the saves. It registers itself as the instance: tests using it run in the game-state collection.
+/// for the saves. The manager lives on a scene object of a headless host (its own unless one is given) and is the
+/// registered instance until disposal: tests using it run in the game-state collection.
 /// </summary>
-public sealed class RuleHarness
+public sealed class RuleHarness : IDisposable
 {
-    public RuleHarness(ScriptedRandom? random = null)
+    private readonly bool ownsHost;
+
+    /// <param name="host">When given, the manager lives in its world and the caller disposes it.</param>
+    public RuleHarness(ScriptedRandom? random = null, HeadlessHost? host = null)
     {
         Random = random ?? new ScriptedRandom();
+        ownsHost = host is null;
+        Host = host ?? new HeadlessHost();
         Manager = new GameDataManager
         {
             Services = new GameStateServices
@@ -28,9 +35,10 @@ public sealed class RuleHarness
                 ServerAddress = "http://127.0.0.1:9",
             },
         };
+        // A manager a previous test left registered would make this one destroy itself as a second instance.
+        GameDataManager.SetInstance(null);
+        Host.World.CreateObject("GameDataManager").AddPart(Manager);
         Manager.Init();
-        // The goods code reaches the skill calculator through the registered manager.
-        GameDataManager.SetInstance(Manager);
         Manager.SaveLocal01Override = () => { Saves01++; return true; };
         Manager.SaveLocal02Override = () => { Saves02++; return true; };
         Manager.SaveGameDataOverride = done =>
@@ -44,6 +52,8 @@ public sealed class RuleHarness
     public FixedClock Device { get; } = new(new DateTimeOffset(2025, 3, 10, 1, 0, 0, TimeSpan.Zero));
 
     public ManualClock Real { get; } = new();
+
+    public HeadlessHost Host { get; }
 
     public CompletionPump Pump { get; } = new();
 
@@ -67,5 +77,11 @@ public sealed class RuleHarness
     {
         Device.UtcNow += by;
         Real.Advance(by.TotalSeconds);
+    }
+
+    public void Dispose()
+    {
+        GameDataManager.SetInstance(null);
+        if (ownsHost) Host.Dispose();
     }
 }

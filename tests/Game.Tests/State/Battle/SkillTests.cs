@@ -61,7 +61,7 @@ public sealed class SkillTests
     [InlineData(true, 2, "250")]
     public void Price_of_a_learned_skill_follows_its_own_level(bool pow, short level, string expected)
     {
-        var h = Build();
+        using var h = Build();
         XInt price = h.Manager.Calc_SkillCostXInt(GasCost(E_CategoryType.Battle, pow), new User_Skill { Key_Skill = Cannon, SkillLv = level });
         Assert.Equal(expected, price.ToString());
     }
@@ -69,7 +69,7 @@ public sealed class SkillTests
     [Fact]
     public void Untrain_refund_of_a_category_total_of_three_is_the_sum_of_its_power_prices()
     {
-        var h = Build();
+        using var h = Build();
         for (int i = 0; i < 3; i++) Assert.Equal(1, LevelUp(h.Manager, Cannon));
         Assert.Equal(3, h.Manager.Get_CategoryTotalLv((int)E_CategoryType.Battle));
         Assert.Equal("22950", h.Manager.Calc_SkillRefundCost(GasCost(E_CategoryType.Battle)).ToString());
@@ -78,7 +78,7 @@ public sealed class SkillTests
     [Fact]
     public void Level_up_pays_once_and_files_the_new_skill_in_all_three_containers()
     {
-        var h = Build();
+        using var h = Build();
         XInt gasBefore = h.Goods.Gas;
         Assert.Equal(1, LevelUp(h.Manager, Cannon));
 
@@ -105,7 +105,7 @@ public sealed class SkillTests
     [MemberData(nameof(RefusedLevelUps))]
     public void A_refused_level_up_takes_nothing_and_learns_nothing(string refusal, int expected)
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         Assert.Equal(1, LevelUp(m, Cluster));
         XInt gas = h.Goods.Gas;
@@ -150,7 +150,7 @@ public sealed class SkillTests
     [Fact]
     public void Untraining_battle_refunds_gas_charges_cubes_and_drops_the_weapons_it_gave()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         LevelUp(m, Cannon);
         LevelUp(m, Cannon);
@@ -179,7 +179,7 @@ public sealed class SkillTests
     [Fact]
     public void Untraining_a_category_with_nothing_learned_refunds_nothing_however_often()
     {
-        var h = Build();
+        using var h = Build();
         XInt gas = h.Goods.Gas;
         for (int i = 0; i < 3; i++) h.Manager.Req_SkillUntrain((byte)E_CategoryType.Production, _ => { });
         Assert.Equal(gas, h.Goods.Gas);
@@ -192,7 +192,7 @@ public sealed class SkillTests
     [InlineData(1, -2)]
     public void Untrain_refusals_change_nothing(int category, int expected)
     {
-        var h = Build();
+        using var h = Build();
         LevelUp(h.Manager, Cannon);
         h.Goods.Cube = 5;
         int result = 0;
@@ -205,7 +205,7 @@ public sealed class SkillTests
     [Fact]
     public void Reset_recomputes_totals_abilities_and_the_weapon_set()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         LevelUp(m, Cannon);
         LevelUp(m, Cluster);
@@ -244,7 +244,7 @@ public sealed class SkillTests
     [MemberData(nameof(Requisites))]
     public void Requisites_pass_only_when_every_one_is_met(Data_Requisite[] list, bool expected)
     {
-        var h = Build();
+        using var h = Build();
         LevelUp(h.Manager, Cannon);
         LevelUp(h.Manager, Cannon);
         Assert.Equal(expected, h.Manager.Checking_SkillUnlockRequisite(new Data_SkillRequisite { IDX = Cluster, ListReqInfo = [.. list] }));
@@ -253,7 +253,7 @@ public sealed class SkillTests
     [Fact]
     public void Only_the_first_three_requisites_are_reachable_by_index()
     {
-        var h = Build();
+        using var h = Build();
         var list = new List<Data_Requisite>();
         for (int i = 0; i < 4; i++) list.Add(new Data_Requisite { ReqType = E_ReqType.Skill, Key_Req = i });
         h.Manager.DicSkillRequisiteData[Cluster] = new Data_SkillRequisite { IDX = Cluster, ListReqInfo = list };

@@ -54,7 +54,7 @@ public sealed class SatelliteSummonTests
     [Fact]
     public void Six_draws_list_a_repeat_once_with_its_count_and_give_it_the_repeat_experience()
     {
-        var h = Build(0.1f, 0.2f, 0.6f, 0.95f, 0.3f, 0.7f, 0.5f);
+        using var h = Build(0.1f, 0.2f, 0.6f, 0.95f, 0.3f, 0.7f, 0.5f);
         GameDataManager m = h.Manager;
         Assert.Equal(1, Summon(m, 800002));
 
@@ -72,7 +72,7 @@ public sealed class SatelliteSummonTests
     [Fact]
     public void Every_sixth_paid_summon_is_free_and_counters_are_per_item()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         for (int i = 0; i < 5; i++) Assert.Equal(1, Summon(m, 800001));
         Assert.Equal(5, m.Gacha_Normal_Single_Count);
@@ -87,7 +87,7 @@ public sealed class SatelliteSummonTests
     [Fact]
     public void The_free_battle_summon_needs_no_store_row_pays_nothing_and_counts_nothing()
     {
-        var h = Build();
+        using var h = Build();
         Assert.Equal(1, Summon(h.Manager, GameDataManager.FreeSatelliteGachaItem));
         Assert.NotNull(h.Manager.Get_UserSatellite(Alpha));
         Assert.Equal(100, (int)h.Goods.Cube);
@@ -99,7 +99,7 @@ public sealed class SatelliteSummonTests
     [InlineData(800001, GameDataManager.GachaNotAffordable, 5)]
     public void A_summon_without_a_store_row_or_the_price_changes_nothing(int item, int expected, int cubes)
     {
-        var h = Build();
+        using var h = Build();
         h.Goods.Cube = cubes;
         Assert.Equal(expected, Summon(h.Manager, item));
         Assert.Empty(h.Manager.SortUserSatellite);
@@ -111,7 +111,7 @@ public sealed class SatelliteSummonTests
     [Fact]
     public void A_summon_accepts_an_absent_completion()
     {
-        var h = Build();
+        using var h = Build();
         h.Manager.Req_SatelliteGacha(800001, null);
         h.Manager.Req_SatellitePromotion(Alpha, 1, null);
         Assert.NotNull(h.Manager.Get_UserSatellite(Alpha));
@@ -120,7 +120,7 @@ public sealed class SatelliteSummonTests
     [Fact]
     public void Second_rounds_that_loop_and_tables_that_never_hit_give_up_instead_of_hanging()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         Rate(m, 5, 6, 0f, 1f, second: true);
         Rate(m, 6, 5, 0f, 1f, second: true);
@@ -134,7 +134,7 @@ public sealed class SatelliteSummonTests
     [Fact]
     public void A_row_that_misses_and_ends_the_table_gives_no_satellite_for_that_draw()
     {
-        var h = Build(0.95f);
+        using var h = Build(0.95f);
         h.Manager.CubeSatelliteGachaData.RemoveItem(2, 4);
         Assert.Equal(1, Summon(h.Manager, 800001));
         Assert.Empty(h.Manager._DrawSatellites!);
@@ -147,7 +147,7 @@ public sealed class SatelliteSummonTests
     [InlineData(250, 3)]
     public void Level_follows_the_experience_rows(int exp, int level)
     {
-        var h = Build();
+        using var h = Build();
         User_Satellite s = h.Manager.Create_UserSatellite(Alpha)!;
         s.LvExp = exp;
         Assert.Equal(level, h.Manager.Get_UserSatelliteLevel(s));
@@ -156,7 +156,7 @@ public sealed class SatelliteSummonTests
     [Fact]
     public void Promotion_at_the_top_of_the_grade_keeps_the_experience_and_takes_the_price()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         User_Satellite s = m.Create_UserSatellite(Alpha)!;
         int result = 0;
@@ -178,7 +178,7 @@ public sealed class SatelliteSummonTests
     [InlineData("grade not promotable")]
     public void Promotion_is_refused_without_change(string why)
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         User_Satellite s = m.Create_UserSatellite(Alpha)!;
         s.LvExp = 200;
@@ -195,7 +195,7 @@ public sealed class SatelliteSummonTests
     [Fact]
     public void Create_and_delete_keep_every_index_in_step()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         Assert.NotNull(m.Create_UserSatellite(Alpha));
         Assert.Null(m.Create_UserSatellite(Alpha));

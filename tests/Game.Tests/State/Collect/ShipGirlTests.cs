@@ -57,7 +57,7 @@ public sealed class ShipGirlTests
     [Fact]
     public void A_full_set_of_parts_assembles_a_new_ship_girl_and_uses_every_part_up()
     {
-        var h = Build([1, 1, 2, 1, 3], 0.2f);
+        using var h = Build([1, 1, 2, 1, 3], 0.2f);
         GameDataManager m = h.Manager;
         Assert.Equal(1, Summon(m));
         Assert.Equal(1, (int)m.Get_UserShipGirl(Ann)!.Lv);
@@ -72,7 +72,7 @@ public sealed class ShipGirlTests
     [InlineData(new short[] { 1, 1, 1 }, 1)]
     public void Short_parts_block_the_summon_but_missing_records_do_not(short[] parts, int expected)
     {
-        var h = Build(parts, 0.2f);
+        using var h = Build(parts, 0.2f);
         Assert.Equal(expected, Summon(h.Manager));
         Assert.Equal(expected == 1, h.Manager.Get_UserShipGirl(Ann) is not null);
         if (expected < 0) Assert.Equal(parts.Select(p => (int)p), Counts(h.Manager));
@@ -81,14 +81,14 @@ public sealed class ShipGirlTests
     [Fact]
     public void No_parts_at_all_refuse_the_summon()
     {
-        var h = Build(null, 0.2f);
+        using var h = Build(null, 0.2f);
         Assert.Equal(-1, Summon(h.Manager));
     }
 
     [Fact]
     public void A_repeat_raises_the_level_and_a_maxed_girl_keeps_hers_while_the_parts_still_go()
     {
-        var h = Build([1, 1, 1, 1, 1], 0.2f, 0.2f, 0.2f, 0.9f);
+        using var h = Build([1, 1, 1, 1, 1], 0.2f, 0.2f, 0.2f, 0.9f);
         GameDataManager m = h.Manager;
         for (int i = 0; i < 3; i++)
         {
@@ -110,7 +110,7 @@ public sealed class ShipGirlTests
     [InlineData(0.76f, Ann)]
     public void With_a_maxed_girl_the_draw_prefers_another_one_three_times_in_four(float r, int expected)
     {
-        var h = Build(null, r);
+        using var h = Build(null, r);
         h.Manager.Create_ShipGirl(Ann)!.Lv = 3;
         Assert.Equal(expected, h.Manager.Get_RandShipGirlGacha(E_ShipClass.Vega)!.Key_shipGirl);
     }
@@ -118,7 +118,7 @@ public sealed class ShipGirlTests
     [Fact]
     public void Delete_and_clears_empty_every_index()
     {
-        var h = Build([1, 1, 1, 1, 1]);
+        using var h = Build([1, 1, 1, 1, 1]);
         GameDataManager m = h.Manager;
         m.Create_ShipGirl(Ann);
         Assert.True(m.Delete_ShipGirl(Ann));
@@ -138,7 +138,7 @@ public sealed class ShipGirlTests
     [Fact]
     public void A_summon_accepts_an_absent_completion()
     {
-        var h = Build([1, 1, 1, 1, 1], 0.2f);
+        using var h = Build([1, 1, 1, 1, 1], 0.2f);
         h.Manager.Req_ShipGirlGacha(E_ShipClass.Vega, null);
         Assert.NotNull(h.Manager.Get_UserShipGirl(Ann));
     }

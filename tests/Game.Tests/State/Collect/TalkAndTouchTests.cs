@@ -38,7 +38,7 @@ public sealed class TalkAndTouchTests
     [InlineData(F_CostumeType.Costume01, F_TalkLevel.Fine, new[] { 3 })]
     public void Talk_lines_come_from_every_group_holding_all_the_asked_flags(F_CostumeType costume, F_TalkLevel level, int[] expected)
     {
-        var h = WithTalk();
+        using var h = WithTalk();
         h.Manager.Set_TalkInfo(5, costume);
         var found = new SortedSet<int>();
         for (int i = 0; i < expected.Length; i++)
@@ -53,7 +53,7 @@ public sealed class TalkAndTouchTests
     [Fact]
     public void A_character_without_talk_keeps_the_previous_set()
     {
-        var h = WithTalk();
+        using var h = WithTalk();
         h.Manager.Set_TalkInfo(5, F_CostumeType.None);
         h.Manager.Set_TalkInfo(99, F_CostumeType.None);
         Assert.NotNull(h.Manager.Get_TalkRandom(E_TalkType.Greeting, F_TalkLevel.None));
@@ -62,7 +62,7 @@ public sealed class TalkAndTouchTests
     [Fact]
     public void Head_touches_post_every_fiftieth_count_and_report_the_achievements_past_their_thresholds()
     {
-        var h = new RuleHarness();
+        using var h = new RuleHarness();
         var platform = new RecordingPlatform();
         GameDataManager m = h.Manager;
         m.PlatformServices = platform;
@@ -93,7 +93,7 @@ public sealed class TalkAndTouchTests
     [Fact]
     public void Costume_clear_empties_owned_costumes_and_keeps_the_worn_one()
     {
-        var h = new RuleHarness();
+        using var h = new RuleHarness();
         var manager = new Data_Manager { IDX = 1 };
         manager.DicCostume[2] = true;
         manager.Key_SelectCostume = 2;

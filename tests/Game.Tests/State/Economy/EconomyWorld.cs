@@ -39,8 +39,9 @@ public sealed class EconomyWorld : IDisposable
                 SystemLanguage = "en",
             },
         };
+        // A manager a previous test left registered would make this one destroy itself as a second instance.
+        GameDataManager.SetInstance(null);
         main.AddPart(Manager);
-        GameDataManager.SetInstance(Manager);
         Manager.Init();
         TickScheduler.CreateWorker(Manager, () => new TickWorker(null));
         Manager.Load_GameTableData_Recursion(null);

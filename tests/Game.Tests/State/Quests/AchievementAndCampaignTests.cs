@@ -25,7 +25,7 @@ public sealed class AchievementAndCampaignTests
     public void An_achievement_pays_its_cubes_once_whatever_triggers_or_requests_follow()
     {
         var platform = new RecordingPlatform();
-        var h = WithAchievement(platform);
+        using var h = WithAchievement(platform);
         GameDataManager m = h.Manager;
         for (int i = 0; i < 3; i++) m.Check_ManagerHeartFull(3);
         h.Pump.Drain();
@@ -41,7 +41,7 @@ public sealed class AchievementAndCampaignTests
     [Fact]
     public void Row_hooks_report_nothing_outside_the_game_so_a_load_never_pays_again()
     {
-        var h = WithAchievement(new RecordingPlatform());
+        using var h = WithAchievement(new RecordingPlatform());
         h.Manager.IsInGame = () => false;
         h.Manager.Check_ManagerHeartFull(3);
         h.Pump.Drain();
@@ -53,7 +53,7 @@ public sealed class AchievementAndCampaignTests
     public void A_refused_report_leaves_the_achievement_to_report_again()
     {
         var platform = new RecordingPlatform { Accept = false };
-        var h = WithAchievement(platform);
+        using var h = WithAchievement(platform);
         h.Manager.Check_ManagerHeartFull(3);
         h.Pump.Drain();
         Assert.False(h.Manager.DicUserAchieve[20].AckedClear);
@@ -66,7 +66,7 @@ public sealed class AchievementAndCampaignTests
     [Fact]
     public void A_refused_sign_in_completes_with_a_failure_and_pays_nothing()
     {
-        var h = WithAchievement(new RecordingPlatform());
+        using var h = WithAchievement(new RecordingPlatform());
         h.Manager.PlatformLogin = next => next(false);
         (NetResultCode, int) answer = default;
         h.Manager.Req_AchieveClear(20, (c, n) => answer = (c, n));
@@ -77,7 +77,7 @@ public sealed class AchievementAndCampaignTests
     [Fact]
     public void A_campaign_quest_is_rewarded_once()
     {
-        var h = new RuleHarness();
+        using var h = new RuleHarness();
         GameDataManager m = h.Manager;
         m.DicCampaignQuestData[4] = new Data_CampaignQuest { IDX = 4, CostType = E_CostType.Cube, GoodsValue = 15, CollectCount = (short)1 };
         var cleared = new List<int>();
@@ -103,7 +103,7 @@ public sealed class AchievementAndCampaignTests
     [InlineData(E_EventType.None, 0, 0, false)]
     public void Boss_scenario_steps_compare_the_record_levels(E_EventType type, short level, int need, bool expected)
     {
-        var h = new RuleHarness();
+        using var h = new RuleHarness();
         h.Manager.BS_Info!.Lv = level;
         h.Manager.CS_Info!.Lv = level;
         h.Manager.DicCampaignData[1000] = new Data_Campaign { IDX = 1000, EventType = type, RequireType = E_RequireType.Level, RequireValue = need };
@@ -115,7 +115,7 @@ public sealed class AchievementAndCampaignTests
     [InlineData(31, 250, false)]
     public void Ship_girl_desirability_is_read_from_her_level(short level, int need, bool expected)
     {
-        var h = new RuleHarness();
+        using var h = new RuleHarness();
         h.Manager.SortUserShipGirl[1001] = new User_ShipGirl { IDX = 1001, Lv = level };
         Assert.Equal(expected, h.Manager.Checking_ShipGirlRequire(1001, E_RequireType.Desirability, need));
     }
@@ -123,7 +123,7 @@ public sealed class AchievementAndCampaignTests
     [Fact]
     public void Leaderboard_scores_come_back_from_the_stand_in()
     {
-        var h = new RuleHarness();
+        using var h = new RuleHarness();
         GameDataManager m = h.Manager;
         m.CubeLeaderboardData_Type.AddItem(E_BoardType.ObjDestroy, 1001, new Data_Leaderboard { IDX = 4, Tag_Leaderboard = "bs", BoardType = E_BoardType.ObjDestroy, Key_Target = 1001 });
         m.Set_LeaderboardRecord(E_BoardType.ObjDestroy, 1001, 12);

@@ -10,9 +10,11 @@ namespace CrystalNebula.Game.Tests.State.Quests;
 [Collection(StateCollection.Name)]
 public sealed class AdRewardTests
 {
-    private static RuleHarness Build(params float[] draws)
+    private static RuleHarness Build(params float[] draws) => Build(null, draws);
+
+    private static RuleHarness Build(HeadlessHost? host, params float[] draws)
     {
-        var h = new RuleHarness(new ScriptedRandom().Floats(draws).Ints(7, 7, 7));
+        var h = new RuleHarness(new ScriptedRandom().Floats(draws).Ints(7, 7, 7), host);
         GameDataManager m = h.Manager;
         Ad(m, 1, E_GoodsType.Cube, 0f, 0.5f);
         Ad(m, 2, E_GoodsType.Gas, 0.5f, 1f);
@@ -38,7 +40,7 @@ public sealed class AdRewardTests
     [Fact]
     public void A_new_player_can_view_an_advert_and_a_draw_on_a_shared_bound_takes_the_first_row()
     {
-        var h = Build(0.5f);
+        using var h = Build(0.5f);
         GameDataManager m = h.Manager;
         Assert.True(m.IsViewAble);
         Assert.Equal(0f, m.AdRemainTime);
@@ -55,7 +57,7 @@ public sealed class AdRewardTests
     [Fact]
     public void The_next_view_waits_for_the_interval_and_pays_nothing_before_it()
     {
-        var h = Build(0.1f, 0.1f);
+        using var h = Build(0.1f, 0.1f);
         GameDataManager m = h.Manager;
         View(m);
         Assert.False(m.IsViewAble);
@@ -73,10 +75,9 @@ public sealed class AdRewardTests
     public void The_countdown_counts_down_each_second_and_ends_at_the_next_view()
     {
         using var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "cn-ad-" + Guid.NewGuid().ToString("N")));
-        var h = Build(0.1f);
+        using var h = Build(host, 0.1f);
         GameDataManager m = h.Manager;
         m.ConfigData!.ADInterval = TimeSpan.FromSeconds(3);
-        host.World.CreateObject("state").AddPart(m);
         var steps = new List<(float Left, float Share)>();
         m.Gift_TimerUpdateEvent = (left, share) => steps.Add((left, share));
         View(m);
@@ -101,7 +102,7 @@ public sealed class AdRewardTests
     [InlineData(E_GoodsType.Ammo, 10f, 120, 100, "0", 120)]
     public void Ammunition_rewards_fill_up_to_the_magazine(E_GoodsType type, float value, short ammo, short max, string text, int after)
     {
-        var h = Build();
+        using var h = Build();
         Data_BattleCalc battle = h.Manager.SWorkInfo!;
         battle.Ammo = ammo;
         battle.MaxAmmo = max;
@@ -117,7 +118,7 @@ public sealed class AdRewardTests
     [InlineData(E_GoodsType.Crystal, 3f, "")]
     public void Other_rewards_respect_their_caps_and_texts(E_GoodsType type, float value, string text)
     {
-        var h = Build();
+        using var h = Build();
         h.Manager.SpaceWork!.NowBSPoint = 995;
         int gauge = 0;
         h.Manager.UpdateShipGauge = () => gauge++;
@@ -130,7 +131,7 @@ public sealed class AdRewardTests
     [Fact]
     public void A_draw_outside_every_row_gives_nothing_and_records_no_view()
     {
-        var h = Build(0.7f);
+        using var h = Build(0.7f);
         h.Manager.CubeAdData_Galaxy.RemoveItem(1, 2);
         Assert.Equal(0, View(h.Manager));
         Assert.True(h.Manager.IsViewAble);

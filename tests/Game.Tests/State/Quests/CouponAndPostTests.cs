@@ -38,7 +38,7 @@ public sealed class CouponAndPostTests
     [InlineData("OLD", E_CouponUse.Expired)]
     public void Codes_that_cannot_be_used_pay_nothing(string? code, E_CouponUse expected)
     {
-        var h = WithCoupons();
+        using var h = WithCoupons();
         Assert.Equal(expected, Use(h.Manager, code));
         Assert.Equal(0, (int)h.Goods.Cube);
         Assert.Empty(h.Manager.DicUserCoupon);
@@ -47,7 +47,7 @@ public sealed class CouponAndPostTests
     [Fact]
     public void A_code_pays_once_and_then_answers_used()
     {
-        var h = WithCoupons();
+        using var h = WithCoupons();
         int cubeEvents = 0;
         h.Manager.AddCubeAction = () => cubeEvents++;
         Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
@@ -62,7 +62,7 @@ public sealed class CouponAndPostTests
     [Fact]
     public void A_failed_local_save_rolls_back_the_goods_and_the_coupon_so_it_can_be_used_later()
     {
-        var h = WithCoupons();
+        using var h = WithCoupons();
         h.Goods.Cube = 4;
         h.GameSaveNumber = GameDataManager.LocalSaveFailed;
         Assert.Equal(E_CouponUse.None, Use(h.Manager, "WELCOME"));
@@ -77,7 +77,7 @@ public sealed class CouponAndPostTests
     [Fact]
     public void A_later_failed_save_also_rolls_back()
     {
-        var h = WithCoupons();
+        using var h = WithCoupons();
         Action<NetResultCode, int>? pending = null;
         h.Manager.SaveGameDataOverride = done => pending = done;
         Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
@@ -99,7 +99,7 @@ public sealed class CouponAndPostTests
     [Fact]
     public void Expired_posts_are_never_kept_and_an_update_drops_those_that_expired_since()
     {
-        var h = new RuleHarness();
+        using var h = new RuleHarness();
         GameDataManager m = h.Manager;
         DateTime now = h.Now;
         m.Set_UserPostBox(Post(1, now.AddMinutes(-1)));
@@ -124,7 +124,7 @@ public sealed class CouponAndPostTests
     [Fact]
     public void A_received_post_sets_the_total_the_server_answers_and_leaves_the_box()
     {
-        var h = new RuleHarness();
+        using var h = new RuleHarness();
         GameDataManager m = h.Manager;
         h.Goods.Point = 500;
         m.Set_UserPostBox(Post(8, null));
@@ -144,7 +144,7 @@ public sealed class CouponAndPostTests
     [Fact]
     public void Viewing_notices_clears_the_flag()
     {
-        var h = new RuleHarness();
+        using var h = new RuleHarness();
         h.Manager.IsNewNotice = true;
         var answers = new List<(NetResultCode, int)>();
         h.Manager.Req_Notify((c, n) => answers.Add((c, n)));

@@ -39,7 +39,7 @@ public sealed class DailyQuestTests
     [Fact]
     public void Today_is_the_game_day_and_its_list_holds_the_every_day_rows()
     {
-        var h = Build();
+        using var h = Build();
         Assert.Equal(F_Week.Monday, h.Manager.Get_DailyToday());
         Assert.Equal([Hunt, Login, Group], h.Manager.Get_DailyQuestList_Today().Select(q => (int)q.IDX));
         h.Device.UtcNow = new DateTimeOffset(2025, 3, 9, 16, 59, 0, TimeSpan.Zero);
@@ -50,7 +50,7 @@ public sealed class DailyQuestTests
     [Fact]
     public void A_quest_progresses_to_its_goal_pays_once_and_counts_toward_the_group_clear()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         int ready = 0;
         m.QuestClearReady = () => ready++;
@@ -79,7 +79,7 @@ public sealed class DailyQuestTests
     [Fact]
     public void The_group_clear_quest_pays_once_when_enough_quests_were_cleared_and_never_counts_itself()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         m.DailyLogin_Certification();
         m.DailyLogin_Certification();
@@ -105,7 +105,7 @@ public sealed class DailyQuestTests
     [InlineData(-7, false)]
     public void The_day_check_drops_records_of_an_earlier_game_day_even_on_the_same_weekday(int daysBack, bool kept)
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         m.Req_DailyQuestProgress(Hunt, 2, null);
         Clear(m, Hunt);
@@ -118,7 +118,7 @@ public sealed class DailyQuestTests
     [Fact]
     public void A_daily_list_answer_adds_its_rows_and_an_unreadable_one_changes_nothing()
     {
-        var h = Build();
+        using var h = Build();
         GameDataManager m = h.Manager;
         var answer = new Ack_DailyQuest
         {

@@ -84,10 +84,10 @@ public sealed class AutoSaveTests : IDisposable
     {
         GameDataManager manager = world.Manager;
         manager.StartAutoSave();
-        var running = manager.AutoSaveTask;
+        var running = manager.AutoSaveTask.Task;
         manager.Enabled = false;
         manager.StartAutoSave();
-        Assert.Same(running, manager.AutoSaveTask);
+        Assert.Same(running, manager.AutoSaveTask.Task);
     }
 
     private string? SavedCrystal() =>

@@ -10,23 +10,26 @@ namespace CrystalNebula.Game.Tests.State.Save;
 
 /// <summary>
 /// A registered game state manager with the shipped tables, fake clocks, a fake platform, its own folder for
-/// player files and settings, and a main-thread pump the test drains by hand. A second manager can be started
-/// on the same folder, as the next run of the program would be.
+/// player files and settings, and a main-thread pump the test drains by hand. The manager lives on a scene object of
+/// a headless host (its own unless one is given). A second manager can be started on the same folder, as the next
+/// run of the program would be.
 /// </summary>
 public sealed class SaveWorld : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2025, 3, 10, 0, 0, 0, TimeSpan.Zero);
 
     private readonly bool ownsFolder;
+    private readonly bool ownsHost;
 
-    /// <param name="host">When given, the manager lives on a scene object of its world (for tasks).</param>
+    /// <param name="host">When given, the manager lives in its world and the caller disposes it.</param>
     public SaveWorld(string? folder = null, bool loadTables = true, string serverAddress = "http://127.0.0.1:9",
         HeadlessHost? host = null)
     {
-        Host = host;
         ownsFolder = folder is null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "cn-save-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
+        ownsHost = host is null;
+        Host = host ?? new HeadlessHost(Path.Combine(Folder, "host"));
         Settings = new StoredSettings(Path.Combine(Folder, "settings.json"), new RecordingLog());
         Services = new GameStateServices
         {
@@ -42,20 +45,21 @@ public sealed class SaveWorld : IDisposable
             ServerAddress = serverAddress,
             DebugText = DebugLines.Add,
         };
-        Manager = NewManager(Services, Platform, host);
+        Manager = NewManager(Services, Platform, Host);
         if (loadTables) Manager.Load_GameTableData_Recursion(null);
     }
 
-    public static GameDataManager NewManager(GameStateServices services, FakePlatform platform, HeadlessHost? host = null)
+    public static GameDataManager NewManager(GameStateServices services, FakePlatform platform, HeadlessHost host)
     {
         var manager = new GameDataManager { Services = services, PlatformServices = platform };
-        host?.World.CreateObject("GameDataManager").AddPart(manager);
-        GameDataManager.SetInstance(manager);
+        // The one registered before (an earlier test's, or the previous run's) would make this one a second instance.
+        GameDataManager.SetInstance(null);
+        host.World.CreateObject("GameDataManager").AddPart(manager);
         manager.Init();
         return manager;
     }
 
-    public HeadlessHost? Host { get; }
+    public HeadlessHost Host { get; }
 
     public SettableClock Device { get; } = new(Start);
 
@@ -81,7 +85,7 @@ public sealed class SaveWorld : IDisposable
     public GameDataManager Restart()
     {
         DisposeCodecs(Manager);
-        Manager = NewManager(Services, Platform);
+        Manager = NewManager(Services, Platform, Host);
         Manager.Load_GameTableData_Recursion(null);
         return Manager;
     }
@@ -100,6 +104,7 @@ public sealed class SaveWorld : IDisposable
     {
         GameDataManager.SetInstance(null);
         DisposeCodecs(Manager);
+        if (ownsHost) Host.Dispose();
         if (!ownsFolder) return;
         try
         {

@@ -16,7 +16,7 @@ public partial class GameDataManager
     {
         var request = new Req_User_PostBox { Key_Last = SortUserPostBox.Count > 0 ? SortUserPostBox.Keys.Max() : 0 };
         if (_UserInfo.Get_UserWork() is { } work) request.Set_UserWork(work, false);
-        HttpClient.Post(ServerUrl(StateRequestPaths.PostBox), request, Apply_PostBoxList, callback);
+        Http.Post(ServerUrl(StateRequestPaths.PostBox), request, Apply_PostBoxList, callback);
     }
 
     public int Apply_PostBoxList(byte[] bytes)
@@ -46,7 +46,7 @@ public partial class GameDataManager
     {
         var request = new Req_PostBox_Receive { Key_PostBox = post };
         if (_UserInfo.Get_UserWork() is { } work) request.Set_UserWork(work, false);
-        HttpClient.Post(ServerUrl(StateRequestPaths.PostBoxReceive), request, Apply_PostReceive, callback);
+        Http.Post(ServerUrl(StateRequestPaths.PostBoxReceive), request, Apply_PostReceive, callback);
     }
 
     public int Apply_PostReceive(byte[] bytes)
@@ -54,16 +54,19 @@ public partial class GameDataManager
         if (!PacketCodec.Unpack(out Ack_PostBox_RecvInt? answer, bytes) || answer is null) return -1;
         if (answer.Result != 1) return answer.Result;
         Remove_ExpiredPosts();
-        if (_UserInfo.UserGoods is { } goods)
+        // The answer carries the server's new total and the amount received. Cubes and points also change on the
+        // device (coupons, rewards) without the server knowing, so the received amount is added; taking the
+        // server's total would throw those away.
+        if (_UserInfo.UserGoods is not null && answer.CostValueGet > 0)
         {
             if (answer.CostType == E_CostType.Point)
             {
-                goods.Point = answer.CostValue;
+                AddPoint(answer.CostValueGet);
                 PostToMainThread(() => AddPointAction?.Invoke());
             }
             else if (answer.CostType == E_CostType.Cube)
             {
-                goods.Cube = answer.CostValue;
+                AddCube(answer.CostValueGet);
                 PostToMainThread(() => AddCubeAction?.Invoke());
             }
         }

@@ -130,7 +130,7 @@ public partial class GameDataManager
     }
 
     public void Req_DailyQuestList(Action<NetResultCode, int>? callback) =>
-        HttpClient.Post(ServerUrl(StateRequestPaths.DailyQuestList), null, Apply_DailyQuestList, callback);
+        Http.Post(ServerUrl(StateRequestPaths.DailyQuestList), null, Apply_DailyQuestList, callback);
 
     public int Apply_DailyQuestList(byte[] bytes)
     {

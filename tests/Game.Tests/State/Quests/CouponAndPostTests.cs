@@ -121,8 +121,12 @@ public sealed class CouponAndPostTests
         Assert.Equal(-1, m.Apply_PostBoxList([0x00]));
     }
 
+    /// <summary>
+    /// The received amount is added to what the device holds: cubes and points granted on the device (coupons,
+    /// rewards) are unknown to the server, so its total would throw them away.
+    /// </summary>
     [Fact]
-    public void A_received_post_sets_the_total_the_server_answers_and_leaves_the_box()
+    public void A_received_post_adds_the_amount_received_and_leaves_the_box()
     {
         using var h = new RuleHarness();
         GameDataManager m = h.Manager;
@@ -132,13 +136,18 @@ public sealed class CouponAndPostTests
         m.PostReady = ready.Add;
         int result = m.Apply_PostReceive(Frame(new Ack_PostBox_RecvInt { Result = 1, Key_PostBox = 8, CostType = E_CostType.Point, CostValue = 120, CostValueGet = 20 }));
         Assert.Equal(1, result);
-        Assert.Equal(120, (int)h.Goods.Point);
+        Assert.Equal(520, (int)h.Goods.Point);
         Assert.Null(m.Get_User_PostBox(8));
         h.Pump.Drain();
         Assert.Equal([false], ready);
 
         Assert.Equal(0, m.Apply_PostReceive(Frame(new Ack_PostBox_RecvInt { Result = 0, Key_PostBox = 9, CostType = E_CostType.Point, CostValue = 1 })));
-        Assert.Equal(120, (int)h.Goods.Point);
+        Assert.Equal(520, (int)h.Goods.Point);
+
+        h.Goods.Cube = int.MaxValue - 5;
+        m.Set_UserPostBox(Post(10, null));
+        Assert.Equal(1, m.Apply_PostReceive(Frame(new Ack_PostBox_RecvInt { Result = 1, Key_PostBox = 10, CostType = E_CostType.Cube, CostValue = 30, CostValueGet = 30 })));
+        Assert.Equal(int.MaxValue, (int)h.Goods.Cube);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public static partial class GameSprites
         new(0.47f, 0.06f, [O, G, O, R, O], 0b01000), // Coral Reach: teal
         new(0.56f, 0.06f, [I, I, G, I, I], 0b10100), // Frost Veil: ice white
         new(0.33f, 0.06f, [O, R, G, L, O], 0b01000), // Emerald Maw: green
-        new(0.14f, 0.04f, [L, I, G, L, I], 0b00010), // Quasar Gate: white-hot
+        new(0.14f, 0.04f, [I, G, I, G, I], 0b00010), // Quasar Gate: white-hot
         new(0.78f, 0.06f, [G, O, R, G, I], 0b01000), // Violet Tide: purple
         new(0.70f, 0.08f, [L, R, L, G, L], 0b11111), // Obsidian Ring: black glass
         new(0.60f, 0.80f, [G, O, G, I, G], 0b01010), // Aurora Spiral: iridescent
@@ -40,7 +40,7 @@ public static partial class GameSprites
         int slot = (planet - 1) % PlanetsPerGalaxy;
         float hue = palette.Hue + palette.Spread * (slot / (PlanetsPerGalaxy - 1f) - 0.5f);
         bool ring = (palette.RingMask >> (PlanetsPerGalaxy - 1 - slot) & 1) != 0;
-        return new PlanetRecipe(planet * 131 + 7, hue - MathF.Floor(hue), palette.Surfaces[slot], ring, size);
+        return new PlanetRecipe(SeedFor(planet, 4), hue - MathF.Floor(hue), palette.Surfaces[slot], ring, size);
     }
 
     private static void RegisterPlanets(SpriteCatalogue catalogue)

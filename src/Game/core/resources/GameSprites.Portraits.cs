@@ -23,32 +23,39 @@ public static partial class GameSprites
         for (int m = 1; m <= PlanetManagerCount; m++)
         {
             string name = "Mgr_" + Three(m);
-            Add(catalogue, Portrait, name, PortraitFor(m * 5 + 1, GalaxyHue(GalaxyOfPlanet(m)), m, gala: false));
-            if (m <= CostumedPlanetManagers) Add(catalogue, Portrait, name + "_C02", PortraitFor(m * 5 + 1, GalaxyHue(GalaxyOfPlanet(m)), m, gala: true));
+            Add(catalogue, Portrait, name, ManagerCard(m, gala: false));
+            if (m <= CostumedPlanetManagers) Add(catalogue, Portrait, name + "_C02", ManagerCard(m, gala: true));
         }
         for (int k = 0; k < GlobalManagerCount; k++)
         {
             int id = GlobalManagerFirst + k;
             string name = "GMgr_" + Number(id);
-            Add(catalogue, Portrait, name, PortraitFor(k * 4 + 2, 0.76f + 0.02f * k, 100 + k, gala: false));
-            if (k < CostumedGlobalManagers) Add(catalogue, Portrait, name + "_C02", PortraitFor(k * 4 + 2, 0.76f + 0.02f * k, 100 + k, gala: true));
+            Add(catalogue, Portrait, name, GlobalManagerCard(k, gala: false));
+            if (k < CostumedGlobalManagers) Add(catalogue, Portrait, name + "_C02", GlobalManagerCard(k, gala: true));
         }
         for (int g = 0; g < ShipGirlCount; g++)
         {
             int shipClass = g / 2;
-            Add(catalogue, Portrait, "Girl_" + Number(ShipGirlFirst + g), PortraitFor(g * 7 + 3 + g % 2, ClassHue(shipClass + 1), 200 + g, gala: false));
+            Add(catalogue, Portrait, "Girl_" + Number(ShipGirlFirst + g), PortraitFor(200 + g, ClassHue(shipClass + 1), gala: false));
         }
     }
 
-    /// <summary>The card of a character; <paramref name="number"/> picks hair and outfit.</summary>
-    public static PortraitRecipe PortraitFor(int seed, float cardHue, int number, bool gala, int width = 128, int height = 160)
+    /// <summary>The card of character <paramref name="number"/>, which picks the hairstyle, face, hair and outfit.</summary>
+    public static PortraitRecipe PortraitFor(int number, float cardHue, bool gala, int width = 128, int height = 160)
     {
         float hair = HairHues[(number * 7 + number / HairHues.Length) % HairHues.Length];
         float outfit = SpreadHue(number * 3 + 1);
         if (gala) outfit = outfit + 0.5f - MathF.Floor(outfit + 0.5f);
-        return new PortraitRecipe(seed, gala ? GalaHue : cardHue, hair, outfit, width, height);
+        return new PortraitRecipe(SeedFor(number, 5), gala ? GalaHue : cardHue, hair, outfit, width, height);
     }
 
+    /// <summary>Planet manager <paramref name="manager"/> (1 first), on the colour of its planet's galaxy.</summary>
+    private static PortraitRecipe ManagerCard(int manager, bool gala, int width = 128, int height = 160) =>
+        PortraitFor(manager, GalaxyHue(GalaxyOfPlanet(manager)), gala, width, height);
+
+    /// <summary>The <paramref name="index"/>-th global manager (0 first), on violet.</summary>
+    private static PortraitRecipe GlobalManagerCard(int index, bool gala, int width = 128, int height = 160) =>
+        PortraitFor(100 + index, 0.76f + 0.015f * index, gala, width, height);
 
     /// <summary>The colour of ship class 1 (Vega) to 5 (Sirius), shared by its ship girls and its battle ship.</summary>
     public static float ClassHue(int shipClass)

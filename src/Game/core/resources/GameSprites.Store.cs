@@ -34,15 +34,15 @@ public static partial class GameSprites
         Put(1100002, Pile(BattleHue, IconSymbol.Ammunition, 3));
         Put(1100003, OnPlate(BattleHue, IconSymbol.Bolt, mark: IconSymbol.Star));
         Put(1100004, OnPlate(BattleHue, IconSymbol.Ammunition, mark: IconSymbol.Check));
-        Put(1100005, new LayeredRecipe(96, 96, (Plate(BattleHue), 0, 0), (new BossRecipe(101, ClassHue(1), 76), 0, -2), (new IconRecipe(IconSymbol.Bolt, null, 40), 24, 24)));
+        Put(1100005, new LayeredRecipe(96, 96, (Plate(BattleHue), 0, 0), (new BossRecipe(SeedFor(1, 1), ClassHue(1), 76), 0, -2), (new IconRecipe(IconSymbol.Bolt, null, 40), 24, 24)));
         Put(800001, Summon(0.58f, 1, special: false));
         Put(800002, Summon(0.58f, 3, special: false));
         Put(800003, Summon(GalaHue, 1, special: true));
         Put(800004, Summon(GalaHue, 3, special: true));
         for (int m = 1; m <= CostumedPlanetManagers; m++)
-            Put(7000000 + m, Costume(PortraitFor(m * 5 + 1, GalaxyHue(GalaxyOfPlanet(m)), m, gala: true, 72, 90)));
+            Put(7000000 + m, Costume(ManagerCard(m, gala: true, 72, 90)));
         for (int k = 0; k < CostumedGlobalManagers; k++)
-            Put(7010000 + k, Costume(PortraitFor(k * 4 + 2, 0.76f + 0.02f * k, 100 + k, gala: true, 72, 90)));
+            Put(7010000 + k, Costume(GlobalManagerCard(k, gala: true, 72, 90)));
     }
 
     // Tier I to III: a plus, a star, a trophy.

@@ -55,13 +55,13 @@ public static partial class GameSprites
         Add(catalogue, Unit, "Unit_Frigate", new ShipRecipe(ShipHull.Deneb, 0.88f, 128));
         Add(catalogue, Unit, "Unit_Transport", new ShipRecipe(ShipHull.Rigel, 0.13f, 112));
         Add(catalogue, Unit, "Unit_Probe", new SatelliteRecipe(1, 0.02f, 72));
-        Add(catalogue, Unit, "Unit_Wreck", new AsteroidRecipe(9, 0.6f, 96));
+        Add(catalogue, Unit, "Unit_Wreck", new AsteroidRecipe(SeedFor(9, 3), 0.6f, 96));
         Add(catalogue, Unit, "Unit_Meteor", new CometRecipe(0.05f, 128));
 
         for (int b = 1; b <= BattleShipCount; b++)
-            AddBoss(catalogue, "Boss_BS_" + Number(b), 100000 + b * 100, new BossRecipe(100 + b, ClassHue(b), 256), ClassHue(b));
+            AddBoss(catalogue, "Boss_BS_" + Number(b), 100000 + b * 100, new BossRecipe(SeedFor(b, 1), ClassHue(b), 256), ClassHue(b));
         for (int c = 1; c <= CommandShipCount; c++)
-            AddBoss(catalogue, "Boss_CS_" + Number(c), 200000 + c * 100, new BossRecipe(200 + c * 3, CommandShipHues[c - 1], 320), CommandShipHues[c - 1]);
+            AddBoss(catalogue, "Boss_CS_" + Number(c), 200000 + c * 100, new BossRecipe(SeedFor(c, 2), CommandShipHues[c - 1], 320), CommandShipHues[c - 1]);
     }
 
     private static void AddBoss(SpriteCatalogue catalogue, string name, int partBase, BossRecipe boss, float hue)

@@ -41,6 +41,12 @@ public static partial class GameSprites
         return h - MathF.Floor(h);
     }
 
+    /// <summary>
+    /// A recipe seed for number <paramref name="n"/>. The recipes' noise walks one sequence from the seed, so
+    /// seeds n and n + 1 give the same values shifted by one step; seeds this far apart look unrelated.
+    /// </summary>
+    internal static int SeedFor(int n, int salt = 0) => n * 7919 + salt * 104729 + 17;
+
     /// <summary>A dark rounded plate with a bright border, under icons and store items.</summary>
     private static PanelRecipe Plate(float hue, float saturation = 0.6f, int size = 96) =>
         new(Rgba.FromHsv(hue, saturation * 0.8f, 0.26f, 0.95f), Rgba.FromHsv(hue, saturation, 0.95f), radius: 18, borderWidth: 4, size: size);

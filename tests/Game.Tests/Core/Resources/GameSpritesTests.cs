@@ -92,7 +92,7 @@ public sealed class GameSpritesTests(GameSpritesTests.Rendered rendered) : IClas
     {
         string folder = Path.Combine(Path.GetTempPath(), "crystal-nebula-art");
         Directory.CreateDirectory(folder);
-        var all = rendered.Pictures.Select(p => p.Image).ToList();
+        var all = rendered.Pictures.Select(p => Shrink(p.Image, 96)).ToList();
         PngEncoder.WriteFile(ContactSheet.Compose(all, 24, 96, 4), Path.Combine(folder, "game-sheet.png"));
         foreach (var package in GameSprites.Packages)
         {
@@ -101,6 +101,28 @@ public sealed class GameSpritesTests(GameSpritesTests.Rendered rendered) : IClas
             PngEncoder.WriteFile(ContactSheet.Compose(images, Math.Min(images.Count, 2048 / cell), cell), Path.Combine(folder, "game-" + package + ".png"));
         }
         Assert.True(File.Exists(Path.Combine(folder, "game-sheet.png")));
+    }
+
+    /// <summary>A box-filtered copy no larger than <paramref name="max"/> on either side, so the whole sheet shows whole pictures.</summary>
+    private static PixelImage Shrink(PixelImage image, int max)
+    {
+        int factor = (Math.Max(image.Width, image.Height) + max - 1) / max;
+        if (factor <= 1) return image;
+        var small = new PixelImage(image.Width / factor, image.Height / factor);
+        for (int y = 0; y < small.Height; y++)
+            for (int x = 0; x < small.Width; x++)
+            {
+                float r = 0, g = 0, b = 0, a = 0;
+                for (int dy = 0; dy < factor; dy++)
+                    for (int dx = 0; dx < factor; dx++)
+                    {
+                        var p = image.GetPixel(x * factor + dx, y * factor + dy);
+                        float w = p.A / 255f;
+                        r += p.R * w; g += p.G * w; b += p.B * w; a += w;
+                    }
+                small.SetPixel(x, y, a <= 0 ? Rgba.Transparent : new Rgba((byte)(r / a), (byte)(g / a), (byte)(b / a), (byte)(a * 255 / (factor * factor))));
+            }
+        return small;
     }
 
     private static double OpaqueShare(PixelImage image)

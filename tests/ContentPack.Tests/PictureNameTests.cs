@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Engine.Art;
 
 namespace CrystalNebula.ContentPack.Tests;
 
@@ -26,6 +28,32 @@ public sealed partial class PictureNameTests(PackedContent packed)
         Assert.All(used, n => Assert.Matches(PlainName(), n));
         Assert.Empty(used.Except(listed));
         Assert.Empty(listed.Except(used).Except(ProgramOnly));
+    }
+
+    private static readonly Lazy<SpriteCatalogue> Catalogue = new(() =>
+    {
+        var catalogue = new SpriteCatalogue();
+        GameSprites.Register(catalogue);
+        return catalogue;
+    });
+
+    /// <summary>
+    /// Every name a row carries, and every listed one, has a recipe in the game's catalogue under its package (the
+    /// game's tests render each of them), and every music name plays a synthesised clip.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Packages))]
+    public void Every_picture_and_clip_name_resolves_in_the_game(string package)
+    {
+        HashSet<string> names = [.. Used(package).Where(n => n.Length > 0), .. Listed.Value[package]];
+        Assert.NotEmpty(names);
+        if (package == "sound")
+        {
+            var sounds = new GameSounds();
+            Assert.All(names, n => Assert.Equal(n, sounds.GetClip(n)?.Name));
+            return;
+        }
+        Assert.All(names, n => Assert.True(Catalogue.Value.Contains(package, n), $"{package}/{n} has no recipe"));
     }
 
     /// <summary>The README's count in "**planet** (55):" matches the names after it.</summary>

@@ -35,6 +35,7 @@ public static class StockSprites
             Add(catalogue, "icon." + Lower(symbol), new IconRecipe(symbol));
 
         Add(catalogue, "panel", new PanelRecipe(Rgba.FromHex(0x1C2340, 235), Rgba.FromHex(0x5B7BD5)));
+        Add(catalogue, "layered", new LayeredRecipe(96, new PanelRecipe(Rgba.FromHex(0x2A1C40, 240), Rgba.FromHex(0xB07BE5), size: 96), new IconRecipe(IconSymbol.Star, size: 64)));
         Add(catalogue, "button", new ButtonRecipe(0.55f));
         Add(catalogue, "button.pressed", new ButtonRecipe(0.55f, pressed: true));
         Add(catalogue, "button.buy", new ButtonRecipe(0.3f));

@@ -83,6 +83,12 @@ public sealed partial class SynthClipLibrary
                 return Pad(name, 8f, [[-24, -12, -9, -5], [-28, -16, -12, -9]], pulseHz: 0f, Waveform.Sine);
             case "music.battle":
                 return Pad(name, 8f, [[-26, -14, -11, -7], [-29, -17, -14, -10]], pulseHz: 2f, Waveform.Triangle);
+            case "music.boss":
+                // Minor chords a tritone apart under a fast pulse: urgent without the alarm's siren.
+                return Pad(name, 8f, [[-27, -15, -12, -8], [-21, -9, -6, -2]], pulseHz: 4f, Waveform.Triangle);
+            case "music.command":
+                // Low, slow and dark: a diminished shift and a heavy half-speed throb.
+                return Pad(name, 8f, [[-33, -21, -18, -14], [-30, -18, -15, -12]], pulseHz: 1f, Waveform.Sine);
             default:
                 return null;
         }

@@ -15,7 +15,7 @@ public sealed partial class SynthClipLibrary(int sampleRate = SynthBuffer.Defaul
         "purchase", "coin", "collect", "levelup", "reward.fanfare",
         "alarm.boss", "hit", "explosion", "explosion.large",
         "laser.pulse", "laser.beam", "laser.charge", "laser.scatter", "laser.missile",
-        "music.calm", "music.battle",
+        "music.calm", "music.battle", "music.boss", "music.command",
     ]);
 
     /// <summary>Names of the clips made to loop seamlessly.</summary>

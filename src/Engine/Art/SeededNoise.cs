@@ -7,7 +7,9 @@ namespace CrystalNebula.Engine.Art;
 /// </summary>
 public sealed class SeededNoise(int seed)
 {
-    private ulong _state = (ulong)(uint)seed * 0x9E3779B97F4A7C15ul + 0x632BE59BD9B4E019ul;
+    // Mixed once, so that neighbouring seeds start far apart: without it the sequence of seed n + 1 is the one of
+    // seed n shifted by a step, and neighbouring seeds draw alike.
+    private ulong _state = Mix((ulong)(uint)seed * 0x9E3779B97F4A7C15ul + 0x632BE59BD9B4E019ul);
 
     public int Seed { get; } = seed;
 

@@ -25,6 +25,22 @@ public sealed class RecipeTests
         Assert.NotEqual(first.Pixels, otherSeed.Render().Pixels);
     }
 
+    /// <summary>Neighbouring seeds draw unrelated sequences, not one sequence shifted by a step.</summary>
+    [Fact]
+    public void Neighbouring_seeds_are_not_shifted_copies_of_each_other()
+    {
+        var a = new SeededNoise(41);
+        var b = new SeededNoise(42);
+        var first = new float[8];
+        var second = new float[8];
+        for (int i = 0; i < 8; i++)
+        {
+            first[i] = a.Next();
+            second[i] = b.Next();
+        }
+        Assert.NotEqual(first[1..], second[..7]);
+    }
+
     [Fact]
     public void Every_stock_recipe_draws_something_inside_its_picture_and_leaves_corners_clear()
     {

@@ -101,6 +101,17 @@ public sealed partial class BossRecipe
         float podX = k.Range(0.42f, 0.62f) * S, podW = k.Range(0.14f, 0.22f) * S;
         float podTop = C - k.Range(0.75f, 0.9f) * S, podNose = C + k.Range(0.7f, 0.95f) * S;
         float wingY = C + k.Range(-0.3f, 0.1f) * S, wingH = k.Range(0.2f, 0.4f) * S;
+        // Form 1 is a trimaran: a long keel down the middle, short outriggers far out on a wing swept to the back.
+        bool keel = k.Form % 2 == 1;
+        if (keel)
+        {
+            podX = k.Range(0.64f, 0.74f) * S;
+            podW *= 0.8f;
+            podTop += 0.2f * S;
+            podNose = C + k.Range(0.3f, 0.45f) * S;
+            wingY = C - 0.4f * S;
+            wingH = 0.22f * S;
+        }
         var wing = Polygons.Mirrored(C, 0.1f * S, wingY - wingH * 0.6f, podX, wingY - wingH, podX, wingY + wingH * 0.5f, 0.2f * S, wingY + wingH, 0.05f * S, wingY + wingH * 1.3f);
         k.Plate(wing, 0.8f);
         int enginesPerPod = k.Count(1, 2);
@@ -123,18 +134,26 @@ public sealed partial class BossRecipe
             k.P.Mode = PaintMode.Normal;
             DrawTurret(k.P, x, C - 0.35f * S, S * 0.07f, k.Armour);
         }
-        var cabin = Polygons.Mirrored(C, 0.06f * S, wingY - wingH * 0.8f, 0.14f * S, wingY - wingH * 0.3f, 0.1f * S, wingY + wingH * 1.2f, 0.03f * S, wingY + wingH * 1.5f);
+        var cabin = keel
+            ? Polygons.Mirrored(C, 0.08f * S, C - 0.88f * S, 0.17f * S, C - 0.7f * S, 0.15f * S, C + 0.5f * S, 0.03f * S, C + 0.95f * S)
+            : Polygons.Mirrored(C, 0.06f * S, wingY - wingH * 0.8f, 0.14f * S, wingY - wingH * 0.3f, 0.1f * S, wingY + wingH * 1.2f, 0.03f * S, wingY + wingH * 1.5f);
+        if (keel) k.Engines(2, C - 0.86f * S, 0.07f * S, S * 0.05f);
         k.Plate(cabin, 1.2f);
+        if (keel) k.Seams(0.1f * S, 0.05f * S, C - 0.85f * S, C + 0.85f * S, 5, 0.6f);
         if (k.Next() < 0.5f) k.Turrets(podX * 0.55f, wingY + wingH * 0.1f, S * 0.055f);
-        return wingY + wingH * 0.2f;
+        return keel ? C + 0.1f * S : wingY + wingH * 0.2f;
     }
 
     /// <summary>A segmented crawler: a chain of plates bristling with spines, mandibles at the front.</summary>
     private static float Crawler(Kit k)
     {
         float C = k.C, S = k.S;
-        int segments = k.Count(4, 6);
-        float width = k.Range(0.28f, 0.42f) * S, spine = k.Range(0.3f, 0.5f) * S, rake = k.Range(-0.25f, 0.25f) * S;
+        // Form 0 is a long centipede biting with mandibles, spines raked forward; form 1 a squat brute with claws,
+        // spines swept back.
+        bool claws = k.Form % 2 == 1;
+        int segments = claws ? k.Count(4, 5) : k.Count(6, 7);
+        float width = (claws ? k.Range(0.36f, 0.44f) : k.Range(0.22f, 0.3f)) * S, spine = k.Range(0.3f, 0.5f) * S;
+        float rake = (claws ? k.Range(-0.35f, -0.2f) : k.Range(0.05f, 0.25f)) * S;
         float top = C - 0.78f * S, bottom = C + 0.55f * S, step = (bottom - top) / segments;
         k.P.Line(C, top - 0.12f * S, C, top + step, S * 0.05f, k.Armour.Scale(0.5f));
         k.P.FillPolygon([C, top - 0.2f * S, C - 0.05f * S, top - 0.05f * S, C + 0.05f * S, top - 0.05f * S], k.Armour.Scale(0.8f));
@@ -153,8 +172,11 @@ public sealed partial class BossRecipe
             k.P.FillCircle(C, y, S * 0.025f, k.Glow.WithAlpha(0.8f));
         }
         float jaw = k.Range(0.18f, 0.3f) * S;
-        var mandibles = Polygons.Mirrored(C, width * 0.25f, bottom, width * 0.6f + jaw * 0.3f, bottom + 0.08f * S, width * 0.35f + jaw, bottom + 0.35f * S, width * 0.3f, bottom + 0.2f * S);
-        k.Plate(mandibles, 0.75f);
+        var front = claws
+            ? Polygons.Mirrored(C, width * 0.3f, bottom - 0.05f * S, 0.62f * S, bottom + 0.02f * S, 0.8f * S, bottom + 0.3f * S, 0.62f * S, bottom + 0.2f * S,
+                0.5f * S + jaw * 0.2f, bottom + 0.4f * S, 0.42f * S, bottom + 0.14f * S, width * 0.3f, bottom + 0.1f * S)
+            : Polygons.Mirrored(C, width * 0.25f, bottom, width * 0.6f + jaw * 0.3f, bottom + 0.08f * S, width * 0.35f + jaw, bottom + 0.35f * S, width * 0.3f, bottom + 0.2f * S);
+        k.Plate(front, 0.75f);
         k.P.Glow(C, top - 0.1f * S, S * 0.18f, k.Glow.WithAlpha(0.5f), S * 0.04f);
         k.Turrets(width * 0.5f, top + step * 1.5f, S * 0.06f);
         return top + step * (segments * 0.6f);

@@ -2,7 +2,7 @@ namespace CrystalNebula.Engine.Art;
 
 /// <summary>
 /// A large hostile ship seen from above, nose down, symmetric about the vertical axis. Seed mod 5 picks the
-/// silhouette family (<see cref="BossFamily"/>), seed / 5 a form within it (open ring, crescent disc…); the rest of the seed sets its proportions, engine count and detail.
+/// silhouette family (<see cref="BossFamily"/>), a hash of the seed a form within it (open ring, crescent disc…); the rest of the seed sets its proportions, engine count and detail.
 /// A glowing core and turrets sit on every family.
 /// </summary>
 public sealed partial class BossRecipe(int seed, float hue, int size = 256) : SpriteRecipe(size, size)
@@ -23,7 +23,7 @@ public sealed partial class BossRecipe(int seed, float hue, int size = 256) : Sp
         var glow = Rgba.FromHsv(Hue + noise.Range(0.42f, 0.58f), 0.8f, 1f);
         // The hull goes on its own layer, so that cutting notches and gaps out of it leaves the halo behind intact.
         var hullLayer = new PixelImage(Width, Height);
-        var ship = new Kit(new Painter(hullLayer), noise, c, s, armour, glow, ((Seed / Families) % 6 + 6) % 6);
+        var ship = new Kit(new Painter(hullLayer), noise, c, s, armour, glow, (int)(noise.Hash(Families, 1) * 6f));
 
         float coreY = BossFamily switch
         {

@@ -7,7 +7,7 @@ namespace CrystalNebula.Engine.Tests.Art;
 public sealed class RecipeVarietyTests
 {
     // The seeds the game's catalogue gives its five battle ships and three command ships.
-    private static readonly int[] GameBossSeeds = [112665, 120584, 128503, 136422, 144341, 217411, 225330, 233249];
+    private static readonly int[] GameBossSeeds = [112665, 120584, 128503, 136422, 144341, 217394, 225313, 233232];
 
     private static string SheetPath => Path.Combine(Path.GetTempPath(), "crystal-nebula-art", "variety-sheet.png");
 

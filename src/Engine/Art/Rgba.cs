@@ -10,25 +10,9 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
     /// <summary>From hue in turns (0..1, wraps), saturation and value in 0..1.</summary>
     public static Rgba FromHsv(float hue, float saturation, float value, float alpha = 1f)
     {
-        hue -= MathF.Floor(hue);
-        saturation = Math.Clamp(saturation, 0f, 1f);
-        value = Math.Clamp(value, 0f, 1f);
-        float h6 = hue * 6f;
-        int sector = (int)h6 % 6;
-        float f = h6 - MathF.Floor(h6);
-        float p = value * (1f - saturation);
-        float q = value * (1f - saturation * f);
-        float t = value * (1f - saturation * (1f - f));
-        (float r, float g, float b) = sector switch
-        {
-            0 => (value, t, p),
-            1 => (q, value, p),
-            2 => (p, value, t),
-            3 => (p, q, value),
-            4 => (t, p, value),
-            _ => (value, p, q),
-        };
-        return FromFloats(r, g, b, alpha);
+        // One HSV conversion in the engine: the drawing colour's, which has the same channels and rounding.
+        var c = Rendering.Color.FromHsv(hue, saturation, value, ToByte(alpha));
+        return new(c.R, c.G, c.B, c.A);
     }
 
     public static Rgba FromFloats(float r, float g, float b, float a = 1f) =>

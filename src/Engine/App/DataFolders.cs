@@ -10,24 +10,20 @@ public sealed class DataFolders(string persistentDataPath, string assetsPath)
     public string AssetsPath { get; } = assetsPath;
 
     /// <summary>
-    /// The user's data folder for <paramref name="appName"/>: $XDG_DATA_HOME or ~/.local/share on Linux,
-    /// the local application-data folder elsewhere; assets from the program's own folder.
+    /// The user's data folder for <paramref name="appName"/> under <see cref="UserDataRoot"/>; assets from the
+    /// program's own folder.
     /// </summary>
-    public static DataFolders ForUser(string appName)
+    public static DataFolders ForUser(string appName) =>
+        new(Path.Combine(UserDataRoot(), appName), Path.Combine(AppContext.BaseDirectory, "assets"));
+
+    /// <summary>The folder that holds per-user program data: $XDG_DATA_HOME or ~/.local/share on Linux, the local application-data folder elsewhere.</summary>
+    public static string UserDataRoot()
     {
-        string root;
-        if (OperatingSystem.IsLinux())
-        {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-                ? xdg
-                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        }
-        else
-        {
-            root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        }
-        return new DataFolders(Path.Combine(root, appName), Path.Combine(AppContext.BaseDirectory, "assets"));
+        if (!OperatingSystem.IsLinux()) return Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        return !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
     }
 
     /// <summary>Creates the data folder when missing; answers its path.</summary>

@@ -19,7 +19,5 @@ public static class StorageRoot
 
     /// <summary>The root for this process, from the environment.</summary>
     public static string FromEnvironment() =>
-        Resolve(Environment.GetEnvironmentVariable(OverrideVariable),
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            AppContext.BaseDirectory);
+        Resolve(Environment.GetEnvironmentVariable(OverrideVariable), Engine.App.DataFolders.UserDataRoot(), AppContext.BaseDirectory);
 }

@@ -53,10 +53,15 @@ public sealed class StarfieldPart : Part, IDrawable
         }
     }
 
-    /// <summary>Stacked translucent discs, denser towards the centre: a soft edge without a texture.</summary>
+    /// <summary>
+    /// Stacked translucent discs, denser towards the centre: a soft edge without a texture. <paramref name="color"/>'s
+    /// alpha is spread over many faint discs, since a few strong ones show as rings.
+    /// </summary>
     private static void Glow(IRenderer renderer, Vector2 center, float radius, Color color)
     {
-        for (int i = 0; i < 6; i++) renderer.FillCircle(center, radius * (1f - i * 0.15f), color);
+        const int Discs = 24;
+        var faint = color.WithAlpha((byte)Math.Max(1, color.A * 6 / Discs));
+        for (int i = 0; i < Discs; i++) renderer.FillCircle(center, radius * (1f - i * (0.9f / Discs)), faint);
     }
 
     public void Draw(IRenderer renderer)

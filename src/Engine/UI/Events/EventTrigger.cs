@@ -3,7 +3,8 @@ namespace CrystalNebula.Engine.UI;
 /// <summary>
 /// Binds callbacks to pointer events on its object through an ordered list of entries. It handles every kind, so
 /// an object that carries one keeps its drags and scrolls: to let a list cell still scroll its list, bind the
-/// drag kinds to pass the events on to the <see cref="ScrollView"/> (whose handlers are public).
+/// drag kinds to pass the events on to the <see cref="ScrollView"/> (whose handlers are public). Like every
+/// widget's code listeners, entries are not copied with the object: a copy binds its own.
 /// </summary>
 public sealed class EventTrigger : Scene.Part,
     IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
@@ -12,8 +13,8 @@ public sealed class EventTrigger : Scene.Part,
     /// <summary>The entries in the order they run; callers may add, remove and clear them.</summary>
     public List<EventTriggerEntry> Entries { get; private set; } = new(4);
 
-    /// <summary>A copy starts with the same bindings in a list of its own.</summary>
-    protected override void OnCloned(Scene.CloneMap map) => Entries = new List<EventTriggerEntry>(Entries);
+    /// <summary>A copy starts with no entries: the template's callbacks belong to the template's objects.</summary>
+    protected override void OnCloned(Scene.CloneMap map) => Entries = new List<EventTriggerEntry>(4);
 
     public EventTriggerEntry Add(PointerEventKind kind, Action<PointerEventData> callback)
     {

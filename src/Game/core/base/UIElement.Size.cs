@@ -1,5 +1,5 @@
 using System.Numerics;
-using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.UI;
 
 namespace CrystalNebula.Core.Base;
 
@@ -8,25 +8,25 @@ namespace CrystalNebula.Core.Base;
 public abstract partial class UIElement
 {
     /// <summary>The selected axes take the layout element's preferred size; nothing for a missing rectangle or <see cref="SizeMode.None"/>.</summary>
-    public void SetAutoSize(IRectangleNode? rect, ILayoutElement layout, SizeMode mode)
+    public void SetAutoSize(RectNode? rect, ILayoutElement layout, SizeMode mode)
     {
         if (rect is null || mode == SizeMode.None) return;
         ArgumentNullException.ThrowIfNull(layout);
         rect.SizeDelta = Pick(rect.SizeDelta, new Vector2(layout.PreferredWidth, layout.PreferredHeight), mode);
     }
 
-    /// <summary>A text widget sized to its own preferred size: it is both the rectangle and the layout element.</summary>
-    public void SetAutoSize<TText>(TText text, SizeMode mode) where TText : IRectangleNode, ILayoutElement
+    /// <summary>A text widget's own rectangle takes the text's preferred size; nothing for a missing widget or one without a rectangle.</summary>
+    public void SetAutoSize<TText>(TText? text, SizeMode mode) where TText : Graphic, ILayoutElement
     {
-        ArgumentNullException.ThrowIfNull(text);
-        SetAutoSize(text, text, mode);
+        if (text is null) return;
+        SetAutoSize(text.Rect, text, mode);
     }
 
     /// <summary>
     /// The selected axes take the preferred size bounded by the limit: at least the limit when
     /// <paramref name="limitIsMinimum"/>, at most the limit otherwise.
     /// </summary>
-    public void SetAutoSize(IRectangleNode? rect, ILayoutElement layout, int limitWidth, int limitHeight, bool limitIsMinimum, SizeMode mode)
+    public void SetAutoSize(RectNode? rect, ILayoutElement layout, int limitWidth, int limitHeight, bool limitIsMinimum, SizeMode mode)
     {
         if (rect is null) return;
         ArgumentNullException.ThrowIfNull(layout);
@@ -39,7 +39,7 @@ public abstract partial class UIElement
     /// The selected axes take the minimum when the preferred size is below it, else the smaller of the maximum and
     /// the preferred size (so a minimum above the maximum wins only below itself).
     /// </summary>
-    public void SetAutoSize(IRectangleNode? rect, ILayoutElement layout, int minWidth, int minHeight, int maxWidth, int maxHeight, SizeMode mode)
+    public void SetAutoSize(RectNode? rect, ILayoutElement layout, int minWidth, int minHeight, int maxWidth, int maxHeight, SizeMode mode)
     {
         if (rect is null) return;
         ArgumentNullException.ThrowIfNull(layout);
@@ -48,13 +48,13 @@ public abstract partial class UIElement
         rect.SizeDelta = Pick(rect.SizeDelta, new Vector2(w, h), mode);
     }
 
-    public void SetSize(IRectangleNode? rect, int width, int height, SizeMode mode)
+    public void SetSize(RectNode? rect, int width, int height, SizeMode mode)
     {
         if (rect is null) return;
         rect.SizeDelta = Pick(rect.SizeDelta, new Vector2(width, height), mode);
     }
 
-    public void SetAddSize(IRectangleNode? rect, int addWidth, int addHeight)
+    public void SetAddSize(RectNode? rect, int addWidth, int addHeight)
     {
         if (rect is null) return;
         rect.SizeDelta += new Vector2(addWidth, addHeight);

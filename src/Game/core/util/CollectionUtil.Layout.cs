@@ -1,3 +1,5 @@
+using CrystalNebula.Engine.UI;
+
 namespace CrystalNebula.Core.Util;
 
 public static partial class CollectionUtil
@@ -6,7 +8,7 @@ public static partial class CollectionUtil
     /// The axes on which the rectangle stretches over its parent: those whose anchors are exactly 0 at the
     /// minimum and exactly 1 at the maximum. Never answers <see cref="GameUtil.Direction.All"/>.
     /// </summary>
-    public static GameUtil.Direction GetStretchDirection(IRectangleNode rect)
+    public static GameUtil.Direction GetStretchDirection(RectNode? rect)
     {
         var result = GameUtil.Direction.None;
         if (rect is null) return result;

@@ -4,6 +4,7 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
 using Xunit;
 
 namespace CrystalNebula.Game.Tests.Core.Base;
@@ -166,13 +167,20 @@ public sealed class UIElementTests : IDisposable
         TestElement.RegisterAll(null, table, ByKey);
     }
 
-    private sealed class Rect : IRectangleNode, ILayoutElement
+    /// <summary>A widget of a fixed preferred size on a 10x20 rectangle.</summary>
+    private sealed class Sized : Graphic, ILayoutElement
     {
-        public Vector2 AnchorMin => Vector2.Zero;
-        public Vector2 AnchorMax => Vector2.Zero;
-        public Vector2 SizeDelta { get; set; } = new(10, 20);
         public float PreferredWidth { get; init; } = 80;
         public float PreferredHeight { get; init; } = 70;
+
+        protected override void OnDraw(CrystalNebula.Engine.Rendering.IRenderer renderer, RectNode rect) { }
+    }
+
+    private Sized NewSized(float preferred = -1)
+    {
+        var rect = UiFactory.Rect(engine.World.CreateObject("holder"), "sized");
+        rect.SizeDelta = new Vector2(10, 20);
+        return rect.SceneObject.AddPart(preferred < 0 ? new Sized() : new Sized { PreferredWidth = preferred, PreferredHeight = preferred });
     }
 
     [Theory]
@@ -182,12 +190,12 @@ public sealed class UIElementTests : IDisposable
     [InlineData(UIElement.SizeMode.Both, 80, 70)]
     public void SetAutoSize_changes_the_selected_axes(UIElement.SizeMode mode, float w, float h)
     {
-        var rect = new Rect();
-        element.SetAutoSize(rect, rect, mode);
-        Assert.Equal(new Vector2(w, h), rect.SizeDelta);
-        var text = new Rect();
+        var rect = NewSized();
+        element.SetAutoSize(rect.Rect, rect, mode);
+        Assert.Equal(new Vector2(w, h), rect.Rect!.SizeDelta);
+        var text = NewSized();
         element.SetAutoSize(text, mode);
-        Assert.Equal(new Vector2(w, h), text.SizeDelta);
+        Assert.Equal(new Vector2(w, h), text.Rect!.SizeDelta);
     }
 
     [Theory]
@@ -197,9 +205,9 @@ public sealed class UIElementTests : IDisposable
     [InlineData(false, UIElement.SizeMode.None, 10, 20)]
     public void SetAutoSize_with_one_limit_per_axis(bool limitIsMinimum, UIElement.SizeMode mode, float w, float h)
     {
-        var rect = new Rect();
-        element.SetAutoSize(rect, rect, 100, 50, limitIsMinimum, mode);
-        Assert.Equal(new Vector2(w, h), rect.SizeDelta);
+        var rect = NewSized();
+        element.SetAutoSize(rect.Rect, rect, 100, 50, limitIsMinimum, mode);
+        Assert.Equal(new Vector2(w, h), rect.Rect!.SizeDelta);
     }
 
     [Theory]
@@ -207,15 +215,16 @@ public sealed class UIElementTests : IDisposable
     [InlineData(120, 50)]   // otherwise the smaller of maximum and preferred
     public void SetAutoSize_with_a_minimum_above_the_maximum(float preferred, float expected)
     {
-        var rect = new Rect { PreferredWidth = preferred, PreferredHeight = preferred };
-        element.SetAutoSize(rect, rect, 100, 100, 50, 50, UIElement.SizeMode.Both);
-        Assert.Equal(new Vector2(expected, expected), rect.SizeDelta);
+        var rect = NewSized(preferred);
+        element.SetAutoSize(rect.Rect, rect, 100, 100, 50, 50, UIElement.SizeMode.Both);
+        Assert.Equal(new Vector2(expected, expected), rect.Rect!.SizeDelta);
     }
 
     [Fact]
     public void SetSize_and_SetAddSize()
     {
-        var rect = new Rect();
+        var sized = NewSized();
+        var rect = sized.Rect!;
         element.SetSize(rect, 1, 2, UIElement.SizeMode.None);
         Assert.Equal(new Vector2(10, 20), rect.SizeDelta);
         element.SetSize(rect, 1, 2, UIElement.SizeMode.Height);
@@ -223,7 +232,8 @@ public sealed class UIElementTests : IDisposable
         element.SetAddSize(rect, 5, -1);
         Assert.Equal(new Vector2(15, 1), rect.SizeDelta);
         element.SetSize(null, 1, 2, UIElement.SizeMode.Both);
-        element.SetAutoSize(null, rect, UIElement.SizeMode.Both);
+        element.SetAutoSize(null, sized, UIElement.SizeMode.Both);
+        element.SetAutoSize<Sized>(null, UIElement.SizeMode.Both);
     }
 
     [Fact]

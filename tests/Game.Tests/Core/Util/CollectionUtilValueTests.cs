@@ -1,6 +1,8 @@
 using System.Numerics;
 using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Rendering;
+using CrystalNebula.Engine.UI;
 using Xunit;
 
 namespace CrystalNebula.Game.Tests.Core.Util;
@@ -115,11 +117,6 @@ public class CollectionUtilValueTests
         Assert.Equal(expected, CollectionUtil.SegmentsIntersect(q2, q1, p2, p1));
     }
 
-    private sealed record Anchors(Vector2 AnchorMin, Vector2 AnchorMax) : IRectangleNode
-    {
-        public Vector2 SizeDelta { get; set; }
-    }
-
     [Theory]
     [InlineData(0f, 0f, 1f, 1f, GameUtil.Direction.Horizental | GameUtil.Direction.Vertical)]
     [InlineData(0f, 0.5f, 1f, 0.5f, GameUtil.Direction.Horizental)]
@@ -128,7 +125,10 @@ public class CollectionUtilValueTests
     [InlineData(1f, 1f, 0f, 0f, GameUtil.Direction.None)]
     public void GetStretchDirection_needs_anchors_of_exactly_zero_and_one(float minX, float minY, float maxX, float maxY, GameUtil.Direction expected)
     {
-        var layout = new Anchors(new Vector2(minX, minY), new Vector2(maxX, maxY));
-        Assert.Equal(expected, CollectionUtil.GetStretchDirection(layout));
+        using var engine = new HeadlessHost();
+        var rect = UiFactory.Rect(engine.World.CreateObject("parent"), "rect");
+        rect.SetAnchors(new Vector2(minX, minY), new Vector2(maxX, maxY));
+        Assert.Equal(expected, CollectionUtil.GetStretchDirection(rect));
+        Assert.Equal(GameUtil.Direction.None, CollectionUtil.GetStretchDirection(null));
     }
 }

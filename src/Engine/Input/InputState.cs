@@ -34,6 +34,20 @@ public sealed class InputState
     /// <summary>The back key went down during this frame.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>This frame's back press was taken by <see cref="UseBack"/>.</summary>
+    public bool BackUsed { get; private set; }
+
+    /// <summary>
+    /// True once per press: the back key went down this frame and nothing took it yet; marks it taken. One owner
+    /// (the game's driver) decides what the back key does, so a press is never acted on twice.
+    /// </summary>
+    public bool UseBack()
+    {
+        if (!BackPressed || BackUsed) return false;
+        BackUsed = true;
+        return true;
+    }
+
     public void Enqueue(InputEvent e) => _queued.Add(e);
 
     internal void BeginFrame()
@@ -41,7 +55,7 @@ public sealed class InputState
         _frame.Clear();
         for (int i = 0; i < _queued.Count; i++) _frame.Add(_queued[i]);
         _queued.Clear();
-        PointerPressed = PointerReleased = BackPressed = false;
+        PointerPressed = PointerReleased = BackPressed = BackUsed = false;
         ScrollDelta = 0f;
         for (int i = 0; i < _frame.Count; i++)
         {

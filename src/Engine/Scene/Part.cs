@@ -26,6 +26,9 @@ public abstract class Part : EngineObject
     /// <summary>The object this part is on; throws before the part is added to one.</summary>
     public SceneObject SceneObject => _object ?? throw new InvalidOperationException("The part is not on a scene object.");
 
+    /// <summary>The part has been added to a scene object (it may be destroyed since).</summary>
+    public bool IsAttached => _object is not null;
+
     public Node Node => SceneObject.Node;
 
     public World World => SceneObject.World;

@@ -43,6 +43,17 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>The first live part that is a <paramref name="type"/> (a class or an interface), or none.</summary>
+    public Part? GetPart(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            if (type.IsInstanceOfType(_parts[i]) && !_parts[i].IsDestroyed) return _parts[i];
+        }
+        return null;
+    }
+
     public bool TryGetPart<T>(out T part) where T : class
     {
         part = GetPart<T>()!;

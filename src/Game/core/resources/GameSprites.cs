@@ -26,6 +26,7 @@ public static partial class GameSprites
     {
         ArgumentNullException.ThrowIfNull(catalogue);
         RegisterInterface(catalogue);
+        RegisterKit(catalogue);
         RegisterPlanets(catalogue);
         RegisterPortraits(catalogue);
         RegisterSatellites(catalogue);

@@ -14,7 +14,8 @@ namespace CrystalNebula.Core.UI;
 /// active or inactive calls no handler. <see cref="OnDestroyEvent"/> is called once on destruction, set up or not.
 /// The owner talks to the form through its keyed channels (see <see cref="EventDispatcher"/>): it pushes values
 /// with <c>UpdateValue</c> and binds its reactions with <c>BindReport</c>; the form binds its update handlers in
-/// <see cref="OnInitForm"/> and reports with <c>Report</c>. Main thread only.
+/// <see cref="OnInitForm"/> and reports with <c>Report</c>. Fields marked <see cref="WidgetAttribute"/> are bound
+/// from the form's own object tree just before <see cref="OnInitForm"/>. Main thread only.
 /// </summary>
 public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
 {
@@ -27,7 +28,9 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
     protected bool _IsAutoInit;
 
     /// <summary>Made before anything else, so the channels work from the moment the form exists.</summary>
-    public EventDispatcherChild Dispatcher { get; private set; } = new();
+    public EventDispatcherChild Dispatcher { get; private set; }
+
+    protected UIForm() => Dispatcher = new EventDispatcherChild { Warn = WarnOf };
 
     /// <summary>The form's rectangle node; none when its node is a plain node.</summary>
     public virtual RectNode? rectTransform
@@ -98,6 +101,8 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
     {
         if (IsFormInited) return;
         if (!IsInited && !Init()) return;
+        var missing = WidgetBinder.Bind(this);
+        if (missing.Count > 0) World.Log.Warning(GetType().Name + " on '" + SceneObject.Name + "' lacks " + string.Join(", ", missing));
         OnInitForm();
         IsFormInited = true;
     }
@@ -126,6 +131,11 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
         base.OnDestroyed();
     }
 
+    private void WarnOf(string message)
+    {
+        if (IsAttached) World.Log.Warning(GetType().Name + " on '" + SceneObject.Name + "': " + message);
+    }
+
     /// <summary>
     /// A copy starts as a new form: its own channels, no handlers, not set up. Otherwise it would share the
     /// template's dispatcher and fire the template's closures.
@@ -133,7 +143,7 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
-        Dispatcher = new EventDispatcherChild();
+        Dispatcher = new EventDispatcherChild { Warn = WarnOf };
         rectCache = null;
         IsFormInited = false;
         OnEnableEvent = null;

@@ -1,0 +1,87 @@
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Engine.Rendering;
+using CrystalNebula.Engine.UI;
+
+namespace CrystalNebula.UI;
+
+/// <summary>
+/// How every page looks: the two faces of the game's font, a size and colour per <see cref="TextRole"/>, the
+/// palette, the spacing numbers, and the kit's pictures. Pages take all of these from here and pass no literal
+/// fonts, sizes or colours of their own. Sizes are design pixels (720x1280).
+/// </summary>
+public sealed class UiTheme
+{
+    public const string FontFile = "NanumGothic.ttf";
+    public const string BoldFontFile = "NanumGothicBold.ttf";
+
+    private readonly SpriteStore? sprites;
+
+    public UiTheme(UiFont regular, UiFont bold, SpriteStore? sprites)
+    {
+        Regular = regular ?? throw new ArgumentNullException(nameof(regular));
+        Bold = bold ?? throw new ArgumentNullException(nameof(bold));
+        this.sprites = sprites;
+    }
+
+    /// <summary>The theme of the game's bundled fonts under <paramref name="assetsPath"/>.</summary>
+    public static UiTheme Load(string assetsPath, SpriteStore? sprites)
+    {
+        var fonts = Path.Combine(assetsPath, "fonts");
+        return new UiTheme(new UiFont(Path.Combine(fonts, FontFile)), new UiFont(Path.Combine(fonts, BoldFontFile)), sprites);
+    }
+
+    public UiFont Regular { get; }
+
+    public UiFont Bold { get; }
+
+    // Palette.
+    public Color Text { get; } = new(236, 240, 255);
+    public Color TextDim { get; } = new(158, 170, 212);
+    public Color TitleText { get; } = new(255, 216, 96);
+    public Color Accent { get; } = new(112, 204, 255);
+    public Color Positive { get; } = new(112, 232, 152);
+    public Color Negative { get; } = new(255, 120, 124);
+    public Color Outline { get; } = new(6, 8, 22, 220);
+    public Color Backdrop { get; } = new(12, 14, 32);
+
+    /// <summary>The veil behind a popup: dark enough that the window stands out, light enough to see where one is.</summary>
+    public Color Dim { get; } = new(4, 6, 18, 178);
+
+    // Spacing.
+    public float Margin { get; } = 24f;
+    public float Spacing { get; } = 14f;
+    public float ButtonHeight { get; } = 80f;
+    public float ButtonWidth { get; } = 220f;
+    public float SmallButtonHeight { get; } = 64f;
+    public float TitleHeight { get; } = 64f;
+    public float CloseSize { get; } = 64f;
+    public float RowHeight { get; } = 104f;
+    public float IconSize { get; } = 72f;
+    public float GaugeHeight { get; } = 26f;
+
+    /// <summary>The usual popup width: wide enough for a Korean sentence of about twenty syllables per line.</summary>
+    public float PopupWidth { get; } = 600f;
+
+    public TextStyle Style(TextRole role) => role switch
+    {
+        TextRole.Title => new TextStyle(Bold, 36f, TitleText),
+        TextRole.Heading => new TextStyle(Bold, 29f, Text),
+        TextRole.Body => new TextStyle(Regular, 26f, Text),
+        TextRole.Small => new TextStyle(Regular, 22f, TextDim),
+        TextRole.Number => new TextStyle(Bold, 26f, Accent),
+        TextRole.Button => new TextStyle(Bold, 28f, Color.White),
+        _ => new TextStyle(Regular, 19f, TextDim),
+    };
+
+    /// <summary>A picture of the kit (or any picture of the "ui" package); none before the store has a renderer.</summary>
+    public Sprite? Sprite(string name) => sprites?.Get(GameSprites.Ui, name);
+
+    /// <summary>Any catalogue picture by package and name (the placeholder for a name the catalogue lacks).</summary>
+    public Sprite? Sprite(string package, string name) => sprites?.Get(package, name);
+
+    public Sprite? Button(ButtonStyle style, bool pressed = false)
+    {
+        var name = GameSprites.KitButtons[(int)style].Name;
+        return Sprite(pressed ? name + GameSprites.PressedSuffix : name);
+    }
+}

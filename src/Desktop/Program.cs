@@ -1,8 +1,10 @@
 using System.Numerics;
 using CrystalNebula.App;
 using CrystalNebula.Desktop.Gallery;
+using CrystalNebula.Desktop.Preview;
 using CrystalNebula.Engine.Raylib;
 using CrystalNebula.Server;
+using CrystalNebula.UI;
 
 namespace CrystalNebula.Desktop;
 
@@ -11,35 +13,58 @@ public static class Program
     public static int Main(string[] args)
     {
         var parsed = DesktopArguments.Parse(args);
-        if (parsed.Error is not null)
+        if (parsed.ExitNow is { } exit)
         {
-            Console.Error.WriteLine(parsed.Error);
-            Console.Error.WriteLine("usage: CrystalNebula [--gallery] [--screenshot FILE.png] [--frames N]");
-            return 2;
+            (exit == 0 ? Console.Out : Console.Error).WriteLine(parsed.Error);
+            if (exit != 0) Console.Error.WriteLine("Try --help.");
+            return exit;
         }
+        bool preview = parsed.Page is not null || parsed.TourFolder is not null;
         var options = new RaylibHostOptions
         {
             Title = TitleScene.GameName,
             ScreenshotPath = parsed.ScreenshotPath,
             ScreenshotFrames = parsed.Frames,
         };
-        // The game's own server runs in this process on a free loopback port unless an address is configured.
+        // The game's own server runs in this process on a free loopback port unless an address is configured;
+        // previews show the demo player and need none.
         var settings = GameSettings.Load();
-        using var server = parsed.Gallery ? null : StartServer(settings);
+        using var server = parsed.Gallery || preview ? null : StartServer(settings);
         var host = new RaylibHost(options);
         return host.Run((world, renderer) =>
         {
             if (parsed.Gallery)
             {
                 GalleryScene.Build(world, renderer, world.App.Folders.AssetsPath);
-                return;
+                return null;
             }
             var design = new Vector2(options.DesignWidth, options.DesignHeight);
-            var fontPath = Path.Combine(world.App.Folders.AssetsPath, "fonts", "NanumGothic.ttf");
-            var font = renderer.LoadFont(fontPath, 96, TitleScene.Codepoints());
-            world.RegisterScene(TitleScene.Name, _ => TitleScene.Build(world, font, design));
-            TitleScene.Build(world, font, design);
+            GameRoot? root = null;
+            IFrameScript? script = null;
+            if (preview)
+            {
+                root = PreviewScene.Build(world, renderer, parsed.Language);
+                if (parsed.Page is { } kind) MenuNavigator.Show(true, kind);
+                if (parsed.TourFolder is { } folder)
+                {
+                    Engine.Scene.SceneObject? title = null;
+                    script = new PageTour(folder, root, [("Title", () => title = ShowTitle(world, renderer, design), () => title?.Destroy())]);
+                }
+            }
+            else
+            {
+                ShowTitle(world, renderer, design);
+            }
+            if (parsed.ScriptPath is { } path) script = new InputScript(path, root);
+            return script;
         });
+    }
+
+    private static Engine.Scene.SceneObject ShowTitle(Engine.World world, Engine.Rendering.IRenderer renderer, Vector2 design)
+    {
+        var fontPath = Path.Combine(world.App.Folders.AssetsPath, "fonts", "NanumGothic.ttf");
+        var font = renderer.LoadFont(fontPath, 96, TitleScene.Codepoints());
+        return TitleScene.Build(world, font, design);
     }
 
     private static EmbeddedServer? StartServer(GameSettings settings)

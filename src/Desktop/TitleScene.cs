@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Rendering;
+using CrystalNebula.Engine.Scene;
 
 namespace CrystalNebula.Desktop;
 
@@ -11,11 +12,12 @@ public static class TitleScene
     public const string GameName = "Crystal Nebula";
     public const int StarSeed = 20250101;
 
-    public static void Build(World world, FontHandle font, Vector2 designSize)
+    public static SceneObject Build(World world, FontHandle font, Vector2 designSize)
     {
-        var root = world.CreateObject("Title");
+        var root = world.CreateObject(Name);
         root.CreateChild("Starfield").AddPart(new StarfieldPart(new Random(StarSeed), designSize));
         root.CreateChild("Name").AddPart(new TitleTextPart(font, GameName, 92f, designSize.Y * 0.38f, designSize.X));
+        return root;
     }
 
     /// <summary>The code points the title font needs.</summary>

@@ -39,6 +39,17 @@ public sealed class RaylibHost
     /// </summary>
     public int Run(Action<World, IRenderer> setup)
     {
+        ArgumentNullException.ThrowIfNull(setup);
+        return Run((world, renderer) =>
+        {
+            setup(world, renderer);
+            return null;
+        });
+    }
+
+    /// <summary>As <see cref="Run(Action{World, IRenderer})"/>; the set-up may answer a script that drives the run.</summary>
+    public int Run(Func<World, IRenderer, IFrameScript?> setup)
+    {
         var folders = DataFolders.ForUser(_options.AppName);
         var settings = new StoredSettings(Path.Combine(folders.PersistentDataPath, "settings.json"), _log);
         var links = new SystemLinkOpener(new LinkPolicy(_options.AllowedLinkHosts), _log);
@@ -71,8 +82,8 @@ public sealed class RaylibHost
         world.Assets.UseRenderer(renderer);
         try
         {
-            setup(world, renderer);
-            exitCode = Loop(world, renderer, input, target, app);
+            var script = setup(world, renderer) ?? _options.Script;
+            exitCode = Loop(world, renderer, input, target, app, script);
         }
         finally
         {
@@ -88,16 +99,19 @@ public sealed class RaylibHost
         return exitCode;
     }
 
-    private int Loop(World world, RaylibRenderer renderer, RaylibInput input, RenderTexture2D target, AppServices app)
+    private int Loop(World world, RaylibRenderer renderer, RaylibInput input, RenderTexture2D target, AppServices app, IFrameScript? script)
     {
         var design = new Vector2(_options.DesignWidth, _options.DesignHeight);
         var source = new Rectangle(0, 0, _options.DesignWidth, -_options.DesignHeight);
         bool screenshot = _options.ScreenshotPath is not null;
+        bool fixedStep = screenshot || script is not null;
+        var context = new FrameContext(world, path => SaveScreenshot(target, path));
         int fps = -1;
         long frames = 0;
         while (!WindowShouldClose() && !world.QuitRequested)
         {
-            int wanted = app.TargetFrameRate > 0 ? app.TargetFrameRate : _options.DefaultFrameRate;
+            // A scripted run steps fixed frames and need not wait for the clock between them.
+            int wanted = script is not null ? 0 : app.TargetFrameRate > 0 ? app.TargetFrameRate : _options.DefaultFrameRate;
             if (wanted != fps)
             {
                 fps = wanted;
@@ -107,7 +121,7 @@ public sealed class RaylibHost
 
             var box = Letterbox.Fit(design, new Vector2(GetScreenWidth(), GetScreenHeight()));
             input.Poll(world.Input, box);
-            world.RunFrame(screenshot ? ScreenshotStep : GetFrameTime());
+            world.RunFrame(fixedStep ? ScreenshotStep : GetFrameTime());
 
             BeginTextureMode(target);
             ClearBackground(Color.Black);
@@ -123,6 +137,12 @@ public sealed class RaylibHost
             EndDrawing();
 
             frames++;
+            if (script is not null)
+            {
+                context.Frame = frames;
+                script.AfterFrame(context);
+                if (context.ExitCode is { } code) return code;
+            }
             if (screenshot && frames >= _options.ScreenshotFrames) return SaveScreenshot(target, _options.ScreenshotPath!) ? 0 : 1;
         }
         return 0;

@@ -27,6 +27,9 @@ public sealed class RaylibHostOptions
 
     public int ScreenshotFrames { get; init; } = 60;
 
+    /// <summary>Runs after each drawn frame (pictures of pages, scripted input); frames then step a fixed 60th of a second.</summary>
+    public IFrameScript? Script { get; init; }
+
     /// <summary>Open the audio device; the game runs without sound when there is none.</summary>
     public bool EnableAudio { get; init; } = true;
 }

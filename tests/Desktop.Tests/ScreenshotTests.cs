@@ -67,19 +67,34 @@ public sealed class ScreenshotTests : IDisposable
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
     [InlineData("--bogus")]
-    public void Bad_arguments_end_with_a_usage_message(params string[] args)
+    [InlineData("--page", "PopNowhere")]
+    [InlineData("--page", "2")]
+    [InlineData("--page", "0")]
+    [InlineData("--language", "fr")]
+    [InlineData("--tour", "out", "--page", "PopQuit")]
+    public void Bad_arguments_end_with_a_message_and_code_2(params string[] args)
     {
         var parsed = DesktopArguments.Parse(args);
-        Assert.NotNull(parsed.Error);
+        Assert.False(string.IsNullOrEmpty(parsed.Error));
+        Assert.Equal(2, parsed.ExitNow);
     }
 
     [Fact]
     public void Arguments_parse()
     {
         var parsed = DesktopArguments.Parse(new[] { "--screenshot", "a.png", "--frames", "5" });
-        Assert.Equal(new DesktopArguments("a.png", 5, null), parsed);
+        Assert.Equal("a.png", parsed.ScreenshotPath);
+        Assert.Equal(5, parsed.Frames);
+        Assert.Null(parsed.ExitNow);
         Assert.True(DesktopArguments.Parse(new[] { "--gallery" }).Gallery);
         Assert.Equal(DesktopArguments.DefaultFrames, DesktopArguments.Parse(Array.Empty<string>()).Frames);
+        Assert.Equal(UI.WindowKind.Interface_Back, DesktopArguments.Parse(new[] { "--page", "interface_back" }).Page);
+        Assert.Equal(UI.WindowKind.PopQuit, DesktopArguments.Parse(new[] { "--page", "998" }).Page);
+        var tour = DesktopArguments.Parse(new[] { "--tour", "pics", "--language", "en" });
+        Assert.Equal(("pics", "en"), (tour.TourFolder, tour.Language));
+        var help = DesktopArguments.Parse(new[] { "--help" });
+        Assert.Equal(0, help.ExitNow);
+        Assert.Contains("--tour", help.Error);
     }
 
     /// <summary>The program starts the game's server in its own process, on loopback, with its database in the player's data folder.</summary>

@@ -25,6 +25,9 @@ public sealed partial class Image : Graphic, ILayoutElement
     /// <summary>Radial fills sweep clockwise (on screen) when true.</summary>
     public bool FillClockwise { get; set; } = true;
 
+    /// <summary>Draw the picture as large as fits inside the rectangle, keeping its proportions, centred.</summary>
+    public bool PreserveAspect { get; set; }
+
     /// <summary>How much of a filled image shows, kept in [0, 1].</summary>
     public float FillAmount
     {
@@ -83,6 +86,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         var m = rect.LocalToScreen;
         var local = rect.LocalRect;
         var sprite = Sprite;
+        if (PreserveAspect && sprite is not null) local = FitAspect(local, sprite.NativeSize);
         var texture = sprite?.Texture ?? default;
         var source = SourceRect(sprite);
         switch (Type)
@@ -100,6 +104,14 @@ public sealed partial class Image : Graphic, ILayoutElement
     }
 
     /// <summary>The sprite's pixels after the material's main texture offset and scale (fractions, y-up).</summary>
+    private static Rect FitAspect(Rect local, Vector2 native)
+    {
+        if (native.X <= 0f || native.Y <= 0f || local.Width <= 0f || local.Height <= 0f) return local;
+        float scale = MathF.Min(local.Width / native.X, local.Height / native.Y);
+        float w = native.X * scale, h = native.Y * scale;
+        return new Rect(local.X + (local.Width - w) * 0.5f, local.Y + (local.Height - h) * 0.5f, w, h);
+    }
+
     private Rect SourceRect(Sprite? sprite)
     {
         if (sprite is null) return default;

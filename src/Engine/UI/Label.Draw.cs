@@ -16,7 +16,7 @@ public sealed partial class Label
 
         var m = rect.LocalToScreen;
         var origin = BlockTopLeft(rect.LocalRect);
-        float size = _fontSize * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        float size = _fontSize * _shrinkScale * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
         int count = MaxVisibleGlyphs >= 0 ? Math.Min(MaxVisibleGlyphs, glyphs.Length) : glyphs.Length;
 
         if (OutlineColor.A != 0 && OutlineWidth > 0f)

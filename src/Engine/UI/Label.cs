@@ -1,3 +1,4 @@
+using System.Numerics;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Text;
 
@@ -20,6 +21,10 @@ public sealed partial class Label : Graphic, ILayoutElement
     private bool _wrap;
     private float _lineSpacing = 1f;
     private ScaledFont? _scaled;
+    private ScaledFont? _shrunk;
+    private bool _shrinkToFit;
+    private float _shrinkScale = 1f;
+    private Vector2 _fitSize = new(-1f);
 
     // What the kept layouts were made from.
     private bool _layoutValid, _unwrappedValid;
@@ -84,6 +89,31 @@ public sealed partial class Label : Graphic, ILayoutElement
             if (value == _wrap) return;
             _wrap = value;
             _layoutValid = false;
+        }
+    }
+
+    /// <summary>
+    /// Scale the text down (to half its size at most) when it does not fit the rectangle: a line wider than it, or
+    /// wrapped text taller than it. For captions and names whose length differs from one language to another.
+    /// </summary>
+    public bool ShrinkToFit
+    {
+        get => _shrinkToFit;
+        set
+        {
+            if (value == _shrinkToFit) return;
+            _shrinkToFit = value;
+            _layoutValid = false;
+        }
+    }
+
+    /// <summary>The size the glyphs are drawn at after shrinking to fit: <see cref="FontSize"/> when they fit.</summary>
+    public float DrawnFontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return _fontSize * _shrinkScale;
         }
     }
 
@@ -198,10 +228,14 @@ public sealed partial class Label : Graphic, ILayoutElement
 
     private void EnsureLayout()
     {
-        float width = _wrap && Rect is { } r ? r.Width : float.PositiveInfinity;
-        if (_layoutValid && width == _layoutWidth) return;
+        var rect = Rect;
+        float width = _wrap && rect is not null ? rect.Width : float.PositiveInfinity;
+        var fit = _shrinkToFit && rect is not null ? rect.Size : new Vector2(-1f);
+        if (_layoutValid && width == _layoutWidth && fit == _fitSize) return;
         _layoutValid = true;
         _layoutWidth = width;
+        _fitSize = fit;
+        _shrinkScale = 1f;
         var font = Scaled;
         if (font is null) return;
         var horizontal = ((int)_anchor % 3) switch
@@ -210,7 +244,27 @@ public sealed partial class Label : Graphic, ILayoutElement
             2 => TextAlignment.Right,
             _ => TextAlignment.Left,
         };
-        _layout.Layout(font, _text, new TextLayoutSettings(width, horizontal, _lineSpacing));
+        var settings = new TextLayoutSettings(width, horizontal, _lineSpacing);
+        _layout.Layout(font, _text, settings);
         LayoutCount++;
+        if (fit.X < 0f) return;
+        float over = _wrap ? (_layout.Height > fit.Y && fit.Y > 0f ? fit.Y / _layout.Height : 1f)
+            : (_layout.Width > fit.X && fit.X > 0f ? fit.X / _layout.Width : 1f);
+        if (over >= 1f) return;
+        // Wrapped text re-wraps at the smaller size, so one step may not be enough; two refinements settle it.
+        float scale = MathF.Max(MinShrink, over);
+        for (int step = 0; step < 3; step++)
+        {
+            float size = _fontSize * scale;
+            if (_shrunk is null || _shrunk.PixelSize != size) _shrunk = new ScaledFont(_font!.Face, size);
+            _layout.Layout(_shrunk, _text, settings);
+            LayoutCount++;
+            float fits = _wrap ? (_layout.Height > fit.Y ? fit.Y / _layout.Height : 1f) : 1f;
+            if (fits >= 1f || scale <= MinShrink) break;
+            scale = MathF.Max(MinShrink, scale * fits);
+        }
+        _shrinkScale = scale;
     }
+
+    private const float MinShrink = 0.5f;
 }

@@ -100,7 +100,8 @@ public sealed class GridLayoutGroup : Part, ILayoutElement
         var node = Node;
         for (int i = 0; i < node.ChildCount; i++)
         {
-            if (node.GetChild(i) is RectNode child && child.SceneObject.ActiveSelf && !child.SceneObject.IsDestroyed) _active.Add(child);
+            if (node.GetChild(i) is RectNode child && child.SceneObject.ActiveSelf && !child.SceneObject.IsDestroyed
+                && child.SceneObject.GetPart<LayoutIgnore>() is null) _active.Add(child);
         }
         GetGrid(_active.Count, out int columns, out _);
         var top = new Vector2(0f, 1f);

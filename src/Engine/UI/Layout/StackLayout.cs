@@ -25,6 +25,9 @@ public sealed class StackLayout : Part, ILayoutElement
 
     public bool FitContent { get; set; } = true;
 
+    /// <summary>Where the content sits along the axis when the stack is larger than it (not fitting).</summary>
+    public StackAlign MainAlign { get; set; } = StackAlign.Start;
+
     /// <summary>The content's size along the axis, padding included, as of the last layout.</summary>
     public float ContentSize { get; private set; }
 
@@ -56,15 +59,25 @@ public sealed class StackLayout : Part, ILayoutElement
 
     private float Place(RectNode own)
     {
+        float total = PlaceFrom(own, 0f);
+        if (FitContent || MainAlign == StackAlign.Start) return total;
+        float space = (Vertical ? own.Height : own.Width) - total;
+        if (space > 0f) PlaceFrom(own, MainAlign == StackAlign.End ? space : space * 0.5f);
+        return total;
+    }
+
+    private float PlaceFrom(RectNode own, float lead)
+    {
         var pad = Padding;
         float cross = Vertical ? own.Width - pad.Horizontal : own.Height - pad.Vertical;
-        float cursor = Vertical ? pad.Top : pad.Left;
+        float cursor = (Vertical ? pad.Top : pad.Left) + lead;
         bool first = true;
         var top = new Vector2(0f, 1f);
         var node = Node;
         for (int i = 0; i < node.ChildCount; i++)
         {
             if (node.GetChild(i) is not RectNode child || !child.SceneObject.ActiveSelf || child.SceneObject.IsDestroyed) continue;
+            if (child.SceneObject.GetPart<LayoutIgnore>() is not null) continue;
             if (!first) cursor += Spacing;
             first = false;
             child.SetAnchors(top, top);
@@ -87,7 +100,7 @@ public sealed class StackLayout : Part, ILayoutElement
                 : new Vector2(cursor + pivot.X * size.X, -crossStart - (1f - pivot.Y) * size.Y);
             cursor += main;
         }
-        return cursor + (Vertical ? pad.Bottom : pad.Right);
+        return cursor - lead + (Vertical ? pad.Bottom : pad.Right);
     }
 
     private float Align(float space, float size) => CrossAlign switch

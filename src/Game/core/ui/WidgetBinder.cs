@@ -5,7 +5,7 @@ using CrystalNebula.Engine.Scene;
 namespace CrystalNebula.Core.UI;
 
 /// <summary>
-/// Fills the <see cref="WidgetAttribute"/> fields of a form from its object tree. The fields of each form class
+/// Fills the <see cref="WidgetAttribute"/> fields of a form (or any part) from its object tree. The fields of each form class
 /// are found once by reflection. A path that finds nothing, or an object without the part the field wants, leaves
 /// the field none and is reported, unless the field is optional.
 /// </summary>
@@ -14,10 +14,10 @@ public static class WidgetBinder
     private static readonly ConcurrentDictionary<Type, Binding[]> Bindings = new();
 
     /// <summary>Binds every widget field of <paramref name="form"/>; answers the paths that did not resolve.</summary>
-    public static IReadOnlyList<string> Bind(UIForm form) => Run(form, assign: true);
+    public static IReadOnlyList<string> Bind(Part form) => Run(form, assign: true);
 
     /// <summary>The paths of <paramref name="form"/>'s widget fields that would not resolve; changes nothing.</summary>
-    public static IReadOnlyList<string> Check(UIForm form) => Run(form, assign: false);
+    public static IReadOnlyList<string> Check(Part form) => Run(form, assign: false);
 
     /// <summary>The widget paths a form class declares, for tests and tools.</summary>
     public static IEnumerable<string> PathsOf(Type formType)
@@ -25,7 +25,7 @@ public static class WidgetBinder
         foreach (var binding in BindingsOf(formType)) yield return binding.Path;
     }
 
-    private static IReadOnlyList<string> Run(UIForm form, bool assign)
+    private static IReadOnlyList<string> Run(Part form, bool assign)
     {
         ArgumentNullException.ThrowIfNull(form);
         var bindings = BindingsOf(form.GetType());
@@ -56,7 +56,7 @@ public static class WidgetBinder
     private static Binding[] BindingsOf(Type type) => Bindings.GetOrAdd(type, static t =>
     {
         var found = new List<Binding>();
-        for (var c = t; c is not null && c != typeof(UIForm); c = c.BaseType)
+        for (var c = t; c is not null && c != typeof(Part); c = c.BaseType)
         {
             foreach (var field in c.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {

@@ -1,0 +1,57 @@
+using System.Globalization;
+using CrystalNebula.App;
+using CrystalNebula.Engine.Raylib;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Desktop.Preview;
+
+/// <summary>
+/// Opens every registered page kind in turn over the demo player and saves one picture of each once it has
+/// settled, named by the kind's number and name ("020-Interface_Back.png"); then the full scenes that are not pages
+/// ("scene-NAME.png"). Prints one line per picture and ends with 0 (1 when a picture could not be written).
+/// </summary>
+public sealed class PageTour : IFrameScript
+{
+    /// <summary>Frames a page is given before its picture: its opening motion and its first fills are over.</summary>
+    public const int SettleFrames = 20;
+
+    private readonly string folder;
+    private readonly List<(string File, Action Show, Action Hide)> shots = [];
+    private int index = -1;
+    private long shownAt;
+    private int failures;
+
+    public PageTour(string folder, GameRoot root, IReadOnlyList<(string Name, Action Show, Action Hide)> scenes)
+    {
+        this.folder = folder;
+        Directory.CreateDirectory(folder);
+        foreach (var kind in root.Catalog.Kinds)
+        {
+            var k = kind;
+            shots.Add((FileName(k), () => MenuNavigator.Show(true, k), () => MenuNavigator.Close(k)));
+        }
+        foreach (var (name, show, hide) in scenes) shots.Add(("scene-" + name + ".png", show, hide));
+    }
+
+    public static string FileName(WindowKind kind) => ((int)kind).ToString("000", CultureInfo.InvariantCulture) + "-" + kind + ".png";
+
+    public void AfterFrame(FrameContext frame)
+    {
+        if (index >= 0 && frame.Frame - shownAt < SettleFrames) return;
+        if (index >= 0)
+        {
+            var path = Path.Combine(folder, shots[index].File);
+            if (frame.Screenshot(path)) Console.WriteLine(path);
+            else failures++;
+            shots[index].Hide();
+        }
+        index++;
+        if (index >= shots.Count)
+        {
+            frame.Quit(failures == 0 ? 0 : 1);
+            return;
+        }
+        shots[index].Show();
+        shownAt = frame.Frame;
+    }
+}

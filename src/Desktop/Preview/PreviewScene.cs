@@ -1,0 +1,48 @@
+using CrystalNebula.App;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.Rendering;
+using CrystalNebula.Net;
+using CrystalNebula.State;
+using Space_Data;
+
+namespace CrystalNebula.Desktop.Preview;
+
+/// <summary>
+/// The game's scene over the demo player, for looking at pages (<c>--page</c>, <c>--tour</c>): composed as the game
+/// composes it, on the packaged tables, with its files in a fresh temporary folder so no real save is read or
+/// written, and no server.
+/// </summary>
+public static class PreviewScene
+{
+    public static GameRoot Build(World world, IRenderer renderer, string? language)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cn-preview-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => TryDelete(folder);
+        var root = GameRoot.Build(world, new GameRootOptions
+        {
+            Renderer = renderer,
+            DemoPlayer = true,
+            Services = new GameStateServices
+            {
+                LocalFolder = folder,
+                Settings = null,
+                Random = new Random(20261230),
+                SystemLanguage = language ?? world.App.SystemLanguage,
+            },
+        });
+        if (language is not null) root.Manager.CountryCode = language == "en" ? CountryCode.International : CountryCode.KOR;
+        return root;
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+
+namespace CrystalNebula.UI;
+
+// The popup shell: backdrop, frame, title, body and button row, with the opening motion.
+public sealed partial class PageKit
+{
+    /// <summary>
+    /// Builds a popup named <paramref name="name"/> under <paramref name="parent"/> (the asset shelf for a page
+    /// template). A fitted frame (<paramref name="fit"/>) is <paramref name="width"/> wide and as tall as its title,
+    /// body and buttons need; otherwise it is <paramref name="height"/> tall with the body between title and
+    /// buttons. A title of none builds no title; <paramref name="close"/> adds the close mark ("Frame/Btn_Close").
+    /// </summary>
+    public PopupShell Popup(SceneObject parent, string name, string? title = "", float? width = null, float height = 420f, bool fit = true,
+        bool close = false)
+    {
+        RequireAlive(parent);
+        var t = Theme;
+        float w = width ?? t.PopupWidth;
+        var root = UiFactory.Rect(parent, name).Fill();
+        var dim = Rect(root, "Dim");
+        Fill(dim, t.Dim, raycast: true);
+
+        var frame = Rect(root, "Frame", AnchorPreset.Center, Vector2.Zero, new Vector2(w, height));
+        Panel(frame, GameSprites.KitPanel, raycast: true);
+        float m = t.Margin;
+        Label? titleLabel = null;
+        RectNode body, buttons;
+        if (fit)
+        {
+            Stack(frame, padding: new Padding(m, m, title is null ? m : m * 0.6f, m), spacing: t.Spacing * 1.4f);
+            if (title is not null) titleLabel = Text(Rect(frame, "Title", AnchorPreset.StretchTop, size: new Vector2(0f, t.TitleHeight)), TextRole.Title, title);
+            body = Rect(frame, "Body", AnchorPreset.StretchTop);
+            Stack(body);
+            buttons = Rect(frame, "Buttons", AnchorPreset.StretchTop, size: new Vector2(0f, t.ButtonHeight));
+        }
+        else
+        {
+            float top = m;
+            if (title is not null)
+            {
+                titleLabel = Text(Rect(frame, "Title", AnchorPreset.StretchTop, new Vector2(0f, m * 0.6f), new Vector2(0f, t.TitleHeight), m), TextRole.Title, title);
+                top = m * 0.6f + t.TitleHeight + t.Spacing;
+            }
+            body = Rect(frame, "Body", new Padding(m, m, top, m + t.ButtonHeight + t.Spacing));
+            buttons = Rect(frame, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, m), new Vector2(0f, t.ButtonHeight), m);
+        }
+        if (titleLabel is not null) titleLabel.ShrinkToFit = true;
+        var row = Stack(buttons, vertical: false, spacing: t.Spacing * 1.5f, fit: false);
+        row.MainAlign = StackAlign.Center;
+        row.StretchCross = true;
+        if (close) CloseButton(frame);
+        root.SceneObject.AddPart(new PopupMotion());
+        return new PopupShell(root, dim, frame, titleLabel, body, buttons);
+    }
+
+    /// <summary>A button in a popup's button row (it keeps the theme's width; the row centres its buttons).</summary>
+    public Button RowButton(PopupShell shell, string name, ButtonStyle style, string caption, float? width = null) =>
+        Button(shell.Buttons, name, style, caption, AnchorPreset.TopLeft, size: new Vector2(width ?? Theme.ButtonWidth, Theme.ButtonHeight));
+
+    /// <summary>A wrapped body text that the fitted frame grows with.</summary>
+    public Label BodyText(PopupShell shell, string name, string text = "", TextRole role = TextRole.Body, TextAnchor anchor = TextAnchor.MiddleCenter)
+    {
+        var rect = Rect(shell.Body, name, AnchorPreset.StretchTop, size: new Vector2(0f, Theme.Style(role).Size * 1.4f));
+        return Text(rect, role, text, anchor, wrap: true);
+    }
+}

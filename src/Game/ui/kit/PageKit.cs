@@ -1,0 +1,129 @@
+using System.Numerics;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.Rendering;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+
+namespace CrystalNebula.UI;
+
+/// <summary>
+/// What page builders build with: rectangles by anchor preset, texts by role, panels, pictures, buttons, gauges
+/// and the popup shell, all in the theme's fonts, colours and pictures. Names given here are the object names that
+/// the pages' widget fields bind to, so keep them as the fields name them.
+/// </summary>
+public sealed partial class PageKit
+{
+    public PageKit(World world, UiTheme theme)
+    {
+        World = world ?? throw new ArgumentNullException(nameof(world));
+        Theme = theme ?? throw new ArgumentNullException(nameof(theme));
+    }
+
+    public World World { get; }
+
+    public UiTheme Theme { get; }
+
+    /// <summary>A rectangle filling <paramref name="parent"/>.</summary>
+    public RectNode Rect(SceneObject parent, string name, Padding inset = default) => UiFactory.Rect(parent, name).Fill(inset);
+
+    public RectNode Rect(RectNode parent, string name, Padding inset = default) => Rect(parent.SceneObject, name, inset);
+
+    public RectNode Rect(RectNode parent, string name, AnchorPreset preset, Vector2 offset = default, Vector2 size = default, float margin = 0f) =>
+        UiFactory.Rect(parent.SceneObject, name).Place(preset, offset, size, margin);
+
+    /// <summary>A text in the role's font, size and colour on <paramref name="rect"/>; titles and captions get an outline.</summary>
+    public Label Text(RectNode rect, TextRole role, string text = "", TextAnchor anchor = TextAnchor.MiddleCenter, bool wrap = false)
+    {
+        var style = Theme.Style(role);
+        var label = rect.SceneObject.AddPart(new Label
+        {
+            Font = style.Font,
+            FontSize = style.Size,
+            Color = style.Color,
+            Text = text,
+            Alignment = anchor,
+            Wrap = wrap,
+            RaycastTarget = false,
+        });
+        if (role is TextRole.Title or TextRole.Button or TextRole.Number)
+        {
+            label.OutlineColor = Theme.Outline;
+            label.OutlineWidth = role == TextRole.Title ? 2.5f : 1.5f;
+        }
+        return label;
+    }
+
+    public Label Text(RectNode parent, string name, TextRole role, AnchorPreset preset, Vector2 offset, Vector2 size, string text = "",
+        TextAnchor anchor = TextAnchor.MiddleCenter, bool wrap = false) =>
+        Text(Rect(parent, name, preset, offset, size), role, text, anchor, wrap);
+
+    /// <summary>A nine-sliced kit picture (a window frame by default) behind <paramref name="rect"/>'s content.</summary>
+    public Image Panel(RectNode rect, string sprite = GameSprites.KitPanel, bool raycast = false) =>
+        rect.SceneObject.AddPart(new Image { Sprite = Theme.Sprite(sprite), Type = ImageType.Sliced, RaycastTarget = raycast });
+
+    /// <summary>A flat colour over the rectangle; one that takes hits stops the pointer there.</summary>
+    public Image Fill(RectNode rect, Color color, bool raycast = false) =>
+        rect.SceneObject.AddPart(new Image { Color = color, RaycastTarget = raycast });
+
+    /// <summary>A picture of the catalogue, kept to its aspect inside the rectangle.</summary>
+    public Image Picture(RectNode rect, string package, string name, bool raycast = false) =>
+        rect.SceneObject.AddPart(new Image { Sprite = Theme.Sprite(package, name), PreserveAspect = true, RaycastTarget = raycast });
+
+    /// <summary>
+    /// A button: its picture in the style's colours (pressed face while held), a caption child named "Label", and
+    /// the engine's button part for the look. Clicks are bound by the page in its set-up.
+    /// </summary>
+    public Button Button(RectNode parent, string name, ButtonStyle style, string caption, AnchorPreset preset = AnchorPreset.Center,
+        Vector2 offset = default, Vector2? size = null)
+    {
+        var rect = Rect(parent, name, preset, offset, size ?? new Vector2(Theme.ButtonWidth, Theme.ButtonHeight));
+        rect.SceneObject.AddPart(new Image { Sprite = Theme.Button(style), Type = ImageType.Sliced });
+        var label = Text(Rect(rect, "Label", new Padding(12f, 12f, 4f, 8f)), TextRole.Button, caption);
+        label.ShrinkToFit = true;
+        return rect.SceneObject.AddPart(new Button { PressedSprite = Theme.Button(style, pressed: true) });
+    }
+
+    /// <summary>A round close mark in the top-right corner of <paramref name="frame"/>, left alone by its layouts.</summary>
+    public Button CloseButton(RectNode frame, string name = "Btn_Close")
+    {
+        float s = Theme.CloseSize;
+        var rect = Rect(frame, name, AnchorPreset.TopRight, new Vector2(-s * 0.3f, -s * 0.3f), new Vector2(s, s));
+        rect.SceneObject.AddPart(new LayoutIgnore());
+        rect.SceneObject.AddPart(new Image { Sprite = Theme.Sprite(GameSprites.KitClose), PreserveAspect = true });
+        return rect.SceneObject.AddPart(new Button());
+    }
+
+    /// <summary>A horizontal gauge: a track and a fill named "Fill" whose amount is the shown fraction.</summary>
+    public Image Gauge(RectNode parent, string name, AnchorPreset preset, Vector2 offset, Vector2 size, float amount = 0f)
+    {
+        var rect = Rect(parent, name, preset, offset, size);
+        Panel(rect, GameSprites.KitGaugeTrack);
+        var fill = Rect(rect, "Fill", new Padding(3f, 3f, 3f, 3f)).SceneObject.AddPart(new Image
+        {
+            Sprite = Theme.Sprite(GameSprites.KitGaugeFill),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Horizontal,
+            FillOrigin = FillOrigin.Left,
+            FillAmount = amount,
+            RaycastTarget = false,
+        });
+        return fill;
+    }
+
+    /// <summary>A vertical (or horizontal) stack over <paramref name="rect"/> with the theme's spacing.</summary>
+    public StackLayout Stack(RectNode rect, bool vertical = true, float? spacing = null, Padding padding = default, bool fit = true) =>
+        rect.SceneObject.AddPart(new StackLayout
+        {
+            Vertical = vertical,
+            Spacing = spacing ?? Theme.Spacing,
+            Padding = padding,
+            FitContent = fit,
+        });
+
+    /// <summary>A live object is one the kit may build into; a destroyed parent is a builder's bug.</summary>
+    internal static void RequireAlive(SceneObject obj)
+    {
+        if (!EngineObject.IsAlive(obj)) throw new InvalidOperationException("Building into a destroyed object '" + obj.Name + "'.");
+    }
+}

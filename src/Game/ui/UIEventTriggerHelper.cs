@@ -153,6 +153,7 @@ public sealed partial class UIEventTriggerHelper : UIElement
     /// </summary>
     protected override void OnDisabled()
     {
+        // Only the helper's own switch turns the trigger off; an inactive object silences both anyway.
         if (!Enabled && EngineObject.IsAlive(trigger)) trigger.Enabled = false;
         CutPress();
         CutDrags();
@@ -171,5 +172,6 @@ public sealed partial class UIEventTriggerHelper : UIElement
         pressSlot = default;
         pressHeld = pressCut = false;
         draggedViews = null;
+        dragPointer = null;
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class Animator : Part
     private bool _atPassStart;
     private int _playCount;
 
-    public AnimationEventRelay Events { get; private set; } = new();
+    public AnimationEventTable Events { get; private set; } = new();
 
     /// <summary>Played whenever the animator is enabled with no state chosen yet.</summary>
     public string? DefaultState { get; set; }
@@ -103,7 +103,7 @@ public sealed partial class Animator : Part
 
     protected override void OnCloned(CloneMap map)
     {
-        Events = new AnimationEventRelay();
+        Events = new AnimationEventTable();
         _bound = [];
         _playing = false;
     }

@@ -40,6 +40,27 @@ public class WidgetTests
         Assert.Equal(Color.White, image.Color);
     }
 
+    /// <summary>An empty graphic is an invisible hit target by default and paints its rectangle once it has a colour.</summary>
+    [Fact]
+    public void An_empty_graphic_takes_hits_and_paints_only_its_colour()
+    {
+        using var host = new HeadlessHost();
+        var events = host.World.CreateObject("Events").AddPart(new EventSystem());
+        var canvas = Canvas.Create(host.World, "Canvas");
+        var rect = UiFactory.Rect(canvas.SceneObject, "Area", new Vector2(100, 200), new Vector2(300, 150));
+        var area = rect.SceneObject.AddPart(new EmptyGraphic());
+        var tint = new Color(200, 40, 40, 128);
+
+        host.Step();
+        Assert.Same(rect.SceneObject, events.Raycast(new Vector2(250, 275)));
+        Assert.DoesNotContain(host.Renderer.Commands, c => c.Kind != DrawCommandKind.Clear);
+
+        area.Color = tint;
+        host.Step();
+        var painted = Assert.Single(host.Renderer.Commands, c => c.Kind != DrawCommandKind.Clear);
+        Assert.Equal(tint, painted.Color);
+    }
+
     /// <summary>A size fitter gives a label its text's size, and follows a change of text.</summary>
     [Fact]
     public void A_size_fitter_sizes_the_rectangle_to_its_text()

@@ -6,7 +6,7 @@ namespace CrystalNebula.Engine.Animation;
 /// Handlers run in the order added; the count is read again before each call, so a handler added during an
 /// event is called in it, and one that removes itself makes the next one miss that event.
 /// </summary>
-public sealed class AnimationEventRelay
+public sealed class AnimationEventTable
 {
     private readonly Dictionary<string, List<Action<float>>> _handlers = new(StringComparer.Ordinal);
 

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 using CrystalNebula.Server.Routing;
 
@@ -10,55 +11,50 @@ namespace CrystalNebula.Server.Host;
 public sealed record HostArguments(int? Port, string? DatabasePath, AnswerCompression? Compression, bool Bson,
     string? PackagedFolder)
 {
-    public const string Usage =
-        "usage: CrystalNebula.Server.Host [--port N] [--db FILE] [--frame lite|full|full-hc] [--bson] [--packaged DIR]";
-
-    /// <summary>The arguments, or none (with the reason) when one is unknown or has a bad value.</summary>
-    public static HostArguments? Parse(IReadOnlyList<string> args, out string? error)
+    /// <summary>The arguments, or none with the text to print: the reason, or the help when asked for (then <paramref name="help"/> is true).</summary>
+    public static HostArguments? Parse(IReadOnlyList<string> args, out string? error, out bool help)
     {
-        int? port = null;
-        string? db = null, packaged = null;
-        AnswerCompression? compression = null;
-        var bson = false;
-        error = null;
-        for (var i = 0; i < args.Count; i++)
+        var port = new Option<int?>("--port")
         {
-            var name = args[i];
-            if (name == "--bson")
+            Description = "the loopback port to listen on (0 takes a free one)",
+            HelpName = "N",
+            CustomParser = r =>
             {
-                bson = true;
-                continue;
-            }
-            if (i + 1 >= args.Count)
-            {
-                error = $"{name} needs a value";
+                if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int p) && p <= 65535) return p;
+                r.AddError("--port needs a number from 0 to 65535");
                 return null;
-            }
-            var value = args[++i];
-            switch (name)
-            {
-                case "--port" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= 65535:
-                    port = p;
-                    break;
-                case "--db":
-                    db = value;
-                    break;
-                case "--packaged":
-                    packaged = value;
-                    break;
-                case "--frame" when value is "lite" or "full" or "full-hc":
-                    compression = value switch
-                    {
-                        "full" => AnswerCompression.Normally,
-                        "full-hc" => AnswerCompression.HeightCompression,
-                        _ => AnswerCompression.None,
-                    };
-                    break;
-                default:
-                    error = $"bad argument {name} {value}";
-                    return null;
-            }
+            },
+        };
+        var db = new Option<string?>("--db") { Description = "the SQLite database file", HelpName = "FILE" };
+        var frame = new Option<string?>("--frame") { Description = "the answer frame: lite, full (LZ4) or full-hc (LZ4 high compression)", HelpName = "KIND" };
+        frame.AcceptOnlyFromAmong("lite", "full", "full-hc");
+        var bson = new Option<bool>("--bson") { Description = "answer bodies in BSON instead of JSON" };
+        var packaged = new Option<string?>("--packaged") { Description = "the folder of the packaged tables to serve", HelpName = "DIR" };
+        var root = new RootCommand("The Crystal Nebula game server, on loopback.") { port, db, frame, bson, packaged };
+
+        var result = root.Parse(args);
+        help = false;
+        if (result.Errors.Count > 0)
+        {
+            error = string.Join(Environment.NewLine, result.Errors.Select(e => e.Message));
+            return null;
         }
-        return new HostArguments(port, db, compression, bson, packaged);
+        if (result.Tokens.Any(t => t.Value is "--help" or "-h" or "-?"))
+        {
+            using var text = new StringWriter(CultureInfo.InvariantCulture);
+            result.Invoke(new InvocationConfiguration { Output = text });
+            error = text.ToString();
+            help = true;
+            return null;
+        }
+        error = null;
+        AnswerCompression? compression = result.GetValue(frame) switch
+        {
+            "full" => AnswerCompression.Normally,
+            "full-hc" => AnswerCompression.HeightCompression,
+            "lite" => AnswerCompression.None,
+            _ => null,
+        };
+        return new HostArguments(result.GetValue(port), result.GetValue(db), compression, result.GetValue(bson), result.GetValue(packaged));
     }
 }

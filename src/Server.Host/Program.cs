@@ -5,12 +5,12 @@ using CrystalNebula.Server.Hosting;
 using CrystalNebula.Server.Host;
 using Microsoft.Extensions.Logging;
 
-var parsed = HostArguments.Parse(args, out var error);
+var parsed = HostArguments.Parse(args, out var error, out bool help);
 if (parsed is null)
 {
-    Console.Error.WriteLine(error);
-    Console.Error.WriteLine(HostArguments.Usage);
-    return 2;
+    (help ? Console.Out : Console.Error).WriteLine(error);
+    if (!help) Console.Error.WriteLine("Try --help.");
+    return help ? 0 : 2;
 }
 
 // The same settings file and variables as the game, so the request header and table keys match its client;

@@ -35,6 +35,9 @@ public sealed class AnimatedValueViewTests : IDisposable
         times.Add(Math.Round(scene.Engine.World.Time.Time - startTime, 4));
     };
 
+    /// <summary>The calls without their start and scale: tag and value.</summary>
+    private IEnumerable<string> Heard() => calls.Select(c => c[..c.IndexOf('@')]);
+
     private static string Show(float value) => Math.Round(value, 4).ToString(CultureInfo.InvariantCulture);
 
     private void Run(float seconds) => scene.Engine.RunFor(seconds, Frame);
@@ -81,7 +84,7 @@ public sealed class AnimatedValueViewTests : IDisposable
         view.StartCoroutineNow(0.2f, 0f, Recorder("c"));
         Run(1f);
 
-        Assert.Equal(expected.Split(' '), calls.Select(c => c[..c.IndexOf('@')]));
+        Assert.Equal(expected.Split(' '), Heard());
         Assert.Equal(expectedTimes.Split(' ').Select(t => double.Parse(t, CultureInfo.InvariantCulture)), times);
     }
 
@@ -95,7 +98,7 @@ public sealed class AnimatedValueViewTests : IDisposable
         view.StartCoroutineNow(0.1f, 0f, Recorder("c"));
         Run(1f);
 
-        Assert.Equal(new[] { "a0.1", "c0.1" }, calls.Select(c => c[..c.IndexOf('@')]));
+        Assert.Equal(new[] { "a0.1", "c0.1" }, Heard());
         Assert.Equal(new[] { 0.05, 0.1 }, times);
     }
 
@@ -110,13 +113,13 @@ public sealed class AnimatedValueViewTests : IDisposable
 
         view.SceneObject.SetActive(false);
         Run(1f);
-        Assert.Equal(new[] { "a0.25", "a0.5" }, calls.Select(c => c[..c.IndexOf('@')]));
+        Assert.Equal(new[] { "a0.25", "a0.5" }, Heard());
 
         view.SceneObject.SetActive(true);
         calls.Clear();
         view.StartCoroutineNow(0.25f, 0f, Recorder("c"));
         Run(1f);
-        Assert.Equal(new[] { "c0.25" }, calls.Select(c => c[..c.IndexOf('@')]));
+        Assert.Equal(new[] { "c0.25" }, Heard());
     }
 
     /// <summary>The routines run on the scheduler's host: without one nothing runs, and the view is not left waiting on it.</summary>
@@ -132,7 +135,7 @@ public sealed class AnimatedValueViewTests : IDisposable
         TickScheduler.CreateWorker(scene.Host);
         view.StartCoroutineNow(0.25f, 0f, Recorder("b"));
         Run(0.5f);
-        Assert.Equal(new[] { "b0.25" }, calls.Select(c => c[..c.IndexOf('@')]));
+        Assert.Equal(new[] { "b0.25" }, Heard());
     }
 
     /// <summary>The queued form that reads its start when it begins sees what the requests before it left.</summary>

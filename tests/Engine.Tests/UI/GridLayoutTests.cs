@@ -73,4 +73,24 @@ public class GridLayoutTests
         Assert.Equal(-25f, a.AnchoredPosition.Y);
         Assert.Equal(-75f, b.AnchoredPosition.Y);
     }
+
+    /// <summary>A child destroyed during a frame gives up its cell in that frame's layout, not a frame later.</summary>
+    [Fact]
+    public void A_child_being_destroyed_takes_no_cell()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas.Create(host.World, "Canvas");
+        var gridRect = UiTestScene.Rect(canvas.SceneObject, "Grid");
+        var grid = gridRect.SceneObject.AddPart(new GridLayoutGroup { CellSize = new Vector2(50, 50), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 1 });
+        var a = UiTestScene.Rect(gridRect.SceneObject, "a");
+        var b = UiTestScene.Rect(gridRect.SceneObject, "b");
+        host.Step();
+        Assert.Equal(-75f, b.AnchoredPosition.Y);
+
+        a.SceneObject.Destroy();
+        grid.LayoutNow();
+
+        Assert.Equal(-25f, b.AnchoredPosition.Y);
+        Assert.Equal(50f, grid.PreferredHeight);
+    }
 }

@@ -5,7 +5,7 @@ namespace CrystalNebula.Engine.UI;
 
 /// <summary>
 /// Places the active rectangle children of its object in a grid of equal cells, in child order, row by row from the
-/// top-left. Inactive children take no cell. The layout runs when a setting changed, the own rectangle changed
+/// top-left. Inactive children, and children queued for destruction, take no cell. The layout runs when a setting changed, the own rectangle changed
 /// size, or children were added, removed, shown or hidden — checked once a frame by counting, so a steady grid
 /// costs a walk over its children and no writes. Disable the part to move children by hand.
 /// </summary>
@@ -100,8 +100,7 @@ public sealed class GridLayoutGroup : Part, ILayoutElement
         var node = Node;
         for (int i = 0; i < node.ChildCount; i++)
         {
-            if (node.GetChild(i) is RectNode child && child.SceneObject.ActiveSelf && !child.SceneObject.IsDestroyed
-                && child.SceneObject.GetPart<LayoutIgnore>() is null) _active.Add(child);
+            if (node.GetChild(i) is RectNode child && TakesCell(child.SceneObject)) _active.Add(child);
         }
         GetGrid(_active.Count, out int columns, out _);
         var top = new Vector2(0f, 1f);
@@ -145,10 +144,14 @@ public sealed class GridLayoutGroup : Part, ILayoutElement
         var node = Node;
         for (int i = 0; i < node.ChildCount; i++)
         {
-            if (node.GetChild(i) is RectNode child && child.SceneObject.ActiveSelf) n++;
+            if (node.GetChild(i) is RectNode child && TakesCell(child.SceneObject)) n++;
         }
         return n;
     }
+
+    // A child destroyed in this frame leaves at its end; its cell is given up at once, so no frame shows a gap.
+    private static bool TakesCell(SceneObject child) =>
+        child.ActiveSelf && !child.IsDestroyed && !child.DestroyQueued && child.GetPart<LayoutIgnore>() is null;
 
     private bool NeedsLayout()
     {
@@ -169,7 +172,7 @@ public sealed class GridLayoutGroup : Part, ILayoutElement
         for (int i = 0; i < node.ChildCount; i++)
         {
             var child = node.GetChild(i)!;
-            if (child.SceneObject.ActiveSelf) hash.Add(child.SceneObject.Id);
+            if (TakesCell(child.SceneObject)) hash.Add(child.SceneObject.Id);
         }
         return hash.ToHashCode();
     }

@@ -15,7 +15,7 @@ namespace CrystalNebula.Core.UI;
 /// The owner talks to the form through its keyed channels (see <see cref="EventDispatcher"/>): it pushes values
 /// with <c>UpdateValue</c> and binds its reactions with <c>BindReport</c>; the form binds its update handlers in
 /// <see cref="OnInitForm"/> and reports with <c>Report</c>. Fields marked <see cref="WidgetAttribute"/> are bound
-/// from the form's own object tree just before <see cref="OnInitForm"/>. Main thread only.
+/// from the form's own object tree when a copy is made and again just before <see cref="OnInitForm"/>. Main thread only.
 /// </summary>
 public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
 {
@@ -144,6 +144,9 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
     {
         base.OnCloned(map);
         Dispatcher = new EventDispatcherChild { Warn = WarnOf };
+        // A copy's widget fields still point into the template; bind them in the copy's own tree now, so a cell
+        // filled before its set-up already sees its own widgets.
+        WidgetBinder.Bind(this);
         rectCache = null;
         IsFormInited = false;
         OnEnableEvent = null;

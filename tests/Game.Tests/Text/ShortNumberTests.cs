@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using CrystalNebula.Game.Tests.Core.Util;
 using CrystalNebula.Text;
 using DataKit;
 using Xunit;
@@ -95,10 +95,8 @@ public sealed class ShortNumberTests
     [Fact]
     public void Number_texts_use_the_invariant_culture()
     {
-        var saved = CultureInfo.CurrentCulture;
-        try
+        using (new CultureScope("de-DE"))
         {
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
             Assert.Equal("1,234A", BuiltInStringTable.Get_ShortNumber("1234567", 2, 0));
             Assert.Equal("12,345", BuiltInStringTable.Get_FormatText(12345));
             Assert.Equal("12,345", BuiltInStringTable.Get_FormatText((short)12345));
@@ -107,10 +105,6 @@ public sealed class ShortNumberTests
             Assert.Equal("1,234.50", BuiltInStringTable.Get_FormatText(1234.5f));
             Assert.Equal(1.25f, BuiltInStringTable.Round_Digits(1.2468f, 2));
             Assert.Equal(1.2468f, BuiltInStringTable.Round_Digits(1.2468f, 0));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = saved;
         }
     }
 }

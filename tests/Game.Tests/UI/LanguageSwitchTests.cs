@@ -103,7 +103,7 @@ public sealed class LanguageSwitchTests : IClassFixture<ShippedTables>, IDisposa
         var local = texts.Label("local", ServerUnreachable, local: true);
         var hidden = UnlockLabel(panel);
         panel.SetActive(false);
-        var page = new LanguagePage(texts, Data, (CountryCode.KOR, new Vector2(100, 100)), (CountryCode.International, new Vector2(400, 100)));
+        var page = new LanguagePage(texts, (CountryCode.KOR, new Vector2(100, 100)), (CountryCode.International, new Vector2(400, 100)));
         Assert.Equal("앰버 드리프트의 잠금을 해제할까요?", unlock.text);
         texts.RedrawOrder.Clear();
 
@@ -136,7 +136,7 @@ public sealed class LanguageSwitchTests : IClassFixture<ShippedTables>, IDisposa
     {
         BindAsTheStartUpDoes();
         var label = texts.Label("label", Locked);
-        var page = new LanguagePage(texts, Data, (CountryCode.KOR, new Vector2(100, 100)));
+        var page = new LanguagePage(texts, (CountryCode.KOR, new Vector2(100, 100)));
         string file = Path.Combine(state.Folder, StateTexts.OptionsFile);
         Assert.False(File.Exists(file));
         texts.RedrawOrder.Clear();
@@ -175,7 +175,7 @@ public sealed class LanguageSwitchTests : IClassFixture<ShippedTables>, IDisposa
     /// </summary>
     private sealed class LanguagePage
     {
-        public LanguagePage(TextScene texts, GameDataManager data, params (CountryCode Country, Vector2 At)[] languages)
+        public LanguagePage(TextScene texts, params (CountryCode Country, Vector2 At)[] languages)
         {
             foreach (var (country, at) in languages)
             {
@@ -193,8 +193,8 @@ public sealed class LanguageSwitchTests : IClassFixture<ShippedTables>, IDisposa
                 {
                     Chosen.Add(choice);
                     foreach (var other in Entries) other.SetSelected(false);
-                    data.CountryCode = choice;
-                    Assert.True(data.Save_LocalOptions());
+                    GameDataManager.TextData.CountryCode = choice;
+                    Assert.True(GameDataManager.UserData.Save_LocalOptions());
                 };
                 entry.BindClick();
                 entry.SetSelected(entry.Language == LocalTextManager.Instance!.CountryCode);

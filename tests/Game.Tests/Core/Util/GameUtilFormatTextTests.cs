@@ -1,4 +1,3 @@
-using System.Globalization;
 using CrystalNebula.Core.Util;
 using Xunit;
 
@@ -26,16 +25,10 @@ public sealed class GameUtilFormatTextTests
     [Fact]
     public void Formats_an_argument_refuses_show_it_plainly_in_the_invariant_culture()
     {
-        var saved = CultureInfo.CurrentCulture;
-        try
+        using (new CultureScope("de-DE"))
         {
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
             Assert.Equal("1234.5 / 12", GameUtil.FormatText("{0} / {1:Q}", 1234.5, 12));
             Assert.Equal("12,345", GameUtil.FormatText("{0:N0}", 12345));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = saved;
         }
         Assert.Equal(" and x", GameUtil.FormatText("{0} and {1}", null, "x"));
         Assert.Equal("", GameUtil.FormatText(null, 1));

@@ -3,7 +3,7 @@ using CrystalNebula.Engine.Rendering;
 
 namespace CrystalNebula.Engine.UI;
 
-public sealed partial class Label
+public partial class Label
 {
     protected override void OnDraw(IRenderer renderer, RectNode rect)
     {

@@ -10,7 +10,7 @@ namespace CrystalNebula.Engine.UI;
 /// wrapping width change. Drawing places each glyph exactly where the layout put it, so the preferred size is
 /// what appears on screen. (Named Label, not Text, so it does not clash with the engine's Text namespace.)
 /// </summary>
-public sealed partial class Label : Graphic, ILayoutElement
+public partial class Label : Graphic, ILayoutElement
 {
     private TextLayout _layout = new();
     private TextLayout _unwrapped = new();

@@ -1,4 +1,5 @@
 using CrystalNebula.Net;
+using CrystalNebula.Text;
 using Space_Data;
 using HttpClient = CrystalNebula.Net.HttpClient;
 
@@ -33,16 +34,8 @@ public partial class GameDataManager
     public F_Week Get_DailyToday() => Get_DayFlag(Clock.NowTime);
 
     /// <summary>The weekday flag of the game day that holds the time (the game day starts at 02:00).</summary>
-    public static F_Week Get_DayFlag(DateTime t) => (t - GameClock.DayStartOffset).DayOfWeek switch
-    {
-        DayOfWeek.Monday => F_Week.Monday,
-        DayOfWeek.Tuesday => F_Week.Tuesday,
-        DayOfWeek.Wednesday => F_Week.Wednesday,
-        DayOfWeek.Thursday => F_Week.Thursday,
-        DayOfWeek.Friday => F_Week.Friday,
-        DayOfWeek.Saturday => F_Week.Saturday,
-        _ => F_Week.Sunday,
-    };
+    public static F_Week Get_DayFlag(DateTime t) =>
+        (F_Week)BuiltInStringTable.Get_DayFlag((int)(t - GameClock.DayStartOffset).DayOfWeek);
 
     public void Req_DailyQuestProgress(int quest, int amount, Action<NetResultCode, int>? callback)
     {

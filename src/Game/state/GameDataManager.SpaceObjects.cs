@@ -3,6 +3,7 @@ using System.Globalization;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
+using CrystalNebula.Text;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -95,12 +96,7 @@ public partial class GameDataManager
     internal Data_AdventPlan? Pick_AdventPlan(List<Data_AdventPlan>? order)
     {
         if (order is null || order.Count == 0) return null;
-        Random random = ServicesOrDefault.Random;
-        for (int i = 0; i < order.Count; i++)
-        {
-            int a = random.Next(order.Count), b = random.Next(order.Count);
-            (order[a], order[b]) = (order[b], order[a]);
-        }
+        BuiltInStringTable.Shuffle(order, ServicesOrDefault.Random);
         for (int i = 0; i < order.Count; i++)
             if (order[i] is { } plan && Get_FloatRandMiddleValue() <= plan.AdventPercent) return plan;
         return null;

@@ -1,4 +1,5 @@
 using CrystalNebula.Net;
+using CrystalNebula.Text;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -21,7 +22,7 @@ public partial class GameDataManager
             case 11:
                 PayThen(item, done, () =>
                 {
-                    store.Stack_1100001 = CountUp(store.Stack_1100001);
+                    store.Stack_1100001 = BuiltInStringTable.Add_Clamped(store.Stack_1100001, 1);
                     battle?.Store_AddForce(store.Stack_1100001);
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Force);
                     Save_LocalBoth();
@@ -31,7 +32,7 @@ public partial class GameDataManager
             case 12:
                 PayThen(item, done, () =>
                 {
-                    store.Stack_1100002 = CountUp(store.Stack_1100002);
+                    store.Stack_1100002 = BuiltInStringTable.Add_Clamped(store.Stack_1100002, 1);
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Ammo);
                     battle?.AddAmmo(1);
                     Save_LocalBoth();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CrystalNebula.Net;
+using CrystalNebula.Text;
 using DataKit;
 using Space_Data;
 
@@ -251,21 +252,18 @@ public partial class GameDataManager
         }
         PayThen(item, done, () =>
         {
-            work.ResetPoint = CountUp(work.ResetPoint);
+            work.ResetPoint = BuiltInStringTable.Add_Clamped(work.ResetPoint, 1);
             done(true);
             Save_LocalBoth();
         });
     }
 
-    /// <summary>A purchase counter plus one: a negative counter becomes 0, the largest one stays.</summary>
-    internal static short CountUp(short count) => count < 0 ? (short)0 : count == short.MaxValue ? count : (short)(count + 1);
-
     /// <summary>Counts a bought reset, keeps or clears the reset price stack, and reports the new count.</summary>
     internal void Set_ResetCount(bool keepStack)
     {
         User_Store store = _UserInfo.UserStore!;
-        store.ResetCount = CountUp(store.ResetCount);
-        store.Stack_Reset = keepStack ? CountUp(store.Stack_Reset) : (short)0;
+        store.ResetCount = BuiltInStringTable.Add_Clamped(store.ResetCount, 1);
+        store.Stack_Reset = keepStack ? BuiltInStringTable.Add_Clamped(store.Stack_Reset, 1) : (short)0;
         Report_ResetCount(store.ResetCount);
     }
 

@@ -20,6 +20,9 @@ public interface ITextData
 
     Data_Language? Get_LanguageData(CountryCode country);
 
+    /// <summary>The language of the texts, kept in the local options; the local text manager follows it. Writing does not save.</summary>
+    CountryCode CountryCode { get; set; }
+
     DataKit.MaskBool IsNewNotice { get; }
 
     void Req_Notify(Action<CrystalNebula.Net.NetResultCode, int>? callback);

@@ -15,8 +15,9 @@ internal static unsafe partial class X11Native
     public const int XIRawButtonPress = 15;
     public const int XIRawButtonRelease = 16;
 
+    /// <summary>The fields every extension event starts with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    public struct XGenericEventCookie
+    public struct XGenericEventHead
     {
         public int Type;
         public nuint Serial;
@@ -24,6 +25,12 @@ internal static unsafe partial class X11Native
         public IntPtr Display;
         public int Extension;
         public int EvType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XGenericEventCookie
+    {
+        public XGenericEventHead Head;
         public uint Cookie;
         public void* Data;
     }
@@ -43,12 +50,7 @@ internal static unsafe partial class X11Native
     [StructLayout(LayoutKind.Sequential)]
     public struct XIRawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public IntPtr Display;
-        public int Extension;
-        public int EvType;
+        public XGenericEventHead Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;

@@ -87,9 +87,9 @@ internal sealed unsafe class X11PointerEventSource : IPointerEventSource
                 if (ev.MappingRequest == MappingPointer) LoadButtonMap();
                 continue;
             }
-            if (ev.Type != GenericEvent || ev.Cookie.Extension != _opcode) continue;
+            if (ev.Type != GenericEvent || ev.Cookie.Head.Extension != _opcode) continue;
             if (XGetEventData(_display, &ev.Cookie) == 0) continue;
-            int type = ev.Cookie.EvType;
+            int type = ev.Cookie.Head.EvType;
             int button = ((XIRawEvent*)ev.Cookie.Data)->Detail;
             XFreeEventData(_display, &ev.Cookie);
             if (Convert(type, Logical(button), out e)) return true;

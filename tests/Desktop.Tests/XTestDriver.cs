@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Xunit;
+using static CrystalNebula.Engine.Raylib.X11Native;
 
 namespace CrystalNebula.Desktop.Tests;
 
@@ -119,15 +120,6 @@ public sealed unsafe partial class XTestDriver : IDisposable
     }
 
     [LibraryImport(X11)]
-    private static partial IntPtr XOpenDisplay(byte* name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport(X11)]
-    private static partial nuint XDefaultRootWindow(IntPtr display);
-
-    [LibraryImport(X11)]
     private static partial int XFetchName(IntPtr display, nuint window, byte** name);
 
     [LibraryImport(X11)]
@@ -150,9 +142,6 @@ public sealed unsafe partial class XTestDriver : IDisposable
 
     [LibraryImport(X11)]
     private static partial byte XKeysymToKeycode(IntPtr display, nuint keysym);
-
-    [LibraryImport(X11)]
-    private static partial int XSync(IntPtr display, int discard);
 
     [LibraryImport(Xtst)]
     private static partial int XTestQueryExtension(IntPtr display, int* eventBase, int* errorBase, int* major, int* minor);

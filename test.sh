@@ -7,9 +7,10 @@ cd "$(dirname "$0")"
 
 need_pkgs=()
 command -v Xvfb >/dev/null 2>&1 || need_pkgs+=(xvfb)
-# Raylib's window and GL needs on a bare machine; the font ships in assets/.
-for lib in libGL.so.1 libX11.so.6 libXrandr.so.2 libXi.so.6 libXcursor.so.1 libXinerama.so.1; do
-  ldconfig -p 2>/dev/null | grep -q "$lib" || { need_pkgs+=(libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1); break; }
+# Raylib's window and GL needs on a bare machine (libXi also gives the game its raw pointer events); libXtst
+# lets the screen tests send input as hardware does. The font ships in assets/.
+for lib in libGL.so.1 libX11.so.6 libXrandr.so.2 libXi.so.6 libXcursor.so.1 libXinerama.so.1 libXtst.so.6; do
+  ldconfig -p 2>/dev/null | grep -q "$lib" || { need_pkgs+=(libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libxtst6); break; }
 done
 if [ ${#need_pkgs[@]} -gt 0 ]; then
   echo "installing: ${need_pkgs[*]}"

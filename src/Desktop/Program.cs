@@ -10,6 +10,9 @@ namespace CrystalNebula.Desktop;
 
 public static class Program
 {
+    /// <summary>Set to 1 to log every input event the window delivers.</summary>
+    public const string TraceInputVariable = "CRYSTALNEBULA_TRACE_INPUT";
+
     public static int Main(string[] args)
     {
         var parsed = DesktopArguments.Parse(args);
@@ -25,6 +28,7 @@ public static class Program
             Title = TitleScene.GameName,
             ScreenshotPath = parsed.ScreenshotPath,
             ScreenshotFrames = parsed.Frames,
+            TraceInput = Environment.GetEnvironmentVariable(TraceInputVariable) == "1",
         };
         // The game's own server runs in this process on a free loopback port unless an address is configured;
         // previews show the demo player and need none.

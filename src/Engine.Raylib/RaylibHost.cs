@@ -77,7 +77,7 @@ public sealed class RaylibHost
         var target = LoadRenderTexture(_options.DesignWidth, _options.DesignHeight);
         SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var renderer = new RaylibRenderer(_log);
-        var input = new RaylibInput();
+        var input = new RaylibInput(_log, _options.TraceInput);
         int exitCode = 0;
         world.Assets.UseRenderer(renderer);
         try
@@ -89,6 +89,7 @@ public sealed class RaylibHost
         {
             world.Shutdown();
             settings.Save();
+            input.Dispose();
             renderer.Dispose();
             UnloadRenderTexture(target);
             // Sounds are freed before the device they live on.

@@ -32,4 +32,7 @@ public sealed class RaylibHostOptions
 
     /// <summary>Open the audio device; the game runs without sound when there is none.</summary>
     public bool EnableAudio { get; init; } = true;
+
+    /// <summary>Log every input event the window delivers, with its frame number (for screen tests and input problems).</summary>
+    public bool TraceInput { get; init; }
 }

@@ -26,7 +26,7 @@ public sealed class ProgramRun : IDisposable
         return Path.Combine(root!.FullName, "src", "Desktop", "bin", configuration, tfm, "CrystalNebula.dll");
     }
 
-    public (int ExitCode, string Output) Run(params string[] args)
+    private ProcessStartInfo StartInfo(string[] args)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "screen tests need a display (test.sh starts Xvfb)");
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
@@ -34,7 +34,20 @@ public sealed class ProgramRun : IDisposable
         foreach (var a in args) info.ArgumentList.Add(a);
         // Keep the user's real settings out of it.
         info.Environment["XDG_DATA_HOME"] = Path.Combine(Folder, "data");
-        using var process = Process.Start(info)!;
+        return info;
+    }
+
+    /// <summary>Starts the program with every input event it receives logged, and leaves it running.</summary>
+    public RunningProgram StartTracingInput(params string[] args)
+    {
+        var info = StartInfo(args);
+        info.Environment[Program.TraceInputVariable] = "1";
+        return new RunningProgram(Process.Start(info)!);
+    }
+
+    public (int ExitCode, string Output) Run(params string[] args)
+    {
+        using var process = Process.Start(StartInfo(args))!;
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(90)))

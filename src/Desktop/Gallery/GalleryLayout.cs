@@ -17,6 +17,9 @@ public static class GalleryLayout
 
     public static readonly Rect Title = new(20, 20, 680, 60);
     public static readonly Rect Panel = new(20, 100, 330, 220);
+
+    /// <summary>The button that counts its clicks, inside <see cref="Panel"/> (from the panel's top-left).</summary>
+    public static readonly Rect PanelButton = new(30, 118, 270, 76);
     public static readonly Rect Gauge = new(380, 100, 150, 150);
     public static readonly Rect PlanetGauge = new(550, 100, 150, 150);
     public static readonly Rect GaugeCaption = new(380, 262, 320, 40);

@@ -63,11 +63,16 @@ public static class GalleryScene
         UiFactory.Label(caption, font, "Sliced panel · 9-slice", 24f, Color.White, TextAnchor.MiddleLeft);
         var countRect = UiFactory.Rect(panel.SceneObject, "Count", new Vector2(20, 60), new Vector2(290, 36));
         var count = UiFactory.Label(countRect, font, "Clicks: 0", 22f, new Color(180, 200, 255), TextAnchor.MiddleLeft);
-        var button = UiFactory.Button(panel.SceneObject, "Button", new Vector2(30, 118), new Vector2(270, 76),
+        var button = UiFactory.Button(panel.SceneObject, "Button", GalleryLayout.TopLeft(GalleryLayout.PanelButton), GalleryLayout.PanelButton.Size,
             sprites.Get("stock", "button"), font, "Press me · 눌러 보세요", 24f, Color.White);
         button.PressedSprite = sprites.Get("stock", "button.pressed");
         int clicks = 0;
-        button.OnClick.AddListener(() => count.Text = "Clicks: " + ++clicks);
+        button.OnClick.AddListener(() =>
+        {
+            count.Text = "Clicks: " + ++clicks;
+            // Screen tests read the count here.
+            button.SceneObject.World.Log.Info("gallery: " + count.Text);
+        });
     }
 
     private static Image BuildGauges(SceneObject root, SpriteStore sprites, UiFont font)

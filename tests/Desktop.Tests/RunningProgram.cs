@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Xunit;
+
+namespace CrystalNebula.Desktop.Tests;
+
+/// <summary>A started program whose output lines a test waits for; it is ended when disposed.</summary>
+public sealed class RunningProgram : IDisposable
+{
+    private readonly Process _process;
+    private readonly List<string> _lines = new();
+
+    public RunningProgram(Process process)
+    {
+        _process = process;
+        _process.OutputDataReceived += (_, e) => Add(e.Data);
+        _process.ErrorDataReceived += (_, e) => Add(e.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_lines) return _lines.ToArray();
+        }
+    }
+
+    private void Add(string? line)
+    {
+        if (line is null) return;
+        lock (_lines)
+        {
+            _lines.Add(line);
+            Monitor.PulseAll(_lines);
+        }
+    }
+
+    /// <summary>The first line from index <paramref name="from"/> on that matches; fails the test after <paramref name="timeout"/>.</summary>
+    public (string Line, int Index) WaitFor(Func<string, bool> match, TimeSpan timeout, int from = 0)
+    {
+        var clock = Stopwatch.StartNew();
+        lock (_lines)
+        {
+            int i = from;
+            while (true)
+            {
+                for (; i < _lines.Count; i++)
+                {
+                    if (match(_lines[i])) return (_lines[i], i);
+                }
+                var left = timeout - clock.Elapsed;
+                bool ended = _process.HasExited && !Monitor.Wait(_lines, 500);
+                if (left <= TimeSpan.Zero || ended)
+                    Assert.Fail((ended ? "the program ended" : "timed out") + " before the awaited line; it said:\n" + string.Join("\n", _lines));
+                Monitor.Wait(_lines, left < TimeSpan.FromMilliseconds(200) ? left : TimeSpan.FromMilliseconds(200));
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.WaitForExit(10_000);
+        _process.Dispose();
+    }
+}

@@ -5,6 +5,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Net;
 using CrystalNebula.State;
+using CrystalNebula.Text;
+using Space_Data;
 using CrystalNebula.UI;
 
 namespace CrystalNebula.App;
@@ -13,8 +15,9 @@ namespace CrystalNebula.App;
 /// The one place that composes the game's scene, used alike by the program, the page preview, the tour and the
 /// tests: the main object hosting the worker singletons, the game's pictures and sounds, the page loader and the
 /// picture catalogue, the canvas with one layer per <see cref="PageLayer"/>, the event system, the theme and the
-/// page kit, every page builder registered as a template, the page navigator with its registry, and the game state
-/// manager on the packaged tables. Everything it makes outlives scene loads.
+/// page kit, every page builder registered as a template, the page navigator with its registry, the local text
+/// manager bound to the game state manager's texts, and the game state manager on the packaged tables. Everything it
+/// makes outlives scene loads.
 /// </summary>
 public sealed class GameRoot
 {
@@ -47,6 +50,8 @@ public sealed class GameRoot
 
     public GameDataManager Manager { get; private set; } = null!;
 
+    public LocalTextManager Texts { get; private set; } = null!;
+
     public RectNode Layer(PageLayer layer) => layers[layer];
 
     public static GameRoot Build(World world, GameRootOptions options)
@@ -64,6 +69,9 @@ public sealed class GameRoot
         World.KeepAcrossLoads(mainObject);
         Host = mainObject.AddPart(new GameHost());
         TickScheduler.CreateWorker(Host);
+
+        // Before anything that could make a label: a label registers for redraws when it is created.
+        Texts = mainObject.CreateChild("LocalTextManager").AddPart(new LocalTextManager { LocalTexts = LocalTextContent.Load() });
 
         var assets = World.Assets;
         if (!assets.Sprites.Contains(GameSprites.Ui, GameSprites.KitPanel)) GameSprites.Register(assets.Sprites);
@@ -108,6 +116,10 @@ public sealed class GameRoot
         GameDataManager.SetInstance(null);
         mainObject.CreateChild("GameDataManager").AddPart(Manager);
         Manager.Init();
+        Texts.Init();
+        Texts.Get_TextEvent = Manager.Get_LabelText;
+        Manager.TextManager = Texts;
+        Texts.CountryCode = CountryCode.KOR;
         if (options.LoadTables) Manager.Load_GameTableData_Recursion(null);
         if (options.DemoPlayer) DemoPlayer.Apply(Manager);
     }

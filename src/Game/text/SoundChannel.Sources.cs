@@ -79,6 +79,16 @@ public sealed partial class SoundChannel
         _records.RemoveAt(position);
     }
 
+    /// <summary>Removes records from the end until <paramref name="count"/> remain, destroying their sources.</summary>
+    internal void TrimRecords(int count)
+    {
+        for (int i = _records.Count - 1; i >= count && i >= 0; i--)
+        {
+            if (SourceOf(_records[i]) is { } source) DestroySource(source);
+            _records.RemoveAt(i);
+        }
+    }
+
     public void RemoveRecord(SoundPlayRecord? record)
     {
         if (record is null) return;

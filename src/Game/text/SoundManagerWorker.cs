@@ -48,7 +48,7 @@ public sealed partial class SoundManagerWorker : ServiceWorkerBase
         count = Math.Max(0, count);
         var records = sound.Records;
         if (count == records.Count) return;
-        while (records.Count > count) sound.RemoveRecordAt(records.Count - 1);
+        sound.TrimRecords(count);
         if (!EngineObject.IsAlive(sound.ChannelObject)) return;
         _groups.TryGetValue(channel, out var group);
         for (int p = records.Count; p < count; p++)

@@ -21,13 +21,19 @@ public static class SoundStartup
     private const float FadeInStep = 0.01f;
 
     /// <summary>
-    /// The sound package table with the game's audio package, whose clips the world's asset store serves from
-    /// <see cref="GameSounds"/>. Not set up yet: <see cref="Install"/> does that after taking its loader.
+    /// The sound package table with the game's audio package, whose clips the world's asset store (and its audio
+    /// sources' names) serve from one <see cref="GameSounds"/>. Not set up yet: <see cref="Install"/> does that
+    /// after taking its loader.
     /// </summary>
     public static ResourceItemTable CreateSoundTable(World world, SceneObject? parent = null)
     {
         ArgumentNullException.ThrowIfNull(world);
-        if (world.Assets.Clips is not GameSounds) world.Assets.Clips = new GameSounds();
+        if (world.Assets.Clips is not GameSounds)
+        {
+            var sounds = new GameSounds();
+            world.Assets.Clips = sounds;
+            world.Audio.Clips = sounds;
+        }
         var table = world.CreateObject(SoundTableName, parent).AddPart(new ResourceItemTable());
         table.InitItem.Add(world.CreateObject(SoundNames.AudioPack, table.SceneObject).AddPart(new SoundPackage()));
         return table;

@@ -26,9 +26,6 @@ public sealed partial class SoundManagerWorker : ServiceWorkerBase
 
     public AudioMixer? Mixer { get; private set; }
 
-    /// <summary>Where new channels take their start times from; tests give a clock of their own.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
-
     /// <summary>
     /// Creates the channel when missing and gives it exactly <paramref name="count"/> sources (a negative count is 0):
     /// surplus sources are stopped and destroyed from the end, new ones routed to the group named like the channel
@@ -41,7 +38,7 @@ public sealed partial class SoundManagerWorker : ServiceWorkerBase
         if (root is null) return;
         if (!_channels.TryGetValue(channel, out var sound))
         {
-            sound = new SoundChannel { ChannelObject = CreateChild(root, channel), Clock = Clock };
+            sound = new SoundChannel { ChannelObject = CreateChild(root, channel) };
             _channels.Add(channel, sound);
         }
         sound.CanTakeOver = takeOver;

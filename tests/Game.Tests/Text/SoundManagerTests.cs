@@ -40,6 +40,10 @@ public sealed class SoundManagerTests
         SoundManager.SetupChannel(SoundNames.ChannelSE, 4, true);
         Assert.Equal("SE_3", effects.GetSource(3)!.SceneObject.Name);
         Assert.Same(s.Mixer.FindGroup(SoundNames.ChannelSE), effects.GetSource(3)!.OutputGroup);
+
+        effects.Records.Add(null);
+        SoundManager.SetupChannel(SoundNames.ChannelSE, 2, true);
+        Assert.Equal(2, effects.Records.Count);
     }
 
     [Fact]

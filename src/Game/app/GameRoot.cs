@@ -13,7 +13,7 @@ namespace CrystalNebula.App;
 
 /// <summary>
 /// The one place that composes the game's scene, used alike by the program, the page preview, the tour and the
-/// tests: the main object hosting the worker singletons, the game's pictures and sounds, the page loader and the
+/// tests: the main object hosting the worker singletons, the game's pictures, the sound manager with its channels, the page loader and the
 /// picture catalogue, the canvas with one layer per <see cref="PageLayer"/>, the event system, the theme and the
 /// page kit, every page builder registered as a template, the page navigator with its registry, the local text
 /// manager bound to the game state manager's texts, and the game state manager on the packaged tables. Everything it
@@ -76,7 +76,8 @@ public sealed class GameRoot
         var assets = World.Assets;
         if (!assets.Sprites.Contains(GameSprites.Ui, GameSprites.KitPanel)) GameSprites.Register(assets.Sprites);
         if (assets.SpriteTextures is null && options.Renderer is not null) assets.UseRenderer(options.Renderer);
-        if (assets.Clips is not GameSounds) assets.Clips = new GameSounds();
+        // The sound worker on the main object: the mixer, the music and effect channels, clips by package and name.
+        SoundStartup.Install(Host, GameAudioMixer.Create(), SoundStartup.CreateSoundTable(World, mainObject));
 
         Loader = mainObject.CreateChild("PageResourceLoader").AddPart(new PageResourceLoader { ResPagePath = PageCatalog.ResPagePath });
         Loader.Init();
@@ -151,6 +152,7 @@ public sealed class GameRoot
     public void Destroy()
     {
         if (MenuNavigator.IsCreated) MenuNavigator.Release();
+        if (SoundManager.IsCreated) SoundManager.Release();
         foreach (var obj in new[] { Canvas.SceneObject, Events.SceneObject, Host.SceneObject })
         {
             if (EngineObject.IsAlive(obj)) obj.Destroy();

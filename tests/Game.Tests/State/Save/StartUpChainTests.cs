@@ -1,4 +1,5 @@
 using CrystalNebula.Game.Tests.Core;
+using CrystalNebula.Game.Tests.Net;
 using CrystalNebula.Net;
 using CrystalNebula.State;
 using Space_Data;
@@ -9,7 +10,7 @@ namespace CrystalNebula.Game.Tests.State.Save;
 [Collection(StaticStateCollection.Name)]
 public sealed class StartUpChainTests
 {
-    public enum Files { None, MainOnly, MainCorruptBackupGood, BothCorrupt, Refused02, Refused01, MainReadOnlyBackupGood, BothReadOnly }
+    public enum Files { None, MainOnly, MainCorruptBackupGood, BothCorrupt, Refused02, Refused01, MainReadOnlyBackupGood, BothReadOnly, MainBombBackupGood }
 
     private const string GoodCrystal = "123456789012345678901234567890";
 
@@ -23,6 +24,7 @@ public sealed class StartUpChainTests
     [InlineData(Files.Refused01, -2, true)]
     [InlineData(Files.MainReadOnlyBackupGood, 1, false)]
     [InlineData(Files.BothReadOnly, 1, false)]
+    [InlineData(Files.MainBombBackupGood, 1, false)]
     public void Start_up_gives_the_outcome_of_the_files_and_keeps_the_last_good_save(Files files, int expected, bool locked)
     {
         using var world = new SaveWorld();
@@ -38,6 +40,10 @@ public sealed class StartUpChainTests
         {
             case Files.None:
             case Files.BothCorrupt:
+            case Files.MainBombBackupGood:
+                File.WriteAllBytes(world.PathOf(SaveTexts.UserData01File),
+                    CompressionBomb.SaveImage(nameof(GameData.List_PlanetInfo), manager.FileCodecs![0].Encipher));
+                break;
             case Files.BothReadOnly:
                 // A fresh user data 01; with two unreadable files the intact user data 02 is still applied.
                 Assert.Equal("0", manager.UserInfo.UserGoods!.Crystal.ToString());
@@ -62,7 +68,10 @@ public sealed class StartUpChainTests
             Assert.Equal(afterStart, Snapshot(world));
             Assert.Equal(before[SaveTexts.UserData02File], afterStart[SaveTexts.UserData02File]);
         }
-        if (files is Files.MainOnly or Files.MainCorruptBackupGood or Files.MainReadOnlyBackupGood)
+        // A main file that decodes past the game's sizes is refused like a damaged one and never made the backup.
+        if (files == Files.MainBombBackupGood)
+            Assert.True(SaveFileIO.TryReadFile(world.PathOf(SaveTexts.UserData01Backup), out GameData? _, manager.FileCodecs![0].Decipher));
+        if (files is Files.MainOnly or Files.MainCorruptBackupGood or Files.MainReadOnlyBackupGood or Files.MainBombBackupGood)
         {
             Assert.True(manager.Load_LocalFile(world.PathOf(SaveTexts.UserData01File), world.PathOf(SaveTexts.UserData01Backup), out GameData? read));
             Assert.Equal(GoodCrystal, read!.GoodsInfo!.Crystal);
@@ -117,6 +126,10 @@ public sealed class StartUpChainTests
                 // A save that cannot be opened for writing is not read; the backup is.
                 File.SetAttributes(world.PathOf(SaveTexts.UserData01File), FileAttributes.ReadOnly);
                 File.SetAttributes(world.PathOf(SaveTexts.UserData02File), FileAttributes.ReadOnly);
+                break;
+            case Files.MainBombBackupGood:
+                File.WriteAllBytes(world.PathOf(SaveTexts.UserData01File),
+                    CompressionBomb.SaveImage(nameof(GameData.List_PlanetInfo), manager.FileCodecs![0].Encipher));
                 break;
             case Files.BothReadOnly:
                 File.SetAttributes(world.PathOf(SaveTexts.UserData01File), FileAttributes.ReadOnly);

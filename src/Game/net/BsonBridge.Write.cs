@@ -123,9 +123,13 @@ internal static partial class BsonBridge
         return true;
     }
 
-    // Dates carry their clock digits with no zone, so the digits are counted as if they were universal time.
-    private static long MillisecondsSinceEpoch(DateTime date) =>
-        (long)Math.Floor((date.Ticks - UnixEpochTicks) / (double)TimeSpan.TicksPerMillisecond);
+    // Dates carry their clock digits with no zone, so the digits are counted as if they were universal time;
+    // BSON keeps whole milliseconds, rounded down.
+    private static long MillisecondsSinceEpoch(DateTime date)
+    {
+        long ms = Math.DivRem(date.Ticks - UnixEpochTicks, TimeSpan.TicksPerMillisecond, out long rest);
+        return rest < 0 ? ms - 1 : ms;
+    }
 
     private static JsonTypeInfo? InfoOf(Type? declared)
     {

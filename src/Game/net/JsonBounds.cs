@@ -12,9 +12,14 @@ internal static class JsonBounds
 {
     public const int MaxDepth = 64;
 
-    /// <summary>Throws <see cref="JsonException"/> when the text is malformed or past a bound.</summary>
+    /// <summary>
+    /// Throws <see cref="JsonException"/> when the text is past a bound (or, when scanned, malformed). Every entry
+    /// and every object or list takes at least two bytes, so a text shorter than twice the list bound cannot pass
+    /// either bound and is not scanned; the serializer checks it as it reads.
+    /// </summary>
     public static void Check(ReadOnlySpan<byte> json)
     {
+        if (json.Length < 2 * NetLimits.MaxListLength) return;
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = MaxDepth });
         Span<int> entries = stackalloc int[MaxDepth + 1];
         int containers = 0;

@@ -46,6 +46,33 @@ public sealed class BoundedDecodingTests : IDisposable
         Assert.True(allocated < 16 * 1024, $"{allocated} bytes allocated");
     }
 
+    public static TheoryData<Exception> Failures => new()
+    {
+        new OutOfMemoryException(),
+        new InsufficientExecutionStackException(),
+        new InvalidOperationException(),
+    };
+
+    /// <summary>Whatever goes wrong on the way, running out of memory included, the read and unpack calls answer their failure.</summary>
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void No_error_escapes_the_read_and_unpack_calls(Exception failure)
+    {
+        ByteTransform fails = _ => throw failure;
+        Assert.True(PacketCodec.PackRecord(PacketCompression.Normally, out byte[]? frame, Sample()));
+        Assert.False(PacketCodec.Unpack(out Ack_Sample? record, frame, fails));
+
+        byte[][] parts = SaveFileIO.BuildFile(Sample(), "u", 1000, null)!;
+        byte[] image = [.. parts[0], .. parts[1], .. parts[2], .. parts[3]];
+        Assert.True(SaveFileIO.TryReadBytes(image, out record, fails));
+        Assert.Null(record);
+        string main = folder.File("user01.dat");
+        File.WriteAllBytes(main, image);
+        Assert.False(SaveFileIO.TryReadFile(main, out record, fails));
+        Assert.False(SaveFileIO.TryReadFileOrBackup(main, folder.File("none"), out record, fails));
+        Assert.Null(SaveFileIO.ReadJsonFile<Ack_Sample>(main, fails));
+    }
+
     /// <summary>
     /// A 263 KB save image in the game's cipher, header and digest sound, whose body is 64 MiB of empty planet
     /// records: refused at its declared length, with about its own size allocated, and never made the backup.

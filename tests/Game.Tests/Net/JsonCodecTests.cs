@@ -111,6 +111,18 @@ public class JsonCodecTests
         Assert.Equal(Sample().ItemList![0].Key_Text, sample2.ItemList![0].Key_Text);
     }
 
+    /// <summary>A BSON date holds whole milliseconds: finer ticks round down, before 1970 as after.</summary>
+    [Theory]
+    [InlineData("2025-02-03T04:05:06.7899999", "2025-02-03T04:05:06.7890000")]
+    [InlineData("1969-12-31T23:59:59.9995000", "1969-12-31T23:59:59.9990000")]
+    [InlineData("0001-01-01T00:00:00.0000000", "0001-01-01T00:00:00.0000000")]
+    public void Bson_dates_keep_whole_milliseconds(string sent, string read)
+    {
+        var record = new Packet_Base { RecTime = DateTime.Parse(sent, System.Globalization.CultureInfo.InvariantCulture) };
+        var back = JsonCodec.FromBsonBytes<Packet_Base>(JsonCodec.ToBsonBytes(record))!;
+        Assert.Equal(read, back.RecTime!.Value.ToString("O", System.Globalization.CultureInfo.InvariantCulture)[..27]);
+    }
+
     /// <summary>Bodies of the older form (dates and byte arrays as texts, 64-bit fields as 32-bit integers) still read.</summary>
     [Fact]
     public void Bson_reads_older_text_forms_and_native_values_alike()

@@ -72,7 +72,7 @@ public static partial class SaveFileIO
     public static bool ReadRawFileOrBackup(string? path, string? backupPath, out byte[]? bytes) =>
         ReadRawFile(path, out bytes) || ReadRawFile(backupPath, out bytes);
 
-    /// <summary>The rest of the stream; null when it is longer than the cap.</summary>
+    /// <summary>All bytes of a stream just opened; null when it is longer than the cap.</summary>
     private static byte[]? ReadAllCapped(FileStream stream, long cap)
     {
         long length = stream.Length;

@@ -27,7 +27,7 @@ public sealed class BoundedDecodingTests : IDisposable
 
     /// <summary>
     /// Lite BSON frames whose one element declares 1 GiB (a string, a symbol, binary), a negative length, or whose
-    /// document declares more than is present. The first is the 29-byte frame of the report, as it came.
+    /// document declares more than is present. The first is a 29-byte frame whose document length is also one too long.
     /// </summary>
     [Theory]
     [InlineData("400000000000000000001400000002526573756C740000000040780000")]

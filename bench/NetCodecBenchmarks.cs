@@ -40,6 +40,7 @@ public class NetCodecBenchmarks
     private byte[] json = null!;
     private byte[] rawBlock = null!;
     private byte[] frame = null!;
+    private byte[] bsonFrame = null!;
     private byte[] image = null!;
 
     [GlobalSetup]
@@ -64,6 +65,8 @@ public class NetCodecBenchmarks
         rawBlock = RawPack();
         PacketCodec.PackRecord(PacketCompression.Normally, out byte[]? packed, record);
         frame = packed!;
+        PacketCodec.PackRecord(PacketCompression.Normally, false, out packed, record);
+        bsonFrame = packed!;
         byte[][] parts = SaveFileIO.BuildFile(record, "bench", SaveFileIO.DefaultCallerCode, null)!;
         image = [.. parts[0], .. parts[1], .. parts[2], .. parts[3]];
     }
@@ -80,6 +83,10 @@ public class NetCodecBenchmarks
     [Benchmark, BenchmarkCategory("Pack")]
     public byte[]? CodecPack() => PacketCodec.PackRecord(PacketCompression.Normally, out byte[]? f, record) ? f : null;
 
+    /// <summary>The BSON body is written field by field in each field's BSON type, led by the record's metadata.</summary>
+    [Benchmark, BenchmarkCategory("Pack")]
+    public byte[]? CodecPackBson() => PacketCodec.PackRecord(PacketCompression.Normally, false, out byte[]? f, record) ? f : null;
+
     [Benchmark, BenchmarkCategory("Pack")]
     public byte[][]? SaveFileBuild() => SaveFileIO.BuildFile(record, "bench", SaveFileIO.DefaultCallerCode, null);
 
@@ -93,6 +100,10 @@ public class NetCodecBenchmarks
 
     [Benchmark, BenchmarkCategory("Unpack")]
     public Player_Data? CodecUnpack() => PacketCodec.Unpack(out Player_Data? r, frame) ? r : null;
+
+    /// <summary>Length check of every BSON element, BSON to JSON, the bounds scan, then the record.</summary>
+    [Benchmark, BenchmarkCategory("Unpack")]
+    public Player_Data? CodecUnpackBson() => PacketCodec.Unpack(out Player_Data? r, bsonFrame) ? r : null;
 
     [Benchmark, BenchmarkCategory("Unpack")]
     public Player_Data? SaveFileRead() => SaveFileIO.TryReadBytes(image, out Player_Data? r, null) ? r : null;

@@ -107,6 +107,34 @@ public sealed class GameExchangeEndToEndTests
         Assert.Equal(2, table.GalaxyInfo!.Count);
     }
 
+    /// <summary>Every answer, failures and the compact slot body included, carries the version of the tables served.</summary>
+    [Theory]
+    [MemberData(nameof(Frames))]
+    public async Task Every_answer_carries_the_served_tables_version(AnswerCompression compression, bool bson)
+    {
+        await using var h = await GameHarness.StartAsync(new AnswerFrame(compression, bson));
+        var client = h.Client;
+        long version = h.Tables.Source().Load()!.ConfigInfo!.GameVersion;
+        Assert.Equal(7, version);
+
+        var me = await h.LoginAsync("device-v");
+        (await client.PostAsync<Ack_GameSave>(ExchangePaths.GameSave, Save(me, 1))).Ok();
+        var answers = new List<Packet_Header_Old?>
+        {
+            (await client.PostAsync<Ack_Login>(ExchangePaths.Login, new Req_Login { UserInfo = new Packet_UserData { Key_Device = "device-w" } })).Ok(),
+            (await client.PostAsync<Ack_UserState>(ExchangePaths.UserState, Work(me))).Ok(),
+            (await client.PostAsync<Ack_UserState>(ExchangePaths.UserState, Work(new Req_UserWork()))).Answer,
+            (await client.PostAsync<Ack_GameData>(ExchangePaths.SlotTimes, Work(me))).Ok(),
+            (await client.PostAsync(ExchangePaths.GameLoadSlot, Load(me, 1), CompactBody.Read<Ack_GameLoad>)).Ok(),
+            (await client.PostAsync<Ack_GameLoad>(ExchangePaths.GameLoad, Load(me, 3))).Answer,
+            (await client.PostAsync<Ack_DailyQuest>(ExchangePaths.DailyQuestList, null)).Ok(),
+        };
+        using (var tableCodec = h.Settings.CreateFileCodec(1))
+            answers.Add((await client.PostAsync<Ack_GameTable>(ExchangePaths.GameTablePrefix + "1", null, tableCodec.Decipher)).Ok());
+
+        Assert.All(answers, answer => Assert.Equal(version, answer!.GameVersion));
+    }
+
     /// <summary>A save survives a restart of the server on the same file: the fresh start loads the same blocks.</summary>
     [Fact]
     public async Task A_saved_slot_loads_the_same_after_a_restart()

@@ -143,6 +143,8 @@ public sealed class GameExchangeRefusalTests
     [InlineData(new byte[] { 0x80, 0, 0xFF, 0xFF, 0xFF, 0x7F, 0, 0, 0, 0, 0, 0, 0, 0, 1, 2 })]
     [InlineData(new byte[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, (byte)'[', (byte)'1', (byte)']' })]
     [InlineData(new byte[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, (byte)'{', (byte)'"' })]
+    // A BSON body whose one string declares 1 GiB: refused by its length, never allocated.
+    [InlineData(new byte[] { 0x40, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0x14, 0, 0, 0, 2, (byte)'R', (byte)'e', (byte)'s', (byte)'u', (byte)'l', (byte)'t', 0, 0, 0, 0, 0x40, (byte)'x', 0, 0 })]
     public async Task Malformed_bodies_answer_minus_one(byte[] body)
     {
         await using var h = await GameHarness.StartAsync();

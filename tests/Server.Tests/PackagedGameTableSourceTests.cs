@@ -36,6 +36,15 @@ public sealed class PackagedGameTableSourceTests
         Assert.Equal(11, table.GalaxyInfo!.Count);
         Assert.NotEmpty(table.PlanetInfo!);
         Assert.NotEmpty(table.StoreInfo!);
+
+        // The version the answers carry is the one the packaged version header and every table file carry.
+        var assets = new Net.PackagedAssetReader(Path.Combine(AppContext.BaseDirectory, "packaged"));
+        using var codec = Shipped.CreateFileCodec(0);
+        var header = Net.SaveFileIO.ReadPackagedJson<Space_Data.Packet_Header_Old>(assets, Net.PackagedTableFiles.VersionHeaderPath, codec.Decipher);
+        var config = Net.SaveFileIO.ReadPackagedJson<Space_Data.Ack_GT_Config>(assets, Net.PackagedTableFiles.TableFileName(1), codec.Decipher);
+        Assert.True(header!.GameVersion > 0);
+        Assert.Equal(header.GameVersion, table.GameVersion);
+        Assert.Equal(header.GameVersion, config!.GameVersion);
     }
 
     /// <summary>A missing file fails the whole table; the label texts (35) are not part of it.</summary>

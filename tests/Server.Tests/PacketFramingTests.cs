@@ -9,6 +9,7 @@ namespace CrystalNebula.Server.Tests;
 /// <summary>The server's framing reads every frame the codec writes and answers in frames the client unpacks.</summary>
 public sealed class PacketFramingTests
 {
+    private const int Limit = 4 * 1024 * 1024;
     private readonly PacketFraming _framing = new();
 
     [Theory]
@@ -21,7 +22,7 @@ public sealed class PacketFramingTests
         var sent = new Req_GameLoad { Key_User = "k", LoginValue = 42, SlotNumber = 2 };
         Assert.True(PacketCodec.PackRecord(compression, json, out var frame, sent));
 
-        var read = Assert.IsType<Req_GameLoad>(_framing.Decode(typeof(Req_GameLoad), frame!));
+        var read = Assert.IsType<Req_GameLoad>(_framing.Decode(typeof(Req_GameLoad), frame!, Limit));
         Assert.Equal(("k", 42L, (byte)2), (read.Key_User, read.LoginValue, read.SlotNumber));
     }
 
@@ -30,8 +31,8 @@ public sealed class PacketFramingTests
     public void A_bare_header_is_no_record_and_a_damaged_frame_throws()
     {
         Assert.True(PacketCodec.Pack(SwitcherFlags.None, PacketCompression.None, out var bare, []));
-        Assert.Null(_framing.Decode(typeof(Req_UserWork), bare!));
-        Assert.Throws<InvalidDataException>(() => _framing.Decode(typeof(Req_UserWork), [0x80, 0, 9]));
+        Assert.Null(_framing.Decode(typeof(Req_UserWork), bare!, Limit));
+        Assert.Throws<InvalidDataException>(() => _framing.Decode(typeof(Req_UserWork), [0x80, 0, 9], Limit));
     }
 
     [Theory]
@@ -66,15 +67,15 @@ public sealed class PacketFramingTests
     }
 
     [Fact]
-    public void The_answer_header_writes_result_and_time_of_any_answer()
+    public void The_answer_header_writes_result_time_and_table_version_of_any_answer()
     {
-        var header = new PacketAnswerHeader();
+        var header = new PacketAnswerHeader(() => 20250314);
         var answer = new Ack_PostBox_RecvInt();
         var time = new DateTime(2025, 3, 14, 10, 30, 0, DateTimeKind.Unspecified);
         header.SetResult(answer, -2);
-        header.SetRecTime(answer, time);
+        header.Stamp(answer, time);
 
-        Assert.Equal((-2, time), (answer.Result, answer.RecTime));
+        Assert.Equal((-2, time, 20250314L), (answer.Result, answer.RecTime, answer.GameVersion));
         Assert.Throws<ArgumentException>(() => header.SetResult(new object(), 1));
     }
 }

@@ -141,8 +141,9 @@ public sealed partial class HttpWorker : ServiceWorkerBase
         {
             number = parse();
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
+        catch (Exception)
         {
+            // Out of memory included: an answer too large to decode is an unreadable answer.
             InvokeCallback(NetResultCode.F_RESPONSE, -1, callback);
             return;
         }

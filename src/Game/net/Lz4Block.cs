@@ -14,20 +14,22 @@ internal static class Lz4Block
     }
 
     /// <summary>
-    /// Decodes into exactly <paramref name="decodedLength"/> bytes; null when the length is negative, past the
-    /// cap or more than the block could expand to, or when the block does not decode to exactly that length.
+    /// Decodes into exactly <paramref name="decodedLength"/> bytes; null when the length is negative, past
+    /// <paramref name="cap"/> or more than the block could expand to, or when the block does not decode to exactly
+    /// that length. The length is checked before the target is allocated.
     /// </summary>
-    public static byte[]? Decode(ReadOnlySpan<byte> source, int decodedLength)
+    public static byte[]? Decode(ReadOnlySpan<byte> source, int decodedLength, int cap = NetLimits.MaxBodyLength)
     {
-        if (!IsPlausible(source.Length, decodedLength)) return null;
+        if (!IsPlausible(source.Length, decodedLength, cap)) return null;
         if (decodedLength == 0) return [];
         var target = new byte[decodedLength];
         int n = LZ4Codec.Decode(source, target);
         return n == decodedLength ? target : null;
     }
 
-    public static bool IsPlausible(int encodedLength, int decodedLength) =>
+    private static bool IsPlausible(int encodedLength, int decodedLength, int cap = NetLimits.MaxBodyLength) =>
         decodedLength >= 0
+        && decodedLength <= cap
         && decodedLength <= NetLimits.MaxBodyLength
         && decodedLength <= (long)encodedLength * NetLimits.MaxLz4Ratio + 16;
 }

@@ -6,7 +6,8 @@ namespace CrystalNebula.Net;
 /// </summary>
 /// <remarks>
 /// Nothing here throws on received bytes: a frame shorter than its header, a forged or wrong length, a bad
-/// LZ4 block or a body that does not decode as the record type all give false with a null output.
+/// LZ4 block, a body past the game's sizes or one that does not decode as the record type all give false with a
+/// null output, and so does running out of memory on the way. Lengths are checked before anything is allocated.
 /// </remarks>
 public static class PacketCodec
 {
@@ -21,7 +22,7 @@ public static class PacketCodec
         {
             body = asJson ? JsonCodec.ToJsonBytes(record) : JsonCodec.ToBsonBytes(record);
         }
-        catch (Exception e) when (IsCodecError(e))
+        catch (Exception)
         {
             return false;
         }
@@ -71,7 +72,14 @@ public static class PacketCodec
     }
 
     /// <summary>Reads the header and returns its switcher byte and the body, decompressed when the header is full.</summary>
-    public static bool Split(out SwitcherFlags flags, out byte[]? body, byte[]? frame)
+    public static bool Split(out SwitcherFlags flags, out byte[]? body, byte[]? frame) =>
+        Split(out flags, out body, frame, NetLimits.MaxBodyLength);
+
+    /// <summary>
+    /// <see cref="Split(out SwitcherFlags, out byte[], byte[])"/> refusing a full frame that declares more than
+    /// <paramref name="maxDecodedLength"/> bytes before anything is decoded.
+    /// </summary>
+    public static bool Split(out SwitcherFlags flags, out byte[]? body, byte[]? frame, int maxDecodedLength)
     {
         flags = SwitcherFlags.None;
         body = null;
@@ -80,7 +88,7 @@ public static class PacketCodec
         if ((frame[0] & (byte)SwitcherFlags.P8) == 0)
         {
             var lite = default(Packet_Header_Lite);
-            if (!lite.FromBytes(frame, 0)) return false;
+            if (!lite.FromBytes(frame, 0) || frame.Length - Packet_Header_Lite.Size > maxDecodedLength) return false;
             flags = lite.Switcher;
             body = frame.AsSpan(Packet_Header_Lite.Size).ToArray();
             return true;
@@ -88,7 +96,15 @@ public static class PacketCodec
 
         var full = default(Packet_Header_Full);
         if (!full.FromBytes(frame, 0)) return false;
-        byte[]? decoded = Lz4Block.Decode(frame.AsSpan(Packet_Header_Full.Size), full.Len_Decode);
+        byte[]? decoded;
+        try
+        {
+            decoded = Lz4Block.Decode(frame.AsSpan(Packet_Header_Full.Size), full.Len_Decode, maxDecodedLength);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
         if (decoded is null) return false;
         flags = full.Switcher;
         body = decoded;
@@ -99,14 +115,14 @@ public static class PacketCodec
     public static bool Unpack<T>(out T? record, byte[]? frame, ByteTransform? transform = null) where T : class
     {
         record = null;
-        if (!Split(out SwitcherFlags flags, out byte[]? split, frame) || split is null || split.Length == 0) return false;
-        byte[]? body = transform is null ? split : Apply(transform, split);
-        if (body is null) return false;
         try
         {
+            if (!Split(out SwitcherFlags flags, out byte[]? split, frame) || split is null || split.Length == 0) return false;
+            byte[]? body = transform is null ? split : Apply(transform, split);
+            if (body is null) return false;
             record = (flags & SwitcherFlags.P7) != 0 ? JsonCodec.FromBsonBytes<T>(body) : JsonCodec.FromJsonBytes<T>(body);
         }
-        catch (Exception e) when (IsCodecError(e))
+        catch (Exception)
         {
             record = null;
         }
@@ -121,13 +137,10 @@ public static class PacketCodec
         {
             result = transform(data);
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
+        catch (Exception)
         {
             return null;
         }
         return result is { Length: > 0 } ? result : null;
     }
-
-    /// <summary>Errors that malformed or unserializable data raise inside the serializers.</summary>
-    internal static bool IsCodecError(Exception e) => e is not (OutOfMemoryException or StackOverflowException);
 }

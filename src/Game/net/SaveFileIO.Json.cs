@@ -46,7 +46,7 @@ public static partial class SaveFileIO
         {
             return JsonCodec.FromJsonBytes<T>(json);
         }
-        catch (Exception e) when (PacketCodec.IsCodecError(e))
+        catch (Exception)
         {
             return null;
         }

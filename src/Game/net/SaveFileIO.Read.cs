@@ -5,25 +5,32 @@ namespace CrystalNebula.Net;
 public static partial class SaveFileIO
 {
     /// <summary>
-    /// Reads and checks a save file: identifier, <c>Cmd</c> bit 0 clear, lengths that add up to the file length
-    /// with a 32-byte digest, the digest of the header, then the body through the transform, LZ4 and JSON.
-    /// False, with a null record, when any check fails; the file is opened read-only.
+    /// Reads and checks a save file: it must be writable (a read-only file is not read), then identifier,
+    /// <c>Cmd</c> bit 0 clear, lengths within the save size that leave a trailer of 1 to 32 bytes matching the first
+    /// bytes of the header's digest, then the body through the transform, LZ4 and JSON. False, with a null record,
+    /// when any check fails or anything on the way throws.
     /// </summary>
     /// <remarks>True with a null record when the stored JSON is the literal null.</remarks>
     public static bool TryReadFile<T>(string? path, out T? record, ByteTransform? transform) where T : class
     {
         record = null;
-        if (!FileExists(path)) return false;
-        byte[]? image;
         try
         {
-            image = ReadAllCapped(path!, MaxFileLength);
+            if (!FileExists(path) || (File.GetAttributes(path!) & FileAttributes.ReadOnly) != 0) return false;
+            byte[]? image;
+            // Opened for writing as well, only to learn that it can be: nothing is written.
+            using (var stream = new FileStream(path!, FileMode.Open, FileAccess.ReadWrite, FileShare.Read))
+            {
+                if (!stream.CanWrite || !stream.CanSeek || stream.Length < Data_Header.Size) return false;
+                image = ReadAllCapped(stream, MaxFileLength);
+            }
+            return image is not null && TryDecodeImage(image, checkCmd: true, transform, out record);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
+            record = null;
             return false;
         }
-        return image is not null && TryDecodeImage(image, checkCmd: true, transform, out record);
     }
 
     /// <summary>
@@ -46,21 +53,25 @@ public static partial class SaveFileIO
         return true;
     }
 
-    /// <summary>The image's header, lengths and digest check out (the body is not decoded).</summary>
+    /// <summary>
+    /// The image's header, lengths and trailer check out (the body is not decoded): identifier, <c>Cmd</c> when
+    /// asked, both lengths within the save size, and after the user block a trailer of 1 to 32 bytes equal to the
+    /// first bytes of the SHA-256 of the header.
+    /// </summary>
     public static bool IsSoundImage(byte[]? image, bool checkCmd, out Data_Header header)
     {
         header = default;
         if (image is null || !header.FromBytes(image, 0)) return false;
         if (header.GID != GameId) return false;
         if (checkCmd && (header.Cmd & 1) != 0) return false;
-        if (header.Len_Data < 0 || header.Len_Data > NetLimits.MaxBodyLength) return false;
-        if (header.Len_Decode <= 0 || header.Len_Decode > NetLimits.MaxBodyLength) return false;
-        long expected = (long)Data_Header.Size + header.Len_Data + header.Len_User + DigestLength;
-        if (image.LongLength != expected) return false;
+        if (header.Len_Data < 0 || header.Len_Data > NetLimits.MaxSaveLength) return false;
+        if (header.Len_Decode <= 0 || header.Len_Decode > NetLimits.MaxSaveLength) return false;
+        long trailer = image.LongLength - Data_Header.Size - header.Len_Data - header.Len_User;
+        if (trailer < 1 || trailer > DigestLength) return false;
 
         Span<byte> digest = stackalloc byte[DigestLength];
         SHA256.HashData(image.AsSpan(0, Data_Header.Size), digest);
-        return digest.SequenceEqual(image.AsSpan(image.Length - DigestLength));
+        return digest[..(int)trailer].SequenceEqual(image.AsSpan(image.Length - (int)trailer));
     }
 
     private static bool IsReadableImage<T>(byte[] image, ByteTransform? transform) where T : class =>
@@ -70,20 +81,20 @@ public static partial class SaveFileIO
         where T : class
     {
         record = null;
-        if (!IsSoundImage(image, checkCmd, out Data_Header header)) return false;
-
-        byte[]? body = image.AsSpan(Data_Header.Size, header.Len_Data).ToArray();
-        if (transform is not null) body = PacketCodec.Apply(transform, body);
-        if (body is null) return false;
-
-        byte[]? json = Lz4Block.Decode(body, header.Len_Decode);
-        if (json is null) return false;
         try
         {
+            if (!IsSoundImage(image, checkCmd, out Data_Header header)) return false;
+
+            byte[]? body = image.AsSpan(Data_Header.Size, header.Len_Data).ToArray();
+            if (transform is not null) body = PacketCodec.Apply(transform, body);
+            if (body is null) return false;
+
+            byte[]? json = Lz4Block.Decode(body, header.Len_Decode, NetLimits.MaxSaveLength);
+            if (json is null) return false;
             record = JsonCodec.FromJsonBytes<T>(json);
             return true;
         }
-        catch (Exception e) when (PacketCodec.IsCodecError(e))
+        catch (Exception)
         {
             record = null;
             return false;

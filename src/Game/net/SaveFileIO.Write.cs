@@ -7,7 +7,8 @@ public static partial class SaveFileIO
 {
     /// <summary>
     /// The four parts of a save file: header image, body, user block, digest. Null when the record is missing,
-    /// serializes to nothing, is too large, or the transform fails.
+    /// serializes to nothing, is larger than a save may be (<see cref="NetLimits.MaxSaveLength"/>, so nothing is
+    /// written that the reader would refuse), or the transform fails.
     /// </summary>
     public static byte[][]? BuildFile<T>(T? record, string? userText, int callerCode, ByteTransform? transform,
         TimeProvider? clock = null)
@@ -18,15 +19,15 @@ public static partial class SaveFileIO
         {
             json = JsonCodec.ToJsonBytes(record);
         }
-        catch (Exception e) when (PacketCodec.IsCodecError(e))
+        catch (Exception)
         {
             return null;
         }
-        if (json.Length == 0 || json.Length > NetLimits.MaxBodyLength) return null;
+        if (json.Length == 0 || json.Length > NetLimits.MaxSaveLength) return null;
 
         byte[]? body = Lz4Block.Encode(json, highCompression: false);
         if (transform is not null) body = PacketCodec.Apply(transform, body);
-        if (body is null || body.Length > NetLimits.MaxBodyLength) return null;
+        if (body is null || body.Length > NetLimits.MaxSaveLength) return null;
 
         byte[] user = Encoding.UTF8.GetBytes(userText ?? string.Empty);
         if (user.Length > ushort.MaxValue) return null;
@@ -86,19 +87,24 @@ public static partial class SaveFileIO
     public static bool CopyToBackup(string path, string backupPath) =>
         CopyToBackup(path, backupPath, image => IsSoundImage(image, checkCmd: true, out _), null);
 
+    /// <summary>
+    /// Copies the file over the backup path when it exists and decodes whole as a <typeparamref name="T"/> through
+    /// <paramref name="verifyTransform"/>, so a file whose body is damaged or past the game's sizes never replaces a
+    /// good backup.
+    /// </summary>
+    public static bool CopyToBackup<T>(string path, string backupPath, ByteTransform? verifyTransform) where T : class =>
+        CopyToBackup(path, backupPath, image => IsReadableImage<T>(image, verifyTransform), null);
+
     private static bool CopyToBackup(string path, string backupPath, Func<byte[], bool> verifies, WriteInterruption? cut)
     {
         if (!FileExists(path)) return false;
         byte[]? image;
         try
         {
-            image = ReadAllCapped(path, MaxFileLength);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            image = ReadAllCapped(stream, MaxFileLength);
         }
-        catch (IOException)
-        {
-            return false;
-        }
-        catch (UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }

@@ -2,14 +2,15 @@ namespace CrystalNebula.Net;
 
 /// <summary>
 /// The game's file layer. A save file is, in order: a 48-byte <see cref="Data_Header"/>; the body (the record's
-/// UTF-8 JSON as one LZ4 block, then the caller's transform); a user block (UTF-8 text); and the SHA-256 of the
-/// 48 header bytes as stored, exactly 32 bytes. A memory image (cloud or server copy) has the same layout.
+/// UTF-8 JSON as one LZ4 block, then the caller's transform); a user block (UTF-8 text); and a trailer of 1 to 32
+/// bytes, the first bytes of the SHA-256 of the 48 header bytes as stored (the writer stores all 32). A memory
+/// image (cloud or server copy) has the same layout.
 /// </summary>
 /// <remarks>
 /// Files are written to a temporary file that is read back and then moved over the old one, and only a main
 /// file that verifies is copied to its backup, so an interrupted save leaves the previous good file readable.
-/// Reads open files read-only and check every length against the bytes present before allocating.
-/// Files are opened and closed within one call.
+/// Every length is checked against the bytes present and against the game's save size
+/// (<see cref="NetLimits.MaxSaveLength"/>) before anything is allocated. Files are opened and closed within one call.
 /// </remarks>
 public static partial class SaveFileIO
 {
@@ -20,7 +21,10 @@ public static partial class SaveFileIO
     public const int DefaultCallerCode = 1000;
 
     /// <summary>Largest save file accepted: header, capped body, the largest user block, digest.</summary>
-    public const long MaxFileLength = Data_Header.Size + NetLimits.MaxBodyLength + ushort.MaxValue + DigestLength;
+    public const long MaxFileLength = Data_Header.Size + NetLimits.MaxSaveLength + ushort.MaxValue + DigestLength;
+
+    /// <summary>Largest raw file read (<see cref="ReadRawFile"/>): the table cache holds a whole answer.</summary>
+    public const long MaxRawFileLength = NetLimits.MaxBodyLength;
 
     internal const int DigestLength = 32;
     internal const string TempSuffix = ".tmp";
@@ -55,22 +59,22 @@ public static partial class SaveFileIO
         if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) Directory.CreateDirectory(folder);
     }
 
-    /// <summary>All bytes of the file when it exists and is not past <see cref="MaxFileLength"/>; read errors reach the caller.</summary>
+    /// <summary>All bytes of the file when it exists and is not past <see cref="MaxRawFileLength"/>; read errors reach the caller.</summary>
     public static bool ReadRawFile(string? path, out byte[]? bytes)
     {
         bytes = null;
         if (!FileExists(path)) return false;
-        bytes = ReadAllCapped(path!, MaxFileLength);
+        using var stream = new FileStream(path!, FileMode.Open, FileAccess.Read, FileShare.Read);
+        bytes = ReadAllCapped(stream, MaxRawFileLength);
         return bytes is not null;
     }
 
     public static bool ReadRawFileOrBackup(string? path, string? backupPath, out byte[]? bytes) =>
         ReadRawFile(path, out bytes) || ReadRawFile(backupPath, out bytes);
 
-    /// <summary>Reads a file opened read-only; null when it is longer than the cap.</summary>
-    private static byte[]? ReadAllCapped(string path, long cap)
+    /// <summary>All bytes of a stream just opened; null when it is longer than the cap.</summary>
+    private static byte[]? ReadAllCapped(FileStream stream, long cap)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         long length = stream.Length;
         if (length > cap) return null;
         var bytes = new byte[length];

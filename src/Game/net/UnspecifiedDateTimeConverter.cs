@@ -15,11 +15,26 @@ internal sealed class UnspecifiedDateTimeConverter : JsonConverter<DateTime>
     public override DateTime Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (reader.TokenType != JsonTokenType.String) throw new JsonException("A date must be a string.");
-        if (reader.TryGetDateTimeOffset(out DateTimeOffset iso)) return iso.DateTime;
-        string? text = reader.GetString();
-        if (DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out DateTimeOffset loose))
-            return loose.DateTime;
+        if (TryReadText(ref reader, out DateTime value)) return value;
         throw new JsonException("Unreadable date.");
+    }
+
+    /// <summary>The clock digits of the date text under the reader, whatever zone it names; of unspecified kind.</summary>
+    internal static bool TryReadText(ref Utf8JsonReader reader, out DateTime value)
+    {
+        if (reader.TryGetDateTimeOffset(out DateTimeOffset iso))
+        {
+            value = iso.DateTime;
+            return true;
+        }
+        if (DateTimeOffset.TryParse(reader.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal,
+                out DateTimeOffset loose))
+        {
+            value = loose.DateTime;
+            return true;
+        }
+        value = default;
+        return false;
     }
 
     public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options)

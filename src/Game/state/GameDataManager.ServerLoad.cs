@@ -89,7 +89,7 @@ public partial class GameDataManager
 
     /// <summary>Checks a save-file image of another place and, when usable, stores it as the main file (the old one becomes the backup).</summary>
     private int Save_VerifiedImage<T>(string main, string backup, byte[] bytes) where T : GameData_Parent =>
-        Is_UsableImage<T>(bytes) && Write_Image(main, backup, bytes) ? 1 : 0;
+        Is_UsableImage<T>(bytes) && Write_Image<T>(main, backup, bytes) ? 1 : 0;
 
     // Sound layout and digest with a clear Cmd bit (a local read refuses it otherwise), a record that decodes,
     // and an owner the owner check accepts.
@@ -101,16 +101,17 @@ public partial class GameDataManager
 
     private bool Write_PlayerImages(byte[] first, byte[]? second)
     {
-        if (second is not null && !Write_Image(SaveTexts.UserData02File, SaveTexts.UserData02Backup, second)) return false;
-        return Write_Image(SaveTexts.UserData01File, SaveTexts.UserData01Backup, first);
+        if (second is not null && !Write_Image<User_GameData>(SaveTexts.UserData02File, SaveTexts.UserData02Backup, second)) return false;
+        return Write_Image<GameData>(SaveTexts.UserData01File, SaveTexts.UserData01Backup, first);
     }
 
-    private bool Write_Image(string main, string backup, byte[] image)
+    // The old main file becomes the backup only when it decodes whole, as a local save's backup copy does.
+    private bool Write_Image<T>(string main, string backup, byte[] image) where T : class
     {
         string path = LocalFile(main);
         try
         {
-            SaveFileIO.CopyToBackup(path, LocalFile(backup));
+            SaveFileIO.CopyToBackup<T>(path, LocalFile(backup), DecipherAny);
             return SaveFileIO.WriteParts(path, [image]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -80,7 +80,7 @@ public partial class GameDataManager
         {
             return JsonCodec.FromJsonBytes(OldEntryType(name), json) is not null;
         }
-        catch (Exception e) when (PacketCodec.IsCodecError(e))
+        catch (Exception)
         {
             return false;
         }

@@ -89,14 +89,7 @@ public partial class GameDataManager
     private static Packet_User_PartsObjectList? Unpack_PartsList(byte[]? block)
     {
         if (block is null || block.Length == 0) return null;
-        try
-        {
-            return PacketCodec.Unpack(out Packet_User_PartsObjectList? list, block) ? list : null;
-        }
-        catch (Exception e) when (PacketCodec.IsCodecError(e))
-        {
-            return null;
-        }
+        return PacketCodec.Unpack(out Packet_User_PartsObjectList? list, block) ? list : null;
     }
 
     /// <summary>A satellite is filed by its key, its planet and its ability; applied again, it replaces itself in every index.</summary>

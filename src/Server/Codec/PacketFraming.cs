@@ -18,11 +18,11 @@ public sealed class PacketFraming(TimeProvider? clock = null) : IPacketFraming
     /// <summary>Compact bodies shorter than this stay plain JSON: LZ4 would save less than its 4-byte length.</summary>
     public const int CompactLz4Threshold = 128;
 
-    public object? Decode(Type recordType, byte[] frame)
+    public object? Decode(Type recordType, byte[] frame, int maxDecodedLength)
     {
         ArgumentNullException.ThrowIfNull(recordType);
-        if (!PacketCodec.Split(out var flags, out var body, frame) || body is null)
-            throw new InvalidDataException("The frame is shorter than its header or its LZ4 block is damaged.");
+        if (!PacketCodec.Split(out var flags, out var body, frame, maxDecodedLength) || body is null)
+            throw new InvalidDataException("The frame is shorter than its header, declares too long a body or its LZ4 block is damaged.");
         if (body.Length == 0)
             return null;
         return (flags & SwitcherFlags.P7) != 0

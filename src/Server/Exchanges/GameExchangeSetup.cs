@@ -15,7 +15,8 @@ public static class GameExchangeSetup
         ArgumentNullException.ThrowIfNull(tables);
         // Lives as long as the process: the answers of every start encipher with it.
         var tableCodec = settings.CreateFileCodec(1);
-        return new ExchangeSetup(new PacketFraming(clock), new PacketAnswerHeader(), stores =>
+        var header = new PacketAnswerHeader(() => tables.Load()?.GameVersion ?? 0);
+        return new ExchangeSetup(new PacketFraming(clock), header, stores =>
         {
             ContentSeeder.Seed(stores, tables.Load());
             return GameExchanges.Create(stores, tables, tableCodec.Encipher);

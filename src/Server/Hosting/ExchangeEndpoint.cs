@@ -6,7 +6,8 @@ namespace CrystalNebula.Server.Hosting;
 
 /// <summary>
 /// Runs one posted exchange: reads the body within the size limit, decodes the request record, calls the
-/// handler, stamps and frames the answer. A body that does not decode gets the route's failure answer;
+/// handler, stamps and frames the answer. A compressed body may not declare more than the body limit either,
+/// so no request decodes far beyond its size. A body that does not decode gets the route's failure answer;
 /// the log names the path and the error kind, never the body (it may carry tokens).
 /// </summary>
 internal sealed partial class ExchangeEndpoint(
@@ -63,21 +64,24 @@ internal sealed partial class ExchangeEndpoint(
         }
         try
         {
-            var record = setup.Framing.Decode(route.RequestType, body);
+            var record = setup.Framing.Decode(route.RequestType, body, DecodedLimit);
             if (record is not null && route.RequestType.IsInstanceOfType(record))
                 return record;
             LogMalformed(logger, route.Template, record is null ? "no record" : "wrong record");
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
+        catch (Exception e)
         {
+            // Out of memory included: a body the server cannot hold is a malformed body, not a failed server.
             LogMalformed(logger, route.Template, e.GetType().Name);
         }
         return null;
     }
 
+    private int DecodedLimit => (int)Math.Min(options.MaxRequestBodyBytes, int.MaxValue);
+
     private async Task WriteAnswerAsync(HttpContext http, ExchangeRoute route, object answer, CancellationToken cancel)
     {
-        setup.AnswerHeader.SetRecTime(answer, clock.ZoneNow);
+        setup.AnswerHeader.Stamp(answer, clock.ZoneNow);
         byte[] bytes;
         try
         {
@@ -101,9 +105,11 @@ internal sealed partial class ExchangeEndpoint(
     private async Task<byte[]?> ReadBodyAsync(HttpContext http, CancellationToken cancel)
     {
         var limit = options.MaxRequestBodyBytes;
-        if (http.Request.ContentLength > limit)
+        var declared = http.Request.ContentLength;
+        if (declared > limit)
             return null;
-        using var buffer = new MemoryStream();
+        // A declared length within the limit sizes the buffer once; the body is then not copied again.
+        using var buffer = new MemoryStream(declared is long length and > 0 ? (int)length : 0);
         var chunk = new byte[16 * 1024];
         try
         {
@@ -119,7 +125,7 @@ internal sealed partial class ExchangeEndpoint(
         {
             return null;
         }
-        return buffer.ToArray();
+        return buffer.Length == buffer.Capacity ? buffer.GetBuffer() : buffer.ToArray();
     }
 
     private static Dictionary<string, string?> RouteValues(HttpContext http)

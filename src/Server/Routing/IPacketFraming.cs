@@ -8,9 +8,10 @@ public interface IPacketFraming
 {
     /// <summary>
     /// Decodes a request frame as a record of <paramref name="recordType"/>. Returns none when the frame
-    /// holds no record; throws on a damaged frame or body (the server answers a failure).
+    /// holds no record; throws on a damaged frame or body, and on a body that would decode to more than
+    /// <paramref name="maxDecodedLength"/> bytes, which is refused before it is decoded (the server answers a failure).
     /// </summary>
-    object? Decode(Type recordType, byte[] frame);
+    object? Decode(Type recordType, byte[] frame, int maxDecodedLength);
 
     /// <summary>Frames an answer record; <paramref name="transform"/>, when given, runs on the serialised body before compression.</summary>
     byte[] Encode(object answer, AnswerFrame frame, Func<byte[], byte[]>? transform);

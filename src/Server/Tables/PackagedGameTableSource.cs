@@ -5,7 +5,8 @@ namespace CrystalNebula.Server.Tables;
 
 /// <summary>
 /// Reads the packaged table files (one table packet each, JSON through the table file codec) and joins them
-/// into the full-table record. Read once, on first use; a missing or unreadable file fails the whole answer
+/// into the full-table record, which carries the tables' version (the configuration row's <c>GameVersion</c>, as
+/// the pack step stamps it on every file). Read once, on first use; a missing or unreadable file fails the whole answer
 /// rather than sending a table set with a hole in it. Index 23 is reserved and the label texts (35) are not
 /// part of the full-table record.
 /// </summary>
@@ -47,7 +48,11 @@ public sealed class PackagedGameTableSource : IGameTableSource
     private Ack_GameTable? Read()
     {
         var t = new Ack_GameTable { Result = 1 };
-        Read<Ack_GT_Config>(1, p => t.ConfigInfo = p.ConfigInfo);
+        Read<Ack_GT_Config>(1, p =>
+        {
+            t.ConfigInfo = p.ConfigInfo;
+            t.GameVersion = p.ConfigInfo?.GameVersion ?? p.GameVersion;
+        });
         Read<Ack_GT_Url>(2, p => t.UrlInfo = p.UrlInfo);
         Read<Ack_GT_Galaxy>(3, p => t.GalaxyInfo = p.GalaxyInfo);
         Read<Ack_GT_Planet>(4, p => t.PlanetInfo = p.PlanetInfo);

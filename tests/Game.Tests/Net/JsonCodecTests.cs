@@ -9,7 +9,7 @@ namespace CrystalNebula.Game.Tests.Net;
 public class JsonCodecTests
 {
     [Fact]
-    public void Json_uses_fields_declared_names_numeric_enums_base64_and_dates_without_zone()
+    public void Json_uses_fields_declared_names_header_first_numeric_enums_base64_and_dates_without_zone()
     {
         var record = new Ack_Sample
         {
@@ -20,7 +20,7 @@ public class JsonCodecTests
         };
         string json = Encoding.UTF8.GetString(JsonCodec.ToJsonBytes(record));
         Assert.Equal(
-            "{\"CostType\":3,\"PartsData\":\"AQID\",\"Rate\":0,\"IsBlock\":false,\"Result\":1,\"RecTime\":\"2025-01-02T03:04:05\",\"GameVersion\":0}",
+            "{\"Result\":1,\"RecTime\":\"2025-01-02T03:04:05\",\"GameVersion\":0,\"CostType\":3,\"PartsData\":\"AQID\",\"Rate\":0,\"IsBlock\":false}",
             json);
         Assert.DoesNotContain("null", json);
         Assert.NotEqual(0xEF, JsonCodec.ToJsonBytes(record)[0]);
@@ -50,28 +50,108 @@ public class JsonCodecTests
         Assert.Equal(record.DicCostume, fromBson.DicCostume);
     }
 
+    /// <summary>Every request and answer starts with the common header fields, in their order, in JSON and in BSON.</summary>
     [Fact]
-    public void Bson_speaks_the_json_keys_and_reads_native_bson_values()
+    public void Packets_start_with_the_header_fields_in_json_and_bson()
     {
-        byte[] bson = JsonCodec.ToBsonBytes(Sample());
-        var document = BsonSerializationHelper(bson);
-        Assert.Equal(1, document["Result"].AsInt32);
-        Assert.Equal(1L << 40, document["GameVersion"].AsInt64);
-        Assert.Equal(3, document["CostType"].AsInt32);
-        Assert.Equal("행성 7", document["ItemList"][0]["Key_Text"].AsString);
+        string[] header = ["Result", "RecTime", "Platform", "ClientVersion", "GameVersion"];
+        object[] packets =
+        [
+            new Space_Data.Req_GameLoad { Result = 1, RecTime = new DateTime(2025, 1, 1), ClientVersion = "1.0", Key_User = "k", SlotNumber = 2 },
+            new Space_Data.Ack_Login { Result = 1, RecTime = new DateTime(2025, 1, 1), ClientVersion = "1.0", Key_User = "k" },
+            new Space_Data.Ack_GameSave { Result = 1, RecTime = new DateTime(2025, 1, 1), ClientVersion = "1.0", SaveTime = new DateTime(2025, 1, 1) },
+        ];
+        foreach (object packet in packets)
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(JsonCodec.ToJsonBytes(packet));
+            string[] jsonKeys = json.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
+            string[] bsonKeys = BsonSerializationHelper(JsonCodec.ToBsonBytes(packet)).Names.ToArray();
+            Assert.Equal(header, jsonKeys[..header.Length]);
+            Assert.Equal(jsonKeys, bsonKeys);
+        }
+        // Fields of a middle class (the identity block) come after the header and before the request's own.
+        Assert.Equal("{\"Result\":0,\"Platform\":0,\"GameVersion\":0,\"Key_User\":\"k\",\"LoginValue\":0,\"SlotNumber\":2}",
+            Encoding.UTF8.GetString(JsonCodec.ToJsonBytes(new Space_Data.Req_GameLoad { Key_User = "k", SlotNumber = 2 })));
+    }
 
-        // A peer that writes native BSON binary and dates is read into the same record.
+    /// <summary>A BSON body is one document of the record: each value in the BSON type of its field.</summary>
+    [Fact]
+    public void Bson_gives_each_field_its_own_bson_type()
+    {
+        var record = new Space_Data.Packet_User_PostBox
+        {
+            IDX = 5,
+            Key_Subject = 7,
+            Cost_XInt = "123456789012345678901234567890",
+            RecordTime = new DateTime(2025, 2, 3, 4, 5, 6, 789),
+        };
+        BsonDocument post = BsonSerializationHelper(JsonCodec.ToBsonBytes(record));
+        Assert.Equal(BsonType.Int64, post["IDX"].BsonType);
+        Assert.Equal(5L, post["IDX"].AsInt64);
+        Assert.Equal(BsonType.Int32, post["Key_Subject"].BsonType);
+        Assert.Equal(BsonType.String, post["Cost_XInt"].BsonType);
+        Assert.Equal(BsonType.DateTime, post["RecordTime"].BsonType);
+        // The clock digits travel as they are, with no zone conversion.
+        Assert.Equal(new DateTime(2025, 2, 3, 4, 5, 6, 789, DateTimeKind.Utc), post["RecordTime"].ToUniversalTime());
+
+        BsonDocument sample = BsonSerializationHelper(JsonCodec.ToBsonBytes(Sample()));
+        Assert.Equal(BsonType.Binary, sample["PartsData"].BsonType);
+        Assert.Equal([1, 2, 3, 7], sample["PartsData"].AsByteArray);
+        Assert.Equal(BsonType.Double, sample["Rate"].BsonType);
+        Assert.Equal(BsonType.Int64, BsonSerializationHelper(JsonCodec.ToBsonBytes(new Packet_Base { GameVersion = 3 }))["GameVersion"].BsonType);
+        Assert.Equal(BsonType.Double, BsonSerializationHelper(JsonCodec.ToBsonBytes(new Ack_Sample { Rate = 2 }))["Rate"].BsonType);
+        Assert.Equal("행성 7", sample["ItemList"][0]["Key_Text"].AsString);
+        Assert.Equal(BsonType.Int32, sample["ItemList"][0]["Lv"].BsonType);
+
+        // Both read back into the same record.
+        var post2 = JsonCodec.FromBsonBytes<Space_Data.Packet_User_PostBox>(JsonCodec.ToBsonBytes(record))!;
+        Assert.Equal((5L, record.Cost_XInt, record.RecordTime), (post2.IDX, post2.Cost_XInt, post2.RecordTime));
+        var sample2 = JsonCodec.FromBsonBytes<Ack_Sample>(JsonCodec.ToBsonBytes(Sample()))!;
+        Assert.Equal(Sample().PartsData, sample2.PartsData);
+        Assert.Equal(Sample().ItemList![0].Key_Text, sample2.ItemList![0].Key_Text);
+    }
+
+    /// <summary>A BSON date holds whole milliseconds: finer ticks round down, before 1970 as after.</summary>
+    [Theory]
+    [InlineData("2025-02-03T04:05:06.7899999", "2025-02-03T04:05:06.7890000")]
+    [InlineData("1969-12-31T23:59:59.9995000", "1969-12-31T23:59:59.9990000")]
+    [InlineData("0001-01-01T00:00:00.0000000", "0001-01-01T00:00:00.0000000")]
+    public void Bson_dates_keep_whole_milliseconds(string sent, string read)
+    {
+        var record = new Packet_Base { RecTime = DateTime.Parse(sent, System.Globalization.CultureInfo.InvariantCulture) };
+        var back = JsonCodec.FromBsonBytes<Packet_Base>(JsonCodec.ToBsonBytes(record))!;
+        Assert.Equal(read, back.RecTime!.Value.ToString("O", System.Globalization.CultureInfo.InvariantCulture)[..27]);
+    }
+
+    /// <summary>Bodies of the older form (dates and byte arrays as texts, 64-bit fields as 32-bit integers) still read.</summary>
+    [Fact]
+    public void Bson_reads_older_text_forms_and_native_values_alike()
+    {
+        var older = new BsonDocument
+        {
+            { "Result", 1 },
+            { "GameVersion", 3 },
+            { "PartsData", "CQk=" },
+            { "RecTime", "2025-02-03T04:05:06" },
+            { "Rate", 1 },
+        };
         var native = new BsonDocument
         {
             { "Result", 1 },
+            { "GameVersion", 3L },
             { "PartsData", new BsonBinaryData([9, 9]) },
             { "RecTime", new BsonDateTime(new DateTime(2025, 2, 3, 4, 5, 6, DateTimeKind.Utc)) },
-            { "Rate", 1.5 },
+            { "Rate", 1.0 },
         };
-        var record = JsonCodec.FromBsonBytes<Ack_Sample>(native.ToBson())!;
-        Assert.Equal([9, 9], record.PartsData);
-        Assert.Equal(new DateTime(2025, 2, 3, 4, 5, 6), record.RecTime);
-        Assert.Equal(1.5, record.Rate);
+        foreach (BsonDocument body in new[] { older, native })
+        {
+            var record = JsonCodec.FromBsonBytes<Ack_Sample>(body.ToBson())!;
+            Assert.Equal([9, 9], record.PartsData);
+            Assert.Equal(new DateTime(2025, 2, 3, 4, 5, 6), record.RecTime);
+            Assert.Equal(DateTimeKind.Unspecified, record.RecTime!.Value.Kind);
+            Assert.Equal(3L, record.GameVersion);
+            Assert.Equal(1.0, record.Rate);
+        }
     }
 
     [Fact]

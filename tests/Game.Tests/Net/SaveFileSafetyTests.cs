@@ -58,15 +58,17 @@ public sealed class SaveFileSafetyTests : IDisposable
         { "body byte", b => Flip(b, 48 + 3, 0x55) },
         { "last body byte", b => Flip(b, b.Length - 33 - 1, 0x01) },
         { "digest byte", b => Flip(b, b.Length - 1, 0x01) },
-        { "trailer one byte short", b => b[..^1] },
-        { "trailer cut to its first byte", b => b[..^31] },
-        { "trailer missing", b => b[..^33] },
+        { "trailer cut to 16 bytes, last one wrong", b => Flip(b[..^16], b.Length - 17, 0x01) },
+        { "trailer cut to its first byte, which is wrong", b => Flip(b[..^31], b.Length - 32, 0x80) },
+        { "trailer missing", b => b[..^32] },
+        { "trailer and a user byte missing", b => b[..^33] },
         { "trailer one byte long", b => [.. b, 0] },
         { "47 bytes", b => b[..47] },
         { "empty file", _ => [] },
         { "Len_Data past the end, digest forged", b => Forge(b, 14, int.MaxValue - 100) },
         { "Len_Data negative, digest forged", b => Forge(b, 14, -5) },
         { "Len_Decode past the cap, digest forged", b => Forge(b, 10, NetLimits.MaxBodyLength + 1) },
+        { "Len_Decode past a save's size, digest forged", b => Forge(b, 10, NetLimits.MaxSaveLength + 1) },
         { "Len_Decode wrong, digest forged", b => Forge(b, 10, BinaryPrimitives.ReadInt32LittleEndian(b.AsSpan(10)) + 1) },
         { "Len_User past the end, digest forged", b => ForgeShort(b, 18, ushort.MaxValue) },
         { "Cmd bit 0, digest forged", b => ForgeShort(b, 0, 1) },
@@ -93,16 +95,42 @@ public sealed class SaveFileSafetyTests : IDisposable
         Assert.True(SaveFileIO.TryReadBytes(image, out Ack_Sample? record, codec.Decipher));
         Assert.Equal("cloud", record!.ClientVersion);
 
-        Assert.True(SaveFileIO.TryReadBytes(image[..^1], out record, codec.Decipher));
+        Assert.True(SaveFileIO.TryReadBytes(Flip(image, image.Length - 1, 0x01), out record, codec.Decipher));
         Assert.Null(record);
         Assert.False(SaveFileIO.TryReadBytes<Ack_Sample>(null, out record, codec.Decipher));
+    }
+
+    /// <summary>A trailer cut to its first bytes still checks the header: accepted when those bytes match the digest.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(16)]
+    [InlineData(31)]
+    [InlineData(32)]
+    public void A_trailer_cut_to_its_first_bytes_is_accepted_when_they_match(int kept)
+    {
+        WriteVersions("older", "newer");
+        byte[] whole = File.ReadAllBytes(main);
+        byte[] cut = whole[..^(32 - kept)];
+        File.WriteAllBytes(main, cut);
+
+        Assert.True(SaveFileIO.TryReadFile(main, out Ack_Sample? record, codec.Decipher));
+        Assert.Equal("newer", record!.ClientVersion);
+        Assert.True(SaveFileIO.TryReadBytes(cut, out record, codec.Decipher));
+        Assert.Equal("newer", record!.ClientVersion);
+
+        byte[] wrong = Flip(cut, cut.Length - 1, 0x01);
+        File.WriteAllBytes(main, wrong);
+        Assert.False(SaveFileIO.TryReadFile(main, out record, codec.Decipher));
+        Assert.True(SaveFileIO.TryReadBytes(wrong, out record, codec.Decipher));
+        Assert.Null(record);
+        Assert.Equal("older", ReadVersion());
     }
 
     [Fact]
     public void A_damaged_main_file_never_replaces_a_good_backup()
     {
         WriteVersions("good", "newer");
-        File.WriteAllBytes(main, File.ReadAllBytes(main)[..^5]);
+        File.WriteAllBytes(main, Flip(File.ReadAllBytes(main), 20, 0x01));
 
         Assert.True(SaveFileIO.WriteFileWithBackup(main, backup, Version("latest"), "u", 1000, codec.Encipher, codec.Decipher));
         Assert.True(SaveFileIO.TryReadFile(backup, out Ack_Sample? kept, codec.Decipher));
@@ -152,16 +180,30 @@ public sealed class SaveFileSafetyTests : IDisposable
         Assert.False(File.Exists(folder.File("raw.bin")));
     }
 
+    /// <summary>
+    /// A save that cannot be opened for writing is not read as a save (the backup is read instead), also when the
+    /// process could write it anyway, as a superuser can; its raw bytes can still be read for upload.
+    /// </summary>
     [Fact]
-    public void Read_only_and_shared_files_are_read()
+    public void A_read_only_save_is_refused_and_the_backup_is_read()
+    {
+        WriteVersions("older", "newer");
+        File.SetAttributes(main, FileAttributes.ReadOnly);
+
+        Assert.False(SaveFileIO.TryReadFile(main, out Ack_Sample? record, codec.Decipher));
+        Assert.Null(record);
+        Assert.Equal("older", ReadVersion());
+        Assert.True(SaveFileIO.ReadRawFileOrBackup(main, backup, out byte[]? raw));
+        Assert.Equal(File.ReadAllBytes(main), raw);
+    }
+
+    [Fact]
+    public void A_save_another_reader_holds_open_is_read()
     {
         WriteVersions(null, "kept");
-        File.SetAttributes(main, FileAttributes.ReadOnly);
         using var otherReader = new FileStream(main, FileMode.Open, FileAccess.Read, FileShare.Read);
         Assert.True(SaveFileIO.TryReadFile(main, out Ack_Sample? record, codec.Decipher));
         Assert.Equal("kept", record!.ClientVersion);
-        Assert.True(SaveFileIO.ReadRawFileOrBackup(folder.File("none"), main, out byte[]? raw));
-        Assert.Equal(File.ReadAllBytes(main), raw);
     }
 
     /// <summary>

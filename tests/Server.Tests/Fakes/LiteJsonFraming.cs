@@ -16,7 +16,7 @@ public sealed class LiteJsonFraming : IPacketFraming
 
     public ConcurrentQueue<AnswerFrame> FramesAsked { get; } = new();
 
-    public object? Decode(Type recordType, byte[] frame)
+    public object? Decode(Type recordType, byte[] frame, int maxDecodedLength)
     {
         if (frame.Length < HeaderSize || (frame[0] & 0x80) != 0)
             throw new InvalidDataException("Not a Lite frame.");

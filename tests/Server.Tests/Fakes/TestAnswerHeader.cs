@@ -6,5 +6,5 @@ public sealed class TestAnswerHeader : IAnswerHeader
 {
     public void SetResult(object answer, int result) => ((TestAnswer)answer).Result = result;
 
-    public void SetRecTime(object answer, DateTime recTime) => ((TestAnswer)answer).RecTime = recTime;
+    public void Stamp(object answer, DateTime recTime) => ((TestAnswer)answer).RecTime = recTime;
 }

@@ -105,7 +105,7 @@ public sealed class CloudLoadTests : IDisposable
         switch (start)
         {
             case Start.Empty: stored.Remove(SaveTexts.CloudUserData02); break;
-            case Start.Damaged: stored[SaveTexts.CloudUserData02] = good02[..^1]; break;
+            case Start.Damaged: stored[SaveTexts.CloudUserData02] = StartUpChainTests.WrongDigest(good02); break;
             case Start.OtherAccount:
                 world.Manager.LastSaveAccount = "other-account";
                 world.Manager.Save_UserDatas02_ToLocal(null);
@@ -130,7 +130,7 @@ public sealed class CloudLoadTests : IDisposable
     {
         File.Delete(world.PathOf(SaveTexts.UserData01File));
         File.Delete(world.PathOf(SaveTexts.UserData01Backup));
-        if (damaged) world.Platform.Cloud[SaveTexts.CloudUserData01] = good01[..^2];
+        if (damaged) world.Platform.Cloud[SaveTexts.CloudUserData01] = StartUpChainTests.WrongDigest(good01);
         world.Restart();
         Assert.Equal((code, expected), world.StartUp());
         Assert.Equal(!damaged, File.Exists(world.PathOf(SaveTexts.UserData01File)));

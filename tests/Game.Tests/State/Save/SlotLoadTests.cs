@@ -113,7 +113,7 @@ public sealed class SlotLoadTests
 
         var blocks = new SortedList<string, byte[]>(StringComparer.Ordinal) { ["other"] = [1] };
         if (current != Current.Missing01) blocks[SaveTexts.LoadEntry01] = image01;
-        if (current == Current.Damaged01) blocks[SaveTexts.LoadEntry01] = image01[..^1];
+        if (current == Current.Damaged01) blocks[SaveTexts.LoadEntry01] = StartUpChainTests.WrongDigest(image01);
         if (current == Current.Both) blocks[SaveTexts.LoadEntry02] = image02;
         await server.StoreSlotAsync(0, blocks);
 

@@ -1,4 +1,5 @@
 using CrystalNebula.Game.Tests.Core;
+using CrystalNebula.Game.Tests.Net;
 using CrystalNebula.Net;
 using CrystalNebula.State;
 using Space_Data;
@@ -9,7 +10,7 @@ namespace CrystalNebula.Game.Tests.State.Save;
 [Collection(StaticStateCollection.Name)]
 public sealed class StartUpChainTests
 {
-    public enum Files { None, MainOnly, MainCorruptBackupGood, BothCorrupt, Refused02, Refused01 }
+    public enum Files { None, MainOnly, MainCorruptBackupGood, BothCorrupt, Refused02, Refused01, MainReadOnlyBackupGood, BothReadOnly, MainBombBackupGood }
 
     private const string GoodCrystal = "123456789012345678901234567890";
 
@@ -21,6 +22,9 @@ public sealed class StartUpChainTests
     [InlineData(Files.BothCorrupt, 1, false)]
     [InlineData(Files.Refused02, -2, true)]
     [InlineData(Files.Refused01, -2, true)]
+    [InlineData(Files.MainReadOnlyBackupGood, 1, false)]
+    [InlineData(Files.BothReadOnly, 1, false)]
+    [InlineData(Files.MainBombBackupGood, 1, false)]
     public void Start_up_gives_the_outcome_of_the_files_and_keeps_the_last_good_save(Files files, int expected, bool locked)
     {
         using var world = new SaveWorld();
@@ -36,7 +40,12 @@ public sealed class StartUpChainTests
         {
             case Files.None:
             case Files.BothCorrupt:
-                // A fresh user data 01; with Files.BothCorrupt the intact user data 02 is still applied.
+            case Files.MainBombBackupGood:
+                File.WriteAllBytes(world.PathOf(SaveTexts.UserData01File),
+                    CompressionBomb.SaveImage(nameof(GameData.List_PlanetInfo), manager.FileCodecs![0].Encipher));
+                break;
+            case Files.BothReadOnly:
+                // A fresh user data 01; with two unreadable files the intact user data 02 is still applied.
                 Assert.Equal("0", manager.UserInfo.UserGoods!.Crystal.ToString());
                 // A fresh player is on disk at once.
                 Assert.True(manager.Load_LocalFile(world.PathOf(SaveTexts.UserData01File), world.PathOf(SaveTexts.UserData01Backup), out GameData? _));
@@ -46,7 +55,7 @@ public sealed class StartUpChainTests
                 if (!locked) Assert.Equal(GoodCrystal, manager.UserInfo.UserGoods!.Crystal.ToString());
                 break;
         }
-        if (files == Files.BothCorrupt)
+        if (files is Files.BothCorrupt or Files.BothReadOnly)
             foreach (string name in new[] { SaveTexts.UserData01File, SaveTexts.UserData01Backup })
                 Assert.Equal(before[name], File.ReadAllBytes(world.PathOf(name + SaveTexts.UnreadableSuffix)));
 
@@ -59,7 +68,10 @@ public sealed class StartUpChainTests
             Assert.Equal(afterStart, Snapshot(world));
             Assert.Equal(before[SaveTexts.UserData02File], afterStart[SaveTexts.UserData02File]);
         }
-        if (files is Files.MainOnly or Files.MainCorruptBackupGood)
+        // A main file that decodes past the game's sizes is refused like a damaged one and never made the backup.
+        if (files == Files.MainBombBackupGood)
+            Assert.True(SaveFileIO.TryReadFile(world.PathOf(SaveTexts.UserData01Backup), out GameData? _, manager.FileCodecs![0].Decipher));
+        if (files is Files.MainOnly or Files.MainCorruptBackupGood or Files.MainReadOnlyBackupGood or Files.MainBombBackupGood)
         {
             Assert.True(manager.Load_LocalFile(world.PathOf(SaveTexts.UserData01File), world.PathOf(SaveTexts.UserData01Backup), out GameData? read));
             Assert.Equal(GoodCrystal, read!.GoodsInfo!.Crystal);
@@ -110,6 +122,19 @@ public sealed class StartUpChainTests
                 Damage(world.PathOf(SaveTexts.UserData01File));
                 Damage(world.PathOf(SaveTexts.UserData01Backup));
                 break;
+            case Files.MainReadOnlyBackupGood:
+                // A save that cannot be opened for writing is not read; the backup is.
+                File.SetAttributes(world.PathOf(SaveTexts.UserData01File), FileAttributes.ReadOnly);
+                File.SetAttributes(world.PathOf(SaveTexts.UserData02File), FileAttributes.ReadOnly);
+                break;
+            case Files.MainBombBackupGood:
+                File.WriteAllBytes(world.PathOf(SaveTexts.UserData01File),
+                    CompressionBomb.SaveImage(nameof(GameData.List_PlanetInfo), manager.FileCodecs![0].Encipher));
+                break;
+            case Files.BothReadOnly:
+                File.SetAttributes(world.PathOf(SaveTexts.UserData01File), FileAttributes.ReadOnly);
+                File.SetAttributes(world.PathOf(SaveTexts.UserData01Backup), FileAttributes.ReadOnly);
+                break;
             case Files.Refused02:
                 // User data 02 was saved signed in under another account; user data 01 is the player's own.
                 manager.LastSaveAccount = "other-account";
@@ -129,6 +154,14 @@ public sealed class StartUpChainTests
         byte[] bytes = File.ReadAllBytes(path);
         bytes[bytes.Length / 2] ^= 0x5A;
         File.WriteAllBytes(path, bytes);
+    }
+
+    /// <summary>A copy of a save image whose digest no longer matches its header.</summary>
+    internal static byte[] WrongDigest(byte[] image)
+    {
+        byte[] copy = (byte[])image.Clone();
+        copy[^1] ^= 0x01;
+        return copy;
     }
 
     private static Dictionary<string, byte[]> Snapshot(SaveWorld world)

@@ -48,7 +48,7 @@ public static class Program
             if (preview)
             {
                 root = PreviewScene.Build(world, renderer, parsed.Language);
-                if (parsed.Page is { } kind) MenuNavigator.Show(true, kind);
+                if (parsed.Page is { } kind) PreviewScene.Open(root, kind);
                 if (parsed.TourFolder is { } folder)
                 {
                     Engine.Scene.SceneObject? title = null;

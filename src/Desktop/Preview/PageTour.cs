@@ -21,14 +21,14 @@ public sealed class PageTour : IFrameScript
     private long shownAt;
     private int failures;
 
-    public PageTour(string folder, GameRoot root, IReadOnlyList<(string Name, Action Show, Action Hide)> scenes)
+    public PageTour(string folder, App.GameRoot root, IReadOnlyList<(string Name, Action Show, Action Hide)> scenes)
     {
         this.folder = folder;
         Directory.CreateDirectory(folder);
         foreach (var kind in root.Catalog.Kinds)
         {
             var k = kind;
-            shots.Add((FileName(k), () => MenuNavigator.Show(true, k), () => MenuNavigator.Close(k)));
+            shots.Add((FileName(k), () => PreviewScene.Open(root, k), () => MenuNavigator.Close(k)));
         }
         foreach (var (name, show, hide) in scenes) shots.Add(("scene-" + name + ".png", show, hide));
     }

@@ -35,6 +35,13 @@ public static class PreviewScene
         return root;
     }
 
+    /// <summary>Shows the page of <paramref name="kind"/> and lets its builder fill it as a caller would.</summary>
+    public static void Open(GameRoot root, UI.WindowKind kind)
+    {
+        UI.MenuNavigator.Show(true, kind);
+        if (root.Catalog.BuilderOf(kind) is UI.IPagePreview preview && UI.MenuNavigator.Get(kind) is { } page) preview.Preview(page);
+    }
+
     private static void TryDelete(string folder)
     {
         try

@@ -4,7 +4,7 @@ namespace CrystalNebula.Engine.Art;
 /// A raised, glossy button in <see cref="Hue"/>, nine-slice friendly. The pressed look sits lower with no lip
 /// and a darker face, so the two pictures swap without the label jumping sideways.
 /// </summary>
-public sealed class ButtonRecipe(float hue, bool pressed = false, int width = 128, int height = 64, int radius = 18, float saturation = 0.65f)
+public sealed class ButtonRecipe(float hue, bool pressed = false, int width = 128, int height = 64, int radius = 18, float saturation = 0.65f, float brightness = 0.95f)
     : SpriteRecipe(width, height)
 {
     public float Hue { get; } = hue;
@@ -14,7 +14,7 @@ public sealed class ButtonRecipe(float hue, bool pressed = false, int width = 12
 
     protected override void Draw(Painter painter)
     {
-        var face = Rgba.FromHsv(Hue, saturation, Pressed ? 0.78f : 0.95f);
+        var face = Rgba.FromHsv(Hue, saturation, Pressed ? brightness * 0.82f : brightness);
         float lip = Height * 0.09f;
         float top = Pressed ? lip : 0f;
         var edge = Rim(face);

@@ -43,6 +43,7 @@ public sealed class ScreenWorld : IDisposable
                 DeviceId = "screen-test",
             },
         });
+        Root.Manager.CountryCode = language == "en" ? Space_Data.CountryCode.International : Space_Data.CountryCode.KOR;
         Driver = new UiDriver(Engine.World, Step);
     }
 

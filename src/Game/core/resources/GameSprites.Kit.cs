@@ -16,12 +16,12 @@ public static partial class GameSprites
     public const string KitClose = "Kit_Close";
 
     /// <summary>Button pictures by look: the name of the face, "_Pressed" after it for the pressed one.</summary>
-    public static readonly (string Name, float Hue, float Saturation)[] KitButtons =
+    public static readonly (string Name, float Hue, float Saturation, float Brightness)[] KitButtons =
     [
-        ("Kit_ButtonPrimary", 0.58f, 0.65f),
-        ("Kit_ButtonConfirm", 0.36f, 0.62f),
-        ("Kit_ButtonSecondary", 0.63f, 0.22f),
-        ("Kit_ButtonDanger", 0.99f, 0.66f),
+        ("Kit_ButtonPrimary", 0.58f, 0.65f, 0.95f),
+        ("Kit_ButtonConfirm", 0.36f, 0.62f, 0.86f),
+        ("Kit_ButtonSecondary", 0.64f, 0.32f, 0.58f),
+        ("Kit_ButtonDanger", 0.99f, 0.66f, 0.9f),
     ];
 
     public const string PressedSuffix = "_Pressed";
@@ -39,9 +39,9 @@ public static partial class GameSprites
             new IconRecipe(IconSymbol.Cross, Rgba.White, 44)));
         for (int i = 0; i < KitButtons.Length; i++)
         {
-            var (name, hue, saturation) = KitButtons[i];
-            Add(catalogue, Ui, name, new ButtonRecipe(hue, saturation: saturation));
-            Add(catalogue, Ui, name + PressedSuffix, new ButtonRecipe(hue, pressed: true, saturation: saturation));
+            var (name, hue, saturation, brightness) = KitButtons[i];
+            Add(catalogue, Ui, name, new ButtonRecipe(hue, saturation: saturation, brightness: brightness));
+            Add(catalogue, Ui, name + PressedSuffix, new ButtonRecipe(hue, pressed: true, saturation: saturation, brightness: brightness));
         }
     }
 }

@@ -9,8 +9,9 @@ namespace CrystalNebula.Core.UI;
 /// are enumeration values taken by number, so two enumerations whose members share a number meet in one entry.
 /// One handler per key and table; a bind replaces it. Firing calls the stored handler at once when its shape and
 /// types fit the call, and otherwise does nothing. Handler errors pass to the caller. Main thread only. Two cases
-/// that are nearly always mistakes are told to <see cref="Warn"/>: a bind that replaces another handler of the key,
-/// and a fire whose value or shape the bound handler does not take.
+/// that are nearly always mistakes are told to <see cref="Warn"/>: a form binding a second update or status handler
+/// for one key (it binds its own once, in its set-up), and a fire whose value or shape the bound handler does not
+/// take. Report listeners are bound by whoever uses the form, and a new user replacing the last one's is normal.
 /// </summary>
 public abstract class EventDispatcher : IDisposable
 {
@@ -21,13 +22,13 @@ public abstract class EventDispatcher : IDisposable
     private Dictionary<int, object>? UpdateTable = new();
     private Dictionary<int, object>? StatusTable = new();
 
-    public void BindReport<K>(K key, Action? handler) where K : struct, Enum => Store(ReportTable, key, handler);
+    public void BindReport<K>(K key, Action? handler) where K : struct, Enum => Store(ReportTable, key, handler, quiet: true);
 
-    public void BindReport<K>(K key, Action<K>? handler) where K : struct, Enum => Store(ReportTable, key, handler);
+    public void BindReport<K>(K key, Action<K>? handler) where K : struct, Enum => Store(ReportTable, key, handler, quiet: true);
 
-    public void BindReportValue<K, T>(K key, Action<T>? handler) where K : struct, Enum => Store(ReportTable, key, handler);
+    public void BindReportValue<K, T>(K key, Action<T>? handler) where K : struct, Enum => Store(ReportTable, key, handler, quiet: true);
 
-    public void BindReportValue<K, T>(K key, Action<K, T>? handler) where K : struct, Enum => Store(ReportTable, key, handler);
+    public void BindReportValue<K, T>(K key, Action<K, T>? handler) where K : struct, Enum => Store(ReportTable, key, handler, quiet: true);
 
     public void BindUpdate<K>(K key, Action? handler) where K : struct, Enum => Store(UpdateTable, key, handler);
 
@@ -85,10 +86,10 @@ public abstract class EventDispatcher : IDisposable
     internal static int KeyOf<K>(K key) where K : struct, Enum =>
         Unsafe.SizeOf<K>() == sizeof(int) ? Unsafe.As<K, int>(ref key) : key.GetHashCode();
 
-    private void Store<K>(Dictionary<int, object>? table, K key, object? handler) where K : struct, Enum
+    private void Store<K>(Dictionary<int, object>? table, K key, object? handler, bool quiet = false) where K : struct, Enum
     {
         if (handler is null) return;
-        if (Warn is not null && CollectionUtil.GetValue(table, KeyOf(key)) is { } old && !old.Equals(handler))
+        if (!quiet && Warn is not null && CollectionUtil.GetValue(table, KeyOf(key)) is { } old && !old.Equals(handler))
             Warn("the handler of " + typeof(K).Name + "." + key + " was replaced");
         CollectionUtil.SetValue(table, KeyOf(key), handler);
     }

@@ -148,18 +148,31 @@ public sealed class UiDriver
         return new Vector2(b.X + b.Width * 0.5f, b.Y + b.Height * 0.5f);
     }
 
-    /// <summary>The object's centre, after checking that the pointer would reach the object (or something inside it) there.</summary>
+    /// <summary>
+    /// Where a player would touch the object: its centre, or when something covers the centre (a backdrop behind
+    /// its window) the first point of a grid over the object where the pointer reaches it (or something inside it).
+    /// A failure when no such point exists.
+    /// </summary>
     private Vector2 Reachable(Node target)
     {
         if (!target.SceneObject.ActiveInHierarchy) throw new UiDriverException("'" + Path(target) + "' is not shown");
-        var at = Center(target);
         var events = world.FindPart<EventSystem>() ?? throw new UiDriverException("the scene has no event system");
-        var hit = events.Raycast(at);
-        if (hit is null) throw new UiDriverException("nothing takes the pointer at the centre of '" + Path(target) + "'");
-        if (hit != target.SceneObject && !hit.Node.IsChildOf(target))
-            throw new UiDriverException("'" + Path(target) + "' is covered by '" + Path(hit.Node) + "' at " + at);
-        return at;
+        var center = Center(target);
+        var hit = events.Raycast(center);
+        if (Hits(hit, target)) return center;
+        var b = ((RectNode)target).ScreenBounds;
+        const int Steps = 8;
+        for (int y = 0; y <= Steps; y++)
+        for (int x = 0; x <= Steps; x++)
+        {
+            var at = new Vector2(b.X + b.Width * (0.03f + 0.94f * x / Steps), b.Y + b.Height * (0.03f + 0.94f * y / Steps));
+            if (Hits(events.Raycast(at), target)) return at;
+        }
+        if (hit is null) throw new UiDriverException("nothing takes the pointer on '" + Path(target) + "'");
+        throw new UiDriverException("'" + Path(target) + "' is covered by '" + Path(hit.Node) + "' at " + center);
     }
+
+    private static bool Hits(SceneObject? hit, Node target) => hit is not null && (hit == target.SceneObject || hit.Node.IsChildOf(target));
 
     private void Send(InputEventKind kind, Vector2 at) => world.Input.Enqueue(new InputEvent(kind, at));
 

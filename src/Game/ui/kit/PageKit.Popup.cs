@@ -23,6 +23,7 @@ public sealed partial class PageKit
         var root = UiFactory.Rect(parent, name).Fill();
         var dim = Rect(root, "Dim");
         Fill(dim, t.Dim, raycast: true);
+        dim.SceneObject.AddPart(new UIEventTriggerHelper());
 
         var frame = Rect(root, "Frame", AnchorPreset.Center, Vector2.Zero, new Vector2(w, height));
         Panel(frame, GameSprites.KitPanel, raycast: true);
@@ -58,8 +59,9 @@ public sealed partial class PageKit
     }
 
     /// <summary>A button in a popup's button row (it keeps the theme's width; the row centres its buttons).</summary>
-    public Button RowButton(PopupShell shell, string name, ButtonStyle style, string caption, float? width = null) =>
-        Button(shell.Buttons, name, style, caption, AnchorPreset.TopLeft, size: new Vector2(width ?? Theme.ButtonWidth, Theme.ButtonHeight));
+    public Button RowButton(PopupShell shell, string name, ButtonStyle style, string caption, float? width = null, int number = 0, bool local = false) =>
+        Button(shell.Buttons, name, style, caption, AnchorPreset.TopLeft, size: new Vector2(width ?? Theme.ButtonWidth, Theme.ButtonHeight),
+            number: number, local: local);
 
     /// <summary>A wrapped body text that the fitted frame grows with.</summary>
     public Label BodyText(PopupShell shell, string name, string text = "", TextRole role = TextRole.Body, TextAnchor anchor = TextAnchor.MiddleCenter)

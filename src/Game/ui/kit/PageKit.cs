@@ -58,6 +58,26 @@ public sealed partial class PageKit
         TextAnchor anchor = TextAnchor.MiddleCenter, bool wrap = false) =>
         Text(Rect(parent, name, preset, offset, size), role, text, anchor, wrap);
 
+    /// <summary>
+    /// A text bound to a text number on <paramref name="rect"/>: the role's look, and a label that shows the number's
+    /// text in the current language (from the built-in texts when <paramref name="local"/>) and redraws when the
+    /// language changes. A number of 0 leaves it empty until the page sets one.
+    /// </summary>
+    public UILabelText Label(RectNode rect, TextRole role, int number = 0, bool local = false, TextAnchor anchor = TextAnchor.MiddleCenter,
+        bool wrap = false)
+    {
+        Text(rect, role, "", anchor, wrap);
+        return rect.SceneObject.AddPart(new UILabelText { Label_Number = number, UseLocalText = local });
+    }
+
+    /// <summary>Binds an existing text (a popup's title, a button's caption) to a text number.</summary>
+    public UILabelText LabelFor(Label text, int number = 0, bool local = false) =>
+        text.SceneObject.AddPart(new UILabelText { Label_Number = number, UseLocalText = local });
+
+    public UILabelText Label(RectNode parent, string name, TextRole role, AnchorPreset preset, Vector2 offset, Vector2 size, int number = 0,
+        bool local = false, TextAnchor anchor = TextAnchor.MiddleCenter, bool wrap = false) =>
+        Label(Rect(parent, name, preset, offset, size), role, number, local, anchor, wrap);
+
     /// <summary>A nine-sliced kit picture (a window frame by default) behind <paramref name="rect"/>'s content.</summary>
     public Image Panel(RectNode rect, string sprite = GameSprites.KitPanel, bool raycast = false) =>
         rect.SceneObject.AddPart(new Image { Sprite = Theme.Sprite(sprite), Type = ImageType.Sliced, RaycastTarget = raycast });
@@ -71,16 +91,20 @@ public sealed partial class PageKit
         rect.SceneObject.AddPart(new Image { Sprite = Theme.Sprite(package, name), PreserveAspect = true, RaycastTarget = raycast });
 
     /// <summary>
-    /// A button: its picture in the style's colours (pressed face while held), a caption child named "Label", and
-    /// the engine's button part for the look. Clicks are bound by the page in its set-up.
+    /// A button: its picture in the style's colours (pressed face while held), a caption child named "Label" (bound to
+    /// text number <paramref name="number"/> when it is above 0, else showing <paramref name="caption"/>), the engine's
+    /// button part for the look and the trigger helper through which the page binds its clicks in its set-up.
     /// </summary>
     public Button Button(RectNode parent, string name, ButtonStyle style, string caption, AnchorPreset preset = AnchorPreset.Center,
-        Vector2 offset = default, Vector2? size = null)
+        Vector2 offset = default, Vector2? size = null, int number = 0, bool local = false)
     {
         var rect = Rect(parent, name, preset, offset, size ?? new Vector2(Theme.ButtonWidth, Theme.ButtonHeight));
         rect.SceneObject.AddPart(new Image { Sprite = Theme.Button(style), Type = ImageType.Sliced });
-        var label = Text(Rect(rect, "Label", new Padding(12f, 12f, 4f, 8f)), TextRole.Button, caption);
+        var labelRect = Rect(rect, "Label", new Padding(12f, 12f, 4f, 8f));
+        var label = Text(labelRect, TextRole.Button, caption);
         label.ShrinkToFit = true;
+        if (number > 0) labelRect.SceneObject.AddPart(new UILabelText { Label_Number = number, UseLocalText = local });
+        rect.SceneObject.AddPart(new UIEventTriggerHelper());
         return rect.SceneObject.AddPart(new Button { PressedSprite = Theme.Button(style, pressed: true) });
     }
 
@@ -91,6 +115,7 @@ public sealed partial class PageKit
         var rect = Rect(frame, name, AnchorPreset.TopRight, new Vector2(-s * 0.3f, -s * 0.3f), new Vector2(s, s));
         rect.SceneObject.AddPart(new LayoutIgnore());
         rect.SceneObject.AddPart(new Image { Sprite = Theme.Sprite(GameSprites.KitClose), PreserveAspect = true });
+        rect.SceneObject.AddPart(new UIEventTriggerHelper());
         return rect.SceneObject.AddPart(new Button());
     }
 

@@ -1,0 +1,41 @@
+using System.Numerics;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>The one-button message box: a title, the description filling the frame, and the button.</summary>
+public sealed class OneButtonDialogBuilder : IPageBuilder, IPagePreview
+{
+    public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopNotifySingle];
+
+    public PageLayer Layer => PageLayer.Popup;
+
+    public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
+    {
+        var shell = MessageShell(kit, shelf, "PopNotifySingle");
+        kit.RowButton(shell, "Btn_Click", ButtonStyle.Primary, "", number: OneButtonDialog.DefaultOkText);
+        return shell.Root.SceneObject.AddPart(new OneButtonDialog { IsPageName = kind });
+    }
+
+    /// <summary>The message shown when the server cannot be reached.</summary>
+    public void Preview(UIPage page)
+    {
+        page.SetReset();
+        page.SetActive(true);
+        page.UpdateValue(OneButtonDialog.Option.Label_Desc, 170119);
+    }
+
+    /// <summary>The frame both message dialogs share: a narrow frame that grows with its text, a subject and a description.</summary>
+    internal static PopupShell MessageShell(PageKit kit, SceneObject shelf, string name)
+    {
+        var t = kit.Theme;
+        float height = t.Margin * 2 + t.TitleHeight + t.Spacing * 2 + DialogPanelSizer.HeightThreshold + t.ButtonHeight;
+        var shell = kit.Popup(shelf, name, "", DialogPanelSizer.WidthBound + DialogPanelSizer.WidthMargin, height, fit: false);
+        kit.LabelFor(shell.Title!);
+        kit.Label(kit.Rect(shell.Body, "Label_Desc"), TextRole.Body, wrap: true);
+        return shell;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// The game's question box with OK and Cancel, one page per kind it serves (a confirmation, the first-login failure,
+/// the choice after loading a slot). A caller resets it, shows it, sends texts and options through
+/// <see cref="Option"/> values and binds its actions to <see cref="Report"/> keys; a click reports and then hides the
+/// dialog. The backdrop acts as Cancel unless <see cref="Option.No_BlackPanelClick"/> switches it off.
+/// </summary>
+public sealed class TwoButtonDialog : UIPage
+{
+    public enum Option
+    {
+        Img_Icon = 0,
+        Label_OK = 1,
+        Label_OK_LocalText = 2,
+        Label_Cancel = 3,
+        Label_Cancel_LocalText = 4,
+        Label_Subject = 5,
+        Label_Subject_Custom = 6,
+        Label_Subject_LocalText = 7,
+        Label_Desc = 8,
+        Label_Desc_Custom = 9,
+        Label_Desc_LocalText = 10,
+        No_BlackPanelClick = 11,
+    }
+
+    public enum Report
+    {
+        Click_OK = 0,
+        Click_Cancel = 1,
+        Click_BackPanel = 2,
+    }
+
+    public const int DefaultOkText = 251091;
+    public const int DefaultCancelText = 251092;
+
+    private static readonly Action DoNothing = static () => { };
+
+    [Widget(PopupShell.FramePath)] private RectNode? Panel = null;
+    [Widget("Frame/Buttons/Btn_OK")] private UIEventTriggerHelper? Btn_OK = null;
+    [Widget("Frame/Buttons/Btn_Cancel")] private UIEventTriggerHelper? Btn_Cancel = null;
+    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_BackPanel = null;
+    [Widget("Frame/Body/Img_Icon", Optional = true)] private Image? Img_Icon = null;
+    [Widget("Frame/Buttons/Btn_OK/Label")] private UILabel? Label_OK = null;
+    [Widget("Frame/Buttons/Btn_Cancel/Label")] private UILabel? Label_Cancel = null;
+    [Widget(PopupShell.TitlePath, Optional = true)] private UILabel? Label_Subject = null;
+    [Widget("Frame/Body/Label_Desc")] private UILabelText? Label_Desc = null;
+    private Vector2 baseSize;
+    private bool backPanelOff;
+
+    protected override void OnInitForm()
+    {
+        if (Panel is not null) baseSize = Panel.SizeDelta;
+        Btn_OK?.AddClickEvent(_ => Click(Report.Click_OK));
+        Btn_Cancel?.AddClickEvent(_ => Click(Report.Click_Cancel));
+        Btn_BackPanel?.AddClickEvent(_ =>
+        {
+            if (!backPanelOff) Click(Report.Click_Cancel);
+        });
+        BindUpdateValue(Option.No_BlackPanelClick, (bool off) => backPanelOff = off);
+        if (Img_Icon is { } icon) BindUpdateValue(Option.Img_Icon, (Sprite? picture) => icon.Sprite = picture);
+        BindCaption(Label_OK, Option.Label_OK, Option.Label_OK_LocalText);
+        BindCaption(Label_Cancel, Option.Label_Cancel, Option.Label_Cancel_LocalText);
+        if (Label_Subject is { } subject)
+        {
+            BindCaption(subject, Option.Label_Subject, Option.Label_Subject_LocalText);
+            BindUpdateValue(Option.Label_Subject_Custom, (Func<int, string, string>? format) =>
+            {
+                subject.Set_CustomText = format;
+                subject.Set_Update();
+            });
+        }
+        if (Label_Desc is { } desc)
+        {
+            BindUpdateValue(Option.Label_Desc, (int number) =>
+            {
+                desc.Label_Number = number;
+                DialogPanelSizer.Fit(Panel, baseSize, desc, height: true);
+            });
+            BindUpdateValue(Option.Label_Desc_LocalText, (bool local) => desc.UseLocalText = local);
+            BindUpdateValue(Option.Label_Desc_Custom, (Func<int, string, string>? format) =>
+            {
+                desc.Set_CustomText = format;
+                desc.Set_Update();
+                DialogPanelSizer.Fit(Panel, baseSize, desc, height: false);
+            });
+        }
+        OnEnableEvent = _ => SetSibling(true);
+        OnResetEvent = _ => ResetDialog();
+    }
+
+    private void BindCaption(UILabel? label, Option number, Option local)
+    {
+        if (label is null) return;
+        BindUpdateValue(number, (int n) => label.Label_Number = n);
+        BindUpdateValue(local, (bool on) => label.UseLocalText = on);
+    }
+
+    private void Click(Report key)
+    {
+        Report(key);
+        SetActive(false);
+    }
+
+    private void ResetDialog()
+    {
+        // Each flag goes before its number: set after it, a caption fetched from the local texts would stay.
+        ResetCaption(Label_OK, DefaultOkText);
+        ResetCaption(Label_Cancel, DefaultCancelText);
+        if (Label_Desc is { } desc) desc.UseLocalText = false;
+        if (Label_Subject is { } subject) subject.UseLocalText = false;
+        backPanelOff = false;
+        BindReport(Report.Click_Cancel, DoNothing);
+        SetActive(false);
+    }
+
+    private static void ResetCaption(UILabel? label, int number)
+    {
+        if (label is null) return;
+        label.UseLocalText = false;
+        label.Label_Number = 0;
+        label.Label_Number = number;
+    }
+}

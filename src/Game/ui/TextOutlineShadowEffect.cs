@@ -1,0 +1,26 @@
+using System.Numerics;
+using CrystalNebula.Engine.UI;
+
+namespace CrystalNebula.UI;
+
+/// <summary>
+/// An outline of four diagonal copies of the text, drawn under the glyphs: offsets (+dx, +dy), (+dx, −dy), (−dx, +dy),
+/// (−dx, −dy) of the effect distance, in the effect colour. A mesh of n vertices becomes 5n.
+/// </summary>
+public sealed class TextOutlineShadowEffect : ShadowMeshEffect
+{
+    public override void ModifyMesh(MeshBuilder mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        if (!IsActive) return;
+        var vertices = Scratch;
+        mesh.GetTriangleList(vertices);
+        int n = vertices.Count;
+        // The final size up front, so the list grows once.
+        vertices.EnsureCapacity(5 * n);
+        var d = EffectDistance;
+        Span<Vector2> offsets = stackalloc Vector2[] { new(d.X, d.Y), new(d.X, -d.Y), new(-d.X, d.Y), new(-d.X, -d.Y) };
+        ApplyShadowCopies(vertices, EffectColor, offsets);
+        TextOutlineMesh.Finish(this, mesh, vertices, 4 * n, TextOutlineTexts.OutlineShadowShader);
+    }
+}

@@ -10,7 +10,7 @@ namespace CrystalNebula.Engine.UI;
 /// </summary>
 public class ShadowMeshEffect : MeshEffect
 {
-    private readonly List<UiVertex> _scratch = new(64);
+    private List<UiVertex> _scratch = new(64);
     private Color _effectColor = new(0, 0, 0, 128);
     private Vector2 _effectDistance = new(1f, -1f);
     private bool _useGraphicAlpha = true;
@@ -18,48 +18,40 @@ public class ShadowMeshEffect : MeshEffect
     public Color EffectColor
     {
         get => _effectColor;
-        set
-        {
-            if (value == _effectColor) return;
-            _effectColor = value;
-            SetDirty();
-        }
+        set => Set(ref _effectColor, value);
     }
 
     public Vector2 EffectDistance
     {
         get => _effectDistance;
-        set
-        {
-            if (value == _effectDistance) return;
-            _effectDistance = value;
-            SetDirty();
-        }
+        set => Set(ref _effectDistance, value);
     }
 
     /// <summary>Scale each copy's alpha by the alpha of the vertex it copies; otherwise copies take the effect colour's alpha.</summary>
     public bool UseGraphicAlpha
     {
         get => _useGraphicAlpha;
-        set
-        {
-            if (value == _useGraphicAlpha) return;
-            _useGraphicAlpha = value;
-            SetDirty();
-        }
+        set => Set(ref _useGraphicAlpha, value);
     }
-
-    /// <summary>A list kept for the effect's own rework, so a rebuild allocates nothing once it has grown.</summary>
-    protected List<UiVertex> Scratch => _scratch;
 
     public override void ModifyMesh(MeshBuilder mesh)
     {
-        ArgumentNullException.ThrowIfNull(mesh);
-        if (!IsActive) return;
-        mesh.GetTriangleList(_scratch);
-        ApplyShadow(_scratch, 0, _scratch.Count, EffectColor, EffectDistance.X, EffectDistance.Y);
+        if (ReadTriangles(mesh) is not { } vertices) return;
+        ApplyShadow(vertices, 0, vertices.Count, EffectColor, EffectDistance.X, EffectDistance.Y);
         mesh.Clear();
-        mesh.AddTriangleList(_scratch);
+        mesh.AddTriangleList(vertices);
+    }
+
+    /// <summary>
+    /// The mesh read as a triangle list into a list the effect keeps (so a rebuild allocates nothing once it has
+    /// grown); none while the effect is inactive, when the mesh is to be left as it is.
+    /// </summary>
+    protected List<UiVertex>? ReadTriangles(MeshBuilder mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        if (!IsActive) return null;
+        mesh.GetTriangleList(_scratch);
+        return _scratch;
     }
 
     /// <summary>
@@ -93,5 +85,15 @@ public class ShadowMeshEffect : MeshEffect
             v.Color = color.WithAlpha(alpha);
             vertices[i] = v;
         }
+    }
+
+    /// <summary>A copy reads its meshes into a list of its own.</summary>
+    protected override void OnCloned(Scene.CloneMap map) => _scratch = new List<UiVertex>(64);
+
+    private void Set<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        SetDirty();
     }
 }

@@ -13,10 +13,7 @@ public sealed class TextEightWayOutlineEffect : ShadowMeshEffect
 
     public override void ModifyMesh(MeshBuilder mesh)
     {
-        ArgumentNullException.ThrowIfNull(mesh);
-        if (!IsActive) return;
-        var vertices = Scratch;
-        mesh.GetTriangleList(vertices);
+        if (ReadTriangles(mesh) is not { } vertices) return;
         int n = vertices.Count;
         float dx = EffectDistance.X, dy = EffectDistance.Y;
         Span<Vector2> offsets = stackalloc Vector2[8];

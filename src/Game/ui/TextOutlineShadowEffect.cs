@@ -11,10 +11,7 @@ public sealed class TextOutlineShadowEffect : ShadowMeshEffect
 {
     public override void ModifyMesh(MeshBuilder mesh)
     {
-        ArgumentNullException.ThrowIfNull(mesh);
-        if (!IsActive) return;
-        var vertices = Scratch;
-        mesh.GetTriangleList(vertices);
+        if (ReadTriangles(mesh) is not { } vertices) return;
         int n = vertices.Count;
         // The final size up front, so the list grows once.
         vertices.EnsureCapacity(5 * n);

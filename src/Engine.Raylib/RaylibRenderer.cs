@@ -170,9 +170,10 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     {
         int count = vertices.Length - vertices.Length % 3;
         if (count == 0 || !_fonts.TryGetValue(font.Id, out var f)) return;
-        Rlgl.CheckRenderBatchLimit(count);
+        // Quads, as for polygons: each triangle is a quad whose last corner repeats.
+        Rlgl.CheckRenderBatchLimit(count / 3 * 4);
         Rlgl.SetTexture(f.Texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < count; i += 3)
         {
             ref readonly var a = ref vertices[i];
@@ -184,6 +185,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
             bool flip = ab.X * ac.Y - ab.Y * ac.X > 0f;
             MeshVertex(a);
             MeshVertex(flip ? c : b);
+            MeshVertex(flip ? b : c);
             MeshVertex(flip ? b : c);
         }
         Rlgl.End();

@@ -12,7 +12,10 @@ public sealed partial class Label
     private List<MeshEffect>? _effects;
     private bool _effectsDirty = true;
     private MeshBuilder? _mesh;
+    // The mesh in screen space, kept while neither the mesh nor the label's screen matrix changes.
     private UiVertex[] _screenVertices = [];
+    private Matrix4x4 _screenMatrix;
+    private bool _screenValid;
     private bool _meshDirty = true;
 
     // What the kept mesh was made from.
@@ -67,6 +70,7 @@ public sealed partial class Label
         _effectsDirty = true;
         _mesh = null;
         _screenVertices = [];
+        _screenValid = false;
         _meshDirty = true;
     }
 
@@ -80,6 +84,7 @@ public sealed partial class Label
             || !ReferenceEquals(_meshShader, material?.Shader))
         {
             BuildMesh(renderer, handle, BlockTopLeft(local), count, color);
+            _screenValid = false;
             _meshDirty = false;
             _meshLayoutCount = LayoutCount;
             _meshGlyphCount = count;
@@ -92,12 +97,17 @@ public sealed partial class Label
 
         var vertices = _mesh!.Vertices;
         if (vertices.Length == 0) return;
-        if (_screenVertices.Length < vertices.Length) _screenVertices = new UiVertex[Math.Max(vertices.Length, _screenVertices.Length * 2)];
-        for (int i = 0; i < vertices.Length; i++)
+        if (!_screenValid || _screenMatrix != m)
         {
-            var v = vertices[i];
-            v.Position = RectNode.Transform(m, v.Position);
-            _screenVertices[i] = v;
+            if (_screenVertices.Length < vertices.Length) _screenVertices = new UiVertex[Math.Max(vertices.Length, _screenVertices.Length * 2)];
+            for (int i = 0; i < vertices.Length; i++)
+            {
+                var v = vertices[i];
+                v.Position = RectNode.Transform(m, v.Position);
+                _screenVertices[i] = v;
+            }
+            _screenMatrix = m;
+            _screenValid = true;
         }
         renderer.DrawGlyphMesh(handle, _screenVertices.AsSpan(0, vertices.Length));
     }

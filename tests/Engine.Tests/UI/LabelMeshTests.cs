@@ -84,13 +84,21 @@ public class LabelMeshTests
         }
     }
 
-    /// <summary>A label drawn through its effects allocates nothing in a steady frame.</summary>
+    /// <summary>A label drawn through its effects allocates nothing in a steady frame, nor in one that rebuilds its mesh.</summary>
     [Fact]
-    public void Steady_frames_with_an_effect_allocate_nothing()
+    public void Frames_with_an_effect_allocate_nothing()
     {
-        var (host, _, _) = Make("수정 성운 Crystal Nebula");
+        var (host, label, _) = Make("수정 성운 Crystal Nebula");
         using var owner = host;
         host.RunFrames(5);
         Assert.Equal(0, AllocationProbe.LeastAllocated(() => host.RunFrames(50)));
+        Assert.Equal(0, AllocationProbe.LeastAllocated(() =>
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                label.Color = (i & 1) == 0 ? Color.White : Color.Black;
+                host.Step();
+            }
+        }));
     }
 }

@@ -5,7 +5,8 @@ namespace CrystalNebula.UI;
 
 /// <summary>
 /// A sprite-sheet animator on an image widget. At creation the image gets its own copy of <c>UseMat</c>, so the start
-/// times of one effect never disturb another drawn from the same template.
+/// times of one effect never disturb another drawn from the same template; give both (a <c>UseMat</c> of
+/// <see cref="SpriteSheetTexts.Shader"/>, the image showing the sheet's sprite) before the object is first active.
 /// </summary>
 public sealed class ImageFrameAnimator : SpriteSheetAnimator<ImageFrameAnimator>, IUI_Animator
 {

@@ -241,6 +241,29 @@ public sealed class SpriteSheetAnimatorTests : IDisposable
     }
 
     /// <summary>
+    /// A material gone mid-play: a loop ends before its next frame and a counted play leaves the pass; the object goes
+    /// off only when that was the last pass (the next pass would find no material and end the play there).
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(false, 2, true)]
+    [InlineData(true, 1, true)]
+    public void A_material_gone_mid_play_ends_it(bool loop, int loopCount, bool staysOn)
+    {
+        var sheet = Sheet(5, 2, 10);
+        sheet.IsLoop = loop;
+        sheet.LoopCount = loopCount;
+        Log(sheet, 10);
+        sheet.Play();
+        Run(5);
+        sheet.Img_Anima = null;
+        Run(40);
+
+        Assert.Equal([0, 1, 2], _calls.Select(c => c.Frame));
+        Assert.Equal(staysOn, sheet.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>
     /// The routine runs on the scheduler's host, yet hiding the effect's panel stops it; showing the panel again
     /// starts over with IsAuto (IsEndOff clear, so the effect's own object stays on).
     /// </summary>

@@ -35,7 +35,7 @@ public class TextLayoutBenchmarks
         return _layout.Width;
     }
 
-    private static string FindFont()
+    internal static string FindFont()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

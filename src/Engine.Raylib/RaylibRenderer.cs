@@ -150,6 +150,55 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         if (_fonts.TryGetValue(font.Id, out var f)) DrawTextCodepoint(f, codepoint, position, size, ToRl(color));
     }
 
+    public unsafe bool TryGetGlyphQuad(FontHandle font, int codepoint, float size, out Rect box, out Rect uv)
+    {
+        box = uv = default;
+        if (!_fonts.TryGetValue(font.Id, out var f) || f.BaseSize <= 0 || f.Texture.Width <= 0 || f.Texture.Height <= 0) return false;
+        // The same quad DrawTextCodepoint paints: the packed picture with its padding, placed by the glyph's offsets.
+        int index = GetGlyphIndex(f, codepoint);
+        var rec = f.Recs[index];
+        var glyph = f.Glyphs[index];
+        if (rec.Width <= 0f || rec.Height <= 0f) return false;
+        float scale = size / f.BaseSize, pad = f.GlyphPadding;
+        box = new Rect((glyph.OffsetX - pad) * scale, (glyph.OffsetY - pad) * scale, (rec.Width + 2f * pad) * scale, (rec.Height + 2f * pad) * scale);
+        float w = f.Texture.Width, h = f.Texture.Height;
+        uv = new Rect((rec.X - pad) / w, (rec.Y - pad) / h, (rec.Width + 2f * pad) / w, (rec.Height + 2f * pad) / h);
+        return true;
+    }
+
+    public void DrawGlyphMesh(FontHandle font, ReadOnlySpan<UiVertex> vertices)
+    {
+        int count = vertices.Length - vertices.Length % 3;
+        if (count == 0 || !_fonts.TryGetValue(font.Id, out var f)) return;
+        // Quads, as for polygons: each triangle is a quad whose last corner repeats.
+        Rlgl.CheckRenderBatchLimit(count / 3 * 4);
+        Rlgl.SetTexture(f.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < count; i += 3)
+        {
+            ref readonly var a = ref vertices[i];
+            ref readonly var b = ref vertices[i + 1];
+            ref readonly var c = ref vertices[i + 2];
+            var ab = b.Position - a.Position;
+            var ac = c.Position - a.Position;
+            // Raylib culls triangles that turn clockwise on screen.
+            bool flip = ab.X * ac.Y - ab.Y * ac.X > 0f;
+            MeshVertex(a);
+            MeshVertex(flip ? c : b);
+            MeshVertex(flip ? b : c);
+            MeshVertex(flip ? b : c);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void MeshVertex(in UiVertex v)
+    {
+        Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+        Rlgl.TexCoord2f(v.Uv0.X, v.Uv0.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+    }
+
     public unsafe void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color)
     {
         if (string.IsNullOrEmpty(text) || !_fonts.TryGetValue(font.Id, out var f)) return;

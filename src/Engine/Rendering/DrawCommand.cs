@@ -7,7 +7,8 @@ namespace CrystalNebula.Engine.Rendering;
 /// <see cref="Rect"/> is the destination, fill or clip rectangle; a circle stores its centre in
 /// <see cref="From"/> and radius in <see cref="Amount"/>; lines use From/To and Amount as thickness;
 /// rounded rectangles keep the radius in Amount; glyphs and text keep the size in Amount; a polygon's points and
-/// uvs are the recorder's <see cref="RecordingRenderer.PolygonPoints"/> from <see cref="VertexStart"/> on.
+/// uvs are the recorder's <see cref="RecordingRenderer.PolygonPoints"/> from <see cref="VertexStart"/> on, a glyph
+/// mesh's vertices its <see cref="RecordingRenderer.MeshVertices"/>.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawCommandKind Kind,

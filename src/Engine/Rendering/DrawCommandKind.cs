@@ -12,6 +12,7 @@ public enum DrawCommandKind
     FillCircle,
     Line,
     Glyph,
+    GlyphMesh,
     Text,
     PushClip,
     PopClip,

@@ -62,6 +62,20 @@ public interface IRenderer
     /// </summary>
     void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color color);
 
+    /// <summary>
+    /// Where <see cref="DrawGlyph"/> would paint the picture of a glyph at <paramref name="size"/> pixels:
+    /// <paramref name="box"/> from the line-box position (y down) and <paramref name="uv"/>, its place in the font's
+    /// atlas (fractions, (0, 0) top-left). False when the font is unknown or has no picture for the code point.
+    /// </summary>
+    bool TryGetGlyphQuad(FontHandle font, int codepoint, float size, out Rect box, out Rect uv);
+
+    /// <summary>
+    /// Draws a triangle list (three vertices a triangle, a short tail is dropped) textured with the font's atlas:
+    /// each vertex's position in design pixels, its colour, and its <see cref="UiVertex.Uv0"/> as atlas fractions
+    /// from <see cref="TryGetGlyphQuad"/>. Triangles paint in order, later on top.
+    /// </summary>
+    void DrawGlyphMesh(FontHandle font, ReadOnlySpan<UiVertex> vertices);
+
     /// <summary>Draws a run of text with the renderer's own advances; <see cref="DrawGlyph"/> placement rules.</summary>
     void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color);
 

@@ -11,6 +11,7 @@ public sealed class RecordingRenderer : IRenderer
     private readonly List<DrawCommand> _commands = new(256);
     private readonly List<Vector2> _polygonPoints = new(256);
     private readonly List<Vector2> _polygonUvs = new(256);
+    private readonly List<UiVertex> _meshVertices = new(256);
     private readonly Dictionary<int, byte[]> _textures = new();
     private readonly Dictionary<int, string> _fonts = new();
     private int _nextId = 1;
@@ -23,6 +24,9 @@ public sealed class RecordingRenderer : IRenderer
 
     /// <summary>The texture coordinates matching <see cref="PolygonPoints"/>.</summary>
     public IReadOnlyList<Vector2> PolygonUvs => _polygonUvs;
+
+    /// <summary>The vertices of this frame's glyph meshes; a mesh command names its range.</summary>
+    public IReadOnlyList<UiVertex> MeshVertices => _meshVertices;
 
     /// <summary>Textures still alive: id → a copy of the uploaded pixels.</summary>
     public IReadOnlyDictionary<int, byte[]> Textures => _textures;
@@ -38,6 +42,7 @@ public sealed class RecordingRenderer : IRenderer
         _commands.Clear();
         _polygonPoints.Clear();
         _polygonUvs.Clear();
+        _meshVertices.Clear();
         _clipDepth = 0;
     }
 
@@ -96,6 +101,31 @@ public sealed class RecordingRenderer : IRenderer
     public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color color) =>
         _commands.Add(new DrawCommand(DrawCommandKind.Glyph, Color: color, From: position, Amount: size,
             FontId: font.Id, Codepoint: codepoint));
+
+    /// <summary>
+    /// A loaded font has a picture for every code point but a space: a box half the size wide and the size tall at the
+    /// line-box position, covering the whole atlas.
+    /// </summary>
+    public bool TryGetGlyphQuad(FontHandle font, int codepoint, float size, out Rect box, out Rect uv)
+    {
+        if (!_fonts.ContainsKey(font.Id) || codepoint is ' ' or 0x3000)
+        {
+            box = uv = default;
+            return false;
+        }
+        box = new Rect(0f, 0f, size * 0.5f, size);
+        uv = new Rect(0f, 0f, 1f, 1f);
+        return true;
+    }
+
+    public void DrawGlyphMesh(FontHandle font, ReadOnlySpan<UiVertex> vertices)
+    {
+        int count = vertices.Length - vertices.Length % 3;
+        if (count == 0) return;
+        int start = _meshVertices.Count;
+        for (int i = 0; i < count; i++) _meshVertices.Add(vertices[i]);
+        _commands.Add(new DrawCommand(DrawCommandKind.GlyphMesh, FontId: font.Id, VertexStart: start, VertexCount: count));
+    }
 
     public void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color) =>
         _commands.Add(new DrawCommand(DrawCommandKind.Text, Color: color, From: position, Amount: size,

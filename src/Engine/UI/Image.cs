@@ -6,7 +6,8 @@ namespace CrystalNebula.Engine.UI;
 /// <summary>
 /// Draws a sprite in the rectangle, tinted by <see cref="Graphic.Color"/>: stretched, nine-sliced, or filled
 /// horizontally, vertically or radially up to <see cref="FillAmount"/>. The main texture offset and scale of the
-/// material move and repeat the picture. Without a sprite it fills the rectangle with its colour.
+/// material move and repeat the picture; under the <see cref="SpriteSheetShader"/> it shows the sheet's current cell
+/// instead. Without a sprite it fills the rectangle with its colour.
 /// </summary>
 public sealed partial class Image : Graphic, ILayoutElement
 {
@@ -88,7 +89,8 @@ public sealed partial class Image : Graphic, ILayoutElement
         var sprite = Sprite;
         if (PreserveAspect && sprite is not null) local = FitAspect(local, sprite.NativeSize);
         var texture = sprite?.Texture ?? default;
-        var source = SourceRect(sprite);
+        if (!TryGetTextureRegion(out var offset, out var scale)) return;
+        var source = SourceRect(sprite, offset, scale);
         switch (Type)
         {
             case ImageType.Sliced when sprite is not null && !sprite.Border.IsEmpty:
@@ -103,7 +105,6 @@ public sealed partial class Image : Graphic, ILayoutElement
         }
     }
 
-    /// <summary>The sprite's pixels after the material's main texture offset and scale (fractions, y-up).</summary>
     private static Rect FitAspect(Rect local, Vector2 native)
     {
         if (native.X <= 0f || native.Y <= 0f || local.Width <= 0f || local.Height <= 0f) return local;
@@ -112,13 +113,29 @@ public sealed partial class Image : Graphic, ILayoutElement
         return new Rect(local.X + (local.Width - w) * 0.5f, local.Y + (local.Height - h) * 0.5f, w, h);
     }
 
-    private Rect SourceRect(Sprite? sprite)
+    /// <summary>
+    /// The part of the texture shown, origin at the bottom left: the material's main texture offset and scale, or the
+    /// current cell under the <see cref="SpriteSheetShader"/>; false when nothing is to be drawn.
+    /// </summary>
+    private bool TryGetTextureRegion(out Vector2 offset, out Vector2 scale)
+    {
+        if (_material is null)
+        {
+            offset = Vector2.Zero;
+            scale = Vector2.One;
+            return true;
+        }
+        if (SpriteSheetShader.IsUsedBy(_material)) return SpriteSheetShader.TryGetCell(_material, Time.Time, out offset, out scale);
+        offset = _material.MainTextureOffset;
+        scale = _material.MainTextureScale;
+        return true;
+    }
+
+    /// <summary>The sprite's pixels for a texture region given as fractions (y-up).</summary>
+    private static Rect SourceRect(Sprite? sprite, Vector2 offset, Vector2 scale)
     {
         if (sprite is null) return default;
         var s = sprite.Source;
-        if (_material is null) return s;
-        var offset = _material.MainTextureOffset;
-        var scale = _material.MainTextureScale;
         if (offset == Vector2.Zero && scale == Vector2.One) return s;
         return new Rect(s.X + offset.X * s.Width, s.Y + (1f - offset.Y - scale.Y) * s.Height, scale.X * s.Width, scale.Y * s.Height);
     }

@@ -29,7 +29,8 @@ public partial class Label
                 DrawGlyphs(renderer, handle, m, origin, size, count, shift, OutlineColor.Multiply(new Color(255, 255, 255, DrawColor.A)));
             }
         }
-        DrawGlyphs(renderer, handle, m, origin, size, count, Vector2.Zero, DrawColor);
+        if (HasMeshEffects) DrawMesh(renderer, handle, rect, m, count);
+        else DrawGlyphs(renderer, handle, m, origin, size, count, Vector2.Zero, DrawColor);
     }
 
     private void DrawGlyphs(IRenderer renderer, FontHandle handle, in Matrix4x4 m, Vector2 origin, float size, int count, Vector2 shift, Color color)

@@ -8,7 +8,8 @@ namespace CrystalNebula.Engine.UI;
 /// Text in a rectangle: font, size, colour, anchor, wrapping and an optional outline. The text is laid out once
 /// with <see cref="TextLayout"/> and kept; it is laid out again only when the text, the size, the font or the
 /// wrapping width change. Drawing places each glyph exactly where the layout put it, so the preferred size is
-/// what appears on screen. (Named Label, not Text, so it does not clash with the engine's Text namespace.)
+/// what appears on screen. <see cref="MeshEffect"/>s on the same object turn the glyphs into a mesh they rework
+/// (Label.Mesh.cs). (Named Label, not Text, so it does not clash with the engine's Text namespace.)
 /// </summary>
 public partial class Label : Graphic, ILayoutElement
 {
@@ -206,6 +207,7 @@ public partial class Label : Graphic, ILayoutElement
         _layout = new TextLayout();
         _unwrapped = new TextLayout();
         Invalidate();
+        ForgetMesh();
     }
 
     private void Invalidate()

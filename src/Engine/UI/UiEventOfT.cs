@@ -1,7 +1,7 @@
 namespace CrystalNebula.Engine.UI;
 
-/// <summary>A list of callbacks taking one value, called in the order added; invoking allocates nothing.</summary>
-public sealed class UiEvent<T>
+/// <summary>A list of callbacks taking one value, called in the order added; invoking allocates nothing. Games name their own kinds by deriving.</summary>
+public class UiEvent<T>
 {
     private readonly List<Action<T>> _listeners = new(2);
 

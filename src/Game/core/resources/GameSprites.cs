@@ -17,9 +17,10 @@ public static partial class GameSprites
     public const string Icon = "icon";
     public const string Store = "store";
     public const string Guide = "guide";
+    public const string Effect = "effect";
 
     /// <summary>Every package this class fills.</summary>
-    public static IReadOnlyList<string> Packages { get; } = Array.AsReadOnly([Ui, Planet, Portrait, Satellite, Unit, Icon, Store, Guide]);
+    public static IReadOnlyList<string> Packages { get; } = Array.AsReadOnly([Ui, Planet, Portrait, Satellite, Unit, Icon, Store, Guide, Effect]);
 
     /// <summary>Registers every picture of every package; a catalogue takes them once.</summary>
     public static void Register(SpriteCatalogue catalogue)
@@ -33,6 +34,7 @@ public static partial class GameSprites
         RegisterUnits(catalogue);
         RegisterIcons(catalogue);
         RegisterStore(catalogue);
+        RegisterEffects(catalogue);
     }
 
     /// <summary>Well-spread hues for consecutive numbers: the golden-ratio sequence.</summary>

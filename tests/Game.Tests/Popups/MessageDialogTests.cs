@@ -116,3 +116,24 @@ public sealed class MessageDialogTests : IDisposable
         Assert.Equal(built, frame.SizeDelta);
     }
 }
+
+/// <summary>A dialog on screen follows a change of language at once.</summary>
+[Collection(UiCollection.Name)]
+public sealed class DialogLanguageTests
+{
+    [Fact]
+    public void Switching_the_language_redraws_a_shown_dialog()
+    {
+        using var world = new ScreenWorld(demo: false, builders: [new TwoButtonDialogBuilder()], language: "ko");
+        var dialog = MenuNavigator.Get<TwoButtonDialog>(WindowKind.PopNotifyDouble)!;
+        dialog.SetReset();
+        dialog.SetActive(true);
+        dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc, 251099);
+        world.Driver.Step(UiDriver.SettleFrames);
+        Assert.Equal(["저장된 게임을 불러올까요? 현재 진행 상황이 덮어씌워집니다.", "취소", "확인"], UiDriver.Texts(dialog.Node));
+        world.Manager.CountryCode = Space_Data.CountryCode.International;
+        Assert.Equal(["Load the saved game? Your current progress will be replaced.", "Cancel", "OK"], UiDriver.Texts(dialog.Node));
+        world.Manager.CountryCode = Space_Data.CountryCode.KOR;
+        Assert.Equal("확인", UiDriver.Text(WindowKind.PopNotifyDouble, "Frame/Buttons/Btn_OK"));
+    }
+}

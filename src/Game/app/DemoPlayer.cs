@@ -10,7 +10,7 @@ namespace CrystalNebula.App;
 /// half the second, and goods of every kind. Previews, the tour and screen tests show pages over it. It changes the
 /// manager's records directly and saves nothing.
 /// </summary>
-public static class DemoPlayer
+public static partial class DemoPlayer
 {
     public const int OpenGalaxies = 3;
 
@@ -59,9 +59,25 @@ public static class DemoPlayer
         goods.Gas = 48_500;
         goods.Cube = 320;
         goods.Point = 1_480;
+        ApplyCharacters(manager);
+        ApplySatellitesAndSkills(manager);
+        ApplyBattle(manager);
+        ApplyQuestsAndPosts(manager);
+        ApplyStoreAndReset(manager);
         manager.GlobalCalc?.Calc_UpdateAll();
         manager.GlobalCalc?.Battle.Init_BattleValues();
     }
+
+    // Each area of the game fills its own share of the demo in a file of its own (DemoPlayer.Area.cs).
+    static partial void ApplyCharacters(GameDataManager manager);
+
+    static partial void ApplySatellitesAndSkills(GameDataManager manager);
+
+    static partial void ApplyBattle(GameDataManager manager);
+
+    static partial void ApplyQuestsAndPosts(GameDataManager manager);
+
+    static partial void ApplyStoreAndReset(GameDataManager manager);
 
     /// <summary>The place in table order of the first planet of <paramref name="galaxy"/>.</summary>
     private static int FirstIndexOf(GameDataManager manager, int galaxy)

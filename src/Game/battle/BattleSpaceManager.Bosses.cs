@@ -10,16 +10,10 @@ public sealed partial class BattleSpaceManager
     public bool Is_CSAppeared => CommandShipObject is { IsAlive: true };
 
     /// <summary>Neither boss is on the field, so one may be called.</summary>
-    public bool IsBSReady => BattleShipObject is null && CommandShipObject is null;
-
-    /// <summary>Neither boss is on the field, so one may be called.</summary>
     public bool IsCSReady => BattleShipObject is null && CommandShipObject is null;
 
     /// <summary>The music of the boss on the field; empty when there is none.</summary>
     public string CurrentBossBGM => BossBGM ?? string.Empty;
-
-    /// <summary>Puts the battle ship onto the field now; false when there is no row or no record.</summary>
-    public bool Set_TakeOff_BattleShip() => false;
 
     /// <summary>Puts the command ship onto the field now (callers test <see cref="IsCSReady"/> first); false when there is no record.</summary>
     public bool Set_TakeOff_CommandShip() => false;

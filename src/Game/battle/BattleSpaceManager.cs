@@ -87,7 +87,6 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     internal QuestPopup? Pop_Quest;
     internal GalaxyInterface? Galaxy_Interface;
     internal MainInterfaceFront? Interface_Front;
-    internal GoodsResultPopup? Pop_GoodsResult;
 
     /// <summary>True when no boss is on the field (the quasar gate shows closed), false when one comes on.</summary>
     public event Action<bool>? QuasarGateEvent;

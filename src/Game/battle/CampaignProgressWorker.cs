@@ -6,7 +6,8 @@ namespace CrystalNebula.Battle;
 /// <summary>
 /// The campaign progress of the running game behind <see cref="CampaignProgressManager"/>: which quests are in
 /// progress and how far, how quests form chains and which chains are done. Until the progress is in place it
-/// holds no quest in progress and opens no talk; callbacks it is given are not called.
+/// holds no quest in progress and opens no talk; callbacks it is given are not called. The tracking itself comes
+/// with the campaign.
 /// </summary>
 public sealed partial class CampaignProgressWorker : ServiceWorkerBase
 {

@@ -78,8 +78,6 @@ public sealed partial class SpaceObjectUnit : UIElement
     /// <summary>Written by the round-trip and boss movers; the unit never reads it.</summary>
     public float YDirection { get; set; }
 
-    public bool IsDeparture { get; private set; }
-
     /// <summary>The part of the last part status event.</summary>
     public SpaceObjectPartTarget? EventedParts { get; private set; }
 

@@ -50,10 +50,7 @@ public static class Program
                 root = PreviewScene.Build(world, renderer, parsed.Language);
                 if (parsed.Page is { } kind) PreviewScene.Open(root, kind);
                 if (parsed.TourFolder is { } folder)
-                {
-                    Engine.Scene.SceneObject? title = null;
-                    script = new PageTour(folder, root, [("Title", () => title = ShowTitle(world, renderer, design), () => title?.Destroy())]);
-                }
+                    script = new PageTour(folder, root, PageTour.FindScenes(typeof(GameRoot).Assembly, typeof(Program).Assembly));
             }
             else
             {
@@ -64,7 +61,7 @@ public static class Program
         });
     }
 
-    private static Engine.Scene.SceneObject ShowTitle(Engine.World world, Engine.Rendering.IRenderer renderer, Vector2 design)
+    internal static Engine.Scene.SceneObject ShowTitle(Engine.World world, Engine.Rendering.IRenderer renderer, Vector2 design)
     {
         var fontPath = Path.Combine(world.App.Folders.AssetsPath, "fonts", "NanumGothic.ttf");
         var font = renderer.LoadFont(fontPath, 96, TitleScene.Codepoints());

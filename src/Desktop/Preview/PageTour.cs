@@ -16,28 +16,47 @@ public sealed class PageTour : IFrameScript
     public const int SettleFrames = 20;
 
     private readonly string folder;
-    private readonly List<(string File, Action Show, Action Hide)> shots = [];
+    private readonly List<(string File, Func<int> Show, Action Hide)> shots = [];
     private int index = -1;
     private long shownAt;
+    private int settle = SettleFrames;
     private int failures;
 
-    public PageTour(string folder, App.GameRoot root, IReadOnlyList<(string Name, Action Show, Action Hide)> scenes)
+    public PageTour(string folder, App.GameRoot root, IEnumerable<ITourScene> scenes)
     {
         this.folder = folder;
         Directory.CreateDirectory(folder);
         foreach (var kind in root.Catalog.Kinds)
         {
             var k = kind;
-            shots.Add((FileName(k), () => PreviewScene.Open(root, k), () => MenuNavigator.Close(k)));
+            shots.Add((FileName(k), () =>
+            {
+                PreviewScene.Open(root, k);
+                return SettleFrames;
+            }, () => MenuNavigator.Close(k)));
         }
-        foreach (var (name, show, hide) in scenes) shots.Add(("scene-" + name + ".png", show, hide));
+        foreach (var scene in scenes.OrderBy(s => s.Name, StringComparer.Ordinal))
+            shots.Add(("scene-" + scene.Name + ".png", () => scene.Show(root), () => scene.Hide(root)));
+    }
+
+    /// <summary>Every tour scene of the given assemblies (classes with a parameterless constructor).</summary>
+    public static List<ITourScene> FindScenes(params System.Reflection.Assembly[] assemblies)
+    {
+        var found = new List<ITourScene>();
+        foreach (var assembly in assemblies)
+        foreach (var type in assembly.GetTypes())
+        {
+            if (type.IsAbstract || type.IsInterface || !typeof(ITourScene).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is null) continue;
+            found.Add((ITourScene)Activator.CreateInstance(type)!);
+        }
+        return found;
     }
 
     public static string FileName(WindowKind kind) => ((int)kind).ToString("000", CultureInfo.InvariantCulture) + "-" + kind + ".png";
 
     public void AfterFrame(FrameContext frame)
     {
-        if (index >= 0 && frame.Frame - shownAt < SettleFrames) return;
+        if (index >= 0 && frame.Frame - shownAt < settle) return;
         if (index >= 0)
         {
             var path = Path.Combine(folder, shots[index].File);
@@ -51,7 +70,7 @@ public sealed class PageTour : IFrameScript
             frame.Quit(failures == 0 ? 0 : 1);
             return;
         }
-        shots[index].Show();
+        settle = Math.Max(1, shots[index].Show());
         shownAt = frame.Frame;
     }
 }

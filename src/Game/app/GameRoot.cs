@@ -30,6 +30,9 @@ public sealed class GameRoot
 
     public World World { get; }
 
+    /// <summary>The renderer pictures and fonts upload through; none when the root was built without one.</summary>
+    public Engine.Rendering.IRenderer? Renderer { get; private set; }
+
     public GameHost Host { get; private set; } = null!;
 
     public Canvas Canvas { get; private set; } = null!;
@@ -65,6 +68,7 @@ public sealed class GameRoot
 
     private void Compose(GameRootOptions options)
     {
+        Renderer = options.Renderer;
         var mainObject = World.CreateObject(MainObjectName);
         World.KeepAcrossLoads(mainObject);
         Host = mainObject.AddPart(new GameHost());

@@ -54,33 +54,12 @@ public sealed class OneButtonDialog : UIPage
         if (Img_Icon is { } icon) BindUpdateValue(Option.Img_Icon, (Sprite? picture) => icon.Sprite = picture);
         if (Label_OK is { } ok)
         {
-            BindUpdateValue(Option.Label_OK, (int number) => ok.Label_Number = number);
+            MessageDialogText.BindNumber<Option>(this, ok, Option.Label_OK);
             BindUpdateValue(Option.Label_OK_LocalText, (bool local) => ok.UseLocalText = local);
         }
-        if (Label_Subject is { } subject)
-        {
-            BindUpdateValue(Option.Label_Subject, (int number) => subject.Label_Number = number);
-            BindUpdateValue(Option.Label_Subject_Custom, (Func<int, string, string>? format) =>
-            {
-                subject.Set_CustomText = format;
-                subject.Set_Update();
-            });
-        }
+        if (Label_Subject is { } subject) MessageDialogText.BindNumber(this, subject, Option.Label_Subject, Option.Label_Subject_Custom);
         if (Label_Desc is { } desc)
-        {
-            BindUpdateValue(Option.Label_Desc, (int number) =>
-            {
-                desc.Label_Number = number;
-                DialogPanelSizer.Fit(Panel, baseSize, desc, height: true);
-            });
-            BindUpdateValue(Option.Label_Desc_LocalText, (bool local) => desc.UseLocalText = local);
-            BindUpdateValue(Option.Label_Desc_Custom, (Func<int, string, string>? format) =>
-            {
-                desc.Set_CustomText = format;
-                desc.Set_Update();
-                DialogPanelSizer.Fit(Panel, baseSize, desc, height: false);
-            });
-        }
+            MessageDialogText.BindDescription(this, desc, Panel, baseSize, Option.Label_Desc, Option.Label_Desc_LocalText, Option.Label_Desc_Custom);
         OnEnableEvent = _ => SetSibling(true);
         OnResetEvent = _ => ResetDialog();
     }

@@ -68,28 +68,11 @@ public sealed class TwoButtonDialog : UIPage
         BindCaption(Label_Cancel, Option.Label_Cancel, Option.Label_Cancel_LocalText);
         if (Label_Subject is { } subject)
         {
-            BindCaption(subject, Option.Label_Subject, Option.Label_Subject_LocalText);
-            BindUpdateValue(Option.Label_Subject_Custom, (Func<int, string, string>? format) =>
-            {
-                subject.Set_CustomText = format;
-                subject.Set_Update();
-            });
+            MessageDialogText.BindNumber(this, subject, Option.Label_Subject, Option.Label_Subject_Custom);
+            BindUpdateValue(Option.Label_Subject_LocalText, (bool on) => subject.UseLocalText = on);
         }
         if (Label_Desc is { } desc)
-        {
-            BindUpdateValue(Option.Label_Desc, (int number) =>
-            {
-                desc.Label_Number = number;
-                DialogPanelSizer.Fit(Panel, baseSize, desc, height: true);
-            });
-            BindUpdateValue(Option.Label_Desc_LocalText, (bool local) => desc.UseLocalText = local);
-            BindUpdateValue(Option.Label_Desc_Custom, (Func<int, string, string>? format) =>
-            {
-                desc.Set_CustomText = format;
-                desc.Set_Update();
-                DialogPanelSizer.Fit(Panel, baseSize, desc, height: false);
-            });
-        }
+            MessageDialogText.BindDescription(this, desc, Panel, baseSize, Option.Label_Desc, Option.Label_Desc_LocalText, Option.Label_Desc_Custom);
         OnEnableEvent = _ => SetSibling(true);
         OnResetEvent = _ => ResetDialog();
     }
@@ -97,7 +80,7 @@ public sealed class TwoButtonDialog : UIPage
     private void BindCaption(UILabel? label, Option number, Option local)
     {
         if (label is null) return;
-        BindUpdateValue(number, (int n) => label.Label_Number = n);
+        MessageDialogText.BindNumber<Option>(this, label, number);
         BindUpdateValue(local, (bool on) => label.UseLocalText = on);
     }
 

@@ -21,7 +21,7 @@ public sealed class GoodsTablePopupBuilder : IPageBuilder
         (E_GoodsType.Point, 110204, 110214),
     ];
 
-    private const float RowHeight = 150f;
+    private const float RowHeight = 132f;
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopGoodsTable];
 
@@ -33,6 +33,8 @@ public sealed class GoodsTablePopupBuilder : IPageBuilder
         var shell = kit.Popup(shelf, "PopGoodsTable", "", width: 640f);
         kit.LabelFor(shell.Title!, StoreTexts.GoodsTableTitle);
         kit.CloseButton(shell.Frame, "Btn_GoodsTableClose");
+        // The table closes by its mark and its backdrop; it has no row of buttons.
+        shell.Buttons.SceneObject.SetActive(false);
         for (int i = 0; i < Rows.Length; i++)
         {
             var (goods, name, line) = Rows[i];

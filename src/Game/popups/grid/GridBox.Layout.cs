@@ -167,7 +167,12 @@ public sealed partial class GridBox
 
     private static void Put(ListForm form, float x, float y)
     {
-        if (form.rectTransform is { } rect) rect.AnchoredPosition = new Vector2(x, y);
+        if (form.rectTransform is { } rect)
+        {
+            rect.AnchoredPosition = new Vector2(x, y);
+            // The local position follows the anchored one at the next layout; callers read it right away.
+            rect.EnsureLayout();
+        }
         else form.Node.LocalPosition = new Vector3(x, y, 0f);
     }
 

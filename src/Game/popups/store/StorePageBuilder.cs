@@ -26,7 +26,7 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
         (StorePage.SummonMenu, StoreTexts.TabBase + StorePage.SummonMenu),
     ];
 
-    private const float FrameWidth = 700f;
+    private const float FrameWidth = 672f;
     private const float FrameTop = 24f;
 
     /// <summary>The band at the bottom of the screen the frame leaves to the menu bar.</summary>

@@ -4,10 +4,10 @@ using CrystalNebula.UI;
 
 namespace CrystalNebula.Popups;
 
-/// <summary>The store on one of its menus, as the tour pictures it ("scene-PopStore-N").</summary>
+/// <summary>The store on one of its menus, as the tour pictures it ("scene-PopStore_N").</summary>
 internal abstract class StoreMenuTourScene(int menu) : ITourScene
 {
-    public string Name => "PopStore-" + menu.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string Name => "PopStore_" + menu.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public int Show(GameRoot root)
     {
@@ -31,10 +31,10 @@ internal sealed class StoreBattleTourScene() : StoreMenuTourScene(6);
 
 internal sealed class StoreSummonTourScene() : StoreMenuTourScene(StorePage.SummonMenu);
 
-/// <summary>The buy question for a costume, with its picture ("scene-PopBuy-Costume").</summary>
+/// <summary>The buy question for a costume, with its picture ("scene-PopBuy_Costume").</summary>
 internal sealed class CostumeBuyTourScene : ITourScene
 {
-    public string Name => "PopBuy-Costume";
+    public string Name => "PopBuy_Costume";
 
     public int Show(GameRoot root)
     {

@@ -44,7 +44,6 @@ public sealed partial class StoreProductForm : ListForm
     [Widget("Btn_Contract/Panel_Reset")] private SceneObject? Panel_Reset = null;
     [Widget("Btn_Contract/Panel_Free")] private SceneObject? Panel_Free = null;
     [Widget("Btn_Contract")] private UIEventTriggerHelper? Btn_Contract = null;
-    [Widget("Btn_Contract")] private Image? Img_Contract = null;
     [Widget("Btn_Contract")] private Button? SelectEvent = null;
     [Widget("Img_Enable")] private SceneObject? Img_Enable = null;
 
@@ -56,9 +55,6 @@ public sealed partial class StoreProductForm : ListForm
 
     /// <summary>A click may buy; written only by <see cref="Set_Enable"/>.</summary>
     public bool IsBuyable { get; private set; }
-
-    /// <summary>The button image; the cell leaves its look to the layout.</summary>
-    public Image? ContractImage => Img_Contract;
 
     /// <summary>Shows the store row; anything else changes nothing.</summary>
     public override void Work(object? item)

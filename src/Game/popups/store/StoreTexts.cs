@@ -17,13 +17,7 @@ internal static class StoreTexts
     /// <summary>Tab captions: the text of menu n is <c>TabBase + n</c>.</summary>
     public const int TabBase = 309810;
 
-    public const int NotNow = 309821;
-    public const int NoReset = 309822;
-
     public const int GoodsTableTitle = 110210;
-
-    /// <summary>The goods table's lines: the text of a cost type's line is <c>GoodsLineBase + its name's offset</c>.</summary>
-    public const int GoodsLineBase = 110210;
 
     private static readonly Func<int, string, string>?[] CostNames = new Func<int, string, string>?[(int)E_CostType.Point + 1];
 

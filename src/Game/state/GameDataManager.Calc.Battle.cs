@@ -10,7 +10,9 @@ public partial class GameDataManager
     public short Calc_Force()
     {
         if (ConfigData is not { } config || GlobalCalc is not { } calc) return 0;
-        int basis = (int)(config.BaseForce + (float)calc.Skill.Get_AbilityValue(E_AbilityType.Weapon_Basic_Dmg));
+        // The store's cannon upgrades raise the base; without them in the sum a bought upgrade would change nothing.
+        int bought = _UserInfo.UserStore is { } store ? store.Stack_1100001 : 0;
+        int basis = (int)(config.BaseForce + bought + (float)calc.Skill.Get_AbilityValue(E_AbilityType.Weapon_Basic_Dmg));
         short buff = unchecked((short)(calc.Battle.StoreBuffForce * basis));
         return unchecked((short)(int)(buff + basis + basis * A(E_AbilityType.Can_Dmg_PerUp) + A(E_AbilityType.Can_Dmg_IntUp)));
     }
@@ -18,7 +20,9 @@ public partial class GameDataManager
     public short Calc_MaxAmmo()
     {
         if (ConfigData is not { } config || GlobalCalc is not { } calc) return 0;
-        int basis = (int)(config.BaseAmmo + (float)calc.Skill.Get_AbilityValue(E_AbilityType.Weapon_Basic_Ammo));
+        // Each ammo belt bought in the store is one more round in the magazine.
+        int bought = _UserInfo.UserStore is { } store ? store.Stack_1100002 : 0;
+        int basis = (int)(config.BaseAmmo + bought + (float)calc.Skill.Get_AbilityValue(E_AbilityType.Weapon_Basic_Ammo));
         return unchecked((short)(int)(basis + basis * A(E_AbilityType.Can_Ammo_PerUp) + (int)A(E_AbilityType.Can_Ammo_IntUp)));
     }
 

@@ -33,8 +33,9 @@ public partial class GameDataManager
                 PayThen(item, done, () =>
                 {
                     store.Stack_1100002 = BuiltInStringTable.Add_Clamped(store.Stack_1100002, 1);
-                    OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Ammo);
+                    battle?.Set_AmmoUpdate();
                     battle?.AddAmmo(1);
+                    OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Ammo);
                     Save_LocalBoth();
                     done(true);
                 });

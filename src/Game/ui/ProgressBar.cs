@@ -71,7 +71,7 @@ public abstract class ProgressBar : ListForm
     /// <summary>
     /// Adds the boxed float the item holds; any other item, and 0, change nothing. With <see cref="ProgresiveAnimate"/>
     /// an addition of at least <see cref="AnimateValueInterval"/> goes to the animator and the value changes only
-    /// through its steps; otherwise the value becomes the fraction of |addition + value|.
+    /// through its steps; otherwise the value becomes the fraction of addition + value (y − floor(y)).
     /// </summary>
     public override void Work(object? item)
     {
@@ -82,8 +82,11 @@ public abstract class ProgressBar : ListForm
             animator.StartCoroutineNow(change, readProgress ??= () => ProgressSize, onAnimationStep ??= OnAnimationStep);
             return;
         }
-        float sum = MathF.Abs(change + ProgressSize);
-        ProgressSize = sum - MathF.Floor(sum);
+        // The fraction of the signed sum, as the animated steps take it: 0.2 - 0.5 ends at 0.7 either way.
+        float sum = change + ProgressSize;
+        float fraction = sum - MathF.Floor(sum);
+        // A sum a hair below a whole number rounds up to 1 in single precision; that is the next lap's 0.
+        ProgressSize = fraction >= 1f ? 0f : fraction;
     }
 
     /// <summary>Writes the value into <see cref="Label_ProgressValue"/>; nothing without one.</summary>

@@ -36,6 +36,9 @@ public enum WindowKind
     PopPlanetUnlockResult = 41,
     PopPlanetLvUpResult = 42,
     PopGiftResult = 43,
+
+    /// <summary>The table of the four goods: what each is and where it comes from.</summary>
+    PopGoodsTable = 44,
     PopNoGoodsResult = 50,
     PopPurchasedItemResult = 51,
     PopOpendPlanetResult = 52,

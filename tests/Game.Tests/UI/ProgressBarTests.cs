@@ -54,12 +54,18 @@ public sealed class ProgressBarTests : IDisposable
         Assert.Equal(0.3f, bar.ProgressSize);
     }
 
-    /// <summary>An addition made at once keeps the fraction of |addition + value|, so the bar wraps past 1.</summary>
+    /// <summary>
+    /// An addition made at once keeps the fraction of addition + value (y − floor(y)), as an animated one ends: the bar
+    /// wraps past 1 and below 0 the same way whichever path the addition takes.
+    /// </summary>
     [Theory]
     [InlineData(0.7f, 0.5f, false, 0.2f)]
-    [InlineData(0.2f, -0.5f, false, 0.3f)]
+    [InlineData(0.2f, -0.5f, false, 0.7f)]
+    [InlineData(0.1f, -1.25f, false, 0.85f)]
     [InlineData(0.5f, 1.25f, false, 0.75f)]
     [InlineData(0.2f, 0.02f, true, 0.22f)]
+    [InlineData(0.2f, -0.02f, true, 0.18f)]
+    [InlineData(0.25f, -0.25f, false, 0f)]
     public void An_immediate_addition_wraps(float start, float change, bool animate, float expected)
     {
         var bar = MakeBar(new PlainBar { IsAutoInit = true, ProgresiveAnimate = animate });
@@ -70,6 +76,25 @@ public sealed class ProgressBarTests : IDisposable
 
         Assert.Equal(expected, bar.ProgressSize, 5);
         Assert.Single(bar.Written);
+    }
+
+    /// <summary>The immediate and the stepped addition end on the same value, below zero and past one alike.</summary>
+    [Theory]
+    [InlineData(0.2f, -0.5f)]
+    [InlineData(0.9f, 0.4f)]
+    [InlineData(0.05f, -0.1f)]
+    [InlineData(0.6f, 1.7f)]
+    public void Both_ways_of_adding_end_on_the_same_value(float start, float change)
+    {
+        var now = MakeBar(new PlainBar { IsAutoInit = true });
+        now.ProgressSize = start;
+        now.Work(change);
+        var stepped = MakeBar(new PlainBar { IsAutoInit = true, ProgresiveAnimate = true });
+        stepped.ProgressSize = start;
+        stepped.Work(change);
+        Run(5f);
+
+        Assert.Equal(stepped.ProgressSize, now.ProgressSize, 4);
     }
 
     /// <summary>

@@ -1,20 +1,106 @@
+using System.Collections;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
 
 namespace CrystalNebula.Popups;
 
 /// <summary>
-/// The item store (window <c>PopStore</c>). The menu bar and the summon window choose a menu through the
-/// <see cref="ValueKey.Menu"/> value; the page itself comes with the store.
+/// The item store (window <c>PopStore</c>): a row of tabs chooses a store menu, and the page lists that menu's store
+/// rows in product cells. Menu 5, the gas menu, swaps the ordinary panel for the reset panel with the player's
+/// collected gas, kept current while the menu is open. The menu bar, the summon window and the reset ready window
+/// choose a menu through the <see cref="ValueKey.Menu"/> value; the help button opens the help window's third page.
 /// </summary>
 public sealed partial class StorePage : UIPage
 {
     /// <summary>The page's value keys.</summary>
     public enum ValueKey
     {
-        /// <summary>A menu number: shows that store menu.</summary>
+        /// <summary>A menu number: shows that store menu (0 or less shows the menu shown last).</summary>
         Menu = 0,
     }
 
+    /// <summary>The help page the help button opens (pages count from 0).</summary>
+    public const int HelpPage = 2;
+
+    private const float RestCostSeconds = 0.25f;
+
+    [Widget("Frame/Body/ListBox")] private ScrollListView? ListBox = null;
+    [Widget("Frame/Body/TabControl")] private TabControl? TabControl = null;
+    [Widget("Frame/Body/Panel_Default")] private SceneObject? Panel_Default = null;
+    [Widget("Frame/Body/Panel_Reset")] private SceneObject? Panel_Reset = null;
+    [Widget("Frame/Body/Panel_Reset/Label_RestCost")] private Label? Label_RestCost = null;
+    [Widget("Frame/Btn_Help")] private UIEventTriggerHelper? Btn_Help = null;
+    [Widget(PopupShell.FramePath + "/Btn_Close")] private UIEventTriggerHelper? Btn_Close = null;
+
+    private TaskSlot restCostSlot;
+    private readonly WaitForSeconds restCostWait = new(RestCostSeconds);
+
     /// <summary>The menu shown last; 1 before any.</summary>
     public int LastNumber { get; private set; } = 1;
+
+    protected override void OnInitForm()
+    {
+        if (ListBox is { } list)
+        {
+            list.IsSyncFomCreate = true;
+            list.SyncCount = 0;
+        }
+        if (TabControl is { } tabs)
+        {
+            tabs.TabAction = Set_OpenMenu;
+            tabs.SetActive(true);
+        }
+        Btn_Help?.AddTriggerEvent(PointerEventKind.PointerClick, OnHelpClick);
+        Btn_Close?.AddClickEvent(OnCloseClick);
+        BindUpdateValue(ValueKey.Menu, (int menu) => Set_OpenMenu(menu));
+        OnEnableEvent = _ =>
+        {
+            ListBox?.SetActive(true);
+            SetSibling(true);
+        };
+        OnDisableEvent = _ => StopTask(ref restCostSlot);
+    }
+
+    private static void OnHelpClick(PointerEventData data)
+    {
+        if (MenuNavigator.Get<HelpPopup>(WindowKind.PopHelp) is not { } help)
+        {
+            PopupSound.Play(SoundNames.ButtonFail);
+            return;
+        }
+        help.SetActive(true);
+        help.Set_HelpActive(HelpPage, true);
+    }
+
+    /// <summary>Closes the store; the menu bar lets go of its store button as when the player closes it there.</summary>
+    private void OnCloseClick(PointerEventData data)
+    {
+        SetActive(false);
+        PopupSound.Play(SoundNames.ButtonBasic);
+        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
+    }
+
+    /// <summary>Writes the collected gas, waits a quarter second, and again, until it is stopped.</summary>
+    private IEnumerator RefreshRestCost()
+    {
+        while (true)
+        {
+            ShowRestCost();
+            yield return restCostWait;
+        }
+    }
+
+    private void ShowRestCost()
+    {
+        if (Label_RestCost is null) return;
+        var gas = GameDataManager.UserData.UserInfo.UserGoods?.GasCollect ?? DataKit.XInt.Zero;
+        Label_RestCost.Text = BuiltInStringTable.Get_ShortNumber(gas, 1, 1);
+    }
 }

@@ -15,6 +15,12 @@ public interface IStoreData
 
     Action<float>? Gift_ReloadBoostUpdateEvent { get; set; }
 
+    /// <summary>The configuration row: the store shows the battle ship's base force and ammunition from it.</summary>
+    Data_Config? ConfigData { get; }
+
+    /// <summary>The crystals the last time warp (or time away) produced.</summary>
+    XInt NWorkValue_XInt { get; }
+
     void Req_CostumeBuy(int idx, Action<NetResultCode, int>? completion);
 
     void Req_CubeBuy(int idx, Action<NetResultCode, int>? completion);

@@ -61,12 +61,13 @@ public sealed partial class PageKit
     /// <summary>
     /// A text bound to a text number on <paramref name="rect"/>: the role's look, and a label that shows the number's
     /// text in the current language (from the built-in texts when <paramref name="local"/>) and redraws when the
-    /// language changes. A number of 0 leaves it empty until the page sets one.
+    /// language changes. A number of 0 leaves it empty until the page sets one. With <paramref name="shrink"/> the text
+    /// scales down to stay inside its rectangle (names and captions whose length differs between languages).
     /// </summary>
     public UILabelText Label(RectNode rect, TextRole role, int number = 0, bool local = false, TextAnchor anchor = TextAnchor.MiddleCenter,
-        bool wrap = false)
+        bool wrap = false, bool shrink = false)
     {
-        Text(rect, role, "", anchor, wrap);
+        Text(rect, role, "", anchor, wrap).ShrinkToFit = shrink;
         return rect.SceneObject.AddPart(new UILabelText { Label_Number = number, UseLocalText = local });
     }
 
@@ -75,8 +76,8 @@ public sealed partial class PageKit
         text.SceneObject.AddPart(new UILabelText { Label_Number = number, UseLocalText = local });
 
     public UILabelText Label(RectNode parent, string name, TextRole role, AnchorPreset preset, Vector2 offset, Vector2 size, int number = 0,
-        bool local = false, TextAnchor anchor = TextAnchor.MiddleCenter, bool wrap = false) =>
-        Label(Rect(parent, name, preset, offset, size), role, number, local, anchor, wrap);
+        bool local = false, TextAnchor anchor = TextAnchor.MiddleCenter, bool wrap = false, bool shrink = false) =>
+        Label(Rect(parent, name, preset, offset, size), role, number, local, anchor, wrap, shrink);
 
     /// <summary>A nine-sliced kit picture (a window frame by default) behind <paramref name="rect"/>'s content.</summary>
     public Image Panel(RectNode rect, string sprite = GameSprites.KitPanel, bool raycast = false) =>

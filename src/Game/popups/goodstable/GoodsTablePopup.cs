@@ -1,0 +1,29 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// The goods table (window <c>PopGoodsTable</c>): what each of the four goods is for and where it comes from. Its
+/// content is all layout; the page only closes, by its close mark or its backdrop, each with its own sound.
+/// </summary>
+public sealed class GoodsTablePopup : UIPage
+{
+    [Widget("Frame/Btn_GoodsTableClose")] private UIEventTriggerHelper? Btn_GoodsTableClose = null;
+    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_GoodsTableClose_Back = null;
+
+    protected override void OnInitForm()
+    {
+        Btn_GoodsTableClose_Back?.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close(SoundNames.ButtonBasic));
+        Btn_GoodsTableClose?.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close(SoundNames.ButtonContinue));
+        OnEnableEvent = _ => SetSibling(true);
+    }
+
+    private void Close(string sound)
+    {
+        PopupSound.Play(sound);
+        SetActive(false);
+    }
+}

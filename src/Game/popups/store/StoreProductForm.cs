@@ -1,0 +1,223 @@
+using System.Globalization;
+using System.Numerics;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+using Space_Data;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// One row of the item store: a store row's picture, discount badge, name, explanation, cost icon and price, and the
+/// buy button with its three faces (ordinary price, reset product, free summon). A click checks that the row can be
+/// bought now and that the player can pay, then hands it to the buy confirmation (or the reset purchase window); a
+/// successful purchase shows its effect and refreshes the row. Refusals change nothing and are answered at once.
+/// </summary>
+public sealed partial class StoreProductForm : ListForm
+{
+    /// <summary>The size given to the product picture.</summary>
+    public static readonly Vector2 ImageSize = new(170f, 170f);
+
+    /// <summary>The reset product, shown with the reset face.</summary>
+    public const int ResetProduct = 1000001;
+
+    /// <summary>The premium-resource row whose explanation shows the added production buff.</summary>
+    public const int PremiumResourceItem = 20001;
+
+    /// <summary>The badge of a discounted row: its percentage, off.</summary>
+    private const string DiscountFormat = "-{0}%";
+
+    [Widget("StoreImage")] private Image? StoreImage = null;
+    [Widget("Obj_DC")] private SceneObject? Obj_DC = null;
+    [Widget("Obj_DC/Label_DC")] private Label? Label_DC = null;
+    [Widget("Label_Name")] private UILabelText? Label_Name = null;
+    [Widget("Label_Explain")] private UILabelText? Label_Explain = null;
+    [Widget("Btn_Contract/Panel_Cost/Cost_Goods")] private Image? Cost_Goods = null;
+    [Widget("Btn_Contract/Panel_Cost/Label_BtnCost")] private Label? Label_BtnCost = null;
+    [Widget("Btn_Contract/Panel_Cost", Optional = true)] private SceneObject? Panel_Cost = null;
+    [Widget("Btn_Contract/Panel_Normal")] private SceneObject? Panel_Normal = null;
+    [Widget("Btn_Contract/Panel_Reset")] private SceneObject? Panel_Reset = null;
+    [Widget("Btn_Contract/Panel_Free")] private SceneObject? Panel_Free = null;
+    [Widget("Btn_Contract")] private UIEventTriggerHelper? Btn_Contract = null;
+    [Widget("Btn_Contract")] private Button? SelectEvent = null;
+    [Widget("Img_Enable")] private SceneObject? Img_Enable = null;
+
+    private ScrollListView? ParentList;
+    private Func<int, string, string>? ammoText, forceText, buffText, resetPointText, summonText;
+
+    /// <summary>The row shown; none before the first <see cref="Work"/>.</summary>
+    public Data_Store? CurrentStore { get; private set; }
+
+    /// <summary>A click may buy; written only by <see cref="Set_Enable"/>.</summary>
+    public bool IsBuyable { get; private set; }
+
+    /// <summary>Shows the store row; anything else changes nothing.</summary>
+    public override void Work(object? item)
+    {
+        if (item is not Data_Store row) return;
+        if (!ReferenceEquals(row, CurrentStore))
+        {
+            CurrentStore = row;
+            if (StoreImage is { } image)
+            {
+                image.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Store, row.Tag_ResStore);
+                if (image.Node is RectNode rect) rect.SizeDelta = ImageSize;
+            }
+            Obj_DC?.SetActive(row.IsDC);
+            if (Label_DC is { } badge) badge.Text = GameUtil.FormatText(DiscountFormat, (int)row.DCPercent);
+        }
+        Set_Enable(GameDataManager.StoreData.Get_StoreReady(row));
+        Label_Name?.Set_Update(row.Key_SaleSubject);
+        ShowExplain(row, ExplainFormat(row));
+        Set_Face(row);
+        ShowCostIcon(row);
+        Set_CostLabel();
+    }
+
+    /// <summary>Whether a click may buy: the button looks enabled and the cover is hidden, or the reverse.</summary>
+    public void Set_Enable(bool enable)
+    {
+        IsBuyable = enable;
+        if (SelectEvent is { } button) button.Interactable = enable;
+        Img_Enable?.SetActive(!enable);
+    }
+
+    /// <summary>Shows the ordinary, the reset or the free face of the button; the price shows on all but the free one.</summary>
+    public void Set_Panels(bool normal, bool reset, bool free)
+    {
+        Panel_Normal?.SetActive(normal);
+        Panel_Reset?.SetActive(reset);
+        Panel_Free?.SetActive(free);
+        Panel_Cost?.SetActive(!free);
+    }
+
+    /// <summary>Shows the icon of a cost type's goods beside the price.</summary>
+    public void Set_CostIcon(E_CostType cost)
+    {
+        if (Cost_Goods is not { } icon) return;
+        icon.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetCostIconName(cost));
+        icon.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Writes the row's present price in the short number format; nothing without a row.</summary>
+    public void Set_CostLabel()
+    {
+        if (CurrentStore is not { } row || Label_BtnCost is not { } label) return;
+        var store = GameDataManager.StoreData;
+        string digits = row.IsIntCost
+            ? store.Get_CostInt(row).ToString(CultureInfo.InvariantCulture)
+            : store.Get_CostXInt(row).ToString();
+        label.Text = BuiltInStringTable.Get_ShortNumber(digits, 1, 1);
+    }
+
+    protected override void OnInitForm()
+    {
+        ParentList = IsParent as ScrollListView;
+        if (Btn_Contract is not { } button) return;
+        button.AddScrollRectEvent(ParentList?.ScrollView);
+        button.AddClickEvent(OnClickContract);
+    }
+
+    private void ShowExplain(Data_Store row, Func<int, string, string>? format)
+    {
+        if (Label_Explain is not { } label) return;
+        label.Set_CustomText = format;
+        label.Set_Update(row.Key_SaleDesc);
+    }
+
+    private void Set_Face(Data_Store row)
+    {
+        if (row.IDX == ResetProduct)
+        {
+            Set_Panels(false, true, false);
+            return;
+        }
+        if (SummonCounter(row.IDX) is { } count)
+        {
+            // The counter runs up to the free draw; the explanation shows how far it is.
+            ShowExplain(row, summonText ??= FormatSummonCount);
+            bool free = count >= GameDataManager.SatelliteData.Gacha_FreeCount;
+            Set_Panels(!free, false, free);
+            return;
+        }
+        Set_Panels(true, false, false);
+    }
+
+    private void ShowCostIcon(Data_Store row)
+    {
+        if (row.CostType is E_CostType.Cube or E_CostType.Crystal or E_CostType.Gas or E_CostType.Point)
+        {
+            Set_CostIcon(row.CostType);
+            return;
+        }
+        if (row.ItemType == E_ItemType.Reset && row.CostBase_Int >= 1)
+        {
+            Set_CostIcon(E_CostType.Cube);
+            return;
+        }
+        Cost_Goods?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The explanation's formatter by item type. Every row without values of its own gets none, so a cell reused for
+    /// another row never shows the last row's values.
+    /// </summary>
+    private Func<int, string, string>? ExplainFormat(Data_Store row) => row.ItemType switch
+    {
+        E_ItemType.SpaceWork when row.Key_Target == 12 => ammoText ??= FormatAmmo,
+        E_ItemType.SpaceWork when row.Key_Target == 11 => forceText ??= FormatForce,
+        E_ItemType.PremiumResource when row.IDX == PremiumResourceItem => buffText ??= FormatBuff,
+        E_ItemType.ResetPoint => resetPointText ??= FormatResetPoints,
+        _ => null,
+    };
+
+    // The values are read when the label draws, so a refresh after a purchase shows the new ones.
+    private string FormatAmmo(int number, string text)
+    {
+        short basis = unchecked((short)(Short(GameDataManager.StoreData.ConfigData?.BaseAmmo) + Short(StoreRecord()?.Stack_1100002)));
+        int max = GameDataManager.BattleCalc?.MaxAmmo ?? 0;
+        return GameUtil.FormatText(text, basis, max - basis);
+    }
+
+    private string FormatForce(int number, string text)
+    {
+        short basis = unchecked((short)(Short(GameDataManager.StoreData.ConfigData?.BaseForce) + Short(StoreRecord()?.Stack_1100001)));
+        int force = GameDataManager.BattleCalc?.Force ?? 0;
+        return GameUtil.FormatText(text, basis, force - basis);
+    }
+
+    private string FormatBuff(int number, string text)
+    {
+        float percent = (GameDataManager.PlanetCalc?.Set_ConvertAddedBuffPercent(3f) ?? 3f) * 100f;
+        return GameUtil.FormatText(text, BuiltInStringTable.Round_Digits(percent, 1));
+    }
+
+    private string FormatResetPoints(int number, string text) =>
+        GameUtil.FormatText(text, (int)(GameDataManager.SpaceObjectData.SWorkInfo?.UserSpaceInfo?.ResetPoint ?? 0));
+
+    private string FormatSummonCount(int number, string text) =>
+        GameUtil.FormatText(text, (int)(SummonCounter(CurrentStore?.IDX ?? 0) ?? 0));
+
+    private static int Short(DataKit.MaskShort? value) => value is { } v ? (short)v : 0;
+
+    private static User_Store? StoreRecord() => GameDataManager.UserData.UserInfo.UserStore;
+
+    /// <summary>The free-draw counter of a paid summon row; none for every other row.</summary>
+    private static short? SummonCounter(int idx)
+    {
+        var summons = GameDataManager.SatelliteData;
+        return idx switch
+        {
+            (int)SatelliteSummonPopup.SummonKind.NormalOne => summons.Gacha_Normal_Single_Count,
+            (int)SatelliteSummonPopup.SummonKind.NormalTen => summons.Gacha_Normal_Multy_Count,
+            (int)SatelliteSummonPopup.SummonKind.SpecialOne => summons.Gacha_Special_Single_Count,
+            (int)SatelliteSummonPopup.SummonKind.SpecialTen => summons.Gacha_Special_Multy_Count,
+            _ => null,
+        };
+    }
+}

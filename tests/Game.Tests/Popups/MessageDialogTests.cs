@@ -99,14 +99,14 @@ public sealed class MessageDialogTests : IDisposable
         var built = frame.SizeDelta;
         dialog.UpdateValue(OneButtonDialog.Option.Label_Desc_Custom, (Func<int, string, string>)((_, _) => "OK."));
         dialog.UpdateValue(OneButtonDialog.Option.Label_Desc, 251091);
-        Assert.Equal(MessageDialogText.WidthBound + MessageDialogText.WidthMargin, frame.SizeDelta.X);
+        Assert.Equal(DialogPanelSizer.WidthBound + DialogPanelSizer.WidthMargin, frame.SizeDelta.X);
         Assert.Equal(built.Y, frame.SizeDelta.Y);
 
         var desc = UiDriver.Find(WindowKind.PopNotifySingle, "Frame/Body/Label_Desc").SceneObject.GetPart<Label>()!;
         string lines = string.Join("\n", Enumerable.Repeat("A line of the message that wraps", 8));
         dialog.UpdateValue(OneButtonDialog.Option.Label_Desc_Custom, (Func<int, string, string>)((_, _) => lines));
         dialog.UpdateValue(OneButtonDialog.Option.Label_Desc, 251092);
-        float excess = MathF.Floor(desc.PreferredHeight) - MessageDialogText.HeightThreshold;
+        float excess = MathF.Floor(desc.PreferredHeight) - DialogPanelSizer.HeightThreshold;
         Assert.True(excess > 0);
         Assert.Equal(built.Y + excess + 30f, frame.SizeDelta.Y, 1);
         Assert.True(desc.LaidOutWidth <= desc.Rect!.Width + 0.5f);

@@ -54,12 +54,12 @@ public sealed class OneButtonDialog : UIPage
         if (Img_Icon is { } icon) BindUpdateValue(Option.Img_Icon, (Sprite? picture) => icon.Sprite = picture);
         if (Label_OK is { } ok)
         {
-            MessageDialogText.BindNumber<Option>(this, ok, Option.Label_OK);
+            DialogPanelSizer.BindNumber<Option>(this, ok, Option.Label_OK);
             BindUpdateValue(Option.Label_OK_LocalText, (bool local) => ok.UseLocalText = local);
         }
-        if (Label_Subject is { } subject) MessageDialogText.BindNumber(this, subject, Option.Label_Subject, Option.Label_Subject_Custom);
+        if (Label_Subject is { } subject) DialogPanelSizer.BindNumber(this, subject, Option.Label_Subject, Option.Label_Subject_Custom);
         if (Label_Desc is { } desc)
-            MessageDialogText.BindDescription(this, desc, Panel, baseSize, Option.Label_Desc, Option.Label_Desc_LocalText, Option.Label_Desc_Custom);
+            DialogPanelSizer.BindDescription(this, desc, Panel, baseSize, Option.Label_Desc, Option.Label_Desc_LocalText, Option.Label_Desc_Custom);
         OnEnableEvent = _ => SetSibling(true);
         OnResetEvent = _ => ResetDialog();
     }

@@ -32,8 +32,8 @@ public sealed class OneButtonDialogBuilder : IPageBuilder, IPagePreview
     internal static PopupShell MessageShell(PageKit kit, SceneObject shelf, string name)
     {
         var t = kit.Theme;
-        float height = t.Margin * 2 + t.TitleHeight + t.Spacing * 2 + MessageDialogText.HeightThreshold + t.ButtonHeight;
-        var shell = kit.Popup(shelf, name, "", MessageDialogText.WidthBound + MessageDialogText.WidthMargin, height, fit: false);
+        float height = t.Margin * 2 + t.TitleHeight + t.Spacing * 2 + DialogPanelSizer.HeightThreshold + t.ButtonHeight;
+        var shell = kit.Popup(shelf, name, "", DialogPanelSizer.WidthBound + DialogPanelSizer.WidthMargin, height, fit: false);
         kit.LabelFor(shell.Title!);
         kit.Label(kit.Rect(shell.Body, "Label_Desc"), TextRole.Body, wrap: true);
         return shell;

@@ -68,11 +68,11 @@ public sealed class TwoButtonDialog : UIPage
         BindCaption(Label_Cancel, Option.Label_Cancel, Option.Label_Cancel_LocalText);
         if (Label_Subject is { } subject)
         {
-            MessageDialogText.BindNumber(this, subject, Option.Label_Subject, Option.Label_Subject_Custom);
+            DialogPanelSizer.BindNumber(this, subject, Option.Label_Subject, Option.Label_Subject_Custom);
             BindUpdateValue(Option.Label_Subject_LocalText, (bool on) => subject.UseLocalText = on);
         }
         if (Label_Desc is { } desc)
-            MessageDialogText.BindDescription(this, desc, Panel, baseSize, Option.Label_Desc, Option.Label_Desc_LocalText, Option.Label_Desc_Custom);
+            DialogPanelSizer.BindDescription(this, desc, Panel, baseSize, Option.Label_Desc, Option.Label_Desc_LocalText, Option.Label_Desc_Custom);
         OnEnableEvent = _ => SetSibling(true);
         OnResetEvent = _ => ResetDialog();
     }
@@ -80,7 +80,7 @@ public sealed class TwoButtonDialog : UIPage
     private void BindCaption(UILabel? label, Option number, Option local)
     {
         if (label is null) return;
-        MessageDialogText.BindNumber<Option>(this, label, number);
+        DialogPanelSizer.BindNumber<Option>(this, label, number);
         BindUpdateValue(local, (bool on) => label.UseLocalText = on);
     }
 

@@ -10,7 +10,7 @@ namespace CrystalNebula.Popups;
 /// takes beyond <see cref="HeightThreshold"/> (plus a little air). Every fit starts from the frame's size as built,
 /// so a long message never leaves a large frame behind for the next, short one.
 /// </summary>
-internal static class MessageDialogText
+internal static class DialogPanelSizer
 {
     public const float WidthBound = 328f;
     public const float WidthMargin = 50f;

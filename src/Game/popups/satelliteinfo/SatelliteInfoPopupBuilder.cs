@@ -14,7 +14,7 @@ namespace CrystalNebula.Popups;
 public sealed class SatelliteInfoPopupBuilder : IPageBuilder, IPagePreview
 {
     public const float Width = 600f;
-    public const float Height = 900f;
+    public const float Height = 830f;
     public const float BodyHeight = 420f;
 
     /// <summary>The satellite the preview shows: the demo player's first one, at the top of its grade.</summary>

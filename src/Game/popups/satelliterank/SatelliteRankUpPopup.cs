@@ -214,8 +214,7 @@ public sealed class SatelliteRankUpPopup : UIPage
         }
         else
         {
-            Label_Descs[(int)RankColumn.After]?.Set_Clear();
-            Label_Descs[(int)RankColumn.After]?.Set_Text(Missing);
+            Label_Descs[(int)RankColumn.After]?.SetPlain(Missing);
         }
     }
 
@@ -230,7 +229,7 @@ public sealed class SatelliteRankUpPopup : UIPage
     {
         var data = GameDataManager.SatelliteData;
         int grade = TargetSatellite!.GradeLv;
-        ShowValue(Label_MaxExps[(int)RankColumn.Before], SatelliteSkillTexts.NextExpFormat, ExpText(data.Get_SatelliteExp(grade, Level_Before)));
+        ShowValue(Label_MaxExps[(int)RankColumn.Before], SatelliteSkillTexts.ReachedExpFormat, ExpText(data.Get_SatelliteExp(grade, Level_Before)));
         ShowValue(Label_MaxExps[(int)RankColumn.After], SatelliteSkillTexts.NextExpFormat,
             CanRankUp ? ExpText(data.Get_SatelliteExp(grade + 1, Level_After + 1)) : Missing);
     }

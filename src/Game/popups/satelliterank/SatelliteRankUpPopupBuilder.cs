@@ -14,7 +14,7 @@ namespace CrystalNebula.Popups;
 public sealed class SatelliteRankUpPopupBuilder : IPageBuilder, IPagePreview
 {
     public const float Width = 680f;
-    public const float Height = 900f;
+    public const float Height = 840f;
     public const float EffectSeconds = 0.8f;
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopSatelliteRank];
@@ -66,7 +66,7 @@ public sealed class SatelliteRankUpPopupBuilder : IPageBuilder, IPagePreview
 
     private static void Column(PageKit kit, RectNode body, string name, AnchorPreset preset, float width, int caption)
     {
-        var col = kit.Rect(body, name, preset, Vector2.Zero, new Vector2(width, 580f));
+        var col = kit.Rect(body, name, preset, Vector2.Zero, new Vector2(width, 530f));
         kit.Panel(col, GameSprites.KitPanelInner);
         float y = 10f;
         kit.Label(col, "Caption", TextRole.Small, AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(0f, 30f), caption);

@@ -10,7 +10,7 @@ using CrystalNebula.UI;
 namespace CrystalNebula.Popups;
 
 /// <summary>The skill menu: three tab buttons over the place of the tab pages, and the three page templates kept hidden.</summary>
-public sealed class SkillMenuPopupBuilder : IPageBuilder
+public sealed class SkillMenuPopupBuilder : IPageBuilder, IPagePreview
 {
     public const float Width = 680f;
     public const float Height = 1160f;
@@ -26,6 +26,8 @@ public sealed class SkillMenuPopupBuilder : IPageBuilder
         var shell = kit.Popup(shelf, "PopSkillMenu", "", Width, Height, fit: false, close: true);
         kit.LabelFor(shell.Title!, SatelliteSkillTexts.MenuTitle);
         float pageWidth = Width - 2f * t.Margin;
+        // No button row: the tab pages reach down to the frame's margin.
+        shell.Body.OffsetMin = new Vector2(t.Margin, t.Margin);
         var tabs = kit.Rect(shell.Body, "MainTabControl", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, TabHeight));
         var row = kit.Stack(tabs, vertical: false, spacing: t.Spacing * 0.6f, fit: false);
         row.MainAlign = StackAlign.Center;
@@ -42,7 +44,7 @@ public sealed class SkillMenuPopupBuilder : IPageBuilder
 
         // The page templates: hidden, sized like the place they are copied into.
         var templates = kit.Rect(shell.Root, "Templates", AnchorPreset.Center, Vector2.Zero,
-            new Vector2(pageWidth, Height - 2f * t.Margin - t.TitleHeight - TabHeight - t.ButtonHeight - 3f * t.Spacing));
+            new Vector2(pageWidth, Height - 2f * t.Margin - t.TitleHeight - TabHeight - 2f * t.Spacing));
         templates.SceneObject.SetActive(false);
         string gas = GoodsNameHelper.GetCostIconName(Space_Data.E_CostType.Gas);
         string point = GoodsNameHelper.GetCostIconName(Space_Data.E_CostType.Point);
@@ -51,6 +53,9 @@ public sealed class SkillMenuPopupBuilder : IPageBuilder
         SkillWidgets.Page(kit, templates, "Origin_Reinforcement_Skill_Form", pageWidth, SkillListTab.Normal, point);
         return shell.Root.SceneObject.AddPart(new SkillMenuPopup { IsPageName = kind });
     }
+
+    /// <summary>The menu as the menu bar opens it: on the tab shown last (the first one for a new window).</summary>
+    public void Preview(UIPage page) => (page as SkillMenuPopup)?.Set_BackToLastTabSetting();
 
     private static TabButton Tab(PageKit kit, RectNode parent, string name, int number, int caption)
     {

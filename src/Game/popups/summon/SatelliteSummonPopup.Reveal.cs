@@ -68,6 +68,13 @@ public sealed partial class SatelliteSummonPopup
     /// </summary>
     private IEnumerator SummonRoutine()
     {
+        // A window shown with no kind has nothing to summon.
+        if (CurSummonKind == SummonKind.None)
+        {
+            Set_FinishSummon();
+            SummonTask = default;
+            yield break;
+        }
         RevealCount = CurSummonKind switch
         {
             SummonKind.NormalOne or SummonKind.SpecialOne or SummonKind.FreeOne => SummonCount_One,
@@ -96,10 +103,22 @@ public sealed partial class SatelliteSummonPopup
         SummonTask = default;
     }
 
+    /// <summary>The satellites the player had before this window's own draw; empty for a draw made elsewhere.</summary>
+    private HashSet<int> ownedBefore = [];
+
+    private bool ownedBeforeKnown;
+
     private void Req_Summon()
     {
-        if (CurSummonKind == SummonKind.FreeOne) Set_SummonResult(NetResultCode.S_OK, 1);
-        else GameDataManager.SatelliteData.Req_SatelliteGacha((int)CurSummonKind, Set_SummonResult);
+        ownedBefore.Clear();
+        ownedBeforeKnown = CurSummonKind != SummonKind.FreeOne;
+        if (!ownedBeforeKnown)
+        {
+            Set_SummonResult(NetResultCode.S_OK, 1);
+            return;
+        }
+        foreach (int key in GameDataManager.SatelliteData.Get_UserSatelliteList().Keys) ownedBefore.Add(key);
+        GameDataManager.SatelliteData.Req_SatelliteGacha((int)CurSummonKind, Set_SummonResult);
     }
 
     private void Set_StartSummonEffect()
@@ -119,7 +138,7 @@ public sealed partial class SatelliteSummonPopup
     private void Set_FinishSummon()
     {
         Btn_ComeHere?.SceneObject.SetActive(true);
-        if (CurSummonKind != SummonKind.FreeOne) Btn_OnceMore?.SceneObject.SetActive(true);
+        if (CurSummonKind is not (SummonKind.FreeOne or SummonKind.None)) Btn_OnceMore?.SceneObject.SetActive(true);
         ShowBody(CurrentBody);
         if (RevealCount == SummonCount_Multi)
         {
@@ -274,6 +293,7 @@ public sealed partial class SatelliteSummonPopup
             earlier++;
         }
         if (earlier > 0) portrait._IsDuplicateFirst = false;
+        if (ownedBeforeKnown) portrait.IsNewToPlayer = !ownedBefore.Contains(portrait.Get_SatelliteIDXNum());
         portrait.Set_StateSetting();
         PortraitByIndex[position] = portrait;
         slot.SceneObject.SetActive(true);
@@ -342,5 +362,6 @@ public sealed partial class SatelliteSummonPopup
         CurrentBody = null;
         SummonTask = default;
         IsFinished = false;
+        ownedBefore = [];
     }
 }

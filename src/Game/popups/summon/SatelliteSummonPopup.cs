@@ -156,7 +156,7 @@ public sealed partial class SatelliteSummonPopup : UIPage
     private static void ClearLabel(UILabelText? label)
     {
         if (label is null) return;
-        label.text = string.Empty;
+        if (label.TextOf() is { } widget) widget.Text = string.Empty;
         label.IsUpdate = true;
         label.SceneObject.SetActive(false);
     }

@@ -17,6 +17,7 @@ namespace CrystalNebula.Popups;
 public sealed class SatelliteSummonPopupBuilder : IPageBuilder, IPagePreview
 {
     public const string SpinState = "Spin";
+    public const string FlashState = "Flash";
     public static readonly Vector2 BodyOffset = new(0f, -170f);
 
     /// <summary>The preview summons once from the store row of a single summon.</summary>
@@ -40,7 +41,11 @@ public sealed class SatelliteSummonPopupBuilder : IPageBuilder, IPagePreview
         var animator = spin.SceneObject.AddPart(new Animator { DefaultState = SpinState });
         animator.AddState(clip);
         Effect(kit, root, "Particle_EndSummonEffect", 500f, GameSprites.KitGlow).SceneObject.GetPart<Image>()!.Color = t.Accent.WithAlpha((byte)120);
-        Effect(kit, root, "Particle_AppearEffect", 640f, GameSprites.KitGlow);
+        var flash = Effect(kit, root, "Particle_AppearEffect", 640f, GameSprites.KitGlow);
+        var burst = new AnimationClip(FlashState, 0.5f);
+        burst.Track("", ClipProperty.LocalScale).Key(0f, new Vector3(0.3f)).Key(0.5f, new Vector3(1.3f));
+        burst.Track("", ClipProperty.Alpha).Key(0f, 1f).Key(0.5f, 0f);
+        flash.SceneObject.AddPart(new Animator { DefaultState = FlashState }).AddState(burst);
         kit.Rect(root, "Trans_DummyBody", AnchorPreset.Center, BodyOffset, new Vector2(420f, 420f));
         var body = kit.Picture(kit.Rect(root, "Img_Body", AnchorPreset.Center, BodyOffset, new Vector2(360f, 360f)), GameSprites.Satellite, "");
         body.SceneObject.SetActive(false);

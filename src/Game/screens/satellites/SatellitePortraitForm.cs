@@ -39,6 +39,12 @@ public sealed class SatellitePortraitForm : ListForm
 
     public Data_Satellite? SatelliteInfo { get; private set; }
 
+    /// <summary>
+    /// Whether the summon gave the player this satellite for the first time, when the summon window knows it; none
+    /// asks the state manager, whose mark covers every satellite of the last draw, owned before or not.
+    /// </summary>
+    public bool? IsNewToPlayer { get; set; }
+
     /// <summary><see cref="Set_StateSetting"/> chose a badge for this portrait.</summary>
     public bool IsStateShown { get; private set; }
 
@@ -74,7 +80,8 @@ public sealed class SatellitePortraitForm : ListForm
         if (Img_State is null) return;
         Img_State.SceneObject.SetActive(false);
         int key = Get_SatelliteIDXNum();
-        if (_IsDuplicateFirst && !GameDataManager.SatelliteData.Get_IsNewSatellite(key))
+        bool isNew = IsNewToPlayer ?? GameDataManager.SatelliteData.Get_IsNewSatellite(key);
+        if (_IsDuplicateFirst && !isNew)
         {
             ShowBadge(0);
             return;
@@ -107,6 +114,7 @@ public sealed class SatellitePortraitForm : ListForm
         Form_RankStarList = new List<RankStarForm>(RankStarForm.RowLength);
         starsTaken = false;
         SatelliteInfo = null;
+        IsNewToPlayer = null;
         IsStateShown = false;
         StateBadge = -1;
     }

@@ -18,6 +18,13 @@ public static class SatelliteWidgets
     /// <summary>The text widget of a bound label, also before the label has been created.</summary>
     public static Label? TextOf(this UILabelText? label) => label is null ? null : label.Label ?? label.SceneObject.GetPart<Label>();
 
+    /// <summary>Shows a text of no table number (it stays through language changes), also on a label not created yet.</summary>
+    public static void SetPlain(this UILabelText label, string text)
+    {
+        label.Set_Clear();
+        if (label.TextOf() is { } widget) widget.Text = text;
+    }
+
     /// <summary>Lets the label's text shrink to stay inside its rectangle.</summary>
     public static void Shrink(this UILabelText label)
     {

@@ -255,11 +255,7 @@ public sealed class SkillNodeForm : ListForm
         }
     }
 
-    private void ShowPlain(string text)
-    {
-        Label_LvText!.Set_Clear();
-        Label_LvText.Set_Text(text);
-    }
+    private void ShowPlain(string text) => Label_LvText!.SetPlain(text);
 
     /// <summary>A table text, with the required level in its placeholder when one is given; it follows the language.</summary>
     private void ShowNumber(int number, float? value)

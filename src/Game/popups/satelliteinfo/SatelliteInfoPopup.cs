@@ -144,6 +144,8 @@ public sealed class SatelliteInfoPopup : UIPage
     /// </summary>
     private void Clear_BodyView()
     {
+        // While the game is torn down the navigator goes first; its pages are going with it.
+        if (!MenuNavigator.IsCreated) return;
         if (EngineObject.IsAlive(bodyView))
         {
             var kind = bodyView.IsPageName;

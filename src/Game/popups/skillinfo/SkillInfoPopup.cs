@@ -244,7 +244,7 @@ public sealed class SkillInfoPopup : UIPage
     /// <summary>Rebuilds the skill menu's tab, but only while the menu is open: the page clean-up hides the menu first.</summary>
     private void OnHidden()
     {
-        if (!MenuNavigator.IsActive(WindowKind.PopSkillMenu)) return;
+        if (!MenuNavigator.IsCreated || !MenuNavigator.IsActive(WindowKind.PopSkillMenu)) return;
         MenuNavigator.Get<SkillMenuPopup>(WindowKind.PopSkillMenu)?.Set_BackToLastTabSetting();
     }
 

@@ -51,7 +51,7 @@ public sealed partial class SatelliteSummonPopup
         Set_ResetView();
         Set_ClearResult();
         TickScheduler.StopTask(ref SummonTask);
-        if (CurSummonKind != SummonKind.FreeOne && MenuNavigator.IsLoaded(WindowKind.PopStore))
+        if (CurSummonKind != SummonKind.FreeOne && MenuNavigator.IsCreated && MenuNavigator.IsLoaded(WindowKind.PopStore))
             MenuNavigator.UpdateValue(WindowKind.PopStore, StorePage.ValueKey.Menu, StoreSummonMenu);
     }
 

@@ -20,7 +20,7 @@ public static class SkillWidgets
     public const int TreeCapacity = 24;
 
     /// <summary>Upgrade cells a list page holds.</summary>
-    public const int ListCapacity = 8;
+    public const int ListCapacity = TreeCapacity;
 
     public const int TreeColumns = 4;
     public const float BottomHeight = 96f;

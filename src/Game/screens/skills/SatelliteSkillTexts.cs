@@ -28,7 +28,6 @@ public static class SatelliteSkillTexts
     public const int OtherRequirement = 264917;
     public const int Upgrade = 264918;
     public const int ReachedExpFormat = 264919;
-    public const int SatelliteTitle = 264920;
     public const int RankUp = 264921;
     public const int Before = 264922;
     public const int After = 264923;

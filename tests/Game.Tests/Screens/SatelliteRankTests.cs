@@ -43,6 +43,20 @@ public sealed class SatelliteRankTests : IDisposable
         Assert.True(UiDriver.Find(Info, "Frame/Body/Trans_Body/Img_Body").SceneObject.ActiveSelf);
     }
 
+    /// <summary>A satellite whose tables lack its experience rows, or whose picture name is no plain asset name, still opens: no picture, "-" for the next level.</summary>
+    [Fact]
+    public void Missing_rows_and_odd_picture_names_leave_gaps_not_failures()
+    {
+        var info = SatelliteSkillWorld.Page<SatelliteInfoPopup>(Info);
+        var row = new Data_Satellite { IDX = 101, GradeLv = 9, Key_Planet = 999, Key_Subject = 304001, Tag_Satellite = "../Sat_101_G1" };
+        var user = new User_Satellite { Key_Satellite = 101, GradeLv = 9, LvExp = 50 };
+        Assert.True(info.Apply_SatelliteInfo(row, user, 254, 255));
+        world.Driver.Step(UiDriver.SettleFrames);
+        Assert.Equal("Next -", SatelliteSkillWorld.Text(Info, "Frame/Body/Exps/Label_MaxExp"));
+        Assert.Null(UiDriver.Find(Info, "Frame/Body/Trans_Body/Img_Body").SceneObject.GetPart<Image>()!.Sprite);
+        Assert.Equal(4, info.StarCount);
+    }
+
     /// <summary>Closing clears the stars and halves the window; opening again brings it back at full size with its stars.</summary>
     [Fact]
     public void Exit_clears_the_window_and_a_new_opening_is_full_size()

@@ -84,6 +84,8 @@ public sealed class SatelliteSummonTests : IDisposable
         Assert.Contains(portraits.GroupBy(p => p.Get_SatelliteIDXNum()), g => g.Count() > 1);
         Assert.Contains(portraits, p => ownedBefore.Contains(p.Get_SatelliteIDXNum()));
         Assert.Contains(portraits, p => !ownedBefore.Contains(p.Get_SatelliteIDXNum()));
+        var listed = world.OpenSatelliteList(0).SatelliteGirl_ListBox!.GetFormList.OfType<SatelliteInfoForm>().Select(c => (int)c.UserSatellite!.Key_Satellite).ToHashSet();
+        Assert.Superset(page.Results.Select(r => (int)r.IDX).ToHashSet(), listed);
     }
 
     /// <summary>After a six-draw a tapped portrait shows its satellite again; tapping the same one twice shows it once.</summary>

@@ -99,6 +99,20 @@ public sealed class SkillMenuTests : IDisposable
     public void Each_tree_shows_the_price_of_its_next_level(int tab, string price) =>
         Assert.Equal(price, SatelliteSkillWorld.PageOf(world.OpenMenu(tab), tab).CostText);
 
+    /// <summary>The price's picture is the goods of the tree's category, in the tree and in the skill window.</summary>
+    [Theory]
+    [InlineData(SkillMenuPopup.TabBattle, 1001, E_CostType.Gas)]
+    [InlineData(SkillMenuPopup.TabReinforcement, 3002, E_CostType.Point)]
+    public void The_price_picture_is_the_category_s_goods(int tab, int skill, E_CostType goods)
+    {
+        var menu = world.OpenMenu(tab);
+        var expected = world.World.Root.Theme.Sprite(CrystalNebula.Core.Resources.GameSprites.Icon, CrystalNebula.Core.Util.GoodsNameHelper.GetCostIconName(goods));
+        var tree = UiDriver.FindByName(SatelliteSkillWorld.PageOf(menu, tab).Node, "Img_CostType").SceneObject.GetPart<Engine.UI.Image>()!;
+        Assert.Same(expected, tree.Sprite);
+        world.PressNode(menu, tab, skill);
+        Assert.Same(expected, UiDriver.Find(WindowKind.PopSkillInfo, "Frame/Body/Price/Img_CostType").SceneObject.GetPart<Engine.UI.Image>()!.Sprite);
+    }
+
     /// <summary>The close mark hides the menu; hiding keeps its tab for the next opening.</summary>
     [Fact]
     public void The_close_mark_hides_the_menu()

@@ -36,6 +36,9 @@ public sealed partial class SatelliteSummonPopup
 
     public IList<SatellitePortraitForm> PortraitForms => PortraitByIndex.Values;
 
+    /// <summary>Body view copies made for the last result, one per satellite however often it was drawn.</summary>
+    internal int BodyCount => BodyByKey.Count;
+
     /// <summary>The reveal has ended and its buttons are up.</summary>
     public bool IsFinished { get; private set; }
 

@@ -163,53 +163,25 @@ public sealed class SatelliteInfoPopup : UIPage
     private void Set_RankStarView()
     {
         Clear_RankStars();
-        if (DummyStarGrid is null) return;
-        DummyStarGrid.SceneObject.SetActive(false);
-        int count = SatelliteView.StarCount(UserSatellite!.GradeLv);
-        for (int i = 0; i < count; i++)
-        {
-            var star = CloneElement(_RankStarForm, DummyStarGrid, null);
-            if (star is null) break;
-            star.Node.LocalScale = System.Numerics.Vector3.One;
-            star.Set_StarColor(DataSatellite!.GradeLv);
-            star.SetActive(true);
-        }
-        DummyStarGrid.SceneObject.SetActive(true);
+        RankStarForm.Fill(_RankStarForm, DummyStarGrid, SatelliteView.StarCount(UserSatellite!.GradeLv), DataSatellite!.GradeLv);
     }
 
-    private void Clear_RankStars()
-    {
-        if (DummyStarGrid is null) return;
-        for (int i = DummyStarGrid.ChildCount - 1; i >= 0; i--)
-        {
-            var child = DummyStarGrid.GetChild(i)!.SceneObject;
-            // Destruction waits for the end of the frame; gone from the grid now, a refill right after counts right.
-            child.Node.SetParent(null, keepWorld: false);
-            child.Destroy();
-        }
-    }
+    private void Clear_RankStars() => RankStarForm.Clear(DummyStarGrid);
 
     private void Set_LevelView()
     {
         if (Label_CurrentLevel is not null) Label_CurrentLevel.Text = SatelliteView.LevelText(CurrentLevel);
-        ShowNumber(Label_MaxLevel, SatelliteSkillTexts.MaxLevelFormat, MaxLevel.ToString(CultureInfo.InvariantCulture));
+        Label_MaxLevel.ShowText(SatelliteSkillTexts.MaxLevelFormat, MaxLevel);
     }
 
     /// <summary>The experience held and the experience the next level begins at (the top level's at or past the top).</summary>
     private void Set_ExpView()
     {
         var user = UserSatellite!;
-        ShowNumber(Label_CurrentExp, SatelliteSkillTexts.ExpFormat, ((int)user.LvExp).ToString(CultureInfo.InvariantCulture));
+        Label_CurrentExp.ShowText(SatelliteSkillTexts.ExpFormat, (int)user.LvExp);
         int level = CurrentLevel + 1 < MaxLevel ? CurrentLevel + 1 : MaxLevel;
         var row = GameDataManager.SatelliteData.Get_SatelliteExp((int)user.GradeLv, level);
-        ShowNumber(Label_MaxExp, SatelliteSkillTexts.NextExpFormat, row is null ? "-" : ((int)row.LvExp).ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static void ShowNumber(UILabelText? label, int number, string value)
-    {
-        if (label is null) return;
-        label.Set_CustomText = (_, text) => GameUtil.FormatText(text, value);
-        label.Label_Number = number;
+        Label_MaxExp.ShowText(SatelliteSkillTexts.NextExpFormat, row is null ? "-" : (int)row.LvExp);
     }
 
     /// <summary>Below the top level: not yet; at the top of grade 5 or more: no higher grade; otherwise the rank-up window.</summary>

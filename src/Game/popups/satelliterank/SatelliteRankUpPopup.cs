@@ -181,24 +181,8 @@ public sealed class SatelliteRankUpPopup : UIPage
     private void Set_RankStars()
     {
         int grade = TargetSatellite!.GradeLv;
-        FillStars(DummyRankGrids[(int)RankColumn.Before], grade);
-        if (CanRankUp) FillStars(DummyRankGrids[(int)RankColumn.After], grade + 1);
-    }
-
-    private void FillStars(RectNode? grid, int count)
-    {
-        if (grid is null) return;
-        grid.SceneObject.SetActive(false);
-        int stars = SatelliteView.StarCount(count);
-        for (int i = 0; i < stars; i++)
-        {
-            var star = CloneElement(_RankStarForm, grid, null);
-            if (star is null) break;
-            star.Node.LocalScale = System.Numerics.Vector3.One;
-            star.Set_StarColor(count);
-            star.SetActive(true);
-        }
-        grid.SceneObject.SetActive(true);
+        RankStarForm.Fill(_RankStarForm, DummyRankGrids[(int)RankColumn.Before], SatelliteView.StarCount(grade), grade);
+        if (CanRankUp) RankStarForm.Fill(_RankStarForm, DummyRankGrids[(int)RankColumn.After], SatelliteView.StarCount(grade + 1), grade + 1);
     }
 
     private void ShowDescs()
@@ -206,11 +190,11 @@ public sealed class SatelliteRankUpPopup : UIPage
         var row = TargetSatellite!;
         int number = SatelliteView.AbilityTextNumber(row.AbilityType);
         string before = SatelliteView.AbilityValueText(row.AbilityType, SatelliteView.AbilityAt(row, Level_Before));
-        ShowValue(Label_Descs[(int)RankColumn.Before], number, before);
+        Label_Descs[(int)RankColumn.Before].ShowText(number, before);
         if (CanRankUp)
         {
             string after = SatelliteView.AbilityValueText(row.AbilityType, SatelliteView.AbilityAt(NextSatellite!, Level_After));
-            ShowValue(Label_Descs[(int)RankColumn.After], number, after);
+            Label_Descs[(int)RankColumn.After].ShowText(number, after);
         }
         else
         {
@@ -221,7 +205,7 @@ public sealed class SatelliteRankUpPopup : UIPage
     private void ShowExps()
     {
         string exp = ((int)TargetUserSatellite!.LvExp).ToString(CultureInfo.InvariantCulture);
-        for (int i = 0; i < Label_CurrentExps.Length; i++) ShowValue(Label_CurrentExps[i], SatelliteSkillTexts.ExpFormat, exp);
+        for (int i = 0; i < Label_CurrentExps.Length; i++) Label_CurrentExps[i].ShowText(SatelliteSkillTexts.ExpFormat, exp);
     }
 
     /// <summary>Before: the experience the current level began at; After: the experience at which the level after the rank-up is left.</summary>
@@ -229,8 +213,8 @@ public sealed class SatelliteRankUpPopup : UIPage
     {
         var data = GameDataManager.SatelliteData;
         int grade = TargetSatellite!.GradeLv;
-        ShowValue(Label_MaxExps[(int)RankColumn.Before], SatelliteSkillTexts.ReachedExpFormat, ExpText(data.Get_SatelliteExp(grade, Level_Before)));
-        ShowValue(Label_MaxExps[(int)RankColumn.After], SatelliteSkillTexts.NextExpFormat,
+        Label_MaxExps[(int)RankColumn.Before].ShowText(SatelliteSkillTexts.ReachedExpFormat, ExpText(data.Get_SatelliteExp(grade, Level_Before)));
+        Label_MaxExps[(int)RankColumn.After].ShowText(SatelliteSkillTexts.NextExpFormat,
             CanRankUp ? ExpText(data.Get_SatelliteExp(grade + 1, Level_After + 1)) : Missing);
     }
 
@@ -242,8 +226,7 @@ public sealed class SatelliteRankUpPopup : UIPage
         if (Label_CostCubeCount is null || GameDataManager.SatelliteData.Get_SatelliteGradeInfo(Grade) is not { } gradeRow) return;
         string amount = ((int)gradeRow.PromotionCost).ToString(CultureInfo.InvariantCulture);
         var type = gradeRow.CostType;
-        Label_CostCubeCount.Set_CustomText = (_, text) => GameUtil.FormatText(text, amount, GameDataManager.TextData.Get_CostText(type));
-        Label_CostCubeCount.Label_Number = SatelliteSkillTexts.PromotionPrice;
+        Label_CostCubeCount.ShowText(SatelliteSkillTexts.PromotionPrice, amount, GameDataManager.TextData.Get_CostText(type));
     }
 
     private void OnRankUpClick()
@@ -294,15 +277,7 @@ public sealed class SatelliteRankUpPopup : UIPage
             NoGoodsToast.Show(cost);
             return;
         }
-        if (MenuNavigator.Get<OneButtonDialog>(WindowKind.PopNotifySingle) is not { } dialog) return;
-        dialog.SetReset();
-        dialog.SetActive(true);
-        dialog.UpdateValue(OneButtonDialog.Option.Label_Desc, FailureText);
-        dialog.BindReport(OneButtonDialog.Report.Click, () =>
-        {
-            SatelliteSounds.Play(SoundNames.ButtonBasic);
-            SetActive(false);
-        });
+        FailureNotice.Show(FailureText, () => SetActive(false));
     }
 
     private IEnumerator CancelTextChangeLater()
@@ -325,16 +300,7 @@ public sealed class SatelliteRankUpPopup : UIPage
 
     private void Set_ClearRankGrids()
     {
-        for (int i = 0; i < DummyRankGrids.Length; i++)
-        {
-            if (DummyRankGrids[i] is not { } grid) continue;
-            for (int c = grid.ChildCount - 1; c >= 0; c--)
-            {
-                var child = grid.GetChild(c)!.SceneObject;
-                child.Node.SetParent(null, keepWorld: false);
-                child.Destroy();
-            }
-        }
+        for (int i = 0; i < DummyRankGrids.Length; i++) RankStarForm.Clear(DummyRankGrids[i]);
     }
 
     private static void SetText(Label? label, string text)
@@ -342,10 +308,4 @@ public sealed class SatelliteRankUpPopup : UIPage
         if (label is not null) label.Text = text;
     }
 
-    private static void ShowValue(UILabelText? label, int number, string value)
-    {
-        if (label is null) return;
-        label.Set_CustomText = (_, text) => GameUtil.FormatText(text, value);
-        label.Label_Number = number;
-    }
 }

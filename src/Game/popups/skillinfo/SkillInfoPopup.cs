@@ -233,12 +233,7 @@ public sealed class SkillInfoPopup : UIPage
             return;
         }
         SatelliteSounds.Play(SoundNames.ButtonFail);
-        if (MenuNavigator.Get<OneButtonDialog>(WindowKind.PopNotifySingle) is not { } dialog) return;
-        dialog.SetReset();
-        dialog.SetActive(true);
-        dialog.UpdateValue(OneButtonDialog.Option.Label_Desc, FailureText);
-        dialog.BindReport(OneButtonDialog.Report.Click, static () => SatelliteSounds.Play(SoundNames.ButtonBasic));
-        dialog.SetSibling(true);
+        FailureNotice.Show(FailureText);
     }
 
     /// <summary>Rebuilds the skill menu's tab, but only while the menu is open: the page clean-up hides the menu first.</summary>

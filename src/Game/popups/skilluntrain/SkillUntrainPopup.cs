@@ -62,19 +62,9 @@ public sealed class SkillUntrainPopup : UIPage
         if (CostRow is not { } cost) return;
         int total = GameDataManager.SkillCalc?.Get_CategoryTotalSkillLv(Category) ?? 0;
         CubePrice = (int)Math.Min(int.MaxValue, (long)total * cost.UntrainCube);
-        if (Label_ReduceCost is not null)
-        {
-            string price = CubePrice.ToString(CultureInfo.InvariantCulture);
-            Label_ReduceCost.Set_CustomText = (_, text) => GameUtil.FormatText(text, price);
-            Label_ReduceCost.Label_Number = SatelliteSkillTexts.UntrainPrice;
-        }
+        Label_ReduceCost.ShowText(SatelliteSkillTexts.UntrainPrice, CubePrice);
         Refund = GameDataManager.SkillCalc?.GetSkillRefundCost is { } refundOf ? refundOf(cost) : XInt.Zero;
-        if (Label_RefundCost is not null)
-        {
-            string refund = BuiltInStringTable.Get_ShortNumber(Refund, 1, 1);
-            Label_RefundCost.Set_CustomText = (_, text) => GameUtil.FormatText(text, refund);
-            Label_RefundCost.Label_Number = SatelliteSkillTexts.UntrainRefund;
-        }
+        Label_RefundCost.ShowText(SatelliteSkillTexts.UntrainRefund, BuiltInStringTable.Get_ShortNumber(Refund, 1, 1));
     }
 
     private void OnYes()
@@ -106,16 +96,7 @@ public sealed class SkillUntrainPopup : UIPage
                 SatelliteSounds.Play(SoundNames.ButtonFail);
                 break;
             default:
-                if (MenuNavigator.Get<OneButtonDialog>(WindowKind.PopNotifySingle) is not { } dialog) return;
-                dialog.SetReset();
-                dialog.SetActive(true);
-                dialog.UpdateValue(OneButtonDialog.Option.Label_Desc, FailureText);
-                dialog.BindReport(OneButtonDialog.Report.Click, () =>
-                {
-                    SatelliteSounds.Play(SoundNames.ButtonBasic);
-                    SetActive(false);
-                });
-                dialog.SetSibling(true);
+                FailureNotice.Show(FailureText, () => SetActive(false));
                 break;
         }
     }

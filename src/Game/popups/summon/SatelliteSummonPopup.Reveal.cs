@@ -340,19 +340,13 @@ public sealed partial class SatelliteSummonPopup
 
     private void ShowFailure()
     {
-        if (MenuNavigator.Get<OneButtonDialog>(WindowKind.PopNotifySingle) is not { } dialog) return;
         Particle_EndSummonEffect?.SetActive(false);
-        dialog.SetReset();
-        dialog.SetActive(true);
-        dialog.UpdateValue(OneButtonDialog.Option.Label_Desc, FailureText);
-        dialog.BindReport(OneButtonDialog.Report.Click, () =>
+        FailureNotice.Show(FailureText, () =>
         {
-            SatelliteSounds.Play(SoundNames.ButtonBasic);
             Set_ResetView();
             Set_ClearResult();
             SetActive(false);
         });
-        dialog.SetSibling(true);
     }
 
     /// <summary>A copy's own result tables: a copy would otherwise share the template's.</summary>

@@ -21,6 +21,34 @@ public sealed class RankStarForm : ListForm
         if (image is not null) image.Sprite = grade < SatelliteView.FirstSpecialGrade ? Sprite_OriginStar : Sprite_SpecialStar;
     }
 
+    /// <summary>Puts <paramref name="count"/> copies of the star template into the row, each with the grade's star, and shows the row.</summary>
+    public static void Fill(RankStarForm? template, RectNode? row, int count, int grade)
+    {
+        if (row is null) return;
+        row.SceneObject.SetActive(false);
+        for (int i = 0; i < count; i++)
+        {
+            var star = CloneElement(template, row, null);
+            if (star is null) break;
+            star.Node.LocalScale = System.Numerics.Vector3.One;
+            star.Set_StarColor(grade);
+            star.SetActive(true);
+        }
+        row.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Destroys the row's stars; they leave the row at once, so a refill right after counts right.</summary>
+    public static void Clear(RectNode? row)
+    {
+        if (row is null) return;
+        for (int i = row.ChildCount - 1; i >= 0; i--)
+        {
+            var child = row.GetChild(i)!.SceneObject;
+            child.Node.SetParent(null, keepWorld: false);
+            child.Destroy();
+        }
+    }
+
     /// <summary>
     /// Turns a prepared row of stars into the display of a grade: the first entries beyond the grade's star count
     /// are destroyed (they stay in the list), the others get the grade's star.

@@ -25,6 +25,14 @@ public static class SatelliteWidgets
         if (label.TextOf() is { } widget) widget.Text = text;
     }
 
+    /// <summary>Shows a table text with values in its placeholders; it follows the language.</summary>
+    public static void ShowText(this UILabelText? label, int number, params object?[] values)
+    {
+        if (label is null) return;
+        label.Set_CustomText = values.Length == 0 ? null : (_, text) => Core.Util.GameUtil.FormatText(text, values);
+        label.Label_Number = number;
+    }
+
     /// <summary>Lets the label's text shrink to stay inside its rectangle.</summary>
     public static void Shrink(this UILabelText label)
     {

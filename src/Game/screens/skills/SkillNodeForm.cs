@@ -260,10 +260,8 @@ public sealed class SkillNodeForm : ListForm
     /// <summary>A table text, with the required level in its placeholder when one is given; it follows the language.</summary>
     private void ShowNumber(int number, float? value)
     {
-        Label_LvText!.Set_CustomText = value is { } v
-            ? (_, text) => GameUtil.FormatText(text, v.ToString(CultureInfo.InvariantCulture))
-            : null;
-        Label_LvText.Label_Number = number;
+        if (value is { } v) Label_LvText.ShowText(number, v);
+        else Label_LvText.ShowText(number);
     }
 
     private void SetOutline(bool met)

@@ -30,7 +30,6 @@ public sealed class SkillUpgradeForm : ListForm
     public const int FailureText = 251059;
 
     private static readonly DestroyEventHandler EnableAction = static _ => { };
-    private static readonly Action NoticeClickAction = static () => SatelliteSounds.Play(SoundNames.ButtonBasic);
     private static readonly WaitForSeconds EffectWait = new(1f);
 
     [Widget("Label_Name")] private UILabelText? Label_Name = null;
@@ -204,12 +203,7 @@ public sealed class SkillUpgradeForm : ListForm
             if (MenuNavigator.Get<SkillMenuPopup>(WindowKind.PopSkillMenu) is { } menu) menu.OpenTab(menu.CurrentTab);
             return;
         }
-        if (MenuNavigator.Get<OneButtonDialog>(WindowKind.PopNotifySingle) is not { } notice) return;
-        notice.SetReset();
-        notice.SetActive(true);
-        notice.UpdateValue(OneButtonDialog.Option.Label_Desc, FailureText);
-        notice.BindReport(OneButtonDialog.Report.Click, NoticeClickAction);
-        notice.SetSibling(true);
+        FailureNotice.Show(FailureText);
     }
 
     private IEnumerator EffectOffLater()

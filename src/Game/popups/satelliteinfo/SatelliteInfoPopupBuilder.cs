@@ -53,10 +53,8 @@ public sealed class SatelliteInfoPopupBuilder : IPageBuilder, IPagePreview
         if (page is not SatelliteInfoPopup info) return;
         var data = GameDataManager.SatelliteData;
         if (data.Get_UserSatellite(PreviewSatellite) is not { } owned) return;
-        byte grade = unchecked((byte)(short)owned.GradeLv);
-        int max = data.Get_SatelliteGradeInfo(grade)?.MaxLv ?? 0;
-        int level = data.Get_IsUserSatelliteMaxLevel(PreviewSatellite) ? max : data.Get_SatelliteLvInfo(grade, owned.LvExp)?.Lv ?? 0;
-        info.Apply_SatelliteInfo(data.Get_Satellite(PreviewSatellite, grade), owned, level, max);
+        var (level, max) = SatelliteView.LevelOf(owned);
+        info.Apply_SatelliteInfo(data.Get_Satellite(PreviewSatellite, unchecked((byte)(short)owned.GradeLv)), owned, level, max);
     }
 
     /// <summary>Two texts side by side in a panel row; the first a plain text or, like the second, a table text with a value.</summary>

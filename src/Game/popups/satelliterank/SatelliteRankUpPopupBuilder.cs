@@ -59,9 +59,9 @@ public sealed class SatelliteRankUpPopupBuilder : IPageBuilder, IPagePreview
         var data = GameDataManager.SatelliteData;
         int key = SatelliteInfoPopupBuilder.PreviewSatellite;
         if (data.Get_UserSatellite(key) is not { } owned) return;
-        byte grade = unchecked((byte)(short)owned.GradeLv);
-        int max = data.Get_SatelliteGradeInfo(grade)?.MaxLv ?? 0;
-        if (rankUp.Set_UpgradeSatelliteTarget(data.Get_Satellite(key, grade), owned, max, max)) MenuNavigator.Show(true, WindowKind.PopSatelliteRank);
+        var (level, max) = SatelliteView.LevelOf(owned);
+        if (rankUp.Set_UpgradeSatelliteTarget(data.Get_Satellite(key, unchecked((byte)(short)owned.GradeLv)), owned, level, max))
+            MenuNavigator.Show(true, WindowKind.PopSatelliteRank);
     }
 
     private static void Column(PageKit kit, RectNode body, string name, AnchorPreset preset, float width, int caption)

@@ -50,6 +50,16 @@ public static class SatelliteView
     /// <summary>A label text function putting <paramref name="value"/> into the description's first placeholder.</summary>
     public static Func<int, string, string> AbilityFormat(string value) => (_, text) => GameUtil.FormatText(text, value);
 
+    /// <summary>The level a satellite's experience reaches in its grade and the grade's top level; 0 for rows the tables lack.</summary>
+    public static (int Level, int MaxLevel) LevelOf(User_Satellite satellite)
+    {
+        var data = GameDataManager.SatelliteData;
+        byte grade = unchecked((byte)(short)satellite.GradeLv);
+        int max = data.Get_SatelliteGradeInfo(grade)?.MaxLv ?? 0;
+        int level = data.Get_IsUserSatelliteMaxLevel(satellite.Key_Satellite) ? max : data.Get_SatelliteLvInfo(grade, satellite.LvExp)?.Lv ?? 0;
+        return (level, max);
+    }
+
     public static string LevelText(int level) => GameUtil.FormatText(LevelFormat, level);
 
     public static string MaxWord() => BuiltInStringTable.ShownWord(MaxWordNumber);

@@ -8,7 +8,7 @@ public abstract class SkillMenuTabScene(int tab, string name) : ITourScene
 {
     public const int Frames = 20;
 
-    public string Name => "PopSkillMenu-" + name;
+    public string Name => "PopSkillMenu_" + name;
 
     public int Show(GameRoot root)
     {

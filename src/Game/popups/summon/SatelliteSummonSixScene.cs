@@ -10,7 +10,7 @@ public sealed class SatelliteSummonSixScene : ITourScene
     /// <summary>The reveal of six ends 9.75 s after the start; a little more so the last portrait has settled.</summary>
     public const int Frames = 640;
 
-    public string Name => "PopSatelliteSummon-Six";
+    public string Name => "PopSatelliteSummon_Six";
 
     public int Show(GameRoot root)
     {

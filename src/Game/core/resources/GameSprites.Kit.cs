@@ -15,6 +15,23 @@ public static partial class GameSprites
     public const string KitGaugeFill = "Kit_GaugeFill";
     public const string KitClose = "Kit_Close";
 
+    /// <summary>Rank stars: grades 1 to 5 and the special grades from 6.</summary>
+    public const string KitStarOrigin = "Kit_StarOrigin";
+    public const string KitStarSpecial = "Kit_StarSpecial";
+
+    /// <summary>A padlock over something not yet unlocked or learnt.</summary>
+    public const string KitLock = "Kit_Lock";
+
+    /// <summary>Badges on a summoned or listed portrait: already owned (experience added), at the top level of its grade.</summary>
+    public const string KitBadgeOwned = "Kit_BadgeOwned";
+    public const string KitBadgeMax = "Kit_BadgeMax";
+
+    /// <summary>The frame around a chosen or pressed portrait.</summary>
+    public const string KitSelect = "Kit_Select";
+
+    /// <summary>A soft glow behind a summon or a level-up.</summary>
+    public const string KitGlow = "Kit_Glow";
+
     /// <summary>Button pictures by look: the name of the face, "_Pressed" after it for the pressed one.</summary>
     public static readonly (string Name, float Hue, float Saturation, float Brightness)[] KitButtons =
     [
@@ -37,6 +54,15 @@ public static partial class GameSprites
         Add(catalogue, Ui, KitGaugeFill, new PanelRecipe(Rgba.FromHex(0x3FD68A, 255), Rgba.FromHex(0xA6FFD0), radius: 9, borderWidth: 2, size: 32));
         Add(catalogue, Ui, KitClose, new LayeredRecipe(72, new PanelRecipe(Rgba.FromHex(0x3A1830, 240), Rgba.FromHex(0xFF8FB0), radius: 36, borderWidth: 3, size: 72),
             new IconRecipe(IconSymbol.Cross, Rgba.White, 44)));
+        Add(catalogue, Ui, KitStarOrigin, new IconRecipe(IconSymbol.Star, Rgba.FromHex(0xFFD24A), 48));
+        Add(catalogue, Ui, KitStarSpecial, new IconRecipe(IconSymbol.Star, Rgba.FromHex(0xFF6BD8), 48));
+        Add(catalogue, Ui, KitLock, new IconRecipe(IconSymbol.Lock, Rgba.FromHex(0xB8C2E8), 48));
+        Add(catalogue, Ui, KitBadgeOwned, new LayeredRecipe(48, new PanelRecipe(Rgba.FromHex(0x1D5C3A, 245), Rgba.FromHex(0x8CFFC0), radius: 24, borderWidth: 3, size: 48),
+            new IconRecipe(IconSymbol.Plus, Rgba.White, 30)));
+        Add(catalogue, Ui, KitBadgeMax, new LayeredRecipe(48, new PanelRecipe(Rgba.FromHex(0x6A4A08, 245), Rgba.FromHex(0xFFE08A), radius: 24, borderWidth: 3, size: 48),
+            new IconRecipe(IconSymbol.Trophy, Rgba.FromHex(0xFFE08A), 30)));
+        Add(catalogue, Ui, KitSelect, new FrameRecipe(Rgba.FromHex(0x8FE8FF)));
+        Add(catalogue, Ui, KitGlow, new SparkleRecipe(Rgba.FromHex(0xBFF4FF), 256));
         for (int i = 0; i < KitButtons.Length; i++)
         {
             var (name, hue, saturation, brightness) = KitButtons[i];

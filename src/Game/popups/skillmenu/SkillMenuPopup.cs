@@ -1,14 +1,165 @@
+using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
 using Space_Data;
 
 namespace CrystalNebula.Popups;
 
-/// <summary>The skill menu window (window <c>PopSkillMenu</c>) with its three category tabs; the window itself comes with the skills.</summary>
+/// <summary>
+/// The skill menu window (window <c>PopSkillMenu</c>): the skill tree in three tabs, Reinforcement (1), Battle (2)
+/// and Production (3), each a skill list page copied from its template the first time any tab opens. The window
+/// remembers the tab opened last, so reopening it or refreshing it after a change shows the same tab rebuilt from
+/// the current state. Opening the Battle or Production tab while its tutorial quest is in progress clears it.
+/// </summary>
 public sealed partial class SkillMenuPopup : UIPage
 {
-    /// <summary>Opens the tab of the requisite's category.</summary>
-    public void AutoTabSetting(Data_Requisite? requisite) { }
+    public const int TabReinforcement = 1;
+    public const int TabBattle = 2;
+    public const int TabProduction = 3;
 
-    /// <summary>Opens the tab shown last.</summary>
-    public void Set_BackToLastTabSetting() { }
+    /// <summary>Skill numbers come in blocks per category; the tab of an unknown skill is read from its number.</summary>
+    public const int SkillNumberBlock = 10000;
+
+    [Widget("Frame/Body/MainTabControl")] private TabControl? MainTabControl = null;
+    [Widget("Templates/Origin_Battle_Skill_Form")] private SkillListPage? Origin_Battle_Skill_Form = null;
+    [Widget("Templates/Origin_Production_Skill_Form")] private SkillListPage? Origin_Production_Skill_Form = null;
+    [Widget("Templates/Origin_Reinforcement_Skill_Form")] private SkillListPage? Origin_Reinforcement_Skill_Form = null;
+    [Widget("Frame/Body/Trans_DummySkillTabPage")] private Node? Trans_DummySkillTabPage = null;
+    [Widget(PopupShell.ClosePath, Optional = true)] private UIEventTriggerHelper? Btn_Close = null;
+
+    private SkillListPage? battlePage, productionPage, reinforcementPage;
+
+    /// <summary>The tab opened last; 1 when the window is made.</summary>
+    public int LastTabNumber { get; private set; } = TabReinforcement;
+
+    /// <summary>The tab shown now (the one opened last).</summary>
+    public int CurrentTab => LastTabNumber;
+
+    public SkillListPage? BattlePage => battlePage ??= Create(Origin_Battle_Skill_Form);
+
+    public SkillListPage? ProductionPage => productionPage ??= Create(Origin_Production_Skill_Form);
+
+    public SkillListPage? ReinforcementPage => reinforcementPage ??= Create(Origin_Reinforcement_Skill_Form);
+
+    /// <summary>
+    /// Opens the tab of the skill the requisite names: the tab of that skill's category, or, for a number the
+    /// tables do not know, the block its number falls in (block 3 is Reinforcement).
+    /// </summary>
+    public void AutoTabSetting(Data_Requisite? requisite)
+    {
+        if (requisite is null) return;
+        int key = requisite.Key_Req;
+        int tab = GameDataManager.SkillData.Get_Skill(key) is { } skill ? TabOf(skill.Key_Category) : 0;
+        if (tab == 0)
+        {
+            int block = key / SkillNumberBlock;
+            tab = block == 3 ? TabReinforcement : block + 1;
+        }
+        OpenSkillTab(tab);
+    }
+
+    /// <summary>Opens the tab shown last, rebuilt from the current state.</summary>
+    public void Set_BackToLastTabSetting() => OpenSkillTab(LastTabNumber);
+
+    /// <summary>Opens a tab; one below 1 (or beyond the three) means the tab shown last.</summary>
+    public void OpenTab(int tab) => OpenSkillTab(tab);
+
+    public static int TabOf(int category) => category switch
+    {
+        (int)E_CategoryType.Reinforcement => TabReinforcement,
+        (int)E_CategoryType.Battle => TabBattle,
+        (int)E_CategoryType.Production => TabProduction,
+        _ => 0,
+    };
+
+    protected override void OnInitForm()
+    {
+        if (MainTabControl is { } tabs)
+        {
+            tabs.TabAction = OpenSkillTab;
+            tabs.SetActive(true);
+        }
+        Btn_Close?.AddClickEvent(_ => OnCloseClick());
+        OnEnableEvent = static _ => { };
+        OnDisableEvent = static _ => { };
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        battlePage = productionPage = reinforcementPage = null;
+        LastTabNumber = TabReinforcement;
+    }
+
+    /// <summary>
+    /// Shows the window on a tab, clears the tab's tutorial quest when it is in progress, and refills the tab's page
+    /// with its category's skills. The tab buttons follow a tab opened from code without calling back.
+    /// </summary>
+    private void OpenSkillTab(int tab)
+    {
+        SetActive(true);
+        HidePages();
+        if (tab is >= TabReinforcement and <= TabProduction) LastTabNumber = tab;
+        else tab = LastTabNumber;
+        MarkTab(tab);
+        var (page, category, quest) = tab switch
+        {
+            TabProduction => (ProductionPage, E_CategoryType.Production, (int)E_CampaignType.UpperSkillProductionTab_Click),
+            TabBattle => (BattlePage, E_CategoryType.Battle, (int)E_CampaignType.UpperSkillCannonTab_Click),
+            _ => (ReinforcementPage, E_CategoryType.Reinforcement, 0),
+        };
+        if (quest != 0 && CampaignProgressManager.IsCreated && CampaignProgressManager.Is_ProgressQuest(quest))
+            CampaignProgressManager.Set_ClearQuest(quest, 0, null, true);
+        Fill(page, (byte)category);
+    }
+
+    private static void Fill(SkillListPage? page, byte category)
+    {
+        if (page is null) return;
+        SatelliteSounds.Play(SoundNames.ButtonContinue);
+        var skills = GameDataManager.SkillData.Get_SkillCategoryList(category);
+        var list = skills is null ? new List<Data_Skill>() : new List<Data_Skill>(skills.Values);
+        list.Sort(static (a, b) => ((int)a.IDX).CompareTo(b.IDX));
+        page.Work(list, false);
+        page.SetActive(true);
+    }
+
+    private void MarkTab(int tab)
+    {
+        if (MainTabControl?.Btn_TabList is not { } buttons) return;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            if (EngineObject.IsAlive(buttons[i])) buttons[i]!.ButtonUpdate(buttons[i]!.TabNumber == tab);
+        }
+    }
+
+    private void HidePages()
+    {
+        BattlePage?.SceneObject.SetActive(false);
+        ProductionPage?.SceneObject.SetActive(false);
+        ReinforcementPage?.SceneObject.SetActive(false);
+    }
+
+    private SkillListPage? Create(SkillListPage? template)
+    {
+        if (template is null || Trans_DummySkillTabPage is null) return null;
+        var page = CloneElement(template, Trans_DummySkillTabPage, null);
+        if (page is null) return null;
+        page.Node.LocalScale = System.Numerics.Vector3.One;
+        page.Node.SetAsLastSibling();
+        return page;
+    }
+
+    /// <summary>The menu bar would close the window; its own close mark does the same and clears the bar's marks.</summary>
+    private void OnCloseClick()
+    {
+        SatelliteSounds.Play(SoundNames.ButtonBasic);
+        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
+        SetActive(false);
+    }
 }

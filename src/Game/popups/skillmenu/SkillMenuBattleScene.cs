@@ -1,0 +1,3 @@
+namespace CrystalNebula.Popups;
+
+public sealed class SkillMenuBattleScene() : SkillMenuTabScene(SkillMenuPopup.TabBattle, "Battle");

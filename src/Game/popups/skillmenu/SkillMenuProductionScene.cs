@@ -1,0 +1,3 @@
+namespace CrystalNebula.Popups;
+
+public sealed class SkillMenuProductionScene() : SkillMenuTabScene(SkillMenuPopup.TabProduction, "Production");

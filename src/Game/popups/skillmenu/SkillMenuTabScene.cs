@@ -1,0 +1,20 @@
+using CrystalNebula.App;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>The skill menu opened on one tab, for the page tour (the page's own picture shows the first tab).</summary>
+public abstract class SkillMenuTabScene(int tab, string name) : ITourScene
+{
+    public const int Frames = 20;
+
+    public string Name => "PopSkillMenu_" + name;
+
+    public int Show(GameRoot root)
+    {
+        MenuNavigator.Get<SkillMenuPopup>(WindowKind.PopSkillMenu)?.OpenTab(tab);
+        return Frames;
+    }
+
+    public void Hide(GameRoot root) => MenuNavigator.Close(WindowKind.PopSkillMenu);
+}

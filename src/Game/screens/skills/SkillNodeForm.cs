@@ -1,0 +1,318 @@
+using System.Collections;
+using System.Globalization;
+using CrystalNebula.App;
+using CrystalNebula.Core.Base;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.Art;
+using CrystalNebula.Engine.Rendering;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Popups;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+using Space_Data;
+
+namespace CrystalNebula.Screens;
+
+/// <summary>
+/// A node of the skill tree. As a skill node it shows the skill's icon, the player's level in it (the top-level word,
+/// or "not learnt" with a lock) and opens the skill window when pressed. As a requisite node it shows one condition
+/// of another skill (a manager, skill, planet or satellite at a level), outlined green when met and red when not; it
+/// takes no touches itself, and <see cref="Open_SkillInfoPage"/> offers to go to what the condition names.
+/// </summary>
+public sealed class SkillNodeForm : ListForm
+{
+    public enum OutlineColor
+    {
+        None = -1,
+        Red = 0,
+        Green = 1,
+    }
+
+    public const string Set_EffectOffName = "Set_EffectOff";
+
+    /// <summary>Text of the requisite dialog; the name of what is required goes into it.</summary>
+    public const int RequisiteDialogText = 265041;
+
+    private const float EffectSeconds = 1f;
+
+    private static readonly Color[] OutlineColors = [Color.FromFloats(0.85f, 0f, 0f), Color.FromFloats(0.31f, 1f, 0.4f)];
+    private static readonly Action CancelAction = static () => SatelliteSounds.Play(SoundNames.ButtonBasic);
+    private static readonly WaitForSeconds EffectWait = new(EffectSeconds);
+
+    [Widget("Label_Lv")] private Label? Label_Lv = null;
+    [Widget("Label_Lv")] private UILabelText? Label_LvText = null;
+    [Widget("Btn_Skill/Img_Skill")] private Image? Img_Skill = null;
+    [Widget("Btn_Skill")] private UIEventTriggerHelper? Btn_Skill = null;
+    [Widget("Btn_Skill/Obj_Unlock")] private SceneObject? Obj_Unlock = null;
+    [Widget("Obj_EffectUpgrade")] private SceneObject? Obj_EffectUpgrade = null;
+
+    private Action? RefreshAction;
+    private ScrollView? ParentScrollRect;
+    private SkillInfoPopup? infoPopup;
+    private TwoButtonDialog? confirmDialog;
+
+    public Data_Skill? Skill { get; private set; }
+
+    /// <summary>The player's record of <see cref="Skill"/>; it keeps the last skill's record while a requisite is shown.</summary>
+    public User_Skill? UserSkill { get; private set; }
+
+    public Data_Requisite? Requisite { get; private set; }
+
+    /// <summary>The outline last given to the level text (a requisite met or not); <see cref="OutlineColor.None"/> before any.</summary>
+    public OutlineColor Outline { get; private set; } = OutlineColor.None;
+
+    public string LevelText => Label_Lv?.Text ?? string.Empty;
+
+    public bool IsLockShown => Obj_Unlock is not null && Obj_Unlock.ActiveSelf;
+
+    public bool IsEffectShown => Obj_EffectUpgrade is not null && Obj_EffectUpgrade.ActiveInHierarchy;
+
+    public Sprite? Icon => Img_Skill?.Sprite;
+
+    public override void Work(object? item)
+    {
+        RefreshAction ??= (Action)UpdateLevelLabel + UpdateIcon + UpdateUnlockMark;
+        if (item is null) return;
+        Requisite = null;
+        Skill = null;
+        if (item is Data_Skill skill)
+        {
+            Skill = skill;
+            UserSkill = GameDataManager.SkillData.Get_UserSkill(skill.IDX);
+        }
+        else if (item is Data_Requisite requisite)
+        {
+            Requisite = requisite;
+            if (Btn_Skill is not null) Btn_Skill.Enabled = false;
+        }
+        else
+        {
+            return;
+        }
+        RefreshAction();
+        SetActive(true);
+    }
+
+    /// <summary>Keeps a scroll view for drags that start on the node; read by the set-up, so give it before the first show.</summary>
+    public void Set_ParentScrollRect(ScrollView? view)
+    {
+        if (view is not null) ParentScrollRect = view;
+    }
+
+    public void ExceptRenderLvText(bool visible)
+    {
+        if (Label_Lv is null || Label_Lv.SceneObject.ActiveInHierarchy == visible) return;
+        Label_Lv.SceneObject.SetActive(visible);
+    }
+
+    /// <summary>A skill node opens the skill window; a requisite node asks whether to go to what it requires.</summary>
+    public void Open_SkillInfoPage()
+    {
+        if (Requisite is not { } requisite)
+        {
+            InfoPopup?.OpenSkillInfo(Skill, null);
+            return;
+        }
+        int textNumber = NameNumberOf(requisite);
+        if (ConfirmDialog is not { } dialog) return;
+        dialog.SetReset();
+        dialog.SetActive(true);
+        dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc, RequisiteDialogText);
+        dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc_Custom,
+            (Func<int, string, string>)((_, text) => GameUtil.FormatText(text, GameDataManager.TextData.Get_Text(textNumber))));
+        dialog.UpdateValue(TwoButtonDialog.Option.Label_Subject, textNumber);
+        dialog.BindReport(TwoButtonDialog.Report.Click_OK, () => OnConfirm(requisite));
+        dialog.BindReport(TwoButtonDialog.Report.Click_Cancel, CancelAction);
+    }
+
+    /// <summary>Restarts the level-up effect with its sound; it hides itself a second after each start.</summary>
+    public void SetActive_Effect()
+    {
+        if (Obj_EffectUpgrade is not { } effect) return;
+        if (effect.ActiveInHierarchy) effect.SetActive(false);
+        SatelliteSounds.Play(SoundNames.QuestClear);
+        effect.SetActive(true);
+        if (SceneObject.ActiveInHierarchy) StartTask(EffectOffLater());
+    }
+
+    public void Set_EffectOff() => Obj_EffectUpgrade?.SetActive(false);
+
+    protected override void OnInitForm()
+    {
+        if (Btn_Skill is not null)
+        {
+            Btn_Skill.AddClickEvent(_ => OnSkillClick());
+            if (ParentScrollRect is not null) Btn_Skill.AddScrollRectEvent(ParentScrollRect);
+        }
+        OnDisableEvent = _ => Set_EffectOff();
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        RefreshAction = null;
+        ParentScrollRect = map.Map(ParentScrollRect);
+        infoPopup = null;
+        confirmDialog = null;
+        Skill = null;
+        UserSkill = null;
+        Requisite = null;
+        Outline = OutlineColor.None;
+    }
+
+    private SkillInfoPopup? InfoPopup =>
+        EngineObject.IsAlive(infoPopup) ? infoPopup : infoPopup = MenuNavigator.Get<SkillInfoPopup>(WindowKind.PopSkillInfo);
+
+    private TwoButtonDialog? ConfirmDialog =>
+        EngineObject.IsAlive(confirmDialog) ? confirmDialog : confirmDialog = MenuNavigator.Get<TwoButtonDialog>(WindowKind.PopNotifyDouble);
+
+    // Delayed calls are not cancelled by a later start: the effect goes a second after the first one.
+    private IEnumerator EffectOffLater()
+    {
+        yield return EffectWait;
+        Set_EffectOff();
+    }
+
+    private void OnSkillClick()
+    {
+        SatelliteSounds.Play(SoundNames.ButtonBasic);
+        Open_SkillInfoPage();
+    }
+
+    private void OnConfirm(Data_Requisite requisite)
+    {
+        switch (requisite.ReqType)
+        {
+            case E_ReqType.Manager:
+                InfoPopup?.SetActive(false);
+                GameMain.Instance?.PageClean();
+                MenuBar?.Arrange_EventManager(requisite);
+                break;
+            case E_ReqType.Skill:
+                InfoPopup?.SetActive(false);
+                MenuBar?.Arrange_EventSkill(requisite);
+                InfoPopup?.OpenSkillInfo(GameDataManager.SkillData.Get_Skill(requisite.Key_Req), null);
+                break;
+        }
+    }
+
+    private static MainMenuBar? MenuBar => MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front);
+
+    private static int NameNumberOf(Data_Requisite requisite) => requisite.ReqType switch
+    {
+        E_ReqType.Manager => ManagerOf(requisite.Key_Req)?.Key_TextName ?? 0,
+        E_ReqType.Skill => GameDataManager.SkillData.Get_Skill(requisite.Key_Req)?.Key_Subject ?? 0,
+        _ => 0,
+    };
+
+    /// <summary>A planet manager below key 99, a global manager from there on, as the requisite check reads them.</summary>
+    private static Data_ManagerInfo? ManagerOf(int key) => key < SatelliteSkillTexts.FirstGlobalManager
+        ? GameDataManager.ManagerData.Get_Manager(key)
+        : GameDataManager.ManagerData.Get_GlobalManager(key);
+
+    private void UpdateLevelLabel()
+    {
+        if (Label_LvText is null) return;
+        if (Skill is { } skill)
+        {
+            if (UserSkill is { } learned)
+                ShowPlain(learned.SkillLv >= skill.MaxLv ? SatelliteView.MaxWord() : SatelliteSkillTexts.LevelPrefix + ((short)learned.SkillLv).ToString(CultureInfo.InvariantCulture));
+            else
+                ShowNumber(SatelliteSkillTexts.NotLearnt, null);
+            return;
+        }
+        if (Requisite is not { } requisite) return;
+        float value = requisite.ReqValue;
+        switch (requisite.ReqType)
+        {
+            case E_ReqType.Manager:
+                ShowNumber(SatelliteSkillTexts.ManagerRequirement, value);
+                SetOutline(ManagerOf(requisite.Key_Req) is { Unlock: true } manager && manager.ManagerLevel >= value);
+                break;
+            case E_ReqType.Skill:
+                ShowNumber(SatelliteSkillTexts.SkillRequirement, value);
+                var record = GameDataManager.SkillData.Get_UserSkill(requisite.Key_Req);
+                SetOutline(record is not null ? record.SkillLv >= value : value == 0f);
+                break;
+            case E_ReqType.Planet:
+                ShowNumber(SatelliteSkillTexts.PlanetRequirement, value);
+                SetOutline(GameDataManager.PlanetData.Get_Planet(requisite.Key_Req) is { } planet && planet.PlanetLevel >= value);
+                break;
+            case E_ReqType.Satellite:
+                ShowNumber(SatelliteSkillTexts.SatelliteRequirement, value);
+                var satellites = GameDataManager.SatelliteData;
+                SetOutline(satellites.Get_UserSatellite(requisite.Key_Req) is { } owned && satellites.Get_UserSatelliteLevel(owned) >= value);
+                break;
+            default:
+                ShowNumber(SatelliteSkillTexts.OtherRequirement, null);
+                break;
+        }
+    }
+
+    private void ShowPlain(string text) => Label_LvText!.SetPlain(text);
+
+    /// <summary>A table text, with the required level in its placeholder when one is given; it follows the language.</summary>
+    private void ShowNumber(int number, float? value)
+    {
+        if (value is { } v) Label_LvText.ShowText(number, v);
+        else Label_LvText.ShowText(number);
+    }
+
+    private void SetOutline(bool met)
+    {
+        Outline = met ? OutlineColor.Green : OutlineColor.Red;
+        if (Label_Lv is not null) Label_Lv.OutlineColor = OutlineColors[(int)Outline];
+    }
+
+    private void UpdateIcon()
+    {
+        if (Img_Skill is null) return;
+        var pictures = ResourceItemCatalog.Instance;
+        if (Skill is { } skill)
+        {
+            Img_Skill.Sprite = ValidName(skill.Tag_Res) ? pictures?.Get_Item(GameSprites.Icon, skill.Tag_Res) : null;
+            return;
+        }
+        if (Requisite is not { } requisite) return;
+        Sprite? icon = requisite.ReqType switch
+        {
+            E_ReqType.Skill => GameDataManager.SkillData.Get_Skill(requisite.Key_Req)?.Tag_Res is { } tag && ValidName(tag)
+                ? pictures?.Get_Item(GameSprites.Icon, tag) : null,
+            E_ReqType.Manager => ManagerIcon(requisite.Key_Req),
+            E_ReqType.Planet => PlanetIcon(requisite.Key_Req),
+            E_ReqType.Satellite => SatelliteView.Picture(GameDataManager.SatelliteData.Get_SatelliteLowValue(requisite.Key_Req)),
+            _ => null,
+        };
+        if (icon is not null) Img_Skill.Sprite = icon;
+    }
+
+    /// <summary>The planet of a planet manager; a global manager's own portrait.</summary>
+    private static Sprite? ManagerIcon(int key)
+    {
+        if (key < SatelliteSkillTexts.FirstGlobalManager) return PlanetIcon(key);
+        return GameDataManager.ManagerData.Get_GlobalManager(key)?.Tag_ResManager is { } tag && ValidName(tag)
+            ? ResourceItemCatalog.Instance?.Get_Item(GameSprites.Portrait, tag) : null;
+    }
+
+    private static Sprite? PlanetIcon(int key)
+    {
+        if (GameDataManager.PlanetData.Get_Planet(key) is not { Galaxy: { } galaxy, Tag_ResPlanet: { } tag } || galaxy.IDX < 1 || !ValidName(tag))
+            return null;
+        return ResourceItemCatalog.Instance?.Get_Item(GameSprites.Planet, tag);
+    }
+
+    private static bool ValidName(string? name) => AssetName.IsValid(name);
+
+    private void UpdateUnlockMark()
+    {
+        if (Obj_Unlock is null) return;
+        Obj_Unlock.SetActive(false);
+        if (UserSkill is null && Requisite is null) Obj_Unlock.SetActive(true);
+    }
+}

@@ -1,0 +1,221 @@
+using System.Collections;
+using CrystalNebula.Core.Base;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.Art;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Popups;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+using Space_Data;
+
+namespace CrystalNebula.Screens;
+
+/// <summary>
+/// The list cell that buys a skill's next level directly: name, icon, description, and the price with its goods'
+/// icon beside the contract button. OK on the confirmation checks the top level and the goods, raises the skill
+/// one level (requisites are the skill window's business), plays the level-up effect and refills the skill
+/// menu's open tab. The description suits the two basic cannon skills: the value the skill gives at the player's
+/// level and what the rest of the current total comes from.
+/// </summary>
+public sealed class SkillUpgradeForm : ListForm
+{
+    public const string Set_EffectOffName = "Set_EffectOff";
+    public const int ConfirmText = 160102;
+    public const int FailureText = 251059;
+
+    private static readonly DestroyEventHandler EnableAction = static _ => { };
+    private static readonly WaitForSeconds EffectWait = new(1f);
+
+    [Widget("Label_Name")] private UILabelText? Label_Name = null;
+    [Widget("Img_SkillIcon")] private Image? Img_SkillIcon = null;
+    [Widget("Label_Desc")] private UILabelText? Label_Desc = null;
+    [Widget("Btn_Contract")] private UIEventTriggerHelper? Btn_Contract = null;
+    [Widget("Img_Cost")] private Image? Img_Cost = null;
+    [Widget("Label_Cost")] private Label? Label_Cost = null;
+    [Widget("Obj_EffectUpgrade")] private SceneObject? Obj_EffectUpgrade = null;
+
+    private Action? RefreshAction;
+
+    public Data_Skill? Skill { get; private set; }
+
+    public Data_SkillCost? SkillCost { get; private set; }
+
+    public User_Skill? UserSkill { get; private set; }
+
+    public string CostText => Label_Cost?.Text ?? string.Empty;
+
+    public bool IsEffectShown => Obj_EffectUpgrade is not null && Obj_EffectUpgrade.ActiveInHierarchy;
+
+    public override void Work(object? item)
+    {
+        RefreshAction ??= (Action)UpdateName + UpdateIcon + UpdateDesc + UpdateCostIcon + UpdateCostText;
+        if (item is not Data_Skill skill) return;
+        Skill = skill;
+        SkillCost = GameDataManager.SkillData.Get_SkillCost(skill.Key_Category);
+        if (SkillCost is null) return;
+        UserSkill = GameDataManager.SkillData.Get_UserSkill(skill.IDX);
+        RefreshAction();
+    }
+
+    public void Set_EffectOff() => Obj_EffectUpgrade?.SetActive(false);
+
+    protected override void OnInitForm()
+    {
+        Btn_Contract?.AddClickEvent(_ => OnContractClick());
+        OnEnableEvent = EnableAction;
+        OnDisableEvent = _ => Set_EffectOff();
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        RefreshAction = null;
+        Skill = null;
+        SkillCost = null;
+        UserSkill = null;
+    }
+
+    private void UpdateName()
+    {
+        if (Label_Name is not null && Skill is { } skill) Label_Name.Label_Number = skill.Key_Subject;
+    }
+
+    private void UpdateIcon()
+    {
+        if (Img_SkillIcon is null || Skill is not { } skill) return;
+        Img_SkillIcon.Sprite = AssetName.IsValid(skill.Tag_Res) ? ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, skill.Tag_Res) : null;
+    }
+
+    private void UpdateDesc()
+    {
+        if (Label_Desc is null || Skill is not { } skill) return;
+        short level = UserSkill?.SkillLv ?? 0;
+        Label_Desc.Set_CustomText = (_, text) => FormatAbilityDesc(skill, level, text);
+        Label_Desc.Label_Number = skill.Key_Desc;
+    }
+
+    /// <summary>The basic cannon skills: the value at the level and the rest of the current total; other kinds show nothing.</summary>
+    internal static string FormatAbilityDesc(Data_Skill skill, short level, string text)
+    {
+        var config = GameDataManager.Instance?.ConfigData;
+        var battle = GameDataManager.BattleCalc;
+        float basis;
+        int total;
+        switch (skill.AbilityType)
+        {
+            case E_AbilityType.Weapon_Basic_Dmg:
+                basis = config?.BaseForce ?? 0f;
+                total = battle?.Force ?? 0;
+                break;
+            case E_AbilityType.Weapon_Basic_Ammo:
+                basis = config?.BaseAmmo ?? 0f;
+                total = battle?.MaxAmmo ?? 0;
+                break;
+            default:
+                return string.Empty;
+        }
+        int n = (int)(basis + level * (float)skill.AbilityInterval);
+        return GameUtil.FormatText(text, (short)n, total - n);
+    }
+
+    private void UpdateCostIcon()
+    {
+        if (Img_Cost is null || SkillCost is not { } cost) return;
+        if (cost.CostType is not (E_CostType.Cube or E_CostType.Crystal or E_CostType.Gas or E_CostType.Point)) return;
+        Img_Cost.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetCostIconName(cost.CostType));
+    }
+
+    private void UpdateCostText()
+    {
+        if (Label_Cost is null || Skill is null) return;
+        GameDataManager.SkillData.Set_CurrentSkillCostText(out string text, SkillCost, UserSkill);
+        Label_Cost.Text = text;
+    }
+
+    private void OnContractClick()
+    {
+        SatelliteSounds.Play(SoundNames.ButtonBasic);
+        if (SkillCost is null || Skill is not { } skill)
+        {
+            SatelliteSounds.Play(SoundNames.ButtonFail);
+            return;
+        }
+        if (MenuNavigator.Get<TwoButtonDialog>(WindowKind.PopNotifyDouble) is not { } dialog) return;
+        dialog.SetReset();
+        dialog.SetActive(true);
+        dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc, ConfirmText);
+        dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc_Custom,
+            (Func<int, string, string>)((_, text) => GameUtil.FormatText(text, GameDataManager.TextData.Get_Text(skill.Key_Subject))));
+        dialog.BindReport(TwoButtonDialog.Report.Click_OK, OnContractConfirm);
+        dialog.BindReport(TwoButtonDialog.Report.Click_Cancel, OnContractCancel);
+    }
+
+    /// <summary>Top level, then goods, then the level-up; the two checks and the call go to the state manager in this order.</summary>
+    private void OnContractConfirm()
+    {
+        if (Skill is not { } skill || SkillCost is not { } cost) return;
+        var skills = GameDataManager.SkillData;
+        if (UserSkill is { } learned && learned.SkillLv >= skill.MaxLv)
+        {
+            ShowToast(WindowKind.PopSkillLevelMax);
+            SatelliteSounds.Play(SoundNames.ButtonFail);
+            return;
+        }
+        if (!skills.Checking_UserGoods(cost, UserSkill))
+        {
+            ShowToast(WindowKind.PopNotEnoughGas);
+            SatelliteSounds.Play(SoundNames.NotMoney);
+            return;
+        }
+        if (skills.SkillLv_CheckingCondition(skill, UserSkill, cost))
+        {
+            Set_EffectOff();
+            skills.Req_SkillLvUp(skill.IDX, OnLevelUpDone);
+            return;
+        }
+        SatelliteSounds.Play(SoundNames.ButtonFail);
+    }
+
+    private void OnContractCancel()
+    {
+        SatelliteSounds.Play(SoundNames.ButtonBasic);
+        HideBlackPanel();
+    }
+
+    private void OnLevelUpDone(int result)
+    {
+        HideBlackPanel();
+        if (result == 1)
+        {
+            SatelliteSounds.Play(SoundNames.QuestClear);
+            if (Obj_EffectUpgrade is { } effect)
+            {
+                if (effect.ActiveInHierarchy) effect.SetActive(false);
+                effect.SetActive(true);
+                if (SceneObject.ActiveInHierarchy) StartTask(EffectOffLater());
+            }
+            if (MenuNavigator.Get<SkillMenuPopup>(WindowKind.PopSkillMenu) is { } menu) menu.OpenTab(menu.CurrentTab);
+            return;
+        }
+        FailureNotice.Show(FailureText);
+    }
+
+    private IEnumerator EffectOffLater()
+    {
+        yield return EffectWait;
+        Set_EffectOff();
+    }
+
+    internal static void ShowToast(WindowKind kind) => MenuNavigator.Get<ToastMessagePopup>(kind)?.SetReActive();
+
+    internal static void HideBlackPanel()
+    {
+        if (MenuNavigator.IsLoaded(WindowKind.BlackPanel)) MenuNavigator.Get<BlackPanelPopup>(WindowKind.BlackPanel)?.SetActive(false);
+    }
+}

@@ -35,6 +35,9 @@ public sealed class SatelliteSkillWorld : IDisposable
             new SatelliteRankUpPopupBuilder(), new SatelliteSummonPopupBuilder(), new OneButtonDialogBuilder(), new TwoButtonDialogBuilder(),
             new ToastStandInBuilder(), new SatelliteListHostBuilder(), new UpgradeListHostBuilder(),
         ]);
+        // The demo player's free draw is the store's story; these tests pay for every summon.
+        Manager.Gacha_Normal_Single_Count = 0;
+        Manager.Gacha_Special_Single_Count = 0;
     }
 
     public ScreenWorld World { get; }

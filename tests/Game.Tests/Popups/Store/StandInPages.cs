@@ -35,15 +35,13 @@ public sealed class ToastStandInBuilder : IPageBuilder
 /// <summary>Bare pages of the windows the store hands purchases to, whose own behaviour other screens build.</summary>
 public sealed class HandOffStandInBuilder : IPageBuilder
 {
-    public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopReset, WindowKind.PopSatelliteSummon];
+    public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopReset];
 
     public PageLayer Layer => PageLayer.Popup;
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var root = kit.Rect(shelf, kind.ToString());
-        return kind == WindowKind.PopReset
-            ? root.SceneObject.AddPart(new ResetPurchasePopup { IsPageName = kind })
-            : root.SceneObject.AddPart(new SatelliteSummonPopup { IsPageName = kind });
+        return root.SceneObject.AddPart(new ResetPurchasePopup { IsPageName = kind });
     }
 }

@@ -31,6 +31,14 @@ public sealed class StorePurchaseTests : IDisposable
 
     private Data_BattleCalc Battle => GameDataManager.BattleCalc!;
 
+    /// <summary>The base value of an upgrade row, before the bonus that skills and satellites add.</summary>
+    private string BasePart(int idx)
+    {
+        string sentence = FirstSentence(idx);
+        int bonus = sentence.IndexOf(", bonus", StringComparison.Ordinal);
+        return bonus < 0 ? sentence : sentence[..bonus];
+    }
+
     /// <summary>The first sentence of a row's explanation, where its values are.</summary>
     private string FirstSentence(int idx)
     {
@@ -51,10 +59,10 @@ public sealed class StorePurchaseTests : IDisposable
         { 1, 70001, "cargo", "False False", "True True" },
         { 2, 10001, "cubes", "5000 20000", "5010 19900" },
         { 4, 900001, "reset points", "1 You hold 1 reset points.", "2 You hold 2 reset points." },
-        { 6, 1100001, "force", "2 Cannon force: base 12, bonus 0.", "3 Cannon force: base 13, bonus 0." },
-        { 6, 1100002, "ammo", "1 Ammunition: base 31, bonus 0.", "2 Ammunition: base 32, bonus 0." },
+        { 6, 1100001, "force", "2 Cannon force: base 12", "3 Cannon force: base 13" },
+        { 6, 1100002, "ammo", "1 Ammunition: base 31", "2 Ammunition: base 32" },
         { 6, 1100003, "double damage", "False False", "True True" },
-        { 6, 1100004, "reload", "0", "31" },
+        { 6, 1100004, "reload", "0", "full" },
         { 6, 1100005, "gauge", "0 False", "1000 True" },
     };
 
@@ -82,10 +90,10 @@ public sealed class StorePurchaseTests : IDisposable
         "cargo" => screen.Store.IsStore_70001 + " " + Sold(idx),
         "cubes" => (int)screen.Goods.Cube + " " + (int)screen.Goods.Point,
         "reset points" => (int)screen.Manager.SpaceWork!.ResetPoint + " " + FirstSentence(idx),
-        "force" => (int)screen.Store.Stack_1100001 + " " + FirstSentence(idx),
-        "ammo" => (int)screen.Store.Stack_1100002 + " " + FirstSentence(idx),
+        "force" => (int)screen.Store.Stack_1100001 + " " + BasePart(idx),
+        "ammo" => (int)screen.Store.Stack_1100002 + " " + BasePart(idx),
         "double damage" => screen.Store.IsStore_1100003 + " " + Sold(idx),
-        "reload" => Battle.Ammo.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        "reload" => Battle.Ammo > 0 && Battle.Ammo == Battle.MaxAmmo ? "full" : Battle.Ammo.ToString(System.Globalization.CultureInfo.InvariantCulture),
         "gauge" => (int)screen.Manager.SpaceWork!.NowBSPoint + " " + UiDriver.IsShown(WindowKind.PopGiftResult),
         _ => throw new ArgumentOutOfRangeException(nameof(what)),
     };
@@ -107,6 +115,8 @@ public sealed class StorePurchaseTests : IDisposable
                 Assert.True(screen.Sounds().Contains(SoundNames.BuyBoost), "row " + idx + " was not bought");
                 Assert.Null(StoreScreen.Toast(WindowKind.PopNoGoodsResult));
                 screen.Driver.Step(150);
+                // A summon row hands over to the summon window, which the player leaves before the next row.
+                MenuNavigator.Show(false, WindowKind.PopSatelliteSummon);
             }
         }
         screen.Open(StorePage.GasMenu);

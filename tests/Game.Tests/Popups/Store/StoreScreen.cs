@@ -26,7 +26,8 @@ public sealed class StoreScreen : IDisposable
     public StoreScreen(string language = "en", bool demo = true)
     {
         World = new ScreenWorld(demo, [new StorePageBuilder(), new BuyConfirmPopupBuilder(), new GoodsResultPopupBuilder(),
-            new GoodsTablePopupBuilder(), new ToastStandInBuilder(), new HandOffStandInBuilder()], language);
+            new GoodsTablePopupBuilder(), new ToastStandInBuilder(), new HandOffStandInBuilder(), new SatelliteSummonPopupBuilder(),
+            new TwoButtonDialogBuilder(), new OneButtonDialogBuilder()], language);
     }
 
     public ScreenWorld World { get; }

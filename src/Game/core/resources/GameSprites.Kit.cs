@@ -15,6 +15,9 @@ public static partial class GameSprites
     public const string KitGaugeFill = "Kit_GaugeFill";
     public const string KitClose = "Kit_Close";
 
+    /// <summary>The mark that says a tap goes on (a talk's next line, a tutorial's next page).</summary>
+    public const string KitNext = "Kit_Next";
+
     /// <summary>Button pictures by look: the name of the face, "_Pressed" after it for the pressed one.</summary>
     public static readonly (string Name, float Hue, float Saturation, float Brightness)[] KitButtons =
     [
@@ -37,6 +40,8 @@ public static partial class GameSprites
         Add(catalogue, Ui, KitGaugeFill, new PanelRecipe(Rgba.FromHex(0x3FD68A, 255), Rgba.FromHex(0xA6FFD0), radius: 9, borderWidth: 2, size: 32));
         Add(catalogue, Ui, KitClose, new LayeredRecipe(72, new PanelRecipe(Rgba.FromHex(0x3A1830, 240), Rgba.FromHex(0xFF8FB0), radius: 36, borderWidth: 3, size: 72),
             new IconRecipe(IconSymbol.Cross, Rgba.White, 44)));
+        Add(catalogue, Ui, KitNext, new LayeredRecipe(56, new PanelRecipe(Rgba.FromHex(0x2B3A78, 235), Rgba.FromHex(0xFFD860), radius: 28, borderWidth: 3, size: 56),
+            new IconRecipe(IconSymbol.Arrow, Rgba.FromHex(0xFFD860), 34)));
         for (int i = 0; i < KitButtons.Length; i++)
         {
             var (name, hue, saturation, brightness) = KitButtons[i];

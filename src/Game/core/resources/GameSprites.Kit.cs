@@ -18,6 +18,9 @@ public static partial class GameSprites
     /// <summary>The mark that says a tap goes on (a talk's next line, a tutorial's next page).</summary>
     public const string KitNext = "Kit_Next";
 
+    /// <summary>A small padlock over a control that cannot be used yet.</summary>
+    public const string KitLock = "Kit_Lock";
+
     /// <summary>Button pictures by look: the name of the face, "_Pressed" after it for the pressed one.</summary>
     public static readonly (string Name, float Hue, float Saturation, float Brightness)[] KitButtons =
     [
@@ -25,6 +28,7 @@ public static partial class GameSprites
         ("Kit_ButtonConfirm", 0.36f, 0.62f, 0.86f),
         ("Kit_ButtonSecondary", 0.64f, 0.32f, 0.58f),
         ("Kit_ButtonDanger", 0.99f, 0.66f, 0.9f),
+        ("Kit_ButtonPlain", 0.6f, 0.06f, 0.97f),
     ];
 
     public const string PressedSuffix = "_Pressed";
@@ -42,6 +46,7 @@ public static partial class GameSprites
             new IconRecipe(IconSymbol.Cross, Rgba.White, 44)));
         Add(catalogue, Ui, KitNext, new LayeredRecipe(56, new PanelRecipe(Rgba.FromHex(0x2B3A78, 235), Rgba.FromHex(0xFFD860), radius: 28, borderWidth: 3, size: 56),
             new IconRecipe(IconSymbol.Arrow, Rgba.FromHex(0xFFD860), 34)));
+        Add(catalogue, Ui, KitLock, new IconRecipe(IconSymbol.Lock, Rgba.FromHex(0xE8ECFF), 48));
         for (int i = 0; i < KitButtons.Length; i++)
         {
             var (name, hue, saturation, brightness) = KitButtons[i];

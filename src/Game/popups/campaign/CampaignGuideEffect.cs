@@ -1,6 +1,5 @@
 using System.Numerics;
 using CrystalNebula.Core.Base;
-using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
@@ -9,17 +8,13 @@ using CrystalNebula.UI;
 namespace CrystalNebula.Popups;
 
 /// <summary>
-/// A guide of the campaign talk: a pulsing halo that sits over the control its quest asks for (see
+/// A guide of the campaign talk: a halo (pulsing on its own <see cref="AttentionPulse"/>) that sits over the control its quest asks for (see
 /// <see cref="CampaignGuideTargets"/>), found on its page while the guide is shown and followed as it moves. While
 /// the control is not on screen the halo waits at the place it was made and looks again a few times a second.
 /// </summary>
 public sealed class CampaignGuideEffect : UIElement
 {
     private const float SearchInterval = 0.25f;
-    private const float PulsePeriod = 1.2f;
-    private const float PulseAmount = 0.08f;
-
-    [Widget("Img_Guide", Optional = true)] private RectNode? halo = null;
 
     /// <summary>The guide's name, which is also its template's.</summary>
     public string GuideName = string.Empty;
@@ -31,11 +26,8 @@ public sealed class CampaignGuideEffect : UIElement
     /// <summary>The control pointed at now; none while it is not on screen or the guide marks the battle field.</summary>
     public RectNode? Target => IsOnScreen(target) ? target : null;
 
-    protected override void OnInit() => WidgetBinder.Bind(this);
-
     protected override void OnEnabled()
     {
-        Init();
         target = null;
         nextSearch = 0f;
         shownAt = Time.UnscaledTime;
@@ -49,11 +41,6 @@ public sealed class CampaignGuideEffect : UIElement
     private void Follow()
     {
         float age = (float)(Time.UnscaledTime - shownAt);
-        if (halo is not null)
-        {
-            float s = 1f + PulseAmount * MathF.Sin(age * MathF.Tau / PulsePeriod);
-            halo.LocalScale = new Vector3(s, s, 1f);
-        }
         if (!IsOnScreen(target))
         {
             target = null;

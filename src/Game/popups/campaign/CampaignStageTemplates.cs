@@ -56,7 +56,9 @@ public static class CampaignStageTemplates
     private static SceneObject Guide(PageKit kit, SceneObject shelf, string guide)
     {
         var root = UiFactory.Rect(shelf, guide).Place(AnchorPreset.Center, Vector2.Zero, new Vector2(GuideSize, GuideSize));
-        kit.Picture(kit.Rect(root, "Img_Guide"), GameSprites.Guide, guide);
+        var halo = kit.Rect(root, "Img_Guide");
+        kit.Picture(halo, GameSprites.Guide, guide);
+        halo.SceneObject.AddPart(new AttentionPulse());
         root.SceneObject.AddPart(new CampaignGuideEffect { GuideName = guide });
         return root.SceneObject;
     }

@@ -27,7 +27,7 @@ public sealed partial class CampaignTalkPopup
     [Widget("Packages/CharacterInfo")] private CharacterInfoTemplatePackage? OwnBodies = null;
     [Widget("Packages/CampaignEffect")] private CampaignEffectTemplatePackage? OwnEffects = null;
 
-    private readonly Dictionary<string, ManagerBodyForm> BodyTable = new(StringComparer.Ordinal);
+    private Dictionary<string, ManagerBodyForm> BodyTable = new(StringComparer.Ordinal);
     private string CurrentLeftTag = string.Empty, CurrentRightTag = string.Empty;
     private Node? CurrentGuide;
     private GalaxyInterface? GalaxyPage;

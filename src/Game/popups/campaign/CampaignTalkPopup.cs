@@ -389,6 +389,17 @@ public sealed partial class CampaignTalkPopup : UIPage
         }
     }
 
+    /// <summary>A copy starts with its own tables and no scene of the template's.</summary>
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        BodyTable = new Dictionary<string, ManagerBodyForm>(StringComparer.Ordinal);
+        StepHandlers = [];
+        ScrollList = null;
+        EndCallback = null;
+        CurrentGuide = null;
+    }
+
     private BlackPanelPopup? BlackPanel() => MenuNavigator.Get<BlackPanelPopup>(WindowKind.BlackPanel);
 
     private static string TextOf(int number) => number == 0 ? string.Empty : GameDataManager.TextData.Get_Text(number) ?? string.Empty;

@@ -50,8 +50,8 @@ public sealed partial class CampaignTalkPopup
     private void Prepare_Bodies()
     {
         BodyTable.Clear();
-        DestroyChildren(Trans_LeftSummonPoint);
-        DestroyChildren(Trans_RightSummonPoint);
+        DestroyBodies(Trans_LeftSummonPoint);
+        DestroyBodies(Trans_RightSummonPoint);
         bool leftFirst = true, rightFirst = true;
         if (ScrollList is null) return;
         for (int i = 0; i < ScrollList.Count; i++)
@@ -247,6 +247,19 @@ public sealed partial class CampaignTalkPopup
     {
         if (Trans_GuideParent is not { } parent) return;
         for (int i = 0; i < parent.ChildCount; i++) parent.GetChild(i)!.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Destroys the bodies under a summon point, last first; its mask stays.</summary>
+    private static void DestroyBodies(Node? point)
+    {
+        if (point is null) return;
+        for (int i = point.ChildCount - 1; i >= 0; i--)
+        {
+            var child = point.GetChild(i)!;
+            if (child.SceneObject.GetPart<ManagerBodyForm>() is null) continue;
+            child.SetParent(null, keepWorld: false);
+            child.SceneObject.Destroy();
+        }
     }
 
     private static void DestroyChildren(Node? parent)

@@ -53,8 +53,8 @@ public sealed partial class CampaignTalkPopup : UIPage
     [Widget("Trans_RightBodyParent")] private RectNode? Trans_RightBodyParent = null;
     [Widget("Trans_LeftBodyParent/Trans_LeftSummonPoint")] private RectNode? Trans_LeftSummonPoint = null;
     [Widget("Trans_RightBodyParent/Trans_RightSummonPoint")] private RectNode? Trans_RightSummonPoint = null;
-    [Widget("Trans_LeftBodyParent/Obj_LeftMask")] private SceneObject? Obj_LeftMask = null;
-    [Widget("Trans_RightBodyParent/Obj_RightMask")] private SceneObject? Obj_RightMask = null;
+    [Widget("Trans_LeftBodyParent/Trans_LeftSummonPoint/Obj_LeftMask")] private SceneObject? Obj_LeftMask = null;
+    [Widget("Trans_RightBodyParent/Trans_RightSummonPoint/Obj_RightMask")] private SceneObject? Obj_RightMask = null;
     [Widget("Trans_TextBox/Label_Name")] private Label? Label_Name = null;
     [Widget("Trans_TextBox/Label_Talk")] private Label? Label_Talk = null;
     [Widget("Trans_TextBox")] private RectNode? Trans_TextBox = null;

@@ -63,16 +63,15 @@ public sealed class CampaignTalkPopupBuilder : IPageBuilder, IPagePreview
         return root.SceneObject.AddPart(new CampaignTalkPopup { IsPageName = kind });
     }
 
-    /// <summary>A side: its summon point out of the screen as built, and the mask that darkens it while it stands behind.</summary>
+    /// <summary>A side: its summon point out of the screen as built, with the mask that darkens its character while it stands behind.</summary>
     private static void Side(PageKit kit, RectNode root, string side, float x)
     {
         var parent = kit.Rect(root, "Trans_" + side + "BodyParent", AnchorPreset.Center, new Vector2(x, 0f), new Vector2(720f, 1280f));
-        kit.Rect(parent, "Trans_" + side + "SummonPoint", AnchorPreset.Center, new Vector2(x < 0f ? -700f : 700f, 0f), CampaignStageTemplates.BodySize);
-        // The half of the screen above the raised text box.
-        float half = 360f;
-        var mask = kit.Rect(parent, "Obj_" + side + "Mask", AnchorPreset.Center, new Vector2(-x + (x < 0f ? -half * 0.5f : half * 0.5f), -TextBoxHeight * 0.5f),
-            new Vector2(half, 1280f - TextBoxHeight));
-        kit.Fill(mask, new Color(0, 0, 0, 110));
+        var point = kit.Rect(parent, "Trans_" + side + "SummonPoint", AnchorPreset.Center, new Vector2(x < 0f ? -700f : 700f, 0f),
+            CampaignStageTemplates.BodySize);
+        // Over the bodies, which always go in front of it: it moves and scales with them.
+        var mask = kit.Rect(point, "Obj_" + side + "Mask", AnchorPreset.Center, new Vector2(0f, CampaignStageTemplates.BodyDrop), CampaignStageTemplates.BodySize);
+        kit.Fill(mask, new Color(0, 0, 0, 120));
         mask.SceneObject.SetActive(false);
     }
 

@@ -91,9 +91,10 @@ internal sealed class CampaignScreen : IDisposable
 
 /// <summary>
 /// A stand-in for a neighbour's page in the tests: a page of the given kind with a row of buttons, each named as
-/// the real control is and doing on a tap what the real screen does for the campaign.
+/// the real control is and doing on a tap what the real screen does for the campaign. Stand-ins on one screen
+/// take different rows so their buttons never cover each other.
 /// </summary>
-internal sealed class StandInPageBuilder(WindowKind kind, PageLayer layer, params (string Name, Action OnTap)[] buttons) : IPageBuilder
+internal sealed class StandInPageBuilder(WindowKind kind, PageLayer layer, int row, params (string Name, Action OnTap)[] buttons) : IPageBuilder
 {
     public IReadOnlyList<WindowKind> Kinds => [kind];
 
@@ -107,7 +108,7 @@ internal sealed class StandInPageBuilder(WindowKind kind, PageLayer layer, param
         {
             names[i] = buttons[i].Name;
             kit.Button(root, buttons[i].Name, ButtonStyle.Primary, buttons[i].Name, AnchorPreset.TopLeft,
-                new System.Numerics.Vector2(20f + (i % 3) * 230f, 200f + (i / 3) * 100f));
+                new System.Numerics.Vector2(20f + (i % 3) * 230f, 120f + (row + i / 3) * 100f));
         }
         return root.SceneObject.AddPart(new StandInPage { IsPageName = k, Names = names, Actions = Array.ConvertAll(buttons, b => b.OnTap) });
     }

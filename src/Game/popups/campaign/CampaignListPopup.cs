@@ -111,7 +111,7 @@ public sealed partial class CampaignListPopup : UIPage
     private void OnTab(int tab)
     {
         SetActive(true);
-        PlaySound(SoundNames.ButtonContinue);
+        EffectSound.Play(SoundNames.ButtonContinue);
         if (tab > 0) lastTab = tab;
         if (tab == 1) ListBox?.Work(CampaignProgressManager.Get_Chain1000QuestList(), false);
         else if (tab == 2) ListBox?.Work(CampaignProgressManager.Get_MainQuestList(), false);
@@ -119,13 +119,8 @@ public sealed partial class CampaignListPopup : UIPage
 
     private void Close()
     {
-        PlaySound(SoundNames.ButtonBasic);
+        EffectSound.Play(SoundNames.ButtonBasic);
         SetActive(false);
-    }
-
-    private static void PlaySound(string clip)
-    {
-        if (SoundManager.IsCreated) SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
     }
 
     /// <summary>A copy keeps its own list of quests.</summary>

@@ -76,7 +76,7 @@ public sealed partial class CampaignQuestForm : ListForm
     {
         Btn_Replay?.AddClickEvent(_ => OnClickReplay());
         // The cover takes the taps of a button that cannot be used, and says so.
-        Obj_LockPanel?.AddClickEvent(_ => PlaySound(SoundNames.ButtonFail));
+        Obj_LockPanel?.AddClickEvent(_ => EffectSound.Play(SoundNames.ButtonFail));
     }
 
     private void Draw(Data_CampaignQuest row)
@@ -121,28 +121,16 @@ public sealed partial class CampaignQuestForm : ListForm
     private void OnClickReplay()
     {
         if (quest is not { } row) return;
-        PlaySound(SoundNames.ButtonContinue);
+        EffectSound.Play(SoundNames.ButtonContinue);
         // Fetched here so the talk's end finds it; the talk itself hides it when it opens.
         MenuNavigator.Get<BlackPanelPopup>(WindowKind.BlackPanel);
         var shownState = state;
-        Page(ref talkPage, WindowKind.PopCampaign)?.Open_CampaignPage(row.IDX, () => OnTalkEnd(shownState), false);
+        PageCache.Get(ref talkPage, WindowKind.PopCampaign)?.Open_CampaignPage(row.IDX, () => OnTalkEnd(shownState), false);
     }
 
     private void OnTalkEnd(QuestState shownState)
     {
-        if (shownState == QuestState.GetClear) Page(ref listPage, WindowKind.PopCampaignList)?.UIUpdate(CampaignListPopup.UpdateKind.Refresh);
+        if (shownState == QuestState.GetClear) PageCache.Get(ref listPage, WindowKind.PopCampaignList)?.UIUpdate(CampaignListPopup.UpdateKind.Refresh);
         MenuNavigator.Get<BlackPanelPopup>(WindowKind.BlackPanel)?.SetActive(false);
-    }
-
-    private static void PlaySound(string clip)
-    {
-        if (SoundManager.IsCreated) SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
-    }
-
-    private static T? Page<T>(ref T? cached, WindowKind kind) where T : UIPage
-    {
-        if (EngineObject.IsAlive(cached)) return cached;
-        cached = MenuNavigator.Get<T>(kind);
-        return cached;
     }
 }

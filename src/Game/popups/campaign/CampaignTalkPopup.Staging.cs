@@ -229,11 +229,11 @@ public sealed partial class CampaignTalkPopup
 
     private void Apply_GuideEvent(Data_CampaignScroll record)
     {
-        if (record.Tag_Guide == GalaxyMoveGuide && Page(ref GalaxyPage, WindowKind.Galaxy) is { } galaxy)
+        if (record.Tag_Guide == GalaxyMoveGuide && PageCache.Get(ref GalaxyPage, WindowKind.Galaxy) is { } galaxy)
             galaxy.UpdateValue(GalaxyInterface.ValueKey.GalaxyMove, (true, 0f));
         if (!Core.Util.GameUtil.Contains(EventManagerScrolls, (int)record.IDX)) return;
-        if (Page(ref managerPage, WindowKind.PopManager) is { IsActive: true }) return;
-        Page(ref menuBar, WindowKind.Interface_Front)?.Arrange_EventManager(null);
+        if (PageCache.Get(ref managerPage, WindowKind.PopManager) is { IsActive: true }) return;
+        PageCache.Get(ref menuBar, WindowKind.Interface_Front)?.Arrange_EventManager(null);
     }
 
     /// <summary>Destroys every guide effect: a new scene starts without the old ones.</summary>
@@ -272,12 +272,5 @@ public sealed partial class CampaignTalkPopup
             child.SetParent(null, keepWorld: false);
             child.SceneObject.Destroy();
         }
-    }
-
-    private static T? Page<T>(ref T? cached, WindowKind kind) where T : UIPage
-    {
-        if (EngineObject.IsAlive(cached)) return cached;
-        cached = MenuNavigator.Get<T>(kind);
-        return cached;
     }
 }

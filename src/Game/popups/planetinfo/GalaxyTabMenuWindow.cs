@@ -55,7 +55,7 @@ public sealed partial class GalaxyTabMenuWindow : UIPage
         }
         Btn_Close?.AddClickEvent(_ =>
         {
-            PlaySound(SoundNames.ButtonBasic);
+            EffectSound.Play(SoundNames.ButtonBasic);
             SetActive(false);
         });
         OnEnableEvent = _ => ListBox?.SetActive(true);
@@ -75,7 +75,7 @@ public sealed partial class GalaxyTabMenuWindow : UIPage
     public void Set_SubOpenMenu(int number)
     {
         galaxyShown = true;
-        PlaySound(SoundNames.ButtonContinue);
+        EffectSound.Play(SoundNames.ButtonContinue);
         if (number > 0) galaxy = number;
         var planets = GameDataManager.PlanetData.Get_GalaxyPlanetList(galaxy);
         if (planets is null || planets.Count == 0 || ListBox is not { } list) return;
@@ -117,11 +117,6 @@ public sealed partial class GalaxyTabMenuWindow : UIPage
         // A tab cell passes its number to the character window first; with that window closed it must reach this one.
         if (!galaxyShown && !MenuNavigator.IsActive(WindowKind.PopManager)) Set_SubOpenMenu(chosen.IDX);
         row.SetFormBottomPosition(galaxy - 1);
-    }
-
-    private static void PlaySound(string clip)
-    {
-        if (SoundManager.IsCreated) SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
     }
 
     protected override void OnCloned(CloneMap map)

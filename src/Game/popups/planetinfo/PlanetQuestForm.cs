@@ -191,13 +191,13 @@ public sealed partial class PlanetQuestForm : ListForm
         if (CurrentPlanet is not { } planet) return;
         if (!planet.Unlock)
         {
-            PlaySound(SoundNames.ButtonFail);
+            EffectSound.Play(SoundNames.ButtonFail);
             MenuNavigator.Refresh(WindowKind.PopOpendPlanetResult);
             return;
         }
         if (SelectEvent is { Interactable: false })
         {
-            PlaySound(SoundNames.ButtonFail);
+            EffectSound.Play(SoundNames.ButtonFail);
             MenuNavigator.Refresh(WindowKind.PopMaxLevelResult);
             return;
         }
@@ -205,8 +205,8 @@ public sealed partial class PlanetQuestForm : ListForm
         {
             if (!GameDataManager.UserData.Mute_SE)
             {
-                if (Obj_FirstClearReward is not { ActiveSelf: true }) PlaySound(SoundNames.SpaceUnlock);
-                PlaySound(SoundNames.QuestClear);
+                if (Obj_FirstClearReward is not { ActiveSelf: true }) EffectSound.Play(SoundNames.SpaceUnlock);
+                EffectSound.Play(SoundNames.QuestClear);
             }
             Ani_LevelUp?.Play();
             if (CampaignProgressManager.Is_ProgressQuest(AdvanceQuest))
@@ -223,17 +223,12 @@ public sealed partial class PlanetQuestForm : ListForm
             return;
         }
         if (Open_PlanetCampaign(0, Set_PlanetView)) return;
-        PlaySound(SoundNames.ButtonFail);
+        EffectSound.Play(SoundNames.ButtonFail);
         MenuNavigator.Refresh(WindowKind.PopMorePlanetLevelUpResult);
     }
 
     /// <summary>The tutorial's quest of the first advancement.</summary>
     private const int AdvanceQuest = 5;
-
-    private static void PlaySound(string clip)
-    {
-        if (SoundManager.IsCreated) SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
-    }
 
     protected override void OnCloned(CloneMap map)
     {

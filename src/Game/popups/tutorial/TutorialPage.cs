@@ -62,7 +62,7 @@ public sealed class TutorialPage : UIPage
     private void Leave()
     {
         if (!ready) return;
-        if (SoundManager.IsCreated) SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, SoundNames.ButtonContinue, 0f);
+        EffectSound.Play(SoundNames.ButtonContinue);
         if (NextPage != WindowKind.None) MenuNavigator.Show(true, NextPage);
         SetActive(false);
     }

@@ -21,7 +21,7 @@ public sealed class PlanetWindowTests
 
     private static string Text(PlanetQuestForm cell, string path) => UiDriver.Text(cell.Node.Find(path)!);
 
-    /// <summary>It opens on the advancements of the first galaxy, switches main tab and galaxy on request, and reopens where it was left.</summary>
+    /// <summary>It opens on the advancements of the first galaxy, switches main tab and galaxy on request, closes by its mark or its backdrop, and reopens where it was left.</summary>
     [Fact]
     public void The_window_lists_a_galaxys_planets_in_the_chosen_tab_and_reopens_there()
     {
@@ -42,6 +42,9 @@ public sealed class PlanetWindowTests
         Window.Set_MainOpenMenu(0);
         Assert.Equal((2, 2), (Window.MainMenu, Window.Galaxy));
         Assert.Equal(5, List.GetFormList.OfType<PlanetListItemForm>().Count());
+        s.Driver.Step(UiDriver.SettleFrames);
+        s.Driver.Click(WindowKind.PopPlanetInfo, "Dim");
+        Assert.False(UiDriver.IsShown(WindowKind.PopPlanetInfo));
     }
 
     /// <summary>What a cell shows: the level the next advancement needs, the percentage it brings, and the view of a last advancement reached.</summary>

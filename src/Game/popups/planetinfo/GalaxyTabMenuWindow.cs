@@ -22,6 +22,7 @@ public sealed partial class GalaxyTabMenuWindow : UIPage
     [Widget("Frame/Body/ListBox/Template")] private PlanetQuestForm? questTemplate = null;
     [Widget("Frame/Body/ListBox/Template_List")] private PlanetListItemForm? listTemplate = null;
     [Widget(PopupShell.ClosePath, Optional = true)] private UIEventTriggerHelper? Btn_Close = null;
+    [Widget(PopupShell.DimPath, Optional = true)] private UIEventTriggerHelper? Btn_CloseBack = null;
 
     /// <summary>The template cell of each main tab: element 0 for tab 1, element 1 for tab 2.</summary>
     private List<ListForm?> OriginFormList = [];
@@ -53,11 +54,8 @@ public sealed partial class GalaxyTabMenuWindow : UIPage
             tabs.TabAction = Set_MainOpenMenu;
             tabs.SetActive(true);
         }
-        Btn_Close?.AddClickEvent(_ =>
-        {
-            EffectSound.Play(SoundNames.ButtonBasic);
-            SetActive(false);
-        });
+        Btn_Close?.AddClickEvent(_ => Close());
+        Btn_CloseBack?.AddClickEvent(_ => Close());
         OnEnableEvent = _ => ListBox?.SetActive(true);
     }
 
@@ -117,6 +115,12 @@ public sealed partial class GalaxyTabMenuWindow : UIPage
         // A tab cell passes its number to the character window first; with that window closed it must reach this one.
         if (!galaxyShown && !MenuNavigator.IsActive(WindowKind.PopManager)) Set_SubOpenMenu(chosen.IDX);
         row.SetFormBottomPosition(galaxy - 1);
+    }
+
+    private void Close()
+    {
+        EffectSound.Play(SoundNames.ButtonBasic);
+        SetActive(false);
     }
 
     protected override void OnCloned(CloneMap map)

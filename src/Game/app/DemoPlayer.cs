@@ -64,6 +64,7 @@ public static partial class DemoPlayer
         ApplyBattle(manager);
         ApplyQuestsAndPosts(manager);
         ApplyStoreAndReset(manager);
+        ApplyCampaign(manager);
         manager.GlobalCalc?.Calc_UpdateAll();
         manager.GlobalCalc?.Battle.Init_BattleValues();
     }
@@ -78,6 +79,8 @@ public static partial class DemoPlayer
     static partial void ApplyQuestsAndPosts(GameDataManager manager);
 
     static partial void ApplyStoreAndReset(GameDataManager manager);
+
+    static partial void ApplyCampaign(GameDataManager manager);
 
     /// <summary>The place in table order of the first planet of <paramref name="galaxy"/>.</summary>
     private static int FirstIndexOf(GameDataManager manager, int galaxy)

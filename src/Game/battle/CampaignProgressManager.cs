@@ -5,18 +5,42 @@ namespace CrystalNebula.Battle;
 
 /// <summary>
 /// The campaign progress, a static facade over one <see cref="CampaignProgressWorker"/> that the main game object
-/// creates. These are the operations the battle field, the screens and the game state manager call; every one
-/// throws while no worker exists. The progress itself comes with the campaign.
+/// creates (<c>CreateWorker(host)</c>); the worker connects itself to the game state manager's campaign hooks. These
+/// are the operations the battle field, the screens and the windows call; every one throws while no worker exists.
 /// </summary>
 public sealed class CampaignProgressManager : WorkerRegistry<CampaignProgressWorker>
 {
     private CampaignProgressManager() { }
 
+    /// <summary>The live worker; throws while none exists.</summary>
+    internal static CampaignProgressWorker Current => Worker;
+
     /// <summary>The quest is among the quests in progress (false when none is).</summary>
     public static bool Is_ProgressQuest(int quest) => Worker.Is_ProgressQuest(quest);
 
+    /// <summary>The quest's count, or -1 when it is not in progress.</summary>
+    public static int Get_QuestProgress(int quest) => Worker.Get_QuestProgress(quest);
+
+    /// <summary>The quest before it is cleared, or it has none.</summary>
+    public static bool Is_BeforeQuestCleared(int quest) => Worker.Is_BeforeQuestCleared(quest);
+
     /// <summary>The rows of the quests in progress, ascending; the worker's own list, refilled by the next call.</summary>
     public static List<Data_CampaignQuest> Get_ProgressQuestList() => Worker.Get_ProgressQuestList();
+
+    /// <summary>The quests numbered up to 999 in table order, filled once.</summary>
+    public static List<Data_CampaignQuest> Get_MainQuestList() => Worker.Get_MainQuestList();
+
+    /// <summary>The quests of the chain that starts at quest 1000, filled once.</summary>
+    public static List<Data_CampaignQuest> Get_Chain1000QuestList() => Worker.Get_Chain1000QuestList();
+
+    /// <summary>The campaign's talk scrolls in order, none without a campaign or a first scroll; the worker's own list.</summary>
+    public static List<Data_CampaignScroll>? Get_ScrollList(int campaign) => Worker.Get_ScrollList(campaign);
+
+    /// <summary>The scroll exists and carries no next scroll, subject or talk: a talk of nothing.</summary>
+    public static bool Is_EmptyScroll(Data_CampaignScroll? scroll) => CampaignProgressWorker.Is_EmptyScroll(scroll);
+
+    /// <summary>The campaign's first scroll is empty (<see cref="Is_EmptyScroll"/>): the campaign has no story talk.</summary>
+    public static bool Is_EmptyCampaign(int campaign) => Worker.Is_EmptyCampaign(campaign);
 
     /// <summary>Fills <paramref name="list"/> with the quests of the target's character campaigns; true when it is not empty.</summary>
     public static bool Get_EventQuestList(E_EventType eventType, int target, List<Data_CampaignQuest>? list) =>
@@ -35,6 +59,12 @@ public sealed class CampaignProgressManager : WorkerRegistry<CampaignProgressWor
     public static bool Checking_EventCampaign(E_EventType eventType, int target, E_RequireType requireType) =>
         Worker.Checking_EventCampaign(eventType, target, requireType);
 
+    /// <summary>The rewards of the quest and of the followers reachable at <paramref name="level"/>, in the quest's own goods.</summary>
+    public static int Get_ChainRewardSum(int quest, int level) => Worker.Get_ChainRewardSum(quest, level);
+
+    /// <summary>Puts an uncleared quest in progress; false for a cleared one.</summary>
+    public static bool Set_StartQuest(int quest) => Worker.Set_StartQuest(quest);
+
     /// <summary>Sets (or with <paramref name="add"/> adds to) a quest's count and clears the quest when the count reaches its target.</summary>
     public static void Set_AddQuestProgress(int quest, int value, bool add, int campaign) =>
         Worker.Set_AddQuestProgress(quest, value, add, campaign);
@@ -42,7 +72,7 @@ public sealed class CampaignProgressManager : WorkerRegistry<CampaignProgressWor
     /// <summary>
     /// Clears the quest through the game state manager and shows what follows: the story talk of
     /// <paramref name="campaign"/> (the quest's own when 0) with <paramref name="openTalk"/>, else the reward.
-    /// Callers check first that the quest is in progress.
+    /// Callers check first that the quest is in progress. A clear of a quest whose clear is still under way is dropped.
     /// </summary>
     public static void Set_ClearQuest(int quest, int campaign, Action? callback, bool openTalk) =>
         Worker.Set_ClearQuest(quest, campaign, callback, openTalk);

@@ -1,52 +1,93 @@
 using CrystalNebula.Core.Base;
+using CrystalNebula.Popups;
+using CrystalNebula.State;
 using Space_Data;
 
 namespace CrystalNebula.Battle;
 
 /// <summary>
 /// The campaign progress of the running game behind <see cref="CampaignProgressManager"/>: which quests are in
-/// progress and how far, how quests form chains and which chains are done. Until the progress is in place it
-/// holds no quest in progress and opens no talk; callbacks it is given are not called. The tracking itself comes
-/// with the campaign.
+/// progress and how far, how the quest table's rows form chains and which chains are done. Nothing here is stored:
+/// the cleared quests and every row belong to the game state manager, and the worker rebuilds itself from them each
+/// time the player's data is applied (<see cref="Set_Refresh"/>). Made, it connects itself to the game state
+/// manager's campaign hooks; disposed, it lets go of them. Main thread only; nothing is locked.
 /// </summary>
 public sealed partial class CampaignProgressWorker : ServiceWorkerBase
 {
-    private readonly List<Data_CampaignQuest> progressQuestList = [];
+    /// <summary>Chain start → the chain's quests (quest → the same quest), both ascending.</summary>
+    internal readonly SortedList<int, SortedList<int, int>> QuestChains = new();
+
+    /// <summary>Quest → the start of its chain.</summary>
+    internal readonly SortedList<int, int> QuestChainStart = new();
+
+    /// <summary>Chain start → every quest of the chain is cleared; in the order the starts were first added.</summary>
+    internal readonly Dictionary<int, bool> ChainCleared = new();
+
+    internal readonly List<Data_CampaignQuest> MainQuestList = [];
+    internal readonly List<Data_CampaignQuest> Chain1000QuestList = [];
+
+    /// <summary>The quests in progress: quest → count, ascending.</summary>
+    internal readonly SortedList<int, int> ProgressQuests = new();
+
+    /// <summary>Working result of the event campaign search: chain start → candidate, in the order found.</summary>
+    internal readonly Dictionary<int, Data_Campaign> EventCampaignResult = new();
+
+    internal readonly List<Data_CampaignScroll> ScrollList = [];
+    internal readonly List<Data_CampaignQuest> ProgressQuestList = [];
+
+    /// <summary>The talk page, fetched on first use and again once destroyed.</summary>
+    internal CampaignTalkPopup? TalkPopup;
+
+    /// <summary>The step of the auto-clear walk last started.</summary>
+    internal Action<Data_CampaignQuest?>? AutoClearAction;
+
+    /// <summary>
+    /// Rewards of the quests cleared since a reward page last showed them, one sum per goods kind (indexed by
+    /// <see cref="E_CostType"/>): a page shows one kind, so kinds are never added together.
+    /// </summary>
+    internal readonly int[] RewardSum = new int[(int)E_CostType.Point + 1];
+
+    private readonly GameDataManager? hooked;
+    private readonly Action<int> onQuestCleared;
+    private readonly Action onProgressCleared;
+    private readonly Action onRefresh;
+
+    public CampaignProgressWorker()
+    {
+        onQuestCleared = Set_QuestCleared;
+        onProgressCleared = Set_ProgressDataClear;
+        onRefresh = Set_Refresh;
+        hooked = GameDataManager.Instance;
+        if (hooked is null) return;
+        hooked.CampaignQuestCleared = onQuestCleared;
+        hooked.CampaignProgressCleared = onProgressCleared;
+        hooked.CampaignRefresh = onRefresh;
+    }
 
     public override string WorkerName => "CampaignProgress";
 
-    public bool Is_ProgressQuest(int quest) => false;
+    private static ICampaignData Campaign => GameDataManager.CampaignData;
 
-    public List<Data_CampaignQuest> Get_ProgressQuestList()
+    private static bool IsCleared(int quest) => Campaign.Get_UserCampaignQuest(quest);
+
+    protected override void OnDispose(bool disposing)
     {
-        progressQuestList.Clear();
-        return progressQuestList;
+        if (!disposing) return;
+        if (hooked is not null)
+        {
+            // Only our own: a later worker may have taken the hooks over.
+            if (hooked.CampaignQuestCleared == onQuestCleared) hooked.CampaignQuestCleared = null;
+            if (hooked.CampaignProgressCleared == onProgressCleared) hooked.CampaignProgressCleared = null;
+            if (hooked.CampaignRefresh == onRefresh) hooked.CampaignRefresh = null;
+        }
+        QuestChains.Clear();
+        QuestChainStart.Clear();
+        ChainCleared.Clear();
+        MainQuestList.Clear();
+        Chain1000QuestList.Clear();
+        ProgressQuests.Clear();
+        EventCampaignResult.Clear();
+        ScrollList.Clear();
+        ProgressQuestList.Clear();
     }
-
-    public bool Get_EventQuestList(E_EventType eventType, int target, List<Data_CampaignQuest>? list)
-    {
-        list?.Clear();
-        return false;
-    }
-
-    public Data_Campaign? Get_EventCampaign(E_EventType eventType, int target, E_RequireType requireType, int value,
-        Action? callback, bool openTalk) => null;
-
-    public bool Checking_EventCampaign(E_EventType eventType, int target, E_RequireType requireType) => false;
-
-    public void Set_AddQuestProgress(int quest, int value, bool add, int campaign) { }
-
-    public void Set_ClearQuest(int quest, int campaign, Action? callback, bool openTalk) { }
-
-    public void Open_ChainTalk(int chain, Action? callback) { }
-
-    public void Open_FirstQuestTalk(List<Data_CampaignQuest>? quests) { }
-
-    public void Set_QuestCleared(int quest) { }
-
-    public void Set_ProgressDataClear() { }
-
-    public void Set_Refresh() { }
-
-    protected override void OnDispose(bool disposing) { }
 }

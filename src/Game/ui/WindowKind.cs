@@ -71,6 +71,11 @@ public enum WindowKind
     Title01 = 201,
     Title02 = 202,
     Title03 = 203,
+
+    /// <summary>The first-run tutorial pages, shown one after another.</summary>
+    Tutorial01 = 301,
+    Tutorial02 = 302,
+    Tutorial03 = 303,
     PopCampaign = 730,
     PopCampaignList = 732,
     NewClient = 990,

@@ -32,6 +32,9 @@ public static partial class GameSprites
     /// <summary>A soft glow behind a summon or a level-up.</summary>
     public const string KitGlow = "Kit_Glow";
 
+    /// <summary>The mark that says a tap goes on (a talk's next line, a tutorial's next page).</summary>
+    public const string KitNext = "Kit_Next";
+
     /// <summary>Button pictures by look: the name of the face, "_Pressed" after it for the pressed one.</summary>
     public static readonly (string Name, float Hue, float Saturation, float Brightness)[] KitButtons =
     [
@@ -39,6 +42,7 @@ public static partial class GameSprites
         ("Kit_ButtonConfirm", 0.36f, 0.62f, 0.86f),
         ("Kit_ButtonSecondary", 0.64f, 0.32f, 0.58f),
         ("Kit_ButtonDanger", 0.99f, 0.66f, 0.9f),
+        ("Kit_ButtonPlain", 0.6f, 0.06f, 0.97f),
     ];
 
     public const string PressedSuffix = "_Pressed";
@@ -63,6 +67,8 @@ public static partial class GameSprites
             new IconRecipe(IconSymbol.Trophy, Rgba.FromHex(0xFFE08A), 30)));
         Add(catalogue, Ui, KitSelect, new FrameRecipe(Rgba.FromHex(0x8FE8FF)));
         Add(catalogue, Ui, KitGlow, new SparkleRecipe(Rgba.FromHex(0xBFF4FF), 256));
+        Add(catalogue, Ui, KitNext, new LayeredRecipe(56, new PanelRecipe(Rgba.FromHex(0x2B3A78, 235), Rgba.FromHex(0xFFD860), radius: 28, borderWidth: 3, size: 56),
+            new IconRecipe(IconSymbol.Arrow, Rgba.FromHex(0xFFD860), 34)));
         for (int i = 0; i < KitButtons.Length; i++)
         {
             var (name, hue, saturation, brightness) = KitButtons[i];

@@ -1,9 +1,19 @@
+using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Screens;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
 using Space_Data;
 
 namespace CrystalNebula.Popups;
 
-/// <summary>The campaign list window (window <c>PopCampaignList</c>); the window itself comes with the campaign windows.</summary>
+/// <summary>
+/// The campaign list window (window <c>PopCampaignList</c>): campaign quests as <see cref="CampaignQuestForm"/> cells in
+/// one list. The main mode shows two tabs, the main story chain from quest 1000 and the quests up to 999; the
+/// personal mode hides the tabs and lists one character's story quests. The window reopens on the mode, character
+/// and tab it showed last; a cell asks it to <see cref="UpdateKind.Refresh"/> after a talk that may clear its quest.
+/// </summary>
 public sealed partial class CampaignListPopup : UIPage
 {
     /// <summary>How the list is opened.</summary>
@@ -16,9 +26,108 @@ public sealed partial class CampaignListPopup : UIPage
         Personal = 1,
     }
 
+    /// <summary>Keys of the window's update handlers.</summary>
+    public enum UpdateKind
+    {
+        /// <summary>Opens the window again with the mode, event type and key of the last opening, without a close action.</summary>
+        Refresh = 0,
+    }
+
+    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
+    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_CloseBack = null;
+    [Widget("Frame/Body/TabMenu")] private TabControl? TabMenu = null;
+    [Widget("Frame/Body/Panel_01/ListArea/ListBox")] private ScrollListView? ListBox = null;
+    [Widget(PopupShell.TitlePath, Optional = true)] private UILabel? Label_Title = null;
+
+    private ListMode mode;
+    private E_EventType eventType;
+    private int key;
+    private int lastTab = 1;
+    private Action? closeAction;
+    private List<Data_CampaignQuest> eventQuests = [];
+
+    /// <summary>The tab of the main mode shown last (1 at first).</summary>
+    public int LastTab => lastTab;
+
+    protected override void OnInitForm()
+    {
+        if (ListBox is { } list)
+        {
+            list.IsSyncFomCreate = true;
+            list.SyncCount = 0;
+        }
+        if (TabMenu is { } tabs) tabs.TabAction = OnTab;
+        Btn_Close?.AddClickEvent(_ => Close());
+        Btn_CloseBack?.AddClickEvent(_ => Close());
+        BindUpdate(UpdateKind.Refresh, () => Set_OpenCampaignList(mode, eventType, key, null));
+        OnEnableEvent = _ =>
+        {
+            SetSibling(true);
+            ListBox?.SetActive(true);
+        };
+        OnDisableEvent = _ =>
+        {
+            if (MenuNavigator.IsCreated) MenuNavigator.UpdateValue(WindowKind.Interface_Back, FrontValueKey.Event_Quest, false);
+            closeAction?.Invoke();
+        };
+    }
+
     /// <summary>
     /// Shows the window and keeps <paramref name="onClose"/>, run each time it is hidden. False when the personal
     /// list finds no quest (the window is hidden again), true otherwise.
     /// </summary>
-    public bool Set_OpenCampaignList(ListMode mode, E_EventType eventType, int key, Action? onClose) => false;
+    public bool Set_OpenCampaignList(ListMode mode, E_EventType eventType, int key, Action? onClose)
+    {
+        SetActive(true);
+        this.mode = mode;
+        this.eventType = eventType;
+        this.key = key;
+        closeAction = onClose;
+        if (Label_Title is not null) Label_Title.Label_Number = mode == ListMode.Personal ? TitlePersonal : TitleMain;
+        switch (mode)
+        {
+            case ListMode.Personal:
+                TabMenu?.SceneObject.SetActive(false);
+                CampaignProgressManager.Get_EventQuestList(eventType, key, eventQuests);
+                if (eventQuests.Count == 0)
+                {
+                    SetActive(false);
+                    return false;
+                }
+                ListBox?.Work(eventQuests, false);
+                return true;
+            case ListMode.Main:
+                TabMenu?.SceneObject.SetActive(true);
+                TabMenu?.TabWork(lastTab);
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    internal const int TitleMain = 264001;
+    internal const int TitlePersonal = 264007;
+
+    private void OnTab(int tab)
+    {
+        SetActive(true);
+        EffectSound.Play(SoundNames.ButtonContinue);
+        if (tab > 0) lastTab = tab;
+        if (tab == 1) ListBox?.Work(CampaignProgressManager.Get_Chain1000QuestList(), false);
+        else if (tab == 2) ListBox?.Work(CampaignProgressManager.Get_MainQuestList(), false);
+    }
+
+    private void Close()
+    {
+        EffectSound.Play(SoundNames.ButtonBasic);
+        SetActive(false);
+    }
+
+    /// <summary>A copy keeps its own list of quests.</summary>
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        eventQuests = [];
+        closeAction = null;
+    }
 }

@@ -1,13 +1,132 @@
 using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+using Space_Data;
 
 namespace CrystalNebula.Popups;
 
-/// <summary>The planet window (window <c>PopPlanetInfo</c>): galaxy tabs, two main tabs and the planet list. The window itself comes with the campaign windows.</summary>
+/// <summary>
+/// The planet window (window <c>PopPlanetInfo</c>): a row of galaxy tabs, two main tabs, and one list that shows the
+/// planets of the chosen galaxy as advancement cells (<see cref="PlanetQuestForm"/>, main tab 1) or as planet list
+/// cells (<see cref="PlanetListItemForm"/>, main tab 2). The menu bar opens it with <see cref="Set_MainOpenMenu"/>; its
+/// galaxy tab cells call back through <see cref="GalaxyTabWorks"/>. It reopens on the galaxy and tab chosen last.
+/// </summary>
 public sealed partial class GalaxyTabMenuWindow : UIPage
 {
+    [Widget("Frame/Body/ListBox")] private ScrollListView? ListBox = null;
+    [Widget("Frame/Body/MainTabControl")] private TabControl? MainTabControl = null;
+    [Widget("Frame/Body/GalaxyTab_ListBox")] private ScrollListView? GalaxyTab_ListBox = null;
+    [Widget("Frame/Body/ListBox/Template")] private PlanetQuestForm? questTemplate = null;
+    [Widget("Frame/Body/ListBox/Template_List")] private PlanetListItemForm? listTemplate = null;
+    [Widget(PopupShell.ClosePath, Optional = true)] private UIEventTriggerHelper? Btn_Close = null;
+    [Widget(PopupShell.DimPath, Optional = true)] private UIEventTriggerHelper? Btn_CloseBack = null;
+
+    /// <summary>The template cell of each main tab: element 0 for tab 1, element 1 for tab 2.</summary>
+    private List<ListForm?> OriginFormList = [];
+
+    private int mainMenu = 1;
+    private int galaxy = 1;
+    private bool tabsBuilt;
+    private bool galaxyShown;
+
     /// <summary>What a galaxy tab cell calls with its galaxy number; none until the tab row is built.</summary>
     public Action<int>? GalaxyTabWorks { get; private set; }
 
+    /// <summary>The main tab shown (1 advancements, 2 planet list).</summary>
+    public int MainMenu => mainMenu;
+
+    /// <summary>The galaxy whose planets are listed.</summary>
+    public int Galaxy => galaxy;
+
+    protected override void OnInitForm()
+    {
+        OriginFormList = [questTemplate, listTemplate];
+        if (ListBox is { } list)
+        {
+            list.IsSyncFomCreate = true;
+            list.SyncCount = 0;
+        }
+        if (MainTabControl is { } tabs)
+        {
+            tabs.TabAction = Set_MainOpenMenu;
+            tabs.SetActive(true);
+        }
+        Btn_Close?.AddClickEvent(_ => Close());
+        Btn_CloseBack?.AddClickEvent(_ => Close());
+        OnEnableEvent = _ => ListBox?.SetActive(true);
+    }
+
     /// <summary>Opens the window on main tab <paramref name="menu"/> (0 or less keeps the current one) and the current galaxy.</summary>
-    public void Set_MainOpenMenu(int menu) { }
+    public void Set_MainOpenMenu(int menu)
+    {
+        if (!IsFormInited) EnsureFormInit();
+        if (!Build_TabRow()) return;
+        SetActive(true);
+        if (menu > 0) mainMenu = menu;
+        Select_GalaxyTab(galaxy);
+    }
+
+    /// <summary>Lists the planets of galaxy <paramref name="number"/> (0 or less keeps the current one) in the current main tab's cells.</summary>
+    public void Set_SubOpenMenu(int number)
+    {
+        galaxyShown = true;
+        EffectSound.Play(SoundNames.ButtonContinue);
+        if (number > 0) galaxy = number;
+        var planets = GameDataManager.PlanetData.Get_GalaxyPlanetList(galaxy);
+        if (planets is null || planets.Count == 0 || ListBox is not { } list) return;
+        int index = mainMenu - 1;
+        if (index < 0 || index >= OriginFormList.Count || OriginFormList[index] is not { } template) return;
+        list.OriginForm = template;
+        if (mainMenu == 2) list.Work<Data_Planet, PlanetListItemForm>(planets, false);
+        else if (mainMenu == 1) list.Work<Data_Planet, PlanetQuestForm>(planets, false);
+    }
+
+    /// <summary>Fills the galaxy tab row once; false while there is no row or no galaxy yet, so the next opening tries again.</summary>
+    private bool Build_TabRow()
+    {
+        if (tabsBuilt) return true;
+        GalaxyTabWorks ??= Set_SubOpenMenu;
+        if (GalaxyTab_ListBox is not { } row || GameDataManager.GalaxyData.Get_GalaxyList() is not { Count: > 0 } galaxies) return false;
+        row.Work(galaxies, false);
+        var cells = row.GetFormList;
+        for (int i = 0; i < cells.Count; i++) cells[i].IsParent = row;
+        row.SetActive(true);
+        tabsBuilt = true;
+        return true;
+    }
+
+    private void Select_GalaxyTab(int number)
+    {
+        galaxy = number < 1 ? 1 : number;
+        if (GalaxyTab_ListBox is not { } row || row.GetFormList.Count == 0) return;
+        var cells = row.GetFormList;
+        var chosen = cells[0];
+        for (int i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].IDX != galaxy) continue;
+            chosen = cells[i];
+            break;
+        }
+        galaxyShown = false;
+        if (chosen is TabButtonForm tab) tab.Tab_ClickWorks();
+        // A tab cell passes its number to the character window first; with that window closed it must reach this one.
+        if (!galaxyShown && !MenuNavigator.IsActive(WindowKind.PopManager)) Set_SubOpenMenu(chosen.IDX);
+        row.SetFormBottomPosition(galaxy - 1);
+    }
+
+    private void Close()
+    {
+        EffectSound.Play(SoundNames.ButtonBasic);
+        SetActive(false);
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        OriginFormList = [];
+        GalaxyTabWorks = null;
+    }
 }

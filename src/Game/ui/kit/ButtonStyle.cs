@@ -14,4 +14,7 @@ public enum ButtonStyle
 
     /// <summary>Reset, delete, give up (red).</summary>
     Danger,
+
+    /// <summary>Nearly white, for buttons a page tints by state.</summary>
+    Plain,
 }

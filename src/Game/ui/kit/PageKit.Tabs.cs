@@ -45,4 +45,18 @@ public sealed partial class PageKit
         }
         return control;
     }
+
+    /// <summary>
+    /// A tab strip of tabs numbered from 1 in order, captioned by <paramref name="captions"/>; the control marks
+    /// <paramref name="start"/> at its set-up. The page binds its action and opens a tab itself.
+    /// </summary>
+    public TabControl Tabs(RectNode parent, string name, AnchorPreset preset, Vector2 offset, Vector2 size, IReadOnlyList<int> captions, int start = 1)
+    {
+        ArgumentNullException.ThrowIfNull(captions);
+        var tabs = new (int Number, int Text)[captions.Count];
+        for (int i = 0; i < captions.Count; i++) tabs[i] = (i + 1, captions[i]);
+        var control = TabStrip(parent, name, preset, offset, size, tabs);
+        control.StartTabNumber = start;
+        return control;
+    }
 }

@@ -1,0 +1,47 @@
+using System.Collections.Frozen;
+using System.Numerics;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// Where each guide of the campaign talk points: the control that the quest of its scroll asks the player to use.
+/// The names are the field names of those controls on their pages. Guides of the battle (shooting, wrecks, the
+/// two bosses) mark the upper field, where the units fly.
+/// </summary>
+public static class CampaignGuideTargets
+{
+    private static readonly Vector2 UpperField = new(0f, 260f);
+
+    private static readonly FrozenDictionary<string, CampaignGuideTarget> Targets = new Dictionary<string, CampaignGuideTarget>(StringComparer.Ordinal)
+    {
+        ["Guide_Planet"] = new(WindowKind.Galaxy, "Btn_Planet"),
+        ["Guide_Tap"] = new(WindowKind.Galaxy, "Btn_Planet"),
+        ["Guide_LevelUp"] = new(WindowKind.Galaxy, "Btn_LevelUp"),
+        ["Guide_PlanetMenu"] = new(WindowKind.Interface_Front, "UIBtn_Planet"),
+        ["Guide_Advance"] = new(WindowKind.PopPlanetInfo, "Btn_Quest"),
+        ["Guide_CharacterMenu"] = new(WindowKind.Interface_Front, "UIBtn_Manager"),
+        ["Guide_Hire"] = new(WindowKind.PopManager, "Btn_Contract"),
+        ["Guide_Eye"] = new(WindowKind.PopManager, "Btn_Eye"),
+        ["Guide_SD"] = new(WindowKind.None, "Btn_SDManager"),
+        ["Guide_Weapon"] = new(WindowKind.Interface_Back, "Btn_WeaponSelect"),
+        ["Guide_Shoot"] = new(WindowKind.None, "", UpperField),
+        ["Guide_Wreck"] = new(WindowKind.None, "", UpperField),
+        ["Guide_SkillCannon"] = new(WindowKind.Interface_Front, "UIBtn_Skill"),
+        ["Guide_SkillProduction"] = new(WindowKind.PopSkillMenu, "Tab_Production"),
+        ["Guide_StoreSatellite"] = new(WindowKind.Interface_Front, "UIBtn_Store"),
+        ["Guide_Summon"] = new(WindowKind.PopStore, "Btn_Summon"),
+        ["Guide_Girl"] = new(WindowKind.Interface_Front, "UIBtn_Manager"),
+        ["Guide_SatelliteTab"] = new(WindowKind.PopManager, "Tab_Satellite"),
+        ["Guide_Gift"] = new(WindowKind.Interface_Back, "Btn_GiftBox"),
+        ["Guide_BattleShip"] = new(WindowKind.None, "", UpperField),
+        ["Guide_CommandShip"] = new(WindowKind.None, "", UpperField),
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    /// <summary>Every guide name the table knows, for the effect templates.</summary>
+    public static IEnumerable<string> Names => Targets.Keys;
+
+    /// <summary>The guide's target; a guide the table does not know marks the upper field.</summary>
+    public static CampaignGuideTarget Of(string? guide) =>
+        guide is not null && Targets.TryGetValue(guide, out var target) ? target : new CampaignGuideTarget(WindowKind.None, "", UpperField);
+}

@@ -1,0 +1,16 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>A page a window keeps once it fetched it, fetched again while it is missing or destroyed.</summary>
+internal static class PageCache
+{
+    public static T? Get<T>(ref T? cached, WindowKind kind) where T : UIPage
+    {
+        if (EngineObject.IsAlive(cached)) return cached;
+        cached = MenuNavigator.Get<T>(kind);
+        return cached;
+    }
+}

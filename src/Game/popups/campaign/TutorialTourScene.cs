@@ -1,0 +1,29 @@
+using CrystalNebula.App;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// The tutorial as a new player meets it: the planet window open on the first galaxy and Aria's line of the
+/// advancement step, its guide over Earth's advance button.
+/// </summary>
+public sealed class TutorialTourScene : ITourScene
+{
+    /// <summary>The tutorial step that points at a control of the planet window.</summary>
+    public const int Campaign = 5;
+
+    public string Name => "tutorial";
+
+    public int Show(GameRoot root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        if (MenuNavigator.Get<GalaxyTabMenuWindow>(WindowKind.PopPlanetInfo) is not { } planets
+            || MenuNavigator.Get<CampaignTalkPopup>(WindowKind.PopCampaign) is not { } talk) return 1;
+        CampaignPreview.EnsureProgress(talk);
+        planets.Set_MainOpenMenu(1);
+        talk.Open_FirstLineShown(Campaign);
+        return 20;
+    }
+
+    public void Hide(GameRoot root) => MenuNavigator.Close([WindowKind.PopCampaign, WindowKind.PopPlanetInfo]);
+}

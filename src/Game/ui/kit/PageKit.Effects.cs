@@ -15,7 +15,7 @@ public sealed partial class PageKit
         Vector2 offset = default, Vector2? size = null, float frameSeconds = 0.05f)
     {
         var rect = Rect(parent, name, preset, offset, size ?? new Vector2(Theme.IconSize * 2f, Theme.IconSize * 2f));
-        var image = rect.SceneObject.AddPart(new Image { Sprite = Theme.Sprite(GameSprites.Effect, sheet), PreserveAspect = true, RaycastTarget = false });
+        var image = rect.SceneObject.AddPart(new Image { Sprite = Theme.Sprite(GameSprites.Effect, sheet), RaycastTarget = false });
         var animator = rect.SceneObject.AddPart(new ImageFrameAnimator
         {
             Img_Anima = image,

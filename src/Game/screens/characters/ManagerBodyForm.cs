@@ -17,9 +17,9 @@ public sealed partial class ManagerBodyForm : ListForm
     /// <summary>Marks a character the player does not have yet; a setting of the layout.</summary>
     public Material? Mat_LockManager;
 
-    [Widget("Trans_Base/Trans_Body")] private Image? BodyImage = null;
-    [Widget("Trans_Base")] private RectNode? Trans_Base = null;
-    [Widget("Trans_Base/Trans_Body")] private RectNode? Trans_Body = null;
+    [Widget("Fit/Trans_Base/Trans_Body")] private Image? BodyImage = null;
+    [Widget("Fit/Trans_Base")] private RectNode? Trans_Base = null;
+    [Widget("Fit/Trans_Base/Trans_Body")] private RectNode? Trans_Body = null;
 
     public Data_ManagerInfo? ManagerRecord { get; private set; }
 

@@ -18,7 +18,7 @@ public static partial class CharacterLayouts
     public static readonly Vector2 CostumeCellSize = new(112f, 134f);
 
     /// <summary>Body layout rows are drawn at this share of their size inside the detail form's picture.</summary>
-    public const float BodyScale = 0.42f;
+    public const float BodyScale = 0.5f;
 
     /// <summary>The shared lock look of the cells and bodies (its shader names what it is; the image is darkened).</summary>
     public static readonly Material LockMaterial = new("Locked");
@@ -69,7 +69,8 @@ public static partial class CharacterLayouts
         ArgumentNullException.ThrowIfNull(area);
         area.SceneObject.AddPart(new EmptyGraphic { RaycastTarget = false });
         area.SceneObject.AddPart(new RectMask());
-        var fit = kit.Rect(area, "Fit", AnchorPreset.Center, Vector2.Zero, Vector2.Zero);
+        // Layout rows place the body for the whole screen, lower than a framed picture wants it: lifted a little.
+        var fit = kit.Rect(area, "Fit", AnchorPreset.Center, new Vector2(0f, -area.SizeDelta.Y * 0.1f), Vector2.Zero);
         fit.LocalScale = new Vector3(scale, scale, 1f);
         var body = kit.Rect(fit, "Trans_Base", AnchorPreset.Center, Vector2.Zero, Vector2.Zero);
         var picture = kit.Rect(body, "Trans_Body", AnchorPreset.Center, Vector2.Zero, new Vector2(520f, 900f));

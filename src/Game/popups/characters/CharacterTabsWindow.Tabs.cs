@@ -35,6 +35,9 @@ public sealed partial class CharacterTabsWindow
         IsWindowAutoGuide = false;
     }
 
+    /// <summary>Chooses a main tab as the player's tap on it does.</summary>
+    internal void SelectMainTab(int main) => MainTabControl?.TabWork(main);
+
     private void OnMainTab(int main)
     {
         if (main > 0) Main_LastNumber = main;

@@ -83,8 +83,9 @@ public static partial class CharacterLayouts
             Sprite = t.Sprite(GameSprites.HeartManagerOn), PreserveAspect = true, RaycastTarget = false,
             Type = ImageType.Filled, FillMethod = FillMethod.Vertical, FillOrigin = FillOrigin.Bottom,
         });
-        var label = kit.Label(line, "Label", TextRole.Body, AnchorPreset.StretchLeft, new Vector2(60f, 0f), new Vector2(300f, 0f), caption, anchor: TextAnchor.MiddleLeft);
+        var label = kit.Label(line, "Label", TextRole.Body, AnchorPreset.StretchLeft, new Vector2(60f, 0f), new Vector2(250f, 0f), caption, anchor: TextAnchor.MiddleLeft);
         label.SceneObject.GetPart<Label>()!.ShrinkToFit = true;
+        kit.Text(line, "Label_Value", TextRole.Number, AnchorPreset.Right, new Vector2(50f, 0f), new Vector2(90f, 40f), anchor: TextAnchor.MiddleRight);
         var check = kit.Rect(line, mark, AnchorPreset.Right, Vector2.Zero, new Vector2(40f, 40f));
         check.SceneObject.AddPart(new Image { Sprite = t.Sprite(GameSprites.CheckMark), PreserveAspect = true, RaycastTarget = false });
     }

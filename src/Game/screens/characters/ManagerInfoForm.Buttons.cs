@@ -20,6 +20,9 @@ public sealed partial class ManagerInfoForm
     /// <summary>The heart detail is shown instead of the description.</summary>
     public bool IsHeartDetailShown => Panel_Heart is { } panel && panel.ActiveSelf;
 
+    /// <summary>Swaps the description and the heart detail, as the heart button does.</summary>
+    internal void ToggleHeartDetail() => OnClickHeart();
+
     private void OnClickHeart()
     {
         Blink(Btn_Heart);

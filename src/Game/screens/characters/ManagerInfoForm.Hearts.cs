@@ -39,12 +39,19 @@ public sealed partial class ManagerInfoForm
             timeFill = time < 64800f ? time / 64800f : 1f;
             planetMark = manager.Unlock && planetFill >= 1f;
         }
-        if (Img_PlanetLvHeart is not null) Img_PlanetLvHeart.FillAmount = planetFill;
-        if (Img_ManagerLvHeart is not null) Img_ManagerLvHeart.FillAmount = levelFill;
-        if (Img_TimeHeart is not null) Img_TimeHeart.FillAmount = timeFill;
+        SetPart(Img_PlanetLvHeart, Label_PlanetLvValue, planetFill);
+        SetPart(Img_ManagerLvHeart, Label_ManagerLvValue, levelFill);
+        SetPart(Img_TimeHeart, Label_TimeValue, timeFill);
         Obj_PlanetLvHeart?.SetActive(planetMark);
         Obj_ManagerLvHeart?.SetActive(manager.Unlock && levelFill >= 1f);
         Obj_TimeHeart?.SetActive(timeFill >= 1f);
+    }
+
+    /// <summary>A part heart filled as far as its input has come, with that share written beside it.</summary>
+    private static void SetPart(Image? heart, Label? value, float fill)
+    {
+        if (heart is not null) heart.FillAmount = fill;
+        if (value is not null) value.Text = ((int)MathF.Floor(fill * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
     }
 
     /// <summary>The four hearts and the gauge; the costume cells run it after a purchase.</summary>

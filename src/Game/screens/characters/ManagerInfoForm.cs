@@ -45,6 +45,9 @@ public sealed partial class ManagerInfoForm : ListForm
     [Widget("Panel_Heart/PlanetLv/Img_PlanetLvHeart")] private Image? Img_PlanetLvHeart = null;
     [Widget("Panel_Heart/ManagerLv/Img_ManagerLvHeart")] private Image? Img_ManagerLvHeart = null;
     [Widget("Panel_Heart/Time/Img_TimeHeart")] private Image? Img_TimeHeart = null;
+    [Widget("Panel_Heart/PlanetLv/Label_Value", Optional = true)] private Label? Label_PlanetLvValue = null;
+    [Widget("Panel_Heart/ManagerLv/Label_Value", Optional = true)] private Label? Label_ManagerLvValue = null;
+    [Widget("Panel_Heart/Time/Label_Value", Optional = true)] private Label? Label_TimeValue = null;
     [Widget("Panel_Heart/PlanetLv/Obj_PlanetLvHeart")] private SceneObject? Obj_PlanetLvHeart = null;
     [Widget("Panel_Heart/ManagerLv/Obj_ManagerLvHeart")] private SceneObject? Obj_ManagerLvHeart = null;
     [Widget("Panel_Heart/Time/Obj_TimeHeart")] private SceneObject? Obj_TimeHeart = null;

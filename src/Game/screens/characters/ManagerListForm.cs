@@ -102,7 +102,9 @@ public sealed partial class ManagerListForm : ListForm
         if (cells[found] is not ManagerPortraitForm portrait) return;
         portrait.SetActive(true);
         portrait.ChoiceThisPortrait();
-        list.SetFormBottomPosition(found);
+        // The toolkit reads a vertical list from its bottom end: the top reading brings the cell to the top edge.
+        if (list.ScrollView is { Horizontal: true }) list.SetFormBottomPosition(found);
+        else list.SetFormTopPosition(found);
     }
 
     /// <summary>The blueprint view of the window's ship class, made on first use; none when its template is missing.</summary>

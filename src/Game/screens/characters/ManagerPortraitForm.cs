@@ -18,9 +18,6 @@ namespace CrystalNebula.Screens;
 /// </summary>
 public sealed partial class ManagerPortraitForm : ListForm
 {
-    // Shared by every cell: the manager list's detail form.
-    private static ManagerInfoForm? detailForm;
-
     /// <summary>The look of a record that is not unlocked yet; a setting of the layout.</summary>
     public Material? Mat_Unlock;
 
@@ -68,20 +65,11 @@ public sealed partial class ManagerPortraitForm : ListForm
 
     private ScrollListView? ParentList => IsParent as ScrollListView;
 
-    private ManagerInfoForm? DetailForm
-    {
-        get
-        {
-            if (!EngineObject.IsAlive(detailForm)) detailForm = PopManager?.SubManagerListForm?.ManagerForm;
-            return EngineObject.IsAlive(detailForm) ? detailForm : null;
-        }
-    }
+    // Asked of the window every time: a window closed and opened again in one frame still has its old detail form
+    // alive until the frame ends, and a form kept for all cells would then be the old one.
+    private ManagerInfoForm? DetailForm => PopManager?.SubManagerListForm?.ManagerForm;
 
-    internal static void ResetStatics()
-    {
-        LastSelectedTab = CharacterTabKind.None;
-        detailForm = null;
-    }
+    internal static void ResetStatics() => LastSelectedTab = CharacterTabKind.None;
 
     /// <summary>Runs the cell's selection steps, as a tap on it does.</summary>
     public void ChoiceThisPortrait() => ClickAction?.Invoke();

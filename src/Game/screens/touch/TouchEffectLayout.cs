@@ -22,8 +22,8 @@ public static class TouchEffectLayout
         var rect = kit.Rect(overlay, "TouchEffectManager");
         var collider = rect.SceneObject.AddPart(new BoxCollider2D());
         var template = kit.Effect(rect, "TouchEffect", GameSprites.EffectTouch, size: new Vector2(112f, 112f), frameSeconds: 0.03f);
-        var tail = kit.Rect(rect, "TouchTail", AnchorPreset.Center, Vector2.Zero, new Vector2(36f, 36f));
-        tail.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Effect, GameSprites.EffectFlash), Color = kit.Theme.Accent.WithAlpha(70), RaycastTarget = false });
+        var tail = kit.Rect(rect, "TouchTail", AnchorPreset.Center, Vector2.Zero, new Vector2(34f, 34f));
+        tail.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.SelectFrame), Type = ImageType.Sliced, Color = kit.Theme.Accent.WithAlpha(110), RaycastTarget = false });
         return rect.SceneObject.AddPart(new TouchEffectManager
         {
             TouchCol = collider,

@@ -27,6 +27,11 @@ public sealed partial class CharacterTabsWindow
             if (destroyed != E_ShipClass.None) EffectOf((int)destroyed)?.SetActive(true);
             BattleShipTabControl?.TabWork(sub);
         }
+        else if (Main_LastNumber == (int)CharacterTabKind.Tab_Cube)
+        {
+            // The global managers' tab has no galaxy row: choosing a galaxy tab would list them as galaxy 1.
+            GalaxyTabWorks?.Invoke(sub);
+        }
         else
         {
             SelectGalaxyTab(sub);

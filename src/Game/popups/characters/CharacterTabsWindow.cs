@@ -85,7 +85,12 @@ public sealed partial class CharacterTabsWindow : UIPage
     }
 
     /// <summary>Opens the window on the manager that the skill requisite names.</summary>
-    public void AutoSkillRequisiteTabGuide(Data_Requisite? requisite) => ReportValue(ReportKind.Skill_ManagerFind, requisite);
+    public void AutoSkillRequisiteTabGuide(Data_Requisite? requisite)
+    {
+        // The report's handler is bound by the set-up, which a window never shown has not run yet.
+        EnsureFormInit();
+        ReportValue(ReportKind.Skill_ManagerFind, requisite);
+    }
 
     /// <summary>Opens the battle-ship tab on the ship class with the ship girl selected and shows the unlock effect.</summary>
     public void AutoBSTabGuide(E_ShipClass shipClass, Data_ShipGirl? shipGirl)

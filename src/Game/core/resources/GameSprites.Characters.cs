@@ -22,8 +22,22 @@ public static partial class GameSprites
         PortraitExpression.Sad, PortraitExpression.Surprised, PortraitExpression.Closed,
     ];
 
-    /// <summary>The face of <paramref name="portrait"/> in that mood, in <see cref="Figure"/>: "Mgr_001_C02_Shy".</summary>
-    public static string FaceName(string portrait, PortraitExpression expression) => portrait + "_" + expression;
+    /// <summary>
+    /// The face of <paramref name="portrait"/> in that mood, in <see cref="Figure"/>: "Mgr_001_Shy". A costume keeps
+    /// the character's face, so every costume of a character ("Mgr_001_C02") shares the faces of its plain card.
+    /// </summary>
+    public static string FaceName(string portrait, PortraitExpression expression) => CharacterOf(portrait) + "_" + expression;
+
+    /// <summary>The plain card of a costume card: "Mgr_001_C02" gives "Mgr_001"; any other name is its own.</summary>
+    public static string CharacterOf(string portrait)
+    {
+        ArgumentNullException.ThrowIfNull(portrait);
+        int costume = portrait.LastIndexOf(CostumeMark, StringComparison.Ordinal);
+        return costume > 0 && costume + CostumeMark.Length < portrait.Length && char.IsAsciiDigit(portrait[costume + CostumeMark.Length])
+            ? portrait[..costume] : portrait;
+    }
+
+    private const string CostumeMark = "_C";
 
     /// <summary>The card of satellite <paramref name="satellite"/>'s girl, in <see cref="Figure"/>.</summary>
     public static string SatelliteGirlName(int satellite) => "SatGirl_" + Number(satellite);
@@ -31,10 +45,11 @@ public static partial class GameSprites
     /// <summary>Her face with open eyes on the left half and closed eyes on the right half, in <see cref="Figure"/>.</summary>
     public static string SatelliteGirlEyes(int satellite) => SatelliteGirlName(satellite) + "_Eyes";
 
-    /// <summary>A portrait card with its faces: the card in <see cref="Portrait"/>, one face per mood in <see cref="Figure"/>.</summary>
+    /// <summary>A portrait card, and for a plain card its faces: the card in <see cref="Portrait"/>, one face per mood in <see cref="Figure"/>.</summary>
     private static void AddCharacter(SpriteCatalogue catalogue, string name, PortraitRecipe card)
     {
         Add(catalogue, Portrait, name, card);
+        if (CharacterOf(name) != name) return;
         for (int i = 0; i < FaceExpressions.Length; i++)
             Add(catalogue, Figure, FaceName(name, FaceExpressions[i]), FaceOf(card, FaceExpressions[i]));
     }

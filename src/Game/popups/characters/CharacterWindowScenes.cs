@@ -30,14 +30,14 @@ internal abstract class CharacterWindowScene : ITourScene
 
 internal sealed class CharacterSatelliteTabScene : CharacterWindowScene
 {
-    public override string Name => "PopManager-Satellites";
+    public override string Name => "PopManager_Satellites";
 
     protected override void Prepare(CharacterTabsWindow window) => window.SelectMainTab((int)CharacterTabKind.Tab_Satellite);
 }
 
 internal sealed class CharacterShipGirlTabScene : CharacterWindowScene
 {
-    public override string Name => "PopManager-ShipGirls";
+    public override string Name => "PopManager_ShipGirls";
 
     protected override void Prepare(CharacterTabsWindow window)
     {
@@ -48,7 +48,7 @@ internal sealed class CharacterShipGirlTabScene : CharacterWindowScene
 
 internal sealed class CharacterGlobalTabScene : CharacterWindowScene
 {
-    public override string Name => "PopManager-Global";
+    public override string Name => "PopManager_Global";
 
     protected override void Prepare(CharacterTabsWindow window) => window.SelectMainTab((int)CharacterTabKind.Tab_Cube);
 }
@@ -56,7 +56,7 @@ internal sealed class CharacterGlobalTabScene : CharacterWindowScene
 /// <summary>A manager not employed yet, on the second galaxy's tab.</summary>
 internal sealed class CharacterLockedManagerScene : CharacterWindowScene
 {
-    public override string Name => "PopManager-Locked";
+    public override string Name => "PopManager_Locked";
 
     protected override void Prepare(CharacterTabsWindow window)
     {
@@ -67,7 +67,7 @@ internal sealed class CharacterLockedManagerScene : CharacterWindowScene
 
 internal sealed class CharacterHeartDetailScene : CharacterWindowScene
 {
-    public override string Name => "PopManager-Hearts";
+    public override string Name => "PopManager_Hearts";
 
     protected override void Prepare(CharacterTabsWindow window) => window.SubManagerListForm?.ManagerForm?.ToggleHeartDetail();
 }

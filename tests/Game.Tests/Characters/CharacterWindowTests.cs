@@ -88,6 +88,20 @@ public sealed class CharacterWindowTests : IDisposable
         Assert.Equal(10002, (int)Detail(window).ManagerRecord!.IDX);
     }
 
+    /// <summary>A window closed and made again within one frame fills its own detail form, not the closing one's.</summary>
+    [Fact]
+    public void A_window_made_again_in_the_same_frame_fills_its_own_detail()
+    {
+        Open(world);
+        MenuNavigator.Close(WindowKind.PopManager);
+        var window = MenuNavigator.Get<CharacterTabsWindow>(WindowKind.PopManager)!;
+        window.Set_BackToLastTabSetting();
+        world.Driver.Step(UiDriver.SettleFrames);
+
+        Assert.True(Detail(window).SceneObject.ActiveInHierarchy);
+        Assert.Equal(1, (int)Detail(window).ManagerRecord!.IDX);
+    }
+
     /// <summary>With a character in the lobby the window opens on her: her ship class and her portrait.</summary>
     [Fact]
     public void The_lobby_character_opens_the_window_on_her_portrait()

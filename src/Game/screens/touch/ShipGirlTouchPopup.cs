@@ -161,35 +161,25 @@ public sealed partial class ShipGirlTouchPopup : UIPage, IShipGirlTouchPopup
         Debug_ColorOff = [.. images];
     }
 
-    private void OnTouchBody()
-    {
-        CharacterArt.Play(CharacterArt.TouchSound);
-        GameDataManager.ManagerData.Set_BodyTouch();
-    }
+    // Every area plays the touch sound and reports to its counter; the lower body counts as the chest.
+    private static void OnTouchBody() => Touched(GameDataManager.ManagerData.Set_BodyTouch);
 
-    private void OnTouchLowerBody()
-    {
-        CharacterArt.Play(CharacterArt.TouchSound);
-        GameDataManager.ManagerData.Set_BreastTouch();
-    }
+    private static void OnTouchLowerBody() => Touched(GameDataManager.ManagerData.Set_BreastTouch);
 
     private void OnTouchBreast()
     {
-        CharacterArt.Play(CharacterArt.TouchSound);
-        GameDataManager.ManagerData.Set_BreastTouch();
+        Touched(GameDataManager.ManagerData.Set_BreastTouch);
         Anima_Breast?.Play(BreastState);
     }
 
-    private void OnTouchFace()
-    {
-        CharacterArt.Play(CharacterArt.TouchSound);
-        GameDataManager.ManagerData.Set_FaceTouch();
-    }
+    private static void OnTouchFace() => Touched(GameDataManager.ManagerData.Set_FaceTouch);
 
-    private void OnTouchHead()
+    private static void OnTouchHead() => Touched(GameDataManager.ManagerData.Set_HeadTouch);
+
+    private static void Touched(Action report)
     {
         CharacterArt.Play(CharacterArt.TouchSound);
-        GameDataManager.ManagerData.Set_HeadTouch();
+        report();
     }
 
     /// <summary>Between the full figure and the small one; kept in the local options.</summary>

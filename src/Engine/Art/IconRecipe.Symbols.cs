@@ -171,6 +171,20 @@ public sealed partial class IconRecipe
                 Body(c);
                 DetailShape(Polygons.Star(0, -0.42f, 0.26f, 0.12f, 5), light);
                 break;
+            case IconSymbol.Eye:
+                Shape([-0.96f, 0, -0.55f, -0.5f, 0, -0.64f, 0.55f, -0.5f, 0.96f, 0, 0.55f, 0.5f, 0, 0.64f, -0.55f, 0.5f]);
+                Body(c);
+                var iris = Rgba.FromHsv(0.58f, 0.7f, 0.85f);
+                DetailCircle(0, 0, 0.44f, Paint.Radial(X(0), Y(0), 0.44f * S, iris.Tint(0.3f), iris.Scale(0.55f)));
+                DetailCircle(0, 0, 0.2f, Rim(iris));
+                DetailCircle(-0.14f, -0.14f, 0.1f, Rgba.White);
+                break;
+            case IconSymbol.Note:
+                Rect(-0.7f, -0.92f, 1.4f, 1.84f, 0.12f);
+                Body(c);
+                DetailLine(-0.46f, -0.92f, -0.46f, 0.92f, 0.06f, dark);
+                for (int i = 0; i < 4; i++) DetailLine(-0.28f, -0.5f + i * 0.34f, 0.5f, -0.5f + i * 0.34f, 0.06f, dark);
+                break;
             default:
                 Circle(0, 0, 0.92f);
                 Body(c);

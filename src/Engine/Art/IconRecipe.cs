@@ -108,6 +108,8 @@ public sealed partial class IconRecipe : SpriteRecipe
         IconSymbol.Shield => Rgba.FromHsv(0.6f, 0.7f, 0.95f),
         IconSymbol.Arrow or IconSymbol.Plus or IconSymbol.Check => Rgba.FromHsv(0.33f, 0.7f, 0.85f),
         IconSymbol.Clock => Rgba.FromHsv(0.55f, 0.25f, 1f),
+        IconSymbol.Eye => Rgba.FromHsv(0.55f, 0.08f, 1f),
+        IconSymbol.Note => Rgba.FromHsv(0.12f, 0.3f, 1f),
         _ => Rgba.FromHsv(0.13f, 0.8f, 1f),
     };
 }

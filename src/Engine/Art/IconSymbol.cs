@@ -26,4 +26,6 @@ public enum IconSymbol
     Gear,
     Trophy,
     Clock,
+    Eye,
+    Note,
 }

@@ -18,9 +18,11 @@ public sealed partial class PortraitRecipe
 
         var line = skin.Scale(0.45f);
         float stroke = Math.Max(1f, l.Unit / 90f);
-        if (l.Blush)
+        bool shy = l.Expression == PortraitExpression.Shy;
+        if (l.Blush || shy)
             for (int side = -1; side <= 1; side += 2)
-                painter.FillEllipse(cx + side * rx * 0.55f, hy + ry * 0.42f, rx * 0.16f, ry * 0.07f, Rgba.FromHsv(0.98f, 0.5f, 1f, 0.45f));
+                painter.FillEllipse(cx + side * rx * 0.55f, hy + ry * 0.42f, rx * (shy ? 0.22f : 0.16f), ry * (shy ? 0.1f : 0.07f),
+                    Rgba.FromHsv(0.98f, shy ? 0.65f : 0.5f, 1f, shy ? 0.7f : 0.45f));
         if (l.Freckles)
             for (int side = -1; side <= 1; side += 2)
                 for (int i = 0; i < 3; i++)
@@ -35,6 +37,23 @@ public sealed partial class PortraitRecipe
         float ey = l.EyeY, w = l.Rx * 0.17f * l.EyeSize, h = l.Ry * 0.2f * l.EyeSize;
         var lash = Rgba.FromHsv(0.05f, 0.4f, 0.18f);
         float stroke = Math.Max(1f, l.Unit / 80f);
+        switch (l.Expression)
+        {
+            case PortraitExpression.Closed:
+                // Lids down: an arc sagging below the eye line.
+                Curve(painter, ex - w * 1.15f, ey - h * 0.1f, ex, ey + h * 0.7f, ex + w * 1.15f, ey - h * 0.1f, stroke * 1.3f, lash);
+                return;
+            case PortraitExpression.Happy:
+                Curve(painter, ex - w * 1.1f, ey + h * 0.2f, ex, ey - h * 0.9f, ex + w * 1.1f, ey + h * 0.2f, stroke * 1.3f, lash);
+                return;
+            case PortraitExpression.Sad:
+                h *= 0.72f;
+                break;
+            case PortraitExpression.Surprised:
+                w *= 1.12f;
+                h *= 1.25f;
+                break;
+        }
         switch (l.EyeShape)
         {
             case 3:
@@ -60,7 +79,15 @@ public sealed partial class PortraitRecipe
 
     private static void Brows(Painter painter, Look l)
     {
-        float y = l.EyeY - l.Ry * (0.3f + l.BrowLift) * l.EyeSize, w = l.Rx * 0.22f, t = l.Ry * l.BrowTilt;
+        float lift = l.BrowLift + (l.Expression is PortraitExpression.Surprised ? 0.12f : 0f);
+        float tilt = l.Expression switch
+        {
+            PortraitExpression.Angry => 0.26f,
+            PortraitExpression.Sad => -0.22f,
+            PortraitExpression.Shy => -0.1f,
+            _ => l.BrowTilt,
+        };
+        float y = l.EyeY - l.Ry * (0.3f + lift) * l.EyeSize, w = l.Rx * 0.22f, t = l.Ry * tilt;
         var brow = l.Hair.Scale(0.55f) with { A = 255 };
         float width = Math.Max(1f, l.Unit / 100f) * l.BrowWeight;
         for (int side = -1; side <= 1; side += 2)
@@ -74,7 +101,22 @@ public sealed partial class PortraitRecipe
     private static void Mouth(Painter painter, Look l, float cx, float my, float rx, float ry, float stroke, Rgba line)
     {
         float w = rx * 0.2f;
-        switch (l.Mouth)
+        switch (l.Expression)
+        {
+            case PortraitExpression.Angry or PortraitExpression.Sad:
+                float drop = l.Expression == PortraitExpression.Angry ? 0.07f : 0.05f;
+                Curve(painter, cx - w, my + ry * drop, cx, my - ry * drop, cx + w, my + ry * drop, stroke, line);
+                return;
+            case PortraitExpression.Shy:
+                Curve(painter, cx - w * 0.6f, my, cx - w * 0.2f, my + ry * 0.05f, cx, my, stroke, line);
+                Curve(painter, cx, my, cx + w * 0.2f, my + ry * 0.05f, cx + w * 0.6f, my, stroke, line);
+                return;
+            case PortraitExpression.Surprised:
+                painter.FillEllipse(cx, my + ry * 0.03f, w * 0.45f, ry * 0.08f, Rgba.FromHsv(0.98f, 0.5f, 0.4f));
+                return;
+        }
+        int mouth = l.Expression == PortraitExpression.Happy ? 1 : l.Mouth;
+        switch (mouth)
         {
             case 0:
                 Curve(painter, cx - w, my - ry * 0.02f, cx, my + ry * 0.1f, cx + w, my - ry * 0.02f, stroke, line);

@@ -4,14 +4,19 @@ namespace CrystalNebula.Engine.Art;
 /// A stylised character card: a bust (hair, face, outfit) on a coloured card with a frame. The seed picks the
 /// hairstyle and fringe, the face shape, eyes, brows, mouth, skin tone and an accessory; the hues colour the card,
 /// the hair and the outfit. Everything after the card is painted atop it, so the bust is clipped to the card's corners.
+/// An <see cref="Expression"/> changes the face; <see cref="FaceOnly"/> paints only the face and what lies over it
+/// (front hair, brows, accessory) on a clear picture, to lay over the card of the same seed and size.
 /// </summary>
-public sealed partial class PortraitRecipe(int seed, float cardHue, float hairHue, float outfitHue, int width = 128, int height = 160)
+public sealed partial class PortraitRecipe(int seed, float cardHue, float hairHue, float outfitHue, int width = 128, int height = 160,
+    PortraitExpression expression = PortraitExpression.Natural, bool faceOnly = false)
     : SpriteRecipe(width, height)
 {
     public int Seed { get; } = seed;
     public float CardHue { get; } = cardHue;
     public float HairHue { get; } = hairHue;
     public float OutfitHue { get; } = outfitHue;
+    public PortraitExpression Expression { get; } = expression;
+    public bool FaceOnly { get; } = faceOnly;
 
     // Eye colours: browns, hazel, green, blue, grey, violet, amber, red.
     private static readonly float[] IrisHues = [0.07f, 0.09f, 0.2f, 0.33f, 0.58f, 0.62f, 0.75f, 0.12f, 0.98f];
@@ -20,7 +25,15 @@ public sealed partial class PortraitRecipe(int seed, float cardHue, float hairHu
     {
         var noise = new SeededNoise(Seed);
         float W = Width, H = Height;
-        var look = new Look(noise, W, H, HairHue, OutfitHue);
+        var look = new Look(noise, W, H, HairHue, OutfitHue) { Expression = Expression };
+        if (FaceOnly)
+        {
+            Face(painter, look);
+            FrontHair(painter, look);
+            Brows(painter, look);
+            Accessory(painter, look);
+            return;
+        }
         float radius = W * 0.1f;
         var card = Rgba.FromHsv(CardHue, 0.55f, 0.85f);
 
@@ -102,6 +115,7 @@ public sealed partial class PortraitRecipe(int seed, float cardHue, float hairHu
             HairPaint = Paint.Linear(0, Hy - Ry, 0, H * 0.8f, hair.Tint(0.25f), hair, hair.Scale(0.7f));
         }
 
+        public PortraitExpression Expression { get; init; }
         public float Cx { get; }
         public float Hy { get; }
         public float Rx { get; }

@@ -23,20 +23,20 @@ public static partial class GameSprites
         for (int m = 1; m <= PlanetManagerCount; m++)
         {
             string name = "Mgr_" + Three(m);
-            Add(catalogue, Portrait, name, ManagerCard(m, gala: false));
-            if (m <= CostumedPlanetManagers) Add(catalogue, Portrait, name + "_C02", ManagerCard(m, gala: true));
+            AddCharacter(catalogue, name, ManagerCard(m, gala: false));
+            if (m <= CostumedPlanetManagers) AddCharacter(catalogue, name + "_C02", ManagerCard(m, gala: true));
         }
         for (int k = 0; k < GlobalManagerCount; k++)
         {
             int id = GlobalManagerFirst + k;
             string name = "GMgr_" + Number(id);
-            Add(catalogue, Portrait, name, GlobalManagerCard(k, gala: false));
-            if (k < CostumedGlobalManagers) Add(catalogue, Portrait, name + "_C02", GlobalManagerCard(k, gala: true));
+            AddCharacter(catalogue, name, GlobalManagerCard(k, gala: false));
+            if (k < CostumedGlobalManagers) AddCharacter(catalogue, name + "_C02", GlobalManagerCard(k, gala: true));
         }
         for (int g = 0; g < ShipGirlCount; g++)
         {
             int shipClass = g / 2;
-            Add(catalogue, Portrait, "Girl_" + Number(ShipGirlFirst + g), PortraitFor(200 + g, ClassHue(shipClass + 1), gala: false));
+            AddCharacter(catalogue, "Girl_" + Number(ShipGirlFirst + g), PortraitFor(200 + g, ClassHue(shipClass + 1), gala: false));
         }
     }
 

@@ -20,7 +20,7 @@ public static partial class GameSprites
     public const string Effect = "effect";
 
     /// <summary>Every package this class fills.</summary>
-    public static IReadOnlyList<string> Packages { get; } = Array.AsReadOnly([Ui, Planet, Portrait, Satellite, Unit, Icon, Store, Guide, Effect]);
+    public static IReadOnlyList<string> Packages { get; } = Array.AsReadOnly([Ui, Planet, Portrait, Satellite, Unit, Icon, Store, Guide, Effect, Figure]);
 
     /// <summary>Registers every picture of every package; a catalogue takes them once.</summary>
     public static void Register(SpriteCatalogue catalogue)
@@ -30,6 +30,7 @@ public static partial class GameSprites
         RegisterKit(catalogue);
         RegisterPlanets(catalogue);
         RegisterPortraits(catalogue);
+        RegisterCharacterMarks(catalogue);
         RegisterSatellites(catalogue);
         RegisterUnits(catalogue);
         RegisterIcons(catalogue);

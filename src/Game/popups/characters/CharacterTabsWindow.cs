@@ -1,27 +1,70 @@
 using CrystalNebula.Core.UI;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
 using Space_Data;
 
 namespace CrystalNebula.Popups;
 
 /// <summary>
-/// The character window (window <c>PopManager</c>): managers by galaxy, satellites, battle-ship characters and global
-/// managers. These are the members the menu bar, the blueprint slot, the tab cells, the satellite pages and the
-/// rank-up window use; the window itself comes with the characters.
+/// The character window (window <c>PopManager</c>): managers by galaxy, satellites by galaxy, the battle-ship
+/// characters by ship class, and the global managers. Three rows of choice (main tab, sub tab, portrait) are
+/// remembered for the page's life, so it reopens where the player left it; code can open it on a given character.
 /// </summary>
+/// <remarks>
+/// <see cref="IsWindowAutoGuide"/> is set from construction until the first opening by code ends, again whenever the
+/// page hides, and cleared after every opening by code: a tab the player taps picks its default sub tab and portrait,
+/// an opening by code keeps the ones it passes.
+/// </remarks>
 public sealed partial class CharacterTabsWindow : UIPage
 {
-    /// <summary>The manager list sub-page.</summary>
-    public ManagerListForm? SubManagerListForm { get; internal set; }
+    public enum ReportKind
+    {
+        Skill_ManagerFind = 0,
+        AcitvePage_AutoWork = 1,
+        GuideTabWork = 2,
+    }
 
-    /// <summary>The satellite list sub-page.</summary>
-    public SatelliteListForm? SubSatelliteListForm { get; internal set; }
+    public enum ValueKind
+    {
+        IsWindowAutoGuide = 0,
+        Btn_MainNumber = 1,
+        Btn_SubNumber = 2,
+        Btn_FaceNumber = 3,
+    }
+
+    public const int DefaultTabFirstIDX = 1;
+    public const int DefaultListBoxIDX = 0;
+    public const int DefaultSatelliteALLTabIDX = 0;
+
+    /// <summary>The name of the all-galaxies tab.</summary>
+    public const int AllGalaxiesText = 110100;
+
+    public const int ShipClassCount = 5;
+
+    [Widget("Frame/Body/SubManagerList")] private ManagerListForm? _SubManagerListForm = null;
+    [Widget("Frame/Body/SubSatelliteList")] private SatelliteListForm? _SubSatelliteListForm = null;
+    [Widget("Frame/Body/MainTabs")] private TabControl? MainTabControl = null;
+    [Widget("Frame/Body/GalaxyTabs")] private ScrollListView? GalaxyTab_ListBox = null;
+    [Widget("Frame/Body/ShipClassTabs")] private TabControl? BattleShipTabControl = null;
+    [Widget("Frame/Btn_Close")] private UIEventTriggerHelper? Btn_Close = null;
+
+    private SceneObject?[] Obj_FXBSEffects = new SceneObject?[ShipClassCount];
+    private List<Data_Galaxy> galaxyTabs = [];
+    private int galaxyTabAnswers;
+
+    public ManagerListForm? SubManagerListForm => _SubManagerListForm;
+
+    public SatelliteListForm? SubSatelliteListForm => _SubSatelliteListForm;
 
     /// <summary>The last main tab, a <see cref="CharacterTabKind"/> value.</summary>
     public int Main_LastNumber { get; private set; } = (int)CharacterTabKind.Tab_Manager;
 
     /// <summary>The last sub-tab: a galaxy number (0 on the satellite tab: all satellites), a ship class, or 99.</summary>
-    public int Sub_LastNumber { get; private set; } = 1;
+    public int Sub_LastNumber { get; private set; } = DefaultTabFirstIDX;
 
     /// <summary>Index of the last selected portrait; the portrait cells and the list pages write it.</summary>
     public int Face_LastNumber { get; set; }
@@ -29,12 +72,99 @@ public sealed partial class CharacterTabsWindow : UIPage
     /// <summary>What a galaxy tab cell calls with its galaxy number; none until the tab row is built.</summary>
     public Action<int>? GalaxyTabWorks { get; private set; }
 
-    /// <summary>Shows the window and reopens its last tabs.</summary>
-    public void Set_BackToLastTabSetting() { }
+    public bool IsWindowAutoGuide { get; private set; } = true;
+
+    /// <summary>The galaxy tab row, for tests and the tour.</summary>
+    public ScrollListView? GalaxyTabs => GalaxyTab_ListBox;
+
+    /// <summary>Shows the window and reopens its last tabs (or the tab of the character in the lobby).</summary>
+    public void Set_BackToLastTabSetting()
+    {
+        SetActive(true);
+        Report(ReportKind.AcitvePage_AutoWork);
+    }
 
     /// <summary>Opens the window on the manager that the skill requisite names.</summary>
-    public void AutoSkillRequisiteTabGuide(Data_Requisite? requisite) { }
+    public void AutoSkillRequisiteTabGuide(Data_Requisite? requisite)
+    {
+        // The report's handler is bound by the set-up, which a window never shown has not run yet.
+        EnsureFormInit();
+        ReportValue(ReportKind.Skill_ManagerFind, requisite);
+    }
 
     /// <summary>Opens the battle-ship tab on the ship class with the ship girl selected and shows the unlock effect.</summary>
-    public void AutoBSTabGuide(E_ShipClass shipClass, Data_ShipGirl? shipGirl) { }
+    public void AutoBSTabGuide(E_ShipClass shipClass, Data_ShipGirl? shipGirl)
+    {
+        OpenOnTab((int)CharacterTabKind.Tab_BattleShipGirl, (int)shipClass, shipGirl, true);
+        CharacterArt.Play(CharacterArt.UnlockGuideSound);
+        if (_SubManagerListForm?.ManagerForm?.UnlockEffect is { } effect) effect.SetActive(true);
+        Core.Base.TickScheduler.RestartTask(ref guideStep, GuideStep());
+    }
+
+    protected override void OnInitForm()
+    {
+        _SubManagerListForm?.SetActive(true);
+        _SubSatelliteListForm?.SetActive(false);
+        if (MainTabControl is { } main)
+        {
+            main.TabAction += OnMainTab;
+            main.SetActive(true);
+        }
+        BuildGalaxyTabs();
+        GalaxyTabWorks ??= OnGalaxyTab;
+        if (BattleShipTabControl is { } ships)
+        {
+            ships.SetActive(true);
+            ships.SetActive(false);
+            ships.TabAction = OnShipClassTab;
+            for (int i = 0; i < ShipClassCount; i++)
+                Obj_FXBSEffects[i] = ships.Node.Find("Tab_" + (i + 1) + "/FX_BS")?.SceneObject;
+        }
+        BindReportValue<ReportKind, Data_Requisite?>(ReportKind.Skill_ManagerFind, OnSkillManagerFind);
+        BindReport(ReportKind.AcitvePage_AutoWork, ReopenLastTabs);
+        BindUpdateValue(ValueKind.IsWindowAutoGuide, (bool on) => IsWindowAutoGuide = on);
+        BindUpdateValue(ValueKind.Btn_MainNumber, (int n) => Main_LastNumber = n);
+        BindUpdateValue(ValueKind.Btn_SubNumber, (int n) => Sub_LastNumber = n);
+        BindUpdateValue(ValueKind.Btn_FaceNumber, (int n) => Face_LastNumber = n);
+        Btn_Close?.AddClickEvent(_ =>
+        {
+            SetActive(false);
+            CharacterArt.Play(CharacterArt.SelectSound);
+        });
+        OnEnableEvent = _ =>
+        {
+            for (int i = 0; i < Obj_FXBSEffects.Length; i++) Obj_FXBSEffects[i]?.SetActive(false);
+            _SubManagerListForm?.SetActive(false);
+            _SubSatelliteListForm?.SetActive(false);
+        };
+        OnDisableEvent = _ =>
+        {
+            IsWindowAutoGuide = true;
+            if (_SubManagerListForm is { IsActive: true } list) list.SetActive(false);
+            Core.Base.TickScheduler.StopTask(ref guideStep);
+        };
+    }
+
+    /// <summary>The all-galaxies tab first, then every galaxy of the galaxy list.</summary>
+    private void BuildGalaxyTabs()
+    {
+        if (GalaxyTab_ListBox is not { } row) return;
+        if (GameDataManager.GalaxyData.Get_GalaxyList() is { Count: > 0 } galaxies)
+        {
+            galaxyTabs.Clear();
+            galaxyTabs.Add(new Data_Galaxy { IDX = 0, Key_TextName = AllGalaxiesText });
+            galaxyTabs.AddRange(galaxies);
+            row.Work<Data_Galaxy, TabButtonForm>(galaxyTabs, false);
+        }
+        row.SetActive(true);
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        galaxyTabs = [];
+        Obj_FXBSEffects = new SceneObject?[ShipClassCount];
+        guideStep = default;
+        GalaxyTabWorks = null;
+    }
 }

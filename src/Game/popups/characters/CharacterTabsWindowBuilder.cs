@@ -1,0 +1,71 @@
+using System.Numerics;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Screens;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// The character window: main tabs, the galaxy tab row (or the ship-class tabs), then the manager list sub-page
+/// (portraits on the left, the detail form on the right) or the satellite sub-page, and the manager note window
+/// over everything. Its preview opens it as the menu bar's character button does.
+/// </summary>
+public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePreview
+{
+    public const int TitleText = 231004;
+    public const int NoteTitleText = 231012;
+
+    /// <summary>Main tab numbers with their captions, in row order.</summary>
+    public static readonly (CharacterTabKind Tab, int Text)[] MainTabs =
+    [
+        (CharacterTabKind.Tab_Manager, 231005), (CharacterTabKind.Tab_Satellite, 231006),
+        (CharacterTabKind.Tab_BattleShipGirl, 231007), (CharacterTabKind.Tab_Cube, 231008),
+    ];
+
+    /// <summary>Captions of ship classes 1 to 5.</summary>
+    public static readonly int[] ShipClassTexts = [231015, 231016, 231017, 231018, 231019];
+
+    private const float ListWidth = 144f, FormWidth = 500f, TabRowTop = 72f, ContentTop = 142f;
+
+    public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopManager];
+
+    public PageLayer Layer => PageLayer.Popup;
+
+    public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
+    {
+        var t = kit.Theme;
+        var shell = kit.Popup(shelf, kind.ToString(), title: "", width: 700f, height: 1220f, fit: false, close: true);
+        kit.LabelFor(shell.Title!, TitleText);
+        var body = shell.Body.Fill(new Padding(t.Margin, t.Margin, t.Margin * 0.6f + t.TitleHeight + t.Spacing, t.Margin));
+
+        MainTabRow(kit, body);
+        GalaxyTabRow(kit, body);
+        ShipClassTabRow(kit, body);
+
+        var managers = kit.Rect(body, "SubManagerList", new Padding(0f, 0f, ContentTop, 0f));
+        var list = kit.List(managers, "List", AnchorPreset.StretchLeft, Vector2.Zero, new Vector2(ListWidth, 0f), CharacterLayouts.PortraitCellSize,
+            cell => CharacterLayouts.PortraitCell(kit, cell));
+        list.IsSyncFomCreate = false;
+        var detail = CharacterLayouts.DetailForm(kit, kit.Rect(managers, "ManagerForm", AnchorPreset.StretchRight, Vector2.Zero, new Vector2(FormWidth, 0f)));
+        detail.SceneObject.SetActive(false);
+        kit.Rect(managers, "Trans_SubPageParent", AnchorPreset.StretchRight, Vector2.Zero, new Vector2(FormWidth, 0f));
+        managers.SceneObject.AddPart(new ManagerListForm());
+
+        BuildSatellitePage(kit, kit.Rect(body, "SubSatelliteList", new Padding(0f, 0f, ContentTop, 0f)));
+
+        detail.NotePopup = NotePopup(kit, shell.Root);
+        return shell.Root.SceneObject.AddPart(new CharacterTabsWindow { IsPageName = kind });
+    }
+
+    /// <summary>Opens the window as the menu bar does: on the character in the lobby, or on the last tabs.</summary>
+    public void Preview(UIPage page) => (page as CharacterTabsWindow)?.Set_BackToLastTabSetting();
+
+    /// <summary>
+    /// The satellite sub-page on its area, below the tab rows. Its content (the satellite list, its manager
+    /// portraits and info cells) belongs to the satellite screens, which build it here.
+    /// </summary>
+    private static void BuildSatellitePage(PageKit kit, RectNode area) => area.SceneObject.AddPart(new SatelliteListForm());
+}

@@ -1,0 +1,83 @@
+using CrystalNebula.App;
+using CrystalNebula.Screens;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>The character window on one of its states, for the tour: opened as the menu bar opens it, then set up.</summary>
+internal abstract class CharacterWindowScene : ITourScene
+{
+    public abstract string Name { get; }
+
+    public int Show(GameRoot root)
+    {
+        MenuNavigator.Show(true, WindowKind.PopManager);
+        if (MenuNavigator.Get<CharacterTabsWindow>(WindowKind.PopManager) is not { } window) return 1;
+        window.Set_BackToLastTabSetting();
+        Prepare(window);
+        return 30;
+    }
+
+    public void Hide(GameRoot root) => MenuNavigator.Close(WindowKind.PopManager);
+
+    protected abstract void Prepare(CharacterTabsWindow window);
+
+    protected static void Select(CharacterTabsWindow window, int cell)
+    {
+        if (window.SubManagerListForm?.ListBox?.Get_Item(cell) is ManagerPortraitForm portrait) portrait.ChoiceThisPortrait();
+    }
+}
+
+internal sealed class CharacterSatelliteTabScene : CharacterWindowScene
+{
+    public override string Name => "PopManager_Satellites";
+
+    protected override void Prepare(CharacterTabsWindow window) => window.SelectMainTab((int)CharacterTabKind.Tab_Satellite);
+}
+
+internal sealed class CharacterShipGirlTabScene : CharacterWindowScene
+{
+    public override string Name => "PopManager_ShipGirls";
+
+    protected override void Prepare(CharacterTabsWindow window)
+    {
+        window.SelectMainTab((int)CharacterTabKind.Tab_BattleShipGirl);
+        Select(window, 1);
+    }
+}
+
+internal sealed class CharacterGlobalTabScene : CharacterWindowScene
+{
+    public override string Name => "PopManager_Global";
+
+    protected override void Prepare(CharacterTabsWindow window) => window.SelectMainTab((int)CharacterTabKind.Tab_Cube);
+}
+
+/// <summary>A manager not employed yet, on the second galaxy's tab.</summary>
+internal sealed class CharacterLockedManagerScene : CharacterWindowScene
+{
+    public override string Name => "PopManager_Locked";
+
+    protected override void Prepare(CharacterTabsWindow window)
+    {
+        window.GalaxyTabWorks?.Invoke(3);
+        Select(window, 3);
+    }
+}
+
+internal sealed class CharacterHeartDetailScene : CharacterWindowScene
+{
+    public override string Name => "PopManager_Hearts";
+
+    protected override void Prepare(CharacterTabsWindow window) => window.SubManagerListForm?.ManagerForm?.ToggleHeartDetail();
+}
+
+internal sealed class ManagerNoteScene : CharacterWindowScene
+{
+    public override string Name => "ManagerNote";
+
+    protected override void Prepare(CharacterTabsWindow window)
+    {
+        if (window.SubManagerListForm?.ManagerForm is { NotePopup: { } note, ManagerRecord: { } manager }) note.Set_ManagerNote(manager);
+    }
+}

@@ -1,0 +1,135 @@
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Popups;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+using Space_Data;
+
+namespace CrystalNebula.Screens;
+
+// The heart, eye and note buttons. The eye puts the character into the lobby (or takes it out when it is the one
+// there); the note lists the character's personal stories, and a manager without any shows its notes instead.
+public sealed partial class ManagerInfoForm
+{
+    private CampaignListPopup? campaignListPage;
+
+    /// <summary>The manager's notes, opened by the note button when there is no story to list; a setting of the layout.</summary>
+    public ManagerNotePopup? NotePopup;
+
+    /// <summary>The heart detail is shown instead of the description.</summary>
+    public bool IsHeartDetailShown => Panel_Heart is { } panel && panel.ActiveSelf;
+
+    /// <summary>Swaps the description and the heart detail, as the heart button does.</summary>
+    internal void ToggleHeartDetail() => OnClickHeart();
+
+    private void OnClickHeart()
+    {
+        Blink(Btn_Heart);
+        bool shown = Panel_Heart is { } panel && panel.ActiveSelf;
+        Panel_Heart?.SetActive(!shown);
+        Panel_Desc?.SetActive(shown);
+        CharacterArt.Play(CharacterArt.SelectSound);
+    }
+
+    private void OnClickEye()
+    {
+        Blink(Btn_Eye);
+        CharacterArt.Play(CharacterArt.EyeSound);
+        if (CharacterCampaign.IsInProgress(CharacterCampaign.QuestLobby))
+        {
+            App.GameMain.Instance?.PageFront?.ButtonClean();
+            CharacterCampaign.ClearIfInProgress(CharacterCampaign.QuestLobby);
+            Set_LobbyCharacter();
+            App.GameMain.Instance?.PageClean();
+            return;
+        }
+        Set_LobbyCharacter();
+    }
+
+    private void Set_LobbyCharacter()
+    {
+        object? character = ManagerRecord is { Unlock: true } manager ? manager
+            : ShipGirlRecord is { } girl && IsShipGirlOwned ? girl : null;
+        if (character is null) return;
+        Obj_FX_Eye?.SetActive(true);
+        var presenter = LobbyCharacterPresenter.Instance;
+        if (presenter is null)
+        {
+            OnLobbySelectDone(false);
+            return;
+        }
+        bool inLobby = ReferenceEquals(character, presenter.ManagerInfo) || ReferenceEquals(character, presenter.ShipGirlInfo);
+        presenter.SelectManager_Async(inLobby ? null : character, false, true, OnLobbySelectDone);
+    }
+
+    private void OnLobbySelectDone(bool ok)
+    {
+        if (!EngineObject.IsAlive(this)) return;
+        Obj_FX_Eye?.SetActive(false);
+        if (Img_Eye is not null) Img_Eye.Sprite = Get_EyeSprite();
+    }
+
+    private Sprite? Get_EyeSprite()
+    {
+        var presenter = LobbyCharacterPresenter.Instance;
+        string name = GameSprites.EyeInLobby;
+        if (ManagerRecord is { } manager)
+        {
+            if (!manager.Unlock || !ReferenceEquals(manager, presenter?.ManagerInfo)) name = GameSprites.EyeManagerOut;
+        }
+        else if (ShipGirlRecord is { } girl)
+        {
+            if (!IsShipGirlOwned || !ReferenceEquals(girl, presenter?.ShipGirlInfo)) name = GameSprites.EyeGirlOut;
+        }
+        return CharacterArt.Sprite(GameSprites.Ui, name);
+    }
+
+    private void OnClickNote()
+    {
+        Blink(Btn_Note);
+        if (ManagerRecord is { Unlock: true } manager)
+        {
+            if (OpenStories(E_EventType.Manager, manager.IDX))
+            {
+                CharacterArt.Play(CharacterArt.OpenSound);
+                return;
+            }
+            // No story to list: the notes the manager keeps are what there is to read.
+            if (NotePopup is { } notes && EngineObject.IsAlive(notes))
+            {
+                CharacterArt.Play(CharacterArt.OpenSound);
+                notes.Set_ManagerNote(manager);
+                return;
+            }
+            CharacterArt.Play(CharacterArt.EmptyListSound);
+            return;
+        }
+        if (ShipGirlRecord is { } girl && IsShipGirlOwned)
+        {
+            CharacterArt.Play(OpenStories(E_EventType.ShipGirl, girl.IDX) ? CharacterArt.OpenSound : CharacterArt.EmptyListSound);
+            return;
+        }
+        CharacterArt.Play(CharacterArt.RefuseSound);
+    }
+
+    private bool OpenStories(E_EventType eventType, int key) =>
+        Get_CampaignListPage() is { } page && page.Set_OpenCampaignList(CampaignListPopup.ListMode.Personal, eventType, key, OnNoteClosed);
+
+    private void OnNoteClosed() => Obj_NoteEffect?.SetActive(false);
+
+    private CampaignListPopup? Get_CampaignListPage()
+    {
+        if (!EngineObject.IsAlive(campaignListPage) && MenuNavigator.IsCreated)
+            campaignListPage = MenuNavigator.Get<CampaignListPopup>(WindowKind.PopCampaignList);
+        return EngineObject.IsAlive(campaignListPage) ? campaignListPage : null;
+    }
+
+    /// <summary>Switches a button's object off and on again, restarting its press look.</summary>
+    private static void Blink(UIEventTriggerHelper? button)
+    {
+        if (button is null) return;
+        button.SceneObject.SetActive(false);
+        button.SceneObject.SetActive(true);
+    }
+}

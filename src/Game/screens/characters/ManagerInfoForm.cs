@@ -1,0 +1,241 @@
+using System.Collections;
+using CrystalNebula.Core.Base;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.Animation;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+using Space_Data;
+
+namespace CrystalNebula.Screens;
+
+/// <summary>
+/// The detail panel of the character window: one manager (planet or global) or one ship girl at a time, with its
+/// name, level, a description of its effect, the affection hearts and gauge, the full-body picture, the costume
+/// cells, and four buttons: contract (employ a locked manager, level up an employed one), heart (the heart detail),
+/// eye (put the character into the lobby) and note (its personal stories). The portrait tapped last fills it.
+/// </summary>
+/// <remarks>
+/// States: nothing bound → a manager or a ship girl bound through <see cref="Work"/>; hidden, the records are
+/// dropped and the unlock effect hidden. While a contract request runs the touch-lock page blocks touches and a
+/// second contract tap is refused; the lock lifts on every result, and at the latest after <see cref="ContractTimeout"/>.
+/// The highlight of the contract button is refreshed once a second while the panel is shown.
+/// </remarks>
+public sealed partial class ManagerInfoForm : ListForm
+{
+    private static readonly WaitForSeconds OneSecondWait = new(1f);
+
+    [Widget("ManagerBodyInfo")] private ManagerBodyForm? ManagerBodyInfo = null;
+    [Widget("Buttons/Btn_Contract/Ani_LevelUpBtn")] private Animator? Ani_LevelUpBtn = null;
+    [Widget("Costumes")] private RectNode? Form_CostumeRow = null;
+    [Widget("Header/Label_Name")] private UILabelText? Label_Name = null;
+    [Widget("Header/Label_Lv")] private Label? Label_Lv = null;
+    [Widget("Hearts/IMG_Heart01")] private Image? IMG_Heart01 = null;
+    [Widget("Hearts/IMG_Heart02")] private Image? IMG_Heart02 = null;
+    [Widget("Hearts/IMG_Heart03")] private Image? IMG_Heart03 = null;
+    [Widget("Hearts/IMG_Heart04")] private Image? IMG_Heart04 = null;
+    [Widget("Hearts/Gauge/Fill")] private Image? IMG_Guage = null;
+    [Widget("Panel_Desc")] private SceneObject? Panel_Desc = null;
+    [Widget("Panel_Desc/Label_Desc")] private UILabelText? Label_Desc = null;
+    [Widget("Panel_Heart")] private SceneObject? Panel_Heart = null;
+    [Widget("Panel_Heart/PlanetLv/Img_PlanetLvHeart")] private Image? Img_PlanetLvHeart = null;
+    [Widget("Panel_Heart/ManagerLv/Img_ManagerLvHeart")] private Image? Img_ManagerLvHeart = null;
+    [Widget("Panel_Heart/Time/Img_TimeHeart")] private Image? Img_TimeHeart = null;
+    [Widget("Panel_Heart/PlanetLv/Label_Value", Optional = true)] private Label? Label_PlanetLvValue = null;
+    [Widget("Panel_Heart/ManagerLv/Label_Value", Optional = true)] private Label? Label_ManagerLvValue = null;
+    [Widget("Panel_Heart/Time/Label_Value", Optional = true)] private Label? Label_TimeValue = null;
+    [Widget("Panel_Heart/PlanetLv/Obj_PlanetLvHeart")] private SceneObject? Obj_PlanetLvHeart = null;
+    [Widget("Panel_Heart/ManagerLv/Obj_ManagerLvHeart")] private SceneObject? Obj_ManagerLvHeart = null;
+    [Widget("Panel_Heart/Time/Obj_TimeHeart")] private SceneObject? Obj_TimeHeart = null;
+    [Widget("Hearts/Btn_Heart")] private UIEventTriggerHelper? Btn_Heart = null;
+    [Widget("Buttons/Btn_Eye")] private UIEventTriggerHelper? Btn_Eye = null;
+    [Widget("Buttons/Btn_Note")] private UIEventTriggerHelper? Btn_Note = null;
+    [Widget("Buttons/Btn_Note/Obj_NoteEffect")] private SceneObject? Obj_NoteEffect = null;
+    [Widget("Buttons/Btn_Contract/Cost/Cost_Goods")] private Image? Cost_Goods = null;
+    [Widget("Buttons/Btn_Contract/Label")] private UILabelText? Label_Btn = null;
+    [Widget("Buttons/Btn_Contract/Cost/Label_BtnCost")] private Label? Label_BtnCost = null;
+    [Widget("Buttons/Btn_Contract")] private UIEventTriggerHelper? Btn_Contract = null;
+    [Widget("Buttons/Btn_Contract")] private Button? SelectEvent = null;
+    [Widget("Buttons/Btn_Contract/Img_Disable")] private SceneObject? Img_Disable = null;
+    [Widget("Buttons/Btn_Eye/Img_Eye")] private Image? Img_Eye = null;
+    [Widget("Obj_UnlockEffect")] private ImageFrameAnimator? Obj_UnlockEffect = null;
+    [Widget("Buttons/Btn_Eye/Obj_FX_Eye")] private SceneObject? Obj_FX_Eye = null;
+
+    private ManagerPortraitForm? currentSelectFaceForm;
+    private TaskSlot BtnEffectRoutine;
+    private TaskSlot UnlockEffectRoutine;
+    private IManagerData? managers;
+
+    /// <summary>Seconds from the start of the unlock effect to its end.</summary>
+    public float UnlockEffectTime = 1.2f;
+
+    public Data_ManagerInfo? ManagerRecord { get; private set; }
+
+    public Data_ShipGirl? ShipGirlRecord { get; private set; }
+
+    public User_ShipGirl? UserShipGirlRecord { get; private set; }
+
+    /// <summary>The portrait whose character is shown; setting none keeps the one there is.</summary>
+    public ManagerPortraitForm? CurrentSelectFaceForm
+    {
+        get => EngineObject.IsAlive(currentSelectFaceForm) ? currentSelectFaceForm : null;
+        set
+        {
+            if (value is not null) currentSelectFaceForm = value;
+        }
+    }
+
+    /// <summary>The unlock effect; the character window shows it during its guides.</summary>
+    public SceneObject? UnlockEffect => Obj_UnlockEffect?.SceneObject;
+
+    /// <summary>Where employing and levelling go; the game state manager, or a stand-in of a test.</summary>
+    internal IManagerData Managers
+    {
+        get => managers ?? GameDataManager.ManagerData;
+        set => managers = value;
+    }
+
+    private bool IsManagerAtMax => ManagerRecord is { } m && m.MaxLevel <= m.ManagerLevel;
+
+    private bool IsShipGirlOwned => UserShipGirlRecord is { } owned && owned.Lv > 0;
+
+    public override void Clear() { }
+
+    public override void Work(object? item)
+    {
+        Panel_Desc?.SetActive(true);
+        Panel_Heart?.SetActive(false);
+        HideUnlockEffect();
+        CurrentSelectFaceForm?.Set_EffectObject(false);
+        switch (item)
+        {
+            case null:
+                return;
+            case Data_ManagerInfo manager:
+                if (!ReferenceEquals(manager, ManagerRecord))
+                {
+                    ShipGirlRecord = null;
+                    UserShipGirlRecord = null;
+                    ManagerRecord = manager;
+                }
+                UpdateInfo();
+                return;
+            case Data_ShipGirl girl:
+                if (!ReferenceEquals(girl, ShipGirlRecord))
+                {
+                    ManagerRecord = null;
+                    ShipGirlRecord = girl;
+                    UserShipGirlRecord = GameDataManager.ShipGirlData.Get_UserShipGirl(girl.IDX);
+                }
+                UpdateInfo();
+                CharacterCampaign.OpenFirstReadyQuest(E_EventType.ShipGirl, girl.IDX);
+                return;
+        }
+    }
+
+    /// <summary>Redraws the whole panel from the bound record.</summary>
+    public void UpdateInfo()
+    {
+        UpdateBody();
+        CurrentSelectFaceForm?.UpdateInfo();
+        if (Img_Eye is not null) Img_Eye.Sprite = Get_EyeSprite();
+        Obj_NoteEffect?.SetActive(false);
+        if (ManagerRecord is { } m && CharacterCampaign.HasReadyStory(E_EventType.Manager, m.IDX))
+            Obj_NoteEffect?.SetActive(true);
+        else if (ShipGirlRecord is { } g && CharacterCampaign.HasReadyStory(E_EventType.ShipGirl, g.IDX))
+            Obj_NoteEffect?.SetActive(true);
+        if (Label_Name is not null)
+        {
+            if (ManagerRecord is { } named) Label_Name.Label_Number = named.Key_TextName;
+            else if (ShipGirlRecord is { } girl) Label_Name.Label_Number = girl.Key_Subject;
+        }
+        if (ManagerRecord is { } manager) UpdateManagerTexts(manager);
+        else if (ShipGirlRecord is { } shipGirl) UpdateShipGirlTexts(shipGirl);
+        UpdateHeart();
+        UpdateDesirability();
+        UpdateCostumes();
+        Set_UpdateBtnEffect();
+    }
+
+    /// <summary>The contract highlight shows while the manager can be levelled up, or else employed, now.</summary>
+    public void Set_UpdateBtnEffect()
+    {
+        if (ManagerRecord is not { } manager || Ani_LevelUpBtn is not { } highlight) return;
+        bool ready = Managers.Get_ReadyLevelUp(manager.IDX, manager.IsGlobal) || Managers.Get_ManagerCostCheck(manager.IDX, manager.IsGlobal);
+        if (ready)
+        {
+            if (!highlight.SceneObject.ActiveSelf) highlight.SceneObject.SetActive(true);
+            return;
+        }
+        highlight.Stop();
+        highlight.SceneObject.SetActive(false);
+    }
+
+    protected override void OnInitForm()
+    {
+        Btn_Contract?.AddClickEvent(_ => OnClickContract());
+        Btn_Heart?.AddClickEvent(_ => OnClickHeart());
+        Btn_Eye?.AddClickEvent(_ => OnClickEye());
+        Btn_Note?.AddClickEvent(_ => OnClickNote());
+        HideUnlockEffect();
+        if (CurrentSelectFaceForm?.Ani_Unlock is { } unlock) unlock.AddEvent(5, _ => UpdateInfo());
+        OnEnableEvent = _ => OnFormEnable();
+        OnDisableEvent = _ => OnFormDisable();
+        OnDestroyEvent = _ => OnFormDestroy();
+    }
+
+    private void OnFormEnable()
+    {
+        if (ManagerRecord is not null) TickScheduler.RestartTask(ref BtnEffectRoutine, HighlightLoop());
+    }
+
+    // The loop would keep asking the state manager while nothing shows its answer: it stops with the panel.
+    private void OnFormDisable()
+    {
+        TickScheduler.StopTask(ref BtnEffectRoutine);
+        ManagerRecord = null;
+        ShipGirlRecord = null;
+        UserShipGirlRecord = null;
+        HideUnlockEffect();
+    }
+
+    private void OnFormDestroy()
+    {
+        TickScheduler.StopTask(ref BtnEffectRoutine);
+        TickScheduler.StopTask(ref UnlockEffectRoutine);
+        TickScheduler.StopTask(ref ContractTimeoutRoutine);
+    }
+
+    private IEnumerator HighlightLoop()
+    {
+        while (true)
+        {
+            Set_UpdateBtnEffect();
+            yield return OneSecondWait;
+        }
+    }
+
+    /// <summary>The body of the bound character.</summary>
+    private void UpdateBody()
+    {
+        if (ManagerBodyInfo is null) return;
+        if (ManagerRecord is { } manager) ManagerBodyInfo.Work(manager);
+        else if (ShipGirlRecord is { } girl) ManagerBodyInfo.Work(girl);
+    }
+
+    /// <summary>A copy starts with no bound records and no routines of its template.</summary>
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        currentSelectFaceForm = map.Map(currentSelectFaceForm);
+        NotePopup = map.Map(NotePopup);
+        BtnEffectRoutine = default;
+        UnlockEffectRoutine = default;
+        ContractTimeoutRoutine = default;
+        managers = null;
+    }
+}

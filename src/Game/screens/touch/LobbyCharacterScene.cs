@@ -1,0 +1,22 @@
+using CrystalNebula.App;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Screens;
+
+/// <summary>The lobby character, for the tour: the demo's lobby manager shown by the presenter, in the middle of her greeting.</summary>
+internal sealed class LobbyCharacterScene : ITourScene
+{
+    public string Name => "LobbyCharacter";
+
+    public int Show(GameRoot root)
+    {
+        var presenter = LobbyCharacterViews.Install(root);
+        presenter.Random = new Random(7);
+        var manager = GameDataManager.ManagerData.Get_Manager(DemoPlayer.LobbyManager);
+        presenter.SelectManager_Async(manager, true, false, null);
+        return 150;
+    }
+
+    public void Hide(GameRoot root) => Text.LobbyCharacterPresenter.Instance?.SelectManager_Async(null, false, false, null);
+}

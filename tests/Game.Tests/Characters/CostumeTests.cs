@@ -12,7 +12,7 @@ public sealed class CostumeTests : IDisposable
 {
     private const string Costumes = "Frame/Body/SubManagerList/ManagerForm/Costumes/";
 
-    private readonly ScreenWorld world = new(builders: [new CharacterTabsWindowBuilder(), new TestBuyBuilder()], language: "en");
+    private readonly ScreenWorld world = new(builders: [new CharacterTabsWindowBuilder(), new BuyConfirmPopupBuilder()], language: "en");
 
     public void Dispose() => world.Dispose();
 

@@ -22,28 +22,11 @@ public sealed class SatelliteBodyViewTests : IDisposable
         var host = world.World.Root.Host.SceneObject;
         var main = host.CreateChild("GameMainStandIn").AddPart(new GameMain());
         GameMain.SetInstance(main);
-        var package = host.CreateChild("SatellitePackage").AddPart(new SatelliteTemplatePackage());
-        package.Init();
-        main.SatellitePackage = package;
-        var store = world.World.Engine.World.Assets;
-        foreach (var row in world.Manager.DicSatelliteLowData.Values.Concat([world.Manager.Get_Satellite(101, 2)!]))
-        {
-            string key = SatelliteSummonPopup.BodyKeyPrefix + row.Tag_Satellite;
-            string manager = world.Manager.Get_Manager(row.Key_Planet)!.Tag_ResManager!;
-            string path = SatelliteSummonPopup.BodyFolderPrefix + manager + SatelliteSummonPopup.BodyFolderSuffix + key;
-            if (!store.HasTemplate(path)) store.RegisterTemplate(new ObjectTemplate(path, (_, shelf) => Body(shelf, key)));
-        }
+        SatelliteTouchViews.Install(world.World.Root);
+        Assert.NotNull(main.SatellitePackage);
     }
 
     public void Dispose() => world.Dispose();
-
-    private static Engine.Scene.SceneObject Body(Engine.Scene.SceneObject? shelf, string key)
-    {
-        var rect = UiFactory.Rect(shelf!, key).Place(AnchorPreset.Center, default, new System.Numerics.Vector2(300f, 300f));
-        rect.SceneObject.AddPart(new Image());
-        rect.SceneObject.AddPart(new ShipGirlTouchView { IsPageName = WindowKind.SatelliteBody });
-        return rect.SceneObject;
-    }
 
     private SatelliteInfoPopup OpenInfo(int satellite)
     {

@@ -147,11 +147,7 @@ public sealed class SatelliteListHostBuilder : IPageBuilder
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var shell = kit.Popup(shelf, "SatelliteListHost", "", 680f, 1180f, fit: false);
-        SatelliteListFormBuilder.Build(kit, kit.Rect(shell.Body, "SatelliteListForm"), r =>
-        {
-            kit.Panel(r, CrystalNebula.Core.Resources.GameSprites.KitPanelInner, raycast: true);
-            return r.SceneObject.AddPart(new ManagerPortraitForm());
-        });
+        SatelliteListFormBuilder.Build(kit, kit.Rect(shell.Body, "SatelliteListForm"), r => CharacterLayouts.PortraitCell(kit, r));
         return shell.Root.SceneObject.AddPart(new SatelliteListHost { IsPageName = kind });
     }
 }

@@ -103,16 +103,27 @@ public sealed class SkillTrainingTests : IDisposable
     [InlineData(SkillMenuPopup.TabBattle, 1020, "Skill Lv.8|Manager Lv.2", SkillNodeForm.OutlineColor.Red)]
     [InlineData(SkillMenuPopup.TabProduction, 2004, "Manager Lv.3", SkillNodeForm.OutlineColor.Green)]
     [InlineData(SkillMenuPopup.TabProduction, 2006, "Planet Lv.25", SkillNodeForm.OutlineColor.Green)]
-    [InlineData(SkillMenuPopup.TabProduction, 2007, "Manager Lv.1", SkillNodeForm.OutlineColor.Red)]
+    [InlineData(SkillMenuPopup.TabProduction, 2007, "Manager Lv.1", SkillNodeForm.OutlineColor.Green)]
     [InlineData(SkillMenuPopup.TabReinforcement, 3004, "Satellite Lv.2", SkillNodeForm.OutlineColor.Green)]
     [InlineData(SkillMenuPopup.TabBattle, 1040, "Skill Lv.5|Satellite Lv.3", SkillNodeForm.OutlineColor.Green)]
     public void Requisite_nodes_show_each_condition_met_or_not(int tab, int skill, string texts, SkillNodeForm.OutlineColor last)
     {
+        // The demo player has hired global manager 10000; skill 2007 asks for it, so its node is met.
+        Assert.True(world.Manager.Get_GlobalManager(10000)!.Unlock);
         var info = world.PressNode(world.OpenMenu(tab), tab, skill);
         var shown = info.RequireForms.Where(f => f.SceneObject.ActiveInHierarchy).ToList();
         Assert.Equal(texts.Split('|'), shown.Select(f => f.LevelText));
         Assert.Equal(last, shown[^1].Outline);
         Assert.All(shown, f => Assert.NotNull(f.Icon));
+    }
+
+    /// <summary>A global manager not hired leaves its condition unmet.</summary>
+    [Fact]
+    public void A_global_manager_not_hired_leaves_its_condition_red()
+    {
+        world.Manager.Get_GlobalManager(10000)!.Unlock = false;
+        var info = world.PressNode(world.OpenMenu(SkillMenuPopup.TabProduction), SkillMenuPopup.TabProduction, 2007);
+        Assert.Equal(SkillNodeForm.OutlineColor.Red, info.RequireForms.First(f => f.SceneObject.ActiveInHierarchy).Outline);
     }
 
     /// <summary>A skill condition with level 0 counts as met even for a skill never learnt; level 1 does not.</summary>

@@ -27,6 +27,9 @@ public static class CampaignStageTemplates
 
     public const float GuideSize = 150f;
 
+    /// <summary>How large the character layout's body picture stands in the stage's body frame.</summary>
+    private const float BodyScale = 0.55f;
+
     public static void Register(AssetStore store, PageKit kit)
     {
         ArgumentNullException.ThrowIfNull(store);
@@ -48,8 +51,10 @@ public static class CampaignStageTemplates
     private static SceneObject Body(PageKit kit, SceneObject shelf, string tag)
     {
         var root = UiFactory.Rect(shelf, tag).Place(AnchorPreset.Center, new Vector2(0f, BodyDrop), BodySize);
-        kit.Picture(kit.Rect(root, "Img_Body"), GameSprites.Portrait, tag);
-        root.SceneObject.AddPart(new ManagerBodyForm());
+        // The character window's body layout, showing the portrait of the scroll's tag.
+        CharacterLayouts.BodyForm(kit, root, BodyScale);
+        if (root.Find("Fit/Trans_Base/Trans_Body")?.SceneObject.GetPart<Image>() is { } picture)
+            picture.Sprite = kit.Theme.Sprite(GameSprites.Portrait, tag);
         return root.SceneObject;
     }
 

@@ -25,20 +25,8 @@ public sealed partial class CharacterTabsWindowBuilder
     private static void GalaxyTabRow(PageKit kit, RectNode body)
     {
         var list = kit.List(body, "GalaxyTabs", AnchorPreset.StretchTop, new Vector2(0f, TabRowTop), new Vector2(0f, 60f), new Vector2(148f, 56f),
-            cell => GalaxyTabCell(kit, cell), vertical: false);
+            cell => TabButtonForm.Build(kit, cell), vertical: false);
         list.SceneObject.SetActive(false);
-    }
-
-    /// <summary>A galaxy tab: the button picture, the galaxy's name and the touch area.</summary>
-    private static TabButtonForm GalaxyTabCell(PageKit kit, RectNode cell)
-    {
-        var image = kit.Rect(cell, "Img_Btn");
-        image.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitTab), Type = ImageType.Sliced, RaycastTarget = false });
-        var name = kit.Label(kit.Rect(cell, "Label_TabName", new Padding(8f, 8f, 4f, 4f)), TextRole.Small);
-        name.SceneObject.GetPart<Label>()!.ShrinkToFit = true;
-        name.SceneObject.GetPart<Label>()!.Color = kit.Theme.Text;
-        CharacterLayouts.Touch(kit, cell, "Btn_Tab");
-        return cell.SceneObject.AddPart(new TabButtonForm());
     }
 
     private static void ShipClassTabRow(PageKit kit, RectNode body)

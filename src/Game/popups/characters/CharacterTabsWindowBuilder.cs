@@ -64,8 +64,9 @@ public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePrev
     public void Preview(UIPage page) => (page as CharacterTabsWindow)?.Set_BackToLastTabSetting();
 
     /// <summary>
-    /// The satellite sub-page on its area, below the tab rows. Its content (the satellite list, its manager
-    /// portraits and info cells) belongs to the satellite screens, which build it here.
+    /// The satellite sub-page on its area, below the tab rows: the satellite screens build its lists, with the
+    /// window's own portrait cells for the row of managers.
     /// </summary>
-    private static void BuildSatellitePage(PageKit kit, RectNode area) => area.SceneObject.AddPart(new SatelliteListForm());
+    private static void BuildSatellitePage(PageKit kit, RectNode area) =>
+        SatelliteListFormBuilder.Build(kit, area, cell => CharacterLayouts.PortraitCell(kit, cell));
 }

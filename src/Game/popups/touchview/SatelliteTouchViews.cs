@@ -45,11 +45,40 @@ public static class SatelliteTouchViews
         }
     }
 
+    /// <summary>
+    /// The same views under the names the satellite windows load them by, one per grade of every satellite of the
+    /// tables: "Satellite/" + its manager's tag + "/Body_" + its picture tag, each named after its last part.
+    /// </summary>
+    public static void RegisterBodies(AssetStore store, PageKit kit, State.GameDataManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(kit);
+        ArgumentNullException.ThrowIfNull(manager);
+        foreach (var low in manager.DicSatelliteLowData.Values)
+        {
+            if (manager.Get_Manager(low.Key_Planet)?.Tag_ResManager is not { } owner) continue;
+            for (byte grade = 1; manager.Get_Satellite(low.IDX, grade) is { } row; grade++)
+            {
+                if (row.Tag_Satellite is not { } picture) continue;
+                string key = SatelliteSummonPopup.BodyKeyPrefix + picture;
+                string path = SatelliteSummonPopup.BodyFolderPrefix + owner + SatelliteSummonPopup.BodyFolderSuffix + key;
+                if (!AssetPath.IsValid(path) || store.HasTemplate(path)) continue;
+                store.RegisterTemplate(new ObjectTemplate(path, (_, shelf) =>
+                {
+                    var view = Build(kit, shelf, picture);
+                    view.SceneObject.Name = key;
+                    return view.SceneObject;
+                }));
+            }
+        }
+    }
+
     /// <summary>Registers the views and makes the satellite package on the root's main object; hands it to the main game object when there is one.</summary>
     public static SatelliteTemplatePackage Install(GameRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
         Register(root.World.Assets, root.Kit);
+        RegisterBodies(root.World.Assets, root.Kit, root.Manager);
         if (GameMain.Instance?.SatellitePackage is { } existing && EngineObject.IsAlive(existing)) return existing;
         var package = root.Host.SceneObject.CreateChild("SatellitePackage").AddPart(new SatelliteTemplatePackage { ResDefaultPath = Path });
         package.Init();

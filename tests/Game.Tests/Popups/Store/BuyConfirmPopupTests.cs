@@ -72,6 +72,8 @@ public sealed class BuyConfirmPopupTests : IDisposable
     {
         var info = manager < 10000 ? (Data_ManagerInfo)screen.Manager.Get_Manager(manager)! : screen.Manager.Get_GlobalManager(manager)!;
         info.Unlock = true;
+        // The demo player may already wear this outfit; the question is about a costume not yet owned.
+        info.DicCostume.Remove(2);
         screen.Goods.Cube = goods;
         screen.Goods.Point = goods;
         int runs = 0;

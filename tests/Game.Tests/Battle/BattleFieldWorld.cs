@@ -1,0 +1,65 @@
+using CrystalNebula.Battle;
+using CrystalNebula.Game.Tests.UI;
+using CrystalNebula.UI;
+using Space_Data;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.Battle;
+
+/// <summary>
+/// The game's scene on the headless host (shipped tables, the demo player unless told otherwise, no pages) with the
+/// battle field built and set up as the game builds it, over a stand-in column of star ways with the planets of
+/// the open galaxies. Steps one 60th of a second per frame on the fake clock.
+/// </summary>
+internal sealed class BattleFieldWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public BattleFieldWorld(bool demo = true, int galaxies = 3, Random? random = null, bool stage = true)
+    {
+        Screen = new ScreenWorld(demo, builders: [], language: "en");
+        Field = BattleFieldBuilder.Build(Screen.Root.Kit, Screen.Root.Host.SceneObject, random ?? new FieldRandom());
+        Assert.True(Field.Init());
+        if (stage) Stage = BattleFieldStage.Build(Screen.Root.Kit, Screen.Root.Layer(PageLayer.Field), Field, galaxies, Screen.Manager.SortPlanetData.Values);
+        Screen.Step();
+    }
+
+    public ScreenWorld Screen { get; }
+
+    public BattleSpaceManager Field { get; }
+
+    public BattleFieldStage? Stage { get; }
+
+    public double Now => Field.Now;
+
+    public Data_SpaceObject Row(int number) => Screen.Manager.Get_SpaceObject(number) ?? throw new InvalidOperationException("no space object " + number);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Screen.Step();
+    }
+
+    public void RunFor(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Steps until the condition holds, at most <paramref name="seconds"/> of game time; answers whether it held.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            if (condition()) return true;
+            Screen.Step();
+        }
+        return condition();
+    }
+
+    /// <summary>The units in use of every model.</summary>
+    public List<SpaceObjectUnit> ActiveUnits()
+    {
+        var all = new List<SpaceObjectUnit>();
+        foreach (var list in Field.DicActiveUnits.Values) all.AddRange(list);
+        return all;
+    }
+
+    public void Dispose() => Screen.Dispose();
+}

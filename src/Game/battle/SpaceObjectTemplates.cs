@@ -23,11 +23,11 @@ internal static partial class SpaceObjectTemplates
         ["Unit_Scout", "Unit_Fighter", "Unit_Corvette", "Unit_Frigate", "Unit_Transport", "Unit_Probe", "Unit_Wreck", "Unit_Meteor"];
 
     private const float UnitScale = 0.75f, BossScale = 0.5f, DefaultPicture = 96f;
-    private const float GaugeHeight = 8f, LabelGap = 14f;
+    private const float GaugeHeight = 6f, LabelGap = 14f;
     private const string RewardShow = "Show";
-    private static readonly Color PathColour = new(150, 210, 255, 70);
+    private static readonly Color PathColour = new(150, 210, 255, 56);
     private static readonly Color GaugeTrack = new(8, 10, 26, 200);
-    private static readonly Color GaugeFill = new(255, 96, 96);
+    private static readonly Color GaugeFill = new(255, 110, 110, 220);
 
     /// <summary>Every template: the ordinary models, the cargo ship, then the battle ships and command ships.</summary>
     public static List<SpaceObjectUnit> BuildAll(PageKit kit, SceneObject holder)
@@ -103,7 +103,7 @@ internal static partial class SpaceObjectTemplates
         line.SceneObject.AddPart(new PathLineEffect { offsetFactor = -1.5f, scaleFactor = 1f / 24f });
     }
 
-    /// <summary>A one-pass burst of an effect sheet that plays whenever it is shown; its last frame has all but faded.</summary>
+    /// <summary>A one-pass burst of an effect sheet that plays whenever it is shown and then hides.</summary>
     private static void Burst(PageKit kit, RectNode parent, string name, Vector2 size, string sheet)
     {
         var rect = kit.Rect(parent, name, AnchorPreset.Center, Vector2.Zero, size);
@@ -112,15 +112,15 @@ internal static partial class SpaceObjectTemplates
         rect.SceneObject.AddPart(new SheetCellAnimator
         {
             Layout = new SpriteSheetLayout(GameSprites.EffectSheetColumns, GameSprites.EffectSheetRows, GameSprites.EffectSheetFrames, 0.045f),
-            PlayOnEnable = true,
         });
+        rect.SceneObject.AddPart(new BattleBurst());
         rect.SceneObject.SetActive(false);
     }
 
     private static void Gauge(PageKit kit, RectNode root, Vector2 size)
     {
         var panel = kit.Rect(root, SpaceObjectUnit.PathHPPanel, AnchorPreset.Center, new Vector2(0f, size.Y * 0.5f + 8f),
-            new Vector2(MathF.Max(48f, size.X * 0.8f), GaugeHeight));
+            new Vector2(MathF.Round(MathF.Max(48f, size.X * 0.8f)), GaugeHeight));
         kit.Fill(panel, GaugeTrack);
         var bar = kit.Rect(panel, "HPBar", AnchorPreset.StretchLeft, Vector2.Zero, new Vector2(panel.SizeDelta.X, 0f));
         kit.Fill(bar, GaugeFill);
@@ -128,12 +128,13 @@ internal static partial class SpaceObjectTemplates
 
     private static void RewardLabel(PageKit kit, RectNode root, Vector2 size)
     {
-        float y = -(size.Y * 0.5f + LabelGap + 18f);
+        float y = -(size.Y * 0.5f + LabelGap + 44f);
         var label = kit.Rect(root, SpaceObjectUnit.PathRewardLabel, AnchorPreset.Center, new Vector2(0f, y), new Vector2(40f, 36f));
         kit.Stack(label, vertical: false, spacing: 4f).StretchCross = false;
         kit.Picture(kit.Rect(label, "Img_Icon", AnchorPreset.Left, Vector2.Zero, new Vector2(32f, 32f)), GameSprites.Icon,
             Core.Util.GoodsNameHelper.GetGoodsIconName(Space_Data.E_GoodsType.Crystal));
-        kit.Text(label, "Label_Text", TextRole.Number, AnchorPreset.Left, Vector2.Zero, new Vector2(40f, 32f), "", TextAnchor.MiddleLeft);
+        var amount = kit.Text(label, "Label_Text", TextRole.Number, AnchorPreset.Left, Vector2.Zero, new Vector2(40f, 32f), "", TextAnchor.MiddleLeft);
+        amount.Color = kit.Theme.TitleText;
         label.EnsureLayout();
         var start = label.LocalPosition;
         var show = new AnimationClip(RewardShow, 1.4f);
@@ -146,7 +147,7 @@ internal static partial class SpaceObjectTemplates
 
     private static void DamageNumber(PageKit kit, RectNode root, Vector2 size)
     {
-        var holder = kit.Rect(root, SpaceObjectUnit.PathDamageLabel, AnchorPreset.Center, new Vector2(0f, -size.Y * 0.35f), new Vector2(180f, 40f));
+        var holder = kit.Rect(root, SpaceObjectUnit.PathDamageLabel, AnchorPreset.Center, new Vector2(0f, -size.Y * 0.3f), new Vector2(180f, 40f));
         var text = kit.Text(holder, "Label_Dmg", TextRole.Number, AnchorPreset.Fill, Vector2.Zero, Vector2.Zero);
         text.FontSize = kit.Theme.Style(TextRole.Heading).Size;
         holder.EnsureLayout();

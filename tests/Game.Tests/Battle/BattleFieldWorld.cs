@@ -53,6 +53,21 @@ internal sealed class BattleFieldWorld : IDisposable
         return condition();
     }
 
+    /// <summary>Runs for <paramref name="seconds"/> and answers every use of a unit seen in the moving list on the way (a pooled unit counts once per use).</summary>
+    public List<SpaceObjectUnit> RecordLaunches(float seconds)
+    {
+        var seen = new HashSet<(SpaceObjectUnit, int)>();
+        var launched = new List<SpaceObjectUnit>();
+        int frames = (int)MathF.Ceiling(seconds / Frame);
+        for (int i = 0; i <= frames; i++)
+        {
+            foreach (var unit in Field.List_MovingUnits)
+                if (unit is not null && seen.Add((unit, unit.TimerUse))) launched.Add(unit);
+            if (i < frames) Screen.Step();
+        }
+        return launched;
+    }
+
     /// <summary>The units in use of every model.</summary>
     public List<SpaceObjectUnit> ActiveUnits()
     {

@@ -22,10 +22,13 @@ internal static partial class SpaceObjectTemplates
     public static readonly string[] UnitModels =
         ["Unit_Scout", "Unit_Fighter", "Unit_Corvette", "Unit_Frigate", "Unit_Transport", "Unit_Probe", "Unit_Wreck", "Unit_Meteor"];
 
+    /// <summary>The models the tables send to a planet: their path line shows which planet they are heading for.</summary>
+    private static readonly string[] PlanetBoundModels = ["Unit_Transport", "Unit_Probe", "Unit_Wreck"];
+
     private const float UnitScale = 0.75f, BossScale = 0.5f, DefaultPicture = 96f;
     private const float GaugeHeight = 6f, LabelGap = 14f;
     private const string RewardShow = "Show";
-    private static readonly Color PathColour = new(150, 210, 255, 56);
+    private static readonly Color PathColour = new(150, 210, 255, 80);
     private static readonly Color GaugeTrack = new(8, 10, 26, 200);
     private static readonly Color GaugeFill = new(255, 110, 110, 220);
 
@@ -33,7 +36,8 @@ internal static partial class SpaceObjectTemplates
     public static List<SpaceObjectUnit> BuildAll(PageKit kit, SceneObject holder)
     {
         var all = new List<SpaceObjectUnit>(UnitModels.Length + 1 + GameSprites.BattleShipCount + GameSprites.CommandShipCount);
-        for (int i = 0; i < UnitModels.Length; i++) all.Add(Build(kit, holder, UnitModels[i], UnitScale, path: true));
+        for (int i = 0; i < UnitModels.Length; i++)
+            all.Add(Build(kit, holder, UnitModels[i], UnitScale, path: Array.IndexOf(PlanetBoundModels, UnitModels[i]) >= 0));
         all.Add(Build(kit, holder, BattleSpaceManager.CargoShipName, UnitScale, path: false));
         for (int b = 1; b <= GameSprites.BattleShipCount; b++) all.Add(BuildBoss(kit, holder, "Boss_BS_" + Number(b), 100000 + b * 100));
         for (int c = 1; c <= GameSprites.CommandShipCount; c++) all.Add(BuildBoss(kit, holder, "Boss_CS_" + Number(c), 200000 + c * 100));

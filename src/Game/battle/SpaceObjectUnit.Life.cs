@@ -173,7 +173,7 @@ public sealed partial class SpaceObjectUnit
         if (Field is { } field) field.Timers.Cancel(this, RestoreSpeed);
     }
 
-    public void OnBattleTimer(string step)
+    void IBattleTimerTarget.OnBattleTimer(string step)
     {
         switch (step)
         {

@@ -123,6 +123,19 @@ public sealed class UnitAttackTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_switched_off_while_slowed_comes_back_at_its_full_speed()
+    {
+        world.Field.CallObject(world.Row(102), 1);
+        var unit = world.Field.List_MovingUnits[^1]!;
+        world.Step();
+        Assert.True(unit.Attack_Action(F_WeaponType.Normal, false, 0));
+        unit.SceneObject.SetActive(false);
+        Assert.Equal(unit.BaseSpeed, unit.Speed);
+        world.RunFor(0.6f);
+        Assert.Equal(unit.BaseSpeed, unit.Speed);
+    }
+
+    [Fact]
     public void A_damage_below_one_shows_the_miss_text_and_still_reports_the_hit()
     {
         var unit = Launch(104);

@@ -1,22 +1,37 @@
-using System.Numerics;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Util;
+using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Popups;
 using CrystalNebula.Screens;
+using CrystalNebula.Text;
 using Space_Data;
 
 namespace CrystalNebula.Battle;
 
 /// <summary>
-/// The battle field: the map objects units fly between, the unit pools, the spawn loops and the movement. These
-/// are the members and the shared state that the driver, the galaxy map, the main interface, the boss logic and
-/// the weapons use; the battle field itself comes with its own code.
+/// The battle field laid over the galaxy map: the map objects units fly between (star ways, portals, worm holes,
+/// planet forms, the universe way and the quasar gate), the unit templates and pools, the units that move by
+/// themselves, the ten spawn loops, the catching of space objects, and the state the boss and weapon logic share.
+/// Lifecycle: created (singleton) → set up (<c>Init</c>: templates, cool times, effect pools) → enabled (its
+/// end-of-frame tick moves units and runs the battle timers) → <see cref="Set_Clear"/> / <see cref="Set_Reset"/>
+/// as the driver asks → disabled or quit. Everything runs on the main thread; the spawn loops and boss tasks run
+/// on the tick scheduler's host, so only <see cref="StopTakeOff"/> and the reset's boss step end them.
 /// </summary>
+/// <remarks>
+/// Units are children of the star ways (galaxy −1: of the universe way), so they draw and scroll with the galaxy
+/// map inside whatever layer holds it, under every page above that layer.
+/// </remarks>
 public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceManager>
 {
+    /// <summary>The number of space-object spawn loops, one per spawn slot 1 to 10.</summary>
+    public const byte SpawnSlotCount = 10;
+
+    /// <summary>The idle wait of a spawn loop whose slot has nothing to call.</summary>
+    internal static readonly WaitForSeconds Wait_1Sec = new(1f);
+
     /// <summary>Half a second, shared by the boss countdowns.</summary>
     internal static readonly WaitForSeconds Wait_HalfSecShared = new(0.5f);
 
@@ -35,24 +50,48 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// <summary>Ids of the debuffs in force (1: a battle ship is present), each at most once.</summary>
     public readonly List<int> _DebuffList = [];
 
+    /// <summary>Unit templates; each template's object name is its pool key. Authored with the scene.</summary>
+    internal SpaceObjectUnit?[] SpaceObjArray = [];
+
+    /// <summary>Damage-effect templates, one per hit-effect kind, in the kinds' order. Authored with the scene.</summary>
+    internal DamageEffect?[] FX_DamageEffectList = [];
+
+    /// <summary>The disruption-area template. Authored with the scene.</summary>
+    internal DisruptionArea? OriginDisruption;
+
+    /// <summary>Templates by object name; the first template of a name wins.</summary>
+    internal readonly Dictionary<string, SpaceObjectUnit> DicUnitTemplate = new(StringComparer.Ordinal);
+
     /// <summary>Planet forms by planet key, ascending.</summary>
     internal readonly SortedDictionary<int, PlanetForm> DicPlanetForm = [];
 
-    /// <summary>Units in use by galaxy key.</summary>
-    internal readonly Dictionary<int, List<SpaceObjectUnit>> DicGalaxyUnits = [];
+    internal readonly Dictionary<int, RectNode> DicPortal = [];
+
+    internal readonly Dictionary<int, RectNode> DicStarWay = [];
+
+    internal readonly Dictionary<int, SceneObject> DicWormHole = [];
 
     /// <summary>The field above the galaxies (galaxy key −1).</summary>
     internal RectNode? UniverseWay;
 
-    /// <summary>Damage-effect templates, one per hit-effect kind.</summary>
-    internal DamageEffect?[] FX_DamageEffectList = [];
+    internal Node? GateOfQuasar;
+
+    /// <summary>Idle units by object name.</summary>
+    internal readonly Dictionary<string, Queue<SpaceObjectUnit>> DicUnitPool = new(StringComparer.Ordinal);
+
+    /// <summary>Units in use by object name.</summary>
+    internal readonly SortedDictionary<string, List<SpaceObjectUnit>> DicActiveUnits = new(StringComparer.Ordinal);
+
+    /// <summary>Units in use by galaxy key.</summary>
+    internal readonly Dictionary<int, List<SpaceObjectUnit>> DicGalaxyUnits = [];
+
+    /// <summary>The most idle units one pool queue keeps: 4 per registered star way.</summary>
+    internal int PoolLimit;
 
     /// <summary>The weapons' cool-time records (the skill calculator's table).</summary>
     internal SortedDictionary<F_WeaponType, Data_SkillCalc.WeaponCoolTimeInfo>? DicWeaponCoolTime;
 
     internal TaskSlot IEnum_WeaponCoolTime;
-
-    internal DisruptionArea? OriginDisruption;
 
     internal readonly Queue<DisruptionArea> DisruptionPool = new();
 
@@ -64,6 +103,9 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     /// <summary>Music tag of the boss set up last.</summary>
     internal string? BossBGM;
+
+    /// <summary>The spawn loops; slot k runs in handle k − 1.</summary>
+    internal readonly TaskSlot[] IEnum_CallObjects = new TaskSlot[SpawnSlotCount];
 
     internal TaskSlot IEnum_BSDeparture;
 
@@ -82,11 +124,43 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// <summary>Least time between two boss record sends.</summary>
     internal TimeSpan BossUpdateInterval = TimeSpan.FromSeconds(15);
 
-    // Pages looked up on first use and kept while they live.
+    /// <summary>The place among the planet forms that the random call chose last.</summary>
+    internal int LastPlanetIndex;
+
+    /// <summary>
+    /// The units the tick moves. A unit given back to its pool leaves a hole here (none) that the next tick
+    /// drops, so removal never shifts entries under a walk in progress.
+    /// </summary>
+    internal readonly List<SpaceObjectUnit?> List_MovingUnits = new(256);
+
+    /// <summary>The one-shot timers of units and part targets, run by the tick.</summary>
+    internal readonly BattleTimers Timers = new();
+
+    /// <summary>The texts of the damage numbers shown last.</summary>
+    internal readonly NumberTextCache DamageTexts = new(256);
+
+    /// <summary>Where the campaign quests of caught objects are reported.</summary>
+    internal ICampaignProgress Campaign = new CampaignProgressForwarder();
+
+    // Pages looked up when they exist and kept while they live.
     internal MessageBoxPopup? Pop_Message;
     internal QuestPopup? Pop_Quest;
     internal GalaxyInterface? Galaxy_Interface;
     internal MainInterfaceFront? Interface_Front;
+    private MainMenuBar? menuBar;
+
+    private readonly TickCallback tickCallback;
+    private readonly List<int> planetKeyScratch = [];
+
+    public BattleSpaceManager()
+    {
+        tickCallback = Tick_MovingUnits;
+        onStartUnit = OnStart_Unit;
+        onMoveUnit = OnMove_Unit;
+        onEndUnit = OnEnd_Unit;
+        onStatusUnit = OnStatus_Unit;
+        callObjectRand = CallObject_Rand;
+    }
 
     /// <summary>True when no boss is on the field (the quasar gate shows closed), false when one comes on.</summary>
     public event Action<bool>? QuasarGateEvent;
@@ -97,60 +171,179 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// <summary>The command ship boss, or none.</summary>
     public SpaceObjectUnit? CommandShipObject { get; internal set; }
 
-    /// <summary>Stops the manager's own tasks, then <see cref="Set_Reset"/>; the driver calls it when it loads a game.</summary>
-    public void Set_Clear() => Set_Reset();
+    /// <summary>The randomness of the spawn choices and take-off paths; the game passes its own, tests a seeded one.</summary>
+    public Random Random { get; set; } = new();
 
-    /// <summary>Returns every unit and disruption area and ends the bosses; the driver calls it for the prestige reset.</summary>
-    public void Set_Reset() => QuasarGateEvent?.Invoke(true);
+    /// <summary>The engine time in seconds, the clock of the movers and the battle timers.</summary>
+    internal double Now => IsAttached ? Time.Time : 0d;
+
+    /// <summary>Stops the manager's own tasks, then <see cref="Set_Reset"/>; the driver calls it when it loads a game.</summary>
+    public void Set_Clear()
+    {
+        StopAllTasks();
+        Set_Reset();
+    }
+
+    /// <summary>
+    /// Returns every unit and disruption area, drops the planet forms of the galaxies above the first and ends the
+    /// bosses; the driver calls it for the prestige reset. Templates, idle units, the pool limit and the other map
+    /// objects stay.
+    /// </summary>
+    public void Set_Reset()
+    {
+        foreach (var list in DicGalaxyUnits.Values) list?.Clear();
+        foreach (var list in DicActiveUnits.Values)
+        {
+            if (list is null) continue;
+            for (int i = 0; i < list.Count; i++) Return_Unit(list[i]);
+            list.Clear();
+        }
+        foreach (var list in DicDisruptionArea.Values)
+        {
+            if (list is null) continue;
+            // Backwards: the pool's return may take the area out of this very list.
+            for (int i = list.Count - 1; i >= 0; i--)
+                if (i < list.Count) Internal_ReturnDisruptionToPool(list[i]);
+            list.Clear();
+        }
+        PrunePlanetForms();
+        ResetBosses();
+        QuasarGateEvent?.Invoke(true);
+    }
 
     /// <summary>Raises <see cref="QuasarGateEvent"/> with true; the driver calls it after entering a loaded game.</summary>
     public void Set_Update() => QuasarGateEvent?.Invoke(true);
 
-    /// <summary>Starts the ten spawn loops; with <paramref name="loadBoss"/> then rebuilds a boss that was on the field when the game was saved.</summary>
-    public void StartTakeOff(bool loadBoss) { }
+    /// <summary>Raises <see cref="QuasarGateEvent"/> for the boss logic: false when a boss comes on, true when it ends.</summary>
+    internal void Raise_QuasarGate(bool closed) => QuasarGateEvent?.Invoke(closed);
 
-    /// <summary>Stops the ten spawn loops.</summary>
-    public void StopTakeOff() { }
-
-    /// <summary>Registers the universe way, the field of the objects that belong to no galaxy; a later call replaces it.</summary>
-    public void Set_RegUniverseWay(RectNode? rect) => UniverseWay = rect;
-
-    /// <summary>Registers a galaxy's star way; only the first one of a galaxy counts.</summary>
-    public void Set_RegStarWay(int galaxy, RectNode? rect) { }
-
-    /// <summary>Registers a galaxy's portal; only the first one of a galaxy counts.</summary>
-    public void Set_RegPortal(int galaxy, RectNode? rect) { }
-
-    /// <summary>Registers a galaxy's worm hole; only the first one of a galaxy counts.</summary>
-    public void Set_RegWormHole(int galaxy, SceneObject? wormHole) { }
-
-    /// <summary>Registers the planet form of a planet; only the first one of a planet counts.</summary>
-    public void Set_RegPlanet(int planet, PlanetForm? form)
+    protected override void OnInit()
     {
-        if (form is not null) DicPlanetForm.TryAdd(planet, form);
+        if (SpaceObjArray is null || SpaceObjArray.Length == 0) return;
+        for (int i = 0; i < SpaceObjArray.Length; i++)
+        {
+            var template = SpaceObjArray[i];
+            if (!EngineObject.IsAlive(template)) continue;
+            string key = template.SceneObject.Name;
+            if (!DicUnitPool.ContainsKey(key)) DicUnitPool.Add(key, new Queue<SpaceObjectUnit>());
+            if (!DicActiveUnits.ContainsKey(key)) DicActiveUnits.Add(key, []);
+            DicUnitTemplate.TryAdd(key, template);
+        }
+        Set_WeaponCoolTimeTable();
+        for (int k = 0; k <= (int)HitEffectKind.Rapid; k++)
+            Register_DamageEffectPool(Core.UI.PoolKind.WeaponEffect_Normal + k, (HitEffectKind)k);
     }
 
-    /// <summary>The worm hole registered for the galaxy, or none.</summary>
-    public SceneObject? Get_WormHole(int galaxy) => null;
+    protected override void OnEnabled() => TickScheduler.AddEndOfFrame(tickCallback);
 
-    /// <summary>The local position of the planet's form; zero when none is registered.</summary>
-    public Vector3 Get_PlanetPosition(int planet) => Vector3.Zero;
+    protected override void OnDisabled() => TickScheduler.RemoveEndOfFrame(tickCallback);
 
-    /// <summary>A point of the galaxy's star way by rates from its left and bottom edges (each clamped to 0..1); zero without a star way.</summary>
-    public Vector3 Get_StarWayPoint(int galaxy, float yRate, float xRate) => Vector3.Zero;
+    /// <summary>
+    /// Once a frame at its end: the battle timers that are due, then one step of every self-moving unit, walking
+    /// the list backwards so finished units drop out as it goes. Units take their own times from the engine clock.
+    /// </summary>
+    private void Tick_MovingUnits(ITickTime time, DateTime registered)
+    {
+        Timers.Run(Now);
+        var list = List_MovingUnits;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (i >= list.Count) continue;
+            var unit = list[i];
+            if (unit is null || !EngineObject.IsAlive(unit) || !unit.IsAlive)
+            {
+                list.RemoveAt(i);
+                continue;
+            }
+            if (unit.ObjData is not { } row)
+            {
+                Move_OutAndBack(unit);
+                if (unit.LastArrivalIndex >= 2) RemoveMoving(i, unit);
+                continue;
+            }
+            switch (row.MoveType)
+            {
+                case E_MoveType.None:
+                    Move_OutAndBack(unit);
+                    if (unit.LastArrivalIndex >= 2) RemoveMoving(i, unit);
+                    break;
+                case E_MoveType.Horizontal:
+                case E_MoveType.Vertical:
+                case E_MoveType.Planet_Earth:
+                case E_MoveType.Planet_InGalaxyRand:
+                    Move_OneWay(unit);
+                    if (unit.LastArrivalIndex >= 1) RemoveMoving(i, unit);
+                    break;
+                default:
+                    list.RemoveAt(i);
+                    break;
+            }
+        }
+    }
 
-    /// <summary>The point with the heights of the star ways of the lower galaxies added to its y.</summary>
-    public Vector3 Get_UniversePosition(int galaxy, Vector3 point) => point;
+    // The step may have handed the unit back (a hole now) or moved entries; drop it only where it still stands.
+    private void RemoveMoving(int index, SpaceObjectUnit unit)
+    {
+        var list = List_MovingUnits;
+        if (index < list.Count && (list[index] == unit || list[index] is null)) list.RemoveAt(index);
+    }
 
-    /// <summary>Sends a cargo ship out of the planet and back; false for no planet or when no ship could be had.</summary>
-    public bool Set_TakeOff_Cargo(Data_Planet? planet, ref float lastTakeOffTime) => false;
+    // Keys 1 and up are planet numbers, so walk the keys there are and keep only the first galaxy's forms.
+    private void PrunePlanetForms()
+    {
+        planetKeyScratch.Clear();
+        foreach (int key in DicPlanetForm.Keys) planetKeyScratch.Add(key);
+        for (int i = 0; i < planetKeyScratch.Count; i++)
+        {
+            int key = planetKeyScratch[i];
+            var form = DicPlanetForm[key];
+            if (!EngineObject.IsAlive(form)) DicPlanetForm.Remove(key);
+            else if (form.PlanetData is { } planet && planet.Key_Galaxy != 1) DicPlanetForm.Remove(key);
+        }
+    }
 
-    /// <summary>A unit in use that carries the row, under the galaxy's star way (−1: the universe way); none when none can be had.</summary>
-    internal SpaceObjectUnit? Spawn_SpaceObject(int galaxy, Data_SpaceObject? row) => null;
+    private void ResetBosses()
+    {
+        if (Is_BSAppeared || Is_CSAppeared)
+        {
+            Stop_BossTasks();
+            TickScheduler.StopTask(ref IEnum_BSDeparture);
+            TickScheduler.StopTask(ref IEnum_CS);
+        }
+        if (BattleShipObject is { } battleShip)
+        {
+            battleShip.Set_Reset();
+            BattleShipObject = null;
+            Set_BattleShipDebuff(false);
+            BattleSounds.Stop(SoundNames.BattleShipMove);
+        }
+        if (CommandShipObject is { } commandShip)
+        {
+            commandShip.Set_Reset();
+            CommandShipObject = null;
+            BattleSounds.Stop(SoundNames.MotherShipMove);
+        }
+        BossObject = null;
+    }
 
-    /// <summary>Unregisters a unit in use and takes it out of play.</summary>
-    internal void Remove_Unit(SpaceObjectUnit? unit) { }
+    /// <summary>The main interface (window <c>Interface_Back</c>) once the driver has made it; none before. Never makes it.</summary>
+    internal MainInterfaceFront? Get_InterfaceFront()
+    {
+        if (EngineObject.IsAlive(Interface_Front)) return Interface_Front;
+        Interface_Front = ExistingPage<MainInterfaceFront>(UI.WindowKind.Interface_Back);
+        return Interface_Front;
+    }
 
-    /// <summary>Grants and shows the goods of a destroyed part.</summary>
-    internal void Show_PartObtainGoods(SpaceObjectPartTarget? part) { }
+    /// <summary>The menu bar (window <c>Interface_Front</c>) once it exists; none before.</summary>
+    internal MainMenuBar? Get_MainMenuBar()
+    {
+        if (EngineObject.IsAlive(menuBar)) return menuBar;
+        menuBar = ExistingPage<MainMenuBar>(UI.WindowKind.Interface_Front);
+        return menuBar;
+    }
+
+    // A hit asks for these pages in the middle of a frame; making a page there would stall it, so only a page the
+    // driver has made is taken.
+    private static T? ExistingPage<T>(UI.WindowKind kind) where T : Core.UI.UIPage =>
+        UI.MenuNavigator.IsCreated && UI.MenuNavigator.IsLoaded(kind) ? UI.MenuNavigator.Get<T>(kind) : null;
 }

@@ -2,16 +2,19 @@ using System.Numerics;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.UI;
 using Space_Data;
 
 namespace CrystalNebula.Battle;
 
 /// <summary>
-/// One object on the battle field: a space object, a boss ship or a cargo ship. These are the members the boss
-/// logic, the weapons, the parts and the main interface use; the unit itself comes with the battle field.
+/// One object on the battle field: a space object the player attacks by touch, a boss ship, or a cargo ship that
+/// carries no row. The battle field copies it from a template, pools it, moves it and listens to its events; the
+/// unit holds its row, its hit points and those of its parts, its movement record, its display objects and its
+/// effects. Life: made from its template (<see cref="Set_Init"/> once) → attached (<see cref="Set_Ready"/>,
+/// <see cref="Set_ObjData"/>) → standby → moving → arrived → departing or destroyed → over (switched off) → end
+/// event (the field takes it back) → idle in its pool, until it is attached again.
 /// </summary>
-public sealed partial class SpaceObjectUnit : UIElement
+public sealed partial class SpaceObjectUnit : UIElement, IBattleTimerTarget
 {
     private static readonly SpaceObjectPartTarget[] NoParts = [];
 
@@ -24,14 +27,33 @@ public sealed partial class SpaceObjectUnit : UIElement
     /// <summary>End of the current leg, in the unit's parent space.</summary>
     public Vector3 Pos_End;
 
+    /// <summary>Length of the current leg, set when the unit sets off.</summary>
+    public float Distance;
+
+    /// <summary>Unit vector from <see cref="Pos_Start"/> towards <see cref="Pos_End"/>; zero for a leg of no length.</summary>
+    public Vector3 Vec_Move;
+
+    /// <summary>How far along <see cref="Vec_Move"/> the unit stands.</summary>
+    public float MoveRange;
+
     /// <summary>Engine time at which the current leg started.</summary>
     public float StartSec;
 
     /// <summary>Engine time of the last movement step.</summary>
     public float LastSec;
 
+    /// <summary>A time limit the boss movers keep.</summary>
+    public float LimitSec;
+
+    /// <summary>Seconds between the last two movement steps.</summary>
+    public float DeltaSec;
+
     /// <summary>The battle field's movement task for this unit.</summary>
     public TaskSlot IEnum_Move;
+
+    private int hp;
+    private bool isAttackEnd = true;
+    private bool isDisruptionArea;
 
     public Action<SpaceObjectUnit>? StartEvent { get; set; }
 
@@ -48,12 +70,20 @@ public sealed partial class SpaceObjectUnit : UIElement
     public SpaceObjectPartTarget[] PartsData { get; internal set; } = NoParts;
 
     /// <summary>The body panel, turned along the unit's way.</summary>
-    public Node? Panel_Obj { get; internal set; }
+    public Node? Panel_Obj
+    {
+        get => _Panel_Obj;
+        internal set => _Panel_Obj = value;
+    }
 
     /// <summary>The unit's own node.</summary>
     public Node OwnTransform => Node;
 
-    public int HP { get; private set; }
+    public int HP
+    {
+        get => hp;
+        private set => hp = value;
+    }
 
     public int MaxHP { get; private set; }
 
@@ -72,11 +102,32 @@ public sealed partial class SpaceObjectUnit : UIElement
     /// <summary>Local units per second; the movers read it each step.</summary>
     public int Speed { get; set; }
 
+    /// <summary>The speed the row gives (the configured cargo speed without one); hits slow the unit down from it for a moment.</summary>
+    public int BaseSpeed { get; private set; }
+
     /// <summary>The galaxy the unit belongs to; −1 outside the galaxies.</summary>
     public int Key_Galaxy { get; set; }
 
     /// <summary>Written by the round-trip and boss movers; the unit never reads it.</summary>
     public float YDirection { get; set; }
+
+    /// <summary>How many legs of its path the unit has finished; 0 while it travels to its first point.</summary>
+    public int LastArrivalIndex { get; private set; }
+
+    /// <summary>The unit waits at a point for its next leg (true once it is given its row).</summary>
+    public bool IsStandby { get; set; }
+
+    /// <summary>Its leaving has begun.</summary>
+    public bool IsDeparture { get; private set; }
+
+    /// <summary>Its use is over: it has been switched off and its end event is on its way.</summary>
+    public bool IsBeOvered { get; private set; }
+
+    /// <summary>A press attack is held on the body.</summary>
+    public bool IsPressAttack { get; private set; }
+
+    /// <summary>The current press attack has ended.</summary>
+    public bool IsAttackEnd => isAttackEnd;
 
     /// <summary>The part of the last part status event.</summary>
     public SpaceObjectPartTarget? EventedParts { get; private set; }
@@ -84,68 +135,29 @@ public sealed partial class SpaceObjectUnit : UIElement
     /// <summary>The disruption area that last covered the unit.</summary>
     public DisruptionArea? CurAttackedDsrObject { get; set; }
 
-    /// <summary>Set after each movement step with whether a disruption area covers the unit; inside one it takes the area's damage.</summary>
-    public bool IsDisruptionArea { get; set; }
+    /// <summary>The battle field that made the unit; the field sets it when it copies the template.</summary>
+    internal BattleSpaceManager? Field { get; set; }
 
-    /// <summary>Position of the touch target relative to the unit's parent.</summary>
-    public Vector2 MainBodyLocalPosition => Vector2.Zero;
-
-    /// <summary>The unit enters the field: take-off effect, sound and <see cref="StartEvent"/>.</summary>
-    public void Advent() { }
-
-    /// <summary>The movement reached point <paramref name="index"/> of its path; reports <see cref="UnitStatus.Arrival"/>.</summary>
-    public void Arrival(int index) { }
-
-    /// <summary>Raises <see cref="MoveEvent"/>; the movers call it after each step.</summary>
-    public void AfterMoveEvent() { }
-
-    /// <summary>Begins leaving the field (once).</summary>
-    public void Departure() { }
+    /// <summary>The use the unit is in: bumped when it takes a row and when it goes back to its pool.</summary>
+    public int TimerUse { get; private set; }
 
     /// <summary>Sets the body's hit points; the gauge is not redrawn.</summary>
     public void Set_HP(int value) => HP = value;
 
     /// <summary>At least 1 hit point, then the gauge is redrawn.</summary>
-    public void Set_UserInfo() => HP = Math.Max(HP, 1);
+    public void Set_UserInfo()
+    {
+        HP = Math.Max(HP, 1);
+        Set_HPGauge();
+    }
 
     /// <summary>Full hit points for the body; the gauge is not redrawn.</summary>
     public void Set_Repair() => HP = MaxHP;
 
-    /// <summary>Takes the saved hit points of the parts (by key serial), or full ones with <paramref name="reset"/>.</summary>
-    public void Set_PartsInfo(IDictionary<int, User_PartsObject>? saved, bool reset) { }
-
-    /// <summary>Repairs the parts (all of them with <paramref name="all"/>) and writes their hit points back into the saved records.</summary>
-    public void Set_RepairParts(bool all, IDictionary<int, User_PartsObject>? saved) { }
-
-    /// <summary>One attack on the body; true when it landed.</summary>
-    public bool Attack_Action(F_WeaponType weapon, bool useAmmo, short ammo) => false;
-
-    /// <summary>Pays the ammunition of a shot; false when there is too little.</summary>
-    public bool Set_UseAmmo(short ammo) => false;
-
-    /// <summary>The hit sound of a weapon.</summary>
-    public void Sound_UseAmmo(F_WeaponType weapon, bool critical) { }
-
-    /// <summary>Shows a damage number over the unit.</summary>
-    public void View_Damage(int damage, bool critical) { }
-
-    /// <summary>Resizes the hit-point bar to the body and parts left.</summary>
-    public void Set_HPGauge() { }
-
-    /// <summary>Prepares the weapon at the start of a press; for Charge it starts the charge. Always true.</summary>
-    public bool Init_WeaponAction(F_WeaponType weapon, UIEventTriggerHelper? touch) => true;
-
-    /// <summary>
-    /// One weapon step of a held press: calls <paramref name="attack"/>, <paramref name="onCluster"/>,
-    /// <paramref name="onDisruption"/> or <paramref name="charge"/> by weapon. True to keep attacking, false to stop.
-    /// </summary>
-    public bool Attack_WeaponAction(F_WeaponType weapon, ref bool isAttackEnd, Action? onCluster, Action? onDisruption,
-        Func<F_WeaponType, bool, short, bool>? attack, Func<bool>? charge)
+    /// <summary>No hit points and not leaving: the field's reset of a boss.</summary>
+    public void Set_Reset()
     {
-        isAttackEnd = true;
-        return false;
+        HP = 0;
+        IsDeparture = false;
     }
-
-    /// <summary>Fires the gathered charged shot through <paramref name="attack"/> (when one was gathered) and ends the charge.</summary>
-    public void AfterChargeAttackEvent(Func<F_WeaponType, bool, short, bool>? attack, bool skipUnitEndEffect) { }
 }

@@ -94,6 +94,9 @@ public static class SoundNames
     public const string AttackRapid = "se_attack_rapid";
     public const string AttackCluster = "se_attack_cluster";
 
+    /// <summary>A space object destroyed on the battle field.</summary>
+    public const string ObjectDestroy = "se_object_destroy";
+
     /// <summary>A boss battle ship on the field, looped with its volume following the distance.</summary>
     public const string BattleShipMove = "se_battleship_move";
 
@@ -107,7 +110,7 @@ public static class SoundNames
         ButtonBasic, ButtonContinue, ButtonFail, GetResources, NotMoney, Popup, TalkManager, TouchManager, TouchPlanet,
         ManagerUnlock, PlanetUnlock, QuestClear, SpaceUnlock, BuyBoost, Alert, Reset, SatelliteSummon01, SatelliteSummon02,
         SatelliteRank, BattleShipRepair, Reload, Attack01, Damage200, AttackFail, DamageCri, Charge, AttackCharge,
-        AttackDisruption, AttackDisruption2, AttackRapid, AttackCluster, BattleShipMove, MotherShipMove,
+        AttackDisruption, AttackDisruption2, AttackRapid, AttackCluster, ObjectDestroy, BattleShipMove, MotherShipMove,
     ]);
 
     // Mixer parameter names. The mixer exposes "<group>_volume" and "<group>_pitch" on each channel's group, and

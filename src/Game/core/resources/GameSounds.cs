@@ -62,6 +62,7 @@ public sealed class GameSounds(SynthClipLibrary library) : IAudioClipSource
         ["se_attack_disruption2"] = "explosion.large",
         ["se_attack_rapid"] = "laser.pulse",
         ["se_attack_cluster"] = "laser.scatter",
+        ["se_object_destroy"] = "explosion",
         ["se_battleship_move"] = "alarm.boss",
         ["se_mathership_move"] = "alarm.boss",
     };

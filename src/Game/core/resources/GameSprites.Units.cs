@@ -8,6 +8,9 @@ public static partial class GameSprites
     public const int SatelliteFirst = 101, SatelliteCount = 20, SatelliteGrades = 5;
     public const int BattleShipCount = 5, CommandShipCount = 3, PartsPerBoss = 3;
 
+    /// <summary>The cargo ship between a planet and its galaxy's portal, and the dots of a unit's path line (a repeating cell).</summary>
+    public const string UnitCargo = "Unit_Cargo", UnitPathDot = "Unit_PathDot";
+
     // Grade 1 plain, then green, blue, violet and gold.
     private static readonly Rgba[] GradeColours =
     [
@@ -57,6 +60,8 @@ public static partial class GameSprites
         Add(catalogue, Unit, "Unit_Probe", new SatelliteRecipe(1, 0.02f, 72));
         Add(catalogue, Unit, "Unit_Wreck", new AsteroidRecipe(SeedFor(9, 3), 0.6f, 96));
         Add(catalogue, Unit, "Unit_Meteor", new CometRecipe(0.05f, 128));
+        Add(catalogue, Unit, UnitCargo, new ShipRecipe(ShipHull.Rigel, 0.33f, 72));
+        Add(catalogue, Unit, UnitPathDot, new LayeredRecipe(32, 16, (new PanelRecipe(Rgba.White, Rgba.White, radius: 4, borderWidth: 1, size: 12), 0, 0)));
 
         for (int b = 1; b <= BattleShipCount; b++)
             AddBoss(catalogue, "Boss_BS_" + Number(b), 100000 + b * 100, new BossRecipe(SeedFor(b, 1), ClassHue(b), 256), ClassHue(b));

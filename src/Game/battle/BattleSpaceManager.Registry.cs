@@ -1,0 +1,114 @@
+using System.Numerics;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Screens;
+
+namespace CrystalNebula.Battle;
+
+// The map objects the galaxy map registers, and the positions the take-offs and the bosses ask for. Positions are
+// local to the star way that holds the unit, z = 0: a star way's points run from its left edge (x rate 0) to its
+// right edge (1) and from its bottom (y rate 0) to its top (1), and the star ways of the galaxies stack upwards.
+public sealed partial class BattleSpaceManager
+{
+    /// <summary>Registers the universe way, the field of the objects that belong to no galaxy; a later call replaces it.</summary>
+    public void Set_RegUniverseWay(RectNode? rect) => UniverseWay = rect;
+
+    /// <summary>Registers the quasar gate above the galaxies; a later call replaces it.</summary>
+    public void Set_RegGateOfQuasar(Node? gate) => GateOfQuasar = gate;
+
+    /// <summary>Registers a galaxy's star way; only the first one of a galaxy counts, and each new one lets the pools keep 4 more idle units.</summary>
+    public void Set_RegStarWay(int galaxy, RectNode? rect)
+    {
+        if (rect is not null && DicStarWay.TryAdd(galaxy, rect)) PoolLimit += 4;
+    }
+
+    /// <summary>Registers a galaxy's portal; only the first one of a galaxy counts.</summary>
+    public void Set_RegPortal(int galaxy, RectNode? rect)
+    {
+        if (rect is not null) DicPortal.TryAdd(galaxy, rect);
+    }
+
+    /// <summary>Registers a galaxy's worm hole; only the first one of a galaxy counts.</summary>
+    public void Set_RegWormHole(int galaxy, SceneObject? wormHole)
+    {
+        if (wormHole is not null) DicWormHole.TryAdd(galaxy, wormHole);
+    }
+
+    /// <summary>Registers the planet form of a planet; only the first one of a planet counts.</summary>
+    public void Set_RegPlanet(int planet, PlanetForm? form)
+    {
+        if (form is not null) DicPlanetForm.TryAdd(planet, form);
+    }
+
+    /// <summary>The planet form registered for the planet, or none.</summary>
+    public PlanetForm? Get_PlanetForm(int planet) => DicPlanetForm.TryGetValue(planet, out var form) ? form : null;
+
+    /// <summary>The worm hole registered for the galaxy, or none.</summary>
+    public SceneObject? Get_WormHole(int galaxy) => DicWormHole.TryGetValue(galaxy, out var hole) ? hole : null;
+
+    /// <summary>A point of the galaxy's star way by rates from its left and bottom edges (each clamped to 0..1); zero without a star way.</summary>
+    public Vector3 Get_StarWayPoint(int galaxy, float yRate, float xRate)
+    {
+        if (StarWay(galaxy) is not { } way) return Vector3.Zero;
+        var r = way.LocalRect;
+        return new Vector3(r.X + Math.Clamp(xRate, 0f, 1f) * r.Width, r.Y + Math.Clamp(yRate, 0f, 1f) * r.Height, 0f);
+    }
+
+    /// <summary>The corner, edge middle or centre of the galaxy's star way that the anchor names; zero for another value or without a star way.</summary>
+    public Vector3 Get_StarWayPoint(int galaxy, ScreenAnchor anchor)
+    {
+        int row = (int)anchor / 10, column = (int)anchor % 10;
+        if (row > 2 || column > 2 || StarWay(galaxy) is null) return Vector3.Zero;
+        return Get_StarWayPoint(galaxy, 1f - row * 0.5f, column * 0.5f);
+    }
+
+    /// <summary>Width and height of the galaxy's star way; zero without one.</summary>
+    public Vector2 Get_StarWaySize(int galaxy) => StarWay(galaxy)?.Size ?? Vector2.Zero;
+
+    /// <summary>The planet form's place in its galaxy's star way (its local position when it shares the star way's frame); zero when none is registered.</summary>
+    public Vector3 Get_PlanetPosition(int planet)
+    {
+        if (Get_PlanetForm(planet) is not { } form || !EngineObject.IsAlive(form)) return Vector3.Zero;
+        return PlaceIn(form.PlanetData is { } row ? StarWay(row.Key_Galaxy) : null, form.Node);
+    }
+
+    /// <summary>The portal's place in its galaxy's star way; zero when none is registered.</summary>
+    public Vector3 Get_PortalPosition(int galaxy)
+    {
+        if (!DicPortal.TryGetValue(galaxy, out var portal) || !EngineObject.IsAlive(portal.SceneObject)) return Vector3.Zero;
+        return PlaceIn(StarWay(galaxy), portal);
+    }
+
+    /// <summary>The point with the heights of the star ways of galaxies 1 to <paramref name="galaxy"/> − 1 added to its y (a missing one counts 0).</summary>
+    public Vector3 Get_UniversePosition(int galaxy, Vector3 point)
+    {
+        for (int g = 1; g < galaxy; g++) point.Y += Get_StarWaySize(g).Y;
+        return point;
+    }
+
+    private RectNode? StarWay(int galaxy)
+    {
+        var way = galaxy == -1 ? UniverseWay : DicStarWay.TryGetValue(galaxy, out var found) ? found : null;
+        return way is not null && EngineObject.IsAlive(way.SceneObject) ? way : null;
+    }
+
+    /// <summary>The centre of the galaxy's star way, which splits its planets into left and right, lower and upper.</summary>
+    private Vector2 StarWayCentre(int galaxy)
+    {
+        if (StarWay(galaxy) is not { } way) return Vector2.Zero;
+        var r = way.LocalRect;
+        return new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
+    }
+
+    // Carried over through the world, so the galaxy map may nest its landmarks as it likes; for a landmark that
+    // shares the star way's frame this is its local position.
+    private static Vector3 PlaceIn(RectNode? frame, Node target)
+    {
+        if (target is RectNode rect) rect.EnsureLayout();
+        if (frame is null) return new Vector3(target.LocalPosition.X, target.LocalPosition.Y, 0f);
+        frame.EnsureLayout();
+        var local = frame.InverseTransformPoint(target.Position);
+        return new Vector3(local.X, local.Y, 0f);
+    }
+}

@@ -1,0 +1,101 @@
+using CrystalNebula.Battle;
+using CrystalNebula.Game.Tests.UI;
+using CrystalNebula.UI;
+using Space_Data;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.Battle;
+
+/// <summary>
+/// The game's scene on the headless host (shipped tables, the demo player unless told otherwise, no pages) with the
+/// battle field built and set up as the game builds it, over a stand-in column of star ways with the planets of
+/// the open galaxies. Steps one 60th of a second per frame on the fake clock.
+/// </summary>
+internal sealed class BattleFieldWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public BattleFieldWorld(bool demo = true, int galaxies = 3, Random? random = null, bool stage = true)
+    {
+        Screen = new ScreenWorld(demo, builders: [], language: "en");
+        if (demo) PlainCannon(Screen.Manager);
+        Field = BattleFieldBuilder.Build(Screen.Root.Kit, Screen.Root.Host.SceneObject, random ?? new FieldRandom());
+        Assert.True(Field.Init());
+        if (stage) Stage = BattleFieldStage.Build(Screen.Root.Kit, Screen.Root.Layer(PageLayer.Field), Field, galaxies, Screen.Manager.SortPlanetData.Values);
+        Screen.Step();
+    }
+
+    public ScreenWorld Screen { get; }
+
+    /// <summary>
+    /// The cannon at its base force and magazine: the demo player's skills, satellites, ship girls and store upgrades
+    /// would sink small units with one shot, and these tests count shots.
+    /// </summary>
+    private static void PlainCannon(CrystalNebula.State.GameDataManager manager)
+    {
+        manager.Set_SkillClear();
+        manager.Set_SatelliteClear();
+        manager.Set_ShipGirlClear();
+        manager.Set_ShipPartClear();
+        if (manager.UserInfo.UserStore is { } store)
+        {
+            store.Stack_1100001 = 0;
+            store.Stack_1100002 = 0;
+            store.IsStore_1100003 = false;
+        }
+        manager.GlobalCalc?.Calc_UpdateAll();
+        manager.GlobalCalc?.Battle.Init_BattleValues();
+    }
+
+    public BattleSpaceManager Field { get; }
+
+    public BattleFieldStage? Stage { get; }
+
+    public double Now => Field.Now;
+
+    public Data_SpaceObject Row(int number) => Screen.Manager.Get_SpaceObject(number) ?? throw new InvalidOperationException("no space object " + number);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Screen.Step();
+    }
+
+    public void RunFor(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Steps until the condition holds, at most <paramref name="seconds"/> of game time; answers whether it held.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            if (condition()) return true;
+            Screen.Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Runs for <paramref name="seconds"/> and answers every use of a unit seen in the moving list on the way (a pooled unit counts once per use).</summary>
+    public List<SpaceObjectUnit> RecordLaunches(float seconds)
+    {
+        var seen = new HashSet<(SpaceObjectUnit, int)>();
+        var launched = new List<SpaceObjectUnit>();
+        int frames = (int)MathF.Ceiling(seconds / Frame);
+        for (int i = 0; i <= frames; i++)
+        {
+            foreach (var unit in Field.List_MovingUnits)
+                if (unit is not null && seen.Add((unit, unit.TimerUse))) launched.Add(unit);
+            if (i < frames) Screen.Step();
+        }
+        return launched;
+    }
+
+    /// <summary>The units in use of every model.</summary>
+    public List<SpaceObjectUnit> ActiveUnits()
+    {
+        var all = new List<SpaceObjectUnit>();
+        foreach (var list in Field.DicActiveUnits.Values) all.AddRange(list);
+        return all;
+    }
+
+    public void Dispose() => Screen.Dispose();
+}

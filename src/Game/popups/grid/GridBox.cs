@@ -9,11 +9,11 @@ namespace CrystalNebula.Popups;
 public sealed partial class GridBox : ListForm
 {
     /// <summary>Adds the cell at the end and places it; a cell already in the box is left alone.</summary>
-    public void AddForm(ListForm? form, bool copyParent) { }
+    public void AddForm(ListForm? form, bool copyParent) => AddFormInLine(form, copyParent);
 
     /// <summary>Places all cells again from the start and sizes the box.</summary>
-    public void GridRelocation() { }
+    public void GridRelocation() => RelocateLine();
 
     /// <summary>Takes the cell out of the box and leaves its object as it is.</summary>
-    public void RemoveForm_DontDestroy(ListForm? form) { }
+    public void RemoveForm_DontDestroy(ListForm? form) => RemoveFromList(form);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
@@ -26,12 +27,13 @@ public sealed partial class GridBox
     private void AddFormInLine(ListForm? form, bool copyParent)
     {
         if (form is null || !EngineObject.IsAlive(form) || nowForm.Contains(form)) return;
-        form.Node.SetParent(Node, keepWorld: true);
+        // Placed right after, so the world position need not be kept (keeping it would turn a form made off the canvas upside down).
+        form.Node.SetParent(Node, keepWorld: false);
         form.Node.LocalScale = Vector3.One;
         if (copyParent) form.IsParent = IsParent;
         var box = BoxSize;
         var size = SizeOf(form);
-        form.Node.LocalPosition = new Vector3(0f, DirectionY * box.Y, 0f);
+        CollectionUtil.SetLocalPosition(form.Node, new Vector3(0f, DirectionY * box.Y, 0f));
         SetBoxSize(new Vector2(MathF.Max(box.X, size.X), box.Y + size.Y));
         form.SetActive(true);
         nowForm.Add(form);
@@ -45,7 +47,7 @@ public sealed partial class GridBox
         {
             var form = nowForm[i];
             var size = SizeOf(form);
-            form.Node.LocalPosition = new Vector3(0f, DirectionY * y, 0f);
+            CollectionUtil.SetLocalPosition(form.Node, new Vector3(0f, DirectionY * y, 0f));
             y += size.Y;
             width = MathF.Max(width, size.X);
         }

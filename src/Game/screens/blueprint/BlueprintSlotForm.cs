@@ -93,10 +93,10 @@ public sealed partial class BlueprintSlotForm : ListForm
         if (parts is null || parts.Count == 0) return;
         for (int k = 1; k <= PartCount; k++)
         {
-            if (!parts.TryGetValue(k + 100 * (int)blueprint.ShipClass, out var held)) continue;
             int required = Required(blueprint, k);
-            // A part the blueprint asks none of is complete.
-            GaugeValues[k - 1] = required <= 0 ? 1f : (float)held.Count / required;
+            // A part the blueprint asks none of is complete, held or not (no division by zero).
+            if (required <= 0) GaugeValues[k - 1] = 1f;
+            else if (parts.TryGetValue(k + 100 * (int)blueprint.ShipClass, out var held)) GaugeValues[k - 1] = (float)held.Count / required;
         }
     }
 

@@ -84,7 +84,11 @@ public sealed partial class GalaxyInterface
         // With every galaxy open there is nothing to pay for: no refusal.
         if (GameDataManager.GalaxyData.Get_OpenGalaxyNext() is null) return;
         if (!MenuNavigator.TryGet(WindowKind.PopNoGoodsResult, out ToastMessagePopup? toast) || toast is null) return;
-        if (toast.Label_Message is { } message) message.Set_CustomText = FormatNoGoods;
+        if (toast.Label_Message is { } message)
+        {
+            message.Set_CustomText = FormatNoGoods;
+            message.Set_Update();
+        }
         toast.SetReActive();
     }
 

@@ -122,10 +122,11 @@ public sealed partial class PlanetConsoleMenu
     private void EndHold()
     {
         if (_Btn_Upgrade is { } upgrade) upgrade.PressWork = null;
-        if (IsHoldLevelled || IsRepeating) SoundManager.EndSoundLoop(SoundNames.ChannelSE, SoundNames.ButtonBasic);
-        if (IsHoldLevelled)
+        // Also run while the game shuts down, when the sound and state services may already be gone.
+        if ((IsHoldLevelled || IsRepeating) && SoundManager.IsCreated) SoundManager.EndSoundLoop(SoundNames.ChannelSE, SoundNames.ButtonBasic);
+        if (IsHoldLevelled && GameDataManager.Instance is { } state)
         {
-            GameDataManager.PlanetData.Set_LevelUpPlanet_Save();
+            state.Set_LevelUpPlanet_Save();
             ServedForm?.UIUpdate(PlanetFormEvent.Info);
         }
         IsHoldLevelled = false;

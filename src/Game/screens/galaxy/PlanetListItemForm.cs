@@ -109,8 +109,11 @@ public sealed partial class PlanetListItemForm : ListForm
                 if (goods.IsGiftPR) sum += 3f;
             }
         }
-        return (int)MathF.Round(sum * 100f, MidpointRounding.ToEven);
+        return PercentOf(sum);
     }
+
+    /// <summary>A ratio as a whole percentage, halves to the even neighbour (0.125 is 12, 0.375 is 38).</summary>
+    public static int PercentOf(float ratio) => (int)MathF.Round(ratio * 100f, MidpointRounding.ToEven);
 
     private void RefreshTimeLabel(Data_Planet planet)
     {

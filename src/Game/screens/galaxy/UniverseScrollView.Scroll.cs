@@ -96,6 +96,7 @@ public sealed partial class UniverseScrollView
         }
         if (NearPlanet is { } planet)
         {
+            planet.EnsureLayout();
             var q = planet.LocalPosition;
             CollectionUtil.SetLocalPosition(planet, new Vector3(q.X + dx * NP_ScrollScope, MathF.Min(NP_StartPosY, q.Y + dy * NP_ScrollScope), q.Z));
         }

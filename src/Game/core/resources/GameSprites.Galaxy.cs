@@ -26,6 +26,9 @@ public static partial class GameSprites
     public const string MapBanner = "Map_Banner";
     public const string MapIconClock = "Map_IconClock";
     public const string MapIconBolt = "Map_IconBolt";
+    public const string MapIconGear = "Map_IconGear";
+    public const string MapIconShield = "Map_IconShield";
+    public const string MapIconStar = "Map_IconStar";
 
     /// <summary>An arrow pointing right; the console turns it upward for the level-up.</summary>
     public const string MapIconArrow = "Map_IconArrow";
@@ -57,6 +60,9 @@ public static partial class GameSprites
         Add(catalogue, Galaxy, MapIconClock, new IconRecipe(IconSymbol.Clock, null, 48));
         Add(catalogue, Galaxy, MapIconBolt, new IconRecipe(IconSymbol.Bolt, null, 48));
         Add(catalogue, Galaxy, MapIconArrow, new IconRecipe(IconSymbol.Arrow, Rgba.White, 48));
+        Add(catalogue, Galaxy, MapIconGear, new IconRecipe(IconSymbol.Gear, null, 48));
+        Add(catalogue, Galaxy, MapIconShield, new IconRecipe(IconSymbol.Shield, null, 48));
+        Add(catalogue, Galaxy, MapIconStar, new IconRecipe(IconSymbol.Star, null, 48));
         Add(catalogue, Galaxy, MapPortal, new LayeredRecipe(128, new RingRecipe(Rgba.White, 0.1f, 0.5f, 128), new SparkleRecipe(Rgba.White, 80)));
         Add(catalogue, Galaxy, MapWormHole, new LayeredRecipe(128, new RingRecipe(Rgba.FromHsv(0.75f, 0.4f, 1f), 0.22f, 0.6f, 128),
             new RingRecipe(Rgba.FromHsv(0.55f, 0.5f, 1f), 0.25f, 0f, 80)));

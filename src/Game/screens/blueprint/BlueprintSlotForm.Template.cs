@@ -17,7 +17,13 @@ public sealed partial class BlueprintSlotForm
     /// <summary>Put before the class number (two digits) to name a slot's template: "Blueprint_03" for Deneb.</summary>
     public const string TemplatePrefix = "Blueprint_";
 
-    private const float RowTop = 420f, RowStep = 62f;
+    private const float RowTop = 276f, RowStep = 54f;
+
+    /// <summary>The mark of each of the five parts: hull, shield, engine, guns, core.</summary>
+    private static readonly string[] PartIcons =
+    [
+        GameSprites.MapIconGear, GameSprites.MapIconShield, GameSprites.MapIconBolt, GameSprites.MapIconArrow, GameSprites.MapIconStar,
+    ];
 
     public static string TemplateName(E_ShipClass shipClass) => TemplatePrefix + ((int)shipClass).ToString("00", CultureInfo.InvariantCulture);
 
@@ -39,16 +45,16 @@ public sealed partial class BlueprintSlotForm
         ArgumentNullException.ThrowIfNull(kit);
         var root = kit.Rect(parent, TemplateName(shipClass));
         kit.Panel(root, GameSprites.KitPanelInner);
-        var ship = kit.Rect(root, "Img_Ship", AnchorPreset.Top, new Vector2(0f, 24f), new Vector2(360f, 360f));
+        var ship = kit.Rect(root, "Img_Ship", AnchorPreset.Top, new Vector2(0f, 16f), new Vector2(250f, 250f));
         kit.Picture(ship, GameSprites.Unit, "Boss_BS_" + ((int)shipClass).ToString(CultureInfo.InvariantCulture)).Color = new Color(150, 205, 255, 210);
-        var effect = kit.Rect(root, "Obj_RepairEffect", AnchorPreset.Top, new Vector2(0f, 0f), new Vector2(420f, 420f));
+        var effect = kit.Rect(root, "Obj_RepairEffect", AnchorPreset.Top, new Vector2(0f, -10f), new Vector2(300f, 300f));
         effect.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Galaxy, GameSprites.MapBoostHalo), RaycastTarget = false });
         var form = new BlueprintSlotForm { ShipType = shipClass };
         for (int i = 0; i < PartCount; i++)
         {
             var row = kit.Rect(root, "Part_" + (i + 1).ToString(CultureInfo.InvariantCulture), AnchorPreset.Top, new Vector2(0f, RowTop + i * RowStep),
-                new Vector2(560f, 50f));
-            kit.Picture(kit.Rect(row, "Icon", AnchorPreset.Left, Vector2.Zero, new Vector2(44f, 44f)), GameSprites.Galaxy, GameSprites.MapIconBolt);
+                new Vector2(560f, 46f));
+            kit.Picture(kit.Rect(row, "Icon", AnchorPreset.Left, Vector2.Zero, new Vector2(40f, 40f)), GameSprites.Galaxy, PartIcons[i]);
             form.Img_GaugeList.Add(kit.Gauge(row, "Gauge", AnchorPreset.Left, new Vector2(60f, 0f), new Vector2(360f, kit.Theme.GaugeHeight)));
             var per = kit.Text(kit.Rect(row, "Label_Per", AnchorPreset.Right, Vector2.Zero, new Vector2(120f, 40f)), TextRole.Number, "0%", TextAnchor.MiddleRight);
             per.ShrinkToFit = true;
@@ -58,13 +64,13 @@ public sealed partial class BlueprintSlotForm
             notice.SceneObject.SetActive(false);
             form.Obj_FXNoticeParts.Add(notice.SceneObject);
         }
-        var compose = kit.Rect(root, "Compose", AnchorPreset.Bottom, new Vector2(0f, 26f), new Vector2(300f, 96f));
+        var compose = kit.Rect(root, "Compose", AnchorPreset.Bottom, new Vector2(0f, 20f), new Vector2(300f, 84f));
         var glow = kit.Rect(compose, "Obj_EnableBtn", AnchorPreset.Center, Vector2.Zero, new Vector2(380f, 180f));
         glow.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Galaxy, GameSprites.MapHaze), Color = new Color(120, 255, 170, 150), RaycastTarget = false });
-        var button = kit.Button(compose, "Btn_Compose", ButtonStyle.Confirm, "", AnchorPreset.Center, Vector2.Zero, new Vector2(300f, 96f));
+        var button = kit.Button(compose, "Btn_Compose", ButtonStyle.Confirm, "", AnchorPreset.Center, Vector2.Zero, new Vector2(300f, 84f));
         kit.Picture(kit.Rect(button.Node as RectNode ?? compose, "Icon", AnchorPreset.Center, Vector2.Zero, new Vector2(60f, 60f)), GameSprites.Galaxy,
             GameSprites.MapIconArrow).SceneObject.Node.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        var disable = kit.Rect(compose, "Obj_Disable", AnchorPreset.Center, Vector2.Zero, new Vector2(300f, 96f));
+        var disable = kit.Rect(compose, "Obj_Disable", AnchorPreset.Center, Vector2.Zero, new Vector2(300f, 84f));
         disable.SceneObject.AddPart(new Image { Color = new Color(8, 10, 24, 170), RaycastTarget = false });
         kit.Picture(kit.Rect(disable, "Lock", AnchorPreset.Center, Vector2.Zero, new Vector2(56f, 56f)), GameSprites.Galaxy, GameSprites.MapQuasarClosed);
         return root.SceneObject.AddPart(form);

@@ -69,6 +69,8 @@ public sealed partial class BlueprintSlotForm : ListForm
 
     protected override void OnInitForm()
     {
+        // The behaviour's own set-up runs before the widgets are bound on a slot that is not a copy.
+        Obj_RepairEffect?.SetActive(false);
         Btn_Compose?.AddClickEvent(_ => OnComposeClick());
         OnEnableEvent = _ => OnSlotEnabled();
         OnDisableEvent = _ => OnSlotDisabled();
@@ -157,13 +159,11 @@ public sealed partial class BlueprintSlotForm : ListForm
         return true;
     }
 
-    private static void PlaySound(string clip) => SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
-
     private void OnComposeClick()
     {
         if (!IsComplete())
         {
-            PlaySound(SoundNames.ButtonFail);
+            MapFeedback.Play(SoundNames.ButtonFail);
             return;
         }
         GameDataManager.ShipGirlData.Req_ShipGirlGacha(ShipType, OnComposeResult);
@@ -180,10 +180,10 @@ public sealed partial class BlueprintSlotForm : ListForm
                 dialog.SetActive(true);
                 dialog.UpdateValue(OneButtonDialog.Option.Label_Desc, ComposeFailedText);
             }
-            PlaySound(SoundNames.NotMoney);
+            MapFeedback.Play(SoundNames.NotMoney);
             return;
         }
-        PlaySound(SoundNames.BattleShipRepair);
+        MapFeedback.Play(SoundNames.BattleShipRepair);
         Obj_RepairEffect?.SetActive(true);
         if (LobbyCharacterPresenter.Instance is { } presenter) presenter.Set_DesirabilityLv(false);
         repairing = true;

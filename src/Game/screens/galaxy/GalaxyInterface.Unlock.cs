@@ -21,11 +21,9 @@ public sealed partial class GalaxyInterface
         GameDataManager.GalaxyData.Get_OpenGalaxyNext() is { } next ? GameUtil.FormatText(text, GameDataManager.TextData.Get_Text(next.Key_TextName)) : string.Empty;
 
     /// <summary>The no-goods message with the name of crystals.</summary>
-    private static readonly Func<int, string, string> FormatNoGoods = PlanetForm.NoCrystalsText;
+    private static readonly Func<int, string, string> FormatNoGoods = MapFeedback.NoCrystalsText;
 
-    private static readonly Action OnUnlockCancel = static () => PlaySound(SoundNames.ButtonBasic);
-
-    private static void PlaySound(string clip) => SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
+    private static readonly Action OnUnlockCancel = static () => MapFeedback.Play(SoundNames.ButtonBasic);
 
     private void OnGalaxyOpened(GalaxyForm form)
     {
@@ -71,25 +69,13 @@ public sealed partial class GalaxyInterface
         int next = GameDataManager.GalaxyData.OpenGalaxy + 1;
         if (GameDataManager.GalaxyData.Get_GalaxyCostCheck(next))
         {
-            PlaySound(SoundNames.Popup);
-            if (MenuNavigator.Get<TwoButtonDialog>(WindowKind.PopNotifyDouble) is not { } dialog) return;
-            dialog.SetReset();
-            dialog.SetActive(true);
-            dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc, UnlockConfirmText);
-            dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc_Custom, FormatUnlockConfirm);
-            dialog.BindReport(TwoButtonDialog.Report.Click_OK, UnlockNextGalaxy);
-            dialog.BindReport(TwoButtonDialog.Report.Click_Cancel, OnUnlockCancel);
+            MapFeedback.Play(SoundNames.Popup);
+            MapFeedback.AskConfirm(UnlockConfirmText, FormatUnlockConfirm, UnlockNextGalaxy, OnUnlockCancel);
             return;
         }
         // With every galaxy open there is nothing to pay for: no refusal.
         if (GameDataManager.GalaxyData.Get_OpenGalaxyNext() is null) return;
-        if (!MenuNavigator.TryGet(WindowKind.PopNoGoodsResult, out ToastMessagePopup? toast) || toast is null) return;
-        if (toast.Label_Message is { } message)
-        {
-            message.Set_CustomText = FormatNoGoods;
-            message.Set_Update();
-        }
-        toast.SetReActive();
+        MapFeedback.ShowNoGoods(FormatNoGoods);
     }
 
     /// <summary>Pays for the next galaxy; the card plays its animation and the galaxy opens at its end.</summary>
@@ -98,11 +84,11 @@ public sealed partial class GalaxyInterface
         int galaxy = GameDataManager.GalaxyData.OpenGalaxy + 1;
         if (!GameDataManager.GalaxyData.Set_GalaxyOpen(galaxy))
         {
-            PlaySound(SoundNames.NotMoney);
+            MapFeedback.Play(SoundNames.NotMoney);
             MenuNavigator.Show(true, WindowKind.PopNoGoodsResult);
             return;
         }
-        PlaySound(SoundNames.SpaceUnlock);
+        MapFeedback.Play(SoundNames.SpaceUnlock);
         MenuNavigator.Show(true, WindowKind.PopGalaxyUnlockResult);
         GameMain.Instance?.Vibrate();
         if (OpenButton is not { } button) return;

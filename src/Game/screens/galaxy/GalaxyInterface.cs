@@ -82,7 +82,6 @@ public sealed partial class GalaxyInterface : UIPage
             BindUpdateValue(ValueKey.GalaxyMove, ((bool, float) move) => universe.UpdateValue(UniverseCommand.GalaxyMove, move));
             BindUpdateValue(ValueKey.GalaxyRemote, (int position) => universe.UpdateValue(UniverseCommand.GalaxyRemote, position));
             universe.BindReportValue(UniverseReport.Event_GalaxyOpen, (GalaxyForm form) => OnGalaxyOpened(form));
-            Btn_Quasar?.SetAddScrollHandle(universe.ScrollView);
         }
         RefreshOpenGalaxy();
         OnResetEvent = _ => OnInterfaceReset();

@@ -17,7 +17,7 @@ public sealed partial class GalaxyInterfaceBuilder
     /// <summary>Where the five planets of a galaxy sit (centre, from the galaxy's bottom-centre) and their radii.</summary>
     private static readonly (float X, float Y, int Radius)[] PlanetSlots =
     [
-        (140f, 380f, 64), (-150f, 600f, 72), (150f, 820f, 80), (-140f, 1040f, 86), (145f, 1260f, 92),
+        (125f, 380f, 64), (-135f, 600f, 72), (130f, 820f, 80), (-125f, 1040f, 86), (128f, 1260f, 92),
     ];
 
     private static GalaxyForm BuildGalaxy(PageKit kit, RectNode holder, int galaxy)

@@ -15,11 +15,11 @@ public sealed partial class GalaxyInterfaceBuilder
 {
     private static void BuildOpenButton(PageKit kit, RectNode templates)
     {
-        var card = kit.Rect(templates, "OpenButton", AnchorPreset.Top, Vector2.Zero, new Vector2(580f, 236f));
+        var card = kit.Rect(templates, "OpenButton", AnchorPreset.Top, Vector2.Zero, new Vector2(580f, 214f));
         MapPanel(kit, card, GameSprites.MapNextGalaxy);
-        FittedLabel(kit, kit.Rect(card, "Label_NextName", AnchorPreset.StretchTop, new Vector2(0f, 16f), new Vector2(0f, 46f), 24f), TextRole.Title);
-        kit.Label(kit.Rect(card, "Label_NextGalaxy", AnchorPreset.StretchTop, new Vector2(0f, 66f), new Vector2(0f, 60f), 30f), TextRole.Small, wrap: true);
-        var button = kit.Rect(card, "Btn_NextGalaxy", AnchorPreset.Bottom, new Vector2(0f, 20f), new Vector2(300f, 80f));
+        FittedLabel(kit, kit.Rect(card, "Label_NextName", AnchorPreset.StretchTop, new Vector2(0f, 12f), new Vector2(0f, 44f), 24f), TextRole.Title);
+        kit.Label(kit.Rect(card, "Label_NextGalaxy", AnchorPreset.StretchTop, new Vector2(0f, 58f), new Vector2(0f, 56f), 30f), TextRole.Small, wrap: true);
+        var button = kit.Rect(card, "Btn_NextGalaxy", AnchorPreset.Bottom, new Vector2(0f, 16f), new Vector2(300f, 76f));
         button.SceneObject.AddPart(new Image { Sprite = kit.Theme.Button(ButtonStyle.Confirm), Type = ImageType.Sliced });
         button.SceneObject.AddPart(new Button { PressedSprite = kit.Theme.Button(ButtonStyle.Confirm, pressed: true) });
         kit.Picture(kit.Rect(button, "Icon", AnchorPreset.Center, new Vector2(-74f, 0f), new Vector2(46f, 46f)), GameSprites.Icon,

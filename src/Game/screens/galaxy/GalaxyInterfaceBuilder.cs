@@ -104,7 +104,7 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
 
     private static void BuildQuasarButton(PageKit kit, RectNode root)
     {
-        var rect = kit.Rect(root, "Btn_Quasar", AnchorPreset.TopRight, new Vector2(16f, 230f), new Vector2(112f, 112f));
+        var rect = kit.Rect(root, "Btn_Quasar", AnchorPreset.TopRight, new Vector2(8f, 330f), new Vector2(96f, 96f));
         rect.SceneObject.AddPart(new EmptyGraphic());
         rect.SceneObject.AddPart(new UIEventTriggerHelper());
         kit.Picture(kit.Rect(rect, "Obj_Close"), GameSprites.Galaxy, GameSprites.MapQuasarClosed);

@@ -1,4 +1,5 @@
 using CrystalNebula.Core.UI;
+using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
@@ -27,7 +28,7 @@ public sealed class NextGalaxyUnlockForm : ListForm
 
     protected override void OnInitForm()
     {
-        Ani_Unlock?.AddEvent(Ani_Unlock.LastFrameNumber, OnUnlockAnimationEnd);
+        if (EngineObject.IsAlive(Ani_Unlock)) Ani_Unlock.AddEvent(Ani_Unlock.LastFrameNumber, OnUnlockAnimationEnd);
         BindUpdateValue(NextGalaxyUnlockCommand.Label_Galaxy, (int number) => SetGalaxyLabel(number));
         BindUpdateValue(Label_GalaxyName, (int number) =>
         {
@@ -56,7 +57,7 @@ public sealed class NextGalaxyUnlockForm : ListForm
     {
         Btn_NextGalaxy?.SceneObject.SetActive(false);
         unlockPending = true;
-        if (Ani_Unlock is { } animation) animation.Play();
+        if (EngineObject.IsAlive(Ani_Unlock)) Ani_Unlock.Play();
         // Without an animation nothing would ever report the end: the paid galaxy opens at once.
         else FinishUnlock();
     }
@@ -74,7 +75,7 @@ public sealed class NextGalaxyUnlockForm : ListForm
 
     private void OnFormEnabled(object sender)
     {
-        Ani_Unlock?.Stop();
+        if (EngineObject.IsAlive(Ani_Unlock)) Ani_Unlock.Stop();
         if (unlockPending) FinishUnlock();
     }
 

@@ -18,9 +18,6 @@ public sealed partial class PlanetConsoleMenu
     /// <summary>Levels that show the level-up result page: 50 and every hundred.</summary>
     private const int FirstResultLevel = 50, ResultLevelStep = 100;
 
-    private static readonly Func<int, string, string> NoCubesText =
-        static (_, text) => GameUtil.FormatText(text, GameDataManager.TextData.Get_CostText(E_CostType.Cube));
-
     private Action<PointerEventData>? upgradeDown;
     private Action<PointerEventData>? upgradeUp;
     private Action<PointerEventData>? upgradeClick;
@@ -29,11 +26,8 @@ public sealed partial class PlanetConsoleMenu
 
     // Pages fetched when first needed and again once they are gone.
     private PlanetLevelUpResultPopup? levelUpPage;
-    private ToastMessagePopup? refusalToast;
     private BuyConfirmPopup? buyPage;
     private BlackPanelPopup? blackPanel;
-
-    private static void PlaySound(string clip) => SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
 
     private static T? Page<T>(ref T? cache, WindowKind kind) where T : Core.UI.UIPage
     {
@@ -75,7 +69,7 @@ public sealed partial class PlanetConsoleMenu
         IsHoldLevelled = false;
         if (!LevelUp(repeat: true))
         {
-            PlaySound(SoundNames.ButtonFail);
+            MapFeedback.Play(SoundNames.ButtonFail);
             yield break;
         }
         IsHoldLevelled = true;
@@ -84,7 +78,7 @@ public sealed partial class PlanetConsoleMenu
         while (LevelUp(repeat: true)) yield return repeatInterval;
         ServedForm?.UIUpdate(PlanetFormEvent.Info);
         SoundManager.EndSoundLoop(SoundNames.ChannelSE, SoundNames.ButtonBasic);
-        PlaySound(SoundNames.ButtonFail);
+        MapFeedback.Play(SoundNames.ButtonFail);
         GameDataManager.PlanetData.Set_LevelUpPlanet_Save();
         IsHoldLevelled = false;
     }
@@ -96,7 +90,7 @@ public sealed partial class PlanetConsoleMenu
         if (LevelUp(repeat: false))
         {
             if (LobbyCharacterPresenter.Instance is { } presenter) presenter.Set_DesirabilityLv(false);
-            PlaySound(SoundNames.ButtonContinue);
+            MapFeedback.Play(SoundNames.ButtonContinue);
         }
         Set_ClickRec();
     }
@@ -108,7 +102,7 @@ public sealed partial class PlanetConsoleMenu
         if (IsHoldLevelled)
         {
             if (LobbyCharacterPresenter.Instance is { } presenter) presenter.Set_DesirabilityLv(false);
-            PlaySound(SoundNames.ButtonContinue);
+            MapFeedback.Play(SoundNames.ButtonContinue);
             GameDataManager.PlanetData.Set_LevelUpPlanet_Save();
             IsHoldLevelled = false;
         }
@@ -166,21 +160,10 @@ public sealed partial class PlanetConsoleMenu
                 MenuNavigator.Refresh(WindowKind.PopNotManagerLevelResult);
                 break;
             default:
-                ShowToast(PlanetForm.NoCrystalsText);
+                MapFeedback.ShowNoGoods(MapFeedback.NoCrystalsText);
                 break;
         }
         return false;
-    }
-
-    private void ShowToast(Func<int, string, string> text)
-    {
-        if (Page(ref refusalToast, WindowKind.PopNoGoodsResult) is not { } toast) return;
-        if (toast.Label_Message is { } message)
-        {
-            message.Set_CustomText = text;
-            message.Set_Update();
-        }
-        toast.SetReActive();
     }
 
     private void OnBoostClick()
@@ -189,24 +172,24 @@ public sealed partial class PlanetConsoleMenu
         Set_ClickRec();
         if (planet.IsStore_PlanetBoost)
         {
-            PlaySound(SoundNames.ButtonFail);
+            MapFeedback.Play(SoundNames.ButtonFail);
             return;
         }
         if (GameDataManager.StoreData.Get_BoostCostCheck(planet))
         {
-            PlaySound(SoundNames.Popup);
+            MapFeedback.Play(SoundNames.Popup);
             if (Page(ref buyPage, WindowKind.PopBuy) is not { } buy) return;
             boostBought ??= OnBoostBought;
             buy.BuySuccessEvent = boostBought;
             buy.Open_Boost(planet);
             return;
         }
-        ShowToast(NoCubesText);
+        MapFeedback.ShowNoGoods(MapFeedback.NoCubesText);
     }
 
     private void OnBoostBought()
     {
-        PlaySound(SoundNames.BuyBoost);
+        MapFeedback.Play(SoundNames.BuyBoost);
         PlanetInfoUpdate();
         GameDataManager.UserData.Req_SaveGameData(null);
         Page(ref blackPanel, WindowKind.BlackPanel)?.SetActive(false);

@@ -153,7 +153,6 @@ public sealed partial class PlanetConsoleMenu : ListForm
         upgradeDown = upgradeUp = upgradeClick = boostClick = null;
         boostBought = null;
         levelUpPage = null;
-        refusalToast = null;
         buyPage = null;
         blackPanel = null;
         shownSeconds = -1;

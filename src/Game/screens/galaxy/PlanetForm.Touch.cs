@@ -22,18 +22,12 @@ public sealed partial class PlanetForm
     /// <summary>The unlock animation is this many radii wide.</summary>
     private const int UnlockAnimationScale = 4;
 
-    // Shared by every planet and the galaxy page: the refusal toast's text with the name of the missing goods.
-    internal static readonly Func<int, string, string> NoCrystalsText =
-        static (_, text) => GameUtil.FormatText(text, GameDataManager.TextData.Get_CostText(E_CostType.Crystal));
-
-    private static void PlaySound(string clip) => SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
-
     private void OnTap()
     {
         if (PlanetData is not { } planet) return;
         if (planet.Unlock)
         {
-            PlaySound(SoundNames.TouchPlanet);
+            MapFeedback.Play(SoundNames.TouchPlanet);
             if (planet.Manager is not { Unlock: true } && !IsTapCollecting)
             {
                 IsTapCollecting = true;
@@ -44,33 +38,17 @@ public sealed partial class PlanetForm
         }
         if (!GameDataManager.PlanetData.Get_PlanetCostCheck(PlanetID))
         {
-            ShowRefusal(NoCrystalsText);
+            MapFeedback.ShowNoGoods(MapFeedback.NoCrystalsText);
             return;
         }
-        PlaySound(SoundNames.Popup);
-        if (MenuNavigator.Get<TwoButtonDialog>(WindowKind.PopNotifyDouble) is not { } dialog) return;
-        dialog.SetReset();
-        dialog.SetActive(true);
-        dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc, BuyConfirmText);
-        dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc_Custom, buyConfirmText);
-        dialog.BindReport(TwoButtonDialog.Report.Click_OK, OnBuyConfirmed);
-        dialog.BindReport(TwoButtonDialog.Report.Click_Cancel, OnBuyCancelled);
-    }
-
-    /// <summary>The no-goods toast with the given text, shown again from the start; nothing without the toast.</summary>
-    internal static void ShowRefusal(Func<int, string, string> text)
-    {
-        if (MenuNavigator.Get<ToastMessagePopup>(WindowKind.PopNoGoodsResult) is not { } toast) return;
-        if (toast.Label_Message is { } message) message.Set_CustomText = text;
-        toast.SetActive(false);
-        toast.Label_Message?.Set_Update();
-        toast.SetActive(true);
+        MapFeedback.Play(SoundNames.Popup);
+        MapFeedback.AskConfirm(BuyConfirmText, buyConfirmText, OnBuyConfirmed, OnBuyCancelled);
     }
 
     private string FormatBuyConfirm(int number, string text) =>
         GameUtil.FormatText(text, PlanetData is { } planet ? GameDataManager.TextData.Get_Text(planet.Key_TextName) : string.Empty);
 
-    private static void OnBuyCancelled() => PlaySound(SoundNames.ButtonBasic);
+    private static void OnBuyCancelled() => MapFeedback.Play(SoundNames.ButtonBasic);
 
     private void OnBuyConfirmed()
     {
@@ -79,7 +57,7 @@ public sealed partial class PlanetForm
             MenuNavigator.Show(true, WindowKind.PopNoGoodsResult);
             return;
         }
-        PlaySound(Purchase() ? SoundNames.PlanetUnlock : SoundNames.NotMoney);
+        MapFeedback.Play(Purchase() ? SoundNames.PlanetUnlock : SoundNames.NotMoney);
     }
 
     private bool Purchase()

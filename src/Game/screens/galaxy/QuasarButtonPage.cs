@@ -39,7 +39,7 @@ public sealed class QuasarButtonPage : ListForm
     private void OnQuasarClick()
     {
         if (BattleSpaceManager.Instance is { } battle && (battle.Is_BSAppeared || battle.Is_CSAppeared)) return;
-        SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, SoundNames.ButtonBasic, 0f);
+        MapFeedback.Play(SoundNames.ButtonBasic);
         MenuNavigator.Show(true, WindowKind.PopQuasar);
     }
 

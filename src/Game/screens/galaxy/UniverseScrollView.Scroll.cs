@@ -70,10 +70,10 @@ public sealed partial class UniverseScrollView
         LastContentPosition = p;
         ActiveFirstGalaxy = ActiveSecondGalaxy = -2;
         float lower = MathF.Abs(p.Y) - ProbeReach, upper = MathF.Abs(p.Y) + ProbeReach;
-        int count = grid.NowFormCount, i = 0;
-        foreach (var form in GalaxyForms.Values)
+        int count = Math.Min(grid.NowFormCount, FormsInOrder.Count);
+        for (int i = 0; i < count; i++)
         {
-            if (i >= count) break;
+            var form = FormsInOrder[i];
             var near = i < Prefab_NearSpaces.Count ? Prefab_NearSpaces[i] : null;
             bool shown;
             float y = form.Node.LocalPosition.Y;
@@ -92,7 +92,6 @@ public sealed partial class UniverseScrollView
             else shown = false;
             if (form.IsActive != shown) form.SetActive(shown);
             if (near is not null && near.ActiveSelf != shown) near.SetActive(shown);
-            i++;
         }
         if (NearPlanet is { } planet)
         {

@@ -41,6 +41,10 @@ public sealed partial class UniverseScrollView : ListForm
     public float ActiveMargin = 50f;
 
     private SortedDictionary<int, GalaxyForm> GalaxyForms = [];
+
+    // The same forms in ascending galaxy number, for the per-frame visibility pass: walking a sorted dictionary
+    // allocates its enumerator's stack every time.
+    private List<GalaxyForm> FormsInOrder = [];
     private Vector3 LastContentPosition;
     private Action<Vector2>? scrolledHandler;
 
@@ -116,6 +120,7 @@ public sealed partial class UniverseScrollView : ListForm
                 return;
             }
             GalaxyForms[galaxy] = form;
+            FormsInOrder = [.. GalaxyForms.Values];
         }
         grid.AddForm(form, true);
         UpdateUniverseWay();
@@ -178,6 +183,7 @@ public sealed partial class UniverseScrollView : ListForm
         for (int i = 0; i < Prefab_NearSpaces.Count; i++) spaces.Add(map.Map(Prefab_NearSpaces[i]));
         Prefab_NearSpaces = spaces;
         GalaxyForms = [];
+        FormsInOrder = [];
         scrolledHandler = null;
         VerticalRoutineHandle = default;
         HorizontalRoutineHandle = default;

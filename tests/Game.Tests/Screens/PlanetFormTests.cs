@@ -128,4 +128,30 @@ public sealed class PlanetFormTests : IDisposable
         Assert.False(w.ConsoleOf(1) is { IsOpenedMenu: true });
         Assert.False(w.ConsoleOf(1) is { IsPressMenu: true });
     }
+
+    [Fact]
+    public void Names_and_the_locked_line_follow_a_change_of_language()
+    {
+        Assert.Equal("Earth", UiDriver.Text(w.Planet(1).Node.Find("Label_Name")!));
+        w.Manager.CountryCode = Space_Data.CountryCode.KOR;
+        w.Driver.Step();
+        Assert.Equal("지구", UiDriver.Text(w.Planet(1).Node.Find("Label_Name")!));
+        Assert.Equal("잠김", UiDriver.Text(w.Planet(1).Node.Find("Label_Lv")!));
+        Assert.Equal("솔 요람", UiDriver.Text(w.Universe.Forms[1].Node.Find("Banner/Label_Name")!));
+    }
+
+    [Fact]
+    public void A_planet_hidden_before_its_unlock_animation_shows_it_owned_when_shown_again()
+    {
+        w.Crystal = w.Row(2).UnlockCost;
+        w.Driver.Click(w.PlanetButton(2));
+        w.Driver.Step(UiDriver.SettleFrames);
+        w.Driver.Click(WindowKind.PopNotifyDouble, "Frame/Buttons/Btn_OK");
+        w.Planet(2).SetActive(false);
+        w.RunSeconds(1f);
+        w.Planet(2).SetActive(true);
+        w.Driver.Step();
+        Assert.Equal("Lv.1", UiDriver.Text(w.Planet(2).Node.Find("Label_Lv")!));
+        Assert.Null(w.Planet(2).UnlockCostLabel);
+    }
 }

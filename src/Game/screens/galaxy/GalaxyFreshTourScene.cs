@@ -6,7 +6,7 @@ namespace CrystalNebula.Screens;
 /// <summary>The galaxy page of a brand-new player: only the first galaxy, every planet still to buy, the first one free.</summary>
 public sealed class GalaxyFreshTourScene : ITourScene
 {
-    public string Name => "galaxy-fresh";
+    public string Name => "galaxy_fresh";
 
     public int Show(GameRoot root)
     {

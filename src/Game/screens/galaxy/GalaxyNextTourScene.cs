@@ -6,7 +6,7 @@ namespace CrystalNebula.Screens;
 /// <summary>The galaxy page over the demo player scrolled to the top: the newest galaxy with the card that opens the next.</summary>
 public sealed class GalaxyNextTourScene : ITourScene
 {
-    public string Name => "galaxy-next";
+    public string Name => "galaxy_next";
 
     public int Show(GameRoot root)
     {

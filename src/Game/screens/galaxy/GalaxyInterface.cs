@@ -28,7 +28,7 @@ public sealed partial class GalaxyInterface : UIPage
     }
 
     /// <summary>Where the next-galaxy card hangs on the newest galaxy (below its top edge).</summary>
-    public static Vector3 OpenButtonPosition = new(0f, -40f, 0f);
+    public static readonly Vector3 OpenButtonPosition = new(0f, -40f, 0f);
 
     [Widget("GalaxyList")] private UniverseScrollView? GalaxyList = null;
     [Widget("Btn_Quasar", Optional = true)] private QuasarButtonPage? Btn_Quasar = null;

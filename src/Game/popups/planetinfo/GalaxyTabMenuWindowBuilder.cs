@@ -42,7 +42,7 @@ public sealed class GalaxyTabMenuWindowBuilder : IPageBuilder, IPagePreview
         var second = kit.Rect((RectNode)list.Node, "Template_List", AnchorPreset.Top, Vector2.Zero, CellSize);
         second.Pivot = new Vector2(0.5f, 1f);
         second.SceneObject.SetActive(false);
-        PlanetListItemForm.BuildCell(kit, second);
+        PlanetListItemForm.BuildTemplate(kit, second);
         return shell.Root.SceneObject.AddPart(new GalaxyTabMenuWindow { IsPageName = kind });
     }
 

@@ -85,6 +85,26 @@ public sealed class UiDriver
         Step(2);
     }
 
+    /// <summary>
+    /// Presses at the object's centre (or where it shows) and keeps it pressed; answers the point, for
+    /// <see cref="Release"/>. For holds during which the test does something else.
+    /// </summary>
+    public Vector2 Press(Node target)
+    {
+        var at = Reachable(target);
+        Send(InputEventKind.PointerMove, at);
+        Send(InputEventKind.PointerDown, at);
+        Step();
+        return at;
+    }
+
+    /// <summary>Lets go of a press at <paramref name="at"/>, whatever is there now.</summary>
+    public void Release(Vector2 at)
+    {
+        Send(InputEventKind.PointerUp, at);
+        Step(2);
+    }
+
     /// <summary>Presses at the object's centre, moves by <paramref name="delta"/> (screen pixels, y down) over frames, releases.</summary>
     public void Drag(Node target, Vector2 delta, int frames = 8)
     {

@@ -15,6 +15,15 @@ public static partial class GameSprites
     public const string KitGaugeFill = "Kit_GaugeFill";
     public const string KitClose = "Kit_Close";
 
+    /// <summary>A small red dot: a notice waiting on a button.</summary>
+    public const string KitDot = "Kit_Dot";
+
+    /// <summary>A bright frame with a clear inside, drawn over a chosen or highlighted button.</summary>
+    public const string KitGlow = "Kit_Glow";
+
+    /// <summary>Put before an <see cref="IconSymbol"/>'s name: the symbol in white on a kit plate, for icon buttons.</summary>
+    public const string KitIconPrefix = "Kit_Icon_";
+
     /// <summary>Button pictures by look: the name of the face, "_Pressed" after it for the pressed one.</summary>
     public static readonly (string Name, float Hue, float Saturation, float Brightness)[] KitButtons =
     [
@@ -25,6 +34,9 @@ public static partial class GameSprites
     ];
 
     public const string PressedSuffix = "_Pressed";
+
+    /// <summary>The kit's icon-button picture of <paramref name="symbol"/>.</summary>
+    public static string KitIcon(IconSymbol symbol) => KitIconPrefix + symbol;
 
     private static void RegisterKit(SpriteCatalogue catalogue)
     {
@@ -37,6 +49,11 @@ public static partial class GameSprites
         Add(catalogue, Ui, KitGaugeFill, new PanelRecipe(Rgba.FromHex(0x3FD68A, 255), Rgba.FromHex(0xA6FFD0), radius: 9, borderWidth: 2, size: 32));
         Add(catalogue, Ui, KitClose, new LayeredRecipe(72, new PanelRecipe(Rgba.FromHex(0x3A1830, 240), Rgba.FromHex(0xFF8FB0), radius: 36, borderWidth: 3, size: 72),
             new IconRecipe(IconSymbol.Cross, Rgba.White, 44)));
+        Add(catalogue, Ui, KitDot, new PanelRecipe(Rgba.FromHex(0xFF3B4E, 255), Rgba.White, radius: 14, borderWidth: 3, size: 32));
+        Add(catalogue, Ui, KitGlow, new PanelRecipe(Rgba.FromHex(0xFFD860, 40), Rgba.FromHex(0xFFE9A0), radius: 18, borderWidth: 5, size: 64));
+        foreach (IconSymbol symbol in Enum.GetValues<IconSymbol>())
+            Add(catalogue, Ui, KitIcon(symbol), new LayeredRecipe(96, new PanelRecipe(Rgba.FromHex(0x1E2A5C, 240), Rgba.FromHex(0x8FA6FF), radius: 24, borderWidth: 4, size: 96),
+                new IconRecipe(symbol, null, 60)));
         for (int i = 0; i < KitButtons.Length; i++)
         {
             var (name, hue, saturation, brightness) = KitButtons[i];

@@ -101,9 +101,23 @@ public sealed class BuffInfoForm : ListForm
         if (SceneObject.ActiveInHierarchy && Label_Time is not null) Label_Time.Text = BuiltInStringTable.Get_TimeText_HMS(remainingSeconds);
     }
 
+    /// <summary>Takes the line's time handler out of every slot that still holds it; its owner calls it when it goes.</summary>
+    public void Release_Timer()
+    {
+        if (onBuffTimer is null || GameDataManager.Instance is null) return;
+        IStoreData store = GameDataManager.StoreData;
+        if (store.DamageDubleUpdateEvent == onBuffTimer) store.DamageDubleUpdateEvent = null;
+        if (store.HighmineralUpdateEvent == onBuffTimer) store.HighmineralUpdateEvent = null;
+        if (store.Gift_HighmineralUpdateEvent == onBuffTimer) store.Gift_HighmineralUpdateEvent = null;
+        if (store.Gift_ReloadBoostUpdateEvent == onBuffTimer) store.Gift_ReloadBoostUpdateEvent = null;
+        if (BuffType == BuffKind.Store && store.Get_Store(Key_Info) is { ItemType: E_ItemType.WormHole } row
+            && GameDataManager.GalaxyData.Get_Galaxy(row.Key_Target) is { } galaxy && galaxy.OnWormHoleTimer == onBuffTimer)
+            galaxy.OnWormHoleTimer = null;
+    }
+
     protected override void OnDestroyed()
     {
-        Unsubscribe();
+        Release_Timer();
         base.OnDestroyed();
     }
 
@@ -182,20 +196,6 @@ public sealed class BuffInfoForm : ListForm
         if (Label_Desc?.Node is not RectNode rect) return;
         SetSize(rect, 0, hasSubject ? DescHeightWithSubject : DescHeightAlone, SizeMode.Height);
         rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, hasSubject ? DescYWithSubject : DescYAlone);
-    }
-
-    // A line going away leaves no handler of its own in the manager's or the galaxy's single slots.
-    private void Unsubscribe()
-    {
-        if (onBuffTimer is null || GameDataManager.Instance is null) return;
-        IStoreData store = GameDataManager.StoreData;
-        if (store.DamageDubleUpdateEvent == onBuffTimer) store.DamageDubleUpdateEvent = null;
-        if (store.HighmineralUpdateEvent == onBuffTimer) store.HighmineralUpdateEvent = null;
-        if (store.Gift_HighmineralUpdateEvent == onBuffTimer) store.Gift_HighmineralUpdateEvent = null;
-        if (store.Gift_ReloadBoostUpdateEvent == onBuffTimer) store.Gift_ReloadBoostUpdateEvent = null;
-        if (BuffType == BuffKind.Store && store.Get_Store(Key_Info) is { ItemType: E_ItemType.WormHole } row
-            && GameDataManager.GalaxyData.Get_Galaxy(row.Key_Target) is { } galaxy && galaxy.OnWormHoleTimer == onBuffTimer)
-            galaxy.OnWormHoleTimer = null;
     }
 
     private static Sprite? Picture(string package, string? name) =>

@@ -25,8 +25,8 @@ public sealed partial class MainInterfaceFront
     public const string LevelPrefixBattleShip = "Lv.";
     public const string LevelPrefixCommandShip = "Lv.";
     public const string ChargeEndPrefix = "/ ";
-    public const string RatioFormatCommandShip = "{0:P0}";
-    public const string RatioFormatBattleShip = "{0:P0}";
+    public const string RatioFormatCommandShip = "{0:0%}";
+    public const string RatioFormatBattleShip = "{0:0%}";
 
     [Widget("Kit/Label_KitCount")] private Label? Label_KitCount = null;
     [Widget("Kit/Obj_LabelEffect")] private SceneObject? Obj_LabelEffect = null;

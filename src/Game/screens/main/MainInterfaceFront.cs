@@ -155,6 +155,8 @@ public sealed partial class MainInterfaceFront : UIPage
         if (GameMain.Instance is { } main && main.OnCameraStateChanged == cameraHandler) main.OnCameraStateChanged = null;
         if (BattleSpaceManager.Instance is { } battle && battle.AlertEvent == alertHandler) battle.AlertEvent = null;
         ClearStateSlots();
+        // Hidden lines never ran, so they are not told of their own end: the front releases their timers.
+        for (int i = 0; i < List_BuffForms.Count; i++) List_BuffForms[i]?.Release_Timer();
     }
 
     private void ClearStateSlots()

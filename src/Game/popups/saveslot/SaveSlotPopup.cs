@@ -150,6 +150,9 @@ public sealed partial class SaveSlotPopup : UIPage
         };
     }
 
+    /// <summary>For the page preview: the panel of <paramref name="slot"/> open, as a tap would leave it.</summary>
+    internal void PreviewSelect(byte slot) => SelectSlot(slot);
+
     private void SelectSlot(byte slot)
     {
         if (isBusy)

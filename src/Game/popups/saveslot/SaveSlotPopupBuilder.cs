@@ -10,7 +10,7 @@ using CrystalNebula.UI;
 namespace CrystalNebula.Popups;
 
 /// <summary>The saved-games window: three slot rows, a result line, and the panel of the picked slot with its save, load and cancel buttons.</summary>
-public sealed class SaveSlotPopupBuilder : IPageBuilder
+public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
 {
     public const float RowHeight = 96f;
 
@@ -53,6 +53,16 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder
             number: TwoButtonDialog.DefaultOkText);
         success.SceneObject.SetActive(false);
         return shell.Root.SceneObject.AddPart(new SaveSlotPopup { IsPageName = kind });
+    }
+
+    /// <summary>Two slots saved on recent days, one empty, and the first one picked.</summary>
+    public void Preview(UIPage page)
+    {
+        if (page is not SaveSlotPopup popup || State.GameDataManager.Instance is not { } manager) return;
+        DateTime now = State.GameDataManager.NowTime;
+        manager.SaveSlotInfo = new Space_Data.User_SaveSlot { Slot01_Time = now.AddDays(-2).AddHours(-3), Slot03_Time = now.AddHours(-5) };
+        popup.SetReActive();
+        popup.PreviewSelect(1);
     }
 
     /// <summary>A slot row: its mark, its name and the time it was saved.</summary>

@@ -8,7 +8,7 @@ using CrystalNebula.UI;
 namespace CrystalNebula.Popups;
 
 /// <summary>The touch lock: a faint veil that takes every touch, and a waiting line that fades in when the wait lasts.</summary>
-public sealed class TouchLockPageBuilder : IPageBuilder
+public sealed class TouchLockPageBuilder : IPageBuilder, IPagePreview
 {
     private static readonly AnimationClip Wait = MakeWait();
 
@@ -28,6 +28,9 @@ public sealed class TouchLockPageBuilder : IPageBuilder
         MainScreenParts.Animate(line.SceneObject, Wait);
         return root.SceneObject.AddPart(new TouchLockPage { IsPageName = kind });
     }
+
+    /// <summary>A wait that has lasted: the line already shown.</summary>
+    public void Preview(UIPage page) => page.Node.Find("Wait")?.SceneObject.GetPart<Animator>()?.Play(Wait.Name, 1f);
 
     // A wait shorter than half a second shows no line at all.
     private static AnimationClip MakeWait()

@@ -23,8 +23,9 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
     public const float SideButton = 84f;
     public const float SideStep = 120f;
     public const float BuffLineHeight = 108f;
-    public const float BuffPanelWidth = 340f;
+    public const float BuffPanelWidth = 400f;
     public const float AlertSeconds = 3.2f;
+    public const float BuffTextLeft = 82f;
 
     /// <summary>The lines of the buff panel: every store item with a timer, the gift's crystal bonus and the reload boost.</summary>
     public static readonly (BuffKind Kind, int Store)[] BuffLines =
@@ -43,12 +44,14 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var root = kit.Rect(shelf, kind.ToString());
+        // Later builds draw over earlier ones: the entry sweep goes under the gauges, the buff panel over the kit.
+        BuildListener(kit, root);
         BuildGalaxyColumn(kit, root);
         BuildSideButtons(kit, root);
         BuildGauges(kit, root);
         BuildAlert(kit, root);
-        BuildBuffPanel(kit, root);
         BuildKit(kit, root);
+        BuildBuffPanel(kit, root);
         BuildMessages(kit, root);
         return root.SceneObject.AddPart(new MainInterfaceFront { IsPageName = kind });
     }
@@ -187,8 +190,8 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
 
     private static void BuildBuffPanel(PageKit kit, RectNode root)
     {
-        float top = TopBand + 4 * SideStep + 8f;
-        var slot = kit.Rect(root, "BuffSlot", AnchorPreset.TopRight, new Vector2(108f, top), new Vector2(0f, 0f));
+        // Under the alert banner, left of the side buttons; its toggle sits on the screen's edge below them.
+        var slot = kit.Rect(root, "BuffSlot", AnchorPreset.TopRight, new Vector2(108f, 362f), new Vector2(0f, 0f));
         var panel = kit.Rect(slot, "Panel_BuffInfo", AnchorPreset.TopRight, Vector2.Zero, new Vector2(BuffPanelWidth, 200f));
         kit.Panel(panel, GameSprites.KitPanel, raycast: true);
         kit.Stack(panel, padding: new Padding(10f, 10f, 8f, 12f), spacing: 6f);
@@ -206,7 +209,7 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
         panel.AnchoredPosition = new Vector2(MainInterfaceFront.BuffPanelClosedX, 0f);
         panel.SceneObject.SetActive(false);
 
-        var button = kit.Rect(root, "Btn_BuffPanel", AnchorPreset.TopRight, new Vector2(0f, top), new Vector2(56f, 112f));
+        var button = kit.Rect(root, "Btn_BuffPanel", AnchorPreset.TopRight, new Vector2(0f, TopBand + 4 * SideStep + 8f), new Vector2(56f, 112f));
         button.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitTab), Type = ImageType.Sliced });
         button.SceneObject.AddPart(new UIEventTriggerHelper());
         button.SceneObject.AddPart(new Button());
@@ -214,28 +217,28 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
             GameSprites.KitIcon(IconSymbol.Bolt));
     }
 
-    /// <summary>One buff line: the icon on the left, subject and time on top, the description under them.</summary>
+    /// <summary>One buff line: the icon with the time left under it, the subject across the top, the description under it.</summary>
     private static void BuildBuffLine(PageKit kit, RectNode line, BuffKind kind, int store)
     {
         kit.Panel(line, GameSprites.KitPanelInner);
-        var icon = kit.Rect(line, "Img_Icon", AnchorPreset.Left, new Vector2(8f, 0f), new Vector2(72f, 72f));
-        string package = kind == BuffKind.ReloadBoost ? GameSprites.Icon : GameSprites.Store;
-        string picture = kind switch
+        var icon = kit.Rect(line, "Img_Icon", AnchorPreset.TopLeft, new Vector2(10f, 8f), new Vector2(62f, 62f));
+        (string package, string picture) = kind switch
         {
-            BuffKind.ReloadBoost => "AD_Reload",
-            BuffKind.Gift => BuffInfoForm.GiftSprite,
-            _ => "Store_" + store.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            BuffKind.ReloadBoost => (GameSprites.Icon, "AD_Reload"),
+            BuffKind.Gift => (GameSprites.Icon, BuffInfoForm.GiftSprite),
+            _ => (GameSprites.Store, "Store_" + store.ToString(System.Globalization.CultureInfo.InvariantCulture)),
         };
-        kit.Picture(icon, kind == BuffKind.Gift ? GameSprites.Icon : package, picture);
-        var subject = kit.Text(line, "Label_Subject", TextRole.Heading, AnchorPreset.TopLeft, new Vector2(88f, 4f), new Vector2(124f, 32f), "",
+        kit.Picture(icon, package, picture);
+        var time = kit.Text(line, "Label_Time", TextRole.Caption, AnchorPreset.TopLeft, new Vector2(0f, 74f), new Vector2(BuffTextLeft, 28f));
+        time.Color = kit.Theme.Accent;
+        time.ShrinkToFit = true;
+        float width = BuffPanelWidth - 20f - BuffTextLeft - 8f;
+        var subject = kit.Text(line, "Label_Subject", TextRole.Heading, AnchorPreset.TopLeft, new Vector2(BuffTextLeft, 4f), new Vector2(width, 32f), "",
             TextAnchor.MiddleLeft);
         subject.ShrinkToFit = true;
         kit.LabelFor(subject);
-        var time = kit.Text(line, "Label_Time", TextRole.Number, AnchorPreset.TopRight, new Vector2(8f, 4f), new Vector2(98f, 32f), "",
-            TextAnchor.MiddleRight);
-        time.ShrinkToFit = true;
-        var desc = kit.Text(line, "Label_Desc", TextRole.Small, AnchorPreset.TopLeft, new Vector2(88f, 35f),
-            new Vector2(BuffPanelWidth - 20f - 96f, 70f), "", TextAnchor.UpperLeft, wrap: true);
+        var desc = kit.Text(line, "Label_Desc", TextRole.Small, AnchorPreset.TopLeft, new Vector2(BuffTextLeft, 35f), new Vector2(width, 70f), "",
+            TextAnchor.UpperLeft, wrap: true);
         desc.ShrinkToFit = true;
         desc.Color = kit.Theme.Text;
         kit.LabelFor(desc);
@@ -249,7 +252,11 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
         kit.Panel(panel, GameSprites.KitPanel);
         kit.Label(panel, "Label_PopMessage", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 30f), new Vector2(0f, 40f), 0, wrap: true);
         panel.SceneObject.SetActive(false);
-        var listener = kit.Rect(root, "AniEvent_Listener", AnchorPreset.Top, new Vector2(0f, TopBand), new Vector2(460f, 160f));
+    }
+
+    private static void BuildListener(PageKit kit, RectNode root)
+    {
+        var listener = kit.Rect(root, "AniEvent_Listener", AnchorPreset.Top, new Vector2(0f, TopBand - 40f), new Vector2(300f, 200f));
         listener.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitBurst), PreserveAspect = true, RaycastTarget = false });
         MainScreenParts.Animate(listener.SceneObject, ListenerClip);
         listener.SceneObject.AddPart(new AnimationEventRelay());

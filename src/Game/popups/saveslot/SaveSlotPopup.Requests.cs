@@ -12,16 +12,21 @@ public sealed partial class SaveSlotPopup
 {
     private TwoButtonDialog? AfterLoadDialog;
 
-    private void OnLoadClick()
+    private void OnLoadClick() => StartRequest(IsSlotEmpty(SlotTime(SelectedSlot)), OnLoadSignedIn);
+
+    private void OnSaveClick() => StartRequest(false, OnSaveSignedIn);
+
+    /// <summary>A refused press (busy, or <paramref name="refused"/>) plays the refusal; otherwise the window is busy until the request's end.</summary>
+    private void StartRequest(bool refused, Action<bool> signedIn)
     {
-        if (isBusy || IsSlotEmpty(SlotTime(SelectedSlot)))
+        if (isBusy || refused)
         {
             PlaySound(SoundNames.ButtonFail);
             return;
         }
         PlaySound(SoundNames.ButtonContinue);
         isBusy = true;
-        Session.PlatformLogin(OnLoadSignedIn);
+        Session.PlatformLogin(signedIn);
     }
 
     private void OnLoadSignedIn(bool signedIn)
@@ -90,18 +95,6 @@ public sealed partial class SaveSlotPopup
     {
         if (Main is { } main) main.InGame = false;
         World.Quit();
-    }
-
-    private void OnSaveClick()
-    {
-        if (isBusy)
-        {
-            PlaySound(SoundNames.ButtonFail);
-            return;
-        }
-        PlaySound(SoundNames.ButtonContinue);
-        isBusy = true;
-        Session.PlatformLogin(OnSaveSignedIn);
     }
 
     private void OnSaveSignedIn(bool signedIn)

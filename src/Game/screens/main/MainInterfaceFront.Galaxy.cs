@@ -67,7 +67,11 @@ public sealed partial class MainInterfaceFront
 
     private void RequestGalaxyRemote(int galaxy)
     {
-        if (!MenuNavigator.IsCreated || MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is not { } page) return;
+        if (!MenuNavigator.IsCreated || MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is not { } page)
+        {
+            PlaySound(SoundNames.ButtonFail);
+            return;
+        }
         PlaySound(SoundNames.ButtonBasic);
         page.UpdateValue(GalaxyInterface.ValueKey.GalaxyRemote, galaxy);
     }

@@ -132,13 +132,8 @@ public sealed partial class MainInterfaceFront
     /// <summary>Chooses the gauge again from the game state.</summary>
     public void UpdateBattleShipOpen() => Set_ShipGaugeOff(true);
 
-    private void OnQuasarOpenEvent(bool closed)
-    {
-        var field = BattleSpaceManager.Instance;
-        if (field is { Is_CSAppeared: true }) Set_ShipGaugeUI(ShipGaugeKind.CommandShipGauge, false);
-        else if (field is { Is_BSAppeared: true }) Set_ShipGaugeUI(ShipGaugeKind.BattleShipGauge, false);
-        else Set_ShipGaugeOff(false);
-    }
+    /// <summary>The quasar gate opened or closed: the gauge is chosen again (the same steps, without force).</summary>
+    private void OnQuasarOpenEvent(bool closed) => Set_ShipGaugeOff(false);
 
     /// <summary>Shows the groups of <paramref name="kind"/>; nothing when it is already shown, unless forced.</summary>
     public void Set_ShipGaugeUI(ShipGaugeKind kind, bool force)

@@ -39,39 +39,25 @@ public sealed partial class MainMenuBar
         Btn_SaveSlot?.AddClickEvent(_ => OnSaveSlotClick());
     }
 
-    /// <summary>Toggles the store on its first menu, by the store's own visibility.</summary>
-    private void OnStoreClick()
+    /// <summary>The store button: by the store's own visibility, whatever menu it shows.</summary>
+    private void OnStoreClick() => StoreShortcut(StoreMenuMain, anyMenu: true, chain: 71);
+
+    private void OnCubeStoreClick() => StoreShortcut(StoreMenuCube, anyMenu: false, chain: 0);
+
+    private void OnGasResetClick() => StoreShortcut(StoreMenuGas, anyMenu: false, chain: 0);
+
+    /// <summary>
+    /// Opens the store on <paramref name="menu"/>; pressed while the store is shown (on that menu, unless
+    /// <paramref name="anyMenu"/>), it closes the store instead. A story chain above 0 is played on opening.
+    /// </summary>
+    private void StoreShortcut(int menu, bool anyMenu, int chain)
     {
         if (Store() is not { } page)
         {
             PlaySound(SoundNames.ButtonFail);
             return;
         }
-        bool wasShown = page.IsActive;
-        ButtonClean();
-        GameMain.Instance?.PageClean();
-        if (wasShown)
-        {
-            PlaySound(SoundNames.ButtonBasic);
-            return;
-        }
-        ShowStore(page, StoreMenuMain);
-        PlayTrigger(71);
-    }
-
-    private void OnCubeStoreClick() => StoreShortcut(StoreMenuCube);
-
-    private void OnGasResetClick() => StoreShortcut(StoreMenuGas);
-
-    /// <summary>Opens the store on <paramref name="menu"/>; pressed while the store already shows that menu, it closes the store.</summary>
-    private void StoreShortcut(int menu)
-    {
-        if (Store() is not { } page)
-        {
-            PlaySound(SoundNames.ButtonFail);
-            return;
-        }
-        bool showing = page.IsActive && page.LastNumber == menu;
+        bool showing = page.IsActive && (anyMenu || page.LastNumber == menu);
         ButtonClean();
         GameMain.Instance?.PageClean();
         if (showing)
@@ -80,6 +66,7 @@ public sealed partial class MainMenuBar
             return;
         }
         ShowStore(page, menu);
+        if (chain > 0) PlayTrigger(chain);
     }
 
     private void ShowStore(StorePage page, int menu)

@@ -21,6 +21,9 @@ public static partial class GameSprites
     /// <summary>A bright frame with a clear inside, drawn over a chosen or highlighted button.</summary>
     public const string KitGlow = "Kit_Glow";
 
+    /// <summary>A tile of deep space, for backdrops that cover the galaxy.</summary>
+    public const string KitStarfield = "Kit_Starfield";
+
     /// <summary>A large golden twinkle behind a celebrated result.</summary>
     public const string KitBurst = "Kit_Burst";
 
@@ -55,6 +58,7 @@ public static partial class GameSprites
         Add(catalogue, Ui, KitDot, new PanelRecipe(Rgba.FromHex(0xFF3B4E, 255), Rgba.White, radius: 14, borderWidth: 3, size: 32));
         Add(catalogue, Ui, KitGlow, new PanelRecipe(Rgba.FromHex(0xFFD860, 40), Rgba.FromHex(0xFFE9A0), radius: 18, borderWidth: 5, size: 64));
         Add(catalogue, Ui, KitBurst, new SparkleRecipe(Rgba.FromHex(0xFFD860), 256));
+        Add(catalogue, Ui, KitStarfield, new StarfieldRecipe(23, 0.64f, 512));
         foreach (IconSymbol symbol in Enum.GetValues<IconSymbol>())
             Add(catalogue, Ui, KitIcon(symbol), new LayeredRecipe(96, new PanelRecipe(Rgba.FromHex(0x1E2A5C, 240), Rgba.FromHex(0x8FA6FF), radius: 24, borderWidth: 4, size: 96),
                 new IconRecipe(symbol, null, 60)));

@@ -1,10 +1,15 @@
+using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
 namespace CrystalNebula.Popups;
 
-/// <summary>The veil behind the big windows: the theme's dim colour over the whole screen, taking the touches meant for the galaxy below.</summary>
+/// <summary>
+/// The backdrop behind the big windows: deep space over the whole screen (two tiles, one over the other, so the
+/// stars keep their shape), darkened by the theme's veil; it takes the touches meant for the galaxy below.
+/// </summary>
 public sealed class WindowBackdropPageBuilder : IPageBuilder
 {
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.BG01];
@@ -14,7 +19,11 @@ public sealed class WindowBackdropPageBuilder : IPageBuilder
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var root = kit.Rect(shelf, kind.ToString());
-        kit.Fill(root, kit.Theme.Dim, raycast: true);
+        var top = kit.Rect(root, "StarsTop", AnchorPreset.StretchTop, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(0f, 640f));
+        var bottom = kit.Rect(root, "StarsBottom", AnchorPreset.StretchBottom, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(0f, 640f));
+        foreach (var half in new[] { top, bottom })
+            half.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitStarfield), RaycastTarget = false });
+        kit.Fill(kit.Rect(root, "Veil"), kit.Theme.Dim.WithAlpha((byte)120), raycast: true);
         return root.SceneObject.AddPart(new WindowBackdropPage { IsPageName = kind });
     }
 }

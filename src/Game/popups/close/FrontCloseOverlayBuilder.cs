@@ -24,6 +24,11 @@ public sealed class FrontCloseOverlayBuilder : IPageBuilder
         mark.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitClose), PreserveAspect = true });
         mark.SceneObject.AddPart(new UIEventTriggerHelper());
         mark.SceneObject.AddPart(new Button());
+        var caption = kit.Text(kit.Rect(mark, "Caption", AnchorPreset.Bottom, new System.Numerics.Vector2(0f, -28f), new System.Numerics.Vector2(120f, 28f)),
+            TextRole.Caption);
+        caption.Color = kit.Theme.Text;
+        caption.ShrinkToFit = true;
+        kit.LabelFor(caption, NotificationPopupBuilder.CloseText);
         return root.SceneObject.AddPart(new FrontCloseOverlay { IsPageName = kind });
     }
 }

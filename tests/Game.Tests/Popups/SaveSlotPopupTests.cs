@@ -100,6 +100,24 @@ public sealed class SaveSlotPopupTests : IDisposable
         Assert.Empty(screen.Session.Reloads);
     }
 
+    /// <summary>A second press while the first request still signs in starts nothing: one sign-in, one request, and the window is free after it.</summary>
+    [Fact]
+    public void A_second_press_while_a_request_runs_starts_nothing()
+    {
+        screen.Session.Defer = true;
+        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot03");
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Load");
+        Assert.True(popup.IsBusy);
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Load");
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Save");
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Btn_Close");
+        Assert.Equal(1, screen.Session.SignIns);
+        Assert.True(UiDriver.IsShown(WindowKind.PopCloudLoad));
+        screen.Session.Release();
+        Assert.False(popup.IsBusy);
+        Assert.Equal("Loading failed. Please try again.", Text("Frame/Body/Label_SuccessInfo"));
+    }
+
     /// <summary>
     /// Guards the load's failing path: a load that cannot be answered closes the panel with the failure line, gives
     /// the game back and lifts the lock; a save that cannot be answered says so and changes no slot.

@@ -8,7 +8,7 @@ namespace CrystalNebula.Popups;
 
 /// <summary>
 /// The backdrop behind the big windows: deep space over the whole screen (two tiles, one over the other, so the
-/// stars keep their shape), darkened by the theme's veil; it takes the touches meant for the galaxy below.
+/// stars keep their shape), under a light veil of the theme's dim colour; it takes the touches meant for the galaxy below.
 /// </summary>
 public sealed class WindowBackdropPageBuilder : IPageBuilder
 {
@@ -23,7 +23,7 @@ public sealed class WindowBackdropPageBuilder : IPageBuilder
         var bottom = kit.Rect(root, "StarsBottom", AnchorPreset.StretchBottom, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(0f, 640f));
         foreach (var half in new[] { top, bottom })
             half.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitStarfield), RaycastTarget = false });
-        kit.Fill(kit.Rect(root, "Veil"), kit.Theme.Dim.WithAlpha((byte)120), raycast: true);
+        kit.Fill(kit.Rect(root, "Veil"), kit.Theme.Dim.WithAlpha((byte)40), raycast: true);
         return root.SceneObject.AddPart(new WindowBackdropPage { IsPageName = kind });
     }
 }

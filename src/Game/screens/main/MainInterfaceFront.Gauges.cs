@@ -27,6 +27,7 @@ public sealed partial class MainInterfaceFront
     public const string ChargeEndPrefix = "/ ";
     public const string RatioFormatCommandShip = "{0:0%}";
     public const string RatioFormatBattleShip = "{0:0%}";
+    private const int AmmoTextCache = 4096;
 
     [Widget("Kit/Label_KitCount")] private Label? Label_KitCount = null;
     [Widget("Kit/Obj_LabelEffect")] private SceneObject? Obj_LabelEffect = null;
@@ -51,6 +52,8 @@ public sealed partial class MainInterfaceFront
     [Widget("Gauges/Obj_Reset_Gauge/Obj_Reset_Gauge_Effect")] private SceneObject? Obj_Reset_Gauge_Effect = null;
     [Widget("Gauges/Obj_Reset_Gauge/Label_Reset_Count")] private Label? Label_Reset_Count = null;
 
+    private string?[] ammoTexts = new string?[64];
+
     /// <summary>Reload gauge colour at the curve's start; a setting of the layout.</summary>
     public Color Col_TimeProgress_Start { get; init; } = new(255, 83, 83);
 
@@ -70,7 +73,7 @@ public sealed partial class MainInterfaceFront
     public void Set_UpdateLabel()
     {
         Obj_LabelEffect?.SetActive(false);
-        if (Label_KitCount is not null) Label_KitCount.Text = (Battle()?.Ammo ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (Label_KitCount is not null) Label_KitCount.Text = AmmoText(Battle()?.Ammo ?? 0);
         Obj_LabelEffect?.SetActive(true);
     }
 
@@ -232,6 +235,14 @@ public sealed partial class MainInterfaceFront
 
     /// <summary>Shows or hides the charge-complete mark; for the layout's events.</summary>
     public void BSResult(bool show) => Obj_BSResult?.SetActive(show);
+
+    // The count is rewritten on every shot: each number's text is made once.
+    private string AmmoText(short ammo)
+    {
+        if (ammo < 0 || ammo >= AmmoTextCache) return ammo.ToString(CultureInfo.InvariantCulture);
+        if (ammoTexts.Length <= ammo) Array.Resize(ref ammoTexts, Math.Min(AmmoTextCache, Math.Max(ammo + 1, ammoTexts.Length * 2)));
+        return ammoTexts[ammo] ??= ammo.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>
     /// A fill's share of a whole: a zero or negative whole gives 0 rather than not-a-number (no kit yet, a ship

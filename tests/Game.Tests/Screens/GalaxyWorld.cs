@@ -23,7 +23,8 @@ internal sealed class GalaxyWorld : IDisposable
 {
     public GalaxyWorld(bool demo = false, string language = "en", Action<GameDataManager>? before = null)
     {
-        World = new ScreenWorld(demo, [new GalaxyInterfaceBuilder(), new TwoButtonDialogBuilder(), new OneButtonDialogBuilder(), new ResultPagesBuilder(), new BuyConfirmPopupBuilder()], language);
+        World = new ScreenWorld(demo, [new GalaxyInterfaceBuilder(), new TwoButtonDialogBuilder(), new OneButtonDialogBuilder(), new ResultPagesBuilder(), new BuyConfirmPopupBuilder(),
+            new PlanetLevelUpResultPopupBuilder(), new PlanetUnlockResultPopupBuilder()], language);
         if (!demo) DemoPlayer.ApplyFresh(Manager);
         before?.Invoke(Manager);
         Manager.SaveRequested = server =>
@@ -125,7 +126,7 @@ internal sealed class ResultPagesBuilder : IPageBuilder
     public IReadOnlyList<WindowKind> Kinds =>
     [
         WindowKind.PopNoGoodsResult, WindowKind.PopMaxLevelResult, WindowKind.PopNoManagerUnlockResult, WindowKind.PopNotManagerLevelResult,
-        WindowKind.PopGalaxyUnlockResult, WindowKind.PopPlanetLvUpResult, WindowKind.PopPlanetUnlockResult, WindowKind.BlackPanel,
+        WindowKind.PopGalaxyUnlockResult, WindowKind.BlackPanel,
     ];
 
     public PageLayer Layer => PageLayer.Toast;
@@ -137,8 +138,6 @@ internal sealed class ResultPagesBuilder : IPageBuilder
             kind == WindowKind.PopNoGoodsResult ? NotEnoughText : 0);
         return kind switch
         {
-            WindowKind.PopPlanetLvUpResult => root.SceneObject.AddPart(new PlanetLevelUpResultPopup { IsPageName = kind }),
-            WindowKind.PopPlanetUnlockResult => root.SceneObject.AddPart(new PlanetUnlockResultPopup { IsPageName = kind }),
             WindowKind.BlackPanel => root.SceneObject.AddPart(new BlackPanelPopup { IsPageName = kind }),
             _ => root.SceneObject.AddPart(new ToastMessagePopup { IsPageName = kind }),
         };

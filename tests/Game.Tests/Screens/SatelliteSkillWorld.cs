@@ -99,7 +99,9 @@ public sealed class SatelliteSkillWorld : IDisposable
     /// <summary>Presses a skill node in the menu and lets the skill window open.</summary>
     public SkillInfoPopup PressNode(SkillMenuPopup menu, int tab, int skill)
     {
-        Driver.Click(UiDriver.FindByName(NodeOf(PageOf(menu, tab), skill).Node, "Btn_Skill"));
+        var button = UiDriver.FindByName(NodeOf(PageOf(menu, tab), skill).Node, "Btn_Skill");
+        Driver.ScrollIntoView(button);
+        Driver.Click(button);
         Driver.Step(UiDriver.SettleFrames);
         return Page<SkillInfoPopup>(WindowKind.PopSkillInfo);
     }

@@ -19,7 +19,8 @@ public sealed class ScreenWorld : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "cn-screen-" + Guid.NewGuid().ToString("N"));
 
-    public ScreenWorld(bool demo = true, IReadOnlyList<IPageBuilder>? builders = null, string language = "ko")
+    /// <param name="serverAddress">The game server the state manager talks to; none keeps the services' default.</param>
+    public ScreenWorld(bool demo = true, IReadOnlyList<IPageBuilder>? builders = null, string language = "ko", string? serverAddress = null)
     {
         GameStatics.Reset();
         Directory.CreateDirectory(folder);
@@ -41,6 +42,7 @@ public sealed class ScreenWorld : IDisposable
                 MainThread = Pump,
                 SystemLanguage = language,
                 DeviceId = "screen-test",
+                ServerAddress = serverAddress ?? new GameStateServices().ServerAddress,
             },
         });
         Root.Manager.CountryCode = language == "en" ? Space_Data.CountryCode.International : Space_Data.CountryCode.KOR;

@@ -62,6 +62,15 @@ public sealed class UiTheme
     /// <summary>The usual popup width: wide enough for a Korean sentence of about twenty syllables per line.</summary>
     public float PopupWidth { get; } = 600f;
 
+    /// <summary>The gap above a big window (manager, planet, store, skill and option windows).</summary>
+    public const float BigWindowTop = 24f;
+
+    /// <summary>The band at the bottom of the screen a big window leaves to the menu bar.</summary>
+    public const float MenuBarRoom = 170f;
+
+    /// <summary>A big window's height: the screen less its top gap and the menu bar's band.</summary>
+    public const float BigWindowHeight = 1280f - BigWindowTop - MenuBarRoom;
+
     public TextStyle Style(TextRole role) => role switch
     {
         TextRole.Title => new TextStyle(Bold, 36f, TitleText),

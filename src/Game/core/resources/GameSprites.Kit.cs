@@ -15,6 +15,10 @@ public static partial class GameSprites
     public const string KitGaugeFill = "Kit_GaugeFill";
     public const string KitClose = "Kit_Close";
 
+    /// <summary>A check box, empty and ticked.</summary>
+    public const string KitCheckBox = "Kit_CheckBox";
+    public const string KitCheckOn = "Kit_CheckOn";
+
     /// <summary>Button pictures by look: the name of the face, "_Pressed" after it for the pressed one.</summary>
     public static readonly (string Name, float Hue, float Saturation, float Brightness)[] KitButtons =
     [
@@ -37,6 +41,9 @@ public static partial class GameSprites
         Add(catalogue, Ui, KitGaugeFill, new PanelRecipe(Rgba.FromHex(0x3FD68A, 255), Rgba.FromHex(0xA6FFD0), radius: 9, borderWidth: 2, size: 32));
         Add(catalogue, Ui, KitClose, new LayeredRecipe(72, new PanelRecipe(Rgba.FromHex(0x3A1830, 240), Rgba.FromHex(0xFF8FB0), radius: 36, borderWidth: 3, size: 72),
             new IconRecipe(IconSymbol.Cross, Rgba.White, 44)));
+        var box = new PanelRecipe(Rgba.FromHex(0x0C1128, 240), Rgba.FromHex(0x7A95FF), radius: 12, borderWidth: 4, size: 64);
+        Add(catalogue, Ui, KitCheckBox, box);
+        Add(catalogue, Ui, KitCheckOn, new LayeredRecipe(64, box, new IconRecipe(IconSymbol.Check, Rgba.FromHex(0x6CF0A0), 52)));
         for (int i = 0; i < KitButtons.Length; i++)
         {
             var (name, hue, saturation, brightness) = KitButtons[i];

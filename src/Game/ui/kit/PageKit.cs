@@ -46,10 +46,10 @@ public sealed partial class PageKit
             Wrap = wrap,
             RaycastTarget = false,
         });
-        if (role is TextRole.Title or TextRole.Button or TextRole.Number)
+        if (role is TextRole.Title or TextRole.Button or TextRole.Number or TextRole.Display)
         {
             label.OutlineColor = Theme.Outline;
-            label.OutlineWidth = role == TextRole.Title ? 2.5f : 1.5f;
+            label.OutlineWidth = role switch { TextRole.Display => 4f, TextRole.Title => 2.5f, _ => 1.5f };
         }
         return label;
     }

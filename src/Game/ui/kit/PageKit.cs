@@ -163,9 +163,10 @@ public sealed partial class PageKit
     {
         var clip = new AnimationClip(BlinkState, period, loop: true);
         clip.Track("", ClipProperty.Alpha).Key(0f, 1f).Key(period * 0.5f, low).Key(period, 1f);
-        var animator = rect.SceneObject.AddPart(new Animator { DefaultState = BlinkState });
+        // The state goes in before the part: an animator added to a shown object plays its default state at once.
+        var animator = new Animator { DefaultState = BlinkState };
         animator.AddState(clip);
-        return animator;
+        return rect.SceneObject.AddPart(animator);
     }
 
     public const string BlinkState = "Blink";

@@ -9,7 +9,7 @@ namespace CrystalNebula.App;
 public sealed partial class GameMain
 {
     /// <summary>What a network result shows.</summary>
-    internal enum NetworkNotice
+    public enum NetworkNotice
     {
         None,
         Message,

@@ -72,7 +72,10 @@ public sealed partial class GameMain
         ShakeOrigins = new Vector3[objects.Length];
         for (int i = 0; i < objects.Length; i++)
         {
-            if (objects[i] is { } node && EngineObject.IsAlive(node.SceneObject)) ShakeOrigins[i] = node.LocalPosition;
+            if (objects[i] is not { } node || !EngineObject.IsAlive(node.SceneObject)) continue;
+            // A rectangle takes its place from its layout: read the place it is laid out at.
+            (node as Engine.UI.RectNode)?.EnsureLayout();
+            ShakeOrigins[i] = node.LocalPosition;
         }
     }
 

@@ -38,6 +38,9 @@ public sealed class StartUpWorld : IDisposable
     /// <summary>The title's start panel is up: every loading step is over.</summary>
     public bool TitleReady => Title is { } title && UiDriver.Find(WindowKind.Title03, "Panel_Title").SceneObject.ActiveInHierarchy;
 
+    /// <summary>The page of the kind is open and visible (false while the navigator is not made yet).</summary>
+    public static bool Shown(WindowKind kind) => MenuNavigator.IsCreated && UiDriver.IsShown(kind);
+
     public string PathOf(string file) => System.IO.Path.Join(Folder, file);
 
     /// <summary>Frames until the condition holds; fails after <paramref name="frames"/> frames.</summary>

@@ -78,8 +78,8 @@ public sealed partial class GameMain
         {
             // The cleared state must never be entered or saved: writes stay off, and the player chooses.
             World.Log.Warning("the saved game could not be loaded: " + code + " " + value);
-            PopNotifyDoubleMessage(true, DriverTexts.ServerUnreachable, true, DriverTexts.RetryButton, true, DriverTexts.ExitButton,
-                RetryLoadGame, FailOff, true);
+            int desc = value == -2 ? DriverTexts.RefusedDesc : DriverTexts.StepDataFailed;
+            PopNotifyDoubleMessage(true, desc, true, DriverTexts.RetryButton, true, DriverTexts.ExitButton, RetryLoadGame, FailOff, true);
             return;
         }
         SaveFileIO.WriteLocked = false;
@@ -87,7 +87,8 @@ public sealed partial class GameMain
         OnGameDataLoaded();
     }
 
-    private void RetryLoadGame() => Manager?.Load_InitUserData(OnInitUserDataLoaded);
+    // After the dialog has closed: a load that fails at once shows the dialog again, which the closing would hide.
+    private void RetryLoadGame() => TickScheduler.QueueAction(() => Manager?.Load_InitUserData(OnInitUserDataLoaded));
 
     private void OnGameDataLoaded()
     {

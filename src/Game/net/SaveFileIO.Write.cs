@@ -97,7 +97,8 @@ public static partial class SaveFileIO
 
     private static bool CopyToBackup(string path, string backupPath, Func<byte[], bool> verifies, WriteInterruption? cut)
     {
-        if (!FileExists(path)) return false;
+        // The backup is a file of the player's too: while writes are switched off it stays as it is.
+        if (writeLocked || !FileExists(path)) return false;
         byte[]? image;
         try
         {

@@ -173,6 +173,31 @@ public sealed class DriverBranchTests
         Assert.Equal(home, field.LocalPosition);
     }
 
+    /// <summary>The shortcuts fill the shared dialogs; a second one while the dialog is open refills it and its action replaces the first.</summary>
+    [Fact]
+    public void The_dialog_shortcuts_fill_and_rebind_the_shared_dialogs()
+    {
+        using var world = new ScreenWorld(demo: false, language: "en");
+        var main = world.Root.Main;
+        var calls = new List<string>();
+        main.PopNotifySingleMessage(true, DriverTexts.ServerUnreachable, () => calls.Add("first"));
+        main.PopNotifySingleMessage(false, DriverTexts.NetworkFailed, true, DriverTexts.RetryButton, () => calls.Add("second"));
+        world.Driver.Step(UiDriver.SettleFrames);
+        Assert.Contains("Could not reach the server", UiDriver.Text(WindowKind.PopNotifySingle, "Frame/Body/Label_Desc"));
+        Assert.Equal("Retry", UiDriver.Text(WindowKind.PopNotifySingle, "Frame/Buttons/Btn_Click"));
+        world.Driver.Click(WindowKind.PopNotifySingle, "Frame/Buttons/Btn_Click");
+        Assert.Equal(["second"], calls);
+
+        main.PopNotifyDoubleMessage(true, DriverTexts.ServerUnreachable, () => calls.Add("ok"), () => calls.Add("cancel"), true);
+        world.Driver.Step(UiDriver.SettleFrames);
+        Assert.Equal("OK", UiDriver.Text(WindowKind.PopNotifyDouble, "Frame/Buttons/Btn_OK"));
+        Assert.Equal("Cancel", UiDriver.Text(WindowKind.PopNotifyDouble, "Frame/Buttons/Btn_Cancel"));
+        world.Driver.Click(WindowKind.PopNotifyDouble, "Dim");
+        Assert.True(UiDriver.IsShown(WindowKind.PopNotifyDouble));
+        world.Driver.Click(WindowKind.PopNotifyDouble, "Frame/Buttons/Btn_Cancel");
+        Assert.Equal(["second", "cancel"], calls);
+    }
+
     private sealed class FakePlatform(bool signedIn, string account) : IPlatformService
     {
         public bool IsLogined => signedIn;

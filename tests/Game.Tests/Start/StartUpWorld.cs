@@ -18,9 +18,9 @@ public sealed class StartUpWorld : IDisposable
     public const string ConsentStart = "Frame/Buttons/Btn_Start";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
-    public StartUpWorld(string? folder = null, string? server = null, TimeSpan? timeout = null)
+    public StartUpWorld(string? folder = null, string? server = null, TimeSpan? timeout = null, IEnumerable<string>? linkHosts = null)
     {
-        World = new ScreenWorld(startUp: true, language: "en", serverAddress: server, requestTimeout: timeout, folder: folder);
+        World = new ScreenWorld(startUp: true, language: "en", serverAddress: server, requestTimeout: timeout, folder: folder, linkHosts: linkHosts);
     }
 
     public ScreenWorld World { get; }

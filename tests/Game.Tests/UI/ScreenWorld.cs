@@ -23,13 +23,13 @@ public sealed class ScreenWorld : IDisposable
     /// <param name="startUp">Compose with the start-up road (intro, consent, the title loading the tables and a fresh player itself).</param>
     /// <param name="serverAddress">The game server the start-up asks; none runs without one.</param>
     public ScreenWorld(bool demo = true, IReadOnlyList<IPageBuilder>? builders = null, string language = "ko", bool startUp = false,
-        string? serverAddress = null, TimeSpan? requestTimeout = null, string? folder = null)
+        string? serverAddress = null, TimeSpan? requestTimeout = null, string? folder = null, IEnumerable<string>? linkHosts = null)
     {
         ownsFolder = folder is null;
         this.folder = folder ?? Path.Combine(Path.GetTempPath(), "cn-screen-" + Guid.NewGuid().ToString("N"));
         GameStatics.Reset();
         Directory.CreateDirectory(this.folder);
-        Engine = new HeadlessHost(Path.Combine(this.folder, "host"));
+        Engine = new HeadlessHost(Path.Combine(this.folder, "host"), linkHosts);
         Root = GameRoot.Build(Engine.World, new GameRootOptions
         {
             Renderer = Engine.Renderer,

@@ -134,10 +134,11 @@ public sealed class TitlePage : UIPage
         Finish_Loading();
     }
 
+    // After the dialog has closed: a load that fails at once shows the dialog again, which the closing would hide.
     private void RetryUserData()
     {
         if (Main is { } main) main.LoadingRate -= 0.05f;
-        LoadUserData();
+        Core.Base.TickScheduler.QueueAction(LoadUserData);
     }
 
     private void OnUserDataSaved(NetResultCode result, int number) => Finish_Loading();

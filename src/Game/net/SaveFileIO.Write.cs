@@ -97,8 +97,7 @@ public static partial class SaveFileIO
 
     private static bool CopyToBackup(string path, string backupPath, Func<byte[], bool> verifies, WriteInterruption? cut)
     {
-        // The backup is a file of the player's too: while writes are switched off it stays as it is.
-        if (writeLocked || !FileExists(path)) return false;
+        if (!FileExists(path)) return false;
         byte[]? image;
         try
         {

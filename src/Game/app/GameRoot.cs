@@ -195,7 +195,7 @@ public sealed class GameRoot
     {
         var field = layers[PageLayer.Field];
         var sky = UiFactory.Rect(field.SceneObject, "Backdrop").Fill();
-        sky.SceneObject.AddPart(new TitleStarfield(7));
+        sky.SceneObject.AddPart(new Image { Sprite = Theme.Sprite(GameSprites.Ui, GameSprites.Sky), RaycastTarget = false });
         var dummy = UiFactory.Rect(field.SceneObject, "DummyGalaxy").Fill();
         dummy.SceneObject.SetActive(false);
         main.Trans_DummyGalaxy = dummy;

@@ -52,9 +52,10 @@ public sealed class IntroLoadingScreen : UIElement
         Set_LoadingProgressBar(GameMain.Instance?.LoadingRate ?? 1f);
     }
 
-    private static void Notify_LogoReady()
+    // Only the driver's own intro counts (a copy shown for a picture tells nobody).
+    private void Notify_LogoReady()
     {
-        if (GameMain.Instance is not { } main) return;
+        if (GameMain.Instance is not { } main || main.Panel_Intro != this) return;
         main.LogoReady = true;
         main.CheckReady();
     }

@@ -42,11 +42,13 @@ public static class IntroPanelBuilder
             RaycastTarget = false,
         });
 
-        return root.SceneObject.AddPart(new IntroLoadingScreen
+        var intro = root.SceneObject.AddPart(new IntroLoadingScreen
         {
             Label_CurrentProcessing = step,
             Anim_COBlinker = blinker,
             Img_LoadingProgress = bar,
         });
+        bar.Color = intro.Color_Progressing;
+        return intro;
     }
 }

@@ -18,7 +18,7 @@ public sealed class TouchLockBuilder : IPageBuilder
         var root = kit.Rect(shelf, kind.ToString());
         var area = kit.TapArea(root, "Area");
         area.SceneObject.GetPart<Engine.UI.EmptyGraphic>()!.Color = kit.Theme.Dim.WithAlpha(96);
-        kit.Label(kit.Rect(root, "Label_Wait", AnchorPreset.StretchMiddle, Vector2.Zero, new Vector2(0f, 48f)), TextRole.Body,
+        kit.Label(kit.Rect(root, "Label_Wait", AnchorPreset.StretchMiddle, Vector2.Zero, new Vector2(0f, 56f)), TextRole.Heading,
             DriverTexts.LoadingText, local: true);
         return root.SceneObject.AddPart(new EmptyPopup { IsPageName = kind });
     }

@@ -27,8 +27,9 @@ public sealed partial class MessageBoxPopup : UIPage
         EnsureFormInit();
         if (Label_Message is { } label)
         {
-            label.Label_Number = textNumber;
+            // The fit goes in first, so a message set while the window is up is fitted too.
             label.Set_UpdateFinish = FitToMessage;
+            label.Label_Number = textNumber;
         }
         SetActive(true);
     }

@@ -116,6 +116,7 @@ public sealed class TitlePage : UIPage
                 RetryUserData, main.FailOff, true);
             return;
         }
+        World.Log.Info(number == 1 ? "title: the saved game is loaded" : "title: a new game begins");
         if (number == -2)
         {
             main.Intro_ProgressingState(Local(DriverTexts.StepDataRefused), false);

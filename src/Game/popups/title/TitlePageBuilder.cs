@@ -17,7 +17,8 @@ public sealed class TitlePageBuilder : IPageBuilder
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var root = kit.Rect(shelf, kind.ToString());
-        kit.Rect(root, "BG").SceneObject.AddPart(new TitleStarfield());
+        kit.Rect(root, "BG").SceneObject.AddPart(new Engine.UI.Image { Sprite = kit.Theme.Sprite(GameSprites.Ui, GameSprites.Sky), RaycastTarget = false });
+        kit.Rect(root, "Stars").SceneObject.AddPart(new TitleStarfield());
         StartUpArt.EmblemAndName(kit, root, 250f);
 
         var panel = kit.Rect(root, "Panel_Title");

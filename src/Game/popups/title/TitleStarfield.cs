@@ -5,16 +5,13 @@ using CrystalNebula.Engine.UI;
 namespace CrystalNebula.Popups;
 
 /// <summary>
-/// Deep space over its rectangle: a vertical gradient, two faint nebula glows and twinkling stars drifting down,
-/// seeded so every start shows the same sky. It takes no pointer.
+/// Bright stars that twinkle and drift slowly down over the sky picture, seeded so every start shows the same sky.
+/// A few dozen small discs a frame; it takes no pointer.
 /// </summary>
 public sealed class TitleStarfield : Graphic
 {
-    private const int Bands = 32;
-    private const int StarCount = 240;
+    private const int StarCount = 60;
     private static readonly Vector2 DesignSize = Canvas.DefaultDesignSize;
-    private static readonly Color Top = new(6, 8, 26);
-    private static readonly Color Bottom = new(26, 12, 52);
 
     private readonly Star[] _stars = new Star[StarCount];
 
@@ -39,7 +36,7 @@ public sealed class TitleStarfield : Graphic
             _stars[i] = new Star
             {
                 Position = new Vector2((float)random.NextDouble() * DesignSize.X, (float)random.NextDouble() * DesignSize.Y),
-                Radius = 0.7f + (float)(random.NextDouble() * random.NextDouble()) * 2.3f,
+                Radius = 1f + (float)(random.NextDouble() * random.NextDouble()) * 2.2f,
                 Phase = (float)random.NextDouble() * MathF.Tau,
                 Twinkle = 0.8f + (float)random.NextDouble() * 2.5f,
                 Color = tint < 0.7f ? new Color(255, 255, 255) : tint < 0.85f ? new Color(180, 210, 255) : new Color(255, 230, 190),
@@ -65,12 +62,6 @@ public sealed class TitleStarfield : Graphic
     {
         var box = rect.ScreenBounds;
         var scale = new Vector2(box.Width / DesignSize.X, box.Height / DesignSize.Y);
-        float band = box.Height / Bands;
-        for (int i = 0; i < Bands; i++)
-            renderer.FillRect(new Rect(box.X, box.Y + i * band, box.Width, band + 1f), Top.Lerp(Bottom, i / (float)(Bands - 1)));
-        Glow(renderer, box.Position + new Vector2(box.Width * 0.25f, box.Height * 0.72f), 300f * scale.Y, new Color(110, 40, 170, 12));
-        Glow(renderer, box.Position + new Vector2(box.Width * 0.8f, box.Height * 0.22f), 240f * scale.Y, new Color(30, 90, 190, 14));
-
         float t = (float)Time.Time;
         byte alpha = DrawColor.A;
         for (int i = 0; i < _stars.Length; i++)
@@ -80,16 +71,5 @@ public sealed class TitleStarfield : Graphic
             byte a = (byte)((70 + 185 * glow) * alpha / 255f);
             renderer.FillCircle(box.Position + s.Position * scale, s.Radius * scale.Y, s.Color.WithAlpha(a));
         }
-    }
-
-    /// <summary>
-    /// Stacked translucent discs, denser towards the centre: a soft edge without a texture. The colour's alpha is
-    /// spread over many faint discs, since a few strong ones show as rings.
-    /// </summary>
-    private static void Glow(IRenderer renderer, Vector2 center, float radius, Color color)
-    {
-        const int Discs = 24;
-        var faint = color.WithAlpha((byte)Math.Max(1, color.A * 6 / Discs));
-        for (int i = 0; i < Discs; i++) renderer.FillCircle(center, radius * (1f - i * (0.9f / Discs)), faint);
     }
 }

@@ -56,7 +56,11 @@ public sealed partial class GameMain
 
     private void OnGameVersionCheck(NetResultCode code, int value, Action<NetResultCode, int> completion)
     {
-        if (code != NetResultCode.S_OK || value != 1)
+        // Without a version record (a first run, a record that went missing) the client is not known to be old: the
+        // start goes on. Only a failed check or a server that names a newer client stops it here.
+        bool outdated = code != NetResultCode.S_OK || (value != 1 && Manager?.Uri_NewClient is not null);
+        if (value != 1 && !outdated) World.Log.Warning("no version record; the start goes on with the tables");
+        if (outdated)
         {
             // Also in the game: the intro's line is set directly.
             Panel_Intro?.Intro_ProgressingState(Step(DriverTexts.StepVersionFailed), false);

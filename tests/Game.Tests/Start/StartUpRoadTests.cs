@@ -124,6 +124,32 @@ public sealed class StartUpRoadTests
         }
     }
 
+    /// <summary>A first run without the version record is no old client: the start goes on to the title, not to the new-version window.</summary>
+    [Fact]
+    public void A_missing_version_record_does_not_stop_a_first_run()
+    {
+        string packaged = NewFolder();
+        try
+        {
+            var source = PackagedAssetReader.BesideProgram.RootFolder;
+            foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+            {
+                string relative = Path.GetRelativePath(source, file);
+                if (relative.Replace('\\', '/') == StateTexts.VersionHeaderPath) continue;
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.Join(packaged, relative))!);
+                File.Copy(file, Path.Join(packaged, relative));
+            }
+            using var start = new StartUpWorld(packaged: new PackagedAssetReader(packaged));
+            start.World.ExpectLoggedProblems = true;
+            start.PlayUntil(() => start.TitleReady, "the title");
+            Assert.False(UiDriver.IsShown(WindowKind.NewClient));
+        }
+        finally
+        {
+            Directory.Delete(packaged, recursive: true);
+        }
+    }
+
     /// <summary>A quit before the game is entered (at the title, or still loading) leaves only whole, readable files and no temporary ones.</summary>
     [Theory]
     [InlineData(false)]

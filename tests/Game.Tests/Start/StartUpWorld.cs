@@ -18,9 +18,11 @@ public sealed class StartUpWorld : IDisposable
     public const string ConsentStart = "Frame/Buttons/Btn_Start";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
-    public StartUpWorld(string? folder = null, string? server = null, TimeSpan? timeout = null, IEnumerable<string>? linkHosts = null)
+    public StartUpWorld(string? folder = null, string? server = null, TimeSpan? timeout = null, IEnumerable<string>? linkHosts = null,
+        CrystalNebula.Net.PackagedAssetReader? packaged = null)
     {
-        World = new ScreenWorld(startUp: true, language: "en", serverAddress: server, requestTimeout: timeout, folder: folder, linkHosts: linkHosts);
+        World = new ScreenWorld(startUp: true, language: "en", serverAddress: server, requestTimeout: timeout, folder: folder, linkHosts: linkHosts,
+            packaged: packaged);
     }
 
     public ScreenWorld World { get; }

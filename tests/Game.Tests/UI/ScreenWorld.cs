@@ -23,7 +23,8 @@ public sealed class ScreenWorld : IDisposable
     /// <param name="startUp">Compose with the start-up road (intro, consent, the title loading the tables and a fresh player itself).</param>
     /// <param name="serverAddress">The game server the start-up asks; none runs without one.</param>
     public ScreenWorld(bool demo = true, IReadOnlyList<IPageBuilder>? builders = null, string language = "ko", bool startUp = false,
-        string? serverAddress = null, TimeSpan? requestTimeout = null, string? folder = null, IEnumerable<string>? linkHosts = null)
+        string? serverAddress = null, TimeSpan? requestTimeout = null, string? folder = null, IEnumerable<string>? linkHosts = null,
+        PackagedAssetReader? packaged = null)
     {
         ownsFolder = folder is null;
         this.folder = folder ?? Path.Combine(Path.GetTempPath(), "cn-screen-" + Guid.NewGuid().ToString("N"));
@@ -51,7 +52,7 @@ public sealed class ScreenWorld : IDisposable
                 MainThread = Pump,
                 SystemLanguage = language,
                 DeviceId = "screen-test",
-                Packaged = PackagedAssetReader.BesideProgram,
+                Packaged = packaged ?? PackagedAssetReader.BesideProgram,
             },
         });
         Root.Manager.CountryCode = language == "en" ? Space_Data.CountryCode.International : Space_Data.CountryCode.KOR;

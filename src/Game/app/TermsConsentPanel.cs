@@ -31,10 +31,10 @@ public sealed class TermsConsentPanel : UIElement
     {
         if (pri is not { IsOn: true } || term is not { IsOn: true })
         {
-            Play(SoundNames.ButtonFail);
+            EffectSound.Play(SoundNames.ButtonFail);
             return;
         }
-        Play(SoundNames.ButtonContinue);
+        EffectSound.Play(SoundNames.ButtonContinue);
         if (GameMain.Instance?.Settings is { } settings)
         {
             settings.SetInt(DriverTexts.ConsentKey, 1);
@@ -65,12 +65,8 @@ public sealed class TermsConsentPanel : UIElement
 
     private void Open(string? address)
     {
-        Play(SoundNames.ButtonBasic);
+        EffectSound.Play(SoundNames.ButtonBasic);
         if (!World.App.Links.Open(address)) World.Log.Info("the document's address was not opened");
     }
 
-    private static void Play(string clip)
-    {
-        if (SoundManager.IsCreated) SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
-    }
 }

@@ -37,7 +37,7 @@ public sealed class UIToggle : UIElement
         if (Img_Check is { } tick) tick.SceneObject.SetActive(isOn);
         SceneObject.GetPart<UIEventTriggerHelper>()?.AddClickEvent(_ =>
         {
-            if (SoundManager.IsCreated) SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, SoundNames.ButtonBasic, 0f);
+            EffectSound.Play(SoundNames.ButtonBasic);
             IsOn = !IsOn;
         });
     }

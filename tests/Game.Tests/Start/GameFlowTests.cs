@@ -56,10 +56,7 @@ public sealed class GameFlowTests
         start.World.ExpectLoggedProblems = true;
         start.StartAndEnter();
         start.World.Manager.Save_UserData();
-        var codec = start.World.Manager.FileCodecs![0];
-        var blocked = new Space_Data.GameData { IsBlock = true };
-        foreach (var name in new[] { SaveTexts.UserData01File, SaveTexts.UserData01Backup })
-            SaveFileIO.WriteFile(start.PathOf(name), blocked, SaveTexts.UserData01UserText, SaveFileIO.DefaultCallerCode, codec.Encipher);
+        StartUpRoadTests.WriteBlockedSave(start.Folder);
         var before = StartUpRoadTests.Snapshot(start.Folder, "*.sav", "*.bak");
         start.Main.InGame = false;
 

@@ -47,65 +47,41 @@ public sealed class StartUpRoadTests
     [Fact]
     public void A_second_start_skips_the_consent_and_plays_on_from_the_first_starts_save()
     {
-        string folder = NewFolder();
-        using (var first = new StartUpWorld(folder))
-        {
-            first.StartAndEnter();
-            first.World.Manager.UserInfo.UserGoods!.Crystal = Saved;
-            first.World.Quit();
-        }
-        try
+        SecondStart(first => first.World.Manager.UserInfo.UserGoods!.Crystal = Saved, folder =>
         {
             using var second = new StartUpWorld(folder);
             second.World.Step();
             Assert.False(second.ConsentShown);
             second.StartAndEnter();
             Assert.Equal(Saved, second.World.Manager.UserInfo.UserGoods!.Crystal);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     [Fact]
     public void A_corrupted_main_save_falls_back_to_its_backup()
     {
-        string folder = NewFolder();
-        using (var first = new StartUpWorld(folder))
+        SecondStart(first =>
         {
-            first.StartAndEnter();
-            first.World.Manager.UserInfo.UserGoods!.Crystal = Saved;
-            Assert.True(first.World.Manager.Save_UserData());
-            first.World.Manager.UserInfo.UserGoods!.Crystal = XInt.Parse("5");
-            first.World.Quit();
-        }
-        try
+            var state = first.World.Manager;
+            state.UserInfo.UserGoods!.Crystal = Saved;
+            Assert.True(state.Save_UserData());
+            state.UserInfo.UserGoods!.Crystal = XInt.Parse("5");
+        }, folder =>
         {
             // The last save is damaged; the one before it is the backup.
             File.WriteAllBytes(Path.Join(folder, SaveTexts.UserData01File), [1, 2, 3, 4, 5, 6, 7, 8]);
             using var second = new StartUpWorld(folder);
             second.StartAndEnter();
             Assert.Equal(Saved, second.World.Manager.UserInfo.UserGoods!.Crystal);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     /// <summary>The start panel waits for the last loading step: while the saved player data is still on its way it stays hidden.</summary>
     [Fact]
     public void The_title_waits_for_the_last_loading_step()
     {
-        string folder = NewFolder();
-        try
+        SecondStart(null, folder =>
         {
-            using (var first = new StartUpWorld(folder))
-            {
-                first.StartAndEnter();
-                first.World.Quit();
-            }
             using var second = new StartUpWorld(folder);
             // One frame without the main thread's completions: the tables are read, the saved data has not arrived.
             second.World.Engine.Step();
@@ -117,11 +93,7 @@ public sealed class StartUpRoadTests
             second.World.Step();
             Assert.True(title.IsReady);
             Assert.True(second.TitleReady);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     /// <summary>A first run without the version record is no old client: the start goes on to the title, not to the new-version window.</summary>
@@ -265,22 +237,13 @@ public sealed class StartUpRoadTests
     [Fact]
     public void A_refused_load_never_enters_and_never_writes()
     {
-        string folder = NewFolder();
-        using (var first = new StartUpWorld(folder))
+        SecondStart(null, folder =>
         {
-            first.StartAndEnter();
-            first.World.Quit();
-            var codec = first.World.Manager.FileCodecs![0];
-            var blocked = new GameData { IsBlock = true, GoodsInfo = new Packet_User_Goods { Crystal = "7" } };
-            foreach (var name in new[] { SaveTexts.UserData01File, SaveTexts.UserData01Backup })
-                Assert.True(SaveFileIO.WriteFile(Path.Join(folder, name), blocked, SaveTexts.UserData01UserText, SaveFileIO.DefaultCallerCode, codec.Encipher));
-        }
-        try
-        {
+            WriteBlockedSave(folder);
             var before = Snapshot(folder, "*.sav", "*.bak");
             using var second = new StartUpWorld(folder);
             second.World.ExpectLoggedProblems = true;
-            second.StepUntil(() => MenuNavigator.IsCreated && UiDriver.IsShown(WindowKind.FailUserLoad), what: "the exit window");
+            second.StepUntil(() => StartUpWorld.Shown(WindowKind.FailUserLoad), what: "the exit window");
             Assert.False(second.TitleReady);
             second.World.Manager.Save_UserData();
             second.World.Engine.World.SetPaused(true);
@@ -289,11 +252,37 @@ public sealed class StartUpRoadTests
             second.World.Quit();
             Assert.False(second.Main.InGame);
             Assert.Equal(before, Snapshot(folder, "*.sav", "*.bak"));
+        });
+    }
+
+    /// <summary>A first start of a new install into the game, <paramref name="inGame"/> there, the quit; then <paramref name="after"/> on the install's folder, deleted afterwards.</summary>
+    internal static void SecondStart(Action<StartUpWorld>? inGame, Action<string> after)
+    {
+        string folder = NewFolder();
+        try
+        {
+            using (var first = new StartUpWorld(folder))
+            {
+                first.StartAndEnter();
+                inGame?.Invoke(first);
+                first.World.Quit();
+            }
+            after(folder);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Player data 01 (and its backup) of a blocked player, which every load refuses.</summary>
+    internal static void WriteBlockedSave(string folder)
+    {
+        // The codec every local file is written with, from the shipped settings.
+        using var codec = GameSettings.Load(null, _ => null).CreateFileCodec(0);
+        var blocked = new GameData { IsBlock = true, GoodsInfo = new Packet_User_Goods { Crystal = "7" } };
+        foreach (var name in new[] { SaveTexts.UserData01File, SaveTexts.UserData01Backup })
+            Assert.True(SaveFileIO.WriteFile(Path.Join(folder, name), blocked, SaveTexts.UserData01UserText, SaveFileIO.DefaultCallerCode, codec.Encipher));
     }
 
     /// <summary>A folder for the files of one install, shared by its starts; the test deletes it.</summary>

@@ -30,7 +30,7 @@ public sealed partial class ToastMessagePopup : UIPage
     private void OnShown()
     {
         Label_Message?.Set_Update();
-        if (SoundManager.IsCreated) SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, SoundNames.ButtonFail, 0f);
+        EffectSound.Play(SoundNames.ButtonFail);
         if (Ani_Message is { } animation)
         {
             // Off and on again starts the animation from its beginning.

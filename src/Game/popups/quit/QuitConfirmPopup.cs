@@ -29,28 +29,24 @@ public sealed class QuitConfirmPopup : UIPage
         };
     }
 
-    private void OnShown(object? form) => Play(SoundNames.Popup);
+    private void OnShown(object? form) => EffectSound.Play(SoundNames.Popup);
 
     private void OnYes(PointerEventData data)
     {
-        Play(SoundNames.ButtonContinue);
+        EffectSound.Play(SoundNames.ButtonContinue);
         GameMain.Instance?.TerminateGame();
     }
 
     private void OnNo(PointerEventData data)
     {
-        Play(SoundNames.ButtonBasic);
+        EffectSound.Play(SoundNames.ButtonBasic);
         SetActive(false);
     }
 
     private void OnCloseBack(PointerEventData data)
     {
-        Play(SoundNames.ButtonBasic);
+        EffectSound.Play(SoundNames.ButtonBasic);
         SetActive(false);
     }
 
-    private static void Play(string clip)
-    {
-        if (SoundManager.IsCreated) SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
-    }
 }

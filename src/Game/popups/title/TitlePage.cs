@@ -79,7 +79,7 @@ public sealed class TitlePage : UIPage
 
     private void OnTitleShown()
     {
-        Play(SoundNames.Popup);
+        EffectSound.Play(SoundNames.Popup);
         if (Main is { } main) main.InGame = false;
         IsReady = false;
         Load_GameTable();
@@ -155,7 +155,7 @@ public sealed class TitlePage : UIPage
     {
         if (!IsReady || IsEntered || Main is not { } main) return;
         IsEntered = true;
-        Play(SoundNames.ButtonContinue);
+        EffectSound.Play(SoundNames.ButtonContinue);
         SetActive(false);
         main.EnterGame(false);
         GameDataManager.StoreData.Set_StartItems();
@@ -170,8 +170,4 @@ public sealed class TitlePage : UIPage
     // The state manager's stored settings (none in previews, where every key reads empty).
     private static string? Setting(string key) => GameMain.Instance?.Settings?.GetString(key);
 
-    private static void Play(string clip)
-    {
-        if (SoundManager.IsCreated) SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
-    }
 }

@@ -22,8 +22,8 @@ namespace CrystalNebula.App;
 /// page registry, game state manager, the six template packages, the lobby presenter, the platform client, the
 /// advert networks, the battle field), the event system, the canvas with one layer per <see cref="PageLayer"/>, the
 /// theme, the page kit and every page builder's template, the start-up panels when asked, and last the main object
-/// with <see cref="GameMain"/>, which hosts the workers. Objects are made inactive-free in this order so that each
-/// singleton is registered before the driver's creation step runs; the driver then sets them up in its own order.
+/// with <see cref="GameMain"/>, which hosts the workers. The main object comes last, so every singleton is registered
+/// before the driver's creation step runs; the driver then sets them up in its own order.
 /// Built in a scene whose activation is held (the game's main scene behind the logo), nothing runs until the scene
 /// is activated; built in an active scene, the driver's creation runs at once and, without the start-up, its set-up
 /// too, so the root is ready on return.

@@ -120,6 +120,21 @@ public sealed partial class GameMain
             done(false);
             return;
         }
+        if (!manager.UserInfo.IsLogined)
+        {
+            // The server checks the state of a session: the first check starts one.
+            manager.Req_LoginOld((code, value) =>
+            {
+                if (code == NetResultCode.S_OK && value == 1)
+                {
+                    Check_UserStateOld(done);
+                    return;
+                }
+                View_NetworkMessage(code, value);
+                done(false);
+            });
+            return;
+        }
         manager.Req_UserStateOld((code, value) =>
         {
             View_NetworkMessage(code, value);

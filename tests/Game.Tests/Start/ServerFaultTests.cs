@@ -90,31 +90,22 @@ public sealed class ServerFaultTests
         Assert.Contains("Could not reach the server", UiDriver.Text(WindowKind.PopMessage, "Panel_BG/Label_Message"));
     }
 
-    /// <summary>
-    /// The full state check needs a session with the server: without one the server refuses (no message, false);
-    /// with one it passes, and later sign-ins take the short check.
-    /// </summary>
+    /// <summary>With the server there the first sign-in starts a session and passes the full state check; later sign-ins take the short one.</summary>
     [Fact]
-    public async Task A_sign_in_with_the_server_passes_once_it_holds_a_session_and_remembers_its_marker()
+    public async Task A_sign_in_with_the_server_starts_a_session_passes_and_remembers_its_marker()
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
         using var start = new StartUpWorld(server: server.Address, timeout: Timeout);
         start.StartAndEnter();
-        bool? refused = null;
-        start.Main.PlatformLogin(ok => refused = ok);
-        start.PlayUntil(() => refused is not null, "the sign-in's answer");
-        Assert.False(refused);
-        Assert.False(start.World.Engine.Settings.HasKey(DriverTexts.LoginMarkerKey));
-
-        (CrystalNebula.Net.NetResultCode, int)? login = null;
-        start.World.Manager.Req_LoginOld((code, value) => login = (code, value));
-        start.PlayUntil(() => login is not null, "the login");
-        Assert.Equal((CrystalNebula.Net.NetResultCode.S_OK, 1), login);
-        bool? answer = null;
-        start.Main.PlatformLogin(ok => answer = ok);
-        start.PlayUntil(() => answer is not null, "the sign-in's answer");
-        Assert.True(answer);
-        Assert.True(start.World.Engine.Settings.HasKey(DriverTexts.LoginMarkerKey));
+        foreach (bool marker in new[] { false, true })
+        {
+            Assert.Equal(marker, start.World.Engine.Settings.HasKey(DriverTexts.LoginMarkerKey));
+            bool? answer = null;
+            start.Main.PlatformLogin(ok => answer = ok);
+            start.PlayUntil(() => answer is not null, "the sign-in's answer");
+            Assert.True(answer);
+            Assert.True(start.World.Manager.UserInfo.IsLogined);
+        }
         Assert.False(UiDriver.IsShown(WindowKind.PopMessage));
     }
 

@@ -12,7 +12,7 @@ namespace CrystalNebula.Game.Tests.Screens;
 [Collection(UiCollection.Name)]
 public sealed class BlueprintSlotTests : IDisposable
 {
-    private readonly ScreenWorld world = new(demo: true, builders: [new OneButtonDialogBuilder(), new ResultPagesBuilder()], language: "en");
+    private readonly ScreenWorld world = new(demo: true, builders: [new OneButtonDialogBuilder(), new ToastMessagePopupBuilder(), new BlackPanelPopupBuilder()], language: "en");
     private readonly BlueprintSlotForm slot;
 
     public BlueprintSlotTests()
@@ -83,8 +83,9 @@ public sealed class BlueprintSlotTests : IDisposable
         Hold(3, 3, 2, 2, 1);
         slot.Work(Vega);
         Assert.True(Shown("Compose/Obj_EnableBtn"));
-        MenuNavigator.Show(true, WindowKind.BlackPanel);
         world.Driver.Click(slot.Node.Find("Compose/Btn_Compose")!);
+        // The window that asked for the compose blocks the screen meanwhile.
+        MenuNavigator.Show(true, WindowKind.BlackPanel);
         Assert.True(slot.IsRepairing);
         Assert.True(Shown("Obj_RepairEffect"));
         Assert.Contains(SoundNames.BattleShipRepair, GalaxyWorld.Playing());
@@ -106,8 +107,9 @@ public sealed class BlueprintSlotTests : IDisposable
     {
         Hold(3, 3, 2, 2, 1);
         slot.Work(Vega);
-        MenuNavigator.Show(true, WindowKind.BlackPanel);
         world.Driver.Click(slot.Node.Find("Compose/Btn_Compose")!);
+        // The window that asked for the compose blocks the screen meanwhile.
+        MenuNavigator.Show(true, WindowKind.BlackPanel);
         world.Driver.Step(30);
         string cut = Percent(1);
         slot.SetActive(false);

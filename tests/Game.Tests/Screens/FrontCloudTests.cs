@@ -100,6 +100,10 @@ public sealed class FrontCloudTests : IDisposable
         Assert.Equal(1, screen.Session.SignIns);
         Assert.False(screen.Front.IsCloudLoading);
         Assert.True(screen.Main.InGame);
+        // Without a server the load failed and says so; the player closes the message.
+        Assert.True(UiDriver.IsShown(WindowKind.PopMessage));
+        screen.Driver.Click(WindowKind.PopMessage, "Panel_BG/Btn_Close");
+        screen.Driver.Step(UiDriver.SettleFrames);
         Press("Btn_Load", confirm: true);
         Assert.Equal(2, screen.Session.SignIns);
     }

@@ -90,9 +90,8 @@ public sealed class QuasarButtonTests : IDisposable
 
     public QuasarButtonTests()
     {
-        BattleSpaceManager? made = null;
-        w = new GalaxyWorld(demo: true, before: m => made = m.SceneObject.World.CreateObject("Battle").AddPart(new BattleSpaceManager()));
-        field = made!;
+        w = new GalaxyWorld(demo: true);
+        field = BattleSpaceManager.Instance!;
     }
 
     public void Dispose() => w.Dispose();

@@ -59,7 +59,7 @@ public sealed class GalaxyUnlockTests : IDisposable
         w.Driver.Click(CardButton);
         Assert.False(UiDriver.IsShown(WindowKind.PopNotifyDouble));
         Assert.True(UiDriver.IsShown(WindowKind.PopNoGoodsResult));
-        Assert.Equal("Not enough Crystals.", UiDriver.Text(WindowKind.PopNoGoodsResult, "Label_Message"));
+        Assert.Equal("Not enough Crystals.", UiDriver.Text(WindowKind.PopNoGoodsResult, "Ani_Message/Label_Message"));
         Assert.Equal(1, w.Manager.OpenGalaxy);
     }
 

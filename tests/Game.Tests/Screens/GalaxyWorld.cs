@@ -23,7 +23,7 @@ internal sealed class GalaxyWorld : IDisposable
 {
     public GalaxyWorld(bool demo = false, string language = "en", Action<GameDataManager>? before = null)
     {
-        World = new ScreenWorld(demo, [new GalaxyInterfaceBuilder(), new TwoButtonDialogBuilder(), new OneButtonDialogBuilder(), new ResultPagesBuilder(), new BuyConfirmPopupBuilder(),
+        World = new ScreenWorld(demo, [new GalaxyInterfaceBuilder(), new TwoButtonDialogBuilder(), new OneButtonDialogBuilder(), new ToastMessagePopupBuilder(), new BlackPanelPopupBuilder(), new BuyConfirmPopupBuilder(),
             new PlanetLevelUpResultPopupBuilder(), new PlanetUnlockResultPopupBuilder()], language);
         if (!demo) DemoPlayer.ApplyFresh(Manager);
         before?.Invoke(Manager);
@@ -112,34 +112,4 @@ internal sealed class GalaxyWorld : IDisposable
     public static bool Shown(Node node) => node.SceneObject.ActiveInHierarchy;
 
     public void Dispose() => World.Dispose();
-}
-
-/// <summary>
-/// Stand-ins for the windows of other screens that the galaxy map shows: the refusal toasts (a page with its
-/// message label, showing "Not enough {0}."), the level-up and unlock result pages, the buy confirmation and the black panel.
-/// They take no touches.
-/// </summary>
-internal sealed class ResultPagesBuilder : IPageBuilder
-{
-    public const int NotEnoughText = 210206;
-
-    public IReadOnlyList<WindowKind> Kinds =>
-    [
-        WindowKind.PopNoGoodsResult, WindowKind.PopMaxLevelResult, WindowKind.PopNoManagerUnlockResult, WindowKind.PopNotManagerLevelResult,
-        WindowKind.PopGalaxyUnlockResult, WindowKind.BlackPanel,
-    ];
-
-    public PageLayer Layer => PageLayer.Toast;
-
-    public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
-    {
-        var root = kit.Rect(shelf, kind.ToString());
-        kit.Label(kit.Rect(root, "Label_Message", AnchorPreset.Center, Vector2.Zero, new Vector2(600f, 60f)), TextRole.Body,
-            kind == WindowKind.PopNoGoodsResult ? NotEnoughText : 0);
-        return kind switch
-        {
-            WindowKind.BlackPanel => root.SceneObject.AddPart(new BlackPanelPopup { IsPageName = kind }),
-            _ => root.SceneObject.AddPart(new ToastMessagePopup { IsPageName = kind }),
-        };
-    }
 }

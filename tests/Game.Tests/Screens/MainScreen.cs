@@ -16,11 +16,12 @@ public sealed class MainScreen : IDisposable
 {
     public MainScreen(bool demo = true, string language = "en", string? serverAddress = null)
     {
-        World = new ScreenWorld(demo, Builders(out bool standInStore), language, serverAddress);
-        Main = World.Engine.World.CreateObject("GameMain").AddPart(new GameMain());
+        World = new ScreenWorld(demo, Builders(out bool standInStore), language, serverAddress: serverAddress);
+        Main = World.Root.Main;
         Main.InGame = true;
-        CampaignProgressManager.CreateWorker(World.Root.Host);
-        Battle = World.Engine.World.CreateObject("BattleSpaceManager").AddPart(new BattleSpaceManager());
+        // The windows sign in through the session stand-in; the driver's own sign-in would ask the server in the background.
+        World.Manager.PlatformLogin = null;
+        Battle = BattleSpaceManager.Instance!;
         Session = new SessionStandIn(World.Manager);
         World.Driver.Open(WindowKind.Interface_Back);
         World.Driver.Open(WindowKind.Interface_Front);

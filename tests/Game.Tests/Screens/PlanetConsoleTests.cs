@@ -125,9 +125,9 @@ public sealed class PlanetConsoleTests : IDisposable
         var console = w.OpenConsole(1);
         w.Driver.Click(Upgrade(console));
         Assert.Equal(1, w.Row(1).PlanetLevel);
-        Assert.Equal("Not enough Crystals.", UiDriver.Text(WindowKind.PopNoGoodsResult, "Label_Message"));
+        Assert.Equal("Not enough Crystals.", UiDriver.Text(WindowKind.PopNoGoodsResult, "Ani_Message/Label_Message"));
         w.Driver.Click(console.Btn_Boost!.Node);
-        Assert.Equal("Not enough Cubes.", UiDriver.Text(WindowKind.PopNoGoodsResult, "Label_Message"));
+        Assert.Equal("Not enough Cubes.", UiDriver.Text(WindowKind.PopNoGoodsResult, "Ani_Message/Label_Message"));
 
         w.Row(1).PlanetLevel = 50;
         w.Crystal = XInt.Parse("1000000000000");

@@ -65,7 +65,7 @@ public sealed class PlanetFormTests : IDisposable
         w.Driver.Click(w.PlanetButton(2));
         Assert.False(UiDriver.IsShown(WindowKind.PopNotifyDouble));
         Assert.True(UiDriver.IsShown(WindowKind.PopNoGoodsResult));
-        Assert.Equal("Not enough Crystals.", UiDriver.Text(WindowKind.PopNoGoodsResult, "Label_Message"));
+        Assert.Equal("Not enough Crystals.", UiDriver.Text(WindowKind.PopNoGoodsResult, "Ani_Message/Label_Message"));
 
         w.Crystal = w.Row(2).UnlockCost + 7;
         w.Driver.Click(w.PlanetButton(2));

@@ -50,6 +50,10 @@ public static partial class GameSprites
     /// <summary>Put before an <see cref="IconSymbol"/>'s name: the symbol in white on a kit plate, for icon buttons.</summary>
     public const string KitIconPrefix = "Kit_Icon_";
 
+    /// <summary>A check box, empty and ticked.</summary>
+    public const string KitCheckBox = "Kit_CheckBox";
+    public const string KitCheckOn = "Kit_CheckOn";
+
     /// <summary>Button pictures by look: the name of the face, "_Pressed" after it for the pressed one.</summary>
     public static readonly (string Name, float Hue, float Saturation, float Brightness)[] KitButtons =
     [
@@ -94,6 +98,9 @@ public static partial class GameSprites
         foreach (IconSymbol symbol in Enum.GetValues<IconSymbol>())
             Add(catalogue, Ui, KitIcon(symbol), new LayeredRecipe(96, new PanelRecipe(Rgba.FromHex(0x1E2A5C, 240), Rgba.FromHex(0x8FA6FF), radius: 24, borderWidth: 4, size: 96),
                 new IconRecipe(symbol, null, 60)));
+        var box = new PanelRecipe(Rgba.FromHex(0x0C1128, 240), Rgba.FromHex(0x7A95FF), radius: 12, borderWidth: 4, size: 64);
+        Add(catalogue, Ui, KitCheckBox, box);
+        Add(catalogue, Ui, KitCheckOn, new LayeredRecipe(64, box, new IconRecipe(IconSymbol.Check, Rgba.FromHex(0x6CF0A0), 52)));
         for (int i = 0; i < KitButtons.Length; i++)
         {
             var (name, hue, saturation, brightness) = KitButtons[i];

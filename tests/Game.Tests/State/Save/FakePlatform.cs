@@ -6,13 +6,15 @@ namespace CrystalNebula.Game.Tests.State.Save;
 /// A platform service that keeps what is uploaded, can be signed out or under another account, can fail
 /// uploads, and can hold cloud answers back (a request in flight) until the test releases them.
 /// </summary>
-public sealed class FakePlatform : IPlatformServices
+public sealed class FakePlatform : IPlatformService
 {
     private readonly Queue<Action> heldBack = new();
 
     public bool IsLogined { get; set; } = true;
 
     public string Account { get; set; } = string.Empty;
+
+    public string E_Mail => string.Empty;
 
     public bool IsCloudRequest => heldBack.Count > 0;
 
@@ -32,16 +34,16 @@ public sealed class FakePlatform : IPlatformServices
 
     public long BoardScore { get; set; }
 
-    public void SaveToCloud(string name, byte[] bytes, Action<bool> callback) => Answer(() =>
+    public void SaveToCloud(string name, byte[] bytes, Action<bool>? callback) => Answer(() =>
     {
         Uploads.Add(name);
         bool ok = !FailingUploads.Contains(name);
         if (ok) Cloud[name] = bytes;
-        callback(ok);
+        callback?.Invoke(ok);
     });
 
-    public void LoadToCloud(string name, Action<byte[]?, int> callback) =>
-        Answer(() => callback(Cloud.TryGetValue(name, out byte[]? bytes) ? bytes : null, LoadStatus));
+    public void LoadToCloud(string name, Action<byte[]?, int>? callback) =>
+        Answer(() => callback?.Invoke(Cloud.TryGetValue(name, out byte[]? bytes) ? bytes : null, LoadStatus));
 
     /// <summary>Runs the answers held back, in order.</summary>
     public void Release()
@@ -51,7 +53,25 @@ public sealed class FakePlatform : IPlatformServices
 
     public List<PlatformAchievement?> Get_Achievements() => Achievements;
 
-    public void ClearAchievement(string? tag, Action<bool> callback) => callback(!string.IsNullOrEmpty(tag));
+    public PlatformAchievement? Get_Achievement(string? tag) => Achievements.Find(a => a?.Id == tag);
+
+    public void ClearAchievement(string? tag, Action<bool>? callback) => callback?.Invoke(!string.IsNullOrEmpty(tag));
+
+    public void ProgressAchievement(string? tag, double percent, Action<bool>? callback) => callback?.Invoke(true);
+
+    public void LoadAchievements(Action<bool>? callback) => callback?.Invoke(true);
+
+    public void Initialize() { }
+
+    public void Login(Action<bool>? callback) => callback?.Invoke(IsLogined);
+
+    public void Logout() { }
+
+    public string GetName() => string.Empty;
+
+    public void ShowLeaderboard() { }
+
+    public void ShowAchievement() { }
 
     public void PostToLeaderboard(long score, string? boardTag, Action<bool>? callback) => callback?.Invoke(true);
 

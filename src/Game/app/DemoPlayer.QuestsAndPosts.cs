@@ -43,6 +43,8 @@ public static partial class DemoPlayer
 
     private static void ApplyMissions(State.GameDataManager manager)
     {
+        // Within the boss cycle, so the levels hold until it ends.
+        manager.BS_NextResetTime = manager.Get_NextBSResetTime(null);
         if (manager.SWorkInfo is { } battle)
         {
             battle.BS_Lv = 4;

@@ -6,20 +6,22 @@ using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Xunit;
+using HttpClient = CrystalNebula.Net.HttpClient;
 
 namespace CrystalNebula.Game.Tests.UI;
 
 /// <summary>
 /// The game's scene on a headless host, as the program composes it: the shipped tables, the demo player (unless
 /// told otherwise), every page builder of the game (or just the given ones), a fake clock, files in a temporary
-/// folder, and a UI driver stepping one 60th of a second per frame. Disposing resets the statics and fails the test
-/// when anything was logged as a warning or an error, unless the test expects that.
+/// folder, and a UI driver stepping one 60th of a second per frame. With a server address the game's requests go to
+/// that server through the game's request runner, finishing on the world's pump. Disposing resets the statics and
+/// fails the test when anything was logged as a warning or an error, unless the test expects that.
 /// </summary>
 public sealed class ScreenWorld : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "cn-screen-" + Guid.NewGuid().ToString("N"));
 
-    public ScreenWorld(bool demo = true, IReadOnlyList<IPageBuilder>? builders = null, string language = "ko")
+    public ScreenWorld(bool demo = true, IReadOnlyList<IPageBuilder>? builders = null, string language = "ko", string? serverAddress = null)
     {
         GameStatics.Reset();
         Directory.CreateDirectory(folder);
@@ -41,8 +43,14 @@ public sealed class ScreenWorld : IDisposable
                 MainThread = Pump,
                 SystemLanguage = language,
                 DeviceId = "screen-test",
+                ServerAddress = serverAddress ?? "http://127.0.0.1",
             },
         });
+        if (serverAddress is not null)
+        {
+            var options = Root.Manager.Services!.Program.ToHttpWorkerOptions();
+            HttpClient.RecreateWorker(Root.Host, () => new HttpWorker(Pump, options, new ServerReachability(serverAddress)));
+        }
         Root.Manager.CountryCode = language == "en" ? Space_Data.CountryCode.International : Space_Data.CountryCode.KOR;
         Driver = new UiDriver(Engine.World, Step);
     }

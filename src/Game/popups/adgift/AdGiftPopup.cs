@@ -49,6 +49,7 @@ public sealed partial class AdGiftPopup : UIPage
     [Widget("Frame/Buttons/Btn_No")] private UIEventTriggerHelper? Btn_No = null;
     [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
     [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_Close_Back = null;
+    [Widget(PopupShell.ButtonsPath)] private SceneObject? ButtonRow = null;
 
     private TaskSlot checkSlot;
     private bool? loggedReady;
@@ -139,10 +140,12 @@ public sealed partial class AdGiftPopup : UIPage
         TickScheduler.RestartTask(ref checkSlot, Wait_AdReady());
     }
 
+    /// <summary>Shows or hides Yes and No; their row goes with them, so the frame leaves no gap.</summary>
     private void SetOffer(bool on)
     {
         Btn_Yes?.SceneObject.SetActive(on);
         Btn_No?.SceneObject.SetActive(on);
+        ButtonRow?.SetActive(on);
     }
 
     private void ShowSubject(int number, Func<int, string, string>? format)

@@ -96,7 +96,10 @@ public sealed partial class QuestPopup : UIPage
             ListBox?.SetActive(true);
             TabMenu?.SetActive(true);
         };
-        OnDisableEvent = _ => MenuNavigator.UpdateValue(WindowKind.Interface_Back, FrontValueKey.Event_Quest, false);
+        OnDisableEvent = _ =>
+        {
+            if (MenuNavigator.IsCreated) MenuNavigator.UpdateValue(WindowKind.Interface_Back, FrontValueKey.Event_Quest, false);
+        };
     }
 
     private void FillList<T>(ListForm? template, List<T> rows)

@@ -26,7 +26,7 @@ public sealed partial class QuestPopupBuilder
             anchor: TextAnchor.UpperLeft, wrap: true, shrink: true);
         ClearButton(kit, cell, QuestTexts.Claim, Vector2.Zero);
         var cover = kit.Rect(cell, "Obj_ClearedCover", AnchorPreset.Right, new Vector2(22f, 0f), new Vector2(ButtonWidth, ButtonHeight));
-        kit.Fill(cover, kit.Theme.Dim);
+        kit.Fill(cover, kit.Theme.Backdrop);
         var done = kit.Text(kit.Rect(cover, "Label"), TextRole.Button, "");
         done.Color = kit.Theme.Positive;
         kit.LabelFor(done, QuestTexts.Cleared);

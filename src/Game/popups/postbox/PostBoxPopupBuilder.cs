@@ -25,10 +25,8 @@ public sealed class PostBoxPopupBuilder : IPageBuilder
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var t = kit.Theme;
-        var shell = kit.Popup(shelf, "PopPostBox", "", FrameWidth, FrameHeight, fit: false, close: true);
-        kit.LabelFor(shell.Title!, PostBoxTexts.Title);
+        var shell = kit.ListPopup(shelf, "PopPostBox", PostBoxTexts.Title, FrameWidth, FrameHeight);
         var body = shell.Body;
-        body.Fill(new Padding(t.Margin, t.Margin, t.Margin * 0.6f + t.TitleHeight + t.Spacing, t.Margin));
         float width = FrameWidth - 2f * t.Margin;
         kit.List(body, "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(width, CellHeight), r => PostCell(kit, r));
         kit.Label(body, "Label_Empty", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 120f), new Vector2(0f, 60f),

@@ -38,10 +38,8 @@ public sealed partial class QuestPopupBuilder : IPageBuilder, IPagePreview
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var t = kit.Theme;
-        var shell = kit.Popup(shelf, "PopQuest", "", FrameWidth, FrameHeight, fit: false, close: true);
-        kit.LabelFor(shell.Title!, QuestTexts.Title);
+        var shell = kit.ListPopup(shelf, "PopQuest", QuestTexts.Title, FrameWidth, FrameHeight);
         var body = shell.Body;
-        body.Fill(new Padding(t.Margin, t.Margin, t.Margin * 0.6f + t.TitleHeight + t.Spacing, t.Margin));
         float width = FrameWidth - 2f * t.Margin;
         kit.TabStrip(body, "TabMenu", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(width, TabHeight), Tabs);
         kit.Label(body, "QuestResetInfomation", TextRole.Small, AnchorPreset.StretchTop, new Vector2(0f, TabHeight + 8f),

@@ -44,12 +44,10 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
     {
         var t = kit.Theme;
         float height = 1280f - FrameTop - MenuBarRoom;
-        var shell = kit.Popup(shelf, "PopStore", "", FrameWidth, height, fit: false, close: true);
+        var shell = kit.ListPopup(shelf, "PopStore", StoreTexts.Title, FrameWidth, height);
         shell.Frame.AnchoredPosition = new Vector2(0f, (MenuBarRoom - FrameTop) * 0.5f);
-        kit.LabelFor(shell.Title!, StoreTexts.Title);
         HelpButton(kit, shell.Frame);
         var body = shell.Body;
-        body.Fill(new Padding(t.Margin, t.Margin, t.Margin * 0.6f + t.TitleHeight + t.Spacing, t.Margin));
         float width = FrameWidth - 2f * t.Margin;
         kit.TabStrip(body, "TabControl", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(width, TabHeight), Tabs);
 

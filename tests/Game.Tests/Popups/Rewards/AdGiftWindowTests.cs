@@ -23,6 +23,15 @@ public sealed class AdGiftWindowTests
     private static RewardScreen Screen(float loadSeconds = 0f) =>
         new(platform: true, advert: new RewardedAdStandIn(AdvertSeconds, loadSeconds));
 
+    /// <summary>The window open and its advert playing.</summary>
+    private static RewardScreen Watching()
+    {
+        var screen = Screen();
+        screen.Driver.Open(WindowKind.PopGift);
+        screen.Click(WindowKind.PopGift, YesPath);
+        return screen;
+    }
+
     private static RewardedAdStandIn Advert => AdController.Instance!.NativeAd!;
 
     private static string Subject() => UiDriver.Text(WindowKind.PopGift, "Frame/Body/Label_Subject");
@@ -69,10 +78,8 @@ public sealed class AdGiftWindowTests
     [Fact]
     public void An_advert_closed_early_pays_nothing_and_the_offer_comes_back()
     {
-        using var screen = Screen();
+        using var screen = Watching();
         var goods = (screen.Goods.Crystal, (int)screen.Goods.Cube, screen.Goods.Gas);
-        screen.Driver.Open(WindowKind.PopGift);
-        screen.Click(WindowKind.PopGift, YesPath);
         screen.Wait(1f);
         screen.Click(WindowKind.PopGift, "Frame/Body/Panel_Advert/Btn_AdClose");
         Assert.False(Page.IsBusy);
@@ -109,9 +116,7 @@ public sealed class AdGiftWindowTests
     [Fact]
     public void Hiding_the_window_ends_its_advert_unrewarded()
     {
-        using var screen = Screen();
-        screen.Driver.Open(WindowKind.PopGift);
-        screen.Click(WindowKind.PopGift, YesPath);
+        using var screen = Watching();
         screen.Click(WindowKind.PopGift, PopupShell.ClosePath);
         Assert.False(UiDriver.IsShown(WindowKind.PopGift));
         Assert.False(Advert.IsShowing);
@@ -124,9 +129,7 @@ public sealed class AdGiftWindowTests
     [Fact]
     public void A_watched_advert_when_no_viewing_is_allowed_pays_nothing_and_says_so()
     {
-        using var screen = Screen();
-        screen.Driver.Open(WindowKind.PopGift);
-        screen.Click(WindowKind.PopGift, YesPath);
+        using var screen = Watching();
         // Another window of the game took the viewing meanwhile.
         screen.Manager.AdInfo.LastViewTime = screen.Manager.Clock.SyncTime;
         screen.MarkSounds();

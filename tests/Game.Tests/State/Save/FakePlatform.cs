@@ -1,3 +1,4 @@
+using CrystalNebula.Game.Tests.Platform;
 using CrystalNebula.Platform;
 
 namespace CrystalNebula.Game.Tests.State.Save;
@@ -6,17 +7,11 @@ namespace CrystalNebula.Game.Tests.State.Save;
 /// A platform service that keeps what is uploaded, can be signed out or under another account, can fail
 /// uploads, and can hold cloud answers back (a request in flight) until the test releases them.
 /// </summary>
-public sealed class FakePlatform : IPlatformService
+public sealed class FakePlatform : PlatformStub
 {
     private readonly Queue<Action> heldBack = new();
 
-    public bool IsLogined { get; set; } = true;
-
-    public string Account { get; set; } = string.Empty;
-
-    public string E_Mail => string.Empty;
-
-    public bool IsCloudRequest => heldBack.Count > 0;
+    public override bool IsCloudRequest => heldBack.Count > 0;
 
     public Dictionary<string, byte[]> Cloud { get; } = new(StringComparer.Ordinal);
 
@@ -34,7 +29,7 @@ public sealed class FakePlatform : IPlatformService
 
     public long BoardScore { get; set; }
 
-    public void SaveToCloud(string name, byte[] bytes, Action<bool>? callback) => Answer(() =>
+    public override void SaveToCloud(string name, byte[] bytes, Action<bool>? callback) => Answer(() =>
     {
         Uploads.Add(name);
         bool ok = !FailingUploads.Contains(name);
@@ -42,7 +37,7 @@ public sealed class FakePlatform : IPlatformService
         callback?.Invoke(ok);
     });
 
-    public void LoadToCloud(string name, Action<byte[]?, int>? callback) =>
+    public override void LoadToCloud(string name, Action<byte[]?, int>? callback) =>
         Answer(() => callback?.Invoke(Cloud.TryGetValue(name, out byte[]? bytes) ? bytes : null, LoadStatus));
 
     /// <summary>Runs the answers held back, in order.</summary>
@@ -51,31 +46,9 @@ public sealed class FakePlatform : IPlatformService
         while (heldBack.Count > 0) heldBack.Dequeue()();
     }
 
-    public List<PlatformAchievement?> Get_Achievements() => Achievements;
+    public override List<PlatformAchievement?> Get_Achievements() => Achievements;
 
-    public PlatformAchievement? Get_Achievement(string? tag) => Achievements.Find(a => a?.Id == tag);
-
-    public void ClearAchievement(string? tag, Action<bool>? callback) => callback?.Invoke(!string.IsNullOrEmpty(tag));
-
-    public void ProgressAchievement(string? tag, double percent, Action<bool>? callback) => callback?.Invoke(true);
-
-    public void LoadAchievements(Action<bool>? callback) => callback?.Invoke(true);
-
-    public void Initialize() { }
-
-    public void Login(Action<bool>? callback) => callback?.Invoke(IsLogined);
-
-    public void Logout() { }
-
-    public string GetName() => string.Empty;
-
-    public void ShowLeaderboard() { }
-
-    public void ShowAchievement() { }
-
-    public void PostToLeaderboard(long score, string? boardTag, Action<bool>? callback) => callback?.Invoke(true);
-
-    public void Get_LeaderboardScore(string? boardTag, Action<long> callback) => callback(BoardScore);
+    public override void Get_LeaderboardScore(string? boardTag, Action<long> callback) => callback(BoardScore);
 
     private void Answer(Action answer)
     {

@@ -33,7 +33,7 @@ public class StateSaveBenchmarks
         manager = new GameDataManager
         {
             Services = new GameStateServices { LocalFolder = folder, Program = settings, MainThread = pump, DeviceId = "bench" },
-            PlatformServices = new LocalPlatformServices(),
+            PlatformServices = new PlatformServices(),
         };
         manager.Init();
         manager.Load_GameTableData_Recursion(null);

@@ -196,7 +196,7 @@ public sealed class GameRoot
             CharacterPackage = main._CharacterPackage,
             ShipGirlPackage = main._BattleShipGirlPackage,
         });
-        services.CreateChild("PlatformServices").AddPart(new PlatformServices());
+        PlatformStartup.Install(services, Manager);
         services.CreateChild("AdProviderInfo").AddPart(new AdProviderInfo());
         BattleFieldBuilder.Build(Kit, services, Manager.Services?.Random);
     }

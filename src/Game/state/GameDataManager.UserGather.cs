@@ -12,7 +12,7 @@ public partial class GameDataManager
     {
         RecCheck = IsRegistered,
         IsNewNotice = IsNewNotice,
-        LastSaveTime = NowTime,
+        LastSaveTime = Clock.NowTime,
         BS_Lv = (short)(_BS_Info?.Lv ?? (short)1),
         CS_Lv = (short)(_CS_Info?.Lv ?? (short)1),
         Cube = _UserInfo.UserGoods?.Cube ?? 0,

@@ -75,6 +75,25 @@ public sealed class GameFlowTests
         Assert.Equal(before, StartUpRoadTests.Snapshot(start.Folder, "*.sav", "*.bak"));
     }
 
+    /// <summary>
+    /// The last save, made while the program closes and the state manager has already left its registration, is
+    /// stamped by the game clock like every other save, not by the computer's own clock.
+    /// </summary>
+    [Fact]
+    public void The_last_save_on_quitting_is_stamped_by_the_game_clock()
+    {
+        using var start = new StartUpWorld();
+        start.World.Device.UtcNow = new DateTimeOffset(2031, 5, 5, 12, 0, 0, TimeSpan.Zero);
+        start.StartAndEnter();
+        var state = start.World.Manager;
+        DateTime now = state.Clock.NowTime;
+
+        start.World.Quit();
+
+        Assert.True(SaveFileIO.TryReadFile(start.PathOf(SaveTexts.UserData02File), out Space_Data.User_GameData? saved, state.FileCodecs![0].Decipher));
+        Assert.Equal(now, saved!.AccountInfo!.LastSaveTime);
+    }
+
     /// <summary>The prestige reset leaves a clean running game: goods and planets back to a start, the back key on, the touch lock gone.</summary>
     [Fact]
     public void A_reset_returns_to_a_clean_running_game()

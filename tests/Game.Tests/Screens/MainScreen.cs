@@ -14,9 +14,10 @@ namespace CrystalNebula.Game.Tests.Screens;
 /// </summary>
 public sealed class MainScreen : IDisposable
 {
-    public MainScreen(bool demo = true, string language = "en", string? serverAddress = null)
+    /// <param name="without">Kinds whose pages the game is composed without, as if not built yet.</param>
+    public MainScreen(bool demo = true, string language = "en", string? serverAddress = null, IReadOnlyCollection<WindowKind>? without = null)
     {
-        World = new ScreenWorld(demo, Builders(out bool standInStore), language, serverAddress: serverAddress);
+        World = new ScreenWorld(demo, Builders(without ?? [], out bool standInStore), language, serverAddress: serverAddress);
         Main = World.Root.Main;
         Main.InGame = true;
         // The windows sign in through the session stand-in; the driver's own sign-in would ask the server in the background.
@@ -51,13 +52,14 @@ public sealed class MainScreen : IDisposable
     public void Dispose() => World.Dispose();
 
     /// <summary>Every builder of the game, and the stand-in store when the game has no store page.</summary>
-    private static List<IPageBuilder> Builders(out bool standInStore)
+    private static List<IPageBuilder> Builders(IReadOnlyCollection<WindowKind> without, out bool standInStore)
     {
         var catalog = new PageCatalog(typeof(GameRoot).Assembly);
         var builders = new List<IPageBuilder>();
         foreach (var kind in catalog.Kinds)
         {
             var builder = catalog.BuilderOf(kind)!;
+            if (without.Contains(kind)) continue;
             if (!builders.Contains(builder)) builders.Add(builder);
         }
         standInStore = catalog.BuilderOf(WindowKind.PopStore) is null;

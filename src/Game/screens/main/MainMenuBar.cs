@@ -192,6 +192,13 @@ public sealed partial class MainMenuBar : UIPage
     {
         if (CloseInstead(ref IsOptionOpen)) return;
         GalaxyPage?.ConsoleClose();
+        if (!MenuNavigator.TryGet(WindowKind.PopOption, out _))
+        {
+            // Without an option window the backdrop alone would dim the screen with nothing on it to close.
+            IsOptionOpen = false;
+            PlaySound(SoundNames.ButtonFail);
+            return;
+        }
         MenuNavigator.Show(true, OptionBacking);
         PlaySound(MenuNavigator.IsActive(WindowKind.PopOption) ? SoundNames.Popup : SoundNames.ButtonFail);
         IMG_Option?.SetActive(true);

@@ -83,4 +83,30 @@ public sealed class ScreenKitTests
         Assert.Throws<UiDriverException>(() => world.Driver.Click(ok));
         Assert.Throws<UiDriverException>(() => UiDriver.Find(WindowKind.PopHelp, "Frame"));
     }
+
+    /// <summary>
+    /// Guards the driver's reach check, which the soak uses to pick what a player can touch: a button is reached
+    /// at its centre while it is on top, not while another popup covers it, and never once it lies off the screen.
+    /// </summary>
+    [Fact]
+    public void A_target_off_the_screen_or_covered_is_out_of_reach()
+    {
+        using var world = World();
+        world.Driver.Open(WindowKind.PopUnitInfo);
+        var ok = UiDriver.Find(WindowKind.PopUnitInfo, "Frame/Buttons/Btn_OK");
+        Assert.True(world.Driver.ReachesCentre(ok));
+        Assert.True(world.Driver.Reaches(ok));
+
+        var frame = (Engine.UI.RectNode)UiDriver.Find(WindowKind.PopUnitInfo, PopupShell.FramePath);
+        frame.AnchoredPosition = new System.Numerics.Vector2(0f, 2000f);
+        world.Driver.Step(2);
+        Assert.False(world.Driver.ReachesCentre(ok));
+        Assert.False(world.Driver.Reaches(ok));
+        Assert.Contains("off the screen", Assert.Throws<UiDriverException>(() => world.Driver.Click(ok)).Message);
+
+        frame.AnchoredPosition = System.Numerics.Vector2.Zero;
+        world.Driver.Open(WindowKind.PopHelp);
+        Assert.False(world.Driver.ReachesCentre(ok));
+        Assert.False(world.Driver.Reaches(ok));
+    }
 }

@@ -24,6 +24,8 @@ public sealed class UiDriver
 
     private readonly World world;
     private readonly Action step;
+    private EventSystem? events;
+    private Canvas? canvas;
 
     /// <param name="step">Runs one frame.</param>
     public UiDriver(World world, Action step)
@@ -202,20 +204,60 @@ public sealed class UiDriver
     private Vector2 Reachable(Node target)
     {
         if (!target.SceneObject.ActiveInHierarchy) throw new UiDriverException("'" + Path(target) + "' is not shown");
-        var events = world.FindPart<EventSystem>() ?? throw new UiDriverException("the scene has no event system");
-        var center = Center(target);
-        var hit = events.Raycast(center);
-        if (Hits(hit, target)) return center;
+        if (TryReach(target, out var at, out var hit)) return at;
+        if (!OnScreen(Center(target), Screen())) throw new UiDriverException("'" + Path(target) + "' lies off the screen at " + Center(target));
+        if (hit is null) throw new UiDriverException("nothing takes the pointer on '" + Path(target) + "'");
+        throw new UiDriverException("'" + Path(target) + "' is covered by '" + Path(hit.Node) + "' at " + Center(target));
+    }
+
+    /// <summary>The object is shown and a click would reach it somewhere (see <see cref="Click(Node)"/>).</summary>
+    public bool Reaches(Node target) => target.SceneObject.ActiveInHierarchy && target is RectNode && TryReach(target, out _, out _);
+
+    // The centre, else the first point of a grid over the object that the pointer reaches; the object hit at the centre.
+    private bool TryReach(Node target, out Vector2 at, out SceneObject? hitAtCentre)
+    {
+        var events = Events();
+        var screen = Screen();
+        at = Center(target);
+        hitAtCentre = OnScreen(at, screen) ? events.Raycast(at) : null;
+        if (Hits(hitAtCentre, target)) return true;
         var b = ((RectNode)target).ScreenBounds;
         const int Steps = 8;
         for (int y = 0; y <= Steps; y++)
         for (int x = 0; x <= Steps; x++)
         {
-            var at = new Vector2(b.X + b.Width * (0.03f + 0.94f * x / Steps), b.Y + b.Height * (0.03f + 0.94f * y / Steps));
-            if (Hits(events.Raycast(at), target)) return at;
+            at = new Vector2(b.X + b.Width * (0.03f + 0.94f * x / Steps), b.Y + b.Height * (0.03f + 0.94f * y / Steps));
+            if (OnScreen(at, screen) && Hits(events.Raycast(at), target)) return true;
         }
-        if (hit is null) throw new UiDriverException("nothing takes the pointer on '" + Path(target) + "'");
-        throw new UiDriverException("'" + Path(target) + "' is covered by '" + Path(hit.Node) + "' at " + center);
+        return false;
+    }
+
+    // A player's pointer never leaves the screen: an object scrolled off it cannot be touched.
+    private static bool OnScreen(Vector2 at, Vector2 screen) => at.X >= 0f && at.Y >= 0f && at.X < screen.X && at.Y < screen.Y;
+
+    private Vector2 Screen()
+    {
+        if (!Engine.EngineObject.IsAlive(canvas)) canvas = world.FindPart<Canvas>();
+        return canvas?.DesignSize ?? Canvas.DefaultDesignSize;
+    }
+
+    /// <summary>
+    /// The object is shown and the pointer at its centre reaches it (or something inside it): it is the topmost
+    /// target there. The quick form of the check a click makes, which also tries other points over the object.
+    /// </summary>
+    public bool ReachesCentre(Node target)
+    {
+        if (!target.SceneObject.ActiveInHierarchy || target is not RectNode) return false;
+        var at = Center(target);
+        return OnScreen(at, Screen()) && Hits(Events().Raycast(at), target);
+    }
+
+    // Kept while it lives: finding it walks the whole scene.
+    private EventSystem Events()
+    {
+        if (Engine.EngineObject.IsAlive(events) && events!.IsActiveAndEnabled) return events;
+        events = world.FindPart<EventSystem>() ?? throw new UiDriverException("the scene has no event system");
+        return events;
     }
 
     private static bool Hits(SceneObject? hit, Node target) => hit is not null && (hit == target.SceneObject || hit.Node.IsChildOf(target));

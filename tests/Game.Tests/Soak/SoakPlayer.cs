@@ -1,0 +1,104 @@
+using System.Numerics;
+using System.Text;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Game.Tests.Soak;
+
+/// <summary>
+/// The soak's seeded player: each move picks, by weight, a tap, a hold, a drag or a wheel turn on one of the
+/// targets the pointer reaches now (see <see cref="SoakTargets"/>), a tap anywhere on the screen, the back key,
+/// or a pause with the hands off, all through the UI driver's real input. After a back key in the game the quit
+/// window must be up.
+/// </summary>
+public sealed class SoakPlayer(SoakGame game, SoakTargets targets, Random random, SoakTrail trail)
+{
+    public void Move()
+    {
+        var driver = game.Driver;
+        double roll = random.NextDouble();
+        if (roll < 0.03)
+        {
+            Back();
+            return;
+        }
+        if (roll < 0.09)
+        {
+            TapAnywhere();
+            return;
+        }
+        if (roll < 0.15)
+        {
+            int frames = 1 + random.Next(120);
+            trail.Add(game.Played, "wait " + frames + " frames");
+            driver.Step(frames);
+            return;
+        }
+        var reachable = targets.Collect(game.World.Engine.World, driver);
+        if (reachable.Count == 0)
+        {
+            trail.Add(game.Played, "nothing to touch; wait");
+            driver.Step(UiDriver.SettleFrames);
+            return;
+        }
+        var target = reachable[random.Next(reachable.Count)];
+        double how = random.NextDouble();
+        if (how < 0.62)
+        {
+            trail.Add(game.Played, "click " + PathOf(target));
+            driver.Click(target);
+        }
+        else if (how < 0.77)
+        {
+            float seconds = 0.2f + 3.3f * random.NextSingle();
+            trail.Add(game.Played, "hold " + seconds.ToString("0.0") + " s " + PathOf(target));
+            driver.Hold(target, seconds);
+        }
+        else if (how < 0.92)
+        {
+            var delta = new Vector2(Spread(500f), Spread(500f));
+            int frames = 3 + random.Next(18);
+            trail.Add(game.Played, "drag " + delta + " in " + frames + " frames " + PathOf(target));
+            driver.Drag(target, delta, frames);
+        }
+        else
+        {
+            float notches = random.Next(2) == 0 ? -(1 + random.Next(4)) : 1 + random.Next(4);
+            trail.Add(game.Played, "wheel " + notches + " " + PathOf(target));
+            driver.Scroll(target, notches);
+        }
+    }
+
+    private void Back()
+    {
+        var main = game.Main;
+        bool inGame = main.InGame && main.IsBackKeyEnabled && !main.IsLoadingGame;
+        trail.Add(game.Played, "back");
+        game.Driver.Back();
+        if (inGame && !game.World.Engine.World.QuitRequested && !UiDriver.IsShown(WindowKind.PopQuit))
+            throw new SoakFailure("the back key in the game did not show the quit window");
+    }
+
+    private void TapAnywhere()
+    {
+        var screen = game.World.Root.Canvas.SceneObject.Node as RectNode;
+        var bounds = screen!.ScreenBounds;
+        var at = new Vector2(bounds.X + bounds.Width * random.NextSingle(), bounds.Y + bounds.Height * random.NextSingle());
+        trail.Add(game.Played, "tap " + at);
+        var engine = game.World.Engine;
+        engine.PointerMove(at);
+        engine.Click(at);
+        game.Driver.Step(2);
+    }
+
+    private float Spread(float most) => (random.NextSingle() * 2f - 1f) * most;
+
+    private static string PathOf(Node node)
+    {
+        var names = new List<string>();
+        for (var n = node; n is not null; n = n.Parent) names.Add(n.SceneObject.Name);
+        names.Reverse();
+        return new StringBuilder().AppendJoin('/', names).ToString();
+    }
+}

@@ -1,0 +1,109 @@
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Game.Tests.Soak;
+
+/// <summary>
+/// Proves the player is not stuck: closes every open window, topmost first, only through the controls the window
+/// shows itself (its close mark, its no, cancel or exit button, the talk's page button, its backdrop; a window
+/// with none of those through its first control), waits out the windows that go by themselves (messages, the
+/// touch lock), and then checks that the back key brings up the quit window and that its own "no" closes it.
+/// A window that stays open through all of that is a <see cref="SoakFailure"/>. Closing may end the program (an
+/// exit button): the caller then starts it again.
+/// </summary>
+public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
+{
+    /// <summary>The pages of the running game itself, which stay open.</summary>
+    private static readonly WindowKind[] GamePages = [WindowKind.Interface_Back, WindowKind.Interface_Front, WindowKind.Galaxy];
+
+    /// <summary>Names of the controls that close a window without doing anything else, best first.</summary>
+    private static readonly string[] Closers =
+        ["Btn_Close", "Btn_GoodsTableClose", "Btn_Exit", "Btn_No", "Btn_Cancel", "Btn_Click", "Btn_Page", "Btn_OK"];
+
+    /// <summary>Moves on one window before it counts as stuck (a long campaign talk takes one tap a line).</summary>
+    private const int MovesPerWindow = 120;
+
+    /// <summary>Frames a window with nothing to tap is given to go by itself (ten seconds).</summary>
+    private const int PatienceFrames = 600;
+
+    private const int SettleFrames = UiDriver.SettleFrames;
+
+    /// <summary>False when closing ended the program.</summary>
+    public bool CloseEverything(Action<string> note)
+    {
+        WindowKind last = WindowKind.None;
+        int moves = 0, waited = 0;
+        while (true)
+        {
+            if (game.World.Engine.World.QuitRequested) return false;
+            var top = Topmost();
+            if (top == WindowKind.None) break;
+            if (top != last)
+            {
+                last = top;
+                moves = 0;
+                waited = 0;
+            }
+            if (++moves > MovesPerWindow) throw new SoakFailure(top + " stays open after " + MovesPerWindow + " taps on its own controls");
+            var control = Control(top);
+            if (control is null)
+            {
+                waited += SettleFrames;
+                if (waited > PatienceFrames) throw new SoakFailure(top + " shows no control to close it and does not go by itself");
+                game.Driver.Step(SettleFrames);
+                continue;
+            }
+            note("close " + top + " by " + control.SceneObject.Name);
+            game.Driver.Click(control);
+            game.Driver.Step(SettleFrames);
+        }
+        return BackShowsQuit(note);
+    }
+
+    private bool BackShowsQuit(Action<string> note)
+    {
+        if (!game.Main.IsBackKeyEnabled || game.Main.IsLoadingGame) return true;
+        note("back");
+        game.Driver.Back();
+        game.Driver.Step(SettleFrames);
+        if (!UiDriver.IsShown(WindowKind.PopQuit)) throw new SoakFailure("the back key in the game did not show the quit window");
+        note("close PopQuit by Btn_No");
+        game.Driver.Click(WindowKind.PopQuit, "Frame/Buttons/Btn_No");
+        game.Driver.Step(SettleFrames);
+        if (UiDriver.IsShown(WindowKind.PopQuit)) throw new SoakFailure("the quit window's no did not close it");
+        return !game.World.Engine.World.QuitRequested;
+    }
+
+    /// <summary>The open window drawn over all others, the game's own pages aside; none when only those are open.</summary>
+    private static WindowKind Topmost()
+    {
+        WindowKind best = WindowKind.None;
+        (int Layer, int Sibling) bestAt = (-1, -1);
+        var open = MenuNavigator.GetActiveKinds();
+        for (int i = 0; i < open.Count; i++)
+        {
+            var kind = open[i];
+            if (Array.IndexOf(GamePages, kind) >= 0 || !UiDriver.IsShown(kind)) continue;
+            var node = MenuNavigator.Get(kind)!.Node;
+            var at = (node.Parent?.GetSiblingIndex() ?? 0, node.GetSiblingIndex());
+            if (at.CompareTo(bestAt) <= 0) continue;
+            best = kind;
+            bestAt = at;
+        }
+        return best;
+    }
+
+    /// <summary>The window's best closing control the pointer reaches; its backdrop; or its first reachable control.</summary>
+    private Node? Control(WindowKind kind)
+    {
+        var page = MenuNavigator.Get(kind)!.Node;
+        var reachable = targets.Collect(page, game.Driver);
+        for (int c = 0; c < Closers.Length; c++)
+        {
+            for (int i = 0; i < reachable.Count; i++)
+                if (reachable[i].SceneObject.Name == Closers[c]) return reachable[i];
+        }
+        if (page.Find("Dim") is { } dim && dim.SceneObject.ActiveInHierarchy && game.Driver.Reaches(dim)) return dim;
+        return reachable.Count > 0 ? reachable[0] : null;
+    }
+}

@@ -27,7 +27,14 @@ public sealed class SoakGame : IDisposable
     private DateTimeOffset deviceNow = new(2027, 3, 1, 8, 0, 0, TimeSpan.Zero);
     private StartUpWorld? start;
 
-    public SoakGame() => Directory.CreateDirectory(folder);
+    /// <param name="demoInstall">Start on an install that holds the demo player's save (a player some hours in), not a fresh one.</param>
+    public SoakGame(bool demoInstall)
+    {
+        Directory.CreateDirectory(folder);
+        if (!demoInstall) return;
+        // The composition with the demo player saves it in its folder; the next start there loads it from the title.
+        using var demo = new ScreenWorld(demo: true, folder: folder);
+    }
 
     public ScreenWorld World => (start ?? throw new InvalidOperationException("the game is not running")).World;
 

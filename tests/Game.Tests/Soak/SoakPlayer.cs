@@ -18,17 +18,17 @@ public sealed class SoakPlayer(SoakGame game, SoakTargets targets, Random random
     {
         var driver = game.Driver;
         double roll = random.NextDouble();
-        if (roll < 0.03)
+        if (roll < 0.015)
         {
             Back();
             return;
         }
-        if (roll < 0.09)
+        if (roll < 0.075)
         {
             TapAnywhere();
             return;
         }
-        if (roll < 0.15)
+        if (roll < 0.135)
         {
             int frames = 1 + random.Next(120);
             trail.Add(game.Played, "wait " + frames + " frames");

@@ -1,4 +1,5 @@
 using CrystalNebula.State;
+using CrystalNebula.UI;
 
 namespace CrystalNebula.Game.Tests.Soak;
 
@@ -22,16 +23,21 @@ public sealed class SoakRun : IDisposable
     private readonly SoakChecks checks = new();
     private readonly SoakPlayer player;
     private readonly SoakWayOut wayOut;
+    private readonly HashSet<WindowKind> seen = [];
     private int cycles, saves, reloads, starts, aways, wayOuts;
 
-    public SoakRun(int seed)
+    private readonly bool demoInstall;
+
+    public SoakRun(int seed, bool demoInstall)
     {
+        this.demoInstall = demoInstall;
+        Game = new SoakGame(demoInstall);
         random = new Random(seed);
         player = new SoakPlayer(Game, targets, random, Trail);
         wayOut = new SoakWayOut(Game, targets);
     }
 
-    public SoakGame Game { get; } = new();
+    public SoakGame Game { get; }
 
     public SoakTrail Trail { get; } = new();
 
@@ -39,9 +45,18 @@ public sealed class SoakRun : IDisposable
 
     public void Play(TimeSpan length)
     {
-        Note("start on a fresh install");
+        Note("first start");
         Game.Launch(checks);
         starts++;
+        if (demoInstall)
+        {
+            // The demo player is put together without its achievements; the first reload in play pays those its
+            // progress has earned (achievement checks run while in the game). From here on a reload changes nothing.
+            Note("reload once to settle the demo player's achievements");
+            Game.Main.LoadGame(false);
+            Game.World.Pump.Drain();
+            Checked();
+        }
         while (Game.Played < length)
         {
             cycles++;
@@ -53,8 +68,8 @@ public sealed class SoakRun : IDisposable
             }
             Save();
             double roll = random.NextDouble();
-            if (roll < 0.08) Restart();
-            else if (roll < 0.18) Reload();
+            if (roll < 0.05) Restart();
+            else if (roll < 0.15) Reload();
             if (random.NextDouble() < 0.3) Away();
             if (random.NextDouble() < 0.3) WayOut();
             double stride = 60 + random.Next(540);
@@ -64,14 +79,30 @@ public sealed class SoakRun : IDisposable
         }
     }
 
-    public string Summary() =>
-        Game.Played + " of game time in " + cycles + " cycles: " + Trail.Count + " moves, " + saves + " saves, " + reloads + " reloads, "
-        + starts + " starts, " + aways + " times away, " + wayOuts + " ways out of every window";
+    public string Summary()
+    {
+        int galaxies = 0, planets = 0, levels = 0;
+        foreach (var galaxy in Manager.SortGalaxyData.Values) if (galaxy.Unlock) galaxies++;
+        foreach (var planet in Manager.SortPlanetData.Values)
+        {
+            if (!planet.Unlock) continue;
+            planets++;
+            levels += planet.PlanetLevel;
+        }
+        var kinds = new List<WindowKind>(seen);
+        kinds.Sort();
+        return Game.Played + " of game time in " + cycles + " cycles: " + Trail.Count + " moves, " + saves + " saves, " + reloads + " reloads, "
+            + starts + " starts, " + aways + " times away, " + wayOuts + " ways out of every window; at the end " + galaxies + " galaxies, "
+            + planets + " planets of " + levels + " levels, " + Manager.UserInfo.UserGoods!.Crystal + " crystals; " + kinds.Count + " kinds of window seen: "
+            + string.Join(", ", kinds);
+    }
 
     /// <summary>The checks after a move; a program the player ended is started again.</summary>
     private void Checked()
     {
         checks.After(Manager);
+        var open = MenuNavigator.GetActiveKinds();
+        for (int i = 0; i < open.Count; i++) seen.Add(open[i]);
         if (Game.World.Engine.World.QuitRequested) Restart();
     }
 

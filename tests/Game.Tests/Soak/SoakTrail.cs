@@ -5,7 +5,7 @@ namespace CrystalNebula.Game.Tests.Soak;
 /// <summary>The soak's last moves with the game time of each, for the report of a failing run.</summary>
 public sealed class SoakTrail
 {
-    private const int Kept = 60;
+    private const int Kept = 300;
 
     private readonly Queue<string> moves = new(Kept + 1);
 

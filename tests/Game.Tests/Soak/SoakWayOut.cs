@@ -5,20 +5,23 @@ namespace CrystalNebula.Game.Tests.Soak;
 
 /// <summary>
 /// Proves the player is not stuck: closes every open window, topmost first, only through the controls the window
-/// shows itself (its close mark, its no, cancel or exit button, the talk's page button, its backdrop; a window
-/// with none of those through its first control), waits out the windows that go by themselves (messages, the
+/// shows itself (its close mark, its no, cancel or exit button, the talk's page button, then its other controls and
+/// its backdrop in turn), waits out the windows that go by themselves (messages, the
 /// touch lock), and then checks that the back key brings up the quit window and that its own "no" closes it.
 /// A window that stays open through all of that is a <see cref="SoakFailure"/>. Closing may end the program (an
 /// exit button): the caller then starts it again.
 /// </summary>
 public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
 {
-    /// <summary>The pages of the running game itself, which stay open.</summary>
-    private static readonly WindowKind[] GamePages = [WindowKind.Interface_Back, WindowKind.Interface_Front, WindowKind.Galaxy];
+    /// <summary>The pages of the running game itself, which stay open: the front, the menu bar, the galaxies, the lobby character.</summary>
+    private static readonly WindowKind[] GamePages =
+        [WindowKind.Interface_Back, WindowKind.Interface_Front, WindowKind.Galaxy, WindowKind.Characters];
 
     /// <summary>Names of the controls that close a window without doing anything else, best first.</summary>
     private static readonly string[] Closers =
-        ["Btn_Close", "Btn_GoodsTableClose", "Btn_Exit", "Btn_No", "Btn_Cancel", "Btn_Click", "Btn_Page", "Btn_OK"];
+        ["Btn_Close", "Btn_GoodsTableClose", "Btn_Exit", "Btn_No", "Btn_Cancel", "Btn_Click", "Btn_Page", "Btn_OK", "Btn_ComeHere"];
+
+    private readonly List<Node> order = [];
 
     /// <summary>Moves on one window before it counts as stuck (a long campaign talk takes one tap a line).</summary>
     private const int MovesPerWindow = 120;
@@ -45,7 +48,7 @@ public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
                 waited = 0;
             }
             if (++moves > MovesPerWindow) throw new SoakFailure(top + " stays open after " + MovesPerWindow + " taps on its own controls");
-            var control = Control(top);
+            var control = Control(top, moves - 1);
             if (control is null)
             {
                 waited += SettleFrames;
@@ -93,17 +96,24 @@ public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
         return best;
     }
 
-    /// <summary>The window's best closing control the pointer reaches; its backdrop; or its first reachable control.</summary>
-    private Node? Control(WindowKind kind)
+    /// <summary>
+    /// The control of the window to try on its <paramref name="attempt"/>th tap: the closing controls the pointer
+    /// reaches (best first), then its other reachable controls in tree order, then its backdrop, in turn, so a
+    /// window whose first choice does not close it is tried with the next.
+    /// </summary>
+    private Node? Control(WindowKind kind, int attempt)
     {
         var page = MenuNavigator.Get(kind)!.Node;
         var reachable = targets.Collect(page, game.Driver);
+        order.Clear();
         for (int c = 0; c < Closers.Length; c++)
         {
             for (int i = 0; i < reachable.Count; i++)
-                if (reachable[i].SceneObject.Name == Closers[c]) return reachable[i];
+                if (reachable[i].SceneObject.Name == Closers[c]) order.Add(reachable[i]);
         }
-        if (page.Find("Dim") is { } dim && dim.SceneObject.ActiveInHierarchy && game.Driver.Reaches(dim)) return dim;
-        return reachable.Count > 0 ? reachable[0] : null;
+        for (int i = 0; i < reachable.Count; i++)
+            if (!order.Contains(reachable[i])) order.Add(reachable[i]);
+        if (page.Find("Dim") is { } dim && !order.Contains(dim) && game.Driver.Reaches(dim)) order.Add(dim);
+        return order.Count == 0 ? null : order[attempt % order.Count];
     }
 }

@@ -37,6 +37,15 @@ public sealed class ProgramRun : IDisposable
         return info;
     }
 
+    /// <summary>Starts the program and leaves it running.</summary>
+    public RunningProgram Start(params string[] args) => new(Process.Start(StartInfo(args))!);
+
+    /// <summary>Where the program keeps the player's files and settings (its data folder under <see cref="Folder"/>).</summary>
+    public string GameFolder => Path.Combine(Folder, "data", Net.StorageRoot.FolderName);
+
+    /// <summary>The program's build output folder.</summary>
+    public static string ProgramFolder => Path.GetDirectoryName(ProgramPath())!;
+
     /// <summary>Starts the program with every input event it receives logged, and leaves it running.</summary>
     public RunningProgram StartTracingInput(params string[] args)
     {

@@ -58,6 +58,13 @@ public sealed class RunningProgram : IDisposable
         }
     }
 
+    /// <summary>Ends the program at once with SIGKILL, as a power cut or the task manager would: nothing of it runs after.</summary>
+    public void Kill()
+    {
+        if (!_process.HasExited) _process.Kill();
+        _process.WaitForExit(10_000);
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);

@@ -75,6 +75,14 @@ public sealed unsafe partial class XTestDriver : IDisposable
         XSync(_display, 0);
     }
 
+    /// <summary>No window has the keyboard focus, as when the player clicks on another program.</summary>
+    public void Unfocus()
+    {
+        // None, RevertToNone
+        XSetInputFocus(_display, 0, 0, 0);
+        XSync(_display, 0);
+    }
+
     public void MoveTo(int x, int y)
     {
         XTestFakeMotionEvent(_display, -1, x, y, 0);

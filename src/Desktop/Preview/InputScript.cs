@@ -12,18 +12,21 @@ namespace CrystalNebula.Desktop.Preview;
 /// <summary>
 /// Scripted input for screen tests of the real window, one command a line, run in order with the frames between
 /// given by <c>wait</c> (every input command is followed by a few frames of its own):
-/// <c>page KIND</c>, <c>click KIND PATH</c>, <c>scroll KIND PATH NOTCHES</c>, <c>back</c>, <c>language ko|en</c>,
-/// <c>wait FRAMES</c>, <c>shot FILE.png</c>, <c>quit</c>; and for the start-up, whose steps take real time,
-/// <c>await TARGET SECONDS</c> (until the target is shown), <c>absent TARGET</c> (fails when it is shown) and
-/// <c>tap TARGET</c>, where a target is <c>KIND/PATH</c> below an open page, a scene path from a root object
-/// (<c>UIRoot/Top/Panel_GDPR/...</c>), or <c>ingame</c> (the game has been entered). Holds and drags span frames;
-/// the headless driver tests them. Blank lines and lines starting with '#' are skipped. A command that fails prints
-/// why and ends the run with 1; the end of the script ends it with 0.
+/// <c>page KIND</c>, <c>click KIND PATH</c>, <c>hold KIND PATH SECONDS</c> (pressed over the frames of that many
+/// seconds), <c>scroll KIND PATH NOTCHES</c>, <c>back</c>, <c>language ko|en</c>, <c>wait FRAMES</c>,
+/// <c>shot FILE.png</c>, <c>quit</c>; and for the start-up, whose steps take real time, <c>await TARGET SECONDS</c>
+/// (until the target is shown), <c>absent TARGET</c> (fails when it is shown) and <c>tap TARGET</c>, where a target
+/// is <c>KIND/PATH</c> below an open page, a scene path from a root object (<c>UIRoot/Top/Panel_GDPR/...</c>), or
+/// <c>ingame</c> (the game has been entered). <c>try COMMAND</c> runs an input command when its target can be
+/// touched and goes straight on when it cannot, for scripts that play whatever state the game is in. Drags span
+/// frames; the headless driver tests them. Blank lines and lines starting with '#' are skipped. A command that
+/// fails prints why and ends the run with 1; the end of the script ends it with 0.
 /// </summary>
 public sealed class InputScript : IFrameScript
 {
     private const int AfterInput = 4;
     private const string InGame = "ingame";
+    private const string Try = "try";
 
     private readonly string[] lines;
     private readonly Func<GameRoot?> root;
@@ -33,6 +36,7 @@ public sealed class InputScript : IFrameScript
     private string? awaited;
     private Stopwatch? awaitClock;
     private TimeSpan awaitLimit;
+    private System.Numerics.Vector2? held;
 
     public InputScript(string path, Func<GameRoot?> root)
     {
@@ -46,6 +50,13 @@ public sealed class InputScript : IFrameScript
         if (awaited is not null && !Awaited(frame)) return;
         while (frame.Frame >= resumeAt && frame.ExitCode is null)
         {
+            if (held is { } at)
+            {
+                held = null;
+                driver.Release(at);
+                resumeAt = frame.Frame + AfterInput;
+                continue;
+            }
             if (next >= lines.Length)
             {
                 frame.Quit(0);
@@ -53,11 +64,16 @@ public sealed class InputScript : IFrameScript
             }
             var line = lines[next++].Trim();
             if (line.Length == 0 || line[0] == '#') continue;
+            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            bool optional = words[0] == Try;
             try
             {
-                int wait = Run(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), frame);
+                int wait = Run(optional ? words[1..] : words, frame);
                 resumeAt = frame.Frame + wait;
                 if (awaited is not null) return;
+            }
+            catch (UiDriverException) when (optional)
+            {
             }
             catch (Exception e) when (e is UiDriverException or FormatException or IndexOutOfRangeException or IOException)
             {
@@ -96,6 +112,9 @@ public sealed class InputScript : IFrameScript
             case "click":
                 d.Click(Kind(w[1]), w[2]);
                 return AfterInput;
+            case "hold":
+                held = d.Press(UiDriver.Find(Kind(w[1]), w[2]));
+                return Math.Max(1, (int)MathF.Round(Number(w[3]) * 60f));
             case "scroll":
                 d.Scroll(UiDriver.Find(Kind(w[1]), w[2]), Number(w[3]));
                 return AfterInput;

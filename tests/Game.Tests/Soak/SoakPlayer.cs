@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
@@ -9,11 +10,20 @@ namespace CrystalNebula.Game.Tests.Soak;
 /// <summary>
 /// The soak's seeded player: each move picks, by weight, a tap, a hold, a drag or a wheel turn on one of the
 /// targets the pointer reaches now (see <see cref="SoakTargets"/>), a tap anywhere on the screen, the back key,
-/// or a pause with the hands off, all through the UI driver's real input. After a back key in the game the quit
+/// keys typed into a selected text field, or a pause with the hands off, all through the engine's real input. After a back key in the game the quit
 /// window must be up.
 /// </summary>
 public sealed class SoakPlayer(SoakGame game, SoakTargets targets, Random random, SoakTrail trail)
 {
+    private const string Signs = "-_ !?#@.,'\"<>%";
+
+    private readonly SortedDictionary<string, int> counts = new(StringComparer.Ordinal);
+
+    /// <summary>How many moves of each kind the player made ("click 812, hold 190, ...").</summary>
+    public string Counts() => string.Join(", ", counts.Select(c => c.Key + " " + c.Value));
+
+    private void Count(string kind) => counts[kind] = counts.GetValueOrDefault(kind) + 1;
+
     public void Move()
     {
         var driver = game.Driver;
@@ -31,8 +41,14 @@ public sealed class SoakPlayer(SoakGame game, SoakTargets targets, Random random
         if (roll < 0.135)
         {
             int frames = 1 + random.Next(120);
+            Count("wait");
             trail.Add(game.Played, "wait " + frames + " frames");
             driver.Step(frames);
+            return;
+        }
+        if (roll < 0.235 && game.World.Root.Events.Selected is { } field)
+        {
+            Type(field);
             return;
         }
         var reachable = targets.Collect(game.World.Engine.World, driver);
@@ -46,12 +62,14 @@ public sealed class SoakPlayer(SoakGame game, SoakTargets targets, Random random
         double how = random.NextDouble();
         if (how < 0.62)
         {
+            Count("click");
             trail.Add(game.Played, "click " + PathOf(target));
             driver.Click(target);
         }
         else if (how < 0.77)
         {
             float seconds = 0.2f + 3.3f * random.NextSingle();
+            Count("hold");
             trail.Add(game.Played, "hold " + seconds.ToString("0.0") + " s " + PathOf(target));
             driver.Hold(target, seconds);
         }
@@ -59,12 +77,14 @@ public sealed class SoakPlayer(SoakGame game, SoakTargets targets, Random random
         {
             var delta = new Vector2(Spread(500f), Spread(500f));
             int frames = 3 + random.Next(18);
+            Count("drag");
             trail.Add(game.Played, "drag " + delta + " in " + frames + " frames " + PathOf(target));
             driver.Drag(target, delta, frames);
         }
         else
         {
             float notches = random.Next(2) == 0 ? -(1 + random.Next(4)) : 1 + random.Next(4);
+            Count("wheel");
             trail.Add(game.Played, "wheel " + notches + " " + PathOf(target));
             driver.Scroll(target, notches);
         }
@@ -74,6 +94,7 @@ public sealed class SoakPlayer(SoakGame game, SoakTargets targets, Random random
     {
         var main = game.Main;
         bool inGame = main.InGame && main.IsBackKeyEnabled && !main.IsLoadingGame;
+        Count("back");
         trail.Add(game.Played, "back");
         game.Driver.Back();
         if (inGame && !game.World.Engine.World.QuitRequested && !UiDriver.IsShown(WindowKind.PopQuit))
@@ -85,10 +106,41 @@ public sealed class SoakPlayer(SoakGame game, SoakTargets targets, Random random
         var screen = game.World.Root.Canvas.SceneObject.Node as RectNode;
         var bounds = screen!.ScreenBounds;
         var at = new Vector2(bounds.X + bounds.Width * random.NextSingle(), bounds.Y + bounds.Height * random.NextSingle());
+        Count("tap anywhere");
         trail.Add(game.Played, "tap " + at);
         var engine = game.World.Engine;
         engine.PointerMove(at);
         engine.Click(at);
+        game.Driver.Step(2);
+    }
+
+    /// <summary>Keys on the selected text field: letters, digits, Hangul and signs, now and then an editing key.</summary>
+    private void Type(SceneObject field)
+    {
+        var text = new StringBuilder();
+        var input = game.World.Engine.World.Input;
+        int keys = 1 + random.Next(14);
+        for (int i = 0; i < keys; i++)
+        {
+            if (random.Next(6) == 0)
+            {
+                var key = (EditKey)(1 + random.Next(7));
+                text.Append('[').Append(key).Append(']');
+                input.Enqueue(new InputEvent(InputEventKind.EditKey, default, Key: key));
+                continue;
+            }
+            int codepoint = random.Next(4) switch
+            {
+                0 => '0' + random.Next(10),
+                1 => 'A' + random.Next(26),
+                2 => 0xAC00 + random.Next(11172),
+                _ => Signs[random.Next(Signs.Length)],
+            };
+            text.Append(char.ConvertFromUtf32(codepoint));
+            input.Enqueue(new InputEvent(InputEventKind.Character, default, Codepoint: codepoint));
+        }
+        Count("type");
+        trail.Add(game.Played, "type " + text + " into " + PathOf(field.Node));
         game.Driver.Step(2);
     }
 

@@ -91,7 +91,7 @@ public sealed class SoakRun : IDisposable
         }
         var kinds = new List<WindowKind>(seen);
         kinds.Sort();
-        return Game.Played + " of game time in " + cycles + " cycles: " + Trail.Count + " moves, " + saves + " saves, " + reloads + " reloads, "
+        return Game.Played + " of game time in " + cycles + " cycles: " + Trail.Count + " steps (moves: " + player.Counts() + "), " + saves + " saves, " + reloads + " reloads, "
             + starts + " starts, " + aways + " times away, " + wayOuts + " ways out of every window; at the end " + galaxies + " galaxies, "
             + planets + " planets of " + levels + " levels, " + Manager.UserInfo.UserGoods!.Crystal + " crystals; " + kinds.Count + " kinds of window seen: "
             + string.Join(", ", kinds);

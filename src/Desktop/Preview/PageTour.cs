@@ -21,6 +21,8 @@ public sealed class PageTour : IFrameScript
     private long shownAt;
     private int settle = SettleFrames;
     private int failures;
+    private readonly List<WindowKind> openBefore = [];
+    private readonly List<WindowKind> leftovers = [];
 
     public PageTour(string folder, App.GameRoot root, IEnumerable<ITourScene> scenes)
     {
@@ -52,6 +54,20 @@ public sealed class PageTour : IFrameScript
         return found;
     }
 
+    /// <summary>
+    /// Closes every window a shot left open besides the ones open before it (a dialog its page raised, a failure
+    /// notice that came late), so no picture shows what an earlier one opened.
+    /// </summary>
+    private void CloseLeftovers()
+    {
+        if (!MenuNavigator.IsCreated) return;
+        var open = MenuNavigator.GetActiveKinds();
+        leftovers.Clear();
+        for (int i = 0; i < open.Count; i++)
+            if (!openBefore.Contains(open[i])) leftovers.Add(open[i]);
+        MenuNavigator.Close(leftovers);
+    }
+
     public static string FileName(WindowKind kind) => ((int)kind).ToString("000", CultureInfo.InvariantCulture) + "-" + kind + ".png";
 
     public void AfterFrame(FrameContext frame)
@@ -63,6 +79,7 @@ public sealed class PageTour : IFrameScript
             if (frame.Screenshot(path)) Console.WriteLine(path);
             else failures++;
             shots[index].Hide();
+            CloseLeftovers();
         }
         index++;
         if (index >= shots.Count)
@@ -70,6 +87,8 @@ public sealed class PageTour : IFrameScript
             frame.Quit(failures == 0 ? 0 : 1);
             return;
         }
+        openBefore.Clear();
+        if (MenuNavigator.IsCreated) openBefore.AddRange(MenuNavigator.GetActiveKinds());
         settle = Math.Max(1, shots[index].Show());
         shownAt = frame.Frame;
     }

@@ -17,28 +17,39 @@ public sealed partial class BattleSpaceManager
     /// <summary>Registers the quasar gate above the galaxies; a later call replaces it.</summary>
     public void Set_RegGateOfQuasar(Node? gate) => GateOfQuasar = gate;
 
-    /// <summary>Registers a galaxy's star way; only the first one of a galaxy counts, and each new one lets the pools keep 4 more idle units.</summary>
+    // A destroyed landmark counts as none: a galaxy map made again (after its page was closed) registers anew.
+
+    /// <summary>Registers a galaxy's star way; only the first live one of a galaxy counts, and each galaxy's first lets the pools keep 4 more idle units.</summary>
     public void Set_RegStarWay(int galaxy, RectNode? rect)
     {
-        if (rect is not null && DicStarWay.TryAdd(galaxy, rect)) PoolLimit += 4;
+        if (rect is null) return;
+        bool known = DicStarWay.ContainsKey(galaxy);
+        if (RegisterOnce(DicStarWay, galaxy, rect, static r => r.SceneObject) && !known) PoolLimit += 4;
     }
 
-    /// <summary>Registers a galaxy's portal; only the first one of a galaxy counts.</summary>
+    /// <summary>Registers a galaxy's portal; only the first live one of a galaxy counts.</summary>
     public void Set_RegPortal(int galaxy, RectNode? rect)
     {
-        if (rect is not null) DicPortal.TryAdd(galaxy, rect);
+        if (rect is not null) RegisterOnce(DicPortal, galaxy, rect, static r => r.SceneObject);
     }
 
-    /// <summary>Registers a galaxy's worm hole; only the first one of a galaxy counts.</summary>
+    /// <summary>Registers a galaxy's worm hole; only the first live one of a galaxy counts.</summary>
     public void Set_RegWormHole(int galaxy, SceneObject? wormHole)
     {
-        if (wormHole is not null) DicWormHole.TryAdd(galaxy, wormHole);
+        if (wormHole is not null) RegisterOnce(DicWormHole, galaxy, wormHole, static o => o);
     }
 
-    /// <summary>Registers the planet form of a planet; only the first one of a planet counts.</summary>
+    /// <summary>Registers the planet form of a planet; only the first live one of a planet counts.</summary>
     public void Set_RegPlanet(int planet, PlanetForm? form)
     {
-        if (form is not null) DicPlanetForm.TryAdd(planet, form);
+        if (form is not null) RegisterOnce(DicPlanetForm, planet, form, static f => f);
+    }
+
+    private static bool RegisterOnce<T>(IDictionary<int, T> map, int key, T value, Func<T, EngineObject> objectOf)
+    {
+        if (map.TryGetValue(key, out var known) && EngineObject.IsAlive(objectOf(known))) return false;
+        map[key] = value;
+        return true;
     }
 
     /// <summary>The planet form registered for the planet, or none.</summary>

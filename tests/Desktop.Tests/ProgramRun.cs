@@ -13,6 +13,18 @@ public sealed class ProgramRun : IDisposable
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 
+    /// <summary>The folder of the solution this test was built from.</summary>
+    public static string SolutionFolder
+    {
+        get
+        {
+            var root = new DirectoryInfo(AppContext.BaseDirectory);
+            while (root is not null && !File.Exists(Path.Combine(root.FullName, "CrystalNebula.slnx"))) root = root.Parent;
+            Assert.NotNull(root);
+            return root!.FullName;
+        }
+    }
+
     /// <summary>The program's build output next to this test's (same configuration).</summary>
     private static string ProgramPath()
     {
@@ -20,10 +32,7 @@ public sealed class ProgramRun : IDisposable
         // tests/Desktop.Tests/bin/<Configuration>/<tfm>/
         var tfm = here.Name;
         var configuration = here.Parent!.Name;
-        var root = here;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "CrystalNebula.slnx"))) root = root.Parent;
-        Assert.NotNull(root);
-        return Path.Combine(root!.FullName, "src", "Desktop", "bin", configuration, tfm, "CrystalNebula.dll");
+        return Path.Combine(SolutionFolder, "src", "Desktop", "bin", configuration, tfm, "CrystalNebula.dll");
     }
 
     private ProcessStartInfo StartInfo(string[] args)

@@ -1,14 +1,46 @@
 using System.Text.RegularExpressions;
+using CrystalNebula.App;
+using CrystalNebula.Desktop.Preview;
+using CrystalNebula.UI;
 using Xunit;
 
 namespace CrystalNebula.Desktop.Tests;
 
 /// <summary>
-/// <c>--tour</c> under Xvfb: one picture per registered page kind and per full scene, each of the full design
-/// size with drawn content and text, in Korean and in English.
+/// <c>--tour</c> under Xvfb: one picture per window kind the game uses and per full scene, each of the full design
+/// size with drawn content and text, none blank, in Korean and in English.
 /// </summary>
+/// <remarks>
+/// The kinds the game uses are the kinds of its registered page builders: the page navigator makes a page only
+/// from a registered template, so a kind without a builder is never shown (its opening does nothing). Two kinds
+/// are made by the game's template packages instead and are pictured by scenes of their own; and the kinds the
+/// game's code names that no one has built yet are listed here (see <see cref="Every_window_kind_the_code_names_is_pictured_or_known_to_be_unbuilt"/>).
+/// </remarks>
 public sealed partial class TourScreenTests : IDisposable
 {
+    /// <summary>Pixels that must differ clearly from the bare preview for a picture to show something of its own (0.1 %).</summary>
+    private const int LeastOwnPixels = 1000;
+
+    /// <summary>A channel difference a player sees (a tenth of the range).</summary>
+    private const int ClearDifference = 26;
+
+    /// <summary>Windows the template packages make, each pictured by its scene.</summary>
+    private static readonly Dictionary<WindowKind, string> PackageWindows = new()
+    {
+        [WindowKind.Characters] = "scene-LobbyCharacter.png",
+        [WindowKind.SatelliteBody] = "scene-SatelliteBody.png",
+    };
+
+    /// <summary>
+    /// Windows the code opens or hides that have no page yet: their buttons refuse or do nothing. A kind leaves this
+    /// list when its page is built (the tour then pictures it by itself).
+    /// </summary>
+    private static readonly WindowKind[] NotBuiltYet =
+    [
+        WindowKind.PopOption, WindowKind.PopHelp, WindowKind.PopReset, WindowKind.PopResetEffect, WindowKind.PopQuasar,
+        WindowKind.PopUnitInfo, WindowKind.ScreenSaver,
+    ];
+
     private readonly ProgramRun _run = new();
 
     public void Dispose() => _run.Dispose();
@@ -25,8 +57,8 @@ public sealed partial class TourScreenTests : IDisposable
         var files = Directory.GetFiles(folder, "*.png").Order().ToList();
         Assert.NotEmpty(files);
         Assert.Equal(files.Count, printed.Count);
-        foreach (var expected in new[] { "scene-logo.png", "scene-intro.png", "scene-consent.png", "203-Title03.png", "scene-game.png" })
-            Assert.Contains(files, f => Path.GetFileName(f) == expected);
+        Assert.Equal(ExpectedPictures(), files.Select(f => Path.GetFileName(f)!).Order(StringComparer.Ordinal).ToList());
+        var bare = BarePreview(language);
         foreach (var file in files)
         {
             var name = Path.GetFileName(file);
@@ -45,9 +77,76 @@ public sealed partial class TourScreenTests : IDisposable
             }
             Assert.True(colours.Count > 60, name + " looks empty: " + colours.Count + " colours");
             Assert.True(bright > 150, name + " shows no text: " + bright + " bright pixels");
+            int own = OwnPixels(png, bare);
+            Assert.True(own >= LeastOwnPixels, name + " is blank: only " + own + " pixels differ from the preview with no page");
         }
+    }
+
+    /// <summary>
+    /// Guards the tour's reach: every window kind the game's code names (to show, hide or ask about it) is pictured
+    /// by the tour, made by a template package that a scene pictures, or named here as not built yet.
+    /// </summary>
+    [Fact]
+    public void Every_window_kind_the_code_names_is_pictured_or_known_to_be_unbuilt()
+    {
+        var registered = new PageCatalog(typeof(GameRoot).Assembly).Kinds;
+        var scenes = ScenePictures();
+        foreach (var (kind, scene) in PackageWindows) Assert.Contains(scene, scenes);
+        var unknown = KindsTheCodeNames().Where(k => !registered.Contains(k) && !PackageWindows.ContainsKey(k) && !NotBuiltYet.Contains(k)).ToList();
+        Assert.True(unknown.Count == 0, "named in the code but neither pictured nor listed as not built: " + string.Join(", ", unknown));
+    }
+
+    private static List<string> ExpectedPictures()
+    {
+        var names = new PageCatalog(typeof(GameRoot).Assembly).Kinds.Select(PageTour.FileName).ToList();
+        names.AddRange(ScenePictures());
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
+
+    private static List<string> ScenePictures() =>
+        PageTour.FindScenes(typeof(GameRoot).Assembly, typeof(Program).Assembly).Select(s => "scene-" + s.Name + ".png").ToList();
+
+    /// <summary>Every <c>WindowKind.Name</c> in the game's sources, the enumeration itself aside.</summary>
+    private static HashSet<WindowKind> KindsTheCodeNames()
+    {
+        var game = Path.Combine(ProgramRun.SolutionFolder, "src", "Game");
+        var kinds = new HashSet<WindowKind>();
+        foreach (var file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories))
+        {
+            if (Path.GetFileName(file) == nameof(WindowKind) + ".cs" || file.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar)) continue;
+            foreach (Match m in KindName().Matches(File.ReadAllText(file)))
+                if (Enum.TryParse<WindowKind>(m.Groups[1].Value, out var kind) && kind != WindowKind.None) kinds.Add(kind);
+        }
+        Assert.NotEmpty(kinds);
+        return kinds;
+    }
+
+    /// <summary>The preview with no page open: a kind nothing builds and nothing names, opened as <c>--page</c> opens one.</summary>
+    private PngImage BarePreview(string language)
+    {
+        var registered = new PageCatalog(typeof(GameRoot).Assembly).Kinds;
+        var named = KindsTheCodeNames();
+        var kind = Enum.GetValues<WindowKind>().First(k => k != WindowKind.None && !registered.Contains(k) && !named.Contains(k));
+        return _run.Screenshot(PageTour.SettleFrames, "--page", kind.ToString(), "--language", language);
+    }
+
+    private static int OwnPixels(PngImage png, PngImage bare)
+    {
+        int own = 0;
+        for (int y = 0; y < png.Height; y++)
+        for (int x = 0; x < png.Width; x++)
+        {
+            var a = png[x, y];
+            var b = bare[x, y];
+            if (Math.Abs(a.R - b.R) > ClearDifference || Math.Abs(a.G - b.G) > ClearDifference || Math.Abs(a.B - b.B) > ClearDifference) own++;
+        }
+        return own;
     }
 
     [GeneratedRegex(@"^(\d{3}-[A-Za-z0-9_]+|scene-[A-Za-z0-9_]+)\.png$")]
     private static partial Regex PictureName();
+
+    [GeneratedRegex(@"\bWindowKind\.([A-Za-z0-9_]+)\b")]
+    private static partial Regex KindName();
 }

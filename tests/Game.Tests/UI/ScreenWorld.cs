@@ -63,8 +63,18 @@ public sealed class ScreenWorld : IDisposable
 
     public HeadlessHost Engine { get; }
 
-    /// <summary>The player's files and the stored settings; a second world on the same folder is a second start of the same install.</summary>
-    public string Folder => folder;
+    /// <summary>
+    /// The player's files and the stored settings, once every save handed to the writer has landed (so what a test
+    /// reads there is whole); a second world on the same folder is a second start of the same install.
+    /// </summary>
+    public string Folder
+    {
+        get
+        {
+            Root?.Manager?.FinishSaves();
+            return folder;
+        }
+    }
 
     public GameRoot Root { get; }
 
@@ -78,9 +88,14 @@ public sealed class ScreenWorld : IDisposable
 
     public bool ExpectLoggedProblems { get; set; }
 
+    /// <summary>
+    /// One frame. The saves asked for in it land before the main-thread queue is drained, so what follows a save
+    /// comes in the same frame on every machine, however slow its disk.
+    /// </summary>
     public void Step()
     {
         Engine.Step();
+        Manager.FinishSaves();
         Pump.Drain();
     }
 

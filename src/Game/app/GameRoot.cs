@@ -163,8 +163,10 @@ public sealed class GameRoot
         }
         if (held || options.StartUp) return;
 
-        // Without the start-up road the driver is set up at once, and the tables and the player are given.
+        // Without the start-up road the driver is set up at once, and the tables and the player are given. Nobody
+        // signs in there (previews, the tour, tests): achievements are settled by the platform alone.
         Main.Init();
+        Manager.PlatformLogin = null;
         if (options.LoadTables)
         {
             Manager.Load_GameTableData_Recursion(null);

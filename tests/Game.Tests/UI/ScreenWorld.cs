@@ -58,8 +58,6 @@ public sealed class ScreenWorld : IDisposable
             },
         });
         Root.Manager.CountryCode = language == "en" ? Space_Data.CountryCode.International : Space_Data.CountryCode.KOR;
-        // Without a server the driver's sign-in has no one to ask: achievements and the like are settled by the platform alone.
-        if (serverAddress is null) Root.Manager.PlatformLogin = null;
         Driver = new UiDriver(Engine.World, Step);
     }
 

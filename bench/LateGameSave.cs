@@ -24,7 +24,7 @@ public static class LateGameSave
         var manager = new GameDataManager
         {
             Services = new GameStateServices { LocalFolder = folder, Program = settings, MainThread = pump, DeviceId = "bench" },
-            PlatformServices = new LocalPlatformServices(),
+            PlatformServices = new PlatformServices(),
         };
         manager.Init();
         manager.Load_GameTableData_Recursion(null);

@@ -17,29 +17,39 @@ public sealed partial class BattleSpaceManager
     /// <summary>Registers the quasar gate above the galaxies; a later call replaces it.</summary>
     public void Set_RegGateOfQuasar(Node? gate) => GateOfQuasar = gate;
 
-    /// <summary>Registers a galaxy's star way; only the first one of a galaxy counts, and each new one lets the pools keep 4 more idle units.</summary>
+    /// <summary>
+    /// Registers a galaxy's star way; only the first one of a galaxy counts while it lives, and each new galaxy lets
+    /// the pools keep 4 more idle units.
+    /// </summary>
     public void Set_RegStarWay(int galaxy, RectNode? rect)
     {
-        if (rect is not null && DicStarWay.TryAdd(galaxy, rect)) PoolLimit += 4;
+        if (rect is null || !IsFree(DicStarWay, galaxy, static r => r.SceneObject)) return;
+        if (DicStarWay.TryAdd(galaxy, rect)) PoolLimit += 4;
+        else DicStarWay[galaxy] = rect;
     }
 
-    /// <summary>Registers a galaxy's portal; only the first one of a galaxy counts.</summary>
+    /// <summary>Registers a galaxy's portal; only the first one of a galaxy counts while it lives.</summary>
     public void Set_RegPortal(int galaxy, RectNode? rect)
     {
-        if (rect is not null) DicPortal.TryAdd(galaxy, rect);
+        if (rect is not null && IsFree(DicPortal, galaxy, static r => r.SceneObject)) DicPortal[galaxy] = rect;
     }
 
-    /// <summary>Registers a galaxy's worm hole; only the first one of a galaxy counts.</summary>
+    /// <summary>Registers a galaxy's worm hole; only the first one of a galaxy counts while it lives.</summary>
     public void Set_RegWormHole(int galaxy, SceneObject? wormHole)
     {
-        if (wormHole is not null) DicWormHole.TryAdd(galaxy, wormHole);
+        if (wormHole is not null && IsFree(DicWormHole, galaxy, static o => o)) DicWormHole[galaxy] = wormHole;
     }
 
-    /// <summary>Registers the planet form of a planet; only the first one of a planet counts.</summary>
+    /// <summary>Registers the planet form of a planet; only the first one of a planet counts while it lives.</summary>
     public void Set_RegPlanet(int planet, PlanetForm? form)
     {
-        if (form is not null) DicPlanetForm.TryAdd(planet, form);
+        if (form is not null && IsFree(DicPlanetForm, planet, static f => f.SceneObject)) DicPlanetForm[planet] = form;
     }
+
+    // A key is free while nothing alive holds it: a galaxy page built anew after the old one was destroyed registers
+    // again instead of leaving the field on dead objects.
+    private static bool IsFree<T>(IDictionary<int, T> registry, int key, Func<T, SceneObject?> objectOf) =>
+        !registry.TryGetValue(key, out var held) || !EngineObject.IsAlive(objectOf(held));
 
     /// <summary>The planet form registered for the planet, or none.</summary>
     public PlanetForm? Get_PlanetForm(int planet) => DicPlanetForm.TryGetValue(planet, out var form) ? form : null;

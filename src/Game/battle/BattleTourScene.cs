@@ -41,7 +41,7 @@ public sealed class BattleTourScene : ITourScene
             field = BattleFieldBuilder.Build(root.Kit, root.Host.SceneObject, new Random(20261230));
             field.Init();
         }
-        if (field.DicStarWay.Count == 0 && root.Catalog.BuilderOf(WindowKind.Galaxy) is not null) MenuNavigator.Show(true, WindowKind.Galaxy);
+        if (root.Catalog.BuilderOf(WindowKind.Galaxy) is not null) MenuNavigator.Show(true, WindowKind.Galaxy);
         if (field.DicStarWay.Count == 0)
             stage = BattleFieldStage.Build(root.Kit, root.Layer(PageLayer.Field), field, Math.Max(1, root.Manager.OpenGalaxy), root.Manager.SortPlanetData.Values);
 

@@ -6,14 +6,16 @@ using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Xunit;
+using HttpClient = CrystalNebula.Net.HttpClient;
 
 namespace CrystalNebula.Game.Tests.UI;
 
 /// <summary>
 /// The game's scene on a headless host, as the program composes it: the shipped tables, the demo player (unless
 /// told otherwise), every page builder of the game (or just the given ones), a fake clock, files in a temporary
-/// folder, and a UI driver stepping one 60th of a second per frame. Disposing resets the statics and fails the test
-/// when anything was logged as a warning or an error, unless the test expects that.
+/// folder, and a UI driver stepping one 60th of a second per frame. With a server address the game's requests go to
+/// that server through the game's request runner, finishing on the world's pump. Disposing resets the statics and
+/// fails the test when anything was logged as a warning or an error, unless the test expects that.
 /// </summary>
 public sealed class ScreenWorld : IDisposable
 {
@@ -56,8 +58,6 @@ public sealed class ScreenWorld : IDisposable
             },
         });
         Root.Manager.CountryCode = language == "en" ? Space_Data.CountryCode.International : Space_Data.CountryCode.KOR;
-        // Without a server the driver's sign-in has no one to ask: achievements and the like are settled by the platform alone.
-        if (serverAddress is null) Root.Manager.PlatformLogin = null;
         Driver = new UiDriver(Engine.World, Step);
     }
 

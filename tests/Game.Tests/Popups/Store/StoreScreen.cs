@@ -21,7 +21,7 @@ public sealed class StoreScreen : IDisposable
     public const string YesPath = "Frame/Buttons/Btn_Yes";
     public const string NoPath = "Frame/Buttons/Btn_No";
 
-    private DateTime soundMark = DateTime.MinValue;
+    private readonly SoundMark sounds = new();
 
     public StoreScreen(string language = "en", bool demo = true)
     {
@@ -113,17 +113,10 @@ public sealed class StoreScreen : IDisposable
     /// <summary>The message of a shown toast; none when it is not shown.</summary>
     public static string? Toast(WindowKind kind) => UiDriver.IsShown(kind) ? UiDriver.Text(kind, "Ani_Message/Label_Message") : null;
 
-    public void MarkSounds() => soundMark = DateTime.UtcNow.AddMilliseconds(-1);
+    public void MarkSounds() => sounds.Set();
 
     /// <summary>The effect clips started since the last mark.</summary>
-    public List<string> Sounds()
-    {
-        var started = new List<string>();
-        if (SoundManager.GetChannel(SoundNames.ChannelSE) is not { } channel) return started;
-        foreach (var record in channel.Records)
-            if (record is { Source.Clip: { } clip } && record.StartedAt >= soundMark) started.Add(clip.Name);
-        return started;
-    }
+    public List<string> Sounds() => sounds.Since();
 
     private static bool InView(StoreProductForm cell, RectNode list)
     {

@@ -85,13 +85,11 @@ public static class Program
             Console.Error.WriteLine("warning: the game server could not start: " + e.Message);
             return null;
         }
+        // The port already takes requests; they are answered once the server is up.
+        Console.WriteLine(server.OwnsServer ? "info: game server on " + server.Address : "info: game server at " + server.Address);
         server.Started.ContinueWith(started =>
-        {
-            if (started.Exception is { } failed)
-                Console.Error.WriteLine("warning: the game server could not start: " + failed.GetBaseException().Message);
-            else
-                Console.WriteLine(server.Server is not null ? "info: game server on " + server.Address : "info: game server at " + server.Address);
-        }, TaskScheduler.Default);
+            Console.Error.WriteLine("warning: the game server could not start: " + started.Exception!.GetBaseException().Message),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
         return server;
     }
 }

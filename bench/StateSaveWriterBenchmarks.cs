@@ -53,6 +53,15 @@ public class StateSaveWriterBenchmarks
         return handed;
     }
 
+    /// <summary>An empty job handed to the writer and waited for: what the thread hand-over itself costs.</summary>
+    [Benchmark]
+    public int RoundTrip()
+    {
+        manager.SaveWriter.Post(static () => { });
+        manager.FinishSaves();
+        return 0;
+    }
+
     [Benchmark]
     public bool Synchronous()
     {

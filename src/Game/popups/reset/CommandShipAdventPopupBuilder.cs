@@ -28,7 +28,7 @@ public sealed class CommandShipAdventPopupBuilder : IPageBuilder
         var t = kit.Theme;
         var shell = kit.ListPopup(shelf, "PopQuasar", ResetTexts.AdventTitle, FrameWidth, FrameHeight);
         var body = shell.Body;
-        kit.Picture(kit.Rect(body, "Img_Ship", AnchorPreset.Top, Vector2.Zero, new Vector2(190f, 170f)), GameSprites.Unit, "Boss_CS_01");
+        kit.Picture(kit.Rect(body, "Img_Ship", AnchorPreset.Top, Vector2.Zero, new Vector2(190f, 170f)), GameSprites.Unit, "Boss_CS_1");
         kit.Label(body, "Label_Name_Lv", TextRole.Heading, AnchorPreset.StretchTop, new Vector2(0f, 176f), new Vector2(0f, 44f), shrink: true);
         ResetLayout.ValueRow(kit, body, "Row_ResetPoint", 232f, GameSprites.Store, "Store_900001", ResetTexts.ResetPoints, "Label_ResetPoint");
 

@@ -23,7 +23,7 @@ public sealed partial class DebugConsolePopup : UIPage
     [Widget("Frame/Label_Debug")] private Label? Label_Debug = null;
 
     /// <summary>How many entries are kept; the layout may change it.</summary>
-    public int DisplayCount { get; init; } = 5;
+    public int DisplayCount { get; set; } = 5;
 
     /// <summary>The local time the entries are stamped with; tests give a fixed one.</summary>
     internal Func<DateTime> Clock { get; set; } = static () => DateTime.Now;

@@ -18,7 +18,7 @@ public sealed class OptionPopupBuilder : IPageBuilder
 {
     private const float FrameWidth = 672f;
     private const float DialSize = 200f;
-    private const float RowGap = 24f;
+    private const float RowGap = 34f;
     private const float SoundHeight = 300f, ToggleHeight = 80f, MenuButtonHeight = 72f, LinkSize = 84f;
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopOption];

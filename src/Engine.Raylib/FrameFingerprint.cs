@@ -17,8 +17,8 @@ internal sealed class FrameFingerprint(RaylibRenderer real) : IRenderer, ITextMe
 
     private ulong _hash = Seed;
 
-    /// <summary>The fingerprint of the calls since <see cref="Begin"/>.</summary>
-    public ulong Hash => _hash;
+    /// <summary>The fingerprint of the calls since <see cref="Begin"/>, and of what the real renderer uploaded meanwhile.</summary>
+    public ulong Hash => (_hash ^ (uint)real.ContentVersion) * Prime;
 
     public void Begin() => _hash = Seed;
 
@@ -29,6 +29,12 @@ internal sealed class FrameFingerprint(RaylibRenderer real) : IRenderer, ITextMe
     public FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints) => real.LoadFont(path, baseSize, codepoints);
 
     public void ReleaseFont(FontHandle font) => real.ReleaseFont(font);
+
+    public void AddGlyphs(FontHandle font, ReadOnlySpan<int> codepoints) => real.AddGlyphs(font, codepoints);
+
+    public int GetFontVersion(FontHandle font) => real.GetFontVersion(font);
+
+    public IRenderer ResourceOwner => real;
 
     public bool TryGetGlyphQuad(FontHandle font, int codepoint, float size, out Rect box, out Rect uv) =>
         real.TryGetGlyphQuad(font, codepoint, size, out box, out uv);

@@ -121,6 +121,7 @@ public sealed class RaylibHost
         // Frames that would paint what is already on screen are not painted (see FrameFingerprint), but the window is
         // painted at least once a second, so a window uncovered meanwhile is whole again soon.
         var fingerprint = new FrameFingerprint(renderer);
+        renderer.RasteriseInline = fixedStep;
         ulong shownHash = 0;
         Letterbox shownBox = default;
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -160,6 +161,7 @@ public sealed class RaylibHost
             double tick = clock.Elapsed.TotalSeconds;
             world.RunFrame(fixedStep ? ScreenshotStep : (float)(tick - lastTick));
             lastTick = tick;
+            renderer.Pump();
 
             if (!fixedStep && box == shownBox && tick - lastPaint < RepaintSeconds)
             {

@@ -24,6 +24,27 @@ public interface IRenderer
 
     void ReleaseFont(FontHandle font);
 
+    /// <summary>
+    /// Adds code points to a loaded font without rasterising again those it has. A renderer may finish the work in a
+    /// later frame (a big set goes to a worker); until then the new glyphs draw as nothing, and
+    /// <see cref="GetFontVersion"/> changes once they are in.
+    /// </summary>
+    void AddGlyphs(FontHandle font, ReadOnlySpan<int> codepoints)
+    {
+    }
+
+    /// <summary>
+    /// A number that changes whenever the font's atlas changes (glyphs added, the atlas grown), so a kept glyph mesh
+    /// knows its atlas places went stale.
+    /// </summary>
+    int GetFontVersion(FontHandle font) => 0;
+
+    /// <summary>
+    /// The renderer that owns the textures and fonts this one draws with: itself, or the real renderer behind a
+    /// renderer that only inspects a frame. A font loaded through one is valid for every renderer with the same owner.
+    /// </summary>
+    IRenderer ResourceOwner => this;
+
     /// <summary>Fills the whole target.</summary>
     void Clear(Color color);
 

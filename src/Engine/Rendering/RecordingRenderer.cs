@@ -14,6 +14,8 @@ public sealed class RecordingRenderer : IRenderer
     private readonly List<UiVertex> _meshVertices = new(256);
     private readonly Dictionary<int, byte[]> _textures = new();
     private readonly Dictionary<int, string> _fonts = new();
+    private readonly Dictionary<int, int> _fontVersions = new();
+    private readonly List<int> _addedGlyphs = new();
     private int _nextId = 1;
     private int _clipDepth;
 
@@ -33,6 +35,12 @@ public sealed class RecordingRenderer : IRenderer
 
     /// <summary>Fonts still alive: id → the file they came from.</summary>
     public IReadOnlyDictionary<int, string> Fonts => _fonts;
+
+    /// <summary>Fonts loaded so far (each load rasterises its whole set).</summary>
+    public int FontLoads { get; private set; }
+
+    /// <summary>Code points added to loaded fonts since the start, in order.</summary>
+    public IReadOnlyList<int> AddedGlyphs => _addedGlyphs;
 
     /// <summary>Clips pushed and not yet popped; a frame that ends above zero is unbalanced.</summary>
     public int ClipDepth => _clipDepth;
@@ -61,10 +69,20 @@ public sealed class RecordingRenderer : IRenderer
         if (baseSize <= 0 || !File.Exists(path)) return default;
         int id = _nextId++;
         _fonts[id] = path;
+        FontLoads++;
         return new FontHandle(id, baseSize);
     }
 
     public void ReleaseFont(FontHandle font) => _fonts.Remove(font.Id);
+
+    public void AddGlyphs(FontHandle font, ReadOnlySpan<int> codepoints)
+    {
+        if (!_fonts.ContainsKey(font.Id) || codepoints.IsEmpty) return;
+        for (int i = 0; i < codepoints.Length; i++) _addedGlyphs.Add(codepoints[i]);
+        _fontVersions[font.Id] = GetFontVersion(font) + 1;
+    }
+
+    public int GetFontVersion(FontHandle font) => _fontVersions.TryGetValue(font.Id, out int v) ? v : 0;
 
     public void Clear(Color color) => _commands.Add(new DrawCommand(DrawCommandKind.Clear, Color: color));
 

@@ -32,6 +32,23 @@ public sealed class UiTheme
 
     public UiFont Regular { get; }
 
+    /// <summary>
+    /// Requires a content pack's character list (UTF-8 text) in both faces and, given a renderer, builds their atlases
+    /// now, while loading, so no later frame rasterises the shipped texts.
+    /// </summary>
+    public void PrepareFonts(ReadOnlySpan<byte> characters, IRenderer? renderer)
+    {
+        if (!characters.IsEmpty)
+        {
+            string text = System.Text.Encoding.UTF8.GetString(characters);
+            Regular.Require(text);
+            Bold.Require(text);
+        }
+        if (renderer is null) return;
+        Regular.GetHandle(renderer);
+        Bold.GetHandle(renderer);
+    }
+
     public UiFont Bold { get; }
 
     // Palette.

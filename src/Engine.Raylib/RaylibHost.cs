@@ -122,6 +122,7 @@ public sealed class RaylibHost
         // painted at least once a second, so a window uncovered meanwhile is whole again soon.
         var fingerprint = new FrameFingerprint(renderer);
         renderer.RasteriseInline = fixedStep;
+        renderer.Target = new Rect(0, 0, _options.DesignWidth, _options.DesignHeight);
         ulong shownHash = 0;
         Letterbox shownBox = default;
         var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -18,7 +18,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 {
     private readonly Dictionary<int, Texture2D> _textures = new();
     private readonly Dictionary<int, RaylibFont> _fonts = new();
-    private readonly List<Rect> _clips = new(8);
+    private readonly ClipStack _clips = new();
     private readonly ILog _log;
     private int[] _codepoints = new int[256];
     private int _nextId = 1;
@@ -69,9 +69,16 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         EndBlendMode();
     }
 
+    /// <summary>The design-size target the host draws into; what lies wholly outside it is not drawn.</summary>
+    public Rect? Target
+    {
+        get => _clips.Target;
+        set => _clips.Target = value;
+    }
+
     private void ResetClips()
     {
-        if (_clips.Count > 0) EndScissorMode();
+        if (_clips.Depth > 0) EndScissorMode();
         _clips.Clear();
     }
 
@@ -87,6 +94,16 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         int id = _nextId++;
         _textures[id] = texture;
         return new TextureHandle(id, width, height);
+    }
+
+    public unsafe bool UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (!_textures.TryGetValue(texture.Id, out var t) || !TextureBlock.Fits(texture, x, y, width, height, rgba)) return false;
+        fixed (byte* pixels = rgba)
+        {
+            UpdateTextureRec(t, new Rectangle(x, y, width, height), pixels);
+        }
+        return true;
     }
 
     public void ReleaseTexture(TextureHandle texture)
@@ -289,20 +306,16 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         return (g.AdvanceX != 0 ? g.AdvanceX : g.Width) * size / f.Atlas.BaseSize;
     }
 
-    public void PushClip(Rect rect)
-    {
-        var clip = _clips.Count > 0 ? _clips[^1].Intersect(rect) : rect;
-        _clips.Add(clip);
-        Scissor(clip);
-    }
+    public void PushClip(Rect rect) => Scissor(_clips.Push(rect));
 
     public void PopClip()
     {
-        if (_clips.Count == 0) return;
-        _clips.RemoveAt(_clips.Count - 1);
-        if (_clips.Count > 0) Scissor(_clips[^1]);
+        if (!_clips.Pop()) return;
+        if (_clips.Depth > 0) Scissor(_clips.Current!.Value);
         else EndScissorMode();
     }
+
+    public bool IsVisible(Rect screenBounds) => _clips.IsVisible(screenBounds);
 
     public void Dispose()
     {

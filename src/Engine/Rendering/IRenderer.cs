@@ -17,6 +17,13 @@ public interface IRenderer
     void ReleaseTexture(TextureHandle texture);
 
     /// <summary>
+    /// Replaces a block of a texture's pixels (RGBA8, row-major, <paramref name="width"/> × <paramref name="height"/>)
+    /// with its top-left at (<paramref name="x"/>, <paramref name="y"/>). False when the texture is unknown, the block
+    /// does not lie inside it, or the renderer cannot update textures.
+    /// </summary>
+    bool UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba) => false;
+
+    /// <summary>
     /// Loads a TrueType file rasterised at <paramref name="baseSize"/> pixels for the given code points
     /// (others draw as nothing). Answers an invalid handle when the file cannot be read.
     /// </summary>
@@ -104,4 +111,10 @@ public interface IRenderer
     void PushClip(Rect rect);
 
     void PopClip();
+
+    /// <summary>
+    /// False when nothing drawn inside <paramref name="screenBounds"/> could show: it lies wholly outside the current
+    /// clip or the target. Drawables skip their drawing then; a renderer that cannot tell answers true.
+    /// </summary>
+    bool IsVisible(Rect screenBounds) => true;
 }

@@ -16,8 +16,8 @@ public sealed class RecordingRenderer : IRenderer
     private readonly Dictionary<int, string> _fonts = new();
     private readonly Dictionary<int, int> _fontVersions = new();
     private readonly List<int> _addedGlyphs = new();
+    private readonly ClipStack _clips = new() { Target = new Rect(0f, 0f, UI.Canvas.DefaultDesignSize.X, UI.Canvas.DefaultDesignSize.Y) };
     private int _nextId = 1;
-    private int _clipDepth;
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
 
@@ -43,7 +43,14 @@ public sealed class RecordingRenderer : IRenderer
     public IReadOnlyList<int> AddedGlyphs => _addedGlyphs;
 
     /// <summary>Clips pushed and not yet popped; a frame that ends above zero is unbalanced.</summary>
-    public int ClipDepth => _clipDepth;
+    public int ClipDepth => _clips.Depth;
+
+    /// <summary>The screen it culls against (the default design size); none culls by pushed clips only.</summary>
+    public Rect? Target
+    {
+        get => _clips.Target;
+        set => _clips.Target = value;
+    }
 
     public void BeginFrame()
     {
@@ -51,7 +58,7 @@ public sealed class RecordingRenderer : IRenderer
         _polygonPoints.Clear();
         _polygonUvs.Clear();
         _meshVertices.Clear();
-        _clipDepth = 0;
+        _clips.Clear();
     }
 
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
@@ -63,6 +70,14 @@ public sealed class RecordingRenderer : IRenderer
     }
 
     public void ReleaseTexture(TextureHandle texture) => _textures.Remove(texture.Id);
+
+    public bool UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (!_textures.TryGetValue(texture.Id, out var pixels) || !TextureBlock.Fits(texture, x, y, width, height, rgba)) return false;
+        for (int row = 0; row < height; row++)
+            rgba.Slice(row * width * 4, width * 4).CopyTo(pixels.AsSpan(((y + row) * texture.Width + x) * 4));
+        return true;
+    }
 
     public FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints)
     {
@@ -151,13 +166,15 @@ public sealed class RecordingRenderer : IRenderer
 
     public void PushClip(Rect rect)
     {
-        _clipDepth++;
+        _clips.Push(rect);
         _commands.Add(new DrawCommand(DrawCommandKind.PushClip, rect));
     }
 
     public void PopClip()
     {
-        if (_clipDepth > 0) _clipDepth--;
+        _clips.Pop();
         _commands.Add(new DrawCommand(DrawCommandKind.PopClip));
     }
+
+    public bool IsVisible(Rect screenBounds) => _clips.IsVisible(screenBounds);
 }

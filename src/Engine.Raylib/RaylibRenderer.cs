@@ -89,7 +89,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         var texture = LoadTextureFromImage(image);
         UnloadImage(image);
         if (texture.Id == 0) return default;
-        UpdateTexture(texture, rgba);
+        Raylib_cs.Raylib.UpdateTexture(texture, rgba);
         SetTextureFilter(texture, TextureFilter.Bilinear);
         int id = _nextId++;
         _textures[id] = texture;

@@ -36,6 +36,43 @@ public sealed class RecordingRenderer : IRenderer
     /// <summary>Fonts still alive: id → the file they came from.</summary>
     public IReadOnlyDictionary<int, string> Fonts => _fonts;
 
+    /// <summary>
+    /// The draw calls this frame's commands need, batched as the Raylib renderer's batch does: consecutive commands
+    /// share a call while they sample the same texture (shapes sample the library's white texture, glyphs their font's
+    /// atlas) in the same primitive mode; a clip change ends the call.
+    /// </summary>
+    public int DrawCalls
+    {
+        get
+        {
+            int calls = 0;
+            long last = long.MinValue;
+            for (int i = 0; i < _commands.Count; i++)
+            {
+                var c = _commands[i];
+                long key = BatchKey(c);
+                if (key == long.MinValue)
+                {
+                    if (c.Kind is DrawCommandKind.PushClip or DrawCommandKind.PopClip) last = long.MinValue;
+                    continue;
+                }
+                if (key != last) calls++;
+                last = key;
+            }
+            return calls;
+        }
+    }
+
+    // Texture id in the low half, primitive mode above; none for commands that draw nothing.
+    private static long BatchKey(in DrawCommand c) => c.Kind switch
+    {
+        DrawCommandKind.Texture or DrawCommandKind.Polygon => c.TextureId,
+        DrawCommandKind.Glyph or DrawCommandKind.GlyphMesh or DrawCommandKind.Text => c.FontId,
+        DrawCommandKind.FillRect or DrawCommandKind.RectOutline or DrawCommandKind.FillCircle => 0,
+        DrawCommandKind.FillRoundedRect or DrawCommandKind.Line => 1L << 32,
+        _ => long.MinValue,
+    };
+
     /// <summary>Fonts loaded so far (each load rasterises its whole set).</summary>
     public int FontLoads { get; private set; }
 

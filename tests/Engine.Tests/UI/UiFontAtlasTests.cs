@@ -86,26 +86,11 @@ public class UiFontAtlasTests
         Assert.Equal(built + 1, label.MeshBuildCount);
     }
 
-    private sealed class InspectingRenderer(RecordingRenderer real) : IRenderer
+    /// <summary>Inspects frames for the recording renderer, whose fonts it draws with.</summary>
+    private sealed class InspectingRenderer(RecordingRenderer real) : NullRenderer, IRenderer
     {
         public IRenderer ResourceOwner => real;
-        public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => real.CreateTexture(width, height, rgba);
-        public void ReleaseTexture(TextureHandle texture) => real.ReleaseTexture(texture);
-        public FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints) => real.LoadFont(path, baseSize, codepoints);
-        public void ReleaseFont(FontHandle font) => real.ReleaseFont(font);
-        public void Clear(Color color) { }
-        public void DrawTexture(TextureHandle texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint) { }
-        public void FillRect(Rect rect, Color color) { }
-        public void DrawTexturedPolygon(TextureHandle texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint) { }
-        public void FillRoundedRect(Rect rect, float radius, Color color) { }
-        public void DrawRectOutline(Rect rect, float thickness, Color color) { }
-        public void FillCircle(Vector2 center, float radius, Color color) { }
-        public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
-        public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color color) { }
-        public bool TryGetGlyphQuad(FontHandle font, int codepoint, float size, out Rect box, out Rect uv) => real.TryGetGlyphQuad(font, codepoint, size, out box, out uv);
-        public void DrawGlyphMesh(FontHandle font, ReadOnlySpan<UiVertex> vertices) { }
-        public void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color) { }
-        public void PushClip(Rect rect) { }
-        public void PopClip() { }
+        public override FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints) => real.LoadFont(path, baseSize, codepoints);
+        public override void ReleaseFont(FontHandle font) => real.ReleaseFont(font);
     }
 }

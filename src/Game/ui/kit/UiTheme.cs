@@ -109,6 +109,9 @@ public sealed class UiTheme
     /// <summary>Any catalogue picture by package and name (the placeholder for a name the catalogue lacks).</summary>
     public Sprite? Sprite(string package, string name) => sprites?.Get(package, name);
 
+    /// <summary>A catalogue picture on a texture of its own, for images and lines that repeat it (a material scale above one).</summary>
+    public Sprite? RepeatingSprite(string package, string name) => sprites?.GetRepeating(package, name);
+
     public Sprite? Button(ButtonStyle style, bool pressed = false)
     {
         var name = GameSprites.KitButtons[(int)style].Name;

@@ -213,5 +213,8 @@ public sealed class RecordingRenderer : IRenderer
         _commands.Add(new DrawCommand(DrawCommandKind.PopClip));
     }
 
-    public bool IsVisible(Rect screenBounds) => _clips.IsVisible(screenBounds);
+    public bool IsVisible(Rect screenBounds) => !Culls || _clips.IsVisible(screenBounds);
+
+    /// <summary>False answers every rectangle visible, so nothing is culled (to compare with drawing everything).</summary>
+    public bool Culls { get; set; } = true;
 }

@@ -6,7 +6,7 @@ namespace CrystalNebula.Engine.Art;
 
 /// <summary>
 /// Rendered pictures kept in a folder between runs, each in a file named by the SHA-256 of its <see cref="RecipeKey"/>:
-/// a header (tag, the key itself, size, nine-slice border) and the pixels, deflated. A file is written whole under
+/// a header (tag, the key itself, size, nine-slice border, packed length) and the pixels, deflated. A file is written whole under
 /// another name and then moved into place. Whatever does not read back exactly (another key, a short or damaged file)
 /// counts as missing, so the picture is drawn again and the file replaced. Safe to use from several threads for
 /// different keys.
@@ -42,11 +42,13 @@ public sealed class ArtCache
             int width = reader.ReadInt32(), height = reader.ReadInt32();
             if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide) return false;
             var border = new NineSliceBorder(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+            long packed = reader.ReadInt64();
+            // The deflated pixels run exactly to the end of the file.
+            if (packed <= 0 || file.Position + packed != file.Length) return false;
             var picture = new PixelImage(width, height) { Border = border };
             using (var inflate = new DeflateStream(file, CompressionMode.Decompress))
             {
                 inflate.ReadExactly(picture.Pixels);
-                // Nothing may follow the pixels.
                 if (inflate.ReadByte() >= 0) return false;
             }
             image = picture;
@@ -78,9 +80,13 @@ public sealed class ArtCache
                     writer.Write(image.Border.Top);
                     writer.Write(image.Border.Right);
                     writer.Write(image.Border.Bottom);
+                    writer.Write(0L);
                 }
-                using var deflate = new DeflateStream(file, CompressionLevel.Fastest, leaveOpen: true);
-                deflate.Write(image.Pixels);
+                long start = file.Position;
+                using (var deflate = new DeflateStream(file, CompressionLevel.Fastest, leaveOpen: true)) deflate.Write(image.Pixels);
+                long packed = file.Position - start;
+                file.Position = start - sizeof(long);
+                using (var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true)) writer.Write(packed);
             }
             File.Move(temporary, path, overwrite: true);
             return true;

@@ -53,12 +53,15 @@ public sealed class SpritePreloader : Part
             Finish();
             return;
         }
+        // At least one a frame, however small the budget.
         long start = Stopwatch.GetTimestamp();
-        while (_next < _queue.Count && Stopwatch.GetElapsedTime(start).TotalMilliseconds < FrameBudgetMilliseconds)
+        do
         {
+            if (_next >= _queue.Count) break;
             var (package, name) = _queue[_next++];
             store.Get(package, name);
         }
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < FrameBudgetMilliseconds);
         if (_next < _queue.Count) return;
         var catalogue = store.Catalogue;
         World.Log.Info("pictures: " + _next + " ready in " + (int)Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds + " ms ("

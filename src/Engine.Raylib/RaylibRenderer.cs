@@ -143,6 +143,9 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     public void DrawTexture(TextureHandle texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint)
     {
         if (!_textures.TryGetValue(texture.Id, out var t)) return;
+        // A mirrored source runs left from its X; the library flips a negative width but reads from X rightwards,
+        // which on an atlas page is the neighbour's picture.
+        if (source.Width < 0f) source = source with { X = source.X + source.Width };
         DrawTexturePro(t, ToRl(source), ToRl(destination), origin, rotation, ToRl(tint));
     }
 

@@ -58,7 +58,8 @@ public interface IRenderer
     /// <summary>
     /// Draws <paramref name="source"/> (texture pixels) into <paramref name="destination"/>. The destination's
     /// position is where <paramref name="origin"/> (relative to the destination's top-left) lands, and the
-    /// quad turns by <paramref name="rotation"/> about that point. The tint multiplies the texels.
+    /// quad turns by <paramref name="rotation"/> about that point. The tint multiplies the texels. A negative source width
+    /// draws the picture mirrored: the region then runs leftwards from its X (from X + Width to X).
     /// </summary>
     void DrawTexture(TextureHandle texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint);
 

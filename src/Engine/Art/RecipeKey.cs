@@ -7,7 +7,8 @@ namespace CrystalNebula.Engine.Art;
 
 /// <summary>
 /// The text that says what a recipe draws: its type, its <see cref="ISpriteRecipe.Version"/> and every field of it
-/// (the base types' too), nested recipes, colours, lists and tuples spelled out in turn. Two recipes with the same key
+/// (the base types' too, but for scratch fields marked <see cref="RecipeScratchAttribute"/>), nested recipes, colours,
+/// lists and tuples spelled out in turn. Two recipes with the same key
 /// draw the same picture, so the key names a picture on disk. A recipe holding anything that cannot be spelled out (a
 /// delegate, an object of no known shape) has no key and is never kept.
 /// </summary>
@@ -80,6 +81,8 @@ public static class RecipeKey
             Array.Sort(fields, static (a, b) => string.CompareOrdinal(a.Name, b.Name));
             foreach (var field in fields)
             {
+                // Scratch state of a render says nothing of the picture.
+                if (field.IsDefined(typeof(RecipeScratchAttribute), inherit: false)) continue;
                 text.Append(field.Name).Append('=');
                 if (!Append(text, field.GetValue(value), depth + 1)) return false;
                 text.Append(';');

@@ -74,7 +74,9 @@ public sealed class SpriteCatalogue
             foreach (var entry in items.Values)
                 if (Volatile.Read(ref entry.Image) is null) entries.Add(entry);
         if (entries.Count == 0) return Task.CompletedTask;
-        return Task.Run(() => Parallel.ForEach(entries, entry => Make(entry)));
+        // One core is left to the frames.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        return Task.Run(() => Parallel.ForEach(entries, options, entry => Make(entry)));
     }
 
     private PixelImage Make(Entry entry)

@@ -139,6 +139,24 @@ public sealed class ArtCacheTests : IDisposable
         Assert.NotEqual(layered, otherLayer);
 
         Assert.Null(RecipeKey.Of(new DelegateRecipe(() => new PixelImage(1, 1))));
+
+        // A render's scratch state is no parameter: the key is the same before and after.
+        var icon = new IconRecipe(IconSymbol.Bolt);
+        string fresh = RecipeKey.Of(icon)!;
+        icon.Render();
+        Assert.Equal(fresh, RecipeKey.Of(icon));
+    }
+
+    /// <summary>One recipe instance behind many names, made on workers at once, gives the same picture every time.</summary>
+    [Fact]
+    public async Task A_recipe_shared_by_many_pictures_renders_whole_on_workers()
+    {
+        var icon = new IconRecipe(IconSymbol.Gear, size: 64);
+        var catalogue = new SpriteCatalogue();
+        for (int i = 0; i < 32; i++) catalogue.Register("shared", "gear" + i, new LayeredRecipe(64, icon));
+        await catalogue.PrepareAll();
+        byte[] expected = new LayeredRecipe(64, new IconRecipe(IconSymbol.Gear, size: 64)).Render().Pixels;
+        for (int i = 0; i < 32; i++) Assert.Equal(expected, catalogue.Get("shared", "gear" + i).Pixels);
     }
 
     private sealed class DelegateRecipe(Func<PixelImage> make) : ISpriteRecipe

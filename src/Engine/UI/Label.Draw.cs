@@ -48,12 +48,7 @@ public partial class Label
         float right = MathF.Max(local.X + local.Width, origin.X + _layout.Width) + margin;
         float bottom = MathF.Min(local.Y, origin.Y - _layout.Height) - margin;
         float top = MathF.Max(local.Y + local.Height, origin.Y) + margin;
-        var m = rect.LocalToScreen;
-        var a = RectNode.Transform(m, new Vector2(left, bottom));
-        var b = RectNode.Transform(m, new Vector2(left, top));
-        var c = RectNode.Transform(m, new Vector2(right, top));
-        var d = RectNode.Transform(m, new Vector2(right, bottom));
-        return Rendering.Rect.FromCorners(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        return RectNode.ScreenBoundsOf(rect.LocalToScreen, new Rect(left, bottom, right - left, top - bottom));
     }
 
     private void DrawGlyphs(IRenderer renderer, FontHandle handle, in Matrix4x4 m, Vector2 origin, float size, int count, Vector2 shift, Color color)

@@ -129,6 +129,8 @@ public sealed class RaylibHost
         // Frames that would paint what is already on screen are not painted (see FrameFingerprint), but the window is
         // painted at least once a second, so a window uncovered meanwhile is whole again soon.
         var fingerprint = new FrameFingerprint(renderer);
+        renderer.RasteriseInline = fixedStep;
+        renderer.Target = new Rect(0, 0, _options.DesignWidth, _options.DesignHeight);
         ulong shownHash = 0;
         Letterbox shownBox = default;
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -168,6 +170,7 @@ public sealed class RaylibHost
             double tick = clock.Elapsed.TotalSeconds;
             world.RunFrame(fixedStep ? ScreenshotStep : (float)(tick - lastTick));
             lastTick = tick;
+            renderer.Pump();
 
             if (!fixedStep && box == shownBox && tick - lastPaint < RepaintSeconds)
             {

@@ -135,6 +135,7 @@ public sealed class GameRoot
 
         var settings = options.Services?.Program ?? GameSettings.Load();
         Manager = new GameDataManager { Services = options.Services ?? DefaultServices(options, settings) };
+        Theme.PrepareFonts(Manager.Services.Packaged.ReadAll(PackagedTableFiles.TextCodepointsPath), options.Renderer);
         GameDataManager.SetInstance(null);
         services.CreateChild("GameDataManager").AddPart(Manager);
 

@@ -202,11 +202,16 @@ public sealed partial class BattleSpaceManager
         if (unit is null) yield break;
         while (true)
         {
-            float seconds = (unit.OwnTransform.LocalPosition.Y - CommandShipFloor.Y) / unit.Speed + 0.5f;
-            if (!float.IsFinite(seconds)) seconds = 0f;
-            Get_InterfaceFront()?.Set_CommandShip_SuddenTime(seconds);
+            Get_InterfaceFront()?.Set_CommandShip_SuddenTime(Get_CSRemainSeconds(unit.OwnTransform.LocalPosition.Y, unit.Speed));
             yield return Wait_HalfSec;
         }
+    }
+
+    /// <summary>Seconds from <paramref name="y"/> to the floor at <paramref name="speed"/>, and half a second; 0 when it is not finite.</summary>
+    internal static float Get_CSRemainSeconds(float y, int speed)
+    {
+        float seconds = (y - CommandShipFloor.Y) / speed + 0.5f;
+        return float.IsFinite(seconds) ? seconds : 0f;
     }
 
     /// <summary>The boss's looped sound, louder the nearer the boss is to the middle of the view; ends without a galaxy page.</summary>

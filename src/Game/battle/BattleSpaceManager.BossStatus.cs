@@ -52,8 +52,11 @@ public sealed partial class BattleSpaceManager
         switch (status)
         {
             case UnitStatus.Damaged:
+                record.HP = unit.HP;
+                break;
             case UnitStatus.Damaged_Parts:
                 record.HP = unit.HP;
+                Keep_PartHP(record, unit.EventedParts);
                 break;
             case UnitStatus.Area_Out:
                 BattleSounds.Stop(SoundNames.BattleShipMove);
@@ -100,8 +103,11 @@ public sealed partial class BattleSpaceManager
         switch (status)
         {
             case UnitStatus.Damaged:
+                record.HP = unit.HP;
+                break;
             case UnitStatus.Damaged_Parts:
                 record.HP = unit.HP;
+                Keep_PartHP(record, unit.EventedParts);
                 break;
             case UnitStatus.Arrival:
                 Stop_BossTasks();
@@ -229,20 +235,25 @@ public sealed partial class BattleSpaceManager
         var record = GameDataManager.IsBSKey(row.IDX) ? objects.BS_Info : objects.CS_Info;
         if (record is null) return;
         var parts = unit.PartsData;
-        for (int i = 0; i < parts.Length; i++)
-        {
-            var part = parts[i];
-            if (part is null) continue;
-            if (!record.PartsList.TryGetValue(part.Key_Serial, out var saved))
-            {
-                saved = new User_PartsObject();
-                record.PartsList.Add(part.Key_Serial, saved);
-            }
-            saved.Key_Serial = part.Key_Serial;
-            saved.Parts_HP = part.HP;
-        }
+        for (int i = 0; i < parts.Length; i++) Keep_PartHP(record, parts[i]);
         objects.Req_ObjUpdate_Boss(record, null);
         BossUpdateTime = GameDataManager.NowTime;
         if (GameDataManager.BeInstanced) GameDataManager.UserData.Save_UserDatas02_ToLocal(null);
+    }
+
+    /// <summary>
+    /// The part's hit points in the boss's record. Kept on every part hit, as the body's are, so a save between two
+    /// record sends (which come at most once per 15 s) holds what the parts really have left.
+    /// </summary>
+    private static void Keep_PartHP(User_SpaceObject record, SpaceObjectPartTarget? part)
+    {
+        if (part is null) return;
+        if (!record.PartsList.TryGetValue(part.Key_Serial, out var saved))
+        {
+            saved = new User_PartsObject();
+            record.PartsList.Add(part.Key_Serial, saved);
+        }
+        saved.Key_Serial = part.Key_Serial;
+        saved.Parts_HP = part.HP;
     }
 }

@@ -97,5 +97,24 @@ internal sealed class BattleFieldWorld : IDisposable
         return all;
     }
 
+    /// <summary>Copies the player's local save files into <paramref name="folder"/>.</summary>
+    public void CopySaveFilesTo(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var file in Directory.GetFiles(Screen.Manager.Services!.LocalFolder!))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
+    }
+
+    /// <summary>Puts the save files of <paramref name="folder"/> in place and loads the player from them, as a restart does.</summary>
+    public void LoadSaveFilesFrom(string folder)
+    {
+        foreach (var file in Directory.GetFiles(folder))
+            File.Copy(file, Path.Combine(Screen.Manager.Services!.LocalFolder!, Path.GetFileName(file)), overwrite: true);
+        bool loaded = false;
+        Screen.Manager.Load_UserData(ok => loaded = ok);
+        Screen.Pump.Drain();
+        Assert.True(loaded, "the saved player loads");
+    }
+
     public void Dispose() => Screen.Dispose();
 }

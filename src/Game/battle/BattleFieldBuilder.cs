@@ -1,3 +1,4 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 
@@ -30,6 +31,8 @@ public static class BattleFieldBuilder
             OriginDisruption = BattleEffectTemplates.BuildDisruptionArea(kit, templates),
         });
         if (random is not null) manager.Random = random;
+        // The hit effects are pooled; the main game object makes the pools, or the field does where there is none.
+        if (!ObjectPoolManager.IsCreated) ObjectPoolManager.CreateWorker(manager);
         return manager;
     }
 }

@@ -97,6 +97,23 @@ internal sealed class BattleFieldWorld : IDisposable
         return all;
     }
 
+    /// <summary>
+    /// A battle ship on the field, held still in the middle of the first screen, unturned, its own tasks stopped so
+    /// it neither wanders nor leaves: a target for touches.
+    /// </summary>
+    public SpaceObjectUnit StillBattleShip()
+    {
+        Assert.True(Field.Set_TakeOff_BattleShip());
+        Step();
+        var boss = Field.BattleShipObject!;
+        Field.Stop_BossTasks();
+        CrystalNebula.Core.Base.TickScheduler.StopTask(ref Field.IEnum_BSDeparture);
+        boss.OwnTransform.LocalPosition = new System.Numerics.Vector3(0f, 640f, 0f);
+        boss.Panel_Obj!.LocalRotation = System.Numerics.Quaternion.Identity;
+        Step();
+        return boss;
+    }
+
     /// <summary>Copies the player's local save files into <paramref name="folder"/>.</summary>
     public void CopySaveFilesTo(string folder)
     {

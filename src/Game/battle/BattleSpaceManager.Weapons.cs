@@ -178,6 +178,8 @@ public sealed partial class BattleSpaceManager
     {
         if (area is null || UniverseWay is not { } parent || !EngineObject.IsAlive(parent.SceneObject)) return null;
         area.Node.SetParent(parent, keepWorld: false);
+        // Laid out under its new parent first, so the place set below is the one the layout keeps.
+        (area.Node as Engine.UI.RectNode)?.EnsureLayout();
         area.Node.LocalScale = Vector3.One;
         if (galaxy != -1) at.Y += Get_GalaxyStartY(galaxy);
         area.Node.LocalPosition = new Vector3(at, 0f);

@@ -15,9 +15,9 @@ internal sealed class BattleFieldWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public BattleFieldWorld(bool demo = true, int galaxies = 3, Random? random = null, bool stage = true)
+    public BattleFieldWorld(bool demo = true, int galaxies = 3, Random? random = null, bool stage = true, IReadOnlyList<IPageBuilder>? builders = null)
     {
-        Screen = new ScreenWorld(demo, builders: [], language: "en");
+        Screen = new ScreenWorld(demo, builders: builders ?? [], language: "en");
         if (demo) PlainCannon(Screen.Manager);
         Field = BattleFieldBuilder.Build(Screen.Root.Kit, Screen.Root.Host.SceneObject, random ?? new FieldRandom());
         Assert.True(Field.Init());

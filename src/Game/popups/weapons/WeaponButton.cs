@@ -56,6 +56,8 @@ public sealed class WeaponButton : ListForm
     public override void Work(object? position)
     {
         if (position is not int index) return;
+        // Filled before it is first shown: its widgets are found with its set-up.
+        EnsureFormInit();
         IsSelectable = false;
         PrepareButton();
         var weapon = Weapon;

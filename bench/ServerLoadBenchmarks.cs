@@ -4,7 +4,6 @@ using CrystalNebula.Net;
 using CrystalNebula.Server.Codec;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
-using CrystalNebula.Server.Records;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Tables;
 using Space_Data;

@@ -3,7 +3,6 @@ using CrystalNebula.App;
 using CrystalNebula.Net;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
-using CrystalNebula.Server.Records;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Tables;
 using Space_Data;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CrystalNebula.App;
 using CrystalNebula.Desktop.Gallery;
 using CrystalNebula.Desktop.Preview;
@@ -13,6 +12,9 @@ public static class Program
     /// <summary>Set to 1 to log every input event the window delivers.</summary>
     public const string TraceInputVariable = "CRYSTALNEBULA_TRACE_INPUT";
 
+    /// <summary>The game's main scene, loaded behind the logo.</summary>
+    public const string MainScene = "Main";
+
     public static int Main(string[] args)
     {
         var parsed = DesktopArguments.Parse(args);
@@ -23,16 +25,17 @@ public static class Program
             return exit;
         }
         bool preview = parsed.Page is not null || parsed.TourFolder is not null;
+        var settings = GameSettings.Load();
         var options = new RaylibHostOptions
         {
-            Title = TitleScene.GameName,
+            Title = DriverTexts.GameName,
             ScreenshotPath = parsed.ScreenshotPath,
             ScreenshotFrames = parsed.Frames,
             TraceInput = Environment.GetEnvironmentVariable(TraceInputVariable) == "1",
+            AllowedLinkHosts = settings.LinkHostList(),
         };
         // The game's own server runs in this process on a free loopback port unless an address is configured;
         // previews show the demo player and need none.
-        var settings = GameSettings.Load();
         using var server = parsed.Gallery || preview ? null : StartServer(settings);
         var host = new RaylibHost(options);
         return host.Run((world, renderer) =>
@@ -42,7 +45,6 @@ public static class Program
                 GalleryScene.Build(world, renderer, world.App.Folders.AssetsPath);
                 return null;
             }
-            var design = new Vector2(options.DesignWidth, options.DesignHeight);
             GameRoot? root = null;
             IFrameScript? script = null;
             if (preview)
@@ -54,18 +56,19 @@ public static class Program
             }
             else
             {
-                ShowTitle(world, renderer, design);
+                // The logo shows from the first frame while the main scene is built behind it, held until the logo is done.
+                string? address = server?.Address.AbsoluteUri;
+                world.RegisterScene(MainScene, _ => root = GameRoot.Build(world, new GameRootOptions
+                {
+                    Renderer = renderer,
+                    StartUp = true,
+                    ServerAddress = address,
+                }));
+                LogoSceneBuilder.Build(world, world.App.Folders.AssetsPath, MainScene);
             }
-            if (parsed.ScriptPath is { } path) script = new InputScript(path, root);
+            if (parsed.ScriptPath is { } path) script = new InputScript(path, () => root);
             return script;
         });
-    }
-
-    internal static Engine.Scene.SceneObject ShowTitle(Engine.World world, Engine.Rendering.IRenderer renderer, Vector2 design)
-    {
-        var fontPath = Path.Combine(world.App.Folders.AssetsPath, "fonts", "NanumGothic.ttf");
-        var font = renderer.LoadFont(fontPath, 96, TitleScene.Codepoints());
-        return TitleScene.Build(world, font, design);
     }
 
     private static EmbeddedServer? StartServer(GameSettings settings)

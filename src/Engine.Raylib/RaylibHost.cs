@@ -13,13 +13,21 @@ namespace CrystalNebula.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a desktop window. The world draws into a render texture of the design size, which is
-/// scaled into the window with letterboxing. Minimising or losing focus pauses the world; closing the
-/// window quits it. Without an audio device the game simply runs silent.
+/// scaled into the window with letterboxing. Minimising or losing focus pauses the world, and while it is paused
+/// the loop neither runs frames nor draws: it only looks at the window's events a few times a second, so a
+/// window in the background costs next to nothing. A window that never had focus counts as focused. Closing the window quits. Without an audio device the game
+/// simply runs silent.
 /// </summary>
 public sealed class RaylibHost
 {
     /// <summary>Frame step used in screenshot runs, so a picture after N frames is the same on every machine.</summary>
     private const float ScreenshotStep = 1f / 60f;
+
+    /// <summary>Seconds between two looks at the window's events while it is paused.</summary>
+    private static readonly TimeSpan PausedWait = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>The longest the window goes unpainted while nothing changes.</summary>
+    private const double RepaintSeconds = 1.0;
 
     private readonly RaylibHostOptions _options;
     private readonly ILog _log;
@@ -109,8 +117,37 @@ public sealed class RaylibHost
         var context = new FrameContext(world, path => SaveScreenshot(target, path));
         int fps = -1;
         long frames = 0;
+        bool wasPaused = false, everFocused = false;
+        // Frames that would paint what is already on screen are not painted (see FrameFingerprint), but the window is
+        // painted at least once a second, so a window uncovered meanwhile is whole again soon.
+        var fingerprint = new FrameFingerprint(renderer);
+        ulong shownHash = 0;
+        Letterbox shownBox = default;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double lastTick = 0, lastPaint = -1;
         while (!WindowShouldClose() && !world.QuitRequested)
         {
+            // A window that never had focus once its events were read (a display with no window manager gives none)
+            // is not taken as left; the state before the first read is the library's guess.
+            bool focused = IsWindowFocused();
+            if (frames > 0) everFocused |= focused;
+            bool paused = IsWindowMinimized() || (everFocused && !focused);
+            if (paused != wasPaused)
+            {
+                _log.Info(paused ? "window: paused" : "window: resumed");
+                wasPaused = paused;
+                lastPaint = -1;
+            }
+            world.SetPaused(paused);
+            // Scripted and screenshot runs step on: a window without focus (a display with no window manager) must not stall them.
+            if (paused && !fixedStep)
+            {
+                PollInputEvents();
+                // The time away reaches the world as one long frame, which it caps. A plain sleep: the library's own
+                // wait spins for the last part of it.
+                Thread.Sleep(PausedWait);
+                continue;
+            }
             // A scripted run steps fixed frames and need not wait for the clock between them.
             int wanted = script is not null ? 0 : app.TargetFrameRate > 0 ? app.TargetFrameRate : _options.DefaultFrameRate;
             if (wanted != fps)
@@ -118,11 +155,34 @@ public sealed class RaylibHost
                 fps = wanted;
                 SetTargetFPS(fps);
             }
-            world.SetPaused(IsWindowMinimized() || !IsWindowFocused());
-
             var box = Letterbox.Fit(design, new Vector2(GetScreenWidth(), GetScreenHeight()));
             input.Poll(world.Input, box);
-            world.RunFrame(fixedStep ? ScreenshotStep : GetFrameTime());
+            double tick = clock.Elapsed.TotalSeconds;
+            world.RunFrame(fixedStep ? ScreenshotStep : (float)(tick - lastTick));
+            lastTick = tick;
+
+            if (!fixedStep && box == shownBox && tick - lastPaint < RepaintSeconds)
+            {
+                fingerprint.Begin();
+                world.Draw(fingerprint);
+                if (fingerprint.Hash == shownHash)
+                {
+                    // Nothing new to show: read the window's events and keep the frame rate without painting.
+                    PollInputEvents();
+                    double rest = 1.0 / Math.Max(1, fps) - (clock.Elapsed.TotalSeconds - tick);
+                    if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
+                    continue;
+                }
+                shownHash = fingerprint.Hash;
+            }
+            else if (!fixedStep)
+            {
+                fingerprint.Begin();
+                world.Draw(fingerprint);
+                shownHash = fingerprint.Hash;
+            }
+            shownBox = box;
+            lastPaint = tick;
 
             BeginTextureMode(target);
             ClearBackground(Color.Black);
@@ -138,6 +198,8 @@ public sealed class RaylibHost
             EndDrawing();
 
             frames++;
+            if (frames == 1)
+                _log.Info("window: first frame drawn " + (int)(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds + " ms after launch");
             if (script is not null)
             {
                 context.Frame = frames;

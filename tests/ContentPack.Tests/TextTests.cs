@@ -13,9 +13,9 @@ public sealed class TextTests(PackedContent packed)
     /// <summary>Table text numbers the program itself shows (buttons, confirmations, failures, store and menu lines).</summary>
     public static TheoryData<int> ProgramTextNumbers => [.. Expand(
         "110100 110145 110201-110204 130113 160101 160102 160108 160109 160112 160113 160114 170101 170110 170115 170117 170119 " +
-        "190102 190103 190105 190108 210205 210206 210208 210211 210230 210236 210241 210242 210248 210250 231001-231012 231015-231019 " +
+        "190102 190103 190105 190108 201001-201015 210205 210206 210208 210211 210230 210236 210241 210242 210248 210250 231001-231012 231015-231019 " +
         "231100 231101 232006 242012 251059 251083-251085 251091-251096 251099 251100 251104 253004-253006 261002 261037 " +
-        "261041 261043 262001-262005 263005 263024-263027 263032 263033 265041 271107")];
+        "261041 261043 262001-262005 263005 263024-263027 263032 263033 265041 271107 309821 309822")];
 
     [Theory]
     [MemberData(nameof(ProgramTextNumbers))]
@@ -25,14 +25,11 @@ public sealed class TextTests(PackedContent packed)
         Assert.Contains((E_CountryCode.KOR, number), TextKeys("Text"));
     }
 
-    /// <summary>The built-in texts shown before the tables load.</summary>
+    /// <summary>The built-in texts shown before the tables load: dialogs of the start-up and sign-in, the consent panel, the step line, the start-up windows.</summary>
+    public static TheoryData<int> LocalTextNumbers => [.. Expand("35 40 41-67 85 86 90 91")];
+
     [Theory]
-    [InlineData(35)]
-    [InlineData(40)]
-    [InlineData(85)]
-    [InlineData(86)]
-    [InlineData(90)]
-    [InlineData(91)]
+    [MemberData(nameof(LocalTextNumbers))]
     public void Local_text_exists_in_both_languages(int number)
     {
         using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(PackedContent.ContentFolder, "texts/LocalTexts.json")));

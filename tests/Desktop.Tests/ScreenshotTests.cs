@@ -9,56 +9,41 @@ public sealed class ScreenshotTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private static bool IsDeepSpace((byte R, byte G, byte B, byte A) p) => p.A == 255 && p.B > p.R && p.B >= p.G && p.R + p.G + p.B < 200;
+    private static bool IsBackdrop((byte R, byte G, byte B, byte A) p) => p.A == 255 && p.B >= p.R && p.R + p.G + p.B < 120;
 
-    // The name's face colour is (160, 232, 255); blue stars are (180, 210, 255) and fall outside.
-    private static bool IsTitleFace((byte R, byte G, byte B, byte A) p) => p.R is >= 140 and <= 178 && p.G is >= 214 and <= 250 && p.B >= 235;
+    // The name's face colour is (160, 232, 255).
+    private static bool IsNameFace((byte R, byte G, byte B, byte A) p) => p.R is >= 130 and <= 190 && p.G is >= 200 and <= 250 && p.B >= 225;
 
     /// <summary>
-    /// The first scene at the design size: a dark blue-violet sky, a few bright stars, and the name in pale
-    /// cyan across the middle of the upper half — and nothing cyan near the bottom.
+    /// The first scene at the design size, a second in: the logo on the dark sheet, the emblem in the upper middle and
+    /// the game's name under it in pale cyan, both halves of the line holding letters, and nothing below.
     /// </summary>
     [Fact]
-    public void First_scene_shows_the_starfield_and_the_name()
+    public void The_first_scene_is_the_logo()
     {
-        var png = _run.Screenshot(20);
+        var png = _run.Screenshot(60);
 
-        int sky = 0, samples = 0;
-        foreach (var (x, y) in new[] { (5, 5), (700, 5), (5, 1270), (700, 1270), (360, 40), (360, 1200), (40, 640), (680, 700) })
+        foreach (var (x, y) in new[] { (5, 5), (700, 5), (5, 1270), (700, 1270), (360, 40), (360, 1200) })
+            Assert.True(IsBackdrop(png[x, y]), $"({x}, {y}) is not the backdrop: {png[x, y]}");
+        int emblem = 0;
+        for (int y = 330; y < 690; y += 2)
+        for (int x = 180; x < 540; x += 2)
         {
-            for (int dy = 0; dy < 4; dy++)
-            {
-                samples++;
-                if (IsDeepSpace(png[x, y + dy])) sky++;
-            }
+            if (!IsBackdrop(png[x, y])) emblem++;
         }
-        // Stars may cover a sample or two.
-        Assert.True(sky >= samples - 3, $"{sky} of {samples} corner samples were deep space");
-
-        int titleBand = CountTitle(png, 80, 640, 440, 540);
-        Assert.True(titleBand > 2000, "title pixels in the band: " + titleBand);
-        Assert.Equal(0, CountTitle(png, 0, 720, 900, 1280));
-        // Each half of the band holds text: the name is centred, not pushed to one side.
-        Assert.True(CountTitle(png, 80, 360, 440, 540) > 600);
-        Assert.True(CountTitle(png, 360, 640, 440, 540) > 600);
-
-        int stars = 0;
-        for (int y = 0; y < 400; y += 1)
-        for (int x = 0; x < 720; x += 1)
-        {
-            var p = png[x, y];
-            if (p.R > 200 && p.G > 200 && p.B > 200) stars++;
-        }
-        Assert.True(stars > 20, "bright star pixels in the top part: " + stars);
+        Assert.True(emblem > 3000, "emblem pixels: " + emblem);
+        Assert.True(CountName(png, 80, 360, 700, 820) > 600);
+        Assert.True(CountName(png, 360, 640, 700, 820) > 600);
+        Assert.Equal(0, CountName(png, 0, 720, 900, 1280));
     }
 
-    private static int CountTitle(PngImage png, int x0, int x1, int y0, int y1)
+    private static int CountName(PngImage png, int x0, int x1, int y0, int y1)
     {
         int n = 0;
         for (int y = y0; y < y1; y++)
         for (int x = x0; x < x1; x++)
         {
-            if (IsTitleFace(png[x, y])) n++;
+            if (IsNameFace(png[x, y])) n++;
         }
         return n;
     }

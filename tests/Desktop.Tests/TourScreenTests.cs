@@ -25,7 +25,8 @@ public sealed partial class TourScreenTests : IDisposable
         var files = Directory.GetFiles(folder, "*.png").Order().ToList();
         Assert.NotEmpty(files);
         Assert.Equal(files.Count, printed.Count);
-        Assert.Contains(files, f => Path.GetFileName(f) == "scene-Title.png");
+        foreach (var expected in new[] { "scene-logo.png", "scene-intro.png", "scene-consent.png", "203-Title03.png", "scene-game.png" })
+            Assert.Contains(files, f => Path.GetFileName(f) == expected);
         foreach (var file in files)
         {
             var name = Path.GetFileName(file);

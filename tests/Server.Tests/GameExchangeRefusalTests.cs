@@ -1,6 +1,5 @@
 using System.Net;
 using CrystalNebula.Net;
-using CrystalNebula.Server.Records;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
 using CrystalNebula.Server.Tables;

@@ -4,7 +4,6 @@ using CrystalNebula.Engine.Tests;
 using CrystalNebula.Game.Tests.Net;
 using CrystalNebula.Net;
 using CrystalNebula.Server.Codec;
-using CrystalNebula.Server.Records;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Tests.Fakes;
 using Space_Data;

@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using CrystalNebula.Net;
-using CrystalNebula.Server.Records;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Tests.Fakes;
 using Space_Data;

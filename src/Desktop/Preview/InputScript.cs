@@ -1,5 +1,9 @@
+using System.Diagnostics;
 using System.Globalization;
+using CrystalNebula.App;
+using CrystalNebula.Engine;
 using CrystalNebula.Engine.Raylib;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 using Space_Data;
 
@@ -9,20 +13,28 @@ namespace CrystalNebula.Desktop.Preview;
 /// Scripted input for screen tests of the real window, one command a line, run in order with the frames between
 /// given by <c>wait</c> (every input command is followed by a few frames of its own):
 /// <c>page KIND</c>, <c>click KIND PATH</c>, <c>scroll KIND PATH NOTCHES</c>, <c>back</c>, <c>language ko|en</c>,
-/// <c>wait FRAMES</c>, <c>shot FILE.png</c>, <c>quit</c>. (Holds and drags span frames; the headless driver tests them.) Blank lines and lines starting with '#' are skipped. A command that fails prints why and ends the
-/// run with 1; the end of the script ends it with 0.
+/// <c>wait FRAMES</c>, <c>shot FILE.png</c>, <c>quit</c>; and for the start-up, whose steps take real time,
+/// <c>await TARGET SECONDS</c> (until the target is shown), <c>absent TARGET</c> (fails when it is shown) and
+/// <c>tap TARGET</c>, where a target is <c>KIND/PATH</c> below an open page, a scene path from a root object
+/// (<c>UIRoot/Top/Panel_GDPR/...</c>), or <c>ingame</c> (the game has been entered). Holds and drags span frames;
+/// the headless driver tests them. Blank lines and lines starting with '#' are skipped. A command that fails prints
+/// why and ends the run with 1; the end of the script ends it with 0.
 /// </summary>
 public sealed class InputScript : IFrameScript
 {
     private const int AfterInput = 4;
+    private const string InGame = "ingame";
 
     private readonly string[] lines;
-    private readonly App.GameRoot? root;
+    private readonly Func<GameRoot?> root;
     private UiDriver? driver;
     private int next;
     private long resumeAt;
+    private string? awaited;
+    private Stopwatch? awaitClock;
+    private TimeSpan awaitLimit;
 
-    public InputScript(string path, App.GameRoot? root)
+    public InputScript(string path, Func<GameRoot?> root)
     {
         lines = File.ReadAllLines(path);
         this.root = root;
@@ -31,6 +43,7 @@ public sealed class InputScript : IFrameScript
     public void AfterFrame(FrameContext frame)
     {
         driver ??= new UiDriver(frame.World, static () => { });
+        if (awaited is not null && !Awaited(frame)) return;
         while (frame.Frame >= resumeAt && frame.ExitCode is null)
         {
             if (next >= lines.Length)
@@ -44,13 +57,31 @@ public sealed class InputScript : IFrameScript
             {
                 int wait = Run(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), frame);
                 resumeAt = frame.Frame + wait;
+                if (awaited is not null) return;
             }
             catch (Exception e) when (e is UiDriverException or FormatException or IndexOutOfRangeException or IOException)
             {
-                Console.Error.WriteLine("script line " + next + " (" + line + "): " + e.Message);
-                frame.Quit(1);
+                Fail(frame, line, e.Message);
             }
         }
+    }
+
+    private bool Awaited(FrameContext frame)
+    {
+        if (IsShown(frame.World, awaited!))
+        {
+            Console.WriteLine("reached " + awaited + " after " + awaitClock!.ElapsedMilliseconds + " ms");
+            awaited = null;
+            return true;
+        }
+        if (awaitClock!.Elapsed > awaitLimit) Fail(frame, "await " + awaited, "not shown within " + awaitLimit.TotalSeconds + " s");
+        return false;
+    }
+
+    private void Fail(FrameContext frame, string line, string why)
+    {
+        Console.Error.WriteLine("script line " + next + " (" + line + "): " + why);
+        frame.Quit(1);
     }
 
     /// <summary>Runs one command; answers the frames to wait before the next.</summary>
@@ -68,11 +99,22 @@ public sealed class InputScript : IFrameScript
             case "scroll":
                 d.Scroll(UiDriver.Find(Kind(w[1]), w[2]), Number(w[3]));
                 return AfterInput;
+            case "tap":
+                d.Click(Find(frame.World, w[1]) ?? throw new UiDriverException(w[1] + " is not there"));
+                return AfterInput;
+            case "await":
+                awaited = w[1];
+                awaitLimit = TimeSpan.FromSeconds(Number(w[2]));
+                awaitClock = Stopwatch.StartNew();
+                return 0;
+            case "absent":
+                if (IsShown(frame.World, w[1])) throw new UiDriverException(w[1] + " is shown");
+                return 0;
             case "back":
                 d.Back();
                 return AfterInput;
             case "language":
-                if (root is not null) root.Manager.CountryCode = w[1] == "en" ? CountryCode.International : CountryCode.KOR;
+                if (root() is { } r) r.Manager.CountryCode = w[1] == "en" ? CountryCode.International : CountryCode.KOR;
                 return AfterInput;
             case "wait":
                 return (int)Number(w[1]);
@@ -86,6 +128,29 @@ public sealed class InputScript : IFrameScript
             default:
                 throw new FormatException("unknown command '" + w[0] + "'");
         }
+    }
+
+    private static bool IsShown(World world, string target)
+    {
+        if (target == InGame) return GameMain.Instance is { InGame: true };
+        return Find(world, target) is { } node && node.SceneObject.ActiveInHierarchy;
+    }
+
+    /// <summary>The object a target names: below an open page for <c>KIND/PATH</c>, else from a root object of the scenes.</summary>
+    private static Node? Find(World world, string target)
+    {
+        int slash = target.IndexOf('/');
+        string first = slash < 0 ? target : target[..slash];
+        string rest = slash < 0 ? "" : target[(slash + 1)..];
+        if (DesktopArguments.TryParseKind(first, out var kind))
+        {
+            if (!MenuNavigator.IsCreated || !MenuNavigator.IsLoaded(kind)) return null;
+            var page = MenuNavigator.Get(kind)!.Node;
+            return rest.Length == 0 ? page : page.Find(rest);
+        }
+        var rootObject = world.PersistentScene.FindRoot(first) ?? world.ActiveScene.FindRoot(first);
+        if (rootObject is null) return null;
+        return rest.Length == 0 ? rootObject.Node : rootObject.Node.Find(rest);
     }
 
     private static WindowKind Kind(string text) =>

@@ -19,6 +19,9 @@ public static class PreviewScene
         var folder = Path.Combine(Path.GetTempPath(), "cn-preview-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => TryDelete(folder);
+        // Completions of the state manager (a page that loads the player again) are run at the end of each frame.
+        var pump = new CompletionPump();
+        pump.AttachTo(world);
         var root = GameRoot.Build(world, new GameRootOptions
         {
             Renderer = renderer,
@@ -28,6 +31,7 @@ public static class PreviewScene
                 LocalFolder = folder,
                 Settings = null,
                 Random = new Random(20261230),
+                MainThread = pump,
                 SystemLanguage = language ?? world.App.SystemLanguage,
             },
         });

@@ -17,12 +17,7 @@ public static partial class DemoPlayer
     public static void Apply(GameDataManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        manager.Set_GoodsClear();
-        manager.Set_StoreClear();
-        manager.Set_PlanetClear();
-        manager.Set_GalaxyClear();
-        manager.Set_ManagerClear();
-        manager.Init_GalaxyState();
+        Clear(manager);
 
         for (int g = 1; g <= OpenGalaxies; g++)
         {

@@ -1,16 +1,27 @@
 using System.Numerics;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.Util;
 using CrystalNebula.Core.Resources;
+using CrystalNebula.Engine.Audio;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Popups;
 using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.Text;
 using CrystalNebula.UI;
 
 namespace CrystalNebula.App;
 
 /// <summary>
-/// The main game object that drives the run: start-up, entering and reloading the game, the prestige reset, the
-/// shared popup clean-up, the display layers, the shake, the music and the platform sign-in. These are the members
-/// the screens, the battle field and the windows call; the start-up road itself is built with the driver.
+/// The main game object that drives the run, and the host of the worker singletons. Its steps, in order: created
+/// (the workers, the state and text managers set up, the sound, the intro panel, the two end-of-frame ticks) →
+/// started (the consent panel on a first run, then the one-time set-up: packages, page navigator, options, the page
+/// registry callback) → title pages ready and the intro ready: the title page opens and loads the tables and the
+/// player → entered (<see cref="EnterGame"/>) → paused and resumed, reset, reloaded → quit (the last save) and
+/// destroyed (the workers released). Scene fields are set by the composition root before the object is activated;
+/// one that stays none is skipped where the steps say "when present".
 /// </summary>
 public sealed partial class GameMain : SingletonElement<GameMain>
 {
@@ -23,89 +34,147 @@ public sealed partial class GameMain : SingletonElement<GameMain>
         WindowKind.PopClose, WindowKind.PopCloudLoad, WindowKind.BG01, WindowKind.BlackPanel, WindowKind.PopNotifyDouble,
     ];
 
-    private bool _IsCameraActive = true;
-
-    /// <summary>True while a game is in play; the save-slot load clears it while it runs and sets it again.</summary>
-    public bool InGame;
-
     /// <summary>The debug display is on; the lobby character shows its touch areas then.</summary>
     public bool IsDebugDisplay;
 
-    /// <summary>Manager views of the lobby character.</summary>
-    public CharacterTemplatePackage? CharacterPackage { get; internal set; }
+    /// <summary>True while a game is in play; the title's tap and the loads from the server set it, the title and those loads clear it.</summary>
+    public bool InGame;
 
-    /// <summary>Managers' full-body forms, by character tag (campaign talk and character window).</summary>
-    public CharacterInfoTemplatePackage? CharacterInfoPackage { get; internal set; }
+    /// <summary>Quitting skips the last save; nothing sets it.</summary>
+    public bool DeleteMode;
 
-    /// <summary>Satellite body views.</summary>
-    public SatelliteTemplatePackage? SatellitePackage { get; internal set; }
+    /// <summary>The back key acts only while set; a reset and a reload clear it while they work.</summary>
+    public bool IsBackKeyEnabled = true;
 
-    /// <summary>Ship-girl views of the lobby character.</summary>
-    public BattleShipGirlTemplatePackage? BattleShipGirlPackage { get; internal set; }
+    /// <summary>The one debug line; present in debug builds only.</summary>
+    public Label? Label_Debug;
 
-    /// <summary>Blueprint slot forms, by ship class.</summary>
-    public BlueprintTemplatePackage? BlueprintPack { get; internal set; }
+    /// <summary>The intro and loading screen; present when the composition runs the start-up.</summary>
+    public IntroLoadingScreen? Panel_Intro;
 
-    /// <summary>Campaign guide effects, by effect name.</summary>
-    public CampaignEffectTemplatePackage? CampaignEffectPack { get; internal set; }
+    /// <summary>The consent panel, shown when the driver starts until the player has accepted once.</summary>
+    public SceneObject? Panel_GDPR;
 
-    /// <summary>Where battle units park their hit effects between uses; none until the scene provides it.</summary>
-    public Node? Get_DummyGalaxy => null;
+    /// <summary>Shows the save folder; present in debug builds only.</summary>
+    public Label? Label_Test;
 
-    /// <summary>The menu bar page (window <see cref="WindowKind.Interface_Front"/>); none while it cannot be made.</summary>
-    public MainMenuBar? PageFront => MenuNavigator.IsCreated ? MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front) : null;
+    public AudioMixer? MasterMixer;
 
-    /// <summary>Single slot, run with the new value whenever <see cref="IsCameraActive"/> changes.</summary>
-    public Action<bool>? OnCameraStateChanged { get; set; }
+    /// <summary>What the loading rate rises by when the title pages are ready.</summary>
+    public float PageReadyRate = 0.4f;
+
+    private float _LoadingRate = 1f;
+
+    /// <summary>The objects the screen shake moves.</summary>
+    public Node?[]? Obj_ShakeArray;
+
+    private Vector3 _ShakeAmount = new(1f, 1f, 0f);
+    private Vector3[]? ShakeOrigins;
+    private readonly WaitForEndOfFrame EndOfFrameWait = TickScheduler.WaitEndOfFrame;
+    private TaskSlot ShakeTask;
+
+    /// <summary>The three display layers <see cref="IsCameraActive"/> switches; <see cref="Off_UI"/> is shown on entering the game.</summary>
+    public RectNode? Off_Galaxy, Off_UI, Off_Character;
+
+    private bool _IsCameraActive = true;
+
+    /// <summary>The touch effects and the screen saver, shown when the driver is created.</summary>
+    public TouchEffectManager? TouchWorker;
+
+    /// <summary>Where battle units park their hit effects between uses.</summary>
+    public Node? Trans_DummyGalaxy;
+
+    private TitlePage? TitlePageCache;
+    private MainMenuBar? PageFrontCache;
+    private OneButtonDialog? NotifySingleCache;
+    private TwoButtonDialog? NotifyDoubleCache;
+
+    public CharacterTemplatePackage? _CharacterPackage;
+    public CharacterInfoTemplatePackage? _CharacterInfoPackage;
+    public SatelliteTemplatePackage? _SatellitePackage;
+    public BattleShipGirlTemplatePackage? _BattleShipGirlPackage;
+    public BlueprintTemplatePackage? _BlueprintPack;
+    public CampaignEffectTemplatePackage? _CampaignEffectPack;
+
+    /// <summary>The application is paused while a game is in play (one save per pause).</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>The intro screen exists; set by the intro screen when it is created.</summary>
+    public bool LogoReady;
+
+    /// <summary>The four title pages have been prepared.</summary>
+    public bool IsTitlePagesReady { get; private set; }
+
+    /// <summary>The title page has not been opened yet; network failures then offer the first-login dialog.</summary>
+    public bool IsBeforeTitle { get; private set; } = true;
+
+    private TaskSlot CrystalTask;
+
+    // The managers and loaders of the scene, set up in the driver's order.
+    public GameDataManager? Manager;
+    public LocalTextManager? Texts;
+    public ResourceItemTable? SoundTable;
+    public PageResourceLoader? PageLoader;
+    public ResourceItemCatalog? ItemCatalog;
+    public LobbyCharacterPresenter? Presenter;
+
+    /// <summary>The stored settings the state manager keeps its markers in; none in previews.</summary>
+    public Engine.Settings.StoredSettings? Settings => Manager?.Services?.Settings;
+
+    /// <summary>The game server's base address; none composes the game without one (previews, page tests), which sends no request.</summary>
+    public string? ServerAddress;
 
     /// <summary>
-    /// The galaxy, interface and character layers are shown. Setting the value it already has does nothing;
-    /// otherwise the value is stored and <see cref="OnCameraStateChanged"/> runs with it.
+    /// Asks whether the game server can be reached and answers once; none takes the network as reachable (a
+    /// composition without a server: previews and page tests).
     /// </summary>
-    public bool IsCameraActive
-    {
-        get => _IsCameraActive;
-        set
-        {
-            if (_IsCameraActive == value) return;
-            _IsCameraActive = value;
-            OnCameraStateChanged?.Invoke(value);
-        }
-    }
+    public Action<Action<bool>>? ServerCheck;
+
+    /// <summary>Manager views of the lobby character.</summary>
+    public CharacterTemplatePackage? CharacterPackage => _CharacterPackage;
+
+    /// <summary>Managers' full-body forms, by character tag (campaign talk and character window).</summary>
+    public CharacterInfoTemplatePackage? CharacterInfoPackage => _CharacterInfoPackage;
+
+    /// <summary>Satellite body views.</summary>
+    public SatelliteTemplatePackage? SatellitePackage => _SatellitePackage;
+
+    /// <summary>Ship-girl views of the lobby character.</summary>
+    public BattleShipGirlTemplatePackage? BattleShipGirlPackage => _BattleShipGirlPackage;
+
+    /// <summary>Blueprint slot forms, by ship class.</summary>
+    public BlueprintTemplatePackage? BlueprintPack => _BlueprintPack;
+
+    /// <summary>Campaign guide effects, by effect name.</summary>
+    public CampaignEffectTemplatePackage? CampaignEffectPack => _CampaignEffectPack;
+
+    /// <summary>Where battle units park their hit effects between uses; none when the scene has none.</summary>
+    public Node? Get_DummyGalaxy => Engine.EngineObject.IsAlive(Trans_DummyGalaxy?.SceneObject) ? Trans_DummyGalaxy : null;
+
+    /// <summary>The menu bar page (window <see cref="WindowKind.Interface_Front"/>), fetched once and again only when destroyed; none while it cannot be made.</summary>
+    public MainMenuBar? PageFront => Cached(ref PageFrontCache, WindowKind.Interface_Front);
+
+    /// <summary>The title page (window <see cref="WindowKind.Title03"/>), cached as <see cref="PageFront"/> is.</summary>
+    public TitlePage? TitlePage => Cached(ref TitlePageCache, WindowKind.Title03);
+
+    private OneButtonDialog? NotifySingle => Cached(ref NotifySingleCache, WindowKind.PopNotifySingle);
+
+    private TwoButtonDialog? NotifyDouble => Cached(ref NotifyDoubleCache, WindowKind.PopNotifyDouble);
 
     /// <summary>Hides the big windows (planet info, characters, satellites, skills, store, options, ...); pages never made stay unmade.</summary>
     public void PageClean()
     {
-        if (MenuNavigator.IsCreated) MenuNavigator.Show(false, CleanedPages);
+        if (!MenuNavigator.IsCreated) return;
+        for (int i = 0; i < CleanedPages.Length; i++)
+        {
+            if (MenuNavigator.IsLoaded(CleanedPages[i])) MenuNavigator.Show(false, CleanedPages[i]);
+        }
     }
 
-    /// <summary>
-    /// Clears the player's game state, closes the popups and enters the game again; with
-    /// <paramref name="fromLocalData"/> from the local save files that a slot load has just written.
-    /// </summary>
-    public void LoadGame(bool fromLocalData) { }
-
-    /// <summary>The prestige reset of the running game: state, battle field, pages and music back to a fresh start.</summary>
-    public void ResetGame() { }
-
-    /// <summary>
-    /// Settles the platform account and whether it may play, then calls <paramref name="done"/> exactly once:
-    /// true to go on, false to stop. Answers false until the sign-in check is in place.
-    /// </summary>
-    public void PlatformLogin(Action<bool>? done) => done?.Invoke(false);
-
-    /// <summary>Vibrates the device once when the player's vibration option is on.</summary>
-    public void Vibrate() { }
-
-    /// <summary>Restarts the music: the boss music while a boss is on the field, else the main music; silent when muted.</summary>
-    public void PlayMainBGM() { }
-
-    /// <summary>Shakes the shaken layers for <paramref name="duration"/> seconds with that per-axis amount; a new shake replaces a running one.</summary>
-    public void MoveShake(float duration, Vector3 amount) { }
-
-    /// <summary>Writes the debug line (after the old text when <paramref name="append"/>); nothing without a debug label.</summary>
-    public void TCmd_DebugWriteText(string? text, bool append) { }
-
-    /// <summary>Shows a start-up step on the intro screen, blinking while <paramref name="working"/>; ignored once the game is entered.</summary>
-    public void Intro_ProgressingState(string? text, bool working) { }
+    private static T? Cached<T>(ref T? cache, WindowKind kind) where T : Core.UI.UIPage
+    {
+        if (Engine.EngineObject.IsAlive(cache)) return cache;
+        cache = MenuNavigator.IsCreated ? MenuNavigator.Get<T>(kind) : null;
+        return cache;
+    }
 }

@@ -1,28 +1,46 @@
+using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Net;
+using HttpClient = CrystalNebula.Net.HttpClient;
+using CrystalNebula.Platform;
+using CrystalNebula.Popups;
+using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
-using Space_Data;
 using CrystalNebula.UI;
 
 namespace CrystalNebula.App;
 
 /// <summary>
 /// The one place that composes the game's scene, used alike by the program, the page preview, the tour and the
-/// tests: the main object hosting the worker singletons, the game's pictures, the sound manager with its channels, the page loader and the
-/// picture catalogue, the canvas with one layer per <see cref="PageLayer"/>, the event system, the theme and the
-/// page kit, every page builder registered as a template, the page navigator with its registry, the local text
-/// manager bound to the game state manager's texts, and the game state manager on the packaged tables. Everything it
-/// makes outlives scene loads.
+/// tests. It makes, in order: the services object (local text manager, sound table, page loader, picture catalogue,
+/// page registry, game state manager, the six template packages, the lobby presenter, the platform client, the
+/// advert networks, the battle field), the event system, the canvas with one layer per <see cref="PageLayer"/>, the
+/// theme, the page kit and every page builder's template, the start-up panels when asked, and last the main object
+/// with <see cref="GameMain"/>, which hosts the workers. The main object comes last, so every singleton is registered
+/// before the driver's creation step runs; the driver then sets them up in its own order.
+/// Built in a scene whose activation is held (the game's main scene behind the logo), nothing runs until the scene
+/// is activated; built in an active scene, the driver's creation runs at once and, without the start-up, its set-up
+/// too, so the root is ready on return.
 /// </summary>
 public sealed class GameRoot
 {
     public const string MainObjectName = "GameMain";
+    public const string ServicesObjectName = "GameServices";
     public const string SpritePath = "sprites.";
+
+    // Where each template package looks its templates up.
+    public const string CharacterPath = LobbyCharacterViews.ManagerPath;
+    public const string CharacterInfoPath = CampaignStageTemplates.BodyPath;
+    public const string SatellitePath = SatelliteTouchViews.Path;
+    public const string ShipGirlPath = LobbyCharacterViews.ShipGirlPath;
+    public const string BlueprintPath = "blueprints.";
+    public const string CampaignEffectPath = CampaignStageTemplates.GuidePath;
 
     private readonly Dictionary<PageLayer, RectNode> layers = [];
 
@@ -33,7 +51,11 @@ public sealed class GameRoot
     /// <summary>The renderer pictures and fonts upload through; none when the root was built without one.</summary>
     public Engine.Rendering.IRenderer? Renderer { get; private set; }
 
-    public GameHost Host { get; private set; } = null!;
+    /// <summary>The main game object's driver; it hosts the worker singletons.</summary>
+    public GameMain Main { get; private set; } = null!;
+
+    /// <summary>The part the workers are hosted on (the driver).</summary>
+    public Part Host => Main;
 
     public Canvas Canvas { get; private set; } = null!;
 
@@ -55,6 +77,9 @@ public sealed class GameRoot
 
     public LocalTextManager Texts { get; private set; } = null!;
 
+    /// <summary>The request runner's main-thread queue when the root made it (the game); none when the services brought their own.</summary>
+    public CompletionPump? Pump { get; private set; }
+
     public RectNode Layer(PageLayer layer) => layers[layer];
 
     public static GameRoot Build(World world, GameRootOptions options)
@@ -69,33 +94,25 @@ public sealed class GameRoot
     private void Compose(GameRootOptions options)
     {
         Renderer = options.Renderer;
-        var mainObject = World.CreateObject(MainObjectName);
-        World.KeepAcrossLoads(mainObject);
-        Host = mainObject.AddPart(new GameHost());
-        TickScheduler.CreateWorker(Host);
-
+        var services = World.CreateObject(ServicesObjectName);
+        bool held = !services.ActiveInHierarchy;
         // Before anything that could make a label: a label registers for redraws when it is created.
-        Texts = mainObject.CreateChild("LocalTextManager").AddPart(new LocalTextManager { LocalTexts = LocalTextContent.Load() });
+        Texts = services.CreateChild("LocalTextManager").AddPart(new LocalTextManager { LocalTexts = LocalTextContent.Load() });
 
         var assets = World.Assets;
         if (!assets.Sprites.Contains(GameSprites.Ui, GameSprites.KitPanel)) GameSprites.Register(assets.Sprites);
         if (assets.SpriteTextures is null && options.Renderer is not null) assets.UseRenderer(options.Renderer);
-        // The sound worker on the main object: the mixer, the music and effect channels, clips by package and name.
-        SoundStartup.Install(Host, GameAudioMixer.Create(), SoundStartup.CreateSoundTable(World, mainObject));
+        var soundTable = SoundStartup.CreateSoundTable(World, services);
 
-        Loader = mainObject.CreateChild("PageResourceLoader").AddPart(new PageResourceLoader { ResPagePath = PageCatalog.ResPagePath });
-        Loader.Init();
-        Pictures = mainObject.CreateChild("ResourceItemCatalog").AddPart(new ResourceItemCatalog { ResPagePath = SpritePath });
-        Pictures.Init();
+        Loader = services.CreateChild("PageResourceLoader").AddPart(new PageResourceLoader { ResPagePath = PageCatalog.ResPagePath });
+        Pictures = services.CreateChild("ResourceItemCatalog").AddPart(new ResourceItemCatalog { ResPagePath = SpritePath });
         if (assets.SpriteTextures is not null)
         {
             foreach (var package in GameSprites.Packages) ResourceAssets.AddSpritePackage(assets, SpritePath, package);
         }
 
         Events = World.CreateObject("EventSystem").AddPart(new EventSystem());
-        World.KeepAcrossLoads(Events.SceneObject);
         Canvas = Canvas.Create(World, "UIRoot");
-        World.KeepAcrossLoads(Canvas.SceneObject);
         foreach (var layer in Enum.GetValues<PageLayer>())
             layers[layer] = UiFactory.Rect(Canvas.SceneObject, layer.ToString()).Fill();
 
@@ -106,7 +123,6 @@ public sealed class GameRoot
         foreach (var builder in options.Builders ?? []) Catalog.Add(builder);
         Catalog.Register(assets, Kit);
 
-        MenuNavigator.Create(Host);
         Registry = new UIPageRegistry
         {
             _IDX = 1,
@@ -115,18 +131,106 @@ public sealed class GameRoot
             ListParentInfo = ParentEntries(),
             ListPackageInfo = Catalog.PackageEntries(),
         };
-        mainObject.CreateChild("UIPageRegistry").AddPart(Registry);
+        services.CreateChild("UIPageRegistry").AddPart(Registry);
 
-        Manager = new GameDataManager { Services = options.Services ?? DefaultServices() };
+        var settings = options.Services?.Program ?? GameSettings.Load();
+        Manager = new GameDataManager { Services = options.Services ?? DefaultServices(options, settings) };
         GameDataManager.SetInstance(null);
-        mainObject.CreateChild("GameDataManager").AddPart(Manager);
-        Manager.Init();
-        Texts.Init();
-        Texts.Get_TextEvent = Manager.Get_LabelText;
-        Manager.TextManager = Texts;
-        Texts.CountryCode = CountryCode.KOR;
-        if (options.LoadTables) Manager.Load_GameTableData_Recursion(null);
-        if (options.DemoPlayer) DemoPlayer.Apply(Manager);
+        services.CreateChild("GameDataManager").AddPart(Manager);
+
+        var main = new GameMain
+        {
+            Manager = Manager,
+            Texts = Texts,
+            SoundTable = soundTable,
+            PageLoader = Loader,
+            ItemCatalog = Pictures,
+            MasterMixer = GameAudioMixer.Create(),
+        };
+        AddScenery(services, main);
+        AddLayers(main);
+        if (options.StartUp) AddStartUpPanels(main, settings);
+        main.ServerAddress = options.ServerAddress;
+        main.TablesLoaded = () => SatelliteTouchViews.RegisterBodies(World.Assets, Kit, Manager);
+
+        var mainObject = World.CreateObject(MainObjectName);
+        Main = mainObject.AddPart(main);
+        if (!held)
+        {
+            World.KeepAcrossLoads(services);
+            World.KeepAcrossLoads(Events.SceneObject);
+            World.KeepAcrossLoads(Canvas.SceneObject);
+        }
+        if (held || options.StartUp) return;
+
+        // Without the start-up road the driver is set up at once, and the tables and the player are given.
+        Main.Init();
+        if (options.LoadTables)
+        {
+            Manager.Load_GameTableData_Recursion(null);
+            Main.TablesLoaded?.Invoke();
+        }
+        if (!options.DemoPlayer) return;
+        DemoPlayer.Apply(Manager);
+        // The title page loads the player again when it is shown: in the root's folder it finds this one.
+        Manager.Save_UserData();
+    }
+
+    // The template packages, the lobby presenter, the platform client, the advert networks and the battle field.
+    private void AddScenery(SceneObject services, GameMain main)
+    {
+        var assets = World.Assets;
+        LobbyCharacterViews.Register(assets, Kit);
+        SatelliteTouchViews.Register(assets, Kit);
+        CampaignStageTemplates.Register(assets, Kit);
+        if (!assets.HasTemplate(BlueprintPath + BlueprintSlotForm.TemplateName(Space_Data.E_ShipClass.Vega)))
+            BlueprintSlotForm.RegisterTemplates(assets, BlueprintPath, Kit);
+        main._CharacterPackage = services.CreateChild("CharacterPackage").AddPart(new CharacterTemplatePackage { ResDefaultPath = CharacterPath });
+        main._CharacterInfoPackage = services.CreateChild("CharacterInfoPackage").AddPart(new CharacterInfoTemplatePackage { ResDefaultPath = CharacterInfoPath });
+        main._SatellitePackage = services.CreateChild("SatellitePackage").AddPart(new SatelliteTemplatePackage { ResDefaultPath = SatellitePath });
+        main._BattleShipGirlPackage = services.CreateChild("BattleShipGirlPackage").AddPart(new BattleShipGirlTemplatePackage { ResDefaultPath = ShipGirlPath });
+        main._BlueprintPack = services.CreateChild("BlueprintPack").AddPart(new BlueprintTemplatePackage { ResDefaultPath = BlueprintPath });
+        main._CampaignEffectPack = services.CreateChild("CampaignEffectPack").AddPart(new CampaignEffectTemplatePackage { ResDefaultPath = CampaignEffectPath });
+        main.Presenter = services.CreateChild("LobbyCharacterPresenter").AddPart(new LobbyCharacterPresenter
+        {
+            CharacterPackage = main._CharacterPackage,
+            ShipGirlPackage = main._BattleShipGirlPackage,
+        });
+        services.CreateChild("PlatformServices").AddPart(new PlatformServices());
+        services.CreateChild("AdProviderInfo").AddPart(new AdProviderInfo());
+        BattleFieldBuilder.Build(Kit, services, Manager.Services?.Random);
+    }
+
+    // The sky under everything, the three display layers, the shaken layers, the parking place of hit effects, the touch watcher.
+    private void AddLayers(GameMain main)
+    {
+        var field = layers[PageLayer.Field];
+        var sky = UiFactory.Rect(field.SceneObject, "Backdrop").Fill();
+        sky.SceneObject.AddPart(new Image { Sprite = Theme.Sprite(GameSprites.Ui, GameSprites.Sky), RaycastTarget = false });
+        var dummy = UiFactory.Rect(field.SceneObject, "DummyGalaxy").Fill();
+        dummy.SceneObject.SetActive(false);
+        main.Trans_DummyGalaxy = dummy;
+        main.Off_Galaxy = field;
+        main.Off_UI = layers[PageLayer.Front];
+        main.Off_Character = layers[PageLayer.Back];
+        main.Obj_ShakeArray = [field, layers[PageLayer.Back]];
+        var touch = UiFactory.Rect(layers[PageLayer.Top].SceneObject, "TouchWorker").Fill();
+        touch.SceneObject.SetActive(false);
+        main.TouchWorker = touch.SceneObject.AddPart(new TouchEffectManager());
+    }
+
+    // The intro under the windows, the consent panel over everything, and the debug lines of debug builds.
+    private void AddStartUpPanels(GameMain main, GameSettings settings)
+    {
+        main.Panel_Intro = IntroPanelBuilder.Build(Kit, layers[PageLayer.Popup]);
+        main.Panel_GDPR = ConsentPanelBuilder.Build(Kit, layers[PageLayer.Top], settings.TermsAddress, settings.PrivacyAddress).SceneObject;
+#if DEBUG
+        var top = layers[PageLayer.Top];
+        main.Label_Debug = Kit.Text(top, "Label_Debug", TextRole.Caption, AnchorPreset.StretchTop, new System.Numerics.Vector2(0f, 8f),
+            new System.Numerics.Vector2(0f, 120f), "", TextAnchor.UpperLeft, wrap: true);
+        main.Label_Test = Kit.Text(top, "Label_Test", TextRole.Caption, AnchorPreset.StretchBottom, new System.Numerics.Vector2(0f, 8f),
+            new System.Numerics.Vector2(0f, 28f), "", TextAnchor.LowerLeft);
+#endif
     }
 
     private List<ParentInfo?> ParentEntries()
@@ -144,20 +248,32 @@ public sealed class GameRoot
         return entries;
     }
 
-    /// <summary>Services on the world's own clock and settings, files in the user's data folder.</summary>
-    private GameStateServices DefaultServices() => new()
+    /// <summary>Services on the world's own clock and settings, files in the user's data folder, completions drained each frame.</summary>
+    private GameStateServices DefaultServices(GameRootOptions options, GameSettings settings)
     {
-        Settings = World.App.Settings,
-        LocalFolder = SaveFileIO.RootPath,
-        SystemLanguage = World.App.SystemLanguage,
-    };
+        Pump = new CompletionPump();
+        Pump.AttachTo(World);
+        return new GameStateServices
+        {
+            Settings = World.App.Settings,
+            LocalFolder = SaveFileIO.RootPath,
+            SystemLanguage = World.App.SystemLanguage,
+            Program = settings,
+            MainThread = Pump,
+            ServerAddress = (options.ServerAddress ?? settings.ServerAddress).TrimEnd('/'),
+            DeviceId = InstallId.Get(World.App.Settings),
+            DebugText = text => GameMain.Instance?.TCmd_DebugWriteText(text, true),
+        };
+    }
 
     /// <summary>Everything this root made, gone: the pages and their workers, the singletons, the objects.</summary>
     public void Destroy()
     {
         if (MenuNavigator.IsCreated) MenuNavigator.Release();
         if (SoundManager.IsCreated) SoundManager.Release();
-        foreach (var obj in new[] { Canvas.SceneObject, Events.SceneObject, Host.SceneObject })
+        if (HttpClient.IsCreated) HttpClient.ReleaseWorker();
+        Pump?.DetachFrom(World);
+        foreach (var obj in new[] { Canvas.SceneObject, Events.SceneObject, Main.SceneObject, Manager.SceneObject.Parent })
         {
             if (EngineObject.IsAlive(obj)) obj.Destroy();
         }

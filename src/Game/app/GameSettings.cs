@@ -43,6 +43,16 @@ public sealed class GameSettings
 
     public int RequestTimeoutSeconds { get; private set; } = 15;
 
+    /// <summary>The terms of service and the privacy policy the consent panel opens.</summary>
+    public string TermsAddress { get; private set; } = "https://crystalnebula.example.com/terms";
+    public string PrivacyAddress { get; private set; } = "https://crystalnebula.example.com/privacy";
+
+    /// <summary>Hosts the link opener accepts, separated by commas ("*.example.com" takes its sub-domains too).</summary>
+    public string LinkHosts { get; private set; } = "*.example.com";
+
+    /// <summary><see cref="LinkHosts"/> as a list.</summary>
+    public IReadOnlyList<string> LinkHostList() => LinkHosts.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
     /// <summary>Loopback port of the embedded server; 0 takes a free one.</summary>
     public int ServerPort { get; private set; }
 
@@ -113,6 +123,9 @@ public sealed class GameSettings
         (nameof(ServerAddress), v => Set(v, IsServerAddress, x => ServerAddress = x)),
         (nameof(RequestTimeoutSeconds), v => Set(v, x => int.TryParse(x, out int s) && s is > 0 and <= 600,
             x => RequestTimeoutSeconds = int.Parse(x, System.Globalization.CultureInfo.InvariantCulture))),
+        (nameof(TermsAddress), v => Set(v, IsLinkAddress, x => TermsAddress = x)),
+        (nameof(PrivacyAddress), v => Set(v, IsLinkAddress, x => PrivacyAddress = x)),
+        (nameof(LinkHosts), v => Set(v, x => x.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '*' or ',' or ' '), x => LinkHosts = x)),
         (nameof(ServerPort), v => Set(v, x => int.TryParse(x, out int p) && p is >= 0 and <= 65535,
             x => ServerPort = int.Parse(x, System.Globalization.CultureInfo.InvariantCulture))),
         (nameof(ServerDatabase), v => Set(v, IsFilePath, x => ServerDatabase = x)),
@@ -147,6 +160,9 @@ public sealed class GameSettings
 
     private static bool IsHeaderName(string text) =>
         text.Length == 0 || text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    private static bool IsLinkAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out Uri? uri) && uri.Scheme == Uri.UriSchemeHttps;
 
     private static bool IsServerAddress(string text) =>
         text.Length == 0

@@ -41,6 +41,9 @@ public static partial class SaveFileIO
         set => writeLocked = value;
     }
 
+    /// <summary>Writes are allowed again; tests start each run from here.</summary>
+    internal static void ResetStatics() => writeLocked = false;
+
     /// <summary>The full path of a local file name under <see cref="RootPath"/>.</summary>
     public static string LocalPath(string name) => Path.Join(RootPath, name);
 

@@ -16,6 +16,9 @@ public partial class GameDataManager
     /// <summary>(Re)starts the automatic-save task; while the manager's object is inactive nothing changes.</summary>
     public void StartAutoSave() => RestartTask(ref AutoSaveTask, AutoSaveRoutine());
 
+    /// <summary>Stops the automatic-save task, so a state being cleared for a reload is never saved by it.</summary>
+    public void StopAutoSave() => StopTask(ref AutoSaveTask);
+
     private IEnumerator AutoSaveRoutine()
     {
         // The period is read once; a later change takes effect with the next task.

@@ -53,6 +53,7 @@ public static class SaveTexts
 
     public const string GameLoadPath = "/game/load";
     public const string SlotLoadPath = "/game/slot/load";
+    public const string SlotSavePath = "/game/save";
     public const string SlotTimesPath = "/game/slot/times";
     public const string AccountDataPath = "/user/account";
 

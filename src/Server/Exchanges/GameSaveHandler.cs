@@ -1,4 +1,3 @@
-using CrystalNebula.Server.Records;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
 using Space_Data;

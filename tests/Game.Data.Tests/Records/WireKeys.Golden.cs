@@ -128,6 +128,7 @@ internal static partial class WireKeys
         ["Packet_User_Store"] = "Approval1100003_ETSec Approval20001_ETSec GiftPR_ETSec GiftPR_MaxSec IsGiftPR IsGift_ReloadBoost IsStore_1100003 IsStore_20001 IsStore_40001 IsStore_40002 IsStore_40003 IsStore_40004 IsStore_50001 IsStore_50002 IsStore_50003 IsStore_60001 IsStore_60002 IsStore_60003 IsStore_70001 IsStore_70002 IsStore_70003 ReloadBoost_ETSec ReloadBoost_MaxSec ResetCount Stack_1100001 Stack_1100002 Stack_Reset",
         ["Packet_Weapon"] = "DamageRate DelaySec ShootingRange UseAmmo WaitSec WeaponType",
         ["Req_GameLoad"] = "@W SlotNumber",
+        ["Req_GameSave"] = "@W LoadData SlotNumber",
         ["Req_Log"] = "@W LogType Memory Message Model OS StackTrace",
         ["Req_Login"] = "@H UserInfo",
         ["Req_PostBox_Receive"] = "@W Key_PostBox",

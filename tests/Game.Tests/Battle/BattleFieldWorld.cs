@@ -19,7 +19,8 @@ internal sealed class BattleFieldWorld : IDisposable
     {
         Screen = new ScreenWorld(demo, builders: builders ?? [], language: "en");
         if (demo) PlainCannon(Screen.Manager);
-        Field = BattleFieldBuilder.Build(Screen.Root.Kit, Screen.Root.Host.SceneObject, random ?? new FieldRandom());
+        Field = BattleSpaceManager.Instance!;
+        Field.Random = random ?? new FieldRandom();
         Assert.True(Field.Init());
         if (stage) Stage = BattleFieldStage.Build(Screen.Root.Kit, Screen.Root.Layer(PageLayer.Field), Field, galaxies, Screen.Manager.SortPlanetData.Values);
         Screen.Step();

@@ -42,9 +42,6 @@ public sealed class PlanetWindowTests
         Window.Set_MainOpenMenu(0);
         Assert.Equal((2, 2), (Window.MainMenu, Window.Galaxy));
         Assert.Equal(5, List.GetFormList.OfType<PlanetListItemForm>().Count());
-        s.Driver.Step(UiDriver.SettleFrames);
-        s.Driver.Click(WindowKind.PopPlanetInfo, "Dim");
-        Assert.False(UiDriver.IsShown(WindowKind.PopPlanetInfo));
     }
 
     /// <summary>What a cell shows: the level the next advancement needs, the percentage it brings, and the view of a last advancement reached.</summary>

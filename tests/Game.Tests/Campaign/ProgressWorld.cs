@@ -1,3 +1,4 @@
+using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.App;
 using CrystalNebula.Battle;
 using CrystalNebula.Game.Tests.State.Save;
@@ -68,7 +69,7 @@ internal sealed class ProgressWorld : IDisposable
 
     private void MakeWorker()
     {
-        var host = save.Host.World.CreateObject("GameMain").AddPart(new GameHost());
+        var host = save.Host.World.CreateObject("GameMain").AddPart(new HostPart());
         CampaignProgressManager.CreateWorker(host);
         Worker = CampaignProgressManager.Current;
     }

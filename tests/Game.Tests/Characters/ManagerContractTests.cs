@@ -14,7 +14,7 @@ public sealed class ManagerContractTests : IDisposable
     private const string Form = "Frame/Body/SubManagerList/ManagerForm/";
     private const string Contract = Form + "Buttons/Btn_Contract";
 
-    private readonly ScreenWorld world = new(builders: [new CharacterTabsWindowBuilder(), new TestToastBuilder()], language: "en");
+    private readonly ScreenWorld world = new(builders: [new CharacterTabsWindowBuilder(), new ToastMessagePopupBuilder()], language: "en");
 
     public void Dispose() => world.Dispose();
 
@@ -157,7 +157,7 @@ public sealed class ManagerContractTests : IDisposable
         Assert.Equal((level, unlock), (manager.ManagerLevel, manager.Unlock));
         Assert.Equal((XInt.Zero, 0), (goods.Crystal, (int)goods.Cube));
         Assert.True(UiDriver.IsShown(WindowKind.PopNoGoodsResult));
-        Assert.Equal(message, UiDriver.Text(WindowKind.PopNoGoodsResult, "Message"));
+        Assert.Equal(message, UiDriver.Text(WindowKind.PopNoGoodsResult, "Ani_Message/Label_Message"));
         Assert.False(Detail.IsContractPending);
     }
 

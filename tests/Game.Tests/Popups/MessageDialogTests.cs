@@ -54,7 +54,7 @@ public sealed class MessageDialogTests : IDisposable
         var dialog = Show<TwoButtonDialog>(WindowKind.FailFirstLogin);
         dialog.UpdateValue(TwoButtonDialog.Option.Label_OK_LocalText, true);
         dialog.UpdateValue(TwoButtonDialog.Option.Label_OK, 40);
-        Assert.Equal("Retry", UiDriver.Text(WindowKind.FailFirstLogin, "Frame/Buttons/Btn_OK"));
+        Assert.Equal("Quit", UiDriver.Text(WindowKind.FailFirstLogin, "Frame/Buttons/Btn_OK"));
         Show<TwoButtonDialog>(WindowKind.FailFirstLogin);
         Assert.Equal("OK", UiDriver.Text(WindowKind.FailFirstLogin, "Frame/Buttons/Btn_OK"));
         Assert.Equal("Cancel", UiDriver.Text(WindowKind.FailFirstLogin, "Frame/Buttons/Btn_Cancel"));

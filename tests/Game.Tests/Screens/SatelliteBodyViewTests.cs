@@ -19,11 +19,8 @@ public sealed class SatelliteBodyViewTests : IDisposable
 
     public SatelliteBodyViewTests()
     {
-        var host = world.World.Root.Host.SceneObject;
-        var main = host.CreateChild("GameMainStandIn").AddPart(new GameMain());
-        GameMain.SetInstance(main);
         SatelliteTouchViews.Install(world.World.Root);
-        Assert.NotNull(main.SatellitePackage);
+        Assert.NotNull(world.World.Root.Main.SatellitePackage);
     }
 
     public void Dispose() => world.Dispose();

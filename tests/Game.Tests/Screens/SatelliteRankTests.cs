@@ -40,7 +40,8 @@ public sealed class SatelliteRankTests : IDisposable
         Assert.Equal([level, max], [SatelliteSkillWorld.Text(Info, "Frame/Body/Levels/Label_CurrentLevel"), SatelliteSkillWorld.Text(Info, "Frame/Body/Levels/Label_MaxLevel")]);
         Assert.Equal([exp, next], [SatelliteSkillWorld.Text(Info, "Frame/Body/Exps/Label_CurrentExp"), SatelliteSkillWorld.Text(Info, "Frame/Body/Exps/Label_MaxExp")]);
         Assert.Equal(SatelliteView.StarCount(world.Manager.Get_UserSatellite(satellite)!.GradeLv), info.StarCount);
-        Assert.True(UiDriver.Find(Info, "Frame/Body/Trans_Body/Img_Body").SceneObject.ActiveSelf);
+        // The girl's body view stands in for the picture when the satellite package has one.
+        Assert.NotEqual(info.BodyView is not null, UiDriver.Find(Info, "Frame/Body/Trans_Body/Img_Body").SceneObject.ActiveSelf);
     }
 
     /// <summary>A satellite whose tables lack its experience rows, or whose picture name is no plain asset name, still opens: no picture, "-" for the next level.</summary>
@@ -86,7 +87,7 @@ public sealed class SatelliteRankTests : IDisposable
         OpenInfo(satellite);
         world.Click(Info, "Frame/Buttons/Btn_RankUp");
         Assert.Equal([toast], SatelliteSkillWorld.ShownToasts());
-        Assert.Equal(message, SatelliteSkillWorld.Text(toast, "Label_Message"));
+        Assert.Equal(message, SatelliteSkillWorld.Text(toast, "Ani_Message/Label_Message"));
         Assert.False(SatelliteSkillWorld.Shown(Rank));
     }
 
@@ -141,7 +142,7 @@ public sealed class SatelliteRankTests : IDisposable
         Assert.Equal(2, (int)world.Manager.Get_UserSatellite(101)!.GradeLv);
         Assert.Equal(10, (int)world.Goods.Point);
         Assert.Equal([WindowKind.PopNoGoodsResult], SatelliteSkillWorld.ShownToasts());
-        Assert.Contains("Points", SatelliteSkillWorld.Text(WindowKind.PopNoGoodsResult, "Label_Message"));
+        Assert.Contains("Points", SatelliteSkillWorld.Text(WindowKind.PopNoGoodsResult, "Ani_Message/Label_Message"));
     }
 
     /// <summary>A grade whose next rows the tables lack shows "–" for After and asks nothing; showing twice never doubles the stars.</summary>

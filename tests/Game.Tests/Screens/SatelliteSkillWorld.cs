@@ -33,7 +33,7 @@ public sealed class SatelliteSkillWorld : IDisposable
         [
             new SkillMenuPopupBuilder(), new SkillInfoPopupBuilder(), new SkillUntrainPopupBuilder(), new SatelliteInfoPopupBuilder(),
             new SatelliteRankUpPopupBuilder(), new SatelliteSummonPopupBuilder(), new OneButtonDialogBuilder(), new TwoButtonDialogBuilder(),
-            new ToastStandInBuilder(), new SatelliteListHostBuilder(), new UpgradeListHostBuilder(),
+            new ToastMessagePopupBuilder(), new SatelliteListHostBuilder(), new UpgradeListHostBuilder(),
         ]);
         // The demo player's free draw is the store's story; these tests pay for every summon.
         Manager.Gacha_Normal_Single_Count = 0;
@@ -99,7 +99,9 @@ public sealed class SatelliteSkillWorld : IDisposable
     /// <summary>Presses a skill node in the menu and lets the skill window open.</summary>
     public SkillInfoPopup PressNode(SkillMenuPopup menu, int tab, int skill)
     {
-        Driver.Click(UiDriver.FindByName(NodeOf(PageOf(menu, tab), skill).Node, "Btn_Skill"));
+        var button = UiDriver.FindByName(NodeOf(PageOf(menu, tab), skill).Node, "Btn_Skill");
+        Driver.ScrollIntoView(button);
+        Driver.Click(button);
         Driver.Step(UiDriver.SettleFrames);
         return Page<SkillInfoPopup>(WindowKind.PopSkillInfo);
     }
@@ -111,21 +113,6 @@ public sealed class SatelliteSkillWorld : IDisposable
     }
 
     public static string Text(WindowKind kind, string path) => UiDriver.Text(kind, path);
-}
-
-/// <summary>A short message page the way the callers use it: a message label, shown until hidden.</summary>
-public sealed class ToastStandInBuilder : IPageBuilder
-{
-    public IReadOnlyList<WindowKind> Kinds => SatelliteSkillWorld.Toasts;
-
-    public PageLayer Layer => PageLayer.Toast;
-
-    public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
-    {
-        var root = UiFactory.Rect(shelf, kind.ToString()).Place(AnchorPreset.Top, new Vector2(0f, 40f), new Vector2(600f, 80f));
-        kit.Label(kit.Rect(root, "Label_Message"), TextRole.Body, 265041);
-        return root.SceneObject.AddPart(new ToastMessagePopup { IsPageName = kind });
-    }
 }
 
 /// <summary>Holds the satellite sub-page over the screen, with bare portrait cells for its manager row.</summary>

@@ -115,7 +115,7 @@ public sealed class SatelliteSummonTests : IDisposable
         world.Goods.Cube = 10;
         world.Click(Kind, "Buttons/Btn_OnceMore");
         Assert.Equal([WindowKind.PopNoGoodsResult], SatelliteSkillWorld.ShownToasts());
-        Assert.Contains("Cubes", SatelliteSkillWorld.Text(WindowKind.PopNoGoodsResult, "Label_Message"));
+        Assert.Contains("Cubes", SatelliteSkillWorld.Text(WindowKind.PopNoGoodsResult, "Ani_Message/Label_Message"));
         Assert.Equal(shown, Name());
         Assert.False(SatelliteSkillWorld.Shown(WindowKind.PopNotifyDouble));
 
@@ -142,12 +142,13 @@ public sealed class SatelliteSummonTests : IDisposable
         world.Goods.Cube = 20;
         int owned = world.Manager.Get_UserSatelliteList().Count;
         var page = Summon(SatelliteSummonPopup.SummonKind.NormalOne);
-        world.Seconds(6f);
+        world.Seconds(0.5f);
+        Assert.Equal([WindowKind.PopNoGoodsResult], SatelliteSkillWorld.ShownToasts());
+        world.Seconds(5.5f);
         Assert.Equal(20, (int)world.Goods.Cube);
         Assert.Equal(owned, world.Manager.Get_UserSatelliteList().Count);
         Assert.Empty(page.Results);
         Assert.False(SatelliteSkillWorld.Shown(Kind));
-        Assert.Equal([WindowKind.PopNoGoodsResult], SatelliteSkillWorld.ShownToasts());
     }
 
     /// <summary>A failed draw shows the failure message over an empty reveal; its button closes the window and nothing is drawn again.</summary>

@@ -64,18 +64,18 @@ public sealed class LanguageSwitchTests : IClassFixture<ShippedTables>, IDisposa
     public void The_start_up_shows_Korean_until_the_options_choose_the_device_language()
     {
         var early = texts.Label("early", ServerUnreachable, local: true);
-        Assert.Equal("Could not connect to the game server. Try again?", early.text);
+        Assert.Equal("Could not connect to the game server.", early.text);
 
         BindAsTheStartUpDoes();
         var locked = texts.Label("locked", Locked);
-        Assert.Equal("게임 서버에 연결할 수 없습니다. 다시 시도할까요?", early.text);
+        Assert.Equal("게임 서버에 연결할 수 없습니다.", early.text);
         Assert.Equal("잠김", locked.text);
 
         Assert.False(Data.Load_LocalOptions(), "no options file yet");
 
         Assert.Equal(CountryCode.International, Manager.CountryCode);
         Assert.Equal("Locked", locked.text);
-        Assert.Equal("Could not connect to the game server. Try again?", early.text);
+        Assert.Equal("Could not connect to the game server.", early.text);
     }
 
     /// <summary>A country without table texts shows the Korean table texts and the English local texts.</summary>
@@ -90,7 +90,7 @@ public sealed class LanguageSwitchTests : IClassFixture<ShippedTables>, IDisposa
 
         Assert.Equal(CountryCode.JPN, Manager.CountryCode);
         Assert.Equal("잠김", table.text);
-        Assert.Equal("Could not connect to the game server. Try again?", local.text);
+        Assert.Equal("Could not connect to the game server.", local.text);
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class LanguageSwitchTests : IClassFixture<ShippedTables>, IDisposa
         Assert.Equal(global, texts.RedrawOrder[0]);
         Assert.Equal("Locked", global.text);
         Assert.Equal("Unlock Amber Drift?", unlock.text);
-        Assert.Equal("Could not connect to the game server. Try again?", local.text);
+        Assert.Equal("Could not connect to the game server.", local.text);
         Assert.Equal("앰버 드리프트의 잠금을 해제할까요?", hidden.text);
         panel.SetActive(true);
         Assert.Equal("Unlock Amber Drift?", hidden.text);

@@ -17,37 +17,54 @@ namespace CrystalNebula.Game.Tests.UI;
 /// </summary>
 public sealed class ScreenWorld : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "cn-screen-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder;
+    private readonly bool ownsFolder;
 
-    public ScreenWorld(bool demo = true, IReadOnlyList<IPageBuilder>? builders = null, string language = "ko")
+    /// <param name="startUp">Compose with the start-up road (intro, consent, the title loading the tables and a fresh player itself).</param>
+    /// <param name="serverAddress">The game server the start-up asks; none runs without one.</param>
+    public ScreenWorld(bool demo = true, IReadOnlyList<IPageBuilder>? builders = null, string language = "ko", bool startUp = false,
+        string? serverAddress = null, TimeSpan? requestTimeout = null, string? folder = null, IEnumerable<string>? linkHosts = null,
+        PackagedAssetReader? packaged = null)
     {
+        ownsFolder = folder is null;
+        this.folder = folder ?? Path.Combine(Path.GetTempPath(), "cn-screen-" + Guid.NewGuid().ToString("N"));
         GameStatics.Reset();
-        Directory.CreateDirectory(folder);
-        Engine = new HeadlessHost(Path.Combine(folder, "host"));
+        Directory.CreateDirectory(this.folder);
+        Engine = new HeadlessHost(Path.Combine(this.folder, "host"), linkHosts);
         Root = GameRoot.Build(Engine.World, new GameRootOptions
         {
             Renderer = Engine.Renderer,
             AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
             Builders = builders,
-            DemoPlayer = demo,
+            DemoPlayer = demo && !startUp,
+            StartUp = startUp,
+            ServerAddress = serverAddress,
             Services = new GameStateServices
             {
                 DeviceClock = Device,
                 RealClock = Engine.Clock,
                 Random = new Random(20261230),
                 Settings = Engine.Settings,
-                LocalFolder = folder,
-                Program = GameSettings.Load(null, _ => null),
+                LocalFolder = this.folder,
+                Program = GameSettings.Load(null, name => requestTimeout is { } t && name == GameSettings.EnvironmentPrefix + "REQUEST_TIMEOUT_SECONDS"
+                    ? ((int)Math.Ceiling(t.TotalSeconds)).ToString(System.Globalization.CultureInfo.InvariantCulture) : null),
+                ServerAddress = serverAddress ?? "http://127.0.0.1",
                 MainThread = Pump,
                 SystemLanguage = language,
                 DeviceId = "screen-test",
+                Packaged = packaged ?? PackagedAssetReader.BesideProgram,
             },
         });
         Root.Manager.CountryCode = language == "en" ? Space_Data.CountryCode.International : Space_Data.CountryCode.KOR;
+        // Without a server the driver's sign-in has no one to ask: achievements and the like are settled by the platform alone.
+        if (serverAddress is null) Root.Manager.PlatformLogin = null;
         Driver = new UiDriver(Engine.World, Step);
     }
 
     public HeadlessHost Engine { get; }
+
+    /// <summary>The player's files and the stored settings; a second world on the same folder is a second start of the same install.</summary>
+    public string Folder => folder;
 
     public GameRoot Root { get; }
 
@@ -67,15 +84,19 @@ public sealed class ScreenWorld : IDisposable
         Pump.Drain();
     }
 
+    /// <summary>Ends the program as closing the window does: every part's quit step, then the objects go.</summary>
+    public void Quit() => Engine.World.Shutdown();
+
     public void Dispose()
     {
         var log = Engine.Log;
+        Engine.World.Shutdown();
         GameStatics.Reset();
         if (Manager.FileCodecs is { } codecs) foreach (var codec in codecs) codec.Dispose();
         Engine.Dispose();
         try
         {
-            Directory.Delete(folder, recursive: true);
+            if (ownsFolder) Directory.Delete(folder, recursive: true);
         }
         catch (IOException)
         {

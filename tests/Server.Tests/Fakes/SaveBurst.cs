@@ -1,4 +1,4 @@
-using CrystalNebula.Server.Records;
+using Space_Data;
 
 namespace CrystalNebula.Server.Tests.Fakes;
 
@@ -27,6 +27,6 @@ public static class SaveBurst
         return true;
     }
 
-    public static Req_GameSave Save(Space_Data.Req_UserWork me, byte slot, SortedList<string, byte[]> blocks) =>
+    public static Req_GameSave Save(Req_UserWork me, byte slot, SortedList<string, byte[]> blocks) =>
         GameExchangeEndToEndTests.Work(new Req_GameSave { SlotNumber = slot, LoadData = blocks }, me);
 }

@@ -21,8 +21,17 @@ public static partial class GameSprites
         ("Guide_Summon", IconSymbol.Star), ("Guide_Tap", IconSymbol.Point), ("Guide_Weapon", IconSymbol.Skill),
     ];
 
+    /// <summary>The emblem over the game's name on the logo and the title: a ringed ocean world in a halo.</summary>
+    public const string TitleEmblem = "Title_Emblem";
+
+    /// <summary>The deep sky behind the title and the running game.</summary>
+    public const string Sky = "Sky";
+
     private static void RegisterInterface(SpriteCatalogue catalogue)
     {
+        Add(catalogue, Ui, TitleEmblem, new LayeredRecipe(320, new SparkleRecipe(Rgba.FromHsv(0.55f, 0.5f, 1f), 320),
+            new PlanetRecipe(20250101, 0.55f, PlanetSurface.Ocean, ring: true, size: 240)));
+        Add(catalogue, Ui, Sky, new SkyRecipe(20250101));
         Add(catalogue, Ui, "Flag_International", new LayeredRecipe(96, Plate(0.6f), new PlanetRecipe(3, 0.58f, PlanetSurface.Ocean, size: 80)));
         Add(catalogue, Ui, "Flag_KOR", new LayeredRecipe(96, new PanelRecipe(Rgba.White, Rgba.FromHsv(0.6f, 0.1f, 0.7f), 18, 4, 96), new TwoToneDiscRecipe(Rgba.FromHsv(0.98f, 0.85f, 0.85f), Rgba.FromHsv(0.62f, 0.85f, 0.6f), 48)));
         for (int i = 0; i < Links.Length; i++)

@@ -35,6 +35,25 @@ public static partial class GameSprites
     /// <summary>The mark that says a tap goes on (a talk's next line, a tutorial's next page).</summary>
     public const string KitNext = "Kit_Next";
 
+    /// <summary>A small red dot: a notice waiting on a button.</summary>
+    public const string KitDot = "Kit_Dot";
+
+    /// <summary>A bright frame with a clear inside, drawn over a chosen or highlighted button.</summary>
+    public const string KitHighlight = "Kit_Highlight";
+
+    /// <summary>A tile of deep space, for backdrops that cover the galaxy.</summary>
+    public const string KitStarfield = "Kit_Starfield";
+
+    /// <summary>A large golden twinkle behind a celebrated result.</summary>
+    public const string KitBurst = "Kit_Burst";
+
+    /// <summary>Put before an <see cref="IconSymbol"/>'s name: the symbol in white on a kit plate, for icon buttons.</summary>
+    public const string KitIconPrefix = "Kit_Icon_";
+
+    /// <summary>A check box, empty and ticked.</summary>
+    public const string KitCheckBox = "Kit_CheckBox";
+    public const string KitCheckOn = "Kit_CheckOn";
+
     /// <summary>Button pictures by look: the name of the face, "_Pressed" after it for the pressed one.</summary>
     public static readonly (string Name, float Hue, float Saturation, float Brightness)[] KitButtons =
     [
@@ -46,6 +65,9 @@ public static partial class GameSprites
     ];
 
     public const string PressedSuffix = "_Pressed";
+
+    /// <summary>The kit's icon-button picture of <paramref name="symbol"/>.</summary>
+    public static string KitIcon(IconSymbol symbol) => KitIconPrefix + symbol;
 
     private static void RegisterKit(SpriteCatalogue catalogue)
     {
@@ -69,6 +91,16 @@ public static partial class GameSprites
         Add(catalogue, Ui, KitGlow, new SparkleRecipe(Rgba.FromHex(0xBFF4FF), 256));
         Add(catalogue, Ui, KitNext, new LayeredRecipe(56, new PanelRecipe(Rgba.FromHex(0x2B3A78, 235), Rgba.FromHex(0xFFD860), radius: 28, borderWidth: 3, size: 56),
             new IconRecipe(IconSymbol.Arrow, Rgba.FromHex(0xFFD860), 34)));
+        Add(catalogue, Ui, KitDot, new PanelRecipe(Rgba.FromHex(0xFF3B4E, 255), Rgba.White, radius: 14, borderWidth: 3, size: 32));
+        Add(catalogue, Ui, KitHighlight, new PanelRecipe(Rgba.FromHex(0xFFD860, 40), Rgba.FromHex(0xFFE9A0), radius: 18, borderWidth: 5, size: 64));
+        Add(catalogue, Ui, KitBurst, new SparkleRecipe(Rgba.FromHex(0xFFD860), 256));
+        Add(catalogue, Ui, KitStarfield, new StarfieldRecipe(23, 0.64f, 512));
+        foreach (IconSymbol symbol in Enum.GetValues<IconSymbol>())
+            Add(catalogue, Ui, KitIcon(symbol), new LayeredRecipe(96, new PanelRecipe(Rgba.FromHex(0x1E2A5C, 240), Rgba.FromHex(0x8FA6FF), radius: 24, borderWidth: 4, size: 96),
+                new IconRecipe(symbol, null, 60)));
+        var box = new PanelRecipe(Rgba.FromHex(0x0C1128, 240), Rgba.FromHex(0x7A95FF), radius: 12, borderWidth: 4, size: 64);
+        Add(catalogue, Ui, KitCheckBox, box);
+        Add(catalogue, Ui, KitCheckOn, new LayeredRecipe(64, box, new IconRecipe(IconSymbol.Check, Rgba.FromHex(0x6CF0A0), 52)));
         for (int i = 0; i < KitButtons.Length; i++)
         {
             var (name, hue, saturation, brightness) = KitButtons[i];

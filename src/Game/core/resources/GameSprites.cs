@@ -18,9 +18,10 @@ public static partial class GameSprites
     public const string Store = "store";
     public const string Guide = "guide";
     public const string Effect = "effect";
+    public const string Galaxy = "galaxy";
 
     /// <summary>Every package this class fills.</summary>
-    public static IReadOnlyList<string> Packages { get; } = Array.AsReadOnly([Ui, Planet, Portrait, Satellite, Unit, Icon, Store, Guide, Effect, Figure]);
+    public static IReadOnlyList<string> Packages { get; } = Array.AsReadOnly([Ui, Planet, Portrait, Satellite, Unit, Icon, Store, Guide, Effect, Figure, Galaxy]);
 
     /// <summary>Registers every picture of every package; a catalogue takes them once.</summary>
     public static void Register(SpriteCatalogue catalogue)
@@ -36,6 +37,7 @@ public static partial class GameSprites
         RegisterIcons(catalogue);
         RegisterStore(catalogue);
         RegisterEffects(catalogue);
+        RegisterGalaxy(catalogue);
     }
 
     /// <summary>Well-spread hues for consecutive numbers: the golden-ratio sequence.</summary>

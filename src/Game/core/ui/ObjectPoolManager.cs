@@ -15,6 +15,9 @@ public sealed class ObjectPoolManager : WorkerRegistry<PoolWorker>
     public static bool Register<T>(PoolKind key, T? source, int capacity, Func<object, object?>? create, Action<object>? release)
         where T : class => Worker.Register(key, source, capacity, create, release);
 
+    /// <inheritdoc cref="PoolWorker.Unregister"/>
+    public static bool Unregister(PoolKind key) => Worker.Unregister(key);
+
     /// <inheritdoc cref="PoolWorker.Take{T}"/>
     public static T? Take<T>(PoolKind key) where T : class => Worker.Take<T>(key);
 

@@ -70,6 +70,17 @@ public sealed class PoolWorker : ServiceWorkerBase
         return true;
     }
 
+    /// <summary>
+    /// Removes the pool of <paramref name="key"/> and hands its idle items to its release, so the owner of the
+    /// source can go away and register a new pool later; false when there is none. Items still out stay the caller's.
+    /// </summary>
+    public bool Unregister(PoolKind key)
+    {
+        if (Pools is null || !Pools.Remove(key, out var record)) return false;
+        record.Dispose();
+        return true;
+    }
+
     protected override void OnDispose(bool disposing)
     {
         if (!disposing || Pools is null) return;

@@ -122,7 +122,8 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
 
     protected override void OnDisabled()
     {
-        if (IsFormInited) OnDisableEvent?.Invoke(this);
+        // At shutdown the singletons a hide handler reaches for go before the pages; the quit step did the saving.
+        if (IsFormInited && !World.IsShutDown) OnDisableEvent?.Invoke(this);
     }
 
     protected override void OnDestroyed()

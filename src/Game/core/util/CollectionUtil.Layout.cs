@@ -1,3 +1,5 @@
+using System.Numerics;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 
 namespace CrystalNebula.Core.Util;
@@ -17,5 +19,16 @@ public static partial class CollectionUtil
         if (min.X == 0f && max.X == 1f) result |= GameUtil.Direction.Horizental;
         if (min.Y == 0f && max.Y == 1f) result |= GameUtil.Direction.Vertical;
         return result;
+    }
+
+    /// <summary>
+    /// Puts the node at <paramref name="position"/> in its parent. A rectangle node is laid out first: one that was
+    /// just moved to another parent would otherwise recompute its place from its anchors and drop the position.
+    /// </summary>
+    public static void SetLocalPosition(Node? node, Vector3 position)
+    {
+        if (node is null) return;
+        (node as RectNode)?.EnsureLayout();
+        node.LocalPosition = position;
     }
 }

@@ -13,7 +13,7 @@ internal static class CampaignPreview
     public static void EnsureProgress(UIPage page)
     {
         if (CampaignProgressManager.IsCreated) return;
-        CampaignProgressManager.CreateWorker(page.World.FindPart<GameHost>());
+        CampaignProgressManager.CreateWorker(page.World.FindPart<GameMain>());
         if (CampaignProgressManager.IsCreated) CampaignProgressManager.Set_Refresh();
     }
 }

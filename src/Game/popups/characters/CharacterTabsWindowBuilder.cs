@@ -32,12 +32,12 @@ public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePrev
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopManager];
 
-    public PageLayer Layer => PageLayer.Popup;
+    public PageLayer Layer => PageLayer.Back;
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var t = kit.Theme;
-        var shell = kit.Popup(shelf, kind.ToString(), title: "", width: 700f, height: 1220f, fit: false, close: true);
+        var shell = kit.BigWindow(shelf, kind.ToString(), 700f);
         kit.LabelFor(shell.Title!, TitleText);
         var body = shell.Body.Fill(new Padding(t.Margin, t.Margin, t.Margin * 0.6f + t.TitleHeight + t.Spacing, t.Margin));
 

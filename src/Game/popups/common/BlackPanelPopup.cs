@@ -1,11 +1,80 @@
+using System.Collections;
+using CrystalNebula.App;
+using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
 
 namespace CrystalNebula.Popups;
 
 /// <summary>
-/// The full-screen panel (window <c>BlackPanel</c>) that blocks touches while an operation runs; callers hide it with
-/// <see cref="UIPage.SetActive(bool)"/> when the operation ends. The page comes with the shared dialogs.
+/// The full-screen panel (window <c>BlackPanel</c>) that keeps the player from touching anything while an operation
+/// runs: a black sheet of a chosen transparency in front of the pages, optionally a turning loading picture and an
+/// action on a tap. Callers hide it with <see cref="UIPage.SetActive(bool)"/> when the operation ends; hiding stops
+/// the loading picture, and the colour and the tap action stay for the next showing.
 /// </summary>
 public sealed partial class BlackPanelPopup : UIPage
 {
+    private const float LoadingStep = 0.05f;
+
+    [Widget("Img_PanelColor", Optional = true)] private UIEventTriggerHelper? Btn_Close_Window = null;
+    [Widget("Img_PanelColor")] private Image? Img_PanelColor = null;
+    [Widget("Img_Loading", Optional = true)] private Image? Img_Loading = null;
+    private TaskSlot LoadingTask;
+    private readonly WaitForSeconds LoadingWait = new(0.1f);
+
+    /// <summary>
+    /// Shows the panel in front with a black sheet of <paramref name="alpha"/> (0 to 1) and the loading picture when
+    /// <paramref name="showLoading"/>; a given <paramref name="close"/> replaces the tap action, none keeps the earlier one.
+    /// </summary>
+    public void ActiveBlackPanel(Action<PointerEventData>? close, float alpha, bool showLoading)
+    {
+        EnsureFormInit();
+        if (close is not null && Btn_Close_Window is { } area)
+        {
+            area.ClearAllTrigger();
+            area.AddClickEvent(close);
+        }
+        if (Img_PanelColor is { } sheet) sheet.Color = new Engine.Rendering.Color(0, 0, 0, (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f));
+        SetActive(true);
+        GameMain.Instance?.TCmd_DebugWriteText("black panel shown", true);
+        if (Img_Loading is not { } loading) return;
+        loading.SceneObject.SetActive(showLoading);
+        // Runs even while the picture is hidden, so the next showing continues a live turn.
+        TickScheduler.RestartTask(ref LoadingTask, LoadingRoutine());
+    }
+
+    /// <summary>With none hides the panel; otherwise puts it right behind <paramref name="target"/> among the pages, covering what is below it.</summary>
+    public void BackToOriginPos(Node? target)
+    {
+        if (target is null)
+        {
+            SetActive(false);
+            return;
+        }
+        SetSiblingIDX(target.GetSiblingIndex() - 1);
+    }
+
+    public void SetSiblingIDX(int index) => SetSibling(Math.Max(0, index));
+
+    protected override void OnInitForm()
+    {
+        OnEnableEvent = _ => SetSibling(true);
+        OnDisableEvent = _ => TickScheduler.StopTask(ref LoadingTask);
+    }
+
+    private IEnumerator LoadingRoutine()
+    {
+        float fill = 0f;
+        while (Img_Loading is { } loading && Engine.EngineObject.IsAlive(loading))
+        {
+            fill += LoadingStep;
+            if (fill > 1f) fill -= 1f + LoadingStep;
+            loading.FillAmount = fill;
+            yield return LoadingWait;
+        }
+    }
 }

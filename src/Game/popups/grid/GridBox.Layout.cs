@@ -14,13 +14,13 @@ public sealed partial class GridBox
 
     /// <summary>
     /// Adds the cell at the end and places it after the cells there; a cell already in the box is left alone. The
-    /// cell moves under the box (keeping its world position until it is placed) at scale 1; with
-    /// <paramref name="copyParent"/> it takes the box's owner as its own.
+    /// cell moves under the box at scale 1 and is placed at once (its world pose is not kept: a cell made off the
+    /// canvas would come in turned over); with <paramref name="copyParent"/> it takes the box's owner as its own.
     /// </summary>
     public void AddForm(ListForm? form, bool copyParent)
     {
         if (form is null || forms.Contains(form)) return;
-        form.Node.SetParent(Node, keepWorld: true);
+        form.Node.SetParent(Node, keepWorld: false);
         form.Node.LocalScale = Vector3.One;
         if (copyParent) form.IsParent = IsParent;
         AnchorAtPivot(form);

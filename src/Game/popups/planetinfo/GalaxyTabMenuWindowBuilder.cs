@@ -16,7 +16,7 @@ namespace CrystalNebula.Popups;
 public sealed class GalaxyTabMenuWindowBuilder : IPageBuilder, IPagePreview
 {
     public const float Width = 660f;
-    public const float Height = 1080f;
+    public const float Height = UiTheme.BigWindowHeight;
     public const float TabHeight = 70f;
     public const float GalaxyRowHeight = 64f;
     public static readonly Vector2 CellSize = new(580f, 150f);
@@ -24,12 +24,12 @@ public sealed class GalaxyTabMenuWindowBuilder : IPageBuilder, IPagePreview
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopPlanetInfo];
 
-    public PageLayer Layer => PageLayer.Popup;
+    public PageLayer Layer => PageLayer.Back;
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var t = kit.Theme;
-        var shell = kit.Popup(shelf, "PopPlanetInfo", "", Width, Height, fit: false, close: true);
+        var shell = kit.BigWindow(shelf, "PopPlanetInfo", Width);
         kit.LabelFor(shell.Title!, 264004);
         float inner = Width - t.Margin * 2;
         kit.Tabs(shell.Body, "MainTabControl", AnchorPreset.Top, Vector2.Zero, new Vector2(inner, TabHeight), [264005, 264006]);
@@ -42,7 +42,7 @@ public sealed class GalaxyTabMenuWindowBuilder : IPageBuilder, IPagePreview
         var second = kit.Rect((RectNode)list.Node, "Template_List", AnchorPreset.Top, Vector2.Zero, CellSize);
         second.Pivot = new Vector2(0.5f, 1f);
         second.SceneObject.SetActive(false);
-        PlanetListItemForm.BuildCell(kit, second);
+        PlanetListItemForm.BuildTemplate(kit, second);
         return shell.Root.SceneObject.AddPart(new GalaxyTabMenuWindow { IsPageName = kind });
     }
 

@@ -1,11 +1,65 @@
+using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
 using Space_Data;
 
 namespace CrystalNebula.Popups;
 
-/// <summary>The planet unlock result window (window <c>PopPlanetUnlockResult</c>); the window itself comes with the main interface's result pages.</summary>
+/// <summary>
+/// The planet unlock result window (window <c>PopPlanetUnlockResult</c>): after a planet is bought, the face of its
+/// manager and a line with the manager's name over an effect; the menu bar's manager button starts flashing. It
+/// closes itself when the effect reports its end; the caller shows the page before <see cref="Set_PlanetInfo"/>.
+/// </summary>
 public sealed partial class PlanetUnlockResultPopup : UIPage
 {
-    /// <summary>Fills the window with the bought planet and starts it; the caller shows the page first.</summary>
-    public void Set_PlanetInfo(Data_Planet? planet) { }
+    [Widget("Frame/Img_Face")] private Image? Img_Face = null;
+    [Widget("Frame/Label_Desc")] private UILabelText? Label_Desc = null;
+    [Widget("Anime_Effect")] private SceneObject? Anime_Effect = null;
+    [Widget("Anime_Effect")] private AnimationEventRelay? AniEvent_Listener = null;
+
+    /// <summary>The planet shown; none before the first one.</summary>
+    public Data_Planet? CurrentPlanet { get; private set; }
+
+    /// <summary>Fills the window with the bought planet's manager and starts it; a planet without a manager closes it at once.</summary>
+    public void Set_PlanetInfo(Data_Planet? planet)
+    {
+        // The opener has shown the window already; one that is not filled would have no effect to close it.
+        if (planet?.Manager is not { } manager)
+        {
+            SetActive(false);
+            return;
+        }
+        CurrentPlanet = planet;
+        PlanetResultEffect.PlaySounds(SoundNames.PlanetUnlock, SoundNames.ManagerUnlock);
+        // The face keeps the frame's size (aspect kept): the catalogue's portraits are drawn smaller than the frame.
+        if (Img_Face is not null) Img_Face.Sprite = PlanetResultEffect.Picture(GameSprites.Portrait, manager.Tag_ResManager);
+        Label_Desc?.Set_Update();
+        PlanetResultEffect.Restart(Anime_Effect);
+        if (MenuNavigator.IsCreated) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.Set_OnManagerFlash();
+    }
+
+    protected override void OnInitForm()
+    {
+        AniEvent_Listener?.Set_Add(OnEffectEvent);
+        if (Label_Desc is not null) Label_Desc.Set_CustomText = FormatDesc;
+        OnEnableEvent = _ => SetSibling(true);
+    }
+
+    private string FormatDesc(int textNumber, string text)
+    {
+        if (CurrentPlanet?.Manager is not { } manager || GameDataManager.Instance is null) return string.Empty;
+        return GameUtil.FormatText(text, GameDataManager.TextData.Get_Text(manager.Key_TextName));
+    }
+
+    private void OnEffectEvent(float value)
+    {
+        Anime_Effect?.SetActive(false);
+        SetActive(false);
+    }
 }

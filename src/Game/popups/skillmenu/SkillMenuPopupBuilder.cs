@@ -13,17 +13,17 @@ namespace CrystalNebula.Popups;
 public sealed class SkillMenuPopupBuilder : IPageBuilder, IPagePreview
 {
     public const float Width = 680f;
-    public const float Height = 1160f;
+    public const float Height = UiTheme.BigWindowHeight;
     public const float TabHeight = 72f;
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopSkillMenu];
 
-    public PageLayer Layer => PageLayer.Popup;
+    public PageLayer Layer => PageLayer.Back;
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var t = kit.Theme;
-        var shell = kit.Popup(shelf, "PopSkillMenu", "", Width, Height, fit: false, close: true);
+        var shell = kit.BigWindow(shelf, "PopSkillMenu", Width);
         kit.LabelFor(shell.Title!, SatelliteSkillTexts.MenuTitle);
         float pageWidth = Width - 2f * t.Margin;
         // No button row: the tab pages reach down to the frame's margin.

@@ -27,10 +27,6 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
     ];
 
     private const float FrameWidth = 672f;
-    private const float FrameTop = 24f;
-
-    /// <summary>The band at the bottom of the screen the frame leaves to the menu bar.</summary>
-    public const float MenuBarRoom = 170f;
 
     private const float TabHeight = 72f;
     private const float PanelHeight = 58f;
@@ -43,9 +39,7 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var t = kit.Theme;
-        float height = 1280f - FrameTop - MenuBarRoom;
-        var shell = kit.Popup(shelf, "PopStore", "", FrameWidth, height, fit: false, close: true);
-        shell.Frame.AnchoredPosition = new Vector2(0f, (MenuBarRoom - FrameTop) * 0.5f);
+        var shell = kit.BigWindow(shelf, "PopStore", FrameWidth);
         kit.LabelFor(shell.Title!, StoreTexts.Title);
         HelpButton(kit, shell.Frame);
         var body = shell.Body;

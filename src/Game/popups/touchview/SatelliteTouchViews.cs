@@ -82,7 +82,7 @@ public static class SatelliteTouchViews
         if (GameMain.Instance?.SatellitePackage is { } existing && EngineObject.IsAlive(existing)) return existing;
         var package = root.Host.SceneObject.CreateChild("SatellitePackage").AddPart(new SatelliteTemplatePackage { ResDefaultPath = Path });
         package.Init();
-        if (GameMain.Instance is { } game) game.SatellitePackage = package;
+        if (GameMain.Instance is { } game) game._SatellitePackage = package;
         return package;
     }
 

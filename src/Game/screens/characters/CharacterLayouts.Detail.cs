@@ -27,10 +27,10 @@ public static partial class CharacterLayouts
         name.SceneObject.GetPart<Label>()!.ShrinkToFit = true;
         kit.Text(header, "Label_Lv", TextRole.Number, AnchorPreset.StretchRight, Vector2.Zero, new Vector2(130f, 0f), anchor: TextAnchor.MiddleRight);
 
-        BodyForm(kit, kit.Rect(form, "ManagerBodyInfo", AnchorPreset.StretchTop, new Vector2(0f, 64f), new Vector2(0f, 376f), 12f));
-        kit.Effect(form, "Obj_UnlockEffect", GameSprites.EffectUnlock, AnchorPreset.Top, new Vector2(0f, 80f), new Vector2(360f, 360f));
+        BodyForm(kit, kit.Rect(form, "ManagerBodyInfo", AnchorPreset.StretchTop, new Vector2(0f, 64f), new Vector2(0f, 300f), 12f));
+        kit.Effect(form, "Obj_UnlockEffect", GameSprites.EffectUnlock, AnchorPreset.Top, new Vector2(0f, 64f), new Vector2(300f, 300f));
 
-        var hearts = kit.Rect(form, "Hearts", AnchorPreset.StretchTop, new Vector2(0f, 446f), new Vector2(0f, 52f), 16f);
+        var hearts = kit.Rect(form, "Hearts", AnchorPreset.StretchTop, new Vector2(0f, 370f), new Vector2(0f, 52f), 16f);
         Touch(kit, hearts, "Btn_Heart");
         string[] heartNames = ["IMG_Heart01", "IMG_Heart02", "IMG_Heart03", "IMG_Heart04"];
         for (int i = 0; i < heartNames.Length; i++)
@@ -41,24 +41,24 @@ public static partial class CharacterLayouts
         var gauge = kit.Gauge(hearts, "Gauge", AnchorPreset.Right, new Vector2(0f, 0f), new Vector2(w - 250f, t.GaugeHeight));
         gauge.Color = new Engine.Rendering.Color(255, 120, 160);
 
-        var desc = kit.Rect(form, "Panel_Desc", AnchorPreset.StretchTop, new Vector2(0f, 506f), new Vector2(0f, 196f), 12f);
+        var desc = kit.Rect(form, "Panel_Desc", AnchorPreset.StretchTop, new Vector2(0f, 428f), new Vector2(0f, 158f), 12f);
         kit.Panel(desc, GameSprites.KitPanelInner);
         var text = kit.Label(desc, "Label_Desc", TextRole.Body, AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, anchor: TextAnchor.MiddleLeft, wrap: true);
         text.SceneObject.GetPart<Label>()!.ShrinkToFit = true;
         ((RectNode)text.Node).Fill(new Padding(16f, 16f, 12f, 12f));
 
-        var detail = kit.Rect(form, "Panel_Heart", AnchorPreset.StretchTop, new Vector2(0f, 506f), new Vector2(0f, 196f), 12f);
+        var detail = kit.Rect(form, "Panel_Heart", AnchorPreset.StretchTop, new Vector2(0f, 428f), new Vector2(0f, 158f), 12f);
         kit.Panel(detail, GameSprites.KitPanelInner);
         HeartPart(kit, detail, 0, "PlanetLv", "Img_PlanetLvHeart", "Obj_PlanetLvHeart", HeartPlanetText);
         HeartPart(kit, detail, 1, "ManagerLv", "Img_ManagerLvHeart", "Obj_ManagerLvHeart", HeartLevelText);
         HeartPart(kit, detail, 2, "Time", "Img_TimeHeart", "Obj_TimeHeart", HeartTimeText);
         detail.SceneObject.SetActive(false);
 
-        var costumes = kit.Rect(form, "Costumes", AnchorPreset.StretchTop, new Vector2(0f, 710f), new Vector2(0f, CostumeCellSize.Y), 16f);
+        var costumes = kit.Rect(form, "Costumes", AnchorPreset.StretchTop, new Vector2(0f, 592f), new Vector2(0f, CostumeCellSize.Y), 16f);
         for (int i = 0; i < Costumes.Length; i++)
             CostumeCell(kit, kit.Rect(costumes, "Costume_" + CharacterArt.Two(Costumes[i]), AnchorPreset.Left, new Vector2(i * (CostumeCellSize.X + 10f), 0f), CostumeCellSize), Costumes[i]);
 
-        var buttons = kit.Rect(form, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, 14f), new Vector2(0f, 88f), 16f);
+        var buttons = kit.Rect(form, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, 10f), new Vector2(0f, 88f), 16f);
         var eye = RoundButton(kit, buttons, "Btn_Eye", 0f, GameSprites.EyeManagerOut, "Img_Eye");
         var spark = kit.Rect(eye, "Obj_FX_Eye", new Padding(-6f, -6f, -6f, -6f));
         spark.SceneObject.AddPart(new Image { Sprite = t.Sprite(GameSprites.SelectFrame), Type = ImageType.Sliced, RaycastTarget = false });
@@ -74,7 +74,7 @@ public static partial class CharacterLayouts
     private static void HeartPart(PageKit kit, RectNode panel, int row, string name, string fill, string mark, int caption)
     {
         var t = kit.Theme;
-        var line = kit.Rect(panel, name, AnchorPreset.StretchTop, new Vector2(0f, 16f + row * 58f), new Vector2(0f, 52f), 16f);
+        var line = kit.Rect(panel, name, AnchorPreset.StretchTop, new Vector2(0f, 4f + row * 50f), new Vector2(0f, 48f), 16f);
         var back = kit.Rect(line, "Back", AnchorPreset.Left, Vector2.Zero, new Vector2(46f, 46f));
         back.SceneObject.AddPart(new Image { Sprite = t.Sprite(GameSprites.HeartManagerOff), PreserveAspect = true, RaycastTarget = false });
         var heart = kit.Rect(line, fill, AnchorPreset.Left, Vector2.Zero, new Vector2(46f, 46f));

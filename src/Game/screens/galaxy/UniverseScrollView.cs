@@ -1,28 +1,194 @@
+using System.Numerics;
+using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Popups;
 
 namespace CrystalNebula.Screens;
 
 /// <summary>
-/// The scrolling column of opened galaxies on the galaxy page. The battle field reads where the galaxies lie and
-/// passes drags on to its scroll view; the view itself is built with the galaxy map.
+/// The scrolling column of opened galaxies on the galaxy page, galaxy 1 at the bottom and each newer one on top.
+/// It shows only the galaxies near the screen, moves the near planet with a parallax as the player scrolls, and
+/// scrolls smoothly to a height or to a galaxy on request. It is driven through <see cref="UniverseCommand"/> and
+/// reports <see cref="UniverseReport.Event_GalaxyOpen"/>; the battle field reads where the galaxies lie and passes
+/// drags on to its scroll view.
 /// </summary>
 public sealed partial class UniverseScrollView : ListForm
 {
+    /// <summary>Half the screen's height: the visibility probes sit this far below and above the view's middle.</summary>
+    private const float ProbeReach = 640f;
+
+    [Widget("NearPlanet", Optional = true)] private RectNode? NearPlanet = null;
+    [Widget("")] private ScrollView? _ScrollView = null;
+    [Widget("Content")] private GridBox? GridBox = null;
+    [Widget("Content/UniverseWay")] private RectNode? UniverseWay = null;
+
+    /// <summary>Highest local height of the near planet.</summary>
+    public float NP_StartPosY = 55f;
+
+    /// <summary>The near planet moves this many units for each unit the content moves.</summary>
+    public float NP_ScrollScope = 1.5f;
+
+    /// <summary>Near-space decorations; the one at position i shows with the galaxy at grid position i.</summary>
+    public List<SceneObject?> Prefab_NearSpaces = [];
+
+    /// <summary>The template of galaxy n at position n − 1; each template's <c>IDX</c> is its galaxy number.</summary>
+    public List<GalaxyForm?> Prefab_Galaxys = [];
+
+    /// <summary>Added below and above a galaxy's extent by the visibility test.</summary>
+    public float ActiveMargin = 50f;
+
+    private SortedDictionary<int, GalaxyForm> GalaxyForms = [];
+
+    // The same forms in ascending galaxy number, for the per-frame visibility pass: walking a sorted dictionary
+    // allocates its enumerator's stack every time.
+    private List<GalaxyForm> FormsInOrder = [];
+    private Vector3 LastContentPosition;
+    private Action<Vector2>? scrolledHandler;
+
     /// <summary>The view in use, or none.</summary>
     public static UniverseScrollView? activeInstance { get; private set; }
 
     /// <summary>The view's scroll view.</summary>
-    public ScrollView? ScrollView { get; internal set; }
+    public ScrollView? ScrollView
+    {
+        get => _ScrollView;
+        internal set => _ScrollView = value;
+    }
 
-    /// <summary>Galaxy key of the first galaxy in view; −2 for none.</summary>
+    /// <summary>Grid position (1 for the lowest) of the galaxy at the lower probe after the last visibility pass; −2 for none.</summary>
     public int ActiveFirstGalaxy { get; set; } = -2;
 
-    /// <summary>Galaxy key of the second galaxy in view; −2 for none.</summary>
+    /// <summary>Grid position of the galaxy at the upper probe; −2 for none.</summary>
     public int ActiveSecondGalaxy { get; set; } = -2;
 
+    /// <summary>The galaxy forms made so far, by galaxy number; they are kept for the view's whole life.</summary>
+    public IReadOnlyDictionary<int, GalaxyForm> Forms => GalaxyForms;
+
+    /// <summary>The grid the galaxy forms are stacked in.</summary>
+    public GridBox? Grid => GridBox;
+
     /// <summary>The vertical local position of galaxy <paramref name="galaxy"/>'s form; 0 when the view has no form for it.</summary>
-    public float Get_GalaxyStartYValue(int galaxy) => 0f;
+    public float Get_GalaxyStartYValue(int galaxy) => GalaxyForms.TryGetValue(galaxy, out var form) ? form.Node.LocalPosition.Y : 0f;
+
+    /// <summary>How far the content is scrolled from the bottom, in content units.</summary>
+    public float Get_View_Y()
+    {
+        if (_ScrollView?.Content is not { } content || Node is not RectNode view) return 0f;
+        return (content.Size.Y - view.Size.Y) * _ScrollView.VerticalNormalizedPosition;
+    }
+
+    protected override void OnInitForm()
+    {
+        if (GridBox is not { } grid) return;
+        grid.IsParent = this;
+        grid.VerticalInverse = true;
+        grid.SetActive(true);
+        BattleSpaceManager.Instance?.Set_RegUniverseWay(UniverseWay);
+        if (_ScrollView?.Content is { } content)
+        {
+            content.EnsureLayout();
+            LastContentPosition = content.LocalPosition;
+        }
+        if (NearPlanet is { } near)
+        {
+            near.SceneObject.SetActive(true);
+            for (int i = 0; i < Prefab_NearSpaces.Count; i++) Prefab_NearSpaces[i]?.SetActive(false);
+        }
+        BindUpdateValue(UniverseCommand.GalaxyOpen, (int galaxy) => OpenGalaxyForm(galaxy));
+        BindUpdateValue(UniverseCommand.GalaxyOpenNow, (int count) => OpenGalaxiesUpTo(count));
+        BindUpdateValue(UniverseCommand.GalaxyMove, ((bool Centre, float Height) move) => ScrollToY(move.Centre, move.Height));
+        BindUpdateValue(UniverseCommand.GalaxyRemote, (int position) => ScrollToGalaxy(position));
+        scrolledHandler = OnUniverseScrolled;
+        _ScrollView?.OnValueChanged.AddListener(scrolledHandler);
+        OnEnableEvent = _ => OnUniverseScrolled(Vector2.Zero);
+    }
+
+    /// <summary>Opens galaxy <paramref name="galaxy"/> on top of the column (its form is made once), registers it and reports it.</summary>
+    public void OpenGalaxyForm(int galaxy)
+    {
+        if (GridBox is not { } grid) return;
+        if (!GalaxyForms.TryGetValue(galaxy, out var form))
+        {
+            var template = galaxy >= 1 && galaxy <= Prefab_Galaxys.Count ? Prefab_Galaxys[galaxy - 1] : null;
+            form = template is null ? null : CloneElement(template, null);
+            if (form is null)
+            {
+                World.Log.Error(string.Concat("The universe has no galaxy ", galaxy.ToString(System.Globalization.CultureInfo.InvariantCulture), "."));
+                return;
+            }
+            GalaxyForms[galaxy] = form;
+            FormsInOrder = [.. GalaxyForms.Values];
+        }
+        grid.AddForm(form, true);
+        UpdateUniverseWay();
+        form.RegisterForm(galaxy);
+        form.RegisterPlanets();
+        form.SetActive(true);
+        ReportValue(UniverseReport.Event_GalaxyOpen, form);
+    }
+
+    /// <summary>Opens galaxies 1 to <paramref name="count"/>, in order.</summary>
+    public void OpenGalaxiesUpTo(int count)
+    {
+        for (int i = 1; i <= count; i++) OpenGalaxyForm(i);
+    }
+
+    /// <summary>Back to the first galaxy after a game reset: the other forms leave the grid (they are kept), every planet is reset.</summary>
+    public void Set_Reset()
+    {
+        if (GridBox is not { } grid) return;
+        foreach (var form in GalaxyForms.Values)
+        {
+            if (form.IDX == 1) continue;
+            form.SetActive(false);
+            form.Node.SetParent(Node, keepWorld: false);
+            grid.RemoveForm_DontDestroy(form);
+        }
+        foreach (var form in GalaxyForms.Values) form.Set_Reset();
+        grid.GridRelocation();
+        ScrollToY(false, GetGalaxyPositionY(1));
+        UpdateUniverseWay();
+    }
+
+    /// <summary>The universe way covers the grid and is drawn over the galaxies.</summary>
+    private void UpdateUniverseWay()
+    {
+        if (UniverseWay is not { } way || GridBox?.Node is not RectNode grid) return;
+        way.SetSize(grid.Size);
+        way.SetSiblingIndex(grid.ChildCount - 1);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        activeInstance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        activeInstance = null;
+        base.OnDestroyed();
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        var galaxies = new List<GalaxyForm?>(Prefab_Galaxys.Count);
+        for (int i = 0; i < Prefab_Galaxys.Count; i++) galaxies.Add(map.Map(Prefab_Galaxys[i]));
+        Prefab_Galaxys = galaxies;
+        var spaces = new List<SceneObject?>(Prefab_NearSpaces.Count);
+        for (int i = 0; i < Prefab_NearSpaces.Count; i++) spaces.Add(map.Map(Prefab_NearSpaces[i]));
+        Prefab_NearSpaces = spaces;
+        GalaxyForms = [];
+        FormsInOrder = [];
+        scrolledHandler = null;
+        VerticalRoutineHandle = default;
+        HorizontalRoutineHandle = default;
+        ActiveFirstGalaxy = ActiveSecondGalaxy = -2;
+    }
 
     /// <summary>Forgets the view in use, so a new run starts without one.</summary>
     internal static void ResetStatics() => activeInstance = null;

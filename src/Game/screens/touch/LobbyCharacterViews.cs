@@ -44,8 +44,8 @@ public static class LobbyCharacterViews
         presenter.Init();
         if (GameMain.Instance is { } game)
         {
-            game.CharacterPackage = characters;
-            game.BattleShipGirlPackage = girls;
+            game._CharacterPackage = characters;
+            game._BattleShipGirlPackage = girls;
         }
         return presenter;
     }

@@ -18,6 +18,8 @@ namespace CrystalNebula.UI;
 public sealed class UiDriver
 {
     /// <summary>Frames after opening a page, so its opening motion has ended before anything is clicked.</summary>
+    private const int MaxScrollTurns = 200;
+
     public const int SettleFrames = 12;
 
     private readonly World world;
@@ -85,6 +87,26 @@ public sealed class UiDriver
         Step(2);
     }
 
+    /// <summary>
+    /// Presses at the object's centre (or where it shows) and keeps it pressed; answers the point, for
+    /// <see cref="Release"/>. For holds during which the test does something else.
+    /// </summary>
+    public Vector2 Press(Node target)
+    {
+        var at = Reachable(target);
+        Send(InputEventKind.PointerMove, at);
+        Send(InputEventKind.PointerDown, at);
+        Step();
+        return at;
+    }
+
+    /// <summary>Lets go of a press at <paramref name="at"/>, whatever is there now.</summary>
+    public void Release(Vector2 at)
+    {
+        Send(InputEventKind.PointerUp, at);
+        Step(2);
+    }
+
     /// <summary>Presses at the object's centre, moves by <paramref name="delta"/> (screen pixels, y down) over frames, releases.</summary>
     public void Drag(Node target, Vector2 delta, int frames = 8)
     {
@@ -108,6 +130,30 @@ public sealed class UiDriver
         Send(InputEventKind.PointerMove, at);
         world.Input.Enqueue(new InputEvent(InputEventKind.Scroll, at, notches));
         Step(2);
+    }
+
+    /// <summary>
+    /// Turns the wheel over the list holding <paramref name="target"/> until the target lies wholly inside the list's
+    /// viewport, as a player scrolls to a cell below the fold. Nothing happens for a target outside any list.
+    /// </summary>
+    public void ScrollIntoView(Node target)
+    {
+        var view = target.SceneObject.GetPartInParent<ScrollView>();
+        if (view is null || target is not RectNode rect || (view.Viewport ?? view.SceneObject.Node) is not RectNode port) return;
+        for (int turn = 0; turn < MaxScrollTurns; turn++)
+        {
+            var inner = rect.ScreenBounds;
+            var outer = port.ScreenBounds;
+            float below = inner.Y + inner.Height - (outer.Y + outer.Height);
+            float above = outer.Y - inner.Y;
+            float right = inner.X + inner.Width - (outer.X + outer.Width);
+            float left = outer.X - inner.X;
+            if (below <= 0.5f && above <= 0.5f && right <= 0.5f && left <= 0.5f) break;
+            // Wheel turns away from the player move the content down, towards the player up.
+            float notches = view.Vertical ? (below > 0.5f ? -1f : 1f) : (right > 0.5f ? -1f : 1f);
+            Scroll(port, notches);
+        }
+        Step(SettleFrames);
     }
 
     public void Back()

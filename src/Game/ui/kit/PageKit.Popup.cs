@@ -58,6 +58,18 @@ public sealed partial class PageKit
         return new PopupShell(root, dim, frame, titleLabel, body, buttons);
     }
 
+    /// <summary>
+    /// A big window's shell: a popup frame from the top gap down to the menu bar's band, with a close mark and no
+    /// veil of its own (the backdrop and the close overlay the menu bar opens under it stand in for the veil).
+    /// </summary>
+    public PopupShell BigWindow(SceneObject parent, string name, float width)
+    {
+        var shell = Popup(parent, name, "", width, UiTheme.BigWindowHeight, fit: false, close: true);
+        shell.Frame.AnchoredPosition = new Vector2(0f, (UiTheme.MenuBarRoom - UiTheme.BigWindowTop) * 0.5f);
+        shell.Dim.SceneObject.SetActive(false);
+        return shell;
+    }
+
     /// <summary>A button in a popup's button row (it keeps the theme's width; the row centres its buttons).</summary>
     public Button RowButton(PopupShell shell, string name, ButtonStyle style, string caption, float? width = null, int number = 0, bool local = false) =>
         Button(shell.Buttons, name, style, caption, AnchorPreset.TopLeft, size: new Vector2(width ?? Theme.ButtonWidth, Theme.ButtonHeight),

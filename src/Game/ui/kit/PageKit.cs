@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine;
+using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
@@ -46,10 +47,10 @@ public sealed partial class PageKit
             Wrap = wrap,
             RaycastTarget = false,
         });
-        if (role is TextRole.Title or TextRole.Button or TextRole.Number)
+        if (role is TextRole.Title or TextRole.Button or TextRole.Number or TextRole.Display)
         {
             label.OutlineColor = Theme.Outline;
-            label.OutlineWidth = role == TextRole.Title ? 2.5f : 1.5f;
+            label.OutlineWidth = role switch { TextRole.Display => 4f, TextRole.Title => 2.5f, _ => 1.5f };
         }
         return label;
     }
@@ -146,6 +147,30 @@ public sealed partial class PageKit
             Padding = padding,
             FitContent = fit,
         });
+
+    /// <summary>An invisible area that takes the pointer, with the trigger helper the page binds its taps to.</summary>
+    public UIEventTriggerHelper TapArea(RectNode parent, string name)
+    {
+        var rect = Rect(parent, name);
+        rect.SceneObject.AddPart(new EmptyGraphic());
+        return rect.SceneObject.AddPart(new UIEventTriggerHelper());
+    }
+
+    /// <summary>
+    /// A slow pulse of the rectangle's graphic between full and <paramref name="low"/> alpha, looping while the object
+    /// is shown; switching the animator off leaves the graphic where the pulse stood.
+    /// </summary>
+    public Animator Blink(RectNode rect, float period = 1.2f, float low = 0.3f)
+    {
+        var clip = new AnimationClip(BlinkState, period, loop: true);
+        clip.Track("", ClipProperty.Alpha).Key(0f, 1f).Key(period * 0.5f, low).Key(period, 1f);
+        // The state goes in before the part: an animator added to a shown object plays its default state at once.
+        var animator = new Animator { DefaultState = BlinkState };
+        animator.AddState(clip);
+        return rect.SceneObject.AddPart(animator);
+    }
+
+    public const string BlinkState = "Blink";
 
     /// <summary>A live object is one the kit may build into; a destroyed parent is a builder's bug.</summary>
     internal static void RequireAlive(SceneObject obj)

@@ -23,4 +23,7 @@ public enum TextRole
 
     /// <summary>Tiny notes: badges, timers, hints.</summary>
     Caption,
+
+    /// <summary>The game's name in large letters (the logo and the title).</summary>
+    Display,
 }

@@ -44,6 +44,9 @@ public sealed class UiTheme
     public Color Outline { get; } = new(6, 8, 22, 220);
     public Color Backdrop { get; } = new(12, 14, 32);
 
+    /// <summary>The face of the game's name on the logo and the title.</summary>
+    public Color DisplayText { get; } = new(160, 232, 255);
+
     /// <summary>The veil behind a popup: dark enough that the window stands out, light enough to see where one is.</summary>
     public Color Dim { get; } = new(4, 6, 18, 178);
 
@@ -62,6 +65,15 @@ public sealed class UiTheme
     /// <summary>The usual popup width: wide enough for a Korean sentence of about twenty syllables per line.</summary>
     public float PopupWidth { get; } = 600f;
 
+    /// <summary>The gap above a big window (manager, planet, store, skill and option windows).</summary>
+    public const float BigWindowTop = 24f;
+
+    /// <summary>The band at the bottom of the screen a big window leaves to the menu bar.</summary>
+    public const float MenuBarRoom = 170f;
+
+    /// <summary>A big window's height: the screen less its top gap and the menu bar's band.</summary>
+    public const float BigWindowHeight = 1280f - BigWindowTop - MenuBarRoom;
+
     public TextStyle Style(TextRole role) => role switch
     {
         TextRole.Title => new TextStyle(Bold, 36f, TitleText),
@@ -70,6 +82,7 @@ public sealed class UiTheme
         TextRole.Small => new TextStyle(Regular, 22f, TextDim),
         TextRole.Number => new TextStyle(Bold, 26f, Accent),
         TextRole.Button => new TextStyle(Bold, 28f, Color.White),
+        TextRole.Display => new TextStyle(Bold, 84f, DisplayText),
         _ => new TextStyle(Regular, 19f, TextDim),
     };
 

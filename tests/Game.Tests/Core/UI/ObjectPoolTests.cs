@@ -97,4 +97,19 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.Equal([a, b, c], released);
         Assert.Throws<InvalidOperationException>(() => ObjectPoolManager.Take<Label>(PoolKind.PlanetUnlock_Ani));
     }
+
+    [Fact]
+    public void An_unregistered_pool_releases_its_idle_items_and_the_kind_can_be_registered_again()
+    {
+        Register(PoolKind.PlanetUnlock, 5);
+        Label a = new("a"), b = new("b");
+        ObjectPoolManager.Return(PoolKind.PlanetUnlock, a);
+        ObjectPoolManager.Return(PoolKind.PlanetUnlock, b);
+        Assert.True(ObjectPoolManager.Unregister(PoolKind.PlanetUnlock));
+        Assert.Equal([a, b], released);
+        Assert.Null(ObjectPoolManager.Take<Label>(PoolKind.PlanetUnlock));
+        Assert.False(ObjectPoolManager.Unregister(PoolKind.PlanetUnlock));
+        Assert.True(ObjectPoolManager.Register(PoolKind.PlanetUnlock, new Label("new"), 2, Make, released.Add));
+        Assert.Equal("new#1", ObjectPoolManager.Take<Label>(PoolKind.PlanetUnlock)!.Text);
+    }
 }

@@ -26,7 +26,7 @@ public sealed class StoreScreen : IDisposable
     public StoreScreen(string language = "en", bool demo = true)
     {
         World = new ScreenWorld(demo, [new StorePageBuilder(), new BuyConfirmPopupBuilder(), new GoodsResultPopupBuilder(),
-            new GoodsTablePopupBuilder(), new ToastStandInBuilder(), new HandOffStandInBuilder(), new SatelliteSummonPopupBuilder(),
+            new GoodsTablePopupBuilder(), new ToastMessagePopupBuilder(), new HandOffStandInBuilder(), new SatelliteSummonPopupBuilder(),
             new TwoButtonDialogBuilder(), new OneButtonDialogBuilder()], language);
     }
 
@@ -111,7 +111,7 @@ public sealed class StoreScreen : IDisposable
     }
 
     /// <summary>The message of a shown toast; none when it is not shown.</summary>
-    public static string? Toast(WindowKind kind) => UiDriver.IsShown(kind) ? UiDriver.Text(kind, "Frame/Label_Message") : null;
+    public static string? Toast(WindowKind kind) => UiDriver.IsShown(kind) ? UiDriver.Text(kind, "Ani_Message/Label_Message") : null;
 
     public void MarkSounds() => soundMark = DateTime.UtcNow.AddMilliseconds(-1);
 

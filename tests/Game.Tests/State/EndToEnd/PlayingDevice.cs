@@ -3,7 +3,6 @@ using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.State.Save;
 using CrystalNebula.Net;
-using CrystalNebula.Server.Records;
 using CrystalNebula.State;
 using Space_Data;
 using Xunit;
@@ -101,8 +100,8 @@ public sealed class PlayingDevice : IDisposable
                 : -1, done));
 
     /// <summary>
-    /// Saves the local player files as written to a server slot, each under its name. The game has no call (nor
-    /// a record) for a save to a server slot, so it goes up through the game's runner with the server's record.
+    /// Saves the local player files as written to a server slot, each under its name. The game's own slot save
+    /// stores the older-format records; this puts the current files there, through the game's runner.
     /// </summary>
     public Task<(NetResultCode Code, int Number)> SaveToSlot(byte slot, params string[] files)
     {

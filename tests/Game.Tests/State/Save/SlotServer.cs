@@ -3,7 +3,6 @@ using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
-using CrystalNebula.Server.Records;
 using CrystalNebula.State;
 using Space_Data;
 using Xunit;

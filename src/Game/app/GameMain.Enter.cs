@@ -1,0 +1,154 @@
+using System.Collections;
+using CrystalNebula.Battle;
+using CrystalNebula.Core.Base;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Net;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+using Space_Data;
+
+namespace CrystalNebula.App;
+
+// Entering the game, and reloading it from a saved game into a cleared state.
+public sealed partial class GameMain
+{
+    private static readonly WindowKind[] GamePages = [WindowKind.Interface_Back, WindowKind.Interface_Front, WindowKind.Galaxy];
+    private static readonly WaitForSeconds CrystalWait = new(0.25f);
+
+    private bool rememberedScreenSaving;
+
+    /// <summary>True from the start of <see cref="LoadGame"/> until the loaded game is entered: no save, no back key.</summary>
+    public bool IsLoadingGame { get; private set; }
+
+    /// <summary>
+    /// Clears the player's game state, closes the popups and enters the game again; with
+    /// <paramref name="fromLocalData"/> from the older local files a slot load has just written (then saved in the
+    /// current form), otherwise from the current local files. The automatic save is stopped first and no file is
+    /// written until the loaded data is applied; a load that fails never enters the game and offers a retry or the exit.
+    /// </summary>
+    public void LoadGame(bool fromLocalData)
+    {
+        if (Manager is not { } manager) return;
+        IsBackKeyEnabled = false;
+        IsLoadingGame = true;
+        var options = manager.UserInfo.LocalOptions;
+        rememberedScreenSaving = options?.IsScreenSaving ?? false;
+        if (options is not null) options.IsScreenSaving = false;
+        manager.StopAutoSave();
+        SaveFileIO.WriteLocked = true;
+
+        ClearGameState(manager);
+        PageFront?.SetReset();
+        PageClean();
+        Presenter?.SelectManager_Async(null, false, false, null);
+        manager.Init_GalaxyState();
+
+        if (fromLocalData)
+        {
+            manager.Load_OldData();
+            SaveFileIO.WriteLocked = false;
+            manager.Save_UserData();
+            OnGameDataLoaded();
+            return;
+        }
+        manager.Load_InitUserData(OnInitUserDataLoaded);
+    }
+
+    private static void ClearGameState(GameDataManager manager)
+    {
+        manager.GlobalCalc?.Set_Clear();
+        BattleSpaceManager.Instance?.Set_Clear();
+        manager.Set_ManagerClear();
+        manager.Set_PlanetClear();
+        manager.Set_GalaxyClear();
+        manager.Set_StoreClear();
+        manager.Set_GoodsClear();
+        manager.Set_SatelliteClear();
+        manager.Set_SkillClear();
+        manager.Set_ShipGirlClear();
+        manager.Set_ShipPartClear();
+        manager.Set_UserCampaign_DataClear();
+    }
+
+    private void OnInitUserDataLoaded(NetResultCode code, int value)
+    {
+        if (code != NetResultCode.S_OK || value < 0)
+        {
+            // The cleared state must never be entered or saved: writes stay off, and the player chooses.
+            World.Log.Warning("the saved game could not be loaded: " + code + " " + value);
+            int desc = value == -2 ? DriverTexts.RefusedDesc : DriverTexts.StepDataFailed;
+            PopNotifyDoubleMessage(true, desc, true, DriverTexts.RetryButton, true, DriverTexts.ExitButton, RetryLoadGame, FailOff, true);
+            return;
+        }
+        SaveFileIO.WriteLocked = false;
+        Manager!.Set_StartItems();
+        OnGameDataLoaded();
+    }
+
+    // After the dialog has closed: a load that fails at once shows the dialog again, which the closing would hide.
+    private void RetryLoadGame() => TickScheduler.QueueAction(() => Manager?.Load_InitUserData(OnInitUserDataLoaded));
+
+    private void OnGameDataLoaded()
+    {
+        var manager = Manager!;
+        manager.OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.All);
+        if (MenuNavigator.Get(WindowKind.Galaxy) is { } galaxy) galaxy.SetReset();
+        manager.Set_CollectCrystal_All();
+        EnterGame(true);
+        manager.StartAutoSave();
+        Presenter?.LoadManagerInfo();
+        BattleSpaceManager.Instance?.Set_Update();
+        manager.GlobalCalc?.Calc_UpdateAll();
+        manager.Switch_Weapon(F_WeaponType.Normal, null);
+        manager.Save_LocalOptions();
+        if (manager.UserInfo.LocalOptions is { } options) options.IsScreenSaving = rememberedScreenSaving;
+        IsLoadingGame = false;
+        IsBackKeyEnabled = true;
+    }
+
+    /// <summary>
+    /// Shows the game: the interface layer and pages, the first chain's talk, the music, the crystal counter, the
+    /// battle field's take-off, charging, the Normal weapon, crystal collection and the daily login; then the focus-in
+    /// request (the offline earnings) or, after a load, the focus-out request. Neither sets <see cref="InGame"/> nor
+    /// starts the automatic save.
+    /// </summary>
+    public void EnterGame(bool afterLoad)
+    {
+        Off_UI?.SceneObject.SetActive(true);
+        if (MenuNavigator.IsCreated) MenuNavigator.Show(true, GamePages);
+        if (CampaignProgressManager.IsCreated) CampaignProgressManager.Open_ChainTalk(1, null);
+        var manager = Manager;
+        bool muted = manager?.Mute_BGM ?? false;
+        if (!muted && SoundManager.IsCreated && SoundManager.GetChannel(SoundNames.ChannelBGM) is not null)
+            SoundStartup.StartMainMusic(this, CurrentBossMusic(), muted);
+        TickScheduler.RestartTask(ref CrystalTask, Crystal_Task());
+        if (TouchWorker is { } touch) touch.UseScreenSave = ScreenSaving;
+        Texts?.Set_UpdateLabel();
+        BattleSpaceManager.Instance?.StartTakeOff(true);
+        if (manager is not null)
+        {
+            manager.Set_StartCharging();
+            manager.Switch_Weapon(F_WeaponType.Normal, null);
+            manager.Set_CollectCrystal_Work();
+            manager.DailyLogin_Certification();
+        }
+        if (afterLoad) FocusOut();
+        else FocusIn();
+        World.Log.Info("game: entered");
+    }
+
+    private bool ScreenSaving() => Manager?.UserInfo.LocalOptions?.IsScreenSaving ?? false;
+
+    /// <summary>Rewrites the menu bar's crystal counter four times a second while the bar exists.</summary>
+    private IEnumerator Crystal_Task()
+    {
+        if (PageFront is null) yield break;
+        while (true)
+        {
+            if (PageFront is { } bar) bar.UpdateCrystal();
+            yield return CrystalWait;
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using CrystalNebula.Net;
+using HttpClient = CrystalNebula.Net.HttpClient;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.App;
+
+// The table load the title page asks for: reachability, the version check, the tables.
+public sealed partial class GameMain
+{
+    /// <summary>Run once the tables are read: what is made from their rows (the satellites' body views).</summary>
+    public Action? TablesLoaded;
+
+    /// <summary>
+    /// Loads the game tables for the title page. Nothing at all without a completion. Without a reachable game server
+    /// the completion gets (F_ERROR, 0); a version check that fails shows the new-version window and never completes;
+    /// otherwise the completion gets the table load's result, (S_OK, 1) when every table was read.
+    /// </summary>
+    public void GameTableLoad(Action<NetResultCode, int>? completion)
+    {
+        if (completion is null) return;
+        if (!IsNetworkReachable())
+        {
+            Unreachable(completion);
+            return;
+        }
+        // The server is asked first; a desktop's network interfaces say nothing about a server on this machine.
+        Intro_ProgressingState(Step(DriverTexts.StepConnecting), true);
+        if (ServerCheck is not { } check)
+        {
+            StartVersionCheck(completion);
+            return;
+        }
+        check(reachable =>
+        {
+            if (reachable) StartVersionCheck(completion);
+            else Unreachable(completion);
+        });
+    }
+
+    private void Unreachable(Action<NetResultCode, int> completion)
+    {
+        Intro_ProgressingState(Step(DriverTexts.StepUnreachable), false);
+        HttpWorker.InvokeCallback(NetResultCode.F_ERROR, 0, completion);
+    }
+
+    private static bool IsNetworkReachable() => !HttpClient.IsCreated || HttpClient.IsReachable;
+
+    private void StartVersionCheck(Action<NetResultCode, int> completion)
+    {
+        Intro_ProgressingState(Step(DriverTexts.StepConnecting), true);
+        LoadingRate += 0.1f;
+        if (Manager is not { } manager)
+        {
+            HttpWorker.InvokeCallback(NetResultCode.F_ERROR, 0, completion);
+            return;
+        }
+        manager.Req_GameVersionCheck((code, value) => OnGameVersionCheck(code, value, completion));
+    }
+
+    private void OnGameVersionCheck(NetResultCode code, int value, Action<NetResultCode, int> completion)
+    {
+        // Without a version record (a first run, a record that went missing) the client is not known to be old: the
+        // start goes on. Only a failed check or a server that names a newer client stops it here.
+        bool outdated = code != NetResultCode.S_OK || (value != 1 && Manager?.Uri_NewClient is not null);
+        if (value != 1 && !outdated) World.Log.Warning("no version record; the start goes on with the tables");
+        if (outdated)
+        {
+            // Also in the game: the intro's line is set directly.
+            Panel_Intro?.Intro_ProgressingState(Step(DriverTexts.StepVersionFailed), false);
+            MenuNavigator.Show(true, WindowKind.NewClient);
+            return;
+        }
+        Intro_ProgressingState(Step(DriverTexts.StepLoadingTables), true);
+        var manager = Manager!;
+        if (manager.TableLoadResult != 1)
+        {
+            // A retry reads every table again: the load goes on from where the last one ended and keeps its failures.
+            manager.TableLoadIndex = State.GameDataManager.FirstTableIndex;
+            manager.TableLoadFailed = string.Empty;
+        }
+        manager.Load_GameTableData_Recursion((tableCode, tableValue) => OnGameTableLoaded(tableCode, tableValue, completion));
+    }
+
+    private void OnGameTableLoaded(NetResultCode code, int value, Action<NetResultCode, int> completion)
+    {
+        if (code != NetResultCode.S_OK || value != 1) Intro_ProgressingState(Step(DriverTexts.StepTablesFailed), false);
+        // Labels made before the tables (the title pages) showed nothing; they take their texts now.
+        else
+        {
+            Texts?.Set_UpdateLabel();
+            TablesLoaded?.Invoke();
+        }
+        HttpWorker.InvokeCallback(code, value, completion);
+    }
+}

@@ -1,0 +1,26 @@
+using CrystalNebula.Engine;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.App;
+
+/// <summary>The intro and loading screen part way through the start-up: the bar, a working step, the hint being written.</summary>
+public sealed class IntroTourScene : ITourScene
+{
+    private IntroLoadingScreen? intro;
+
+    public string Name => "intro";
+
+    public int Show(GameRoot root)
+    {
+        intro = IntroPanelBuilder.Build(root.Kit, root.Layer(PageLayer.Popup));
+        intro.SceneObject.SetActive(true);
+        intro.Set_LoadingProgressBar(0.7f);
+        intro.Intro_ProgressingState(root.Texts.Get_LocalText(DriverTexts.StepLoadingTables), true);
+        return 30;
+    }
+
+    public void Hide(GameRoot root)
+    {
+        if (EngineObject.IsAlive(intro)) intro.SceneObject.Destroy();
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.Animation;
+using CrystalNebula.Engine.Rendering;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.App;
+
+/// <summary>
+/// Builds the logo scene in the world's current scene: a canvas of its own with the dark sheet, the logo (the emblem
+/// and the name, which fade and grow in and end with the logo's end event) and the loading indicator, a row of dots
+/// written out again and again. Everything is language-free: the texts are not loaded yet.
+/// </summary>
+public static class LogoSceneBuilder
+{
+    public const string CanvasName = "LogoCanvas";
+    public const string LogoState = "Logo";
+
+    /// <summary>The logo animation's length; its end event comes at the end.</summary>
+    public const float LogoSeconds = 1.4f;
+
+    private const string LoadingDots = "●  ●  ●";
+
+    public static LogoScene Build(World world, string assetsPath, string? nextScene)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var assets = world.Assets;
+        if (!assets.Sprites.Contains(GameSprites.Ui, GameSprites.TitleEmblem)) GameSprites.Register(assets.Sprites);
+        var kit = new PageKit(world, UiTheme.Load(assetsPath, assets.SpriteTextures));
+        var canvas = Canvas.Create(world, CanvasName);
+        var root = kit.Rect(canvas.SceneObject, "Logo");
+        kit.Fill(root, kit.Theme.Backdrop);
+
+        var logo = kit.Rect(root, "_logo");
+        StartUpArt.EmblemAndName(kit, logo, 330f);
+        var animator = new Animator { DefaultState = LogoState };
+        animator.AddState(LogoClip());
+        logo.SceneObject.AddPart(animator);
+
+        var load = kit.Rect(root, "_load", AnchorPreset.StretchBottom, new Vector2(0f, 260f), new Vector2(0f, 60f));
+        kit.Text(load, TextRole.Heading, LoadingDots);
+        load.SceneObject.AddPart(new TypewriterTextEffect());
+        load.SceneObject.AddPart(new SmallUpdateBehaviour());
+
+        return root.SceneObject.AddPart(new LogoScene { _logo = logo.SceneObject, _load = load.SceneObject, nextSceneName = nextScene });
+    }
+
+    // The emblem and the name fade and grow in, hold, and the end event follows.
+    private static AnimationClip LogoClip()
+    {
+        var clip = new AnimationClip(LogoState, LogoSeconds);
+        clip.Track("Img_Title", ClipProperty.Alpha).Key(0f, 0f).Key(0.5f, 1f);
+        clip.Track("Img_Title", ClipProperty.LocalScale).Key(0f, new Vector3(0.82f, 0.82f, 1f)).Key(0.6f, Vector3.One);
+        clip.Track("Label_Name", ClipProperty.Alpha).Key(0f, 0f).Key(0.3f, 0f).Key(0.8f, 1f);
+        clip.AddEvent(LogoSeconds, LogoScene.EndEvent);
+        return clip;
+    }
+}

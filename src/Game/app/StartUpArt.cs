@@ -1,0 +1,23 @@
+using System.Numerics;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.App;
+
+/// <summary>What the logo, the intro and the title share: the emblem with the game's name under it, centred on a height.</summary>
+internal static class StartUpArt
+{
+    public const float EmblemSize = 360f;
+
+    /// <summary>The emblem picture ("Img_Title") and the name ("Label_Name") under <paramref name="parent"/>, the emblem's top at <paramref name="top"/>.</summary>
+    public static (Image Emblem, Label Name) EmblemAndName(PageKit kit, RectNode parent, float top)
+    {
+        var emblem = kit.Picture(kit.Rect(parent, "Img_Title", AnchorPreset.Top, new Vector2(0f, top), new Vector2(EmblemSize, EmblemSize)),
+            GameSprites.Ui, GameSprites.TitleEmblem);
+        var name = kit.Text(parent, "Label_Name", TextRole.Display, AnchorPreset.StretchTop, new Vector2(0f, top + EmblemSize + 10f),
+            new Vector2(0f, 120f), DriverTexts.GameName);
+        name.ShrinkToFit = true;
+        return (emblem, name);
+    }
+}

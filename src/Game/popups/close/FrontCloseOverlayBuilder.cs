@@ -1,0 +1,34 @@
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>The close overlay: an invisible touch area over the screen between the main screen and the windows, with a close mark at its top right.</summary>
+public sealed class FrontCloseOverlayBuilder : IPageBuilder
+{
+    public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopClose];
+
+    public PageLayer Layer => PageLayer.Back;
+
+    public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
+    {
+        var root = kit.Rect(shelf, kind.ToString());
+        var area = kit.Rect(root, "Btn_Close");
+        area.SceneObject.AddPart(new EmptyGraphic());
+        area.SceneObject.AddPart(new UIEventTriggerHelper());
+        float s = kit.Theme.CloseSize;
+        var mark = kit.Rect(area, "Mark", AnchorPreset.TopRight, new System.Numerics.Vector2(14f, 84f), new System.Numerics.Vector2(s, s));
+        mark.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitClose), PreserveAspect = true });
+        mark.SceneObject.AddPart(new UIEventTriggerHelper());
+        mark.SceneObject.AddPart(new Button());
+        var caption = kit.Text(kit.Rect(mark, "Caption", AnchorPreset.Bottom, new System.Numerics.Vector2(0f, -28f), new System.Numerics.Vector2(120f, 28f)),
+            TextRole.Caption);
+        caption.Color = kit.Theme.Text;
+        caption.ShrinkToFit = true;
+        kit.LabelFor(caption, NotificationPopupBuilder.CloseText);
+        return root.SceneObject.AddPart(new FrontCloseOverlay { IsPageName = kind });
+    }
+}

@@ -1,0 +1,17 @@
+using CrystalNebula.App;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>Offers only to leave (window <c>FailUserLoad</c>: the stored player data cannot be used here); leaving saves nothing.</summary>
+public sealed class ExitPopup : UIPage
+{
+    /// <summary>The exit of both start-up windows: the driver's exit after a failed start.</summary>
+    internal static readonly Action<PointerEventData> Exit = _ => GameMain.Instance?.FailOff();
+
+    [Widget("Frame/Buttons/Btn_Exit")] private UIEventTriggerHelper? Btn_Exit = null;
+
+    protected override void OnInitForm() => Btn_Exit?.AddClickEvent(Exit);
+}

@@ -1,0 +1,33 @@
+using CrystalNebula.App;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// Shown by the title page when the tables could not be loaded (window <c>FailGameLoad</c>): try again, or leave
+/// without saving. A retry takes the loading rate back to where the failed attempt started.
+/// </summary>
+public sealed class RetryExitPopup : UIPage
+{
+    [Widget("Frame/Buttons/Btn_Exit")] private UIEventTriggerHelper? Btn_Exit = null;
+    [Widget("Frame/Buttons/Btn_ReTry")] private UIEventTriggerHelper? Btn_ReTry = null;
+
+    /// <summary>Text numbers of the message and the retry caption, set in the template.</summary>
+    public int DescNumber, BtnNumber;
+
+    protected override void OnInitForm()
+    {
+        Btn_Exit?.AddClickEvent(ExitPopup.Exit);
+        Btn_ReTry?.AddClickEvent(_ => Retry());
+    }
+
+    private void Retry()
+    {
+        SetActive(false);
+        if (MenuNavigator.Get<TitlePage>(WindowKind.Title03) is not { } title) return;
+        title.Rewind_LoadingRate();
+        title.Load_GameTable();
+    }
+}

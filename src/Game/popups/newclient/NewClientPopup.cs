@@ -1,0 +1,19 @@
+using CrystalNebula.App;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// What the player sees when the start-up stops at a version check that does not pass (window <c>NewClient</c>): its
+/// one button goes to the newer client's address, as often as it is pressed; the window never closes.
+/// </summary>
+public sealed class NewClientPopup : UIPage
+{
+    [Widget("Frame/Buttons/Btn_OK")] private UIEventTriggerHelper? Btn_OK = null;
+
+    protected override void OnInitForm() => Btn_OK?.AddClickEvent(OnOK);
+
+    private void OnOK(PointerEventData data) => GameMain.Instance?.NewClient();
+}

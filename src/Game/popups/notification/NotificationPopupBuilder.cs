@@ -1,0 +1,26 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Screens;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>The notice window: a title, the notice text that the frame grows with, the notice-page button and Close.</summary>
+public sealed class NotificationPopupBuilder : IPageBuilder
+{
+    public const int CloseText = 263005;
+
+    public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopNotification];
+
+    public PageLayer Layer => PageLayer.Popup;
+
+    public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
+    {
+        var shell = kit.Popup(shelf, kind.ToString());
+        kit.LabelFor(shell.Title!, MainScreenTexts.Notices);
+        kit.LabelFor(kit.BodyText(shell, "Label_Desc"), MainScreenTexts.NoticeBody);
+        kit.RowButton(shell, "Btn_Close", ButtonStyle.Secondary, "", 200f, CloseText);
+        kit.RowButton(shell, "Btn_Notification", ButtonStyle.Primary, "", 300f, MainScreenTexts.OpenNoticePage);
+        return shell.Root.SceneObject.AddPart(new NotificationPopup { IsPageName = kind });
+    }
+}

@@ -1,0 +1,52 @@
+using CrystalNebula.App;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// Asks in play whether to leave (window <c>PopQuit</c>, opened by the back key): yes ends the program, whose quit
+/// step saves; no and the shaded background go back to the game. Every press and each showing plays a sound.
+/// </summary>
+public sealed class QuitConfirmPopup : UIPage
+{
+    [Widget("Frame/Buttons/Btn_Yes")] private UIEventTriggerHelper? Btn_Yes = null;
+    [Widget("Frame/Buttons/Btn_No")] private UIEventTriggerHelper? Btn_No = null;
+    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_Close_Back = null;
+
+    protected override void OnInitForm()
+    {
+        Btn_Yes?.AddClickEvent(OnYes);
+        Btn_No?.AddClickEvent(OnNo);
+        Btn_Close_Back?.AddClickEvent(OnCloseBack);
+        var shown = OnEnableEvent;
+        OnEnableEvent = form =>
+        {
+            shown?.Invoke(form);
+            OnShown(form);
+        };
+    }
+
+    private void OnShown(object? form) => EffectSound.Play(SoundNames.Popup);
+
+    private void OnYes(PointerEventData data)
+    {
+        EffectSound.Play(SoundNames.ButtonContinue);
+        GameMain.Instance?.TerminateGame();
+    }
+
+    private void OnNo(PointerEventData data)
+    {
+        EffectSound.Play(SoundNames.ButtonBasic);
+        SetActive(false);
+    }
+
+    private void OnCloseBack(PointerEventData data)
+    {
+        EffectSound.Play(SoundNames.ButtonBasic);
+        SetActive(false);
+    }
+
+}

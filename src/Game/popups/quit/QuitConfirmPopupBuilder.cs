@@ -1,0 +1,28 @@
+using System.Numerics;
+using CrystalNebula.App;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>The quit question: a picture, the question, and the two buttons.</summary>
+public sealed class QuitConfirmPopupBuilder : IPageBuilder
+{
+    public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopQuit];
+
+    public PageLayer Layer => PageLayer.Popup;
+
+    public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
+    {
+        var t = kit.Theme;
+        var shell = kit.Popup(shelf, kind.ToString(), null, t.PopupWidth - 80f);
+        var icon = kit.Rect(shell.Body, "Img_Icon", AnchorPreset.StretchTop, size: new Vector2(0f, t.IconSize * 1.6f));
+        kit.Picture(icon, GameSprites.Ui, GameSprites.TitleEmblem);
+        kit.BodyText(shell, "Label_Desc").SceneObject.AddPart(new UILabelText { Label_Number = DriverTexts.QuitDesc });
+        kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", 200f, DriverTexts.QuitNo);
+        kit.RowButton(shell, "Btn_Yes", ButtonStyle.Danger, "", 200f, DriverTexts.QuitYes);
+        return shell.Root.SceneObject.AddPart(new QuitConfirmPopup { IsPageName = kind });
+    }
+}

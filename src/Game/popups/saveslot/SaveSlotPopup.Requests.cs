@@ -1,0 +1,127 @@
+using CrystalNebula.Net;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+// The slot requests: sign-in, then the save or the load under the touch lock, then the result line; after a
+// load the game restarts and the after-load question decides between saving and quitting.
+public sealed partial class SaveSlotPopup
+{
+    private TwoButtonDialog? AfterLoadDialog;
+
+    private void OnLoadClick() => StartRequest(IsSlotEmpty(SlotTime(SelectedSlot)), OnLoadSignedIn);
+
+    private void OnSaveClick() => StartRequest(false, OnSaveSignedIn);
+
+    /// <summary>A refused press (busy, or <paramref name="refused"/>) plays the refusal; otherwise the window is busy until the request's end.</summary>
+    private void StartRequest(bool refused, Action<bool> signedIn)
+    {
+        if (isBusy || refused)
+        {
+            PlaySound(SoundNames.ButtonFail);
+            return;
+        }
+        PlaySound(SoundNames.ButtonContinue);
+        isBusy = true;
+        Session.PlatformLogin(signedIn);
+    }
+
+    private void OnLoadSignedIn(bool signedIn)
+    {
+        if (!signedIn)
+        {
+            isBusy = false;
+            return;
+        }
+        WasInGame = Main?.InGame ?? false;
+        if (Main is { } main) main.InGame = false;
+        MenuNavigator.Show(true, WindowKind.TouchLock);
+        if (HasServer()) GameDataManager.UserData.Req_LoadGameData_Old(SelectedSlot, OnSlotLoadResult);
+        else OnSlotLoadResult(NetResultCode.F_ERROR, -1);
+    }
+
+    private void OnSlotLoadResult(NetResultCode result, int value)
+    {
+        try
+        {
+            Panel_Load?.SetActive(false);
+            if (result != NetResultCode.S_OK || value != 1)
+            {
+                ShowResult(LoadFailed);
+                return;
+            }
+            Session.LoadGame(true);
+            ShowResult(LoadSucceeded);
+            AskAfterLoad();
+        }
+        finally
+        {
+            // Every path gives the game back and lifts the lock, so a second press starts nothing twice and
+            // nothing is left out of play.
+            if (WasInGame && Main is { } main) main.InGame = true;
+            if (MenuNavigator.IsCreated) MenuNavigator.Show(false, WindowKind.TouchLock);
+            isBusy = false;
+        }
+    }
+
+    private void AskAfterLoad()
+    {
+        if (AfterLoadDialog is null || AfterLoadDialog.IsDestroyed)
+            AfterLoadDialog = MenuNavigator.IsCreated ? MenuNavigator.Get<TwoButtonDialog>(WindowKind.PopRegSelect) : null;
+        if (AfterLoadDialog is not { } dialog) return;
+        dialog.SetReset();
+        dialog.SetActive(true);
+        dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc, AfterLoadQuestion);
+        dialog.BindReport(TwoButtonDialog.Report.Click_OK, SaveAndQuit);
+        dialog.BindReport(TwoButtonDialog.Report.Click_Cancel, Quit);
+    }
+
+    private void SaveAndQuit()
+    {
+        if (GameDataManager.Instance is null)
+        {
+            Quit();
+            return;
+        }
+        GameDataManager.UserData.Req_SaveGameData(QuitAfterSave);
+    }
+
+    private void QuitAfterSave(NetResultCode result, int value) => Quit();
+
+    private void Quit()
+    {
+        if (Main is { } main) main.InGame = false;
+        World.Quit();
+    }
+
+    private void OnSaveSignedIn(bool signedIn)
+    {
+        if (!signedIn)
+        {
+            isBusy = false;
+            ShowResult(MainScreenTexts.SlotSaveFailed);
+            return;
+        }
+        MenuNavigator.Show(true, WindowKind.TouchLock);
+        if (HasServer()) GameDataManager.UserData.Req_SaveGameData_Old(SelectedSlot, OnSlotSaveResult);
+        else OnSlotSaveResult(NetResultCode.F_ERROR, -1);
+    }
+
+    private void OnSlotSaveResult(NetResultCode result, int value)
+    {
+        try
+        {
+            Panel_Load?.SetActive(false);
+            ShowResult(result == NetResultCode.S_OK && value == 1 ? MainScreenTexts.SlotSaved : MainScreenTexts.SlotSaveFailed);
+            RefreshSlots();
+        }
+        finally
+        {
+            if (MenuNavigator.IsCreated) MenuNavigator.Show(false, WindowKind.TouchLock);
+            isBusy = false;
+        }
+    }
+}

@@ -1,0 +1,192 @@
+using System.Globalization;
+using CrystalNebula.App;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Net;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+using Space_Data;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// The saved-games window (window <c>PopCloudLoad</c>): the game server's three slots with the time each was saved.
+/// Picking a slot opens its panel: save the running game there, or load the game saved there (only a slot that
+/// holds a save), which restarts the game from it and then asks whether to save it before the program quits.
+/// Touches are locked from the request to its completion, which gives the in-game flag back on every path.
+/// </summary>
+public sealed partial class SaveSlotPopup : UIPage
+{
+    public const int LoadSucceeded = 251094;
+    public const int LoadFailed = 251096;
+    public const int AfterLoadQuestion = 210236;
+    public const int FirstSlotName = 251083;
+    public const string SlotTimeFormat = "yyyy-MM-dd HH:mm";
+
+    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_CloseBack = null;
+    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
+    [Widget("Frame/Body/Slots/Btn_Slot01")] private UIEventTriggerHelper? Btn_Slot01 = null;
+    [Widget("Frame/Body/Slots/Btn_Slot02")] private UIEventTriggerHelper? Btn_Slot02 = null;
+    [Widget("Frame/Body/Slots/Btn_Slot03")] private UIEventTriggerHelper? Btn_Slot03 = null;
+    [Widget("Frame/Body/Slots/Btn_Slot01/Icon_Slot01")] private RectNode? Icon_Slot01 = null;
+    [Widget("Frame/Body/Slots/Btn_Slot02/Icon_Slot02")] private RectNode? Icon_Slot02 = null;
+    [Widget("Frame/Body/Slots/Btn_Slot03/Icon_Slot03")] private RectNode? Icon_Slot03 = null;
+    [Widget("Frame/Body/Slots/Btn_Slot01/Label_Slot01")] private Label? Label_Slot01 = null;
+    [Widget("Frame/Body/Slots/Btn_Slot02/Label_Slot02")] private Label? Label_Slot02 = null;
+    [Widget("Frame/Body/Slots/Btn_Slot03/Label_Slot03")] private Label? Label_Slot03 = null;
+    [Widget("Frame/Body/Slots/Btn_Slot01/Empty", Optional = true)] private SceneObject? Empty_Slot01 = null;
+    [Widget("Frame/Body/Slots/Btn_Slot02/Empty", Optional = true)] private SceneObject? Empty_Slot02 = null;
+    [Widget("Frame/Body/Slots/Btn_Slot03/Empty", Optional = true)] private SceneObject? Empty_Slot03 = null;
+    [Widget("Frame/Body/Panel_Load")] private SceneObject? Panel_Load = null;
+    [Widget("Frame/Body/Panel_Load/Label_LoadInfo")] private UILabelText? Label_LoadInfo = null;
+    [Widget("Frame/Body/Panel_Load/Row/Btn_Load")] private UIEventTriggerHelper? Btn_Load = null;
+    [Widget("Frame/Body/Panel_Load/Row/Btn_Save")] private UIEventTriggerHelper? Btn_Save = null;
+    [Widget("Frame/Body/Panel_Load/Row/Btn_Cancel")] private UIEventTriggerHelper? Btn_Cancel = null;
+    [Widget("Frame/Body/Label_SuccessInfo")] private UILabelText? Label_SuccessInfo = null;
+    [Widget("Frame/Buttons/Panel_Success")] private SceneObject? Panel_Success = null;
+    [Widget("Frame/Buttons/Panel_Success/Btn_Success")] private UIEventTriggerHelper? Btn_Success = null;
+
+    private ISessionDriver session = GameMainSession.Shared;
+    private bool WasInGame;
+    private bool isBusy;
+    private Action<NetResultCode, int>? onSlotTimes;
+
+    /// <summary>The slot picked last, 1 to 3; kept between showings.</summary>
+    public byte SelectedSlot { get; private set; } = 1;
+
+    /// <summary>A sign-in, save or load of a slot is under way; the window takes no new one until it completes.</summary>
+    public bool IsBusy => isBusy;
+
+    /// <summary>The driver the window signs in and restarts through; tests give a stand-in.</summary>
+    internal ISessionDriver Session
+    {
+        get => session;
+        set => session = value ?? GameMainSession.Shared;
+    }
+
+    /// <summary>No time, or one before the year 2000: the slot is drawn empty and cannot be loaded.</summary>
+    public static bool IsSlotEmpty(DateTime? time) => time is not { } t || t.Year < 2000;
+
+    protected override void OnInitForm()
+    {
+        Btn_CloseBack?.AddClickEvent(_ => Close());
+        Btn_Close?.AddClickEvent(_ => Close());
+        Btn_Slot01?.AddClickEvent(_ => SelectSlot(1));
+        Btn_Slot02?.AddClickEvent(_ => SelectSlot(2));
+        Btn_Slot03?.AddClickEvent(_ => SelectSlot(3));
+        if (Label_LoadInfo is not null) Label_LoadInfo.Set_CustomText = FormatLoadInfo;
+        Btn_Load?.AddClickEvent(_ => OnLoadClick());
+        Btn_Save?.AddClickEvent(_ => OnSaveClick());
+        Btn_Cancel?.AddClickEvent(_ =>
+        {
+            PlaySound(SoundNames.ButtonBasic);
+            Panel_Load?.SetActive(false);
+        });
+        Btn_Success?.AddClickEvent(_ =>
+        {
+            PlaySound(SoundNames.ButtonBasic);
+            Panel_Load?.SetActive(false);
+            Panel_Success?.SetActive(false);
+        });
+        OnEnableEvent = _ => OnSlotPopupEnable();
+        OnDestroyEvent = _ => { };
+        onSlotTimes = (_, _) =>
+        {
+            if (!IsDestroyed && IsActive) RefreshSlots();
+        };
+    }
+
+    private void OnSlotPopupEnable()
+    {
+        SetSibling(true);
+        Panel_Load?.SetActive(false);
+        Panel_Success?.SetActive(false);
+        Label_SuccessInfo?.Set_Clear();
+        RefreshSlots();
+        // The times live on the server: a fresh copy redraws the slots when it comes.
+        if (HasServer() && onSlotTimes is not null) GameDataManager.UserData.Req_GameDataOld(onSlotTimes);
+    }
+
+    private void Close()
+    {
+        if (isBusy)
+        {
+            PlaySound(SoundNames.ButtonFail);
+            return;
+        }
+        PlaySound(SoundNames.ButtonBasic);
+        SetActive(false);
+    }
+
+    /// <summary>Draws each slot: its mark and time when it holds a save, nothing otherwise.</summary>
+    private void RefreshSlots()
+    {
+        User_SaveSlot? slots = GameDataManager.Instance is null ? null : GameDataManager.UserData.SaveSlotInfo;
+        DrawSlot(Icon_Slot01, Label_Slot01, Empty_Slot01, slots?.Slot01_Time);
+        DrawSlot(Icon_Slot02, Label_Slot02, Empty_Slot02, slots?.Slot02_Time);
+        DrawSlot(Icon_Slot03, Label_Slot03, Empty_Slot03, slots?.Slot03_Time);
+    }
+
+    private static void DrawSlot(RectNode? mark, Label? label, SceneObject? emptyWord, DateTime? time)
+    {
+        bool empty = IsSlotEmpty(time);
+        mark?.SceneObject.SetActive(!empty);
+        emptyWord?.SetActive(empty);
+        if (label is not null) label.Text = empty ? string.Empty : time!.Value.ToString(SlotTimeFormat, CultureInfo.InvariantCulture);
+    }
+
+    private DateTime? SlotTime(byte slot)
+    {
+        User_SaveSlot? slots = GameDataManager.Instance is null ? null : GameDataManager.UserData.SaveSlotInfo;
+        return slot switch
+        {
+            1 => slots?.Slot01_Time,
+            2 => slots?.Slot02_Time,
+            3 => slots?.Slot03_Time,
+            _ => null,
+        };
+    }
+
+    /// <summary>For the page preview: the panel of <paramref name="slot"/> open, as a tap would leave it.</summary>
+    internal void PreviewSelect(byte slot) => SelectSlot(slot);
+
+    private void SelectSlot(byte slot)
+    {
+        if (isBusy)
+        {
+            PlaySound(SoundNames.ButtonFail);
+            return;
+        }
+        PlaySound(SoundNames.ButtonBasic);
+        SelectedSlot = slot;
+        Panel_Load?.SetActive(true);
+        Panel_Success?.SetActive(false);
+        Btn_Load?.SceneObject.SetActive(!IsSlotEmpty(SlotTime(slot)));
+        Label_LoadInfo?.Set_Update();
+    }
+
+    private string FormatLoadInfo(int textNumber, string text)
+    {
+        string name = SelectedSlot is >= 1 and <= 3 && GameDataManager.Instance is not null
+            ? GameDataManager.TextData.Get_Text(FirstSlotName + SelectedSlot - 1)
+            : string.Empty;
+        return Core.Util.GameUtil.FormatText(text, name);
+    }
+
+    private void ShowResult(int textNumber)
+    {
+        if (Label_SuccessInfo is not { } info) return;
+        info.Label_Number = textNumber;
+        info.Set_Update();
+    }
+
+    /// <summary>A state manager and a request runner to reach the game server with; previews have neither server nor runner.</summary>
+    private static bool HasServer() => GameDataManager.Instance is not null && Net.HttpClient.IsCreated;
+
+    private static void PlaySound(string clip) => SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
+
+    private static GameMain? Main => GameMain.Instance;
+}

@@ -1,0 +1,173 @@
+using System.Globalization;
+using CrystalNebula.App;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Net;
+using CrystalNebula.Platform;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// The page between the loading screen and the running game. Each showing runs the second half of the start-up:
+/// the tables, then the player's data (or a new player), then on a first start one save; each step raises the
+/// driver's loading rate. Its start panel shows once the last step is over and the rate is full; a tap on it enters
+/// the game and the page removes itself for good. A failed step never enters: the tables offer a retry, the player
+/// data a retry or the exit, data that is refused only the exit.
+/// </summary>
+public sealed class TitlePage : UIPage
+{
+    [Widget("Img_Title")] private Image? Img_Title = null;
+    [Widget("Panel_Title")] private SceneObject? Panel_Title = null;
+    [Widget("Panel_Title/Btn_Title")] private UIEventTriggerHelper? Btn_Title = null;
+
+    /// <summary>The title picture for every country.</summary>
+    public Engine.UI.Sprite? Img_International;
+
+    /// <summary>Title pictures by country; none are given, every country sees <see cref="Img_International"/>.</summary>
+    public List<TitleInfo> Titles { get; } = [];
+
+    /// <summary>Text numbers of the caution and the loading line, set in the template.</summary>
+    public int CautionNumber, LoadingNumber;
+
+    private float attemptRate = 1f;
+
+    /// <summary>Every loading step is over: the start panel may show once the rate is full.</summary>
+    public bool IsReady { get; private set; }
+
+    /// <summary>The game has been entered from this page.</summary>
+    public bool IsEntered { get; private set; }
+
+    private static GameMain? Main => GameMain.Instance;
+
+    /// <summary>Starts the table load and everything after it; the show and the retry window call it.</summary>
+    public void Load_GameTable()
+    {
+        if (Main is not { } main) return;
+        attemptRate = main.LoadingRate;
+        main.GameTableLoad(OnTableLoaded);
+    }
+
+    /// <summary>
+    /// Takes the loading rate back to where the failed attempt started, never below 0, so that retries never keep the
+    /// start panel from showing (a fixed lowering would add up over failed attempts).
+    /// </summary>
+    public void Rewind_LoadingRate()
+    {
+        if (Main is { } main) main.LoadingRate = Math.Max(0f, attemptRate);
+    }
+
+    /// <summary>Shows the start panel (and hides the intro) once every step is over and the rate is full; otherwise nothing.</summary>
+    public void Set_ReadyTitle()
+    {
+        if (!IsReady || Main is not { } main || main.LoadingRate < 1f) return;
+        main.LogoOff();
+        Panel_Title?.SetActive(true);
+    }
+
+    protected override void OnInitForm()
+    {
+        Panel_Title?.SetActive(false);
+        if (Img_Title is { } title && Img_International is { } picture) title.Sprite = picture;
+        Btn_Title?.AddClickEvent(_ => OnTitleClick());
+        OnEnableEvent = _ => OnTitleShown();
+    }
+
+    private void OnTitleShown()
+    {
+        EffectSound.Play(SoundNames.Popup);
+        if (Main is { } main) main.InGame = false;
+        IsReady = false;
+        Load_GameTable();
+    }
+
+    private void OnTableLoaded(NetResultCode result, int count)
+    {
+        var main = Main;
+        if (main is null) return;
+        if (result != NetResultCode.S_OK || count != 1)
+        {
+            main.Intro_ProgressingState(GameUtil.FormatText(Local(DriverTexts.StepTablesFailedFormat), count.ToString(CultureInfo.InvariantCulture)), false);
+            MenuNavigator.Show(true, WindowKind.FailGameLoad);
+            return;
+        }
+        main.LoadingRate += 0.1f;
+        GameDataManager.GalaxyData.Init_GalaxyState();
+        if (string.IsNullOrEmpty(Setting(DriverTexts.FirstStartKey))) main.Intro_ProgressingState(Local(DriverTexts.StepNewPlayer), true);
+        LoadUserData();
+    }
+
+    private void LoadUserData() => GameDataManager.UserData.Load_InitUserData(OnUserDataLoaded);
+
+    private void OnUserDataLoaded(NetResultCode result, int number)
+    {
+        var main = Main;
+        if (main is null) return;
+        main.LoadingRate += 0.05f;
+        if (result != NetResultCode.S_OK)
+        {
+            // The saves are locked by the failed load; nothing enters and nothing is written. Retry or leave.
+            main.Intro_ProgressingState(Local(DriverTexts.StepDataFailed), false);
+            main.PopNotifyDoubleMessage(true, DriverTexts.ServerUnreachable, true, DriverTexts.RetryButton, true, DriverTexts.ExitButton,
+                RetryUserData, main.FailOff, true);
+            return;
+        }
+        World.Log.Info(number == 1 ? "title: the saved game is loaded" : "title: a new game begins");
+        if (number == -2)
+        {
+            main.Intro_ProgressingState(Local(DriverTexts.StepDataRefused), false);
+            MenuNavigator.Show(true, WindowKind.FailUserLoad);
+            return;
+        }
+        if (string.IsNullOrEmpty(Setting(DriverTexts.FirstSaveKey)))
+        {
+            main.Intro_ProgressingState(Local(DriverTexts.StepFirstSave), true);
+            if (PlatformServices.Platform is { IsLogined: true })
+            {
+                GameDataManager.UserData.Req_SaveGameData(OnUserDataSaved);
+                return;
+            }
+        }
+        Finish_Loading();
+    }
+
+    // After the dialog has closed: a load that fails at once shows the dialog again, which the closing would hide.
+    private void RetryUserData()
+    {
+        if (Main is { } main) main.LoadingRate -= 0.05f;
+        Core.Base.TickScheduler.QueueAction(LoadUserData);
+    }
+
+    private void OnUserDataSaved(NetResultCode result, int number) => Finish_Loading();
+
+    private void Finish_Loading()
+    {
+        if (Main is { } main) main.LoadingRate += 0.05f;
+        IsReady = true;
+        Set_ReadyTitle();
+    }
+
+    private void OnTitleClick()
+    {
+        if (!IsReady || IsEntered || Main is not { } main) return;
+        IsEntered = true;
+        EffectSound.Play(SoundNames.ButtonContinue);
+        SetActive(false);
+        main.EnterGame(false);
+        GameDataManager.StoreData.Set_StartItems();
+        main.Manager?.StartAutoSave();
+        LobbyCharacterPresenter.Instance?.LoadManagerInfo();
+        main.InGame = true;
+        MenuNavigator.Close(IsPageName);
+    }
+
+    private static string Local(int number) => LocalTextManager.Instance?.Get_LocalText(number) ?? string.Empty;
+
+    // The state manager's stored settings (none in previews, where every key reads empty).
+    private static string? Setting(string key) => GameMain.Instance?.Settings?.GetString(key);
+
+}

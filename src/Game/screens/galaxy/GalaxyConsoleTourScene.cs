@@ -1,0 +1,29 @@
+using CrystalNebula.App;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Screens;
+
+/// <summary>The galaxy page over the demo player with the console open around the third planet, gauges running.</summary>
+public sealed class GalaxyConsoleTourScene : ITourScene
+{
+    /// <summary>The planet the console opens on: the middle planet of the first galaxy, right of the centre line.</summary>
+    private const int Planet = 3;
+
+    public string Name => "console";
+
+    public int Show(GameRoot root)
+    {
+        MenuNavigator.Show(true, WindowKind.Galaxy);
+        if (MenuNavigator.Get(WindowKind.Galaxy) is not GalaxyInterface page) return 1;
+        new GalaxyInterfaceBuilder().Preview(page);
+        if (GameDataManager.PlanetData.Get_PlanetForm(Planet) is { } form)
+        {
+            page.PointerDown_Console(form, form.Radius_Planet, form.Angle_Padding, form.StartAngle, form.ViewSec, form.IntervalSec, form.DelaySec);
+            page.PointerUp_Console(form.Node);
+        }
+        return 40;
+    }
+
+    public void Hide(GameRoot root) => MenuNavigator.Close(WindowKind.Galaxy);
+}

@@ -1,0 +1,24 @@
+using CrystalNebula.App;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Screens;
+
+/// <summary>The galaxy page of a brand-new player: only the first galaxy, every planet still to buy, the first one free.</summary>
+public sealed class GalaxyFreshTourScene : ITourScene
+{
+    public string Name => "galaxy_fresh";
+
+    public int Show(GameRoot root)
+    {
+        DemoPlayer.ApplyFresh(root.Manager);
+        MenuNavigator.Show(true, WindowKind.Galaxy);
+        return 30;
+    }
+
+    /// <summary>The page goes, and the demo player comes back for whatever is pictured next.</summary>
+    public void Hide(GameRoot root)
+    {
+        MenuNavigator.Close(WindowKind.Galaxy);
+        DemoPlayer.Apply(root.Manager);
+    }
+}

@@ -1,0 +1,47 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Screens;
+
+// The pools the planet forms draw from: price labels, unlock animations and boost glows, made from the page's
+// templates. The pools go with the page: a page made again later registers them again from its own templates.
+public sealed partial class GalaxyInterface
+{
+    /// <summary>The boost pool's size, whatever <see cref="PoolCount_PlanetBoost"/> says.</summary>
+    private const int BoostPoolSize = 10;
+
+    private bool poolsRegistered;
+
+    private void RegisterPools()
+    {
+        // The pools' worker belongs to the main object; a scene composed without one gets it here.
+        if (!ObjectPoolManager.IsCreated) ObjectPoolManager.CreateWorker(this);
+        bool unlock = ObjectPoolManager.Register(PoolKind.PlanetUnlock, Prefab_UnlockCostForm, PoolCount_UnlockCost,
+            static template => CloneElement((UnlockCostForm)template, null), static item => ((UnlockCostForm)item).Destroy());
+        bool animation = ObjectPoolManager.Register(PoolKind.PlanetUnlock_Ani, Prefab_Ani_PlanetUnlock, PoolCount_PlanetUnlock,
+            static template => CloneElement((ImageFrameAnimator)template, null), static item => ((ImageFrameAnimator)item).SceneObject.Destroy());
+        bool boost = ObjectPoolManager.Register(PoolKind.PlanetBoost, Prefab_Boost, BoostPoolSize,
+            static template => CreateBoostEffect((SceneObject)template), static item => ((SceneObject)item).Destroy());
+        poolsRegistered = unlock || animation || boost;
+    }
+
+    private static SceneObject? CreateBoostEffect(SceneObject template)
+    {
+        var copy = template.Clone();
+        if (copy is null) return null;
+        copy.Name = template.Name;
+        copy.SetActive(true);
+        return copy;
+    }
+
+    private void UnregisterPools()
+    {
+        if (!poolsRegistered || !ObjectPoolManager.IsCreated) return;
+        ObjectPoolManager.Unregister(PoolKind.PlanetUnlock);
+        ObjectPoolManager.Unregister(PoolKind.PlanetUnlock_Ani);
+        ObjectPoolManager.Unregister(PoolKind.PlanetBoost);
+        poolsRegistered = false;
+    }
+}

@@ -1,0 +1,19 @@
+using CrystalNebula.App;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Screens;
+
+/// <summary>The galaxy page over the demo player scrolled to the top: the newest galaxy with the card that opens the next.</summary>
+public sealed class GalaxyNextTourScene : ITourScene
+{
+    public string Name => "galaxy_next";
+
+    public int Show(GameRoot root)
+    {
+        MenuNavigator.Show(true, WindowKind.Galaxy);
+        MenuNavigator.UpdateValue(WindowKind.Galaxy, GalaxyInterface.ValueKey.GalaxyMove, (false, float.MaxValue));
+        return 45;
+    }
+
+    public void Hide(GameRoot root) => MenuNavigator.Close(WindowKind.Galaxy);
+}

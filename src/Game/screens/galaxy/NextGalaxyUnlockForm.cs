@@ -1,0 +1,87 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Screens;
+
+/// <summary>
+/// The card on the newest galaxy with which the player opens the next one: the next galaxy's name and description,
+/// and a button with its price. The galaxy page moves it onto the newest galaxy, sends it the texts and binds its
+/// click; once the unlock is paid for the card hides its button, plays the unlock animation and reports its end,
+/// upon which the page opens the new galaxy.
+/// </summary>
+public sealed class NextGalaxyUnlockForm : ListForm
+{
+    [Widget("Btn_NextGalaxy")] private Button? Btn_NextGalaxy = null;
+    [Widget("Label_NextGalaxy")] private UILabelText? Label_NextGalaxy = null;
+    [Widget("Label_NextName", Optional = true)] private UILabelText? Label_NextName = null;
+    [Widget("Btn_NextGalaxy/Label_ExplorationCost")] private Label? Label_ExplorationCost = null;
+    [Widget("Ani_Unlock", Optional = true)] private ImageFrameAnimator? Ani_Unlock = null;
+
+    // An unlock whose animation was cut (the card hidden mid-play) is finished when the card shows again, so a
+    // paid galaxy always opens.
+    private bool unlockPending;
+
+    /// <summary>The name of the galaxy the card offers; a number below 1 empties it.</summary>
+    public const NextGalaxyUnlockCommand Label_GalaxyName = (NextGalaxyUnlockCommand)3;
+
+    protected override void OnInitForm()
+    {
+        if (EngineObject.IsAlive(Ani_Unlock)) Ani_Unlock.AddEvent(Ani_Unlock.LastFrameNumber, OnUnlockAnimationEnd);
+        BindUpdateValue(NextGalaxyUnlockCommand.Label_Galaxy, (int number) => SetGalaxyLabel(number));
+        BindUpdateValue(Label_GalaxyName, (int number) =>
+        {
+            if (Label_NextName is { } name) name.Label_Number = number;
+        });
+        BindUpdateValue(NextGalaxyUnlockCommand.Label_Cost, (string text) => SetCostText(text));
+        BindUpdate(NextGalaxyUnlockCommand.Event_Unlock, PlayUnlock);
+        Btn_NextGalaxy?.OnClick.AddListener(OnButtonClick);
+        OnEnableEvent = OnFormEnabled;
+        OnResetEvent = OnFormReset;
+    }
+
+    private void SetCostText(string text)
+    {
+        if (Label_ExplorationCost is not { } label) return;
+        label.Text = text;
+        SetAutoSize(label, SizeMode.Width);
+    }
+
+    private void SetGalaxyLabel(int number)
+    {
+        if (Label_NextGalaxy is { } label) label.Label_Number = number;
+    }
+
+    private void PlayUnlock()
+    {
+        Btn_NextGalaxy?.SceneObject.SetActive(false);
+        unlockPending = true;
+        if (EngineObject.IsAlive(Ani_Unlock)) Ani_Unlock.Play();
+        // Without an animation nothing would ever report the end: the paid galaxy opens at once.
+        else FinishUnlock();
+    }
+
+    private void OnUnlockAnimationEnd(IUI_Animator animator) => FinishUnlock();
+
+    private void FinishUnlock()
+    {
+        unlockPending = false;
+        Report(NextGalaxyUnlockReport.Event_UnlockEnd);
+        Btn_NextGalaxy?.SceneObject.SetActive(true);
+    }
+
+    private void OnButtonClick() => Report(NextGalaxyUnlockReport.Click);
+
+    private void OnFormEnabled(object sender)
+    {
+        if (EngineObject.IsAlive(Ani_Unlock)) Ani_Unlock.Stop();
+        if (unlockPending) FinishUnlock();
+    }
+
+    private void OnFormReset(object sender)
+    {
+        unlockPending = false;
+        Btn_NextGalaxy?.SceneObject.SetActive(true);
+    }
+}

@@ -1,0 +1,59 @@
+using CrystalNebula.Battle;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Screens;
+
+/// <summary>
+/// The quasar button of the galaxy page: it opens the quasar window while no boss is on the battle field, and
+/// shows the gate closed or open as the battle field reports it. It sets itself up when it is created.
+/// </summary>
+public sealed class QuasarButtonPage : ListForm
+{
+    [Widget("")] private UIEventTriggerHelper? Btn_Quaser = null;
+    [Widget("Obj_Close", Optional = true)] private SceneObject? Obj_Close = null;
+    [Widget("Obj_Open", Optional = true)] private SceneObject? Obj_Open = null;
+
+    private BattleSpaceManager? field;
+
+    protected override void OnInitForm()
+    {
+        field = BattleSpaceManager.Instance;
+        if (field is not null) field.QuasarGateEvent += OnQuasarGate;
+        Btn_Quaser?.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnQuasarClick());
+    }
+
+    /// <summary>Lets a drag that starts on the button scroll <paramref name="view"/>.</summary>
+    public void SetAddScrollHandle(ScrollView? view) => Btn_Quaser?.AddScrollRectEvent(view);
+
+    /// <summary>True: no boss, the gate shows closed; false: a boss came, it shows open.</summary>
+    private void OnQuasarGate(bool closed)
+    {
+        Obj_Close?.SetActive(closed);
+        Obj_Open?.SetActive(!closed);
+    }
+
+    private void OnQuasarClick()
+    {
+        if (BattleSpaceManager.Instance is { } battle && (battle.Is_BSAppeared || battle.Is_CSAppeared)) return;
+        MapFeedback.Play(SoundNames.ButtonBasic);
+        MenuNavigator.Show(true, WindowKind.PopQuasar);
+    }
+
+    // The battle field outlives the page: a destroyed button must not be called on.
+    protected override void OnDestroyed()
+    {
+        if (field is not null) field.QuasarGateEvent -= OnQuasarGate;
+        field = null;
+        base.OnDestroyed();
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        field = null;
+    }
+}

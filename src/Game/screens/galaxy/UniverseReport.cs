@@ -1,0 +1,8 @@
+namespace CrystalNebula.Screens;
+
+/// <summary>What the universe view tells its owner.</summary>
+public enum UniverseReport
+{
+    /// <summary>With the <see cref="GalaxyForm"/> just opened.</summary>
+    Event_GalaxyOpen = 0,
+}

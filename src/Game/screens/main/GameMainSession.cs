@@ -1,0 +1,20 @@
+using CrystalNebula.App;
+
+namespace CrystalNebula.Screens;
+
+/// <summary>The game driver as the save and load windows see it; without a driver the sign-in answers false and nothing restarts.</summary>
+public sealed class GameMainSession : ISessionDriver
+{
+    public static readonly GameMainSession Shared = new();
+
+    private GameMainSession() { }
+
+    public void PlatformLogin(Action<bool> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        if (GameMain.Instance is { } main) main.PlatformLogin(done);
+        else done(false);
+    }
+
+    public void LoadGame(bool fromLocalData) => GameMain.Instance?.LoadGame(fromLocalData);
+}

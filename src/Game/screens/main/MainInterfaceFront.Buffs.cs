@@ -1,0 +1,71 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Tweens;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Popups;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Screens;
+
+// The buff panel: a column of buff lines that slides in from the right edge. The lines keep their own time.
+public sealed partial class MainInterfaceFront
+{
+    public const float BuffPanelClosedX = 360f;
+
+    [Widget("Btn_BuffPanel")] private UIEventTriggerHelper? Btn_BuffPanel = null;
+    [Widget("Btn_BuffPanel/Obj_BuffInfoIcon", Optional = true)] private Node? Obj_BuffInfoIcon = null;
+    [Widget("BuffSlot/Panel_BuffInfo", Optional = true)] private RectNode? Panel_BuffInfo = null;
+    [Widget("BuffSlot/Panel_BuffInfo/Lines", Optional = true)] private Node? Buff_Lines = null;
+
+    private readonly List<BuffInfoForm?> List_BuffForms = [];
+
+    /// <summary>Seconds of the buff panel's slide; a setting of the layout.</summary>
+    public float Btn_BuffPanelSpeed { get; init; } = 0.25f;
+
+    public bool IsBuffPanelOpen { get; private set; }
+
+    /// <summary>The panel's lines in layout order.</summary>
+    internal IReadOnlyList<BuffInfoForm?> BuffForms => List_BuffForms;
+
+    /// <summary>Refills every buff line (and so reinstalls its time handler).</summary>
+    public void Set_BuffUpdateLabel()
+    {
+        for (int i = 0; i < List_BuffForms.Count; i++) List_BuffForms[i]?.Update_BufInfo();
+    }
+
+    private void InitBuffLines()
+    {
+        List_BuffForms.Clear();
+        if (Buff_Lines is not null)
+        {
+            for (int i = 0; i < Buff_Lines.ChildCount; i++) List_BuffForms.Add(Buff_Lines.GetChild(i)!.SceneObject.GetPart<BuffInfoForm>());
+        }
+        for (int i = 0; i < List_BuffForms.Count; i++)
+        {
+            if (List_BuffForms[i] is not { } line) continue;
+            line.SetActive(false);
+            line.Init(null);
+        }
+    }
+
+    private void OnClickBuffPanel()
+    {
+        IsBuffPanelOpen = !IsBuffPanelOpen;
+        PlaySound(SoundNames.ButtonBasic);
+        if (Obj_BuffInfoIcon is not null) Obj_BuffInfoIcon.LocalScale = IsBuffPanelOpen ? Core.Util.GoodsNameHelper.FlipX : System.Numerics.Vector3.One;
+        if (Panel_BuffInfo is not { } panel) return;
+        panel.KillTweens();
+        if (IsBuffPanelOpen)
+        {
+            panel.SceneObject.SetActive(true);
+            panel.TweenAnchoredPositionX(0f, Btn_BuffPanelSpeed);
+        }
+        else
+        {
+            panel.TweenAnchoredPositionX(BuffPanelClosedX, Btn_BuffPanelSpeed).OnComplete(OnBuffPanelClosed);
+        }
+    }
+
+    private void OnBuffPanelClosed() => Panel_BuffInfo?.SceneObject.SetActive(false);
+}

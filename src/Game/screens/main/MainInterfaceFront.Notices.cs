@@ -1,0 +1,94 @@
+using CrystalNebula.App;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Net;
+using CrystalNebula.Platform;
+using CrystalNebula.Popups;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Screens;
+
+// The gift button with its timer, the notices, the post box and the quest button.
+public sealed partial class MainInterfaceFront
+{
+    [Widget("Btn_GiftBox")] private UIEventTriggerHelper? Btn_GiftBox = null;
+    [Widget("Btn_GiftBox/Img_GiftProgress")] private Image? Img_GiftProgress = null;
+    [Widget("Btn_GiftBox/Label_GiftRemainingTime")] private Label? Label_GiftRemainingTime = null;
+    [Widget("Btn_GiftBox/Ani_Gift")] private SceneObject? Ani_Gift = null;
+    [Widget("Btn_GiftBox/Ani_GiftReady")] private SceneObject? Ani_GiftReady = null;
+
+    private MainMenuBar? MenuBarPage;
+    private QuestPopup? QuestPage;
+
+    /// <summary>The state manager's gift timer: the ready animations at 0, the progress while an advert is ready, the time left.</summary>
+    private void OnGiftTimer(float remainingSeconds, float progress)
+    {
+        bool ready = !(remainingSeconds > 0f);
+        Ani_Gift?.SetActive(ready);
+        Ani_GiftReady?.SetActive(ready);
+        if (Img_GiftProgress is { } fill)
+        {
+            bool advert = AdController.BeInstanced && AdController.Instance!.isReady();
+            fill.SceneObject.SetActive(advert);
+            if (advert) fill.FillAmount = float.IsFinite(progress) ? Math.Clamp(progress, 0f, 1f) : 0f;
+        }
+        if (Label_GiftRemainingTime is not null) Label_GiftRemainingTime.Text = BuiltInStringTable.Get_TimeText_MS(remainingSeconds);
+    }
+
+    private void OnClickGiftBox()
+    {
+        if (Page(ref MenuBarPage, WindowKind.Interface_Front) is not { } bar)
+        {
+            SetActive(false);
+            return;
+        }
+        bar.ButtonClean();
+        bool wasShown = MenuNavigator.IsActive(WindowKind.PopGift);
+        GameMain.Instance?.PageClean();
+        if (wasShown)
+        {
+            PlaySound(SoundNames.ButtonBasic);
+            return;
+        }
+        PlaySound(SoundNames.Popup);
+        MenuNavigator.Show(true, WindowKind.PopGift);
+    }
+
+    private void OnClickNotification()
+    {
+        PlaySound(SoundNames.ButtonBasic);
+        if (GameDataManager.Instance is null) return;
+        GameDataManager.TextData.Req_Notify(OnNotifyResult);
+    }
+
+    private void OnNotifyResult(NetResultCode result, int value)
+    {
+        if (IsDestroyed) return;
+        MenuNavigator.Show(true, WindowKind.PopNotification);
+        if (result != NetResultCode.S_OK || value != 1 || GameDataManager.Instance is null) return;
+        if (GameDataManager.TextData.IsNewNotice) GameDataManager.TextData.Req_NotifyView(null);
+        Obj_New_Notification?.SetActive(false);
+    }
+
+    private void OnClickPostBox()
+    {
+        PlaySound(SoundNames.Popup);
+        MenuNavigator.Show(true, WindowKind.PopPostBox);
+    }
+
+    private void OnClickQuest()
+    {
+        if (Page(ref QuestPage, WindowKind.PopQuest) is not { } quests)
+        {
+            PlaySound(SoundNames.ButtonFail);
+            return;
+        }
+        PlaySound(SoundNames.Popup);
+        quests.Set_OpenPopQuest(1);
+    }
+
+    private void ShowQuestEffect() => Effect_Quest?.SetActive(true);
+}

@@ -1,0 +1,107 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using Space_Data;
+
+namespace CrystalNebula.Screens;
+
+// The goods counters in the short number format and their arrival effects.
+public sealed partial class MainMenuBar
+{
+    public const int CounterUnitGroups = 1;
+    public const int CounterDecimals = 3;
+
+    [Widget("Goods/Crystal/Label_Crystal")] private Label? Label_Crystal = null;
+    [Widget("Goods/Gas/Label_Gas")] private Label? Label_Gas = null;
+    [Widget("Goods/Point/Label_Point")] private Label? Label_Point = null;
+    [Widget("Goods/Cube/Label_Cube")] private Label? Label_Cube = null;
+    [Widget("Goods/Gas/Obj_Flash_Gas")] private SceneObject? Obj_Flash_Gas = null;
+    [Widget("Goods/Point/Obj_Flash_Point")] private SceneObject? Obj_Flash_Point = null;
+    [Widget("Goods/Cube/Obj_Flash_Cube")] private SceneObject? Obj_Flash_Cube = null;
+
+    private User_Goods? boundGoods;
+    private Action? onGas, onCube, onPoint, onGasEffect, onCubeEffect, onPointEffect;
+
+    /// <summary>Rewrites the crystal counter from the player's goods (the driver calls it every quarter second).</summary>
+    public void UpdateCrystal()
+    {
+        if (Label_Crystal is not null && Goods() is { } goods)
+            Label_Crystal.Text = BuiltInStringTable.Get_ShortNumber(goods.Crystal, CounterUnitGroups, CounterDecimals);
+    }
+
+    public void UpdateGas()
+    {
+        if (Label_Gas is not null && Goods() is { } goods)
+            Label_Gas.Text = BuiltInStringTable.Get_ShortNumber(goods.Gas, CounterUnitGroups, CounterDecimals);
+    }
+
+    public void UpdatePoint()
+    {
+        if (Label_Point is not null && Goods() is { } goods) Label_Point.Text = BuiltInStringTable.Get_FormatText((int)goods.Point);
+    }
+
+    public void UpdateCube()
+    {
+        if (Label_Cube is not null && Goods() is { } goods) Label_Cube.Text = BuiltInStringTable.Get_FormatText((int)goods.Cube);
+    }
+
+    /// <summary>Plays the gas arrival sound and restarts its effect.</summary>
+    public void Play_GasEffect() => PlayArrival(Obj_Flash_Gas);
+
+    /// <summary>Plays the point arrival sound and restarts its effect.</summary>
+    public void Play_PointEffect() => PlayArrival(Obj_Flash_Point);
+
+    /// <summary>Plays the cube arrival sound and restarts its effect.</summary>
+    public void Play_CubeEffect() => PlayArrival(Obj_Flash_Cube);
+
+    private static void PlayArrival(SceneObject? effect)
+    {
+        PlaySound(SoundNames.GetResources);
+        if (effect is null) return;
+        effect.SetActive(false);
+        effect.SetActive(true);
+    }
+
+    private void BindGoods()
+    {
+        if (GameDataManager.Instance is null) return;
+        onGas ??= UpdateGas;
+        onCube ??= UpdateCube;
+        onPoint ??= UpdatePoint;
+        onGasEffect ??= Play_GasEffect;
+        onPointEffect ??= Play_PointEffect;
+        onCubeEffect ??= Play_CubeEffect;
+        boundGoods = Goods();
+        if (boundGoods is not null)
+        {
+            boundGoods.GasUpdate = onGas;
+            boundGoods.CubeUpdate = onCube;
+            boundGoods.PointUpdate = onPoint;
+        }
+        IUserData user = GameDataManager.UserData;
+        user.AddGasAction = onGasEffect;
+        user.AddPointAction = onPointEffect;
+        user.AddCubeAction = onCubeEffect;
+    }
+
+    // A bar that goes leaves none of its handlers in the goods record or the state manager.
+    private void OnBarDestroy()
+    {
+        if (boundGoods is not null)
+        {
+            if (boundGoods.GasUpdate == onGas) boundGoods.GasUpdate = null;
+            if (boundGoods.CubeUpdate == onCube) boundGoods.CubeUpdate = null;
+            if (boundGoods.PointUpdate == onPoint) boundGoods.PointUpdate = null;
+            boundGoods = null;
+        }
+        if (GameDataManager.Instance is null) return;
+        IUserData user = GameDataManager.UserData;
+        if (user.AddGasAction == onGasEffect) user.AddGasAction = null;
+        if (user.AddPointAction == onPointEffect) user.AddPointAction = null;
+        if (user.AddCubeAction == onCubeEffect) user.AddCubeAction = null;
+    }
+
+    private static User_Goods? Goods() => GameDataManager.Instance is null ? null : GameDataManager.UserData.UserInfo.UserGoods;
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using CrystalNebula.App;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Popups;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Screens;
+
+// The store button, the folding panel and its shortcuts: cube store, gas reset, unit table and saved games.
+public sealed partial class MainMenuBar
+{
+    public const int StoreMenuMain = 1;
+    public const int StoreMenuCube = 1;
+
+    /// <summary>The store menu of the gas shortcut: the one that shows the gathered gas.</summary>
+    public const int StoreMenuGas = 5;
+
+    [Widget("Btn_BtnPanel")] private UIEventTriggerHelper? Btn_BtnPanel = null;
+    [Widget("Btn_BtnPanel/Obj_BtnArrow")] private Node? Obj_BtnArrow = null;
+    [Widget("Obj_BtnPanel")] private SceneObject? Obj_BtnPanel = null;
+    [Widget("Obj_BtnPanel/Btn_UnitTable")] private UIEventTriggerHelper? Btn_UnitTable = null;
+    [Widget("Obj_BtnPanel/Btn_CubeStore")] private UIEventTriggerHelper? Btn_CubeStore = null;
+    [Widget("Obj_BtnPanel/Btn_GasReset")] private UIEventTriggerHelper? Btn_GasReset = null;
+    [Widget("Obj_BtnPanel/Btn_SaveSlot")] private UIEventTriggerHelper? Btn_SaveSlot = null;
+
+    /// <summary>The folding panel is unfolded.</summary>
+    public bool IsPanelOpen { get; private set; } = true;
+
+    /// <summary>Scale of the fold arrow while the panel is unfolded.</summary>
+    public Vector3 ArrowOpenScale { get; init; } = new(-1f, 1f, 1f);
+
+    private void BindShortcuts()
+    {
+        Btn_UnitTable?.AddClickEvent(_ => OnUnitTableClick());
+        Btn_CubeStore?.AddClickEvent(_ => OnCubeStoreClick());
+        Btn_GasReset?.AddClickEvent(_ => OnGasResetClick());
+        Btn_SaveSlot?.AddClickEvent(_ => OnSaveSlotClick());
+    }
+
+    /// <summary>The store button: by the store's own visibility, whatever menu it shows.</summary>
+    private void OnStoreClick() => StoreShortcut(StoreMenuMain, anyMenu: true, chain: 71);
+
+    private void OnCubeStoreClick() => StoreShortcut(StoreMenuCube, anyMenu: false, chain: 0);
+
+    private void OnGasResetClick() => StoreShortcut(StoreMenuGas, anyMenu: false, chain: 0);
+
+    /// <summary>
+    /// Opens the store on <paramref name="menu"/>; pressed while the store is shown (on that menu, unless
+    /// <paramref name="anyMenu"/>), it closes the store instead. A story chain above 0 is played on opening.
+    /// </summary>
+    private void StoreShortcut(int menu, bool anyMenu, int chain)
+    {
+        if (Store() is not { } page)
+        {
+            PlaySound(SoundNames.ButtonFail);
+            return;
+        }
+        bool showing = page.IsActive && (anyMenu || page.LastNumber == menu);
+        ButtonClean();
+        GameMain.Instance?.PageClean();
+        if (showing)
+        {
+            PlaySound(SoundNames.ButtonBasic);
+            return;
+        }
+        ShowStore(page, menu);
+        if (chain > 0) PlayTrigger(chain);
+    }
+
+    private void ShowStore(StorePage page, int menu)
+    {
+        GalaxyPage?.ConsoleClose();
+        MenuNavigator.Show(true, BigWindowBacking);
+        page.SetActive(true);
+        page.Node.SetAsLastSibling();
+        PlaySound(SoundNames.Popup);
+        page.UpdateValue(StorePage.ValueKey.Menu, menu);
+        IMG_Store?.SetActive(true);
+    }
+
+    /// <summary>Opens or closes the unit table, leaving the other windows and the highlights alone.</summary>
+    private void OnUnitTableClick()
+    {
+        Toggle(WindowKind.PopUnitInfo);
+    }
+
+    /// <summary>Opens or closes the saved-games window.</summary>
+    private void OnSaveSlotClick()
+    {
+        Toggle(WindowKind.PopCloudLoad);
+    }
+
+    /// <summary>Hides the page when it is shown, shows it otherwise; the refusal sound when it cannot be made.</summary>
+    private static void Toggle(WindowKind kind)
+    {
+        bool open = MenuNavigator.IsActive(kind);
+        MenuNavigator.Show(!open, kind);
+        PlaySound(open ? SoundNames.ButtonBasic : MenuNavigator.IsActive(kind) ? SoundNames.Popup : SoundNames.ButtonFail);
+    }
+
+    private static StorePage? Store() => MenuNavigator.IsCreated ? MenuNavigator.Get<StorePage>(WindowKind.PopStore) : null;
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Art;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
+using Space_Data;
+
+namespace CrystalNebula.Screens;
+
+/// <summary>
+/// The menu bar: the four goods counters across the top of the screen, the five window buttons along the bottom,
+/// and the fold button with its column of shortcuts above the bar's right end. Only the strips and buttons take
+/// touches; the rest of the screen passes them on to the pages below.
+/// </summary>
+public sealed class MainMenuBarBuilder : IPageBuilder
+{
+    public const float GoodsHeight = 68f;
+    public const float BarHeight = 128f;
+    public const float ShortcutStep = 100f;
+
+    private static readonly (string Name, E_GoodsType Goods, bool Flash)[] Counters =
+    [
+        ("Crystal", E_GoodsType.Crystal, false), ("Gas", E_GoodsType.Gas, true), ("Point", E_GoodsType.Point, true), ("Cube", E_GoodsType.Cube, true),
+    ];
+
+    private static readonly (string Name, string Highlight, string? Mark, IconSymbol Symbol, int Caption)[] Buttons =
+    [
+        ("UIBtn_Manager", "IMG_Manager", "Obj_ManagerFlash", IconSymbol.Heart, MainScreenTexts.Managers),
+        ("UIBtn_Planet", "IMG_Planet", "Obj_QuestFlash", IconSymbol.Star, MainScreenTexts.Planets),
+        ("UIBtn_Store", "IMG_Store", null, IconSymbol.Coin, MainScreenTexts.Store),
+        ("UIBtn_Skill", "IMG_Skill", null, IconSymbol.Skill, MainScreenTexts.Skills),
+        ("UIBtn_Option", "IMG_Option", "Obj_OptionFlash", IconSymbol.Gear, MainScreenTexts.Options),
+    ];
+
+    private static readonly (string Name, IconSymbol Symbol, int Caption)[] Shortcuts =
+    [
+        ("Btn_UnitTable", IconSymbol.Shield, MainScreenTexts.Units), ("Btn_CubeStore", IconSymbol.Cube, MainScreenTexts.Cubes),
+        ("Btn_GasReset", IconSymbol.Gas, MainScreenTexts.Gas), ("Btn_SaveSlot", IconSymbol.Clock, MainScreenTexts.Saves),
+    ];
+
+    public IReadOnlyList<WindowKind> Kinds => [WindowKind.Interface_Front];
+
+    public PageLayer Layer => PageLayer.Front;
+
+    public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
+    {
+        var root = kit.Rect(shelf, kind.ToString());
+        BuildGoods(kit, root);
+        BuildBar(kit, root);
+        BuildShortcuts(kit, root);
+        return root.SceneObject.AddPart(new MainMenuBar { IsPageName = kind });
+    }
+
+    private static void BuildGoods(PageKit kit, RectNode root)
+    {
+        var strip = kit.Rect(root, "Goods", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, GoodsHeight));
+        kit.Panel(strip, GameSprites.KitHeader);
+        float width = (Canvas.DefaultDesignSize.X - 16f - 3 * 6f) / Counters.Length;
+        for (int i = 0; i < Counters.Length; i++)
+        {
+            var (name, goods, flash) = Counters[i];
+            var cell = kit.Rect(strip, name, AnchorPreset.Left, new Vector2(8f + i * (width + 6f), 0f), new Vector2(width, 54f));
+            kit.Panel(cell, GameSprites.KitPanelInner);
+            kit.Picture(kit.Rect(cell, "Icon", AnchorPreset.Left, new Vector2(4f, 0f), new Vector2(44f, 44f)), GameSprites.Icon,
+                Core.Util.GoodsNameHelper.GetGoodsIconName(goods));
+            var label = kit.Text(kit.Rect(cell, "Label_" + name, new Padding(52f, 8f, 4f, 4f)), TextRole.Number, "", TextAnchor.MiddleLeft);
+            label.ShrinkToFit = true;
+            label.Color = kit.Theme.Text;
+            if (flash) MainScreenParts.FlashFrame(kit, cell, "Obj_Flash_" + name).SetActive(false);
+        }
+    }
+
+    private static void BuildBar(PageKit kit, RectNode root)
+    {
+        var bar = kit.Rect(root, "Bar", AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, BarHeight));
+        kit.Panel(bar, GameSprites.KitHeader, raycast: true);
+        float width = (Canvas.DefaultDesignSize.X - 16f - 4 * 5f) / Buttons.Length;
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            var (name, highlight, mark, symbol, caption) = Buttons[i];
+            var button = kit.Rect(bar, name, AnchorPreset.TopLeft, new Vector2(8f + i * (width + 5f), 8f), new Vector2(width, BarHeight - 16f));
+            button.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitTab), Type = ImageType.Sliced });
+            button.SceneObject.AddPart(new UIEventTriggerHelper());
+            button.SceneObject.AddPart(new Button { PressedSprite = kit.Theme.Sprite(GameSprites.KitTabOn) });
+            kit.Picture(kit.Rect(button, "Icon", AnchorPreset.Top, new Vector2(0f, 6f), new Vector2(64f, 64f)), GameSprites.Ui, GameSprites.KitIcon(symbol));
+            var text = kit.Text(kit.Rect(button, "Caption", AnchorPreset.StretchBottom, new Vector2(0f, 6f), new Vector2(0f, 30f), 4f), TextRole.Small);
+            text.ShrinkToFit = true;
+            text.Color = kit.Theme.Text;
+            kit.LabelFor(text, caption);
+            var glow = kit.Rect(button, highlight, new Padding(-4f, -4f, -4f, -4f));
+            glow.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitHighlight), Type = ImageType.Sliced, RaycastTarget = false });
+            glow.SceneObject.SetActive(false);
+            if (mark is null) continue;
+            var dot = kit.Rect(button, mark, AnchorPreset.TopRight, new Vector2(-6f, -6f), new Vector2(28f, 28f));
+            dot.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitDot), RaycastTarget = false });
+            dot.SceneObject.SetActive(false);
+        }
+    }
+
+    private static void BuildShortcuts(PageKit kit, RectNode root)
+    {
+        var fold = kit.Rect(root, "Btn_BtnPanel", AnchorPreset.BottomRight, new Vector2(12f, BarHeight + 10f), new Vector2(68f, 68f));
+        fold.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitTab), Type = ImageType.Sliced });
+        fold.SceneObject.AddPart(new UIEventTriggerHelper());
+        fold.SceneObject.AddPart(new Button());
+        kit.Picture(kit.Rect(fold, "Obj_BtnArrow", new Padding(10f, 10f, 10f, 10f)), GameSprites.Ui, GameSprites.KitIcon(IconSymbol.Arrow));
+
+        var column = kit.Rect(root, "Obj_BtnPanel", AnchorPreset.BottomRight, new Vector2(10f, BarHeight + 92f),
+            new Vector2(92f, Shortcuts.Length * ShortcutStep));
+        for (int i = 0; i < Shortcuts.Length; i++)
+        {
+            var (name, symbol, caption) = Shortcuts[i];
+            MainScreenParts.IconButton(kit, column, name, symbol, AnchorPreset.Top, new Vector2(0f, i * ShortcutStep), 70f, caption);
+        }
+    }
+}

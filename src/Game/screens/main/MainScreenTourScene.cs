@@ -1,0 +1,26 @@
+using CrystalNebula.App;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Screens;
+
+/// <summary>
+/// The main screen as a player sees it in play, for the tour: the galaxy page (when the game has one), the front
+/// with running boosts and an alert, and the menu bar over them.
+/// </summary>
+public sealed class MainScreenTourScene : ITourScene
+{
+    private static readonly WindowKind[] Pages = [WindowKind.Galaxy, WindowKind.Interface_Back, WindowKind.Interface_Front];
+
+    public string Name => "MainScreen";
+
+    public int Show(GameRoot root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        MenuNavigator.Show(true, Pages);
+        if (root.Catalog.BuilderOf(WindowKind.Interface_Back) is IPagePreview preview && MenuNavigator.Get(WindowKind.Interface_Back) is { } front)
+            preview.Preview(front);
+        return 30;
+    }
+
+    public void Hide(GameRoot root) => MenuNavigator.Close(Pages);
+}

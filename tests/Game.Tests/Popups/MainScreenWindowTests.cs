@@ -1,0 +1,136 @@
+using CrystalNebula.Game.Tests.Screens;
+using CrystalNebula.Game.Tests.UI;
+using CrystalNebula.Popups;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+using Space_Data;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.Popups;
+
+/// <summary>The main screen's small windows: the planet results, the cloud save question and the close overlay.</summary>
+[Collection(UiCollection.Name)]
+public sealed class MainScreenWindowTests : IDisposable
+{
+    private readonly MainScreen screen = new();
+
+    public void Dispose() => screen.Dispose();
+
+    private T Show<T>(WindowKind kind) where T : CrystalNebula.Core.UI.UIPage
+    {
+        MenuNavigator.Show(true, kind);
+        return MenuNavigator.Get<T>(kind)!;
+    }
+
+    /// <summary>Guards the level text: 50 shows its own text, other milestones the level cut to hundreds.</summary>
+    [Theory]
+    [InlineData(50, "50")]
+    [InlineData(200, "200")]
+    [InlineData(350, "300")]
+    public void A_level_up_result_shows_the_milestone_and_flashes_the_quest_mark(int level, string shown)
+    {
+        var planet = GameDataManager.PlanetData.Get_Planet(1)!;
+        planet.PlanetLevel = level;
+        Show<PlanetLevelUpResultPopup>(WindowKind.PopPlanetLvUpResult).Set_PlanetInfo(planet);
+        screen.Driver.Step();
+        Assert.Equal(shown, UiDriver.Text(WindowKind.PopPlanetLvUpResult, "Frame/Label_Level"));
+        Assert.True(UiDriver.Find(WindowKind.Interface_Front, "Bar/UIBtn_Planet/Obj_QuestFlash").SceneObject.ActiveInHierarchy);
+    }
+
+    /// <summary>A result window closes itself when its effect ends, and a second planet while it runs starts the effect over.</summary>
+    [Fact]
+    public void A_result_window_closes_itself_at_the_end_of_its_effect()
+    {
+        var popup = Show<PlanetLevelUpResultPopup>(WindowKind.PopPlanetLvUpResult);
+        popup.Set_PlanetInfo(GameDataManager.PlanetData.Get_Planet(1));
+        screen.Play(PlanetResultLayout.Seconds - 1f);
+        popup.Set_PlanetInfo(GameDataManager.PlanetData.Get_Planet(2));
+        screen.Play(1.5f);
+        Assert.True(UiDriver.IsShown(WindowKind.PopPlanetLvUpResult));
+        screen.Play(PlanetResultLayout.Seconds);
+        Assert.False(UiDriver.IsShown(WindowKind.PopPlanetLvUpResult));
+    }
+
+    /// <summary>
+    /// Guards the unlock result: it names the planet's manager in the player's language and flashes the manager
+    /// button; a planet without a manager (or none) closes the window at once instead of leaving it stuck.
+    /// </summary>
+    [Fact]
+    public void An_unlock_result_names_the_manager_and_closes_without_one()
+    {
+        var planet = GameDataManager.PlanetData.Get_Planet(2)!;
+        var popup = Show<PlanetUnlockResultPopup>(WindowKind.PopPlanetUnlockResult);
+        popup.Set_PlanetInfo(planet);
+        screen.Driver.Step();
+        string name = GameDataManager.TextData.Get_Text(planet.Manager!.Key_TextName);
+        Assert.Equal(name + " has joined your crew!", UiDriver.Text(WindowKind.PopPlanetUnlockResult, "Frame/Label_Desc"));
+        Assert.True(UiDriver.Find(WindowKind.Interface_Front, "Bar/UIBtn_Manager/Obj_ManagerFlash").SceneObject.ActiveInHierarchy);
+
+        popup.Set_PlanetInfo(new Data_Planet());
+        Assert.False(UiDriver.IsShown(WindowKind.PopPlanetUnlockResult));
+        Show<PlanetLevelUpResultPopup>(WindowKind.PopPlanetLvUpResult).Set_PlanetInfo(null);
+        Assert.False(UiDriver.IsShown(WindowKind.PopPlanetLvUpResult));
+    }
+
+    /// <summary>Guards the cloud save question: each button runs the action of the last opening, then closes; no action only closes.</summary>
+    [Theory]
+    [InlineData("Btn_OK", "ok2")]
+    [InlineData("Btn_Cancel", "cancel2")]
+    public void The_cloud_save_question_runs_the_last_opening_s_action_then_closes(string button, string expected)
+    {
+        var popup = MenuNavigator.Get<CloudSaveRegisterPopup>(WindowKind.PopCloudSave_Reg)!;
+        string ran = "";
+        bool shownDuring = false;
+        popup.Set_PopOpen(MainScreenTexts.CloudRegister, () => ran += "ok1", () => ran += "cancel1");
+        popup.Set_PopOpen(MainScreenTexts.CloudRegister, () =>
+        {
+            ran += "ok2";
+            shownDuring = UiDriver.IsShown(WindowKind.PopCloudSave_Reg);
+        }, () => ran += "cancel2");
+        screen.Driver.Step(UiDriver.SettleFrames);
+        Assert.Equal("Register this device's save data in the cloud?", UiDriver.Text(WindowKind.PopCloudSave_Reg, "Frame/Body/Labe_Desc"));
+        screen.Driver.Click(WindowKind.PopCloudSave_Reg, "Frame/Buttons/" + button);
+        Assert.Equal(expected, ran);
+        Assert.Equal(button == "Btn_OK", shownDuring);
+        Assert.False(UiDriver.IsShown(WindowKind.PopCloudSave_Reg));
+
+        popup.Set_PopOpen(0, null);
+        screen.Driver.Step(UiDriver.SettleFrames);
+        Assert.Equal("", UiDriver.Text(WindowKind.PopCloudSave_Reg, "Frame/Body/Labe_Desc"));
+        screen.Driver.Click(WindowKind.PopCloudSave_Reg, "Frame/Buttons/Btn_Cancel");
+        Assert.False(UiDriver.IsShown(WindowKind.PopCloudSave_Reg));
+    }
+}
+
+/// <summary>The close overlay made before any menu bar: its button only hides the overlay.</summary>
+[Collection(UiCollection.Name)]
+public sealed class FrontCloseOverlayAloneTests
+{
+    [Fact]
+    public void Without_a_menu_bar_the_close_overlay_only_hides_itself()
+    {
+        using var world = new ScreenWorld(builders: [new FrontCloseOverlayBuilder(), new WindowBackdropPageBuilder()], language: "en");
+        world.Driver.Open(WindowKind.BG01);
+        world.Driver.Open(WindowKind.PopClose);
+        world.Driver.Click(WindowKind.PopClose, "Btn_Close");
+        Assert.False(UiDriver.IsShown(WindowKind.PopClose));
+        Assert.True(UiDriver.IsShown(WindowKind.BG01));
+    }
+}
+
+/// <summary>Every table text the main screen's pages name exists in both languages.</summary>
+[Collection(UiCollection.Name)]
+public sealed class MainScreenTextTests
+{
+    [Fact]
+    public void Every_main_screen_text_exists_in_english_and_korean()
+    {
+        using var world = new ScreenWorld(demo: false, builders: [], language: "en");
+        var missing = new List<string>();
+        foreach (var country in new[] { CountryCode.International, CountryCode.KOR })
+        foreach (int number in MainScreenTexts.All)
+            if (string.IsNullOrWhiteSpace(world.Manager.Get_Text(number, country))) missing.Add(country + " " + number);
+        Assert.Empty(missing);
+    }
+}

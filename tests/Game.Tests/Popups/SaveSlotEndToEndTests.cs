@@ -1,0 +1,191 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using CrystalNebula.Game.Tests.Core;
+using CrystalNebula.Game.Tests.Screens;
+using CrystalNebula.Game.Tests.State.EndToEnd;
+using CrystalNebula.Game.Tests.UI;
+using CrystalNebula.Net;
+using CrystalNebula.Popups;
+using CrystalNebula.Server.Routing;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+using DataKit;
+using Xunit;
+using HttpClient = CrystalNebula.Net.HttpClient;
+
+namespace CrystalNebula.Game.Tests.Popups;
+
+/// <summary>
+/// The saved-games window against the real game server on loopback, through a player's taps: a save to slot 2,
+/// play going on, the load of slot 2 and the game restarted from it; and a server that goes away under a load.
+/// </summary>
+[Collection(UiCollection.Name)]
+public sealed class SaveSlotEndToEndTests
+{
+    private const string Panel = "Frame/Body/Panel_Load/Row/";
+
+    /// <summary>The runner's time-out here, so a server that never answers costs half a second.</summary>
+    private static readonly TimeSpan RunnerTimeout = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>
+    /// Guards the slot round trip: the state the popup saved to slot 2 is, record for record, the state of the game
+    /// restarted from slot 2 after more play; saving before quitting keeps that state in the player files.
+    /// </summary>
+    [Fact]
+    public async Task A_game_saved_to_slot_2_comes_back_exactly_after_play_goes_on()
+    {
+        await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
+        using var screen = await StartAsync(server);
+        GameDataManager manager = screen.World.Manager;
+        var popup = await OpenPopupAsync(screen);
+        var goods = manager.UserInfo.UserGoods!;
+        goods.Crystal = XInt.Parse("777000000000000");
+        goods.Cube = 55;
+        goods.Point = 66;
+        manager.Get_Planet(1)!.PlanetLevel = 150;
+        manager.UserInfo.User_Character!.Touch_Head = 12;
+        Assert.True(manager.Save_UserData());
+
+        await TapAsync(screen, popup, "Btn_Save");
+        Assert.Equal("Your game was saved to the slot.", Line());
+        Assert.True(UiDriver.Find(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot02/Icon_Slot02").SceneObject.ActiveInHierarchy);
+        string saved = SlotJson(manager);
+
+        // Play goes on.
+        goods.Crystal += XInt.Parse("5000000");
+        goods.Cube = 3;
+        goods.Point = 1;
+        manager.Get_Planet(1)!.PlanetLevel = 180;
+        manager.UserInfo.User_Character.Touch_Head = 40;
+        screen.Play(1f);
+        Assert.NotEqual(saved, SlotJson(manager));
+
+        await TapAsync(screen, popup, "Btn_Load");
+        Assert.Equal([true], screen.Session.Reloads);
+        Assert.Equal("Your game was loaded.", Line());
+        Assert.Equal(saved, SlotJson(manager));
+        Assert.Equal("777000000000000", goods.Crystal.ToString());
+        Assert.Equal(150, manager.Get_Planet(1)!.PlanetLevel);
+        Assert.True(screen.Main.InGame);
+        Assert.False(UiDriver.IsShown(WindowKind.TouchLock));
+        Assert.True(UiDriver.IsShown(WindowKind.PopRegSelect));
+
+        // Save, then quit: the player files hold the loaded game.
+        screen.Driver.Step(UiDriver.SettleFrames);
+        screen.Driver.Click(WindowKind.PopRegSelect, "Frame/Buttons/Btn_OK");
+        await UntilAsync(screen, () => screen.World.Engine.World.QuitRequested);
+        Assert.False(screen.Main.InGame);
+        goods.Crystal = XInt.FromTruncated(1);
+        int applied = 0;
+        manager.Load_UserData01(n => applied = n);
+        Assert.Equal(1, applied);
+        Assert.Equal("777000000000000", goods.Crystal.ToString());
+    }
+
+    public enum Outage
+    {
+        /// <summary>Nothing listens on the port.</summary>
+        Stopped,
+
+        /// <summary>The port takes the connection and never answers.</summary>
+        Hung,
+    }
+
+    /// <summary>
+    /// Guards a load the server walks away from: the player files and the older-format files stay as they were,
+    /// the game is back in play, the lock lifts, and once the server is back the same window loads the slot.
+    /// </summary>
+    [Theory]
+    [InlineData(Outage.Stopped)]
+    [InlineData(Outage.Hung)]
+    public async Task A_server_gone_mid_load_leaves_the_saves_untouched_and_the_popup_usable(Outage outage)
+    {
+        await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
+        using var screen = await StartAsync(server);
+        GameDataManager manager = screen.World.Manager;
+        var popup = await OpenPopupAsync(screen);
+        await TapAsync(screen, popup, "Btn_Save");
+        Assert.Equal("Your game was saved to the slot.", Line());
+        manager.UserInfo.UserGoods!.Cube = 99;
+        Assert.True(manager.Save_UserData());
+        byte[] file01 = File.ReadAllBytes(Local(manager, SaveTexts.UserData01File));
+        byte[] file02 = File.ReadAllBytes(Local(manager, SaveTexts.UserData02File));
+
+        int port = server.Port;
+        await server.StopAsync();
+        using TcpListener? hung = outage == Outage.Hung ? new TcpListener(IPAddress.Loopback, port) : null;
+        hung?.Start();
+        await TapAsync(screen, popup, "Btn_Load");
+
+        Assert.Equal("Loading failed. Please try again.", Line());
+        Assert.Empty(screen.Session.Reloads);
+        Assert.True(screen.Main.InGame);
+        Assert.False(UiDriver.IsShown(WindowKind.TouchLock));
+        Assert.Equal(99, (int)manager.UserInfo.UserGoods.Cube);
+        Assert.Equal(file01, File.ReadAllBytes(Local(manager, SaveTexts.UserData01File)));
+        Assert.Equal(file02, File.ReadAllBytes(Local(manager, SaveTexts.UserData02File)));
+        foreach (string name in SaveTexts.SlotEntryNames) Assert.False(File.Exists(Local(manager, name)), name);
+
+        hung?.Stop();
+        await server.ResumeAsync();
+        await TapAsync(screen, popup, "Btn_Load");
+        Assert.Equal([true], screen.Session.Reloads);
+        Assert.Equal("Your game was loaded.", Line());
+    }
+
+    private static string Local(GameDataManager manager, string name) => Path.Join(manager.Services!.LocalFolder, name);
+
+    private static string Line() => UiDriver.Text(WindowKind.PopCloudLoad, "Frame/Body/Label_SuccessInfo");
+
+    private static async Task<MainScreen> StartAsync(LoopbackGameServer server)
+    {
+        var screen = new MainScreen(serverAddress: server.Address);
+        var options = LoopbackGameServer.Settings.ToHttpWorkerOptions() with { Timeout = RunnerTimeout };
+        HttpClient.RecreateWorker(new HostPart(), () => new HttpWorker(screen.World.Pump, options, new ServerReachability(server.Address)));
+        var done = new Completion();
+        screen.World.Manager.Req_LoginOld(done.Record);
+        await UntilAsync(screen, () => done.Count > 0);
+        Assert.Equal((NetResultCode.S_OK, 1), done.Result);
+        return screen;
+    }
+
+    private static async Task<SaveSlotPopup> OpenPopupAsync(MainScreen screen)
+    {
+        var popup = MenuNavigator.Get<SaveSlotPopup>(WindowKind.PopCloudLoad)!;
+        popup.Session = screen.Session;
+        screen.Driver.Click(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_SaveSlot");
+        screen.Driver.Step(UiDriver.SettleFrames);
+        await Task.Yield();
+        return popup;
+    }
+
+    /// <summary>Picks slot 2, presses the panel's button and plays until the request has completed.</summary>
+    private static async Task TapAsync(MainScreen screen, SaveSlotPopup popup, string button)
+    {
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot02");
+        screen.Driver.Click(WindowKind.PopCloudLoad, Panel + button);
+        await UntilAsync(screen, () => !popup.IsBusy);
+    }
+
+    /// <summary>Plays frames a millisecond of wall time apart, so answers arrive, until the condition holds.</summary>
+    private static async Task UntilAsync(MainScreen screen, Func<bool> condition)
+    {
+        DateTime deadline = DateTime.UtcNow.AddSeconds(15);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("The request never completed.");
+            screen.Driver.Step();
+            await Task.Delay(1);
+        }
+    }
+
+    // What a slot carries of the player, as plain JSON in entry order.
+    private static string SlotJson(GameDataManager manager)
+    {
+        var codec = manager.FileCodecs![1];
+        var parts = new List<string>();
+        foreach (var (name, bytes) in manager.Get_SlotEntries()!) parts.Add(name + "=" + Encoding.UTF8.GetString(codec.Decipher(bytes)!));
+        return string.Join("\n", parts);
+    }
+}

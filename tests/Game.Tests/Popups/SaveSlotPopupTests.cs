@@ -1,0 +1,142 @@
+using CrystalNebula.Game.Tests.Screens;
+using CrystalNebula.Game.Tests.UI;
+using CrystalNebula.Popups;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+using Space_Data;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.Popups;
+
+/// <summary>The saved-games window through a player's taps, without a server: the slots as drawn, the picked slot's panel, and the refusals.</summary>
+[Collection(UiCollection.Name)]
+public sealed class SaveSlotPopupTests : IDisposable
+{
+    private const string Slots = "Frame/Body/Slots/";
+    private readonly MainScreen screen = new();
+    private readonly SaveSlotPopup popup;
+
+    public SaveSlotPopupTests()
+    {
+        GameDataManager.Instance!.SaveSlotInfo = new User_SaveSlot
+        {
+            Slot01_Time = null,
+            Slot02_Time = new DateTime(1999, 12, 31, 23, 0, 0),
+            Slot03_Time = new DateTime(2026, 12, 29, 13, 45, 10),
+        };
+        popup = MenuNavigator.Get<SaveSlotPopup>(WindowKind.PopCloudLoad)!;
+        popup.Session = screen.Session;
+        OpenFromTheBar();
+    }
+
+    public void Dispose() => screen.Dispose();
+
+    private void OpenFromTheBar()
+    {
+        screen.Driver.Click(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_SaveSlot");
+        screen.Driver.Step(UiDriver.SettleFrames);
+    }
+
+    private static bool Shown(string path) => UiDriver.Find(WindowKind.PopCloudLoad, path).SceneObject.ActiveInHierarchy;
+
+    private static string Text(string path) => UiDriver.Text(WindowKind.PopCloudLoad, path);
+
+    /// <summary>
+    /// Guards the drawing: a slot without a time and one from before 2000 look empty (no mark, no time, the empty
+    /// word); a saved slot shows its mark and time.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, "")]
+    [InlineData(2, false, "")]
+    [InlineData(3, true, "2026-12-29 13:45")]
+    public void A_slot_is_drawn_from_its_time(int slot, bool saved, string time)
+    {
+        string row = Slots + "Btn_Slot0" + slot + "/";
+        Assert.Equal(saved, Shown(row + "Icon_Slot0" + slot));
+        Assert.Equal(!saved, Shown(row + "Empty"));
+        Assert.Equal(time, Text(row + "Label_Slot0" + slot));
+    }
+
+    /// <summary>
+    /// Guards the empty-slot fault: every slot opens its panel (to save into it), but only a slot that holds a save
+    /// offers Load; picking another slot names it in the question, and showing the window again closes the panel.
+    /// </summary>
+    [Fact]
+    public void Only_a_saved_slot_offers_its_load_and_the_panel_names_the_last_pick()
+    {
+        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot02");
+        Assert.True(Shown("Frame/Body/Panel_Load"));
+        Assert.False(Shown("Frame/Body/Panel_Load/Row/Btn_Load"));
+        Assert.True(Shown("Frame/Body/Panel_Load/Row/Btn_Save"));
+        Assert.Equal("What do you want to do with Slot 2?", Text("Frame/Body/Panel_Load/Label_LoadInfo"));
+
+        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot03");
+        Assert.True(Shown("Frame/Body/Panel_Load/Row/Btn_Load"));
+        Assert.Equal("What do you want to do with Slot 3?", Text("Frame/Body/Panel_Load/Label_LoadInfo"));
+        Assert.Equal(3, popup.SelectedSlot);
+
+        popup.SetReActive();
+        Assert.False(Shown("Frame/Body/Panel_Load"));
+        Assert.Equal(3, popup.SelectedSlot);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(1999, true)]
+    [InlineData(2000, false)]
+    public void A_time_before_2000_counts_as_empty(int? year, bool empty) =>
+        Assert.Equal(empty, SaveSlotPopup.IsSlotEmpty(year is { } y ? new DateTime(y, 1, 1) : null));
+
+    /// <summary>A refused sign-in asks nothing: the panel stays open, the game stays in play, a new press is taken.</summary>
+    [Fact]
+    public void A_refused_sign_in_leaves_the_panel_open_and_asks_nothing()
+    {
+        screen.Session.SignIn = false;
+        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot03");
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Load");
+        Assert.True(Shown("Frame/Body/Panel_Load"));
+        Assert.False(popup.IsBusy);
+        Assert.True(screen.Main.InGame);
+        Assert.Empty(screen.Session.Reloads);
+    }
+
+    /// <summary>A second press while the first request still signs in starts nothing: one sign-in, one request, and the window is free after it.</summary>
+    [Fact]
+    public void A_second_press_while_a_request_runs_starts_nothing()
+    {
+        screen.Session.Defer = true;
+        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot03");
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Load");
+        Assert.True(popup.IsBusy);
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Load");
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Save");
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Btn_Close");
+        Assert.Equal(1, screen.Session.SignIns);
+        Assert.True(UiDriver.IsShown(WindowKind.PopCloudLoad));
+        screen.Session.Release();
+        Assert.False(popup.IsBusy);
+        Assert.Equal("Loading failed. Please try again.", Text("Frame/Body/Label_SuccessInfo"));
+    }
+
+    /// <summary>
+    /// Guards the load's failing path: a load that cannot be answered closes the panel with the failure line, gives
+    /// the game back and lifts the lock; a save that cannot be answered says so and changes no slot.
+    /// </summary>
+    [Theory]
+    [InlineData("Btn_Load", "Loading failed. Please try again.")]
+    [InlineData("Btn_Save", "Saving to the slot failed. Please try again.")]
+    public void A_request_without_a_server_fails_and_gives_everything_back(string button, string line)
+    {
+        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot03");
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/" + button);
+        Assert.Equal(line, Text("Frame/Body/Label_SuccessInfo"));
+        Assert.False(Shown("Frame/Body/Panel_Load"));
+        Assert.False(popup.IsBusy);
+        Assert.True(screen.Main.InGame);
+        Assert.False(UiDriver.IsShown(WindowKind.TouchLock));
+        Assert.Empty(screen.Session.Reloads);
+        Assert.Equal(new DateTime(2026, 12, 29, 13, 45, 10), GameDataManager.UserData.SaveSlotInfo!.Slot03_Time);
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Btn_Close");
+        Assert.False(UiDriver.IsShown(WindowKind.PopCloudLoad));
+    }
+}

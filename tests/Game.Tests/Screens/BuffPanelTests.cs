@@ -1,0 +1,86 @@
+using System.Globalization;
+using CrystalNebula.Game.Tests.UI;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.Screens;
+
+/// <summary>The buff panel of the front: lines that appear with a running boost and count its time down.</summary>
+[Collection(UiCollection.Name)]
+public sealed class BuffPanelTests : IDisposable
+{
+    private const string PremiumLine = "BuffSlot/Panel_BuffInfo/Lines/Buff_20001";
+
+    private readonly MainScreen screen = new();
+
+    public void Dispose() => screen.Dispose();
+
+    private static bool Shown(string path) => UiDriver.Find(WindowKind.Interface_Back, path).SceneObject.ActiveInHierarchy;
+
+    private static string Time(string line) => UiDriver.Text(WindowKind.Interface_Back, line + "/Label_Time");
+
+    /// <summary>
+    /// Guards the buff panel end to end: a bought boost's line appears in the open panel with its subject and the
+    /// time left, which counts down with the game clock; the panel slides shut and open again around it.
+    /// </summary>
+    [Fact]
+    public void A_bought_boost_counts_down_in_the_buff_panel()
+    {
+        // The demo player's rush is running; it ends before the panel opens.
+        var userStore = GameDataManager.UserData.UserInfo.UserStore!;
+        userStore.IsStore_20001 = false;
+        userStore.Approval20001_ETSec = 0f;
+        screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
+        screen.Play(0.3f);
+        Assert.True(screen.Front.IsBuffPanelOpen);
+        Assert.False(Shown(PremiumLine));
+
+        bool? bought = null;
+        var premium = GameDataManager.StoreData.Get_Store(GameDataManager.PremiumResourceItem);
+        GameDataManager.StoreData.Buy_Item(premium, ok => bought = ok);
+        screen.Driver.Step();
+        Assert.True(bought);
+        Assert.True(Shown(PremiumLine));
+        Assert.Equal("4:00:00", Time(PremiumLine));
+        Assert.Contains("Crystal Rush", UiDriver.Text(WindowKind.Interface_Back, PremiumLine + "/Label_Subject"));
+
+        screen.Play(3.05f);
+        Assert.Equal("3:59:57", Time(PremiumLine));
+
+        screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
+        screen.Play(0.3f);
+        Assert.False(Shown("BuffSlot/Panel_BuffInfo"));
+        screen.Play(2f);
+        screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
+        screen.Play(1.05f);
+        Assert.Equal("3:59:54", Time(PremiumLine));
+    }
+
+    /// <summary>
+    /// Guards a line's visibility: a report of a second or more shows it, one under a second hides it, and a report
+    /// while the panel is closed changes the line but leaves its time for the next report on screen.
+    /// </summary>
+    [Fact]
+    public void A_line_shows_from_one_second_and_writes_its_time_only_on_screen()
+    {
+        const string gift = "BuffSlot/Panel_BuffInfo/Lines/Buff_Gift";
+        var store = GameDataManager.StoreData;
+        store.Gift_HighmineralUpdateEvent!(3661f);
+        Assert.True(UiDriver.Find(WindowKind.Interface_Back, gift).SceneObject.ActiveSelf);
+        Assert.Equal("", Time(gift));
+
+        screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
+        screen.Play(0.3f);
+        store.Gift_HighmineralUpdateEvent!(3661f);
+        Assert.Equal("1:01:01", Time(gift));
+        // Three times the production, raised further by the demo player's production skills.
+        float percent = GameDataManager.PlanetCalc!.Set_ConvertAddedBuffPercent(3f) * 100f;
+        Assert.True(percent > 300f);
+        Assert.Equal($"Crystal production is raised to {percent.ToString("0.#", CultureInfo.InvariantCulture)}%.",
+            UiDriver.Text(WindowKind.Interface_Back, gift + "/Label_Desc"));
+        store.Gift_HighmineralUpdateEvent!(0.5f);
+        Assert.False(Shown(gift));
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Game.Tests.UI;
+using CrystalNebula.Popups;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+using DataKit;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.Screens;
+
+/// <summary>The menu bar through a player's taps: the goods counters, the window buttons, the store shortcuts and the fold panel.</summary>
+[Collection(UiCollection.Name)]
+public sealed class MainMenuBarTests : IDisposable
+{
+    private readonly MainScreen screen = new();
+
+    public void Dispose() => screen.Dispose();
+
+    private static string Counter(string name) => UiDriver.Text(WindowKind.Interface_Front, "Goods/" + name + "/Label_" + name);
+
+    private static bool Shown(string path) => UiDriver.Find(WindowKind.Interface_Front, path).SceneObject.ActiveInHierarchy;
+
+    /// <summary>
+    /// Guards the counters: gas, cubes and points follow their goods through the record's change callbacks, crystals
+    /// through the driver's quarter-second refresh, all in the short number format (1 group, 3 decimals).
+    /// </summary>
+    [Theory]
+    [InlineData("999", "999", 5, "5", 7, "7")]
+    [InlineData("1234", "1.2A", 12345, "12,345", 99999, "99,999")]
+    [InlineData("123456", "123.456A", 0, "0", 1480, "1,480")]
+    [InlineData("98765432109876543210", "98.76F", 320, "320", 1, "1")]
+    public void The_goods_counters_follow_the_goods_as_they_change(string amount, string shown, int cubes, string cubeText, int points,
+        string pointText)
+    {
+        var goods = GameDataManager.UserData.UserInfo.UserGoods!;
+        goods.Crystal = XInt.Parse(amount);
+        goods.Gas = XInt.Parse(amount);
+        goods.Cube = cubes;
+        goods.Point = points;
+        screen.Driver.Step();
+        Assert.Equal(shown, Counter("Gas"));
+        Assert.Equal(cubeText, Counter("Cube"));
+        Assert.Equal(pointText, Counter("Point"));
+        // Crystals have no change callback: the driver rewrites them every quarter second.
+        Assert.NotEqual(shown, Counter("Crystal"));
+        screen.Main.PageFront!.UpdateCrystal();
+        Assert.Equal(shown, Counter("Crystal"));
+    }
+
+    /// <summary>A grant of goods plays its arrival effect again even when the effect is still showing.</summary>
+    [Fact]
+    public void A_goods_grant_restarts_its_arrival_effect()
+    {
+        Assert.False(Shown("Goods/Cube/Obj_Flash_Cube"));
+        GameDataManager.UserData.AddCubeAction!();
+        Assert.True(Shown("Goods/Cube/Obj_Flash_Cube"));
+        GameDataManager.UserData.AddGasAction!();
+        Assert.True(Shown("Goods/Gas/Obj_Flash_Gas"));
+    }
+
+    /// <summary>
+    /// Guards the store shortcuts (the gas shortcut on menu 5): pressed while the store shows their own menu they
+    /// close it; pressed while it shows another menu, or while it is closed, they open their menu.
+    /// </summary>
+    [Theory]
+    [InlineData("Btn_GasReset", 0, true, 5)]
+    [InlineData("Btn_GasReset", 5, false, 5)]
+    [InlineData("Btn_GasReset", 4, true, 5)]
+    [InlineData("Btn_GasReset", 1, true, 5)]
+    [InlineData("Btn_CubeStore", 0, true, 1)]
+    [InlineData("Btn_CubeStore", 1, false, 1)]
+    [InlineData("Btn_CubeStore", 5, true, 1)]
+    public void A_store_shortcut_opens_its_menu_and_closes_the_store_showing_it(string shortcut, int showing, bool shownAfter, int menu)
+    {
+        var store = MenuNavigator.Get<StorePage>(WindowKind.PopStore)!;
+        if (showing > 0)
+        {
+            store.SetActive(true);
+            store.UpdateValue(StorePage.ValueKey.Menu, showing);
+            screen.Driver.Step(UiDriver.SettleFrames);
+        }
+        screen.Driver.Click(WindowKind.Interface_Front, "Obj_BtnPanel/" + shortcut);
+        Assert.Equal(shownAfter, UiDriver.IsShown(WindowKind.PopStore));
+        Assert.Equal(menu, store.LastNumber);
+        Assert.Equal(shownAfter, Shown("Bar/UIBtn_Store/IMG_Store"));
+        Assert.Equal(shownAfter, UiDriver.IsShown(WindowKind.BG01));
+    }
+
+    /// <summary>The gas shortcut pressed twice opens the store on menu 5 and then closes it again.</summary>
+    [Fact]
+    public void The_gas_shortcut_opens_and_closes_store_menu_5()
+    {
+        screen.Driver.Click(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_GasReset");
+        Assert.True(UiDriver.IsShown(WindowKind.PopStore));
+        Assert.Equal(MainMenuBar.StoreMenuGas, MenuNavigator.Get<StorePage>(WindowKind.PopStore)!.LastNumber);
+        screen.Driver.Step(UiDriver.SettleFrames);
+        screen.Driver.Click(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_GasReset");
+        Assert.False(UiDriver.IsShown(WindowKind.PopStore));
+        Assert.False(Shown("Bar/UIBtn_Store/IMG_Store"));
+    }
+
+    /// <summary>
+    /// Guards the window buttons: a press opens the backdrop and the close overlay with its highlight; the same
+    /// button again hides every big window; another button switches the highlight to itself alone.
+    /// </summary>
+    [Fact]
+    public void A_window_button_opens_then_closes_and_another_takes_over()
+    {
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Manager");
+        Assert.True(UiDriver.IsShown(WindowKind.BG01));
+        Assert.True(UiDriver.IsShown(WindowKind.PopClose));
+        Assert.True(Shown("Bar/UIBtn_Manager/IMG_Manager"));
+        Assert.Equal(WindowKind.PopManager, screen.Bar.OpenedWindow);
+
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Skill");
+        Assert.True(Shown("Bar/UIBtn_Skill/IMG_Skill"));
+        Assert.False(Shown("Bar/UIBtn_Manager/IMG_Manager"));
+        Assert.Equal(WindowKind.PopSkillMenu, screen.Bar.OpenedWindow);
+
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Skill");
+        Assert.False(UiDriver.IsShown(WindowKind.BG01));
+        Assert.False(UiDriver.IsShown(WindowKind.PopClose));
+        Assert.False(Shown("Bar/UIBtn_Skill/IMG_Skill"));
+        Assert.Equal(WindowKind.None, screen.Bar.OpenedWindow);
+    }
+
+    /// <summary>The close overlay behind the windows clears the bar and hides the windows, itself with them.</summary>
+    [Fact]
+    public void A_touch_on_the_close_overlay_clears_the_bar_and_the_windows()
+    {
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Planet");
+        screen.Driver.Step(UiDriver.SettleFrames);
+        screen.Driver.Click(WindowKind.PopClose, "Btn_Close");
+        Assert.False(UiDriver.IsShown(WindowKind.PopClose));
+        Assert.False(UiDriver.IsShown(WindowKind.BG01));
+        Assert.False(Shown("Bar/UIBtn_Planet/IMG_Planet"));
+        Assert.Equal(WindowKind.None, screen.Bar.OpenedWindow);
+    }
+
+    /// <summary>
+    /// A requisite handed to the manager button while its window is open from the bar closes the window and stays
+    /// kept for the next opening; handed to the skill button it always opens the skill window.
+    /// </summary>
+    [Fact]
+    public void A_requisite_waits_for_the_next_opening_of_its_window()
+    {
+        var requisite = new Space_Data.Data_Requisite();
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Manager");
+        screen.Bar.Arrange_EventManager(requisite);
+        Assert.Equal(WindowKind.None, screen.Bar.OpenedWindow);
+        Assert.Same(requisite, screen.Bar.Pending);
+        Assert.False(UiDriver.IsShown(WindowKind.BG01));
+
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Skill");
+        screen.Bar.Arrange_EventSkill(requisite);
+        Assert.Equal(WindowKind.PopSkillMenu, screen.Bar.OpenedWindow);
+        Assert.True(UiDriver.IsShown(WindowKind.BG01));
+    }
+
+    /// <summary>The fold button hides the shortcut column and turns its arrow back; again, it shows them.</summary>
+    [Fact]
+    public void The_fold_button_folds_and_unfolds_the_shortcuts()
+    {
+        Assert.True(screen.Bar.IsPanelOpen);
+        Assert.True(Shown("Obj_BtnPanel"));
+        screen.Driver.Click(WindowKind.Interface_Front, "Btn_BtnPanel");
+        Assert.False(Shown("Obj_BtnPanel"));
+        Assert.Equal(Vector3.One, UiDriver.Find(WindowKind.Interface_Front, "Btn_BtnPanel/Obj_BtnArrow").LocalScale);
+        screen.Driver.Click(WindowKind.Interface_Front, "Btn_BtnPanel");
+        Assert.True(Shown("Obj_BtnPanel"));
+        Assert.Equal(new Vector3(-1f, 1f, 1f), UiDriver.Find(WindowKind.Interface_Front, "Btn_BtnPanel/Obj_BtnArrow").LocalScale);
+    }
+
+    /// <summary>The bar going away leaves none of its handlers in the goods record or the state manager.</summary>
+    [Fact]
+    public void A_closed_bar_leaves_no_handler_behind()
+    {
+        MenuNavigator.Close(WindowKind.Interface_Front);
+        screen.Driver.Step();
+        var goods = GameDataManager.UserData.UserInfo.UserGoods!;
+        Assert.Null(goods.GasUpdate);
+        Assert.Null(goods.CubeUpdate);
+        Assert.Null(goods.PointUpdate);
+        Assert.Null(GameDataManager.UserData.AddGasAction);
+        Assert.Null(GameDataManager.UserData.AddCubeAction);
+        Assert.Null(GameDataManager.UserData.AddPointAction);
+        goods.Cube = 5;
+        screen.Driver.Step();
+    }
+}

@@ -1,0 +1,67 @@
+using CrystalNebula.App;
+using CrystalNebula.Battle;
+using CrystalNebula.Game.Tests.UI;
+using CrystalNebula.Popups;
+using CrystalNebula.Screens;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Game.Tests.Screens;
+
+/// <summary>
+/// The main screen as entering the game leaves it: the front and the menu bar open over the demo player, with every
+/// page of the game, the campaign progress, a driver object and a battle field (both still bare), the session stand-in on the front, and
+/// a stand-in store while the game has none.
+/// </summary>
+public sealed class MainScreen : IDisposable
+{
+    public MainScreen(bool demo = true, string language = "en", string? serverAddress = null)
+    {
+        World = new ScreenWorld(demo, Builders(out bool standInStore), language, serverAddress: serverAddress);
+        Main = World.Root.Main;
+        Main.InGame = true;
+        // The windows sign in through the session stand-in; the driver's own sign-in would ask the server in the background.
+        World.Manager.PlatformLogin = null;
+        Battle = BattleSpaceManager.Instance!;
+        Session = new SessionStandIn(World.Manager);
+        World.Driver.Open(WindowKind.Interface_Back);
+        World.Driver.Open(WindowKind.Interface_Front);
+        Front = MenuNavigator.Get<MainInterfaceFront>(WindowKind.Interface_Back)!;
+        Bar = MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)!;
+        Front.Session = Session;
+        if (standInStore && MenuNavigator.Get<StorePage>(WindowKind.PopStore) is { } store) StandInStoreBuilder.Follow(store);
+    }
+
+    public ScreenWorld World { get; }
+
+    public UiDriver Driver => World.Driver;
+
+    public GameMain Main { get; }
+
+    public BattleSpaceManager Battle { get; }
+
+    public SessionStandIn Session { get; }
+
+    public MainInterfaceFront Front { get; }
+
+    public MainMenuBar Bar { get; }
+
+    /// <summary>Steps frames covering <paramref name="seconds"/> of the fake clock.</summary>
+    public void Play(float seconds) => Driver.Step((int)MathF.Ceiling(seconds * 60f));
+
+    public void Dispose() => World.Dispose();
+
+    /// <summary>Every builder of the game, and the stand-in store when the game has no store page.</summary>
+    private static List<IPageBuilder> Builders(out bool standInStore)
+    {
+        var catalog = new PageCatalog(typeof(GameRoot).Assembly);
+        var builders = new List<IPageBuilder>();
+        foreach (var kind in catalog.Kinds)
+        {
+            var builder = catalog.BuilderOf(kind)!;
+            if (!builders.Contains(builder)) builders.Add(builder);
+        }
+        standInStore = catalog.BuilderOf(WindowKind.PopStore) is null;
+        if (standInStore) builders.Add(new StandInStoreBuilder());
+        return builders;
+    }
+}

@@ -1,0 +1,156 @@
+using System.Net;
+using System.Net.Sockets;
+using CrystalNebula.App;
+using CrystalNebula.Game.Tests.State.EndToEnd;
+using CrystalNebula.Game.Tests.UI;
+using CrystalNebula.Server.Routing;
+using CrystalNebula.UI;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.Start;
+
+/// <summary>
+/// The start-up and the sign-in against a game server that is gone (a port nobody listens on) or that takes the
+/// connection and never answers: the start-up's retry window, a retry that works once the server is back, the exit
+/// that keeps every save, and in the game the message of a failed request. Nothing waits longer than the request time-out.
+/// </summary>
+[Collection(UiCollection.Name)]
+public sealed class ServerFaultTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(1);
+
+    [Fact]
+    public async Task A_dead_server_stops_at_the_retry_window_and_the_retry_goes_on_once_it_answers()
+    {
+        await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
+        await server.StopAsync();
+        using var start = new StartUpWorld(server: server.Address, timeout: Timeout);
+        start.World.Step();
+        start.World.Driver.Click(UiDriver.FindByName(start.Main.Panel_GDPR!.Node, "Btn_Start"));
+        start.PlayUntil(() => StartUpWorld.Shown(WindowKind.FailGameLoad), "the retry window");
+        Assert.True(start.IntroShown);
+        Assert.False(start.TitleReady);
+        Assert.Equal("The game data could not be loaded (code 0).", start.Main.Panel_Intro!.Label_CurrentProcessing!.Text);
+
+        await server.ResumeAsync();
+        start.World.Driver.Click(WindowKind.FailGameLoad, "Frame/Buttons/Btn_ReTry");
+        start.PlayUntil(() => start.TitleReady, "the title after the retry");
+        Assert.Equal(1f, start.Main.LoadingRate);
+        start.World.Driver.Click(WindowKind.Title03, "Panel_Title/Btn_Title");
+        Assert.True(start.Main.InGame);
+    }
+
+    /// <summary>A server that takes the connection and never answers: each attempt ends at the time-out with the window; the exit keeps the saves.</summary>
+    [Fact]
+    public void A_server_that_never_answers_times_out_to_the_retry_window_and_the_exit_keeps_every_save()
+    {
+        string folder = StartUpRoadTests.NewFolder();
+        using var silent = new SilentServer();
+        try
+        {
+            using (var first = new StartUpWorld(folder))
+            {
+                first.StartAndEnter();
+                first.World.Quit();
+            }
+            var saves = StartUpRoadTests.Snapshot(folder, "*.sav", "*.bak");
+            Assert.NotEmpty(saves);
+
+            using var second = new StartUpWorld(folder, silent.Address, Timeout);
+            second.PlayUntil(() => StartUpWorld.Shown(WindowKind.FailGameLoad), "the retry window");
+            second.World.Driver.Click(WindowKind.FailGameLoad, "Frame/Buttons/Btn_ReTry");
+            Assert.False(UiDriver.IsShown(WindowKind.FailGameLoad));
+            second.PlayUntil(() => UiDriver.IsShown(WindowKind.FailGameLoad), "the retry window again");
+            Assert.Equal(1f, second.Main.LoadingRate);
+            second.World.Driver.Click(WindowKind.FailGameLoad, "Frame/Buttons/Btn_Exit");
+            Assert.True(second.World.Engine.World.QuitRequested);
+            second.World.Quit();
+            Assert.Equal(saves, StartUpRoadTests.Snapshot(folder, "*.sav", "*.bak"));
+            Assert.True(silent.Connections >= 2);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>In the game, a sign-in whose state check finds no server tells the player (message 170119) and answers false.</summary>
+    [Fact]
+    public async Task A_sign_in_in_the_game_without_a_server_shows_the_network_message()
+    {
+        await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
+        using var start = new StartUpWorld(server: server.Address, timeout: Timeout);
+        start.StartAndEnter();
+        await server.StopAsync();
+        bool? answer = null;
+        start.Main.PlatformLogin(ok => answer = ok);
+        start.PlayUntil(() => answer is not null, "the sign-in's answer");
+        Assert.False(answer);
+        Assert.True(UiDriver.IsShown(WindowKind.PopMessage));
+        Assert.Contains("Could not reach the server", UiDriver.Text(WindowKind.PopMessage, "Panel_BG/Label_Message"));
+    }
+
+    /// <summary>With the server there the first sign-in starts a session and passes the full state check; later sign-ins take the short one.</summary>
+    [Fact]
+    public async Task A_sign_in_with_the_server_starts_a_session_passes_and_remembers_its_marker()
+    {
+        await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
+        using var start = new StartUpWorld(server: server.Address, timeout: Timeout);
+        start.StartAndEnter();
+        foreach (bool marker in new[] { false, true })
+        {
+            Assert.Equal(marker, start.World.Engine.Settings.HasKey(DriverTexts.LoginMarkerKey));
+            bool? answer = null;
+            start.Main.PlatformLogin(ok => answer = ok);
+            start.PlayUntil(() => answer is not null, "the sign-in's answer");
+            Assert.True(answer);
+            Assert.True(start.World.Manager.UserInfo.IsLogined);
+        }
+        Assert.False(UiDriver.IsShown(WindowKind.PopMessage));
+    }
+
+    /// <summary>Accepts connections on loopback and never writes a byte back.</summary>
+    private sealed class SilentServer : IDisposable
+    {
+        private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        private readonly List<TcpClient> held = [];
+        private int connections;
+
+        public SilentServer()
+        {
+            listener.Start();
+            Address = "http://127.0.0.1:" + ((IPEndPoint)listener.LocalEndpoint).Port;
+            _ = AcceptAsync();
+        }
+
+        public string Address { get; }
+
+        public int Connections => Volatile.Read(ref connections);
+
+        private async Task AcceptAsync()
+        {
+            try
+            {
+                while (true)
+                {
+                    var client = await listener.AcceptTcpClientAsync();
+                    lock (held) held.Add(client);
+                    Interlocked.Increment(ref connections);
+                }
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException)
+            {
+                // The listener was stopped.
+            }
+        }
+
+        public void Dispose()
+        {
+            listener.Stop();
+            lock (held)
+            {
+                foreach (var client in held) client.Dispose();
+            }
+        }
+    }
+}

@@ -48,8 +48,8 @@ public sealed partial class SpaceObjectPartTarget
             BattleSounds.Play(SoundNames.AttackFail);
             return;
         }
-        // A rate of exactly 0 starts the hold; its hits deal nothing.
-        if (RateOf(weapon) < 0f) return;
+        // A weapon that cannot hurt the part starts nothing: a hold would pay for charge steps and shots that deal nothing.
+        if (RateOf(weapon) <= 0f) return;
         IsPressAttack = true;
         isAttackEnd = false;
         touch.PressWork = Create_PressTask(data);

@@ -123,21 +123,26 @@ public sealed class PartTargetTests : IDisposable
         Assert.False(world.Field.IsChargeControl);
     }
 
+    /// <summary>Guards the ammunition: a weapon whose rate on the part is 0 or less starts no hold, so no shot or charge step is paid.</summary>
     [Theory]
-    [InlineData(0f, true)]
-    [InlineData(-1f, false)]
-    public void A_weapon_that_cannot_hurt_the_part_costs_no_ammunition(float invalidRate, bool holdStarts)
+    [InlineData(F_WeaponType.Normal, 0f)]
+    [InlineData(F_WeaponType.Normal, -1f)]
+    [InlineData(F_WeaponType.Charge, 0f)]
+    [InlineData(F_WeaponType.Rapid, 0f)]
+    public void A_weapon_that_cannot_hurt_the_part_costs_no_ammunition(F_WeaponType weapon, float invalidRate)
     {
+        Skills.CurrentSelectWeapon = weapon;
         var part = Part(1);
-        part.PartsData!.DamageType = F_WeaponType.Rapid;
+        part.PartsData!.DamageType = F_WeaponType.Disruption;
         part.PartsData.InvalidRate = invalidRate;
         var reports = Reports(part);
         short ammo = Battle.Ammo;
         var at = CrystalNebula.UI.UiDriver.Center(part.Btn_Touch!.Node);
         world.Screen.Engine.PointerMove(at);
         world.Screen.Engine.PointerDown(at);
-        world.Step();
-        Assert.Equal(holdStarts, part.IsPressAttack);
+        world.RunFor(0.6f);
+        Assert.False(part.IsPressAttack);
+        Assert.Equal(0, Skills.WeaponChargeTick);
         world.Screen.Engine.PointerUp(at);
         world.Step(2);
         Assert.Equal(ammo, Battle.Ammo);

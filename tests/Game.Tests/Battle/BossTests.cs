@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Battle;
 using CrystalNebula.State;
+using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
@@ -10,7 +11,8 @@ namespace CrystalNebula.Game.Tests.Battle;
 [Collection(UI.UiCollection.Name)]
 public sealed class BossTests : IDisposable
 {
-    private readonly BattleFieldWorld world = new();
+    // The reset road's effect windows come later: stand-ins show which one an arrival opened.
+    private readonly BattleFieldWorld world = new(builders: [new StandInResetEffectBuilder()]);
     private readonly RecordingCampaign campaign = new();
 
     public BossTests() => world.Field.Campaign = campaign;
@@ -245,19 +247,28 @@ public sealed class BossTests : IDisposable
         Assert.True(world.RunUntil(() => arrivals.Contains(UnitStatus.Arrival), 5f));
         Assert.Equal(BattleSpaceManager.CommandShipFloor.Y, ship.OwnTransform.LocalPosition.Y, 1);
         Assert.Equal(1, (int)Work.ResetPoint);
+        Assert.True(MenuNavigator.IsActive(WindowKind.PopResetSaveEffect), "the spent point is shown");
+        Assert.False(MenuNavigator.IsActive(WindowKind.PopResetEffect));
         Assert.True(CS.IsDeparture && !CS.IsAdvent && !CS.IsDestroy);
         Assert.True(world.RunUntil(() => Field.CommandShipObject is null, 3f));
         Assert.True(Field.IsCSReady);
     }
 
+    /// <summary>
+    /// The reset road an arrival starts: the campaign's own arrival clears its quest and keeps the points; without
+    /// points the game itself is reset (galaxies, goods and the field start over, the reset effect shows).
+    /// </summary>
     [Theory]
-    [InlineData(true, 0)]
-    [InlineData(false, 0)]
-    public void Without_reset_points_the_arrival_resets_the_game_and_the_quest_arrival_clears_its_quest(bool questInProgress, int points)
+    [InlineData(true, 0, WindowKind.PopResetSaveEffect, false)]
+    [InlineData(false, 0, WindowKind.PopResetEffect, true)]
+    public void Without_reset_points_the_arrival_resets_the_game_and_the_quest_arrival_clears_its_quest(
+        bool questInProgress, int points, WindowKind shown, bool reset)
     {
         var questCampaign = questInProgress ? new RecordingCampaign(BattleSpaceManager.CommandShipQuest) : new RecordingCampaign();
         Field.Campaign = questCampaign;
         Work.ResetPoint = (short)points;
+        var goods = world.Screen.Manager.UserInfo.UserGoods!;
+        Assert.True(goods.Crystal > DataKit.XInt.Zero && world.Screen.Manager.OpenGalaxy > 1);
         Assert.True(Field.Set_TakeOff_CommandShip());
         var ship = Field.CommandShipObject!;
         ship.Speed = 4000;
@@ -265,6 +276,12 @@ public sealed class BossTests : IDisposable
         Assert.True(!CS.IsAdvent && !CS.IsDestroy);
         Assert.Equal(points, (int)Work.ResetPoint);
         Assert.Equal(questInProgress, questCampaign.Calls.Contains("clear 110 115 True True"));
+        Assert.True(MenuNavigator.IsActive(shown), shown + " shows");
+        Assert.Equal(reset, goods.Crystal == DataKit.XInt.Zero);
+        Assert.Equal(reset, world.Screen.Manager.OpenGalaxy == 1);
+        if (reset) Assert.True(Field.IsCSReady && Field.BossObject is null, "the reset cleared the field");
+        world.RunFor(2f);
+        Assert.Null(Field.CommandShipObject);
     }
 
     [Fact]

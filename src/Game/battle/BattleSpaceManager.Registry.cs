@@ -80,11 +80,31 @@ public sealed partial class BattleSpaceManager
         return PlaceIn(StarWay(galaxy), portal);
     }
 
-    /// <summary>The point with the heights of the star ways of galaxies 1 to <paramref name="galaxy"/> − 1 added to its y (a missing one counts 0).</summary>
+    /// <summary>
+    /// A point of the galaxy's star way carried into the universe way's frame (the bosses' field). Where both are
+    /// laid out on one map this goes through their places, whatever room the map leaves around each star way;
+    /// otherwise the star ways count as stacked from galaxy 1 upwards, and the heights of galaxies 1 to
+    /// <paramref name="galaxy"/> − 1 are added to its y (a missing one counts 0).
+    /// </summary>
     public Vector3 Get_UniversePosition(int galaxy, Vector3 point)
     {
+        if (galaxy >= 1 && StarWay(galaxy) is { } way && StarWay(-1) is { } universe && SameMap(way, universe))
+        {
+            way.EnsureLayout();
+            universe.EnsureLayout();
+            var carried = universe.InverseTransformPoint(way.TransformPoint(point));
+            return new Vector3(carried.X, carried.Y, 0f);
+        }
         for (int g = 1; g < galaxy; g++) point.Y += Get_StarWaySize(g).Y;
         return point;
+    }
+
+    private static bool SameMap(Node a, Node b)
+    {
+        var top = a;
+        while (top.Parent is { } up) top = up;
+        for (var n = b; n is not null; n = n.Parent) if (n == top) return true;
+        return false;
     }
 
     private RectNode? StarWay(int galaxy)

@@ -291,12 +291,14 @@ public sealed partial class BattleSpaceManager
     }
 
     /// <summary>
-    /// The height at which the galaxy starts in the universe way's space: the universe view's galaxy form, or,
-    /// where the map has no universe view, the star ways of the galaxies below stacked.
+    /// What carries a height in the galaxy's star way into the universe way's space: where the star way stands in
+    /// it. Measured through the map's places where both are laid out on it, as the universe view's galaxy form may
+    /// put its star way anywhere within itself; else the view's galaxy form, or the star ways below stacked.
     /// </summary>
     internal float Get_GalaxyStartY(int galaxy)
     {
         if (galaxy == -1) return 0f;
+        if (UniverseWay is not null && DicStarWay.ContainsKey(galaxy)) return Get_UniversePosition(galaxy, Vector3.Zero).Y;
         if (UniverseScrollView.activeInstance is { } view) return view.Get_GalaxyStartYValue(galaxy);
         return Get_UniversePosition(galaxy, Vector3.Zero).Y;
     }

@@ -31,6 +31,8 @@ public sealed class BossOnMainScreenTests : IDisposable
 
     private static bool Shown(string path) => UiDriver.Find(WindowKind.Interface_Back, path).SceneObject.ActiveInHierarchy;
 
+    private static float ScreenDistance(Engine.Scene.Node a, Engine.Scene.Node b) => System.Numerics.Vector2.Distance(UiDriver.Center(a), UiDriver.Center(b));
+
     private static string? Music() => SoundManager.GetChannel(SoundNames.ChannelBGM)?.GetSource(0) is { IsPlaying: true } source ? source.Clip?.Name : null;
 
     [Fact]
@@ -63,5 +65,45 @@ public sealed class BossOnMainScreenTests : IDisposable
         Assert.Equal(ShipGaugeKind.ChargeGauge, screen.Front.CurrentGaugeKind);
         Assert.Equal("0", UiDriver.Text(WindowKind.Interface_Back, "Gauges/Obj_BattleShip_Gauge/Label_BattleShip_NowCount"));
         Assert.Equal(SoundNames.MainMusic, Music());
+    }
+
+    /// <summary>
+    /// Guards the map's frames: the galaxy map leaves room around each star way, so a point of a star way is carried
+    /// into the bosses' field through the map's places. The wandering battle ship lands on the planet it flew to.
+    /// </summary>
+    [Fact]
+    public void The_wandering_battle_ship_flies_onto_the_planets_of_the_map()
+    {
+        Assert.True(screen.Battle.Set_TakeOff_BattleShip());
+        var boss = screen.Battle.BattleShipObject!;
+        boss.Speed = 3000;
+        int arrivals = 0;
+        var status = boss.StatusEvent!;
+        boss.StatusEvent = (s, u) =>
+        {
+            if (s == UnitStatus.Arrival) arrivals++;
+            status(s, u);
+        };
+        for (int i = 0; i < 600 && arrivals == 0; i++) screen.Driver.Step();
+        Assert.Equal(1, arrivals);
+        float nearest = float.MaxValue;
+        foreach (var form in screen.Battle.DicPlanetForm.Values)
+            nearest = Math.Min(nearest, ScreenDistance(boss.Node, form.Node));
+        Assert.True(nearest < 2f, "the ship stands " + nearest + " from the nearest planet");
+    }
+
+    /// <summary>The same frames for a disruption area: opened on a unit of a galaxy, it is drawn over that unit.</summary>
+    [Fact]
+    public void A_disruption_area_opened_on_a_unit_of_the_map_is_drawn_over_it()
+    {
+        var row = GameDataManager.SpaceObjectData.Get_SpaceObject(101)!;
+        screen.Battle.CallObject(row, 1);
+        screen.Play(1f);
+        var unit = screen.Battle.List_MovingUnits.Find(u => u is { Key_Galaxy: > 0, IsAlive: true })!;
+        Assert.NotNull(unit);
+        var area = screen.Battle.Spawn_Disruption(unit)!;
+        Assert.NotNull(area);
+        Assert.True(ScreenDistance(area.Node, unit.Btn_Touch!.Node) < 2f, "the area stands " + ScreenDistance(area.Node, unit.Btn_Touch.Node) + " from the unit");
+        Assert.True(area.Get_SpaceObjectInteraction(unit));
     }
 }

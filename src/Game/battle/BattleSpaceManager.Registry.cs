@@ -17,28 +17,39 @@ public sealed partial class BattleSpaceManager
     /// <summary>Registers the quasar gate above the galaxies; a later call replaces it.</summary>
     public void Set_RegGateOfQuasar(Node? gate) => GateOfQuasar = gate;
 
-    /// <summary>Registers a galaxy's star way; only the first one of a galaxy counts, and each new one lets the pools keep 4 more idle units.</summary>
+    /// <summary>Registers a galaxy's star way; only the first one of a galaxy counts, and each new galaxy lets the pools keep 4 more idle units.</summary>
     public void Set_RegStarWay(int galaxy, RectNode? rect)
     {
-        if (rect is not null && DicStarWay.TryAdd(galaxy, rect)) PoolLimit += 4;
+        if (Register(DicStarWay, galaxy, rect, ObjectOfNode)) PoolLimit += 4;
     }
 
     /// <summary>Registers a galaxy's portal; only the first one of a galaxy counts.</summary>
-    public void Set_RegPortal(int galaxy, RectNode? rect)
-    {
-        if (rect is not null) DicPortal.TryAdd(galaxy, rect);
-    }
+    public void Set_RegPortal(int galaxy, RectNode? rect) => Register(DicPortal, galaxy, rect, ObjectOfNode);
 
     /// <summary>Registers a galaxy's worm hole; only the first one of a galaxy counts.</summary>
-    public void Set_RegWormHole(int galaxy, SceneObject? wormHole)
-    {
-        if (wormHole is not null) DicWormHole.TryAdd(galaxy, wormHole);
-    }
+    public void Set_RegWormHole(int galaxy, SceneObject? wormHole) => Register(DicWormHole, galaxy, wormHole, static o => o);
 
     /// <summary>Registers the planet form of a planet; only the first one of a planet counts.</summary>
-    public void Set_RegPlanet(int planet, PlanetForm? form)
+    public void Set_RegPlanet(int planet, PlanetForm? form) => Register(DicPlanetForm, planet, form, static f => f.SceneObject);
+
+    private static readonly Func<RectNode, SceneObject> ObjectOfNode = static n => n.SceneObject;
+
+    /// <summary>
+    /// Files the landmark under a free key; true when the key was new. A key whose landmark has gone from the field
+    /// (destroyed, or switched off with a closed window that is destroyed at the end of the frame) counts as free,
+    /// so a galaxy map built again is the one the field uses.
+    /// </summary>
+    private static bool Register<T>(IDictionary<int, T> map, int key, T? value, Func<T, SceneObject> objectOf) where T : class
     {
-        if (form is not null) DicPlanetForm.TryAdd(planet, form);
+        if (value is null) return false;
+        if (!map.TryGetValue(key, out var held))
+        {
+            map.Add(key, value);
+            return true;
+        }
+        var heldObject = objectOf(held);
+        if (!EngineObject.IsAlive(heldObject) || !heldObject.ActiveInHierarchy) map[key] = value;
+        return false;
     }
 
     /// <summary>The planet form registered for the planet, or none.</summary>

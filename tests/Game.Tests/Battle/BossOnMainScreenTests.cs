@@ -106,4 +106,23 @@ public sealed class BossOnMainScreenTests : IDisposable
         Assert.True(ScreenDistance(area.Node, unit.Btn_Touch!.Node) < 2f, "the area stands " + ScreenDistance(area.Node, unit.Btn_Touch.Node) + " from the unit");
         Assert.True(area.Get_SpaceObjectInteraction(unit));
     }
+
+    /// <summary>Guards the registry: the galaxy window closed (its map destroyed) and opened again gives the field the new map's landmarks.</summary>
+    [Fact]
+    public void A_galaxy_map_built_again_is_the_one_the_bosses_come_onto()
+    {
+        var first = screen.Battle.UniverseWay!;
+        MenuNavigator.Close(WindowKind.Galaxy);
+        screen.Driver.Open(WindowKind.Galaxy);
+        screen.Play(0.2f);
+        Assert.NotSame(first, screen.Battle.UniverseWay);
+        Assert.All(screen.Battle.DicStarWay.Values, way => Assert.True(Engine.EngineObject.IsAlive(way.SceneObject)));
+        Assert.All(screen.Battle.DicPlanetForm.Values, form => Assert.True(Engine.EngineObject.IsAlive(form)));
+
+        Assert.True(screen.Battle.Set_TakeOff_BattleShip());
+        screen.Play(0.2f);
+        var boss = screen.Battle.BattleShipObject!;
+        Assert.Same(screen.Battle.UniverseWay, boss.Node.Parent);
+        Assert.True(boss.SceneObject.ActiveInHierarchy);
+    }
 }

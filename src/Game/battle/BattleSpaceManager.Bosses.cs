@@ -183,7 +183,7 @@ public sealed partial class BattleSpaceManager
     }
 
     /// <summary>Scrolls the universe view so the boss at <paramref name="y"/> is in the middle of the screen.</summary>
-    private void Move_GalaxyView(float y) => GalaxyPage()?.UpdateValue(GalaxyInterface.ValueKey.GalaxyMove, (true, y - ViewCentre));
+    internal void Move_GalaxyView(float y) => GalaxyPage()?.UpdateValue(GalaxyInterface.ValueKey.GalaxyMove, (true, y - ViewCentre));
 
     private void Show_Message(int text)
     {

@@ -15,6 +15,9 @@ internal static partial class SpaceObjectTemplates
         (new Vector2(-0.3f, 0.06f), 0.34f), (new Vector2(0.3f, 0.06f), 0.34f), (new Vector2(0f, -0.12f), 0.3f),
     ];
 
+    /// <summary>The scale of the hit effects shown on a part.</summary>
+    private const float PartEffectScale = 0.45f;
+
     /// <summary>A hit on a part goes this far past its picture, for a finger.</summary>
     private const float PartTouchReach = 10f;
 
@@ -42,7 +45,8 @@ internal static partial class SpaceObjectTemplates
         var touch = kit.Rect(rect, SpaceObjectPartTarget.PathTouch, new Padding(-PartTouchReach, -PartTouchReach, -PartTouchReach, -PartTouchReach));
         touch.SceneObject.AddPart(new EmptyGraphic());
         touch.SceneObject.AddPart(new UIEventTriggerHelper());
-        kit.Rect(rect, SpaceObjectPartTarget.PathEffectParent, AnchorPreset.Center, Vector2.Zero, Vector2.Zero);
+        // The hit effects are drawn for ordinary units; on a part they are kept near the part's own size.
+        kit.Rect(rect, SpaceObjectPartTarget.PathEffectParent, AnchorPreset.Center, Vector2.Zero, Vector2.Zero).LocalScale = new Vector3(PartEffectScale);
         Burst(kit, rect, SpaceObjectPartTarget.PathEffectDestroy, new Vector2(size * 2.2f), GameSprites.EffectUnlock);
         var part = rect.SceneObject.AddPart(new SpaceObjectPartTarget
         {

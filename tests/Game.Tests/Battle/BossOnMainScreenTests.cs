@@ -125,4 +125,29 @@ public sealed class BossOnMainScreenTests : IDisposable
         Assert.Same(screen.Battle.UniverseWay, boss.Node.Parent);
         Assert.True(boss.SceneObject.ActiveInHierarchy);
     }
+
+    /// <summary>The tour's boss fight shows the ship with its parts in the view and leaves no boss and an untouched record behind.</summary>
+    [Fact]
+    public void The_boss_scene_shows_the_ship_in_view_and_puts_the_record_back()
+    {
+        var record = GameDataManager.SpaceObjectData.BS_Info!;
+        var before = Values(record);
+        var scene = new BossTourScene();
+        screen.Driver.Step(scene.Show(screen.World.Root));
+        var boss = screen.Battle.BattleShipObject!;
+        var centre = UiDriver.Center(boss.Panel_Obj!);
+        Assert.InRange(centre.X, 100f, 620f);
+        Assert.InRange(centre.Y, 300f, 1000f);
+        Assert.All(boss.PartsData, part => Assert.True(part.SceneObject.ActiveInHierarchy));
+        Assert.True(boss.PartsData[0].HP < boss.PartsData[0].MaxHP);
+
+        scene.Hide(screen.World.Root);
+        screen.Driver.Step();
+        Assert.Null(screen.Battle.BossObject);
+        Assert.False(screen.World.Manager.IsDebuff);
+        Assert.Equal(before, Values(record));
+    }
+
+    private static (bool, int, float, float, float, int) Values(Space_Data.User_SpaceObject r) =>
+        ((bool)r.IsAdvent, (int)r.HP, (float)r.PosX, (float)r.PosY, (float)r.RemainSec, r.PartsList.Count);
 }

@@ -7,16 +7,19 @@ using Space_Data;
 namespace CrystalNebula.Popups;
 
 // The bar's layout under the rectangle the main interface keeps for it: the round toggle, and the five weapon
-// buttons at their angle-0 place on a circle around the toggle's centre. That place points up and a little right,
-// so the fan (0 to 144 degrees, turning left) opens over the field above and to the left of a bar in the
-// bottom-right corner.
+// buttons at their angle-0 place on a circle around the fan's centre, a little above the toggle. That place points
+// up and a little right, so the fan (0 to 144 degrees, turning left) opens over the field above and to the left of
+// a bar in the bottom-right corner, clear of the side buttons on its right and of the menu bar below.
 public sealed partial class WeaponSelectBar
 {
     /// <summary>The fan's circle and the buttons on it.</summary>
-    public const float FanRadius = 140f, ButtonSize = 84f;
+    public const float FanRadius = 140f, ButtonSize = 72f;
+
+    /// <summary>How far the fan's centre stands above the toggle's.</summary>
+    public const float FanLift = 60f;
 
     /// <summary>Where the first button stands, in degrees from the right, turning left.</summary>
-    public const float FanStartDegrees = 55f;
+    public const float FanStartDegrees = 80f;
 
     /// <summary>The icon of the toggle.</summary>
     public const string ToggleIcon = "Weapon_Bar";
@@ -27,8 +30,9 @@ public sealed partial class WeaponSelectBar
         ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(rect);
         var bar = rect.SceneObject.GetPart<WeaponSelectBar>();
-        // The buttons turn about the fan's centre, the middle of the bar whatever the bar's pivot.
+        // The buttons turn about the fan's centre, above the middle of the bar whatever the bar's pivot.
         var fan = kit.Rect(rect, "Fan", AnchorPreset.Center, Vector2.Zero, Vector2.Zero);
+        fan.AnchoredPosition = new Vector2(0f, FanLift);
         float angle = FanStartDegrees * MathF.PI / 180f;
         var start = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * FanRadius;
         var weapons = Battle.BattleSpaceManager.WeaponKinds;

@@ -47,9 +47,11 @@ public class BattleFieldFrameBenchmark
             AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
             Builders = [],
             DemoPlayer = true,
-            Services = new GameStateServices { LocalFolder = folder, RealClock = host.Clock, Random = new Random(5) },
+            Services = new GameStateServices { LocalFolder = folder, RealClock = host.Clock, Random = new Random(5), DeviceClock = new StandingClock() },
         });
-        field = BattleFieldBuilder.Build(root.Kit, root.Host.SceneObject, new Random(9));
+        // The root builds the game's own field; the driver would set it up when the game starts.
+        field = BattleSpaceManager.Instance!;
+        field.Random = new Random(9);
         field.Init();
         BattleFieldStage.Build(root.Kit, root.Layer(PageLayer.Field), field, 3, root.Manager.SortPlanetData.Values);
         battle = GameDataManager.BattleCalc!;

@@ -78,22 +78,21 @@ public sealed partial class BattleSpaceManager
     public void Start_CalculatingWeaponCoolTime(F_WeaponType weapon)
     {
         if (CoolTimeOf(weapon) is not { ShootRemainTime: > 0f } info) return;
-        TickScheduler.RestartTask(ref IEnum_WeaponCoolTime, Run_WeaponCoolTime(info));
+        info.IsWeaponWait = true;
+        IEnum_WeaponCoolTime = info;
+        coolTimeLast = Now;
     }
 
-    /// <summary>Counts the record's time down at the end of every frame; at 0 the weapon is ready and the task ends.</summary>
-    private IEnumerator Run_WeaponCoolTime(Data_SkillCalc.WeaponCoolTimeInfo info)
+    /// <summary>Counts the running record's time down (at the end of every frame); at 0 the weapon is ready and the countdown ends.</summary>
+    private void Step_WeaponCoolTime()
     {
-        info.IsWeaponWait = true;
-        double last = Now;
-        while (info.ShootRemainTime > 0f)
-        {
-            yield return Wait.EndOfFrame;
-            double now = Now;
-            info.ShootRemainTime -= (float)(now - last);
-            last = now;
-        }
+        if (IEnum_WeaponCoolTime is not { } info) return;
+        double now = Now;
+        if (info.ShootRemainTime > 0f) info.ShootRemainTime -= (float)(now - coolTimeLast);
+        coolTimeLast = now;
+        if (info.ShootRemainTime > 0f) return;
         info.SetValue(0f, false);
+        IEnum_WeaponCoolTime = null;
     }
 
     /// <summary>

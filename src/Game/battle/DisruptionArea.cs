@@ -16,10 +16,15 @@ namespace CrystalNebula.Battle;
 /// grows into view over 0.3 s, covers every unit and part target within the Disruption weapon's reach for 4.0 s
 /// from <see cref="Set_Ready"/>, shrinks over its last 0.3 s and hands itself back to the field. Its reach is read
 /// from the weapon row at every test, whatever size it is drawn at.
-/// Life: new (cloned, <see cref="Set_Init"/>) → pooled (inactive, parts at 0.1, no task) → growing → steady →
+/// Life: new (cloned, <see cref="Set_Init"/>) → pooled (inactive, parts at 0.1, no life) → growing → steady →
 /// shrinking → pooled again, or destroyed when the field's pool is full.
 /// </summary>
-public sealed partial class DisruptionArea : UIElement
+/// <remarks>
+/// Its life is two of the field's battle timers (the shrink at 3.7 s, the hand-back at 4.0 s) tagged with the
+/// area's use number, not a task: opening an area allocates nothing. A new life or the pooled look bumps the number,
+/// so the steps of an earlier life lapse.
+/// </remarks>
+public sealed partial class DisruptionArea : UIElement, IBattleTimerTarget
 {
     /// <summary>Length of the grow and shrink tweens and of the life's last wait.</summary>
     public const float ScaleTweenSec = 0.3f;
@@ -42,17 +47,17 @@ public sealed partial class DisruptionArea : UIElement
     /// <summary>The area acts only while this is active in the hierarchy; its own object when the template names none.</summary>
     internal SceneObject? Obj_ParentEffect;
 
-    /// <summary>The running life task.</summary>
-    internal TaskSlot EFFECT_LIFECYCLE;
-
-    private readonly WaitForSeconds steadyWait = new(SteadySec);
-    private readonly WaitForSeconds shrinkWait = new(ScaleTweenSec);
+    /// <summary>The two timed steps of a life: the shrink starts, then the area goes back to the field.</summary>
+    public const string ShrinkStep = "EffectShrink", EndStep = "EffectLifecycle";
 
     /// <summary>The galaxy the field files the area under; −1 outside the galaxies.</summary>
     public int Key_Galaxy { get; set; }
 
-    /// <summary>The life task is running.</summary>
-    public bool IsLiving => EFFECT_LIFECYCLE.IsRunning;
+    /// <summary>A life is running: its hand-back is still to come.</summary>
+    public bool IsLiving { get; private set; }
+
+    /// <summary>The life the area is in, bumped by each new life and by the pooled look.</summary>
+    public int TimerUse { get; private set; }
 
     /// <summary>Once, after the field copies the area from its template.</summary>
     public void Set_Init()
@@ -67,13 +72,17 @@ public sealed partial class DisruptionArea : UIElement
     {
         if (DisruptionWeapon is not { } weapon) return;
         ScaleEffects(weapon.ShootingRange / ReachPerScale, ScaleTweenSec);
-        TickScheduler.RestartTask(ref EFFECT_LIFECYCLE, EffectLifecycle());
+        EndLife();
+        if (BattleSpaceManager.Instance is not { } field) return;
+        field.Timers.Schedule(this, ShrinkStep, field.Now + SteadySec);
+        field.Timers.Schedule(this, EndStep, field.Now + SteadySec + ScaleTweenSec);
+        IsLiving = true;
     }
 
-    /// <summary>Back to the pooled look: no life task, the visual parts stopped at 0.1.</summary>
+    /// <summary>Back to the pooled look: no life, the visual parts stopped at 0.1.</summary>
     public void Set_BackInitState()
     {
-        if (!EFFECT_LIFECYCLE.IsEmpty) TickScheduler.StopTask(ref EFFECT_LIFECYCLE);
+        EndLife();
         if (Trans_EffectArray is not { Length: > 0 } parts) return;
         for (int i = 0; i < parts.Length; i++)
         {
@@ -133,17 +142,30 @@ public sealed partial class DisruptionArea : UIElement
         for (int i = 0; i < parts.Length; i++) parts[i]?.TweenLocalScale(scale, seconds);
     }
 
-    private IEnumerator EffectLifecycle()
+    // The steps of the life now pending lapse.
+    private void EndLife()
     {
-        yield return steadyWait;
-        ScaleEffects(PooledScale, ScaleTweenSec);
-        yield return shrinkWait;
-        BattleSpaceManager.Instance?.Internal_ReturnDisruptionToPool(this);
+        TimerUse++;
+        IsLiving = false;
+    }
+
+    void IBattleTimerTarget.OnBattleTimer(string step)
+    {
+        switch (step)
+        {
+            case ShrinkStep:
+                ScaleEffects(PooledScale, ScaleTweenSec);
+                break;
+            case EndStep:
+                IsLiving = false;
+                BattleSpaceManager.Instance?.Internal_ReturnDisruptionToPool(this);
+                break;
+        }
     }
 
     private static Data_Weapon? DisruptionWeapon => GameDataManager.SkillCalc?.Get_WeaponInfo(F_WeaponType.Disruption);
 
-    /// <summary>A copy scales its own visual parts and starts without a life task.</summary>
+    /// <summary>A copy scales its own visual parts and starts without a life.</summary>
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
@@ -155,6 +177,7 @@ public sealed partial class DisruptionArea : UIElement
         }
         Trans_ParentEffect = map.Map(Trans_ParentEffect);
         Obj_ParentEffect = map.Map(Obj_ParentEffect);
-        EFFECT_LIFECYCLE = default;
+        IsLiving = false;
+        TimerUse = 0;
     }
 }

@@ -47,7 +47,7 @@ public class BattleFieldFrameBenchmark
             AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
             Builders = [],
             DemoPlayer = true,
-            Services = new GameStateServices { LocalFolder = folder, RealClock = host.Clock, Random = new Random(5), DeviceClock = new StandingClock() },
+            Services = new GameStateServices { LocalFolder = folder, RealClock = host.Clock, Random = new Random(5) },
         });
         // The root builds the game's own field; the driver would set it up when the game starts.
         field = BattleSpaceManager.Instance!;

@@ -49,6 +49,7 @@ public class BattleFieldFrameBenchmark
             DemoPlayer = true,
             Services = new GameStateServices { LocalFolder = folder, RealClock = host.Clock, Random = new Random(5) },
         });
+        PlainCannon.Apply(root.Manager);
         // The root builds the game's own field; the driver would set it up when the game starts.
         field = BattleSpaceManager.Instance!;
         field.Random = new Random(9);

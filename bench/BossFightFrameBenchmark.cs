@@ -50,6 +50,7 @@ public class BossFightFrameBenchmark
             DemoPlayer = true,
             Services = new GameStateServices { LocalFolder = folder, RealClock = host.Clock, Random = new Random(5), DeviceClock = device },
         });
+        PlainCannon.Apply(root.Manager);
         field = BattleSpaceManager.Instance!;
         field.Random = new Random(9);
         field.Init();

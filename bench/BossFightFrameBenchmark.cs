@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using CrystalNebula.App;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
-using CrystalNebula.Engine.Hosting;
 using CrystalNebula.State;
-using CrystalNebula.UI;
 using Space_Data;
 
 namespace CrystalNebula.Bench;
@@ -25,8 +22,7 @@ public class BossFightFrameBenchmark
 {
     private const int ChargeEvery = 10, DisruptionEvery = 210;
 
-    private HeadlessHost host = null!;
-    private string folder = null!;
+    private BattleBenchScene scene = null!;
     private BattleSpaceManager field = null!;
     private Data_BattleCalc battle = null!;
     private Data_SkillCalc skills = null!;
@@ -39,22 +35,8 @@ public class BossFightFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        GameStatics.Reset();
-        folder = Path.Combine(Path.GetTempPath(), "cn-bench-boss-" + Guid.NewGuid().ToString("N"));
-        host = new HeadlessHost(folder);
-        var root = GameRoot.Build(host.World, new GameRootOptions
-        {
-            Renderer = host.Renderer,
-            AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
-            Builders = [],
-            DemoPlayer = true,
-            Services = new GameStateServices { LocalFolder = folder, RealClock = host.Clock, Random = new Random(5), DeviceClock = device },
-        });
-        PlainCannon.Apply(root.Manager);
-        field = BattleSpaceManager.Instance!;
-        field.Random = new Random(9);
-        field.Init();
-        BattleFieldStage.Build(root.Kit, root.Layer(PageLayer.Field), field, 3, root.Manager.SortPlanetData.Values);
+        scene = new BattleBenchScene("boss", device);
+        field = scene.Field;
         Text.SoundManager.SetChannelMute(Text.SoundNames.ChannelSE, true);
         battle = GameDataManager.BattleCalc!;
         skills = GameDataManager.SkillCalc!;
@@ -63,7 +45,7 @@ public class BossFightFrameBenchmark
         rapidCost = skills.Get_WeaponInfo(F_WeaponType.Rapid)!.UseAmmo;
 
         if (!field.Set_TakeOff_BattleShip()) throw new InvalidOperationException("no battle ship");
-        host.Step();
+        scene.Host.Step();
         // Past the parts' shake grace after they were made; from here on the device clock stands.
         device.Now = device.Now.AddSeconds(1);
         boss = field.BattleShipObject!;
@@ -82,18 +64,7 @@ public class BossFightFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        GameStatics.Reset();
-        host.Dispose();
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Cleanup() => scene.Dispose();
 
     [Benchmark]
     public void BossFrameAllWeapons() => Frame();
@@ -118,7 +89,7 @@ public class BossFightFrameBenchmark
         }
         if (frame % DisruptionEvery == 0) field.Spawn_Disruption(right);
         frame++;
-        host.Step();
+        scene.Host.Step();
         for (int i = 0; i < parts.Length; i++) parts[i].Set_Repair(true);
     }
 }

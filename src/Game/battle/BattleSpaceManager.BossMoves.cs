@@ -5,6 +5,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Text;
 
+using Space_Data;
+
 namespace CrystalNebula.Battle;
 
 // The bosses' own tasks (the general movers never move them): the battle ship wanders from planet to planet and
@@ -126,20 +128,14 @@ public sealed partial class BattleSpaceManager
 
     private Vector3 PlanetTarget(Space_Data.Data_Planet planet) => Get_UniversePosition(planet.Key_Galaxy, Get_PlanetPosition(planet.IDX));
 
-    private static void OnBattleShipLeg(SpaceObjectUnit unit)
-    {
-        if (BS_Info is { } record)
-        {
-            var at = unit.OwnTransform.LocalPosition;
-            record.PosX = at.X;
-            record.PosY = at.Y;
-        }
-        unit.AfterMoveEvent();
-    }
+    private static void OnBattleShipLeg(SpaceObjectUnit unit) => Keep_Place(BS_Info, unit);
 
-    private static void OnCommandShipLeg(SpaceObjectUnit unit)
+    private static void OnCommandShipLeg(SpaceObjectUnit unit) => Keep_Place(CS_Info, unit);
+
+    /// <summary>A leg's step: the boss's place kept in its record, then its move event.</summary>
+    private static void Keep_Place(User_SpaceObject? record, SpaceObjectUnit unit)
     {
-        if (CS_Info is { } record)
+        if (record is not null)
         {
             var at = unit.OwnTransform.LocalPosition;
             record.PosX = at.X;

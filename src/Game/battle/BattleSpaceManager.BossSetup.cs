@@ -51,13 +51,7 @@ public sealed partial class BattleSpaceManager
             if (record.HP == 0) record.HP = unit.MaxHP;
         }
         else unit.Set_PartsInfo(record.PartsList, false);
-        Place_BossHP(unit, record);
-        if (isAdvent)
-        {
-            Move_GalaxyView(record.PosY);
-            AlertEvent?.Invoke(BattleShipAlert, record.Lv);
-        }
-        BossBGM = row.Tag_BGM;
+        Bring_Boss(unit, record, row, isAdvent ? BattleShipAlert : 0);
         Set_BattleShipDebuff(true);
         BattleSounds.PlayLoop(SoundNames.BattleShipMove);
         Bind_BossEvents(unit, onStatusBattleShip ??= OnStatus_BattleShip);
@@ -95,13 +89,7 @@ public sealed partial class BattleSpaceManager
             unit.Set_RepairParts(true, record.PartsList);
         }
         else unit.Set_PartsInfo(record.PartsList, false);
-        Place_BossHP(unit, record);
-        if (isAdvent)
-        {
-            Move_GalaxyView(record.PosY);
-            AlertEvent?.Invoke(CommandShipAlert, record.Lv);
-        }
-        BossBGM = row.Tag_BGM;
+        Bring_Boss(unit, record, row, isAdvent ? CommandShipAlert : 0);
         BattleSounds.PlayLoop(SoundNames.MotherShipMove);
         Bind_BossEvents(unit, onStatusCommandShip ??= OnStatus_CommandShip);
         TickScheduler.RestartTask(ref unit.IEnum_Move, Run_CSDescent(unit));
@@ -114,12 +102,21 @@ public sealed partial class BattleSpaceManager
     /// <summary>A saved command ship starts at least this high.</summary>
     internal const float CommandShipLowestStart = 1280f;
 
-    /// <summary>The record's hit points, at least 1 and at most full, become the unit's.</summary>
-    private static void Place_BossHP(SpaceObjectUnit unit, User_SpaceObject record)
+    /// <summary>
+    /// The record's hit points, at least 1 and at most full, become the unit's; a called boss (an
+    /// <paramref name="alert"/> other than 0) has the view scrolled to it and is announced; its music is kept.
+    /// </summary>
+    private void Bring_Boss(SpaceObjectUnit unit, User_SpaceObject record, Data_SpaceObject row, int alert)
     {
         record.HP = Math.Clamp((int)record.HP, 1, Math.Max(1, unit.MaxHP));
         unit.Set_HP(record.HP);
         unit.Set_UserInfo();
+        if (alert != 0)
+        {
+            Move_GalaxyView(record.PosY);
+            AlertEvent?.Invoke(alert, record.Lv);
+        }
+        BossBGM = row.Tag_BGM;
     }
 
     private void Bind_BossEvents(SpaceObjectUnit unit, Action<UnitStatus, SpaceObjectUnit> status)

@@ -52,11 +52,8 @@ public sealed partial class BattleSpaceManager
         switch (status)
         {
             case UnitStatus.Damaged:
-                record.HP = unit.HP;
-                break;
             case UnitStatus.Damaged_Parts:
-                record.HP = unit.HP;
-                Keep_PartHP(record, unit.EventedParts);
+                Keep_Damage(status, record, unit);
                 break;
             case UnitStatus.Area_Out:
                 BattleSounds.Stop(SoundNames.BattleShipMove);
@@ -103,11 +100,8 @@ public sealed partial class BattleSpaceManager
         switch (status)
         {
             case UnitStatus.Damaged:
-                record.HP = unit.HP;
-                break;
             case UnitStatus.Damaged_Parts:
-                record.HP = unit.HP;
-                Keep_PartHP(record, unit.EventedParts);
+                Keep_Damage(status, record, unit);
                 break;
             case UnitStatus.Arrival:
                 Stop_BossTasks();
@@ -239,6 +233,13 @@ public sealed partial class BattleSpaceManager
         objects.Req_ObjUpdate_Boss(record, null);
         BossUpdateTime = GameDataManager.NowTime;
         if (GameDataManager.BeInstanced) GameDataManager.UserData.Save_UserDatas02_ToLocal(null);
+    }
+
+    /// <summary>The body's hit points in the boss's record, and the hit part's for a part's damage.</summary>
+    private static void Keep_Damage(UnitStatus status, User_SpaceObject record, SpaceObjectUnit unit)
+    {
+        record.HP = unit.HP;
+        if (status == UnitStatus.Damaged_Parts) Keep_PartHP(record, unit.EventedParts);
     }
 
     /// <summary>

@@ -18,7 +18,8 @@ internal sealed class BattleFieldWorld : IDisposable
     public BattleFieldWorld(bool demo = true, int galaxies = 3, Random? random = null, bool stage = true, IReadOnlyList<IPageBuilder>? builders = null)
     {
         Screen = new ScreenWorld(demo, builders: builders ?? [], language: "en");
-        if (demo) PlainCannon(Screen.Manager);
+        // The demo's upgrades would sink small units with one shot, and these tests count shots.
+        if (demo) CrystalNebula.App.DemoPlayer.PlainCannon(Screen.Manager);
         Field = BattleSpaceManager.Instance!;
         Field.Random = random ?? new FieldRandom();
         Assert.True(Field.Init());
@@ -27,26 +28,6 @@ internal sealed class BattleFieldWorld : IDisposable
     }
 
     public ScreenWorld Screen { get; }
-
-    /// <summary>
-    /// The cannon at its base force and magazine: the demo player's skills, satellites, ship girls and store upgrades
-    /// would sink small units with one shot, and these tests count shots.
-    /// </summary>
-    private static void PlainCannon(CrystalNebula.State.GameDataManager manager)
-    {
-        manager.Set_SkillClear();
-        manager.Set_SatelliteClear();
-        manager.Set_ShipGirlClear();
-        manager.Set_ShipPartClear();
-        if (manager.UserInfo.UserStore is { } store)
-        {
-            store.Stack_1100001 = 0;
-            store.Stack_1100002 = 0;
-            store.IsStore_1100003 = false;
-        }
-        manager.GlobalCalc?.Calc_UpdateAll();
-        manager.GlobalCalc?.Battle.Init_BattleValues();
-    }
 
     public BattleSpaceManager Field { get; }
 

@@ -38,8 +38,16 @@ public sealed class RaylibHost
         _log = log ?? new ConsoleLog();
     }
 
+    private volatile bool _closeRequested;
+
     /// <summary>True after <see cref="Run"/> opened an audio device.</summary>
     public bool AudioAvailable { get; private set; }
+
+    /// <summary>
+    /// Ends the run as closing the window does, after the frame in progress. Safe from any thread: a signal handler
+    /// calls it.
+    /// </summary>
+    public void RequestClose() => _closeRequested = true;
 
     /// <summary>
     /// Opens the window, lets <paramref name="setup"/> build the first scene, and runs frames until the window
@@ -125,7 +133,7 @@ public sealed class RaylibHost
         Letterbox shownBox = default;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double lastTick = 0, lastPaint = -1;
-        while (!WindowShouldClose() && !world.QuitRequested)
+        while (!WindowShouldClose() && !world.QuitRequested && !_closeRequested)
         {
             // A window that never had focus once its events were read (a display with no window manager gives none)
             // is not taken as left; the state before the first read is the library's guess.
@@ -208,6 +216,7 @@ public sealed class RaylibHost
             }
             if (screenshot && frames >= _options.ScreenshotFrames) return SaveScreenshot(target, _options.ScreenshotPath!) ? 0 : 1;
         }
+        if (_closeRequested) _log.Info("window: closed on request");
         return 0;
     }
 

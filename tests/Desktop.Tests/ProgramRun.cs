@@ -33,9 +33,15 @@ public sealed class ProgramRun : IDisposable
         info.ArgumentList.Add(ProgramPath());
         foreach (var a in args) info.ArgumentList.Add(a);
         // Keep the user's real settings out of it.
-        info.Environment["XDG_DATA_HOME"] = Path.Combine(Folder, "data");
+        info.Environment["XDG_DATA_HOME"] = DataFolder;
         return info;
     }
+
+    /// <summary>The user data folder the program was given; the game's own folder is under it.</summary>
+    public string DataFolder => Path.Combine(Folder, "data");
+
+    /// <summary>Starts the program and leaves it running.</summary>
+    public RunningProgram Start(params string[] args) => new(Process.Start(StartInfo(args))!);
 
     /// <summary>Starts the program with every input event it receives logged, and leaves it running.</summary>
     public RunningProgram StartTracingInput(params string[] args)

@@ -21,6 +21,7 @@ public sealed class PageTour : IFrameScript
     private long shownAt;
     private int settle = SettleFrames;
     private int failures;
+    private HashSet<WindowKind>? baseline;
 
     public PageTour(string folder, App.GameRoot root, IEnumerable<ITourScene> scenes)
     {
@@ -52,17 +53,28 @@ public sealed class PageTour : IFrameScript
         return found;
     }
 
+    // What a picture's page opened on its own (a campaign talk, a result toast) would stand in the next pictures.
+    private void HideLeftovers()
+    {
+        foreach (var kind in MenuNavigator.GetActiveKinds())
+        {
+            if (!baseline!.Contains(kind)) MenuNavigator.Show(false, kind);
+        }
+    }
+
     public static string FileName(WindowKind kind) => ((int)kind).ToString("000", CultureInfo.InvariantCulture) + "-" + kind + ".png";
 
     public void AfterFrame(FrameContext frame)
     {
         if (index >= 0 && frame.Frame - shownAt < settle) return;
+        baseline ??= [.. MenuNavigator.GetActiveKinds()];
         if (index >= 0)
         {
             var path = Path.Combine(folder, shots[index].File);
             if (frame.Screenshot(path)) Console.WriteLine(path);
             else failures++;
             shots[index].Hide();
+            HideLeftovers();
         }
         index++;
         if (index >= shots.Count)

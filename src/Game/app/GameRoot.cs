@@ -163,8 +163,10 @@ public sealed class GameRoot
         }
         if (held || options.StartUp) return;
 
-        // Without the start-up road the driver is set up at once, and the tables and the player are given.
+        // Without the start-up road the driver is set up at once, and the tables and the player are given. Nobody
+        // signs in there (previews, the tour, tests): achievements are settled by the platform alone.
         Main.Init();
+        Manager.PlatformLogin = null;
         if (options.LoadTables)
         {
             Manager.Load_GameTableData_Recursion(null);
@@ -196,7 +198,7 @@ public sealed class GameRoot
             CharacterPackage = main._CharacterPackage,
             ShipGirlPackage = main._BattleShipGirlPackage,
         });
-        services.CreateChild("PlatformServices").AddPart(new PlatformServices());
+        PlatformStartup.Install(services, Manager);
         services.CreateChild("AdProviderInfo").AddPart(new AdProviderInfo());
         BattleFieldBuilder.Build(Kit, services, Manager.Services?.Random);
     }

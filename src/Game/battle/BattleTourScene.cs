@@ -28,9 +28,6 @@ public sealed class BattleTourScene : ITourScene
     private bool ownField;
     private BattleFieldStage? stage;
     private TaskHandle? script;
-    private bool ownGalaxy;
-
-    private static readonly WindowKind[] GalaxyPage = [WindowKind.Galaxy];
 
     public string Name => "battle";
 
@@ -44,13 +41,7 @@ public sealed class BattleTourScene : ITourScene
             field = BattleFieldBuilder.Build(root.Kit, root.Host.SceneObject, new Random(20261230));
             field.Init();
         }
-        if (root.Catalog.BuilderOf(WindowKind.Galaxy) is not null)
-        {
-            // Over the galaxy map alone: whatever an earlier scene left open would cover the field.
-            MenuNavigator.ShowOnly(GalaxyPage);
-            MenuNavigator.Show(true, GalaxyPage);
-            ownGalaxy = true;
-        }
+        if (root.Catalog.BuilderOf(WindowKind.Galaxy) is not null) MenuNavigator.Show(true, WindowKind.Galaxy);
         if (field.DicStarWay.Count == 0)
             stage = BattleFieldStage.Build(root.Kit, root.Layer(PageLayer.Field), field, Math.Max(1, root.Manager.OpenGalaxy), root.Manager.SortPlanetData.Values);
 
@@ -84,8 +75,6 @@ public sealed class BattleTourScene : ITourScene
         stage?.Destroy();
         stage = null;
         field = null;
-        if (ownGalaxy) MenuNavigator.Close(WindowKind.Galaxy);
-        ownGalaxy = false;
     }
 
     // A little before the picture: a hit on one unit, the last blow on another.

@@ -1,23 +1,63 @@
 namespace CrystalNebula.Platform;
 
 /// <summary>
-/// The platform game service as the driver and the options window see it, through
-/// <see cref="PlatformServices.Platform"/>: the fixed sign-in state and account, and the platform's own screens.
+/// The platform game service as the game reaches it, through <see cref="PlatformServices.Platform"/> or the state
+/// manager's <c>PlatformServices</c>: the sign-in state and account, achievements, leaderboards and the cloud copy of
+/// the save files. Callbacks may be none unless a member says otherwise; each is called at most once, on the main thread.
 /// </summary>
 public interface IPlatformService
 {
-    /// <summary>The player is signed in; always true here.</summary>
+    /// <summary>The player is signed in to the platform game service.</summary>
     bool IsLogined { get; }
 
-    /// <summary>The signed-in account; always empty here.</summary>
+    /// <summary>The signed-in account; empty when none.</summary>
     string Account { get; }
+
+    string E_Mail { get; }
 
     /// <summary>Called once by the driver after the local options are loaded.</summary>
     void Initialize();
+
+    /// <summary>Signs in and then loads the achievements; <paramref name="callback"/> gets whether both went through.</summary>
+    void Login(Action<bool>? callback);
+
+    void Logout();
+
+    /// <summary>The platform's name of the signed-in player.</summary>
+    string GetName();
 
     /// <summary>Opens the platform's leaderboard screen.</summary>
     void ShowLeaderboard();
 
     /// <summary>Opens the platform's achievements screen.</summary>
     void ShowAchievement();
+
+    /// <summary>Reports the achievement complete; an empty tag answers false and sends nothing.</summary>
+    void ClearAchievement(string? tag, Action<bool>? callback);
+
+    /// <summary>Reports progress in percent for the achievement, unchanged.</summary>
+    void ProgressAchievement(string? tag, double percent, Action<bool>? callback);
+
+    void PostToLeaderboard(long score, string? boardTag, Action<bool>? callback);
+
+    /// <summary>Refills the achievements from the platform; the callback gets true.</summary>
+    void LoadAchievements(Action<bool>? callback);
+
+    /// <summary>The achievement last loaded under the tag; none when absent.</summary>
+    PlatformAchievement? Get_Achievement(string? tag);
+
+    /// <summary>The achievements last loaded, in tag order; a copy, so the caller may walk it while more are reported.</summary>
+    List<PlatformAchievement?> Get_Achievements();
+
+    /// <summary>The player's own all-time score on the board (0 without a score).</summary>
+    void Get_LeaderboardScore(string? boardTag, Action<long> callback);
+
+    /// <summary>A cloud save or load is in flight; no other cloud request starts meanwhile.</summary>
+    bool IsCloudRequest { get; }
+
+    /// <summary>Stores the bytes under the name; the callback gets whether the upload succeeded.</summary>
+    void SaveToCloud(string name, byte[] bytes, Action<bool>? callback);
+
+    /// <summary>Fetches the bytes stored under the name: (bytes or none when nothing is stored, status 1 when the service answered).</summary>
+    void LoadToCloud(string name, Action<byte[]?, int>? callback);
 }

@@ -19,6 +19,7 @@ namespace CrystalNebula.State;
 public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 {
     private GameClock? clock;
+    private IPlatformService? platformServices, ownPlatformServices;
     private Action<Action>? invokeOnMainThread;
 
     public GameDataManager()
@@ -146,8 +147,15 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
     /// <summary>Outside services; set before <see cref="InitBehaviour.Init"/>, defaults otherwise.</summary>
     public GameStateServices? Services { get; set; }
 
-    /// <summary>The platform game service; the program's stand-in unless the start-up sets another.</summary>
-    public IPlatformServices PlatformServices { get; set; } = new LocalPlatformServices();
+    /// <summary>
+    /// The platform game service client: the one handed over at start-up, else the scene's registered client, else a
+    /// client of this manager's own that behaves the same (the state tests and tools run without a scene client).
+    /// </summary>
+    public IPlatformService PlatformServices
+    {
+        get => platformServices ?? CrystalNebula.Platform.PlatformServices.Platform ?? (ownPlatformServices ??= new CrystalNebula.Platform.PlatformServices());
+        set => platformServices = value;
+    }
 
     /// <summary>The game clock of this manager.</summary>
     public GameClock Clock => clock ??= new GameClock(ServicesOrDefault.DeviceClock, ServicesOrDefault.RealClock);
@@ -179,7 +187,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         SaveSlotInfo = new User_SaveSlot();
     }
 
-    private void PostToMainThread(Action action)
+    internal void PostToMainThread(Action action)
     {
         if (action is not null) ServicesOrDefault.MainThread.Post(action);
     }

@@ -51,6 +51,23 @@ public sealed class FieldRegistryTests : IDisposable
         Assert.Null(Field.Get_WormHole(4));
     }
 
+    /// <summary>A galaxy page built anew after the old one was destroyed registers its landmarks again; the pools grow once per galaxy.</summary>
+    [Fact]
+    public void A_landmark_whose_object_is_gone_is_replaced_by_the_next_registration()
+    {
+        var old = Way(1);
+        var hole = old.SceneObject.CreateChild("Hole");
+        Field.Set_RegWormHole(1, hole);
+        old.SceneObject.Destroy();
+        world.Step();
+        var rebuilt = Way(1);
+        var newHole = rebuilt.SceneObject.CreateChild("Hole");
+        Field.Set_RegWormHole(1, newHole);
+        Assert.Same(rebuilt, Field.DicStarWay[1]);
+        Assert.Same(newHole, Field.Get_WormHole(1));
+        Assert.Equal(4, Field.PoolLimit);
+    }
+
     [Theory]
     [InlineData(0f, 0f, -W / 2, 0f)]
     [InlineData(1f, 1f, W / 2, H)]

@@ -198,17 +198,13 @@ public sealed class DriverBranchTests
         Assert.Equal(["second", "cancel"], calls);
     }
 
-    private sealed class FakePlatform(bool signedIn, string account) : IPlatformService
+    private sealed class FakePlatform : Game.Tests.Platform.PlatformStub
     {
-        public bool IsLogined => signedIn;
-
-        public string Account => account;
-
-        public void Initialize() { }
-
-        public void ShowLeaderboard() { }
-
-        public void ShowAchievement() { }
+        public FakePlatform(bool signedIn, string account)
+        {
+            IsLogined = signedIn;
+            Account = account;
+        }
     }
 
     /// <summary>A loopback port nobody listens on.</summary>

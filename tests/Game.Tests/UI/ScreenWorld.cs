@@ -6,14 +6,16 @@ using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Xunit;
+using HttpClient = CrystalNebula.Net.HttpClient;
 
 namespace CrystalNebula.Game.Tests.UI;
 
 /// <summary>
 /// The game's scene on a headless host, as the program composes it: the shipped tables, the demo player (unless
 /// told otherwise), every page builder of the game (or just the given ones), a fake clock, files in a temporary
-/// folder, and a UI driver stepping one 60th of a second per frame. Disposing resets the statics and fails the test
-/// when anything was logged as a warning or an error, unless the test expects that.
+/// folder, and a UI driver stepping one 60th of a second per frame. With a server address the game's requests go to
+/// that server through the game's request runner, finishing on the world's pump. Disposing resets the statics and
+/// fails the test when anything was logged as a warning or an error, unless the test expects that.
 /// </summary>
 public sealed class ScreenWorld : IDisposable
 {
@@ -56,15 +58,23 @@ public sealed class ScreenWorld : IDisposable
             },
         });
         Root.Manager.CountryCode = language == "en" ? Space_Data.CountryCode.International : Space_Data.CountryCode.KOR;
-        // Without a server the driver's sign-in has no one to ask: achievements and the like are settled by the platform alone.
-        if (serverAddress is null) Root.Manager.PlatformLogin = null;
         Driver = new UiDriver(Engine.World, Step);
     }
 
     public HeadlessHost Engine { get; }
 
-    /// <summary>The player's files and the stored settings; a second world on the same folder is a second start of the same install.</summary>
-    public string Folder => folder;
+    /// <summary>
+    /// The player's files and the stored settings, once every save handed to the writer has landed (so what a test
+    /// reads there is whole); a second world on the same folder is a second start of the same install.
+    /// </summary>
+    public string Folder
+    {
+        get
+        {
+            Root?.Manager?.FinishSaves();
+            return folder;
+        }
+    }
 
     public GameRoot Root { get; }
 
@@ -78,9 +88,14 @@ public sealed class ScreenWorld : IDisposable
 
     public bool ExpectLoggedProblems { get; set; }
 
+    /// <summary>
+    /// One frame. The saves asked for in it land before the main-thread queue is drained, so what follows a save
+    /// comes in the same frame on every machine, however slow its disk.
+    /// </summary>
     public void Step()
     {
         Engine.Step();
+        Manager.FinishSaves();
         Pump.Drain();
     }
 

@@ -30,6 +30,7 @@ public static partial class GameSprites
     [
         ("AD_Ammo", IconSymbol.Ammunition), ("AD_Boost", IconSymbol.Bolt), ("AD_Crystal", IconSymbol.Crystal),
         ("AD_Cube", IconSymbol.Cube), ("AD_Gas", IconSymbol.Gas), ("AD_Gauge", IconSymbol.Shield), ("AD_Reload", IconSymbol.Arrow),
+        ("AD_Offer", IconSymbol.Gift), ("AD_NoSignal", IconSymbol.Cross),
     ];
 
     // The weapon kinds in their flags' order, each on a plate of its colour on the weapon bar.

@@ -1,8 +1,195 @@
+using System.Collections;
+using System.Globalization;
+using CrystalNebula.App;
+using CrystalNebula.Battle;
+using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Animation;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Platform;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+using HttpClient = CrystalNebula.Net.HttpClient;
 
 namespace CrystalNebula.Popups;
 
-/// <summary>The advert gift window (window <c>PopGift</c>); the main interface only asks whether it is shown. The window itself comes with the advert gift.</summary>
+/// <summary>
+/// The advert gift window (window <c>PopGift</c>): a gift for watching a rewarded advert. While shown it checks
+/// once a second whether an advert is ready and a viewing is allowed, and shows the offer (Yes and No), the time to
+/// the next offer, or a no-network notice; each check that finds no advert asks for one to be loaded. Accepting plays
+/// the advert inside the window; only the end of that showing, reported with its own token while the window waits
+/// for it, asks the state manager for the reward, and only once.
+/// </summary>
+/// <remarks>
+/// States: hidden → shown and checking → offer → advert playing (busy) → reward shown and hidden; an advert closed
+/// early, or a hidden window, ends the showing unrewarded and clears the busy flag.
+/// </remarks>
 public sealed partial class AdGiftPopup : UIPage
 {
+    /// <summary>The campaign chain and quest a viewing advances.</summary>
+    public const int CampaignChain = 25, CampaignQuest = 25;
+
+    // One wait for every window and routine; the engine takes each deadline when it is yielded.
+    private static readonly WaitForSeconds Wait_OneSecond = new(1f);
+
+    private static readonly Func<int, string, string> CountdownText = static (_, text) =>
+        GameUtil.FormatText(text, BuiltInStringTable.Get_TimeText_MS(GameDataManager.AdData.AdRemainTime));
+
+    [Widget("Frame/Body/Label_Subject")] private UILabelText? Label_Subject = null;
+    [Widget("Frame/Body/Label_ADClear")] private UILabelText? Label_ADClear = null;
+    [Widget("Frame/Body/Art")] private SceneObject? Art = null;
+    [Widget("Frame/Body/Art/Ani_Borwser")] private Animator? Ani_Borwser = null;
+    [Widget("Frame/Body/Art/Ani_Wifi")] private Animator? Ani_Wifi = null;
+    [Widget("Frame/Buttons/Btn_Yes")] private UIEventTriggerHelper? Btn_Yes = null;
+    [Widget("Frame/Buttons/Btn_No")] private UIEventTriggerHelper? Btn_No = null;
+    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
+    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_Close_Back = null;
+    [Widget(PopupShell.ButtonsPath)] private SceneObject? ButtonRow = null;
+
+    private TaskSlot checkSlot;
+    private bool? loggedReady;
+
+    /// <summary>An advert was started from this window and its end is awaited; Yes does nothing meanwhile.</summary>
+    public bool IsBusy { get; private set; }
+
+    /// <summary>
+    /// Asks the advert player three times, as its answer can change with each ask: once for the log, once more to
+    /// ask for a load when none is ready, and once to decide. Shows the offer and answers true only when an advert is
+    /// ready and a viewing is allowed now; otherwise shows the wait or the no-network notice.
+    /// </summary>
+    public bool Checking_AdReady()
+    {
+        var ads = AdController.Instance;
+        bool first = ads?.isReady() ?? false;
+        if (loggedReady != first)
+        {
+            loggedReady = first;
+            World.Log.Info("advert ready " + (first ? "yes" : "no"));
+        }
+        if (ads is not null && !ads.isReady()) ads.LoadAD();
+        bool ready = (ads?.isReady() ?? false) && GameDataManager.AdData.IsViewAble;
+        SetOffer(ready);
+        if (ready)
+        {
+            ShowArt(Ani_Borwser, true);
+            ShowArt(Ani_Wifi, false);
+            ShowSubject(AdGiftTexts.Ready, null);
+            return true;
+        }
+        ShowArt(Ani_Borwser, false);
+        bool online = !HttpClient.IsCreated || HttpClient.IsReachable;
+        ShowArt(Ani_Wifi, !online);
+        if (online) ShowSubject(AdGiftTexts.Waiting, CountdownText);
+        else ShowSubject(AdGiftTexts.NoNetwork, null);
+        return false;
+    }
+
+    /// <summary>A new waiting routine owned by this window, not started.</summary>
+    public IEnumerator Wait_AdReady()
+    {
+        while (!Checking_AdReady()) yield return Wait_OneSecond;
+    }
+
+    protected override void OnInitForm()
+    {
+        Btn_Yes?.AddTriggerEvent(PointerEventKind.PointerClick, OnYes);
+        Btn_No?.AddTriggerEvent(PointerEventKind.PointerClick, OnNo);
+        Btn_Close?.AddTriggerEvent(PointerEventKind.PointerClick, OnClose);
+        Btn_Close_Back?.AddTriggerEvent(PointerEventKind.PointerClick, OnClose);
+        Btn_AdClose?.AddTriggerEvent(PointerEventKind.PointerClick, OnAdvertClose);
+        OnEnableEvent = _ => OnShown();
+        OnDisableEvent = _ => OnHidden();
+    }
+
+    private void OnShown()
+    {
+        SetSibling(true);
+        HideAdvert();
+        StartChecking();
+        if ((int)(GameDataManager.StoreData.ConfigData?.ADMaxCount ?? 0) < 1)
+        {
+            Label_ADClear?.SceneObject.SetActive(false);
+            return;
+        }
+        ShowInterval();
+        if (CampaignProgressManager.IsCreated) CampaignProgressManager.Open_ChainTalk(CampaignChain, null);
+        IsBusy = false;
+    }
+
+    private void OnHidden()
+    {
+        TickScheduler.StopTask(ref checkSlot);
+        StopTask(ref advertSlot);
+        // An advert nobody can see any more ends here, unrewarded; its report clears the busy flag.
+        if (IsBusy) AdController.Instance?.CloseAD();
+    }
+
+    /// <summary>The first check, then the routine on the scheduler's host, whose first pass checks again at once.</summary>
+    private void StartChecking()
+    {
+        if (Checking_AdReady())
+        {
+            TickScheduler.StopTask(ref checkSlot);
+            return;
+        }
+        TickScheduler.RestartTask(ref checkSlot, Wait_AdReady());
+    }
+
+    /// <summary>Shows or hides Yes and No; their row goes with them, so the frame leaves no gap.</summary>
+    private void SetOffer(bool on)
+    {
+        Btn_Yes?.SceneObject.SetActive(on);
+        Btn_No?.SceneObject.SetActive(on);
+        ButtonRow?.SetActive(on);
+    }
+
+    private void ShowSubject(int number, Func<int, string, string>? format)
+    {
+        if (Label_Subject is not { } label) return;
+        label.Set_CustomText = format;
+        label.Label_Number = number;
+        label.Set_Update();
+    }
+
+    /// <summary>"A new drop every N minutes", from the configured interval.</summary>
+    private void ShowInterval()
+    {
+        if (Label_ADClear is not { } label) return;
+        label.SceneObject.SetActive(true);
+        int minutes = (int)Math.Max(1.0, Math.Round((GameDataManager.StoreData.ConfigData?.ADInterval ?? TimeSpan.Zero).TotalMinutes));
+        string text = minutes.ToString(CultureInfo.InvariantCulture);
+        label.Set_CustomText = (_, format) => GameUtil.FormatText(format, text);
+        label.Label_Number = AdGiftTexts.Interval;
+    }
+
+    private static void ShowArt(Animator? art, bool on)
+    {
+        if (art is null) return;
+        if (!on) art.Stop();
+        art.SceneObject.SetActive(on);
+    }
+
+    private void OnNo(PointerEventData data)
+    {
+        PurchaseEventReporter.Instance?.Event(PurchaseEvents.AdGift, PurchaseEvents.Declined);
+        OnClose(data);
+    }
+
+    /// <summary>Closes the main screen's big windows, this one among them, as the menu bar's own buttons do.</summary>
+    private void OnClose(PointerEventData data)
+    {
+        if (!MenuNavigator.IsLoaded(WindowKind.Interface_Front) || GameMain.Instance is not { } main)
+        {
+            SetActive(false);
+            return;
+        }
+        PopupSound.Play(SoundNames.ButtonBasic);
+        MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
+        main.PageClean();
+    }
 }

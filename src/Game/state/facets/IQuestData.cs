@@ -18,6 +18,9 @@ public interface IQuestData
 
     void Req_DailyQuestClear(int quest, Action<NetResultCode, int>? callback);
 
+    /// <summary>The last daily quest clear; none before the first.</summary>
+    Ack_DailyQuestClear? _DailyQuestClear { get; }
+
     Data_DailyQuest? Get_DailyQuest(int idx);
 
     Data_DailyQuest? Get_DailyClearQuest(F_Week day);

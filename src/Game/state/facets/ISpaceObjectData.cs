@@ -40,6 +40,9 @@ public interface ISpaceObjectData
 
     Data_SpaceObject? Get_SpaceObject(int number);
 
+    /// <summary>The last boss capture; none before the first.</summary>
+    Ack_CatchObject? _CatchObject { get; }
+
     Data_PartsObject? Get_PartsObject(int number, short level);
 
     void Get_BossLevel_Reset();

@@ -11,8 +11,8 @@ using Space_Data;
 namespace CrystalNebula.Game.Tests.Popups.Store;
 
 /// <summary>
-/// The store's windows on the game's scene over the demo player, with stand-ins for the refusal toasts and for the
-/// windows purchases are handed to; a player's taps on store rows, the buy question and the tabs go through the UI
+/// The store's windows on the game's scene over the demo player, with the refusal toasts and the windows purchases
+/// are handed to; a player's taps on store rows, the buy question and the tabs go through the UI
 /// driver, and the sounds started since a mark can be read back.
 /// </summary>
 public sealed class StoreScreen : IDisposable
@@ -21,12 +21,12 @@ public sealed class StoreScreen : IDisposable
     public const string YesPath = "Frame/Buttons/Btn_Yes";
     public const string NoPath = "Frame/Buttons/Btn_No";
 
-    private DateTime soundMark = DateTime.MinValue;
+    private readonly SoundMark sounds = new();
 
     public StoreScreen(string language = "en", bool demo = true)
     {
         World = new ScreenWorld(demo, [new StorePageBuilder(), new BuyConfirmPopupBuilder(), new GoodsResultPopupBuilder(),
-            new GoodsTablePopupBuilder(), new ToastMessagePopupBuilder(), new HandOffStandInBuilder(), new SatelliteSummonPopupBuilder(),
+            new GoodsTablePopupBuilder(), new ToastMessagePopupBuilder(), new ResetPurchasePopupBuilder(), new SatelliteSummonPopupBuilder(),
             new TwoButtonDialogBuilder(), new OneButtonDialogBuilder()], language);
     }
 
@@ -113,17 +113,10 @@ public sealed class StoreScreen : IDisposable
     /// <summary>The message of a shown toast; none when it is not shown.</summary>
     public static string? Toast(WindowKind kind) => UiDriver.IsShown(kind) ? UiDriver.Text(kind, "Ani_Message/Label_Message") : null;
 
-    public void MarkSounds() => soundMark = DateTime.UtcNow.AddMilliseconds(-1);
+    public void MarkSounds() => sounds.Set();
 
     /// <summary>The effect clips started since the last mark.</summary>
-    public List<string> Sounds()
-    {
-        var started = new List<string>();
-        if (SoundManager.GetChannel(SoundNames.ChannelSE) is not { } channel) return started;
-        foreach (var record in channel.Records)
-            if (record is { Source.Clip: { } clip } && record.StartedAt >= soundMark) started.Add(clip.Name);
-        return started;
-    }
+    public List<string> Sounds() => sounds.Since();
 
     private static bool InView(StoreProductForm cell, RectNode list)
     {

@@ -1,3 +1,4 @@
+using CrystalNebula.Game.Tests.Platform;
 using CrystalNebula.Platform;
 
 namespace CrystalNebula.Game.Tests.State.Save;
@@ -6,15 +7,11 @@ namespace CrystalNebula.Game.Tests.State.Save;
 /// A platform service that keeps what is uploaded, can be signed out or under another account, can fail
 /// uploads, and can hold cloud answers back (a request in flight) until the test releases them.
 /// </summary>
-public sealed class FakePlatform : IPlatformServices
+public sealed class FakePlatform : PlatformStub
 {
     private readonly Queue<Action> heldBack = new();
 
-    public bool IsLogined { get; set; } = true;
-
-    public string Account { get; set; } = string.Empty;
-
-    public bool IsCloudRequest => heldBack.Count > 0;
+    public override bool IsCloudRequest => heldBack.Count > 0;
 
     public Dictionary<string, byte[]> Cloud { get; } = new(StringComparer.Ordinal);
 
@@ -32,16 +29,16 @@ public sealed class FakePlatform : IPlatformServices
 
     public long BoardScore { get; set; }
 
-    public void SaveToCloud(string name, byte[] bytes, Action<bool> callback) => Answer(() =>
+    public override void SaveToCloud(string name, byte[] bytes, Action<bool>? callback) => Answer(() =>
     {
         Uploads.Add(name);
         bool ok = !FailingUploads.Contains(name);
         if (ok) Cloud[name] = bytes;
-        callback(ok);
+        callback?.Invoke(ok);
     });
 
-    public void LoadToCloud(string name, Action<byte[]?, int> callback) =>
-        Answer(() => callback(Cloud.TryGetValue(name, out byte[]? bytes) ? bytes : null, LoadStatus));
+    public override void LoadToCloud(string name, Action<byte[]?, int>? callback) =>
+        Answer(() => callback?.Invoke(Cloud.TryGetValue(name, out byte[]? bytes) ? bytes : null, LoadStatus));
 
     /// <summary>Runs the answers held back, in order.</summary>
     public void Release()
@@ -49,13 +46,9 @@ public sealed class FakePlatform : IPlatformServices
         while (heldBack.Count > 0) heldBack.Dequeue()();
     }
 
-    public List<PlatformAchievement?> Get_Achievements() => Achievements;
+    public override List<PlatformAchievement?> Get_Achievements() => Achievements;
 
-    public void ClearAchievement(string? tag, Action<bool> callback) => callback(!string.IsNullOrEmpty(tag));
-
-    public void PostToLeaderboard(long score, string? boardTag, Action<bool>? callback) => callback?.Invoke(true);
-
-    public void Get_LeaderboardScore(string? boardTag, Action<long> callback) => callback(BoardScore);
+    public override void Get_LeaderboardScore(string? boardTag, Action<long> callback) => callback(BoardScore);
 
     private void Answer(Action answer)
     {

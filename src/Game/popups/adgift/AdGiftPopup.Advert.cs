@@ -1,0 +1,165 @@
+using System.Collections;
+using System.Globalization;
+using CrystalNebula.Battle;
+using CrystalNebula.Core.Base;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Net;
+using CrystalNebula.Platform;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+using Space_Data;
+
+namespace CrystalNebula.Popups;
+
+// The advert itself: started by Yes, played in the window's placeholder panel, and its reported end.
+public sealed partial class AdGiftPopup
+{
+    private const float AdvertRefreshSeconds = 0.25f;
+
+    [Widget("Frame/Body/Panel_Advert")] private SceneObject? Panel_Advert = null;
+    [Widget("Frame/Body/Panel_Advert/Label_AdTime")] private UILabelText? Label_AdTime = null;
+    [Widget("Frame/Body/Panel_Advert/Btn_AdClose")] private UIEventTriggerHelper? Btn_AdClose = null;
+
+    private readonly PageLink<GoodsResultPopup> resultPage = new(WindowKind.PopGiftResult);
+    private readonly PageLink<OneButtonDialog> dialog = new(WindowKind.PopNotifySingle);
+    private readonly WaitForSeconds advertWait = new(AdvertRefreshSeconds);
+    private Func<int, string, string>? advertTime;
+    private TaskSlot advertSlot;
+    private int pendingToken;
+
+    /// <summary>
+    /// The end of the advert this window started. It pays only while the window waits for that very showing (its
+    /// token), only once, only for an advert watched to the end and only while a viewing is allowed; any other report
+    /// is ignored. An advert closed early brings the offer back.
+    /// </summary>
+    public void Req_ViewResult(RewardedAdResult result)
+    {
+        if (!IsBusy || result.Token == 0 || result.Token != pendingToken)
+        {
+            World.Log.Info("advert report ignored");
+            return;
+        }
+        pendingToken = 0;
+        IsBusy = false;
+        HideAdvert();
+        if (!result.Rewarded)
+        {
+            if (IsActive) StartChecking();
+            return;
+        }
+        if (!GameDataManager.AdData.IsViewAble)
+        {
+            ShowNoReward();
+            return;
+        }
+        GameDataManager.AdData.Req_AdView(OnAdViewResult);
+    }
+
+    private void OnYes(PointerEventData data) => Watch();
+
+    /// <summary>Accepts the offer: the advert plays in the window when one is ready; without one the window closes.</summary>
+    internal void Watch()
+    {
+        if (IsBusy) return;
+        IsBusy = true;
+        PopupSound.Play(SoundNames.ButtonBasic);
+        PurchaseEventReporter.Instance?.Event(PurchaseEvents.AdGift, PurchaseEvents.Accepted);
+        if (AdController.Instance is { } ads && ads.isReady())
+        {
+            World.Log.Info("advert shown");
+            pendingToken = ads.ShowAD(Req_ViewResult);
+            if (pendingToken != 0)
+            {
+                ShowAdvert();
+                return;
+            }
+        }
+        IsBusy = false;
+        SetActive(false);
+    }
+
+    private void OnAdViewResult(NetResultCode code, int number)
+    {
+        if (code != NetResultCode.S_OK || number != 1)
+        {
+            ShowNoReward();
+            return;
+        }
+        var ads = GameDataManager.AdData;
+        bool cubes = ads.IsAdNowReceipt || ads.NowAdGoodsType == E_GoodsType.Cube;
+        resultPage.Page?.Set_View(ads.Get_AD(ads.Key_AdNow), ShownAmount(ads.CommitGoodsValue), false);
+        if (cubes && MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.Play_CubeEffect();
+        if (CampaignProgressManager.IsCreated && CampaignProgressManager.Is_ProgressQuest(CampaignQuest))
+            CampaignProgressManager.Set_ClearQuest(CampaignQuest, 0, null, true);
+        SetActive(false);
+    }
+
+    /// <summary>An amount in digits in the short number format; any other text as it is.</summary>
+    internal static string ShownAmount(string amount)
+    {
+        for (int i = 0; i < amount.Length; i++)
+            if (!char.IsAsciiDigit(amount[i])) return amount;
+        return amount.Length == 0 ? amount : BuiltInStringTable.Get_ShortNumber(amount, 1, 1);
+    }
+
+    /// <summary>A watched advert that brought nothing says so; the window stays and checks again.</summary>
+    private void ShowNoReward()
+    {
+        PopupSound.Play(SoundNames.ButtonFail);
+        if (dialog.Page is { } box)
+        {
+            box.SetReset();
+            box.SetActive(true);
+            box.UpdateValue(OneButtonDialog.Option.Label_Desc, AdGiftTexts.NoReward);
+        }
+        if (IsActive) StartChecking();
+    }
+
+    /// <summary>The placeholder advert takes the window's place until it ends.</summary>
+    private void ShowAdvert()
+    {
+        TickScheduler.StopTask(ref checkSlot);
+        SetOffer(false);
+        Art?.SetActive(false);
+        Label_Subject?.SceneObject.SetActive(false);
+        Label_ADClear?.SceneObject.SetActive(false);
+        Panel_Advert?.SetActive(true);
+        if (Label_AdTime is { } label) label.Set_CustomText = advertTime ??= FormatAdvertTime;
+        RestartTask(ref advertSlot, RefreshAdvert());
+    }
+
+    private void HideAdvert()
+    {
+        StopTask(ref advertSlot);
+        Panel_Advert?.SetActive(false);
+        Art?.SetActive(true);
+        Label_Subject?.SceneObject.SetActive(true);
+    }
+
+    private IEnumerator RefreshAdvert()
+    {
+        while (true)
+        {
+            Label_AdTime?.Set_Update();
+            yield return advertWait;
+        }
+    }
+
+    private static string FormatAdvertTime(int number, string text)
+    {
+        float left = AdController.Instance?.RemainingSeconds ?? 0f;
+        return GameUtil.FormatText(text, MathF.Ceiling(left).ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void OnAdvertClose(PointerEventData data)
+    {
+        PopupSound.Play(SoundNames.ButtonBasic);
+        AdController.Instance?.CloseAD();
+    }
+}

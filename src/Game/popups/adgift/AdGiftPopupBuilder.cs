@@ -1,0 +1,78 @@
+using System.Numerics;
+using CrystalNebula.App;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Platform;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// The advert gift window: a fitted frame with the title and close mark, the offer's picture (or the no-signal
+/// mark), the offer or waiting line, the interval line, the placeholder advert panel with its countdown and close
+/// button, and the Watch and Later buttons.
+/// </summary>
+public sealed class AdGiftPopupBuilder : IPageBuilder, IPagePreview
+{
+    private const float ArtSize = 140f;
+    private const float AdvertHeight = 340f;
+
+    public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopGift];
+
+    public PageLayer Layer => PageLayer.Popup;
+
+    public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
+    {
+        var shell = kit.Popup(shelf, "PopGift", "", close: true);
+        kit.LabelFor(shell.Title!, AdGiftTexts.Title);
+        var art = kit.Rect(shell.Body, "Art", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, ArtSize + 10f));
+        Art(kit, art, "Ani_Borwser", "AD_Offer");
+        Art(kit, art, "Ani_Wifi", "AD_NoSignal").SceneObject.SetActive(false);
+        kit.LabelFor(kit.BodyText(shell, "Label_Subject"));
+        kit.LabelFor(kit.BodyText(shell, "Label_ADClear", role: TextRole.Small));
+        Advert(kit, kit.Rect(shell.Body, "Panel_Advert", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, AdvertHeight)));
+        kit.RowButton(shell, "Btn_Yes", ButtonStyle.Confirm, "", number: AdGiftTexts.Watch);
+        kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: AdGiftTexts.Later);
+        return shell.Root.SceneObject.AddPart(new AdGiftPopup { IsPageName = kind });
+    }
+
+    /// <summary>
+    /// The window as the main screen's gift button opens it. The page preview and the tour run without the game's
+    /// start-up, so the advert player the window asks is put in place first when it is missing.
+    /// </summary>
+    public void Preview(UIPage page)
+    {
+        if (page is not AdGiftPopup || AdController.BeInstanced) return;
+        if (page.World.FindPart<GameMain>() is not { } host) return;
+        PlatformStartup.Install(host.SceneObject, GameDataManager.Instance);
+        page.SetReActive();
+    }
+
+    private static Image Art(PageKit kit, RectNode holder, string name, string picture)
+    {
+        var rect = kit.Rect(holder, name, AnchorPreset.Center, Vector2.Zero, new Vector2(ArtSize, ArtSize));
+        var image = kit.Picture(rect, GameSprites.Icon, picture);
+        kit.Pulse(rect);
+        return image;
+    }
+
+    /// <summary>The placeholder advert: its heading, a picture, the time left and the close button.</summary>
+    private static void Advert(PageKit kit, RectNode panel)
+    {
+        var t = kit.Theme;
+        kit.Panel(panel, GameSprites.KitPanelInner);
+        kit.Label(kit.Rect(panel, "Label_Advert", AnchorPreset.StretchTop, new Vector2(0f, t.Spacing), new Vector2(0f, t.TitleHeight), t.Margin),
+            TextRole.Title, AdGiftTexts.Advertisement, shrink: true);
+        var show = kit.Rect(panel, "Img_Advert", AnchorPreset.Top, new Vector2(0f, t.TitleHeight + t.Spacing), new Vector2(130f, 130f));
+        kit.Picture(show, GameSprites.Planet, "Planet_01");
+        kit.Pulse(show, seconds: 2f, swell: 0.1f, lowAlpha: 1f);
+        kit.Label(kit.Rect(panel, "Label_AdTime", AnchorPreset.StretchBottom, new Vector2(0f, t.SmallButtonHeight + t.Spacing * 1.5f),
+            new Vector2(0f, 40f), t.Margin), TextRole.Body, AdGiftTexts.AdvertEnds, shrink: true);
+        kit.Button(panel, "Btn_AdClose", ButtonStyle.Secondary, "", AnchorPreset.Bottom, new Vector2(0f, t.Spacing),
+            new Vector2(t.ButtonWidth, t.SmallButtonHeight), number: AdGiftTexts.Close);
+        panel.SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Net;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// The coupon window (window <c>PopCoupon</c>): the player types a code and redeems it. The code goes to the state
+/// manager exactly as typed, at most <see cref="MaxCodeLength"/> characters, and serves only as the coupon's key; a
+/// redemption shows the goods received and closes the window, a refusal says why and leaves the code in place. The
+/// log gets the result number, never the code.
+/// </summary>
+public sealed partial class CouponPopup : UIPage
+{
+    /// <summary>The longest code taken; longer text is no coupon.</summary>
+    public const int MaxCodeLength = 64;
+
+    /// <summary>Refusal messages: not valid (also not yet valid), already used, expired.</summary>
+    public const int NotValidText = 253004, UsedText = 253005, ExpiredText = 253006;
+
+    [Widget("Frame/Body/Input_Code")] private InputField? Input_Code = null;
+    [Widget("Frame/Buttons/Btn_Request")] private UIEventTriggerHelper? Btn_Request = null;
+    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
+
+    private MessageBoxPopup? messagePage;
+    private GoodsResultPopup? resultPage;
+
+    /// <summary>The message shown for a redemption's number; 0 for a redemption and for numbers that show nothing.</summary>
+    public static int RefusalText(int number) => number switch
+    {
+        0 or 3 => NotValidText,
+        2 => UsedText,
+        4 => ExpiredText,
+        _ => 0,
+    };
+
+    protected override void OnInitForm()
+    {
+        if (Input_Code is { } input) input.MaxLength = MaxCodeLength;
+        Btn_Request?.AddTriggerEvent(PointerEventKind.PointerClick, OnRequestClick);
+        Btn_Close?.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
+        OnEnableEvent = _ =>
+        {
+            if (Input_Code is { } input) input.Text = string.Empty;
+            messagePage = MenuNavigator.Get<MessageBoxPopup>(WindowKind.PopMessage);
+            resultPage = MenuNavigator.Get<GoodsResultPopup>(WindowKind.PopGiftResult);
+            SetSibling(true);
+        };
+    }
+
+    private void OnRequestClick(PointerEventData data)
+    {
+        PopupSound.Play(SoundNames.ButtonBasic);
+        string code = Input_Code?.Text ?? string.Empty;
+        if (code.Length == 0) return;
+        if (code.Length > MaxCodeLength)
+        {
+            OnCouponResult(NetResultCode.S_OK, 3);
+            return;
+        }
+        GameDataManager.UserData.Req_CouponUse(code, OnCouponResult);
+    }
+
+    private void OnCouponResult(NetResultCode code, int number)
+    {
+        World.Log.Info("coupon use answered " + number.ToString(CultureInfo.InvariantCulture));
+        if (code == NetResultCode.S_OK && number == 1)
+        {
+            SetActive(false);
+            if (GameDataManager.UserData.CouponUseResult is { } got)
+                resultPage?.Set_CostView(got.CostType, ((int)got.CostValue_Get).ToString(CultureInfo.InvariantCulture), 0);
+            return;
+        }
+        int text = RefusalText(number);
+        if (text != 0) messagePage?.Set_Message(text, false);
+    }
+
+    private void OnCloseClick(PointerEventData data)
+    {
+        PopupSound.Play(SoundNames.ButtonBasic);
+        SetActive(false);
+    }
+}

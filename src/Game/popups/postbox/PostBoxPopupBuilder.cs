@@ -1,0 +1,76 @@
+using System.Numerics;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// The post box: a tall frame with the title and close mark over the list of post cells, and a line for an empty
+/// box. A cell is one touch area with a goods panel and a message panel over it.
+/// </summary>
+public sealed class PostBoxPopupBuilder : IPageBuilder
+{
+    private const float FrameWidth = 660f;
+    private const float FrameHeight = 980f;
+    private const float CellHeight = 150f;
+    private const float TextLeft = 110f, SideWidth = 176f;
+
+    public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopPostBox];
+
+    public PageLayer Layer => PageLayer.Popup;
+
+    public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
+    {
+        var t = kit.Theme;
+        var shell = kit.ListPopup(shelf, "PopPostBox", PostBoxTexts.Title, FrameWidth, FrameHeight);
+        var body = shell.Body;
+        float width = FrameWidth - 2f * t.Margin;
+        kit.List(body, "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(width, CellHeight), r => PostCell(kit, r));
+        kit.Label(body, "Label_Empty", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 120f), new Vector2(0f, 60f),
+            PostBoxTexts.Empty, wrap: true, shrink: true).SceneObject.SetActive(false);
+        return shell.Root.SceneObject.AddPart(new PostBoxPopup { IsPageName = kind });
+    }
+
+    /// <summary>The post cell: the touch area, the goods icon, and the goods and message panels with their texts and times.</summary>
+    internal static PostBoxItemForm PostCell(PageKit kit, RectNode cell)
+    {
+        var t = kit.Theme;
+        kit.Panel(cell, GameSprites.KitPanelInner);
+        var touch = kit.Rect(cell, "Btn_PostInfo");
+        touch.SceneObject.AddPart(new EmptyGraphic());
+        touch.SceneObject.AddPart(new UIEventTriggerHelper());
+        kit.Picture(kit.Rect(cell, "Img_Item", AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(72f, 72f)), GameSprites.Icon, "Icon_Cube");
+
+        var goods = kit.Rect(cell, "Post_InfoCost");
+        Texts(kit, goods, "Label_Cost_", SideWidth);
+        kit.Label(goods, "Label_Cost_RemainTime", TextRole.Small, AnchorPreset.TopRight, new Vector2(18f, 20f), new Vector2(SideWidth - 24f, 30f),
+            PostBoxTexts.TimeLeft, anchor: TextAnchor.MiddleRight, shrink: true);
+        kit.Text(goods, "Label_Cost_Time", TextRole.Number, AnchorPreset.TopRight, new Vector2(18f, 52f), new Vector2(SideWidth - 24f, 36f), "",
+            TextAnchor.MiddleRight).ShrinkToFit = true;
+        var receive = kit.Label(goods, "Label_Receive", TextRole.Small, AnchorPreset.BottomRight, new Vector2(18f, 16f),
+            new Vector2(SideWidth - 24f, 32f), PostBoxTexts.TapToReceive, anchor: TextAnchor.MiddleRight, shrink: true);
+        receive.SceneObject.GetPart<Label>()!.Color = t.Positive;
+
+        var message = kit.Rect(cell, "Post_InfoMsg");
+        kit.Picture(kit.Rect(message, "Img_Mail", AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(72f, 72f)), GameSprites.Ui, "Link_Notice");
+        Texts(kit, message, "Label_Msg_", 24f);
+        kit.Label(message, "Label_Msg_RemainTime", TextRole.Small, AnchorPreset.TopRight, new Vector2(18f, 20f), new Vector2(SideWidth - 24f, 30f),
+            PostBoxTexts.TimeLeft, anchor: TextAnchor.MiddleRight, shrink: true).SceneObject.SetActive(false);
+        kit.Text(message, "Label_Msg_Time", TextRole.Number, AnchorPreset.TopRight, new Vector2(18f, 52f), new Vector2(SideWidth - 24f, 36f), "",
+            TextAnchor.MiddleRight).SceneObject.SetActive(false);
+        message.SceneObject.SetActive(false);
+        return cell.SceneObject.AddPart(new PostBoxItemForm());
+    }
+
+    /// <summary>A panel's subject and text ("{prefix}Subject", "{prefix}Desc"), leaving <paramref name="right"/> free on the right.</summary>
+    private static void Texts(PageKit kit, RectNode panel, string prefix, float right)
+    {
+        kit.Label(kit.Rect(panel, prefix + "Subject", new Padding(TextLeft, right, 16f, CellHeight - 16f - 40f)), TextRole.Heading,
+            anchor: TextAnchor.MiddleLeft, shrink: true);
+        kit.Label(kit.Rect(panel, prefix + "Desc", new Padding(TextLeft, right, 60f, 12f)), TextRole.Small,
+            anchor: TextAnchor.UpperLeft, wrap: true, shrink: true);
+    }
+}

@@ -1,0 +1,11 @@
+namespace CrystalNebula.Popups;
+
+/// <summary>Text numbers of the post box window and its cells.</summary>
+internal static class PostBoxTexts
+{
+    public const int Title = 311101;
+    public const int TimeLeft = 311102;
+    public const int TapToReceive = 311103;
+    public const int Empty = 311104;
+    public const int NotReceived = 311105;
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Net;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+using Space_Data;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// One of today's daily quests in the quest window: its title and description with the progress and the goal, the
+/// reward, a ready mark while the goal is reached and the reward not yet taken, and a cover once it was taken in the
+/// present game day. The clear button asks the state manager, which decides; a clear shows the reward received, a
+/// refusal changes nothing and is heard.
+/// </summary>
+public sealed partial class DailyQuestForm : ListForm
+{
+    [Widget("Label_Subject")] private UILabelText? Label_Subject = null;
+    [Widget("Label_Desc")] private UILabelText? Label_Desc = null;
+    [Widget("Img_CostIcon")] private Image? Img_CostIcon = null;
+    [Widget("Label_CostValue")] private Label? Label_CostValue = null;
+    [Widget("Btn_Clear")] private UIEventTriggerHelper? Btn_Clear = null;
+    [Widget("Obj_ClearedCover")] private SceneObject? Obj_ClearedCover = null;
+    [Widget("Effect_ClearReady")] private SceneObject? Effect_ClearReady = null;
+
+    private readonly PageLink<GoodsResultPopup> goodsPage = new(WindowKind.PopGiftResult);
+
+    /// <summary>The quest row shown; none before the first <see cref="Work"/>.</summary>
+    public Data_DailyQuest? QuestInfo { get; private set; }
+
+    /// <summary>The player's record of the quest; none without one.</summary>
+    public User_DailyQuest? UserQuestInfo { get; private set; }
+
+    /// <summary>The goods result page, fetched again while it is missing.</summary>
+    public GoodsResultPopup? Page_PopGoods => goodsPage.Page;
+
+    /// <summary>Shows a daily quest row; anything else changes nothing.</summary>
+    public override void Work(object? item)
+    {
+        if (GameUtil.As<Data_DailyQuest>(item) is not { } quest) return;
+        if (!ReferenceEquals(quest, QuestInfo) && Img_CostIcon is { } icon)
+            icon.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetCostIconName(quest.CostType));
+        QuestInfo = quest;
+        ShowQuest();
+    }
+
+    protected override void OnInitForm()
+    {
+        if (Label_Subject is { } subject) subject.Set_CustomText = FormatQuestProgress;
+        if (Label_Desc is { } desc) desc.Set_CustomText = FormatQuestProgress;
+        if (Btn_Clear is not { } button) return;
+        button.AddScrollRectEvent((IsParent as ScrollListView)?.ScrollView);
+        button.AddTriggerEvent(PointerEventKind.PointerClick, OnClearClick);
+    }
+
+    private void ShowQuest()
+    {
+        if (QuestInfo is not { } quest) return;
+        UserQuestInfo = GameDataManager.QuestData.Get_UserDailyQuest(quest.IDX);
+        if (Label_Subject is { } subject) subject.Label_Number = quest.Key_Subject;
+        if (Label_Desc is { } desc) desc.Label_Number = quest.Key_Desc;
+        if (Label_CostValue is { } cost) cost.Text = QuestTexts.AmountPrefix + ((int)quest.CostValue).ToString(CultureInfo.InvariantCulture);
+        // The battle field drives the ready mark of a target quest itself.
+        if (quest.QuestType != E_QuestType.SpaceObject_Target) ShowClearReady();
+        Obj_ClearedCover?.SetActive(UserQuestInfo is { IsReceipt: true } record && IsCurrent(record));
+    }
+
+    private void ShowClearReady()
+    {
+        bool ready = QuestInfo is { } quest && UserQuestInfo is { IsReceipt: false } record && IsCurrent(record)
+            && quest.QuestValue <= record.QuestValue;
+        Effect_ClearReady?.SetActive(ready);
+    }
+
+    /// <summary><c>{0}</c> is the progress and <c>{1}</c> the goal, by quest type.</summary>
+    private string FormatQuestProgress(int number, string text)
+    {
+        if (QuestInfo is not { } quest) return text;
+        var record = UserQuestInfo;
+        int goal = quest.QuestValue;
+        return quest.QuestType switch
+        {
+            E_QuestType.DailyLogin => text,
+            E_QuestType.GroupClear => GameUtil.FormatText(text, 0, 0),
+            E_QuestType.Exploration => GameUtil.FormatText(text, record is null ? 0 : (int)record.QuestValue, goal),
+            _ => GameUtil.FormatText(text, record is null || IsOlderThanToday(record) ? 0 : (int)record.QuestValue, goal),
+        };
+    }
+
+    private void OnClearClick(PointerEventData data)
+    {
+        if (QuestInfo is not { } quest) return;
+        GameDataManager.QuestData.Req_DailyQuestClear(quest.IDX, OnClearResult);
+    }
+
+    private void OnClearResult(NetResultCode result, int value)
+    {
+        if (result != NetResultCode.S_OK || value != 1 || GameDataManager.QuestData._DailyQuestClear is not { } clear)
+        {
+            PopupSound.Play(SoundNames.ButtonFail);
+            return;
+        }
+        ShowQuest();
+        Page_PopGoods?.Set_CostView(clear.CostType, ((int)clear.CostValue_Get).ToString(CultureInfo.InvariantCulture), 0);
+    }
+
+    /// <summary>The record was last changed in the present game day.</summary>
+    private static bool IsCurrent(User_DailyQuest record) =>
+        GameDataManager.StartTime is { } start && record.RecordTime is { } time && start <= time;
+
+    private static bool IsOlderThanToday(User_DailyQuest record) =>
+        GameDataManager.StartTime is { } start && record.RecordTime is { } time && time < start;
+}

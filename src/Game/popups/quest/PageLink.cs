@@ -1,0 +1,16 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>A page that another page or cell uses: fetched from the navigator on first use, and again once it is gone.</summary>
+internal sealed class PageLink<T>(WindowKind kind) where T : UIPage
+{
+    private T? page;
+
+    public WindowKind Kind => kind;
+
+    /// <summary>The page; none when the navigator cannot make one.</summary>
+    public T? Page => EngineObject.IsAlive(page) ? page : page = MenuNavigator.IsCreated ? MenuNavigator.Get<T>(kind) : null;
+}

@@ -1,0 +1,25 @@
+using System.Globalization;
+using CrystalNebula.App;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>The quest window on one of its tabs, as the tour pictures it ("scene-PopQuest_N").</summary>
+internal abstract class QuestTabTourScene(int tab) : ITourScene
+{
+    public string Name => "PopQuest_" + tab.ToString(CultureInfo.InvariantCulture);
+
+    public int Show(GameRoot root)
+    {
+        MenuNavigator.Get<QuestPopup>(WindowKind.PopQuest)?.Set_OpenPopQuest(tab);
+        return 24;
+    }
+
+    public void Hide(GameRoot root) => MenuNavigator.Show(false, WindowKind.PopQuest);
+}
+
+internal sealed class QuestDailyTourScene() : QuestTabTourScene(QuestPopup.DailyTab);
+
+internal sealed class QuestMissionTourScene() : QuestTabTourScene(QuestPopup.MissionTab);
+
+internal sealed class QuestCampaignTourScene() : QuestTabTourScene(QuestPopup.CampaignTab);

@@ -1,0 +1,77 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Input;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Game.Tests.UI;
+using CrystalNebula.Platform;
+using CrystalNebula.Popups;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+using Space_Data;
+
+namespace CrystalNebula.Game.Tests.Popups.Rewards;
+
+/// <summary>
+/// The windows that pay rewards (quests, post box, coupon, advert gift) on the game's scene, with the goods result
+/// page, the one-button dialog and stand-ins for the main interface and the summon window; optionally the platform
+/// bridge in the scene and the game's requests going to a server. Reads back the goods line shown, the dialog's
+/// message and the sounds started since a mark.
+/// </summary>
+public sealed class RewardScreen : IDisposable
+{
+    public const string GoodsLinePath = "Ani_Gift/Label_GiftResult";
+
+    private readonly SoundMark sounds = new();
+
+    /// <param name="advert">The advert service of the advert player; with <paramref name="platform"/> only.</param>
+    public RewardScreen(string language = "en", bool demo = true, bool platform = false, RewardedAdStandIn? advert = null,
+        string? serverAddress = null)
+    {
+        World = new ScreenWorld(demo, [new QuestPopupBuilder(), new PostBoxPopupBuilder(), new CouponPopupBuilder(), new AdGiftPopupBuilder(),
+            new GoodsResultPopupBuilder(), new OneButtonDialogBuilder(), new SatelliteSummonPopupBuilder(), new RewardStandInBuilder()], language, serverAddress: serverAddress);
+        // The root puts the platform bridge in place; a test may give the advert player its own advert service.
+        if (platform && advert is not null) AdController.Instance!.NativeAd = advert;
+    }
+
+    public ScreenWorld World { get; }
+
+    public UiDriver Driver => World.Driver;
+
+    public GameDataManager Manager => World.Manager;
+
+    public User_Goods Goods => Manager.UserInfo.UserGoods!;
+
+    public void Dispose() => World.Dispose();
+
+    /// <summary>About that many seconds of frames.</summary>
+    public void Wait(float seconds) => Driver.Step(Math.Max(1, (int)MathF.Round(seconds * 60f)));
+
+    /// <summary>The goods line of the goods result page while it shows; none otherwise.</summary>
+    public static string? GoodsLine() => UiDriver.IsShown(WindowKind.PopGiftResult) ? UiDriver.Text(WindowKind.PopGiftResult, GoodsLinePath) : null;
+
+    /// <summary>The message of the one-button dialog while it shows; none otherwise.</summary>
+    public static string? Dialog() => UiDriver.IsShown(WindowKind.PopNotifySingle) ? UiDriver.Text(WindowKind.PopNotifySingle, "Frame/Body/Label_Desc") : null;
+
+    /// <summary>Lets a goods announcement end, so the next one is seen anew.</summary>
+    public void SettleGoods() => Wait(GoodsResultPopupBuilder.GiftSeconds + 0.3f);
+
+    public void MarkSounds() => sounds.Set();
+
+    public List<string> Sounds() => sounds.Since();
+
+    public void Click(Node target)
+    {
+        MarkSounds();
+        Driver.Click(target);
+    }
+
+    public void Click(WindowKind kind, string path) => Click(UiDriver.Find(kind, path));
+
+    /// <summary>Types the text into whatever has the keyboard, one character per input event.</summary>
+    public void Type(string text)
+    {
+        foreach (char c in text) World.Engine.World.Input.Enqueue(new InputEvent(InputEventKind.Character, default, Codepoint: c));
+        Driver.Step(2);
+    }
+
+    public static bool Shown(Node node, string path) => node.Find(path) is { } found && found.SceneObject.ActiveInHierarchy;
+}

@@ -99,6 +99,8 @@ internal sealed class BattleFieldWorld : IDisposable
     /// <summary>Copies the player's local save files into <paramref name="folder"/>.</summary>
     public void CopySaveFilesTo(string folder)
     {
+        // Saves are written behind the main thread: the files are whole once the writer is idle.
+        Screen.Manager.FinishSaves();
         Directory.CreateDirectory(folder);
         foreach (var file in Directory.GetFiles(Screen.Manager.Services!.LocalFolder!))
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);

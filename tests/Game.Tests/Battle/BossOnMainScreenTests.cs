@@ -24,6 +24,8 @@ public sealed class BossOnMainScreenTests : IDisposable
     {
         screen.Driver.Open(WindowKind.Galaxy);
         screen.Battle.Campaign = new RecordingCampaign();
+        // The demo's battle ship lies destroyed, waiting to be collected; start from a collected one.
+        GameDataManager.SpaceObjectData.BS_Info!.IsDestroy = false;
         screen.Play(0.5f);
     }
 

@@ -15,7 +15,12 @@ public sealed class BossTests : IDisposable
     private readonly BattleFieldWorld world = new(builders: [new StandInResetEffectBuilder()]);
     private readonly RecordingCampaign campaign = new();
 
-    public BossTests() => world.Field.Campaign = campaign;
+    public BossTests()
+    {
+        world.Field.Campaign = campaign;
+        // The demo's battle ship lies destroyed, waiting to be collected; these tests start from a collected one.
+        BS.IsDestroy = false;
+    }
 
     public void Dispose() => world.Dispose();
 
@@ -189,6 +194,7 @@ public sealed class BossTests : IDisposable
             first.Field.Campaign = new RecordingCampaign();
             var work = GameDataManager.SpaceObjectData.SWorkInfo!.UserSpaceInfo!;
             work.NowBSPoint = 1000;
+            GameDataManager.SpaceObjectData.BS_Info!.IsDestroy = false;
             Assert.True(first.Field.Req_BSAdvent());
             first.RunFor(2f);
             var boss = first.Field.BattleShipObject!;

@@ -17,39 +17,40 @@ public sealed partial class BattleSpaceManager
     /// <summary>Registers the quasar gate above the galaxies; a later call replaces it.</summary>
     public void Set_RegGateOfQuasar(Node? gate) => GateOfQuasar = gate;
 
-    /// <summary>
-    /// Registers a galaxy's star way; only the first one of a galaxy counts while it lives, and each new galaxy lets
-    /// the pools keep 4 more idle units.
-    /// </summary>
+    /// <summary>Registers a galaxy's star way; only the first one of a galaxy counts, and each new galaxy lets the pools keep 4 more idle units.</summary>
     public void Set_RegStarWay(int galaxy, RectNode? rect)
     {
-        if (rect is null || !IsFree(DicStarWay, galaxy, static r => r.SceneObject)) return;
-        if (DicStarWay.TryAdd(galaxy, rect)) PoolLimit += 4;
-        else DicStarWay[galaxy] = rect;
+        if (Register(DicStarWay, galaxy, rect, ObjectOfNode)) PoolLimit += 4;
     }
 
-    /// <summary>Registers a galaxy's portal; only the first one of a galaxy counts while it lives.</summary>
-    public void Set_RegPortal(int galaxy, RectNode? rect)
+    /// <summary>Registers a galaxy's portal; only the first one of a galaxy counts.</summary>
+    public void Set_RegPortal(int galaxy, RectNode? rect) => Register(DicPortal, galaxy, rect, ObjectOfNode);
+
+    /// <summary>Registers a galaxy's worm hole; only the first one of a galaxy counts.</summary>
+    public void Set_RegWormHole(int galaxy, SceneObject? wormHole) => Register(DicWormHole, galaxy, wormHole, static o => o);
+
+    /// <summary>Registers the planet form of a planet; only the first one of a planet counts.</summary>
+    public void Set_RegPlanet(int planet, PlanetForm? form) => Register(DicPlanetForm, planet, form, static f => f.SceneObject);
+
+    private static readonly Func<RectNode, SceneObject> ObjectOfNode = static n => n.SceneObject;
+
+    /// <summary>
+    /// Files the landmark under a free key; true when the key was new. A key whose landmark has gone from the field
+    /// (destroyed, or switched off with a closed window that is destroyed at the end of the frame) counts as free,
+    /// so a galaxy map built again is the one the field uses.
+    /// </summary>
+    private static bool Register<T>(IDictionary<int, T> map, int key, T? value, Func<T, SceneObject> objectOf) where T : class
     {
-        if (rect is not null && IsFree(DicPortal, galaxy, static r => r.SceneObject)) DicPortal[galaxy] = rect;
+        if (value is null) return false;
+        if (!map.TryGetValue(key, out var held))
+        {
+            map.Add(key, value);
+            return true;
+        }
+        var heldObject = objectOf(held);
+        if (!EngineObject.IsAlive(heldObject) || !heldObject.ActiveInHierarchy) map[key] = value;
+        return false;
     }
-
-    /// <summary>Registers a galaxy's worm hole; only the first one of a galaxy counts while it lives.</summary>
-    public void Set_RegWormHole(int galaxy, SceneObject? wormHole)
-    {
-        if (wormHole is not null && IsFree(DicWormHole, galaxy, static o => o)) DicWormHole[galaxy] = wormHole;
-    }
-
-    /// <summary>Registers the planet form of a planet; only the first one of a planet counts while it lives.</summary>
-    public void Set_RegPlanet(int planet, PlanetForm? form)
-    {
-        if (form is not null && IsFree(DicPlanetForm, planet, static f => f.SceneObject)) DicPlanetForm[planet] = form;
-    }
-
-    // A key is free while nothing alive holds it: a galaxy page built anew after the old one was destroyed registers
-    // again instead of leaving the field on dead objects.
-    private static bool IsFree<T>(IDictionary<int, T> registry, int key, Func<T, SceneObject?> objectOf) =>
-        !registry.TryGetValue(key, out var held) || !EngineObject.IsAlive(objectOf(held));
 
     /// <summary>The planet form registered for the planet, or none.</summary>
     public PlanetForm? Get_PlanetForm(int planet) => DicPlanetForm.TryGetValue(planet, out var form) ? form : null;
@@ -90,11 +91,31 @@ public sealed partial class BattleSpaceManager
         return PlaceIn(StarWay(galaxy), portal);
     }
 
-    /// <summary>The point with the heights of the star ways of galaxies 1 to <paramref name="galaxy"/> − 1 added to its y (a missing one counts 0).</summary>
+    /// <summary>
+    /// A point of the galaxy's star way carried into the universe way's frame (the bosses' field). Where both are
+    /// laid out on one map this goes through their places, whatever room the map leaves around each star way;
+    /// otherwise the star ways count as stacked from galaxy 1 upwards, and the heights of galaxies 1 to
+    /// <paramref name="galaxy"/> − 1 are added to its y (a missing one counts 0).
+    /// </summary>
     public Vector3 Get_UniversePosition(int galaxy, Vector3 point)
     {
+        if (galaxy >= 1 && StarWay(galaxy) is { } way && StarWay(-1) is { } universe && SameMap(way, universe))
+        {
+            way.EnsureLayout();
+            universe.EnsureLayout();
+            var carried = universe.InverseTransformPoint(way.TransformPoint(point));
+            return new Vector3(carried.X, carried.Y, 0f);
+        }
         for (int g = 1; g < galaxy; g++) point.Y += Get_StarWaySize(g).Y;
         return point;
+    }
+
+    private static bool SameMap(Node a, Node b)
+    {
+        var top = a;
+        while (top.Parent is { } up) top = up;
+        for (var n = b; n is not null; n = n.Parent) if (n == top) return true;
+        return false;
     }
 
     private RectNode? StarWay(int galaxy)

@@ -1,10 +1,6 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using CrystalNebula.App;
 using CrystalNebula.Battle;
-using CrystalNebula.Engine.Hosting;
 using CrystalNebula.State;
-using CrystalNebula.UI;
 using Space_Data;
 
 namespace CrystalNebula.Bench;
@@ -24,8 +20,7 @@ public class BattleFieldFrameBenchmark
     private const int Units = 200, HitsPerFrame = 10;
     private static readonly int[] Rows = [101, 102, 103, 104, 105, 106, 107, 108];
 
-    private HeadlessHost host = null!;
-    private string folder = null!;
+    private BattleBenchScene scene = null!;
     private BattleSpaceManager field = null!;
     private Data_BattleCalc battle = null!;
     private readonly List<SpaceObjectUnit> units = new(Units);
@@ -38,20 +33,9 @@ public class BattleFieldFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        GameStatics.Reset();
-        folder = Path.Combine(Path.GetTempPath(), "cn-bench-field-" + Guid.NewGuid().ToString("N"));
-        host = new HeadlessHost(folder);
-        var root = GameRoot.Build(host.World, new GameRootOptions
-        {
-            Renderer = host.Renderer,
-            AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
-            Builders = [],
-            DemoPlayer = true,
-            Services = new GameStateServices { LocalFolder = folder, RealClock = host.Clock, Random = new Random(5) },
-        });
-        field = BattleFieldBuilder.Build(root.Kit, root.Host.SceneObject, new Random(9));
-        field.Init();
-        BattleFieldStage.Build(root.Kit, root.Layer(PageLayer.Field), field, 3, root.Manager.SortPlanetData.Values);
+        scene = new BattleBenchScene("field");
+        field = scene.Field;
+        var root = scene.Root;
         battle = GameDataManager.BattleCalc!;
         Text.SoundManager.SetChannelMute(Text.SoundNames.ChannelSE, !Sound);
         for (int i = 0; i < Units; i++)
@@ -64,18 +48,7 @@ public class BattleFieldFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        GameStatics.Reset();
-        host.Dispose();
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Cleanup() => scene.Dispose();
 
     [Benchmark]
     public void FieldFrameWithHits() => Frame();
@@ -95,6 +68,6 @@ public class BattleFieldFrameBenchmark
             var unit = units[i];
             if (unit.MoveRange > unit.Distance * 0.9f) unit.MoveRange = 0f;
         }
-        host.Step();
+        scene.Host.Step();
     }
 }

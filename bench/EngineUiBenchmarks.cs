@@ -32,6 +32,7 @@ public class EngineUiBenchmarks
             _list.VerticalNormalizedPosition = i / 10f;
             _host.Step();
         }
+        Console.WriteLine("// draw calls a frame: " + _host.Renderer.DrawCalls);
     }
 
     [GlobalCleanup]

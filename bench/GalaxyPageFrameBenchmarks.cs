@@ -47,6 +47,7 @@ public class GalaxyPageFrameBenchmarks
         for (int i = 0; i < 2 * SweepFrames; i++) Scrolling();
         view.VerticalNormalizedPosition = 0f;
         host.RunFrames(60);
+        Console.WriteLine("// draw calls a frame: " + host.Renderer.DrawCalls);
     }
 
     [GlobalCleanup]

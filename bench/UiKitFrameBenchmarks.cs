@@ -66,6 +66,7 @@ public class UiKitFrameBenchmarks
         dialog.SetActive(true);
         dialog.UpdateValue(OneButtonDialog.Option.Label_Desc, 170119);
         host.RunFrames(120);
+        Console.WriteLine("// draw calls a frame: " + host.Renderer.DrawCalls);
     }
 
     [GlobalCleanup]

@@ -1,15 +1,19 @@
 #!/usr/bin/env bash
-# Launch and idle figures of the real program: launch to the first drawn frame, to the title, the tap to the running
-# game, and the CPU the running game takes at rest with focus, without focus and minimised. Runs on a display of its
-# own (Xvfb with the twm window manager, so focus and minimising work) with a fresh data folder; needs xvfb, twm and
-# xdotool (apt) and a Release build (dotnet build CrystalNebula.slnx -c Release). Prints one line per figure; pass a
-# number to repeat the run and see the spread.
+# Launch and idle figures of the real program, against an empty Raylib window (bench/startup/EmptyWindow): launch to
+# the first drawn frame, to the title, and to the running game (the title ready plus the tap to the game, as for a
+# player who taps at once), and the CPU the running game takes at rest with focus, without focus and minimised.
+# Runs on a display of its own (Xvfb with the twm window manager, so focus and minimising work) with a fresh data
+# folder each run; needs xvfb, twm and xdotool (apt) and a Release build (dotnet build CrystalNebula.slnx -c Release).
+# Usage: measure-startup.sh [RUNS] [--launch-only]. Prints one line per run, then the medians of the launch figures.
 set -u
 cd "$(dirname "$0")/../.."
-PROG=src/Desktop/bin/Release/net10.0/CrystalNebula.dll
-RUNS=${1:-1}
+# PROG may name another build of the game (an older one, to compare).
+PROG=${PROG:-src/Desktop/bin/Release/net10.0/CrystalNebula.dll}
+EMPTY=bench/startup/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll
+RUNS=1; IDLE=1
+for a in "$@"; do case $a in --launch-only) IDLE=0;; *) RUNS=$a;; esac; done
 for tool in Xvfb twm xdotool bc; do command -v $tool >/dev/null || { echo "needs $tool"; exit 1; }; done
-[ -f "$PROG" ] || { echo "build first: dotnet build CrystalNebula.slnx -c Release"; exit 1; }
+for f in "$PROG" "$EMPTY"; do [ -f "$f" ] || { echo "build first: dotnet build CrystalNebula.slnx -c Release"; exit 1; }; done
 
 disp=":$(( 500 + RANDOM % 300 ))"
 Xvfb "$disp" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
@@ -23,8 +27,15 @@ cpu() { awk '{print $14+$15}' /proc/$1/stat; }
 share() { echo "scale=1; ($2-$1)*100/$TCK/$3" | bc; }
 now() { date +%s.%N; }
 until_line() { for i in $(seq 1 3000); do grep -q "$1" "$2" && return 0; sleep 0.005; done; return 1; }
+first_ms() { grep -o "first frame drawn [0-9]* ms" "$1" | grep -o "[0-9]*"; }
+median() { sort -n | awk '{v[NR]=$1} END {if (NR%2) print v[(NR+1)/2]; else printf "%.3f\n", (v[NR/2]+v[NR/2+1])/2}'; }
+figures=$(mktemp)
 
 for run in $(seq 1 "$RUNS"); do
+  out=$(mktemp)
+  dotnet "$EMPTY" > "$out" 2>&1
+  empty=$(first_ms "$out"); rm -f "$out"
+
   data=$(mktemp -d)
   start=$(now)
   XDG_DATA_HOME=$data dotnet "$PROG" > "$data/out.txt" 2>&1 & pid=$!
@@ -36,13 +47,26 @@ for run in $(seq 1 "$RUNS"); do
   xdotool mousemove --window "$w" 270 601 click 1; sleep 0.3
   tap=$(now); xdotool mousemove --window "$w" 270 480 click 1
   until_line "game: entered" "$data/out.txt"; game=$(now)
-  sleep 3; c0=$(cpu $pid); sleep 10; c1=$(cpu $pid); fg=$(share $c0 $c1 10)
-  xdotool mousemove 1200 1000; sleep 2; c0=$(cpu $pid); sleep 10; c1=$(cpu $pid); away=$(share $c0 $c1 10)
-  xdotool mousemove --window "$w" 270 480; sleep 1; xdotool windowminimize "$w"; sleep 2
-  c0=$(cpu $pid); sleep 10; c1=$(cpu $pid); mini=$(share $c0 $c1 10)
-  first=$(grep -o "first frame drawn [0-9]* ms" "$data/out.txt" | grep -o "[0-9]*")
-  echo "run $run: first frame ${first} ms; title ready $(echo "scale=2; $title-$start" | bc) s; tap to game $(echo "scale=3; $game-$tap" | bc) s;" \
-    "cpu of a core at rest: ${fg} % focused, ${away} % without focus, ${mini} % minimised"
-  kill -9 $pid; wait $pid 2>/dev/null; rm -rf "$data"
+  first=$(first_ms "$data/out.txt")
+  title_s=$(echo "scale=3; $title-$start" | bc); tap_s=$(echo "scale=3; $game-$tap" | bc)
+  game_s=$(echo "scale=3; $title_s+$tap_s" | bc)
+  echo "$empty $first $title_s $game_s" >> "$figures"
+  line="run $run: empty window first frame ${empty} ms; game first frame ${first} ms; title ready ${title_s} s; tap to game ${tap_s} s; launch to game ${game_s} s"
+  if [ "$IDLE" = 1 ]; then
+    sleep 3; c0=$(cpu $pid); sleep 10; c1=$(cpu $pid); fg=$(share $c0 $c1 10)
+    xdotool mousemove 1200 1000; sleep 2; c0=$(cpu $pid); sleep 10; c1=$(cpu $pid); away=$(share $c0 $c1 10)
+    xdotool mousemove --window "$w" 270 480; sleep 1; xdotool windowminimize "$w"; sleep 2
+    c0=$(cpu $pid); sleep 10; c1=$(cpu $pid); mini=$(share $c0 $c1 10)
+    line="$line; cpu of a core at rest: ${fg} % focused, ${away} % without focus, ${mini} % minimised"
+  fi
+  echo "$line"
+  # The game ends as a closed window would: the signal takes its quit path (a build that ignores it is killed).
+  kill -TERM $pid
+  for i in $(seq 1 100); do kill -0 $pid 2>/dev/null || break; sleep 0.1; done
+  kill -9 $pid 2>/dev/null; wait $pid 2>/dev/null; rm -rf "$data"
 done
+echo "median of $RUNS: empty window first frame $(cut -d' ' -f1 "$figures" | median) ms;" \
+  "game first frame $(cut -d' ' -f2 "$figures" | median) ms; title ready $(cut -d' ' -f3 "$figures" | median) s;" \
+  "launch to game $(cut -d' ' -f4 "$figures" | median) s"
+rm -f "$figures"
 kill $wm $xvfb 2>/dev/null; rm -f "$rc"

@@ -35,9 +35,10 @@ public static class Program
             AllowedLinkHosts = settings.LinkHostList(),
         };
         // The game's own server runs in this process on a free loopback port unless an address is configured;
-        // previews show the demo player and need none.
-        using var server = parsed.Gallery || preview ? null : StartServer(settings);
+        // previews show the demo player and need none. Its port is bound now and it starts behind the window.
+        using var server = parsed.Gallery || preview ? null : BeginServer(settings);
         var host = new RaylibHost(options);
+        using var signals = new QuitSignals(host.RequestClose);
         return host.Run((world, renderer) =>
         {
             if (parsed.Gallery)
@@ -71,19 +72,24 @@ public static class Program
         });
     }
 
-    private static EmbeddedServer? StartServer(GameSettings settings)
+    private static EmbeddedServer? BeginServer(GameSettings settings)
     {
+        EmbeddedServer server;
         try
         {
-            var server = EmbeddedServer.StartUnlessConfiguredAsync(settings).GetAwaiter().GetResult();
-            Console.WriteLine(server.OwnsServer ? "info: game server on " + server.Address : "info: game server at " + server.Address);
-            return server;
+            server = EmbeddedServer.Begin(settings);
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or Microsoft.Data.Sqlite.SqliteException)
+        catch (Exception e) when (e is System.Net.Sockets.SocketException or ArgumentException)
         {
             // The game still starts; its requests then fail with their error codes.
             Console.Error.WriteLine("warning: the game server could not start: " + e.Message);
             return null;
         }
+        // The port already takes requests; they are answered once the server is up.
+        Console.WriteLine(server.OwnsServer ? "info: game server on " + server.Address : "info: game server at " + server.Address);
+        server.Started.ContinueWith(started =>
+            Console.Error.WriteLine("warning: the game server could not start: " + started.Exception!.GetBaseException().Message),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        return server;
     }
 }

@@ -15,20 +15,35 @@ internal sealed class FrameFingerprint(RaylibRenderer real) : IRenderer, ITextMe
     private const ulong Seed = 14695981039346656037UL;
     private const ulong Prime = 1099511628211UL;
 
+    private readonly ClipStack _clips = new();
     private ulong _hash = Seed;
 
-    /// <summary>The fingerprint of the calls since <see cref="Begin"/>.</summary>
-    public ulong Hash => _hash;
+    /// <summary>The fingerprint of the calls since <see cref="Begin"/>, and of what the real renderer uploaded meanwhile.</summary>
+    public ulong Hash => (_hash ^ (uint)real.ContentVersion) * Prime;
 
-    public void Begin() => _hash = Seed;
+    public void Begin()
+    {
+        _hash = Seed;
+        _clips.Clear();
+        _clips.Target = real.Target;
+    }
 
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => real.CreateTexture(width, height, rgba);
 
     public void ReleaseTexture(TextureHandle texture) => real.ReleaseTexture(texture);
 
+    public bool UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba) =>
+        real.UpdateTexture(texture, x, y, width, height, rgba);
+
     public FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints) => real.LoadFont(path, baseSize, codepoints);
 
     public void ReleaseFont(FontHandle font) => real.ReleaseFont(font);
+
+    public void AddGlyphs(FontHandle font, ReadOnlySpan<int> codepoints) => real.AddGlyphs(font, codepoints);
+
+    public int GetFontVersion(FontHandle font) => real.GetFontVersion(font);
+
+    public IRenderer ResourceOwner => real;
 
     public bool TryGetGlyphQuad(FontHandle font, int codepoint, float size, out Rect box, out Rect uv) =>
         real.TryGetGlyphQuad(font, codepoint, size, out box, out uv);
@@ -76,9 +91,19 @@ internal sealed class FrameFingerprint(RaylibRenderer real) : IRenderer, ITextMe
         for (int i = 0; i < text.Length; i++) Mix(text[i]);
     }
 
-    public void PushClip(Rect rect) => Mix(12).Mix(rect);
+    public void PushClip(Rect rect)
+    {
+        _clips.Push(rect);
+        Mix(12).Mix(rect);
+    }
 
-    public void PopClip() => Mix(13);
+    public void PopClip()
+    {
+        _clips.Pop();
+        Mix(13);
+    }
+
+    public bool IsVisible(Rect screenBounds) => _clips.IsVisible(screenBounds);
 
     private FrameFingerprint Mix(Rect r) => Mix(r.X).Mix(r.Y).Mix(r.Width).Mix(r.Height);
 

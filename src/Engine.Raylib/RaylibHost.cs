@@ -38,8 +38,16 @@ public sealed class RaylibHost
         _log = log ?? new ConsoleLog();
     }
 
+    private volatile bool _closeRequested;
+
     /// <summary>True after <see cref="Run"/> opened an audio device.</summary>
     public bool AudioAvailable { get; private set; }
+
+    /// <summary>
+    /// Ends the run as closing the window does, after the frame in progress. Safe from any thread: a signal handler
+    /// calls it.
+    /// </summary>
+    public void RequestClose() => _closeRequested = true;
 
     /// <summary>
     /// Opens the window, lets <paramref name="setup"/> build the first scene, and runs frames until the window
@@ -121,11 +129,13 @@ public sealed class RaylibHost
         // Frames that would paint what is already on screen are not painted (see FrameFingerprint), but the window is
         // painted at least once a second, so a window uncovered meanwhile is whole again soon.
         var fingerprint = new FrameFingerprint(renderer);
+        renderer.RasteriseInline = fixedStep;
+        renderer.Target = new Rect(0, 0, _options.DesignWidth, _options.DesignHeight);
         ulong shownHash = 0;
         Letterbox shownBox = default;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double lastTick = 0, lastPaint = -1;
-        while (!WindowShouldClose() && !world.QuitRequested)
+        while (!WindowShouldClose() && !world.QuitRequested && !_closeRequested)
         {
             // A window that never had focus once its events were read (a display with no window manager gives none)
             // is not taken as left; the state before the first read is the library's guess.
@@ -160,6 +170,7 @@ public sealed class RaylibHost
             double tick = clock.Elapsed.TotalSeconds;
             world.RunFrame(fixedStep ? ScreenshotStep : (float)(tick - lastTick));
             lastTick = tick;
+            renderer.Pump();
 
             if (!fixedStep && box == shownBox && tick - lastPaint < RepaintSeconds)
             {
@@ -208,6 +219,7 @@ public sealed class RaylibHost
             }
             if (screenshot && frames >= _options.ScreenshotFrames) return SaveScreenshot(target, _options.ScreenshotPath!) ? 0 : 1;
         }
+        if (_closeRequested) _log.Info("window: closed on request");
         return 0;
     }
 

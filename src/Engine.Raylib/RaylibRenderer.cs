@@ -17,17 +17,42 @@ namespace CrystalNebula.Engine.Raylib;
 public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 {
     private readonly Dictionary<int, Texture2D> _textures = new();
-    private readonly Dictionary<int, Font> _fonts = new();
-    private readonly List<Rect> _clips = new(8);
+    private readonly Dictionary<int, RaylibFont> _fonts = new();
+    private readonly ClipStack _clips = new();
     private readonly ILog _log;
     private int[] _codepoints = new int[256];
     private int _nextId = 1;
+
+    private static readonly int[] PrintableAscii = Enumerable.Range(32, 95).ToArray();
 
     public RaylibRenderer(ILog log) => _log = log;
 
     // GL blend constants: colour blends over as usual, while alpha accumulates towards opaque, so a
     // translucent shape over an opaque background leaves the target opaque.
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    /// <summary>
+    /// Bumped whenever glyphs land in an atlas outside a draw call (a worker's batch), so a frame that draws the same
+    /// calls as the last still shows the new glyphs.
+    /// </summary>
+    public int ContentVersion { get; private set; }
+
+    /// <summary>Called by the host once a frame before the world draws: places glyphs the font workers finished.</summary>
+    public void Pump()
+    {
+        foreach (var font in _fonts.Values)
+        {
+            int version = font.Atlas.Version;
+            font.Pump();
+            if (font.Atlas.Version != version) ContentVersion++;
+        }
+    }
+
+    /// <summary>
+    /// Rasterise every new glyph in the frame that asks for it, never on a worker: scripted and screenshot runs
+    /// show each frame's text in that frame.
+    /// </summary>
+    public bool RasteriseInline { get; set; }
 
     /// <summary>Called by the host after binding the target and before the world draws.</summary>
     public void BeginFrame()
@@ -44,9 +69,16 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         EndBlendMode();
     }
 
+    /// <summary>The design-size target the host draws into; what lies wholly outside it is not drawn.</summary>
+    public Rect? Target
+    {
+        get => _clips.Target;
+        set => _clips.Target = value;
+    }
+
     private void ResetClips()
     {
-        if (_clips.Count > 0) EndScissorMode();
+        if (_clips.Depth > 0) EndScissorMode();
         _clips.Clear();
     }
 
@@ -57,11 +89,21 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         var texture = LoadTextureFromImage(image);
         UnloadImage(image);
         if (texture.Id == 0) return default;
-        UpdateTexture(texture, rgba);
+        Raylib_cs.Raylib.UpdateTexture(texture, rgba);
         SetTextureFilter(texture, TextureFilter.Bilinear);
         int id = _nextId++;
         _textures[id] = texture;
         return new TextureHandle(id, width, height);
+    }
+
+    public unsafe bool UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (!_textures.TryGetValue(texture.Id, out var t) || !TextureBlock.Fits(texture, x, y, width, height, rgba)) return false;
+        fixed (byte* pixels = rgba)
+        {
+            UpdateTextureRec(t, new Rectangle(x, y, width, height), pixels);
+        }
+        return true;
     }
 
     public void ReleaseTexture(TextureHandle texture)
@@ -72,20 +114,28 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     public FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints)
     {
         if (baseSize <= 0 || !File.Exists(path)) return default;
-        if (!RaylibFontLoader.TryLoad(path, baseSize, codepoints, out var font))
+        // An empty set asks for printable ASCII.
+        var font = RaylibFont.Load(path, baseSize, codepoints.IsEmpty ? PrintableAscii : codepoints, _log);
+        if (font is null)
         {
             _log.Warning("font could not be loaded: " + path);
             return default;
         }
-        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         int id = _nextId++;
         _fonts[id] = font;
         return new FontHandle(id, baseSize);
     }
 
+    public void AddGlyphs(FontHandle font, ReadOnlySpan<int> codepoints)
+    {
+        if (_fonts.TryGetValue(font.Id, out var f)) f.Add(codepoints, RasteriseInline);
+    }
+
+    public int GetFontVersion(FontHandle font) => _fonts.TryGetValue(font.Id, out var f) ? f.Atlas.Version : 0;
+
     public void ReleaseFont(FontHandle font)
     {
-        if (_fonts.Remove(font.Id, out var f)) UnloadFont(f);
+        if (_fonts.Remove(font.Id, out var f)) f.Dispose();
     }
 
     public void Clear(Color color) => ClearBackground(ToRl(color));
@@ -93,6 +143,9 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     public void DrawTexture(TextureHandle texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint)
     {
         if (!_textures.TryGetValue(texture.Id, out var t)) return;
+        // A mirrored source runs left from its X; the library flips a negative width but reads from X rightwards,
+        // which on an atlas page is the neighbour's picture.
+        if (source.Width < 0f) source = source with { X = source.X + source.Width };
         DrawTexturePro(t, ToRl(source), ToRl(destination), origin, rotation, ToRl(tint));
     }
 
@@ -147,29 +200,39 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 
     public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color color)
     {
-        if (_fonts.TryGetValue(font.Id, out var f)) DrawTextCodepoint(f, codepoint, position, size, ToRl(color));
+        if (!TryGetGlyph(font, codepoint, out var f, out var g)) return;
+        float scale = size / f.Atlas.BaseSize;
+        const float pad = GlyphAtlas.Padding;
+        var source = new Rectangle(g.X - pad, g.Y - pad, g.Width + 2f * pad, g.Height + 2f * pad);
+        var destination = new Rectangle(position.X + (g.OffsetX - pad) * scale, position.Y + (g.OffsetY - pad) * scale,
+            source.Width * scale, source.Height * scale);
+        DrawTexturePro(f.Texture, source, destination, Vector2.Zero, 0f, ToRl(color));
     }
 
-    public unsafe bool TryGetGlyphQuad(FontHandle font, int codepoint, float size, out Rect box, out Rect uv)
+    public bool TryGetGlyphQuad(FontHandle font, int codepoint, float size, out Rect box, out Rect uv)
     {
         box = uv = default;
-        if (!_fonts.TryGetValue(font.Id, out var f) || f.BaseSize <= 0 || f.Texture.Width <= 0 || f.Texture.Height <= 0) return false;
-        // The same quad DrawTextCodepoint paints: the packed picture with its padding, placed by the glyph's offsets.
-        int index = GetGlyphIndex(f, codepoint);
-        var rec = f.Recs[index];
-        var glyph = f.Glyphs[index];
-        if (rec.Width <= 0f || rec.Height <= 0f) return false;
-        float scale = size / f.BaseSize, pad = f.GlyphPadding;
-        box = new Rect((glyph.OffsetX - pad) * scale, (glyph.OffsetY - pad) * scale, (rec.Width + 2f * pad) * scale, (rec.Height + 2f * pad) * scale);
-        float w = f.Texture.Width, h = f.Texture.Height;
-        uv = new Rect((rec.X - pad) / w, (rec.Y - pad) / h, (rec.Width + 2f * pad) / w, (rec.Height + 2f * pad) / h);
+        if (!TryGetGlyph(font, codepoint, out var f, out var g)) return false;
+        // The same quad DrawGlyph paints: the packed picture with its padding, placed by the glyph's offsets.
+        float scale = size / f.Atlas.BaseSize;
+        const float pad = GlyphAtlas.Padding;
+        box = new Rect((g.OffsetX - pad) * scale, (g.OffsetY - pad) * scale, (g.Width + 2f * pad) * scale, (g.Height + 2f * pad) * scale);
+        float w = f.Atlas.Width, h = f.Atlas.Height;
+        uv = new Rect((g.X - pad) / w, (g.Y - pad) / h, (g.Width + 2f * pad) / w, (g.Height + 2f * pad) / h);
         return true;
+    }
+
+    /// <summary>A glyph with a picture, found in constant time; false for an unknown font, a blank or a pending glyph.</summary>
+    private bool TryGetGlyph(FontHandle font, int codepoint, out RaylibFont f, out AtlasGlyph glyph)
+    {
+        glyph = default;
+        return _fonts.TryGetValue(font.Id, out f!) && f.Texture.Id != 0 && f.Atlas.TryGet(codepoint, out glyph) && !glyph.IsBlank;
     }
 
     public void DrawGlyphMesh(FontHandle font, ReadOnlySpan<UiVertex> vertices)
     {
         int count = vertices.Length - vertices.Length % 3;
-        if (count == 0 || !_fonts.TryGetValue(font.Id, out var f)) return;
+        if (count == 0 || !_fonts.TryGetValue(font.Id, out var f) || f.Texture.Id == 0) return;
         // Quads, as for polygons: each triangle is a quad whose last corner repeats.
         Rlgl.CheckRenderBatchLimit(count / 3 * 4);
         Rlgl.SetTexture(f.Texture.Id);
@@ -199,42 +262,68 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
-    public unsafe void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color)
+    public void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color)
     {
-        if (string.IsNullOrEmpty(text) || !_fonts.TryGetValue(font.Id, out var f)) return;
-        // Code points go through a reused buffer: the string overloads encode to native memory on every call.
+        if (string.IsNullOrEmpty(text) || !_fonts.ContainsKey(font.Id)) return;
         int count = ToCodepoints(text);
-        fixed (int* cps = _codepoints)
+        var at = position;
+        for (int i = 0; i < count; i++)
         {
-            DrawTextCodepoints(f, cps, count, position, size, spacing, ToRl(color));
+            int cp = _codepoints[i];
+            if (cp == '\n')
+            {
+                at = new Vector2(position.X, at.Y + size);
+                continue;
+            }
+            DrawGlyph(font, cp, at, size, color);
+            at.X += Advance(font, cp, size) + spacing;
         }
     }
 
     public Vector2 MeasureText(FontHandle font, string text, float size, float spacing)
     {
-        if (string.IsNullOrEmpty(text) || !_fonts.TryGetValue(font.Id, out var f)) return Vector2.Zero;
-        return MeasureTextEx(f, text, size, spacing);
+        if (string.IsNullOrEmpty(text) || !_fonts.ContainsKey(font.Id)) return Vector2.Zero;
+        int count = ToCodepoints(text);
+        float line = 0f, widest = 0f;
+        int lines = 1;
+        for (int i = 0; i < count; i++)
+        {
+            int cp = _codepoints[i];
+            if (cp == '\n')
+            {
+                lines++;
+                line = 0f;
+                continue;
+            }
+            if (line > 0f) line += spacing;
+            line += Advance(font, cp, size);
+            widest = MathF.Max(widest, line);
+        }
+        return new Vector2(widest, lines * size);
     }
 
-    public void PushClip(Rect rect)
+    private float Advance(FontHandle font, int codepoint, float size)
     {
-        var clip = _clips.Count > 0 ? _clips[^1].Intersect(rect) : rect;
-        _clips.Add(clip);
-        Scissor(clip);
+        var f = _fonts[font.Id];
+        if (!f.Atlas.TryGet(codepoint, out var g)) return 0f;
+        return (g.AdvanceX != 0 ? g.AdvanceX : g.Width) * size / f.Atlas.BaseSize;
     }
+
+    public void PushClip(Rect rect) => Scissor(_clips.Push(rect));
 
     public void PopClip()
     {
-        if (_clips.Count == 0) return;
-        _clips.RemoveAt(_clips.Count - 1);
-        if (_clips.Count > 0) Scissor(_clips[^1]);
+        if (!_clips.Pop()) return;
+        if (_clips.Depth > 0) Scissor(_clips.Current!.Value);
         else EndScissorMode();
     }
+
+    public bool IsVisible(Rect screenBounds) => _clips.IsVisible(screenBounds);
 
     public void Dispose()
     {
         foreach (var t in _textures.Values) UnloadTexture(t);
-        foreach (var f in _fonts.Values) UnloadFont(f);
+        foreach (var f in _fonts.Values) f.Dispose();
         _textures.Clear();
         _fonts.Clear();
     }

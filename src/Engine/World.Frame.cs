@@ -122,7 +122,8 @@ public sealed partial class World
 
     /// <summary>
     /// Draws the active scene, then the kept objects (so they are in front), walking each hierarchy in
-    /// tree order and calling every enabled <see cref="IDrawable"/> part.
+    /// tree order and calling every enabled <see cref="IDrawable"/> part. Graphics wholly outside the clip (a mask, the
+    /// screen) draw nothing, and the children of a mask outside it are not visited.
     /// </summary>
     public void Draw(IRenderer renderer)
     {
@@ -141,12 +142,15 @@ public sealed partial class World
         if (!obj.ActiveInHierarchy) return;
         var parts = obj.Parts;
         int partCount = parts.Count;
+        bool hidden = false;
         for (int i = 0; i < partCount; i++)
         {
-            if (parts[i] is IDrawable d && parts[i].EnabledDelivered) DrawPart(d, renderer, after: false);
+            if (parts[i] is not IDrawable d || !parts[i].EnabledDelivered) continue;
+            DrawPart(d, renderer, after: false);
+            hidden |= d.HidesChildren;
         }
         var children = obj.Node.Children;
-        for (int i = 0; i < children.Count; i++) DrawObject(children[i].OwnerObject!, renderer);
+        for (int i = 0; !hidden && i < children.Count; i++) DrawObject(children[i].OwnerObject!, renderer);
         for (int i = partCount - 1; i >= 0; i--)
         {
             if (i < parts.Count && parts[i] is IDrawable d && parts[i].EnabledDelivered) DrawPart(d, renderer, after: true);

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using CrystalNebula.App;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
@@ -11,44 +13,97 @@ namespace CrystalNebula.Server;
 /// started in-process on loopback with the settings' port, database file and answer frame. Disposing stops a
 /// server this started and leaves a configured one alone.
 /// </summary>
+/// <remarks>
+/// <see cref="Begin"/> binds the port at once and starts the server behind it on a worker thread, so the window
+/// need not wait for the web host, the tables and the database. Requests sent meanwhile are taken by the port and
+/// answered once the server is up, each within its own time-out; a start that fails closes the port, so they fail
+/// then with their error codes.
+/// </remarks>
 public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
 {
-    private EmbeddedServer(Uri address, GameServer? server)
+    private readonly Task<GameServer?> starting;
+
+    private EmbeddedServer(Uri address, Task<GameServer?> starting)
     {
         Address = address;
-        Server = server;
+        this.starting = starting;
     }
 
-    /// <summary>The base address the game's requests go to.</summary>
+    /// <summary>The base address the game's requests go to; known before the server is up.</summary>
     public Uri Address { get; }
 
-    /// <summary>The in-process server; none when a server address is configured.</summary>
-    public GameServer? Server { get; }
+    /// <summary>The in-process server once it is up; none when a server address is configured, while starting, or after a failed start.</summary>
+    public GameServer? Server => starting.IsCompletedSuccessfully ? starting.Result : null;
 
-    public bool OwnsServer => Server is not null;
+    public bool OwnsServer => !starting.IsCompletedSuccessfully || starting.Result is not null;
 
+    /// <summary>Completes when the server answers (at once for a configured address); faults with the error of a failed start.</summary>
+    public Task Started => starting;
+
+    /// <summary>Starts as <see cref="Begin"/> does and waits until the server answers.</summary>
     /// <param name="tables">The full-table source; the tables packaged beside the program when none is given.</param>
     /// <param name="dataFolder">Where a relative database path points; the game's data folder when none is given.</param>
     public static async Task<EmbeddedServer> StartUnlessConfiguredAsync(GameSettings settings,
         IGameTableSource? tables = null, ILoggerFactory? loggerFactory = null, string? dataFolder = null,
         CancellationToken cancellationToken = default)
     {
+        var server = Begin(settings, tables, loggerFactory, dataFolder, cancellationToken);
+        await server.Started.ConfigureAwait(false);
+        return server;
+    }
+
+    /// <summary>
+    /// The configured address, or the loopback port bound now with the server starting behind it in the background.
+    /// Throws only when the port cannot be bound (taken, or not allowed).
+    /// </summary>
+    public static EmbeddedServer Begin(GameSettings settings, IGameTableSource? tables = null,
+        ILoggerFactory? loggerFactory = null, string? dataFolder = null, CancellationToken cancellationToken = default)
+    {
         ArgumentNullException.ThrowIfNull(settings);
         // The settings accept only an absolute http/https address here, so this cannot throw.
         if (settings.ServerAddress.Length > 0)
-            return new EmbeddedServer(new Uri(settings.ServerAddress, UriKind.Absolute), null);
+            return new EmbeddedServer(new Uri(settings.ServerAddress, UriKind.Absolute), Task.FromResult<GameServer?>(null));
 
-        var setup = GameExchangeSetup.Create(settings, tables ?? GameExchangeSetup.PackagedTables(settings));
-        var server = new GameServer(GameServerOptions.FromSettings(settings, dataFolder), setup, null, loggerFactory);
-        // A failed start has already released what it opened.
-        var address = await server.StartAsync(cancellationToken).ConfigureAwait(false);
-        return new EmbeddedServer(address, server);
+        var options = GameServerOptions.FromSettings(settings, dataFolder);
+        options.Validate();
+        Socket socket = GameServer.BindLoopback(options.Port);
+        int port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+        var address = new Uri($"http://{IPAddress.Loopback}:{port}/");
+        var starting = Task.Run(async () =>
+        {
+            GameServer server;
+            try
+            {
+                var setup = GameExchangeSetup.Create(settings, tables ?? GameExchangeSetup.PackagedTables(settings));
+                server = new GameServer(options, setup, null, loggerFactory);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+            // A failed start has already released what it opened, the socket included.
+            await server.StartAsync(socket, cancellationToken).ConfigureAwait(false);
+            return (GameServer?)server;
+        }, CancellationToken.None);
+        return new EmbeddedServer(address, starting);
     }
 
+    /// <summary>Waits for a start still running, then stops the server.</summary>
     public async ValueTask DisposeAsync()
     {
-        if (Server is not null)
-            await Server.DisposeAsync().ConfigureAwait(false);
+        GameServer? server;
+        try
+        {
+            server = await starting.ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The failed start was reported through Started and left nothing open.
+            return;
+        }
+        if (server is not null)
+            await server.DisposeAsync().ConfigureAwait(false);
     }
 
     /// <summary>For a synchronous program exit; blocks until the server has stopped.</summary>

@@ -31,6 +31,7 @@ public sealed class PackedTableLoadTests(PackedContent packed)
         for (int index = PackagedTableFiles.FirstIndex; index <= PackagedTableFiles.LastIndex; index++)
             if (index != PackagedTableFiles.ReservedIndex) expected.Add($"tables/GameTable_{index:D2}.bytes");
         expected.Add("tables/TableVersion.bytes");
+        expected.Add(PackagedTableFiles.TextCodepointsPath);
 
         Assert.Equal(expected, packed.Written);
         Assert.Equal(34, PackagedTableCatalog.All.Count);
@@ -40,6 +41,38 @@ public sealed class PackedTableLoadTests(PackedContent packed)
             .Select(f => Path.GetRelativePath(packed.PackageFolder, f).Replace('\\', '/')).Order(StringComparer.Ordinal).ToArray();
         Assert.Equal(expected.Order(StringComparer.Ordinal), onDisk);
     }
+
+    /// <summary>
+    /// The character list the glyph atlas is built from holds every character of every text (both languages and the
+    /// built-in local texts) and of the game's own text constants, each once, in code point order, no spaces or controls.
+    /// </summary>
+    [Fact]
+    public void The_character_list_covers_every_shipped_text()
+    {
+        string list = File.ReadAllText(Path.Combine(packed.PackageFolder, PackagedTableFiles.TextCodepointsPath));
+        var runes = list.EnumerateRunes().Select(r => r.Value).ToArray();
+        Assert.Equal(runes.Distinct().Order(), runes);
+        Assert.DoesNotContain(runes, cp => cp <= ' ' || System.Text.Rune.IsControl(new System.Text.Rune(cp)));
+
+        foreach (string file in Directory.GetFiles(Path.Combine(PackedContent.ContentFolder, "texts"), "*.json"))
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file));
+            foreach (string text in Strings(json.RootElement))
+                foreach (var rune in text.EnumerateRunes())
+                    if (rune.Value > ' ') Assert.Contains(rune.Value, runes);
+        }
+        // A constant of the game's code (the short number format's overflow suffix) and a Korean text line.
+        Assert.All(CrystalNebula.Text.BuiltInStringTable.OverflowSuffix.EnumerateRunes(), r => Assert.Contains(r.Value, runes));
+        Assert.Contains((int)'은', runes);
+    }
+
+    private static IEnumerable<string> Strings(System.Text.Json.JsonElement element) => element.ValueKind switch
+    {
+        System.Text.Json.JsonValueKind.String => [element.GetString()!],
+        System.Text.Json.JsonValueKind.Array => element.EnumerateArray().SelectMany(Strings),
+        System.Text.Json.JsonValueKind.Object => element.EnumerateObject().SelectMany(p => Strings(p.Value)),
+        _ => [],
+    };
 
     [Fact]
     public void Version_header_carries_the_configured_table_version()

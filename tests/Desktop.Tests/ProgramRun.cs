@@ -42,15 +42,18 @@ public sealed class ProgramRun : IDisposable
         info.ArgumentList.Add(ProgramPath());
         foreach (var a in args) info.ArgumentList.Add(a);
         // Keep the user's real settings out of it.
-        info.Environment["XDG_DATA_HOME"] = Path.Combine(Folder, "data");
+        info.Environment["XDG_DATA_HOME"] = DataFolder;
         return info;
     }
+
+    /// <summary>The user data folder the program was given; the game's own folder is under it.</summary>
+    public string DataFolder => Path.Combine(Folder, "data");
 
     /// <summary>Starts the program and leaves it running.</summary>
     public RunningProgram Start(params string[] args) => new(Process.Start(StartInfo(args))!);
 
-    /// <summary>Where the program keeps the player's files and settings (its data folder under <see cref="Folder"/>).</summary>
-    public string GameFolder => Path.Combine(Folder, "data", Net.StorageRoot.FolderName);
+    /// <summary>Where the program keeps the player's files and settings: the game's folder in its data folder.</summary>
+    public string GameFolder => Path.Combine(DataFolder, Net.StorageRoot.FolderName);
 
     /// <summary>The program's build output folder.</summary>
     public static string ProgramFolder => Path.GetDirectoryName(ProgramPath())!;

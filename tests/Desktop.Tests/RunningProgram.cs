@@ -61,9 +61,25 @@ public sealed class RunningProgram : IDisposable
     /// <summary>Ends the program at once with SIGKILL, as a power cut or the task manager would: nothing of it runs after.</summary>
     public void Kill()
     {
-        if (!_process.HasExited) _process.Kill();
-        _process.WaitForExit(10_000);
+        if (_process.HasExited) return;
+        Signal(9);
+        WaitForExit(TimeSpan.FromSeconds(10));
     }
+
+    /// <summary>Sends the program a signal (15 SIGTERM, 2 SIGINT), as the system or a terminal would.</summary>
+    public void Signal(int signal) => Assert.Equal(0, kill(_process.Id, signal));
+
+    /// <summary>The exit code once the program has ended; fails the test when it has not ended within <paramref name="timeout"/>.</summary>
+    public int WaitForExit(TimeSpan timeout)
+    {
+        Assert.True(_process.WaitForExit(timeout), "the program did not end; it said:\n" + string.Join("\n", Lines));
+        // The output read ends with the process; this call waits for the last lines.
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int sig);
 
     public void Dispose()
     {

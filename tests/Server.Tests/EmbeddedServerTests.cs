@@ -74,6 +74,49 @@ public sealed class EmbeddedServerTests : IDisposable
         Assert.Equal(SwitcherFlags.P7 | SwitcherFlags.P8, flags & (SwitcherFlags.P7 | SwitcherFlags.P8));
     }
 
+    /// <summary>
+    /// The port is bound before the server is up: a request sent at once waits in it and is answered, within the
+    /// runner's own time-out, once the server has started behind the window.
+    /// </summary>
+    [Fact]
+    public async Task A_request_sent_before_the_server_is_up_waits_for_it()
+    {
+        var settings = Settings();
+        using var tables = new FixtureTables(settings);
+
+        await using var server = EmbeddedServer.Begin(settings, tables.Source(), null, _dataFolder);
+        using var client = new GameClient(server.Address, settings.ToHttpWorkerOptions());
+        var login = await client.PostAsync<Ack_Login>(ExchangePaths.Login,
+            new Req_Login { UserInfo = new Packet_UserData { Key_Device = "early" } });
+
+        login.Ok();
+        Assert.True(server.Started.IsCompletedSuccessfully);
+        Assert.NotNull(server.Server);
+    }
+
+    /// <summary>A start that fails behind the window closes the port: a waiting request fails at once instead of running into its time-out.</summary>
+    [Fact]
+    public async Task A_failed_start_closes_the_port_and_the_requests_fail()
+    {
+        var settings = Settings();
+        using var tables = new FixtureTables(settings);
+        // A folder where the database file should be: SQLite cannot open it.
+        Directory.CreateDirectory(Path.Combine(_dataFolder, GameSettings.DefaultServerDatabaseName));
+
+        var server = EmbeddedServer.Begin(settings, tables.Source(), null, _dataFolder);
+        using var client = new GameClient(server.Address, settings.ToHttpWorkerOptions() with { Timeout = TimeSpan.FromSeconds(20) });
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var login = await client.PostAsync<Ack_Login>(ExchangePaths.Login,
+            new Req_Login { UserInfo = new Packet_UserData { Key_Device = "early" } });
+
+        Assert.Equal(NetResultCode.F_ERROR, login.Code);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "the request waited " + clock.Elapsed);
+        await Assert.ThrowsAnyAsync<Exception>(() => server.Started);
+        Assert.Null(server.Server);
+        await server.DisposeAsync();
+        Assert.Equal(SocketError.ConnectionRefused, await Loopback.ConnectErrorAsync(IPAddress.Loopback, server.Address.Port));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_dataFolder))

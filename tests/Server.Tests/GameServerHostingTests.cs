@@ -29,6 +29,15 @@ public sealed class GameServerHostingTests
         Assert.Equal(SocketError.ConnectionRefused, await Loopback.ConnectErrorAsync(IPAddress.Parse("127.0.0.2"), address.Port));
     }
 
+    /// <summary>The web host installs no console or signal handlers: Ctrl+C and SIGTERM belong to the program that embeds it.</summary>
+    [Fact]
+    public async Task The_host_leaves_the_signals_to_the_program()
+    {
+        await using var server = await RunningServer.StartAsync();
+        var lifetime = server.Server.HostServices!.GetService(typeof(Microsoft.Extensions.Hosting.IHostLifetime));
+        Assert.IsType<EmbeddedHostLifetime>(lifetime);
+    }
+
     [Fact]
     public async Task A_given_port_is_the_one_bound()
     {

@@ -43,6 +43,7 @@ public sealed class ContentPacker
             written.Add(Write(outputFolder, table.FileName, download));
         }
         written.Add(Write(outputFolder, PackagedTableFiles.VersionHeaderPath, new Packet_Header_Old { Result = 1, GameVersion = version }));
+        written.Add(WriteBytes(outputFolder, PackagedTableFiles.TextCodepointsPath, TextCodepointList.Build(contentFolder)));
         return written;
     }
 
@@ -109,6 +110,11 @@ public sealed class ContentPacker
     {
         byte[] bytes = encipher(JsonCodec.ToJsonBytes(record))
             ?? throw new InvalidOperationException("The file codec refused to encipher " + name);
+        return WriteBytes(outputFolder, name, bytes);
+    }
+
+    private static string WriteBytes(string outputFolder, string name, byte[] bytes)
+    {
         string path = Path.Combine(outputFolder, name);
         if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) return name;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -123,7 +123,7 @@ public static class GalleryScene
             Start = new Vector2(14f, -l.Height + 14f),
             End = new Vector2(l.Width - 14f, -14f),
             Width = 26f,
-            Sprite = sprites.Get("stock", "icon.arrow"),
+            Sprite = sprites.GetRepeating("stock", "icon.arrow"),
         });
         // Square arrows along a line about 12 widths long.
         line.Material.MainTextureScale = new Vector2(12f, 1f);

@@ -21,8 +21,7 @@ public sealed class PageTour : IFrameScript
     private long shownAt;
     private int settle = SettleFrames;
     private int failures;
-    private readonly List<WindowKind> openBefore = [];
-    private readonly List<WindowKind> leftovers = [];
+    private HashSet<WindowKind>? baseline;
 
     public PageTour(string folder, App.GameRoot root, IEnumerable<ITourScene> scenes)
     {
@@ -54,18 +53,13 @@ public sealed class PageTour : IFrameScript
         return found;
     }
 
-    /// <summary>
-    /// Closes every window a shot left open besides the ones open before it (a dialog its page raised, a failure
-    /// notice that came late), so no picture shows what an earlier one opened.
-    /// </summary>
-    private void CloseLeftovers()
+    // What a picture's page opened on its own (a campaign talk, a result toast) would stand in the next pictures.
+    private void HideLeftovers()
     {
-        if (!MenuNavigator.IsCreated) return;
-        var open = MenuNavigator.GetActiveKinds();
-        leftovers.Clear();
-        for (int i = 0; i < open.Count; i++)
-            if (!openBefore.Contains(open[i])) leftovers.Add(open[i]);
-        MenuNavigator.Close(leftovers);
+        foreach (var kind in MenuNavigator.GetActiveKinds())
+        {
+            if (!baseline!.Contains(kind)) MenuNavigator.Show(false, kind);
+        }
     }
 
     public static string FileName(WindowKind kind) => ((int)kind).ToString("000", CultureInfo.InvariantCulture) + "-" + kind + ".png";
@@ -73,13 +67,14 @@ public sealed class PageTour : IFrameScript
     public void AfterFrame(FrameContext frame)
     {
         if (index >= 0 && frame.Frame - shownAt < settle) return;
+        baseline ??= [.. MenuNavigator.GetActiveKinds()];
         if (index >= 0)
         {
             var path = Path.Combine(folder, shots[index].File);
             if (frame.Screenshot(path)) Console.WriteLine(path);
             else failures++;
             shots[index].Hide();
-            CloseLeftovers();
+            HideLeftovers();
         }
         index++;
         if (index >= shots.Count)
@@ -87,8 +82,6 @@ public sealed class PageTour : IFrameScript
             frame.Quit(failures == 0 ? 0 : 1);
             return;
         }
-        openBefore.Clear();
-        if (MenuNavigator.IsCreated) openBefore.AddRange(MenuNavigator.GetActiveKinds());
         settle = Math.Max(1, shots[index].Show());
         shownAt = frame.Frame;
     }

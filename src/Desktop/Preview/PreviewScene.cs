@@ -36,8 +36,6 @@ public static class PreviewScene
             },
         });
         if (language is not null) root.Manager.CountryCode = language == "en" ? CountryCode.International : CountryCode.KOR;
-        // No server to sign in to: a page's request would otherwise fail its sign-in and raise the connection dialog.
-        root.Manager.PlatformLogin = null;
         return root;
     }
 

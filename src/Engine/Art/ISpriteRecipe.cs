@@ -4,4 +4,10 @@ namespace CrystalNebula.Engine.Art;
 public interface ISpriteRecipe
 {
     PixelImage Render();
+
+    /// <summary>
+    /// Raised whenever the recipe's drawing code changes what it draws, so pictures kept on disk from an older
+    /// version are drawn anew (see <see cref="RecipeKey"/>).
+    /// </summary>
+    int Version => 1;
 }

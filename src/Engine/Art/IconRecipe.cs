@@ -11,8 +11,9 @@ public sealed partial class IconRecipe : SpriteRecipe
     /// <summary>One piece of a silhouette; the rim pass draws every piece grown, then the fill pass covers the inside.</summary>
     private readonly record struct Part(PartKind Kind, float A, float B, float C, float D, float E, float[]? Points = null);
 
-    private readonly List<Part> _parts = [];
-    private Painter _painter = null!;
+    // Scratch of one render (the base type lets one render run at a time); not part of what the recipe draws.
+    [RecipeScratch] private readonly List<Part> _parts = [];
+    [RecipeScratch] private Painter _painter = null!;
 
     public IconRecipe(IconSymbol symbol, Rgba? colour = null, int size = 96) : base(size, size)
     {

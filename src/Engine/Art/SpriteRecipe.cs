@@ -1,8 +1,13 @@
 namespace CrystalNebula.Engine.Art;
 
-/// <summary>Base of the stock recipes: a fixed-size transparent picture that <see cref="Draw"/> paints.</summary>
+/// <summary>
+/// Base of the stock recipes: a fixed-size transparent picture that <see cref="Draw"/> paints. One render of an
+/// instance runs at a time, so a recipe shared by several pictures may keep scratch state while workers make them.
+/// </summary>
 public abstract class SpriteRecipe : ISpriteRecipe
 {
+    [RecipeScratch] private readonly Lock _rendering = new();
+
     protected SpriteRecipe(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -17,7 +22,7 @@ public abstract class SpriteRecipe : ISpriteRecipe
     public PixelImage Render()
     {
         var image = new PixelImage(Width, Height);
-        Draw(new Painter(image));
+        lock (_rendering) Draw(new Painter(image));
         image.Border = Border;
         return image;
     }

@@ -13,4 +13,10 @@ public interface IDrawable
     void DrawAfterChildren(IRenderer renderer)
     {
     }
+
+    /// <summary>
+    /// True after <see cref="Draw"/> when none of the object's children can show (a mask wholly outside the clip):
+    /// the walk skips them, and still calls <see cref="DrawAfterChildren"/>.
+    /// </summary>
+    bool HidesChildren => false;
 }

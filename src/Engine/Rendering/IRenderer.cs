@@ -17,6 +17,13 @@ public interface IRenderer
     void ReleaseTexture(TextureHandle texture);
 
     /// <summary>
+    /// Replaces a block of a texture's pixels (RGBA8, row-major, <paramref name="width"/> × <paramref name="height"/>)
+    /// with its top-left at (<paramref name="x"/>, <paramref name="y"/>). False when the texture is unknown, the block
+    /// does not lie inside it, or the renderer cannot update textures.
+    /// </summary>
+    bool UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba) => false;
+
+    /// <summary>
     /// Loads a TrueType file rasterised at <paramref name="baseSize"/> pixels for the given code points
     /// (others draw as nothing). Answers an invalid handle when the file cannot be read.
     /// </summary>
@@ -24,13 +31,35 @@ public interface IRenderer
 
     void ReleaseFont(FontHandle font);
 
+    /// <summary>
+    /// Adds code points to a loaded font without rasterising again those it has. A renderer may finish the work in a
+    /// later frame (a big set goes to a worker); until then the new glyphs draw as nothing, and
+    /// <see cref="GetFontVersion"/> changes once they are in.
+    /// </summary>
+    void AddGlyphs(FontHandle font, ReadOnlySpan<int> codepoints)
+    {
+    }
+
+    /// <summary>
+    /// A number that changes whenever the font's atlas changes (glyphs added, the atlas grown), so a kept glyph mesh
+    /// knows its atlas places went stale.
+    /// </summary>
+    int GetFontVersion(FontHandle font) => 0;
+
+    /// <summary>
+    /// The renderer that owns the textures and fonts this one draws with: itself, or the real renderer behind a
+    /// renderer that only inspects a frame. A font loaded through one is valid for every renderer with the same owner.
+    /// </summary>
+    IRenderer ResourceOwner => this;
+
     /// <summary>Fills the whole target.</summary>
     void Clear(Color color);
 
     /// <summary>
     /// Draws <paramref name="source"/> (texture pixels) into <paramref name="destination"/>. The destination's
     /// position is where <paramref name="origin"/> (relative to the destination's top-left) lands, and the
-    /// quad turns by <paramref name="rotation"/> about that point. The tint multiplies the texels.
+    /// quad turns by <paramref name="rotation"/> about that point. The tint multiplies the texels. A negative source width
+    /// draws the picture mirrored: the region then runs leftwards from its X (from X + Width to X).
     /// </summary>
     void DrawTexture(TextureHandle texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint);
 
@@ -83,4 +112,10 @@ public interface IRenderer
     void PushClip(Rect rect);
 
     void PopClip();
+
+    /// <summary>
+    /// False when nothing drawn inside <paramref name="screenBounds"/> could show: it lies wholly outside the current
+    /// clip or the target. Drawables skip their drawing then; a renderer that cannot tell answers true.
+    /// </summary>
+    bool IsVisible(Rect screenBounds) => true;
 }

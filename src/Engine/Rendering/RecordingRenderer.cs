@@ -14,8 +14,10 @@ public sealed class RecordingRenderer : IRenderer
     private readonly List<UiVertex> _meshVertices = new(256);
     private readonly Dictionary<int, byte[]> _textures = new();
     private readonly Dictionary<int, string> _fonts = new();
+    private readonly Dictionary<int, int> _fontVersions = new();
+    private readonly List<int> _addedGlyphs = new();
+    private readonly ClipStack _clips = new() { Target = new Rect(0f, 0f, UI.Canvas.DefaultDesignSize.X, UI.Canvas.DefaultDesignSize.Y) };
     private int _nextId = 1;
-    private int _clipDepth;
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
 
@@ -34,8 +36,58 @@ public sealed class RecordingRenderer : IRenderer
     /// <summary>Fonts still alive: id → the file they came from.</summary>
     public IReadOnlyDictionary<int, string> Fonts => _fonts;
 
+    /// <summary>
+    /// The draw calls this frame's commands need, batched as the Raylib renderer's batch does: consecutive commands
+    /// share a call while they sample the same texture (shapes sample the library's white texture, glyphs their font's
+    /// atlas) in the same primitive mode; a clip change ends the call.
+    /// </summary>
+    public int DrawCalls
+    {
+        get
+        {
+            int calls = 0;
+            long last = long.MinValue;
+            for (int i = 0; i < _commands.Count; i++)
+            {
+                var c = _commands[i];
+                long key = BatchKey(c);
+                if (key == long.MinValue)
+                {
+                    if (c.Kind is DrawCommandKind.PushClip or DrawCommandKind.PopClip) last = long.MinValue;
+                    continue;
+                }
+                if (key != last) calls++;
+                last = key;
+            }
+            return calls;
+        }
+    }
+
+    // Texture id in the low half, primitive mode above; none for commands that draw nothing.
+    private static long BatchKey(in DrawCommand c) => c.Kind switch
+    {
+        DrawCommandKind.Texture or DrawCommandKind.Polygon => c.TextureId,
+        DrawCommandKind.Glyph or DrawCommandKind.GlyphMesh or DrawCommandKind.Text => c.FontId,
+        DrawCommandKind.FillRect or DrawCommandKind.RectOutline or DrawCommandKind.FillCircle => 0,
+        DrawCommandKind.FillRoundedRect or DrawCommandKind.Line => 1L << 32,
+        _ => long.MinValue,
+    };
+
+    /// <summary>Fonts loaded so far (each load rasterises its whole set).</summary>
+    public int FontLoads { get; private set; }
+
+    /// <summary>Code points added to loaded fonts since the start, in order.</summary>
+    public IReadOnlyList<int> AddedGlyphs => _addedGlyphs;
+
     /// <summary>Clips pushed and not yet popped; a frame that ends above zero is unbalanced.</summary>
-    public int ClipDepth => _clipDepth;
+    public int ClipDepth => _clips.Depth;
+
+    /// <summary>The screen it culls against (the default design size); none culls by pushed clips only.</summary>
+    public Rect? Target
+    {
+        get => _clips.Target;
+        set => _clips.Target = value;
+    }
 
     public void BeginFrame()
     {
@@ -43,7 +95,7 @@ public sealed class RecordingRenderer : IRenderer
         _polygonPoints.Clear();
         _polygonUvs.Clear();
         _meshVertices.Clear();
-        _clipDepth = 0;
+        _clips.Clear();
     }
 
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
@@ -56,15 +108,33 @@ public sealed class RecordingRenderer : IRenderer
 
     public void ReleaseTexture(TextureHandle texture) => _textures.Remove(texture.Id);
 
+    public bool UpdateTexture(TextureHandle texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (!_textures.TryGetValue(texture.Id, out var pixels) || !TextureBlock.Fits(texture, x, y, width, height, rgba)) return false;
+        for (int row = 0; row < height; row++)
+            rgba.Slice(row * width * 4, width * 4).CopyTo(pixels.AsSpan(((y + row) * texture.Width + x) * 4));
+        return true;
+    }
+
     public FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints)
     {
         if (baseSize <= 0 || !File.Exists(path)) return default;
         int id = _nextId++;
         _fonts[id] = path;
+        FontLoads++;
         return new FontHandle(id, baseSize);
     }
 
     public void ReleaseFont(FontHandle font) => _fonts.Remove(font.Id);
+
+    public void AddGlyphs(FontHandle font, ReadOnlySpan<int> codepoints)
+    {
+        if (!_fonts.ContainsKey(font.Id) || codepoints.IsEmpty) return;
+        for (int i = 0; i < codepoints.Length; i++) _addedGlyphs.Add(codepoints[i]);
+        _fontVersions[font.Id] = GetFontVersion(font) + 1;
+    }
+
+    public int GetFontVersion(FontHandle font) => _fontVersions.TryGetValue(font.Id, out int v) ? v : 0;
 
     public void Clear(Color color) => _commands.Add(new DrawCommand(DrawCommandKind.Clear, Color: color));
 
@@ -133,13 +203,18 @@ public sealed class RecordingRenderer : IRenderer
 
     public void PushClip(Rect rect)
     {
-        _clipDepth++;
+        _clips.Push(rect);
         _commands.Add(new DrawCommand(DrawCommandKind.PushClip, rect));
     }
 
     public void PopClip()
     {
-        if (_clipDepth > 0) _clipDepth--;
+        _clips.Pop();
         _commands.Add(new DrawCommand(DrawCommandKind.PopClip));
     }
+
+    public bool IsVisible(Rect screenBounds) => !Culls || _clips.IsVisible(screenBounds);
+
+    /// <summary>False answers every rectangle visible, so nothing is culled (to compare with drawing everything).</summary>
+    public bool Culls { get; set; } = true;
 }

@@ -32,11 +32,15 @@ public sealed partial class TextLayout
         return (layout.Width, layout.Height);
     }
 
+    /// <summary>Whether drawing the code point needs a glyph picture: not a space or a control.</summary>
+    public static bool NeedsGlyph(int codepoint) => !IsSpace(codepoint) && codepoint >= 0x20 && codepoint != 0x7F;
+
     /// <summary>
     /// Adds to <paramref name="into"/> every codepoint that drawing <paramref name="text"/> needs from the font,
-    /// replacements included and spaces and controls left out, so only those glyphs need rasterising.
+    /// replacements included and spaces and controls left out, so only those glyphs need rasterising. Those that were
+    /// not in the set yet are also appended to <paramref name="added"/>.
     /// </summary>
-    public static void CollectCodepoints(TrueTypeFont font, ReadOnlySpan<char> text, ISet<int> into)
+    public static void CollectCodepoints(TrueTypeFont font, ReadOnlySpan<char> text, ISet<int> into, List<int>? added = null)
     {
         int i = 0;
         while (i < text.Length)
@@ -44,8 +48,9 @@ public sealed partial class TextLayout
             Rune.DecodeFromUtf16(text[i..], out var rune, out int used);
             i += used;
             int cp = rune.Value;
-            if (IsSpace(cp) || cp < 0x20 || cp == 0x7F) continue;
-            into.Add(font.Resolve(cp));
+            if (!NeedsGlyph(cp)) continue;
+            int resolved = font.Resolve(cp);
+            if (into.Add(resolved)) added?.Add(resolved);
         }
     }
 

@@ -30,8 +30,17 @@ public abstract class Graphic : Part, IDrawable
 
     public void Draw(IRenderer renderer)
     {
-        if (Node is RectNode rect) OnDraw(renderer, rect);
+        if (Node is not RectNode rect) return;
+        // Wholly outside the clip (a mask, the screen): none of it would show.
+        if (!renderer.IsVisible(GetDrawBounds(rect))) return;
+        OnDraw(renderer, rect);
     }
+
+    /// <summary>
+    /// The screen rectangle that holds everything this graphic paints; the default is the node's rectangle. A graphic
+    /// that paints past its rectangle says how far.
+    /// </summary>
+    protected virtual Rect GetDrawBounds(RectNode rect) => rect.ScreenBounds;
 
     /// <summary>Paints the graphic; called in tree order while the part is enabled and its object active.</summary>
     protected abstract void OnDraw(IRenderer renderer, RectNode rect);

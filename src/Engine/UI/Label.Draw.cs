@@ -33,6 +33,24 @@ public partial class Label
         else DrawGlyphs(renderer, handle, m, origin, size, count, Vector2.Zero, DrawColor);
     }
 
+    /// <summary>
+    /// The rectangle and the laid-out block (text may run past the rectangle), with a line's height around them for
+    /// glyph overhang, outlines and mesh effects' copies.
+    /// </summary>
+    protected override Rect GetDrawBounds(RectNode rect)
+    {
+        if (_font is null || _text.Length == 0) return rect.ScreenBounds;
+        EnsureLayout();
+        var local = rect.LocalRect;
+        var origin = BlockTopLeft(local);
+        float margin = _fontSize * _shrinkScale + MathF.Max(0f, OutlineWidth);
+        float left = MathF.Min(local.X, origin.X) - margin;
+        float right = MathF.Max(local.X + local.Width, origin.X + _layout.Width) + margin;
+        float bottom = MathF.Min(local.Y, origin.Y - _layout.Height) - margin;
+        float top = MathF.Max(local.Y + local.Height, origin.Y) + margin;
+        return RectNode.ScreenBoundsOf(rect.LocalToScreen, new Rect(left, bottom, right - left, top - bottom));
+    }
+
     private void DrawGlyphs(IRenderer renderer, FontHandle handle, in Matrix4x4 m, Vector2 origin, float size, int count, Vector2 shift, Color color)
     {
         var glyphs = _layout.Glyphs;

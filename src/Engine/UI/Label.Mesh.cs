@@ -19,7 +19,7 @@ public partial class Label
     private bool _meshDirty = true;
 
     // What the kept mesh was made from.
-    private int _meshLayoutCount = -1, _meshGlyphCount = -1, _meshFontId;
+    private int _meshLayoutCount = -1, _meshGlyphCount = -1, _meshFontId, _meshFontVersion;
     private Rect _meshRect;
     private Color _meshColor;
     private Material? _meshMaterial;
@@ -79,7 +79,8 @@ public partial class Label
         var local = rect.LocalRect;
         var color = DrawColor;
         var material = Material;
-        if (_meshDirty || _meshLayoutCount != LayoutCount || _meshGlyphCount != count || _meshFontId != handle.Id
+        int fontVersion = renderer.GetFontVersion(handle);
+        if (_meshDirty || _meshLayoutCount != LayoutCount || _meshGlyphCount != count || _meshFontId != handle.Id || _meshFontVersion != fontVersion
             || _meshRect != local || _meshColor != color || !ReferenceEquals(_meshMaterial, material)
             || !ReferenceEquals(_meshShader, material?.Shader))
         {
@@ -89,6 +90,7 @@ public partial class Label
             _meshLayoutCount = LayoutCount;
             _meshGlyphCount = count;
             _meshFontId = handle.Id;
+            _meshFontVersion = fontVersion;
             _meshRect = local;
             _meshColor = color;
             _meshMaterial = material;

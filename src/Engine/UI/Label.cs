@@ -44,6 +44,16 @@ public partial class Label : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>
+    /// Shows <paramref name="text"/> (a number written into a buffer, say): a text equal to the one shown changes
+    /// nothing and allocates nothing; only a different one becomes the label's new string.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(_text.AsSpan())) return;
+        Text = new string(text);
+    }
+
     public UiFont? Font
     {
         get => _font;

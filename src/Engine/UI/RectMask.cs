@@ -11,6 +11,10 @@ namespace CrystalNebula.Engine.UI;
 public sealed class RectMask : Part, IDrawable
 {
     private bool _pushed;
+    private bool _hidden;
+
+    /// <summary>The mask lay wholly outside the clip when last drawn: none of its children can show.</summary>
+    public bool HidesChildren => _hidden;
 
     /// <summary>True when the screen point lies inside the mask.</summary>
     public bool Contains(Vector2 screenPoint) => Node is not RectNode r || r.ContainsScreenPoint(screenPoint);
@@ -18,13 +22,18 @@ public sealed class RectMask : Part, IDrawable
     public void Draw(IRenderer renderer)
     {
         _pushed = Node is RectNode;
-        if (_pushed) renderer.PushClip(((RectNode)Node).ScreenBounds);
+        _hidden = false;
+        if (!_pushed) return;
+        var bounds = ((RectNode)Node).ScreenBounds;
+        _hidden = !renderer.IsVisible(bounds);
+        renderer.PushClip(bounds);
     }
 
     public void DrawAfterChildren(IRenderer renderer)
     {
         if (!_pushed) return;
         _pushed = false;
+        _hidden = false;
         renderer.PopClip();
     }
 }

@@ -57,12 +57,21 @@ public sealed partial class RectNode
     {
         get
         {
-            Span<Vector2> c = stackalloc Vector2[4];
-            GetScreenCorners(c);
-            var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
-            var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
-            return Rect.FromCorners(min, max);
+            EnsureLayout();
+            return ScreenBoundsOf(LocalToWorld, new Rect(_rectMin.X, _rectMin.Y, _rectSize.X, _rectSize.Y));
         }
+    }
+
+    /// <summary>The axis-aligned screen rectangle that holds <paramref name="local"/> (local, y-up) under the screen matrix.</summary>
+    public static Rect ScreenBoundsOf(in Matrix4x4 m, Rect local)
+    {
+        // The centre moves with the matrix; the half extents grow by the absolute linear part, which is exactly the box
+        // around the four turned corners.
+        float hw = local.Width * 0.5f, hh = local.Height * 0.5f;
+        var centre = Transform(m, new Vector2(local.X + hw, local.Y + hh));
+        float ex = MathF.Abs(m.M11) * hw + MathF.Abs(m.M21) * hh;
+        float ey = MathF.Abs(m.M12) * hw + MathF.Abs(m.M22) * hh;
+        return new Rect(centre.X - ex, centre.Y - ey, 2f * ex, 2f * ey);
     }
 
     internal static Vector2 Transform(in Matrix4x4 m, Vector2 p) =>

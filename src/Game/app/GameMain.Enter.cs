@@ -108,6 +108,11 @@ public sealed partial class GameMain
         IsBackKeyEnabled = true;
     }
 
+    private static void OpenFirstChainTalk()
+    {
+        if (CampaignProgressManager.IsCreated) CampaignProgressManager.Open_ChainTalk(1, null);
+    }
+
     /// <summary>
     /// Shows the game: the interface layer and pages, the first chain's talk, the music, the crystal counter, the
     /// battle field's take-off, charging, the Normal weapon, crystal collection and the daily login; then the focus-in
@@ -118,8 +123,10 @@ public sealed partial class GameMain
     {
         Off_UI?.SceneObject.SetActive(true);
         if (MenuNavigator.IsCreated) MenuNavigator.Show(true, GamePages);
-        if (CampaignProgressManager.IsCreated) CampaignProgressManager.Open_ChainTalk(1, null);
         var manager = Manager;
+        // A game begun at the title rebuilds its campaign through the main-thread queue: the first talk follows it there.
+        if (manager is not null) manager.PostToMainThread(OpenFirstChainTalk);
+        else OpenFirstChainTalk();
         bool muted = manager?.Mute_BGM ?? false;
         if (!muted && SoundManager.IsCreated && SoundManager.GetChannel(SoundNames.ChannelBGM) is not null)
             SoundStartup.StartMainMusic(this, CurrentBossMusic(), muted);

@@ -108,6 +108,8 @@ public sealed partial class GameMain
         manager.Set_ManagerReset();
         manager.Set_PlanetReset();
         manager.Set_GalaxyReset();
+        // Every galaxy was locked with the others; the first is the one the run starts over in.
+        manager.Init_GalaxyState();
         manager.Set_StoreReset();
         manager.Set_GoodsReset();
         manager.Set_SpaceObjectReset();

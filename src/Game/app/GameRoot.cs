@@ -135,6 +135,7 @@ public sealed class GameRoot
 
         var settings = options.Services?.Program ?? GameSettings.Load();
         Manager = new GameDataManager { Services = options.Services ?? DefaultServices(options, settings) };
+        Theme.PrepareFonts(Manager.Services.Packaged.ReadAll(PackagedTableFiles.TextCodepointsPath), options.Renderer);
         GameDataManager.SetInstance(null);
         services.CreateChild("GameDataManager").AddPart(Manager);
 
@@ -163,8 +164,10 @@ public sealed class GameRoot
         }
         if (held || options.StartUp) return;
 
-        // Without the start-up road the driver is set up at once, and the tables and the player are given.
+        // Without the start-up road the driver is set up at once, and the tables and the player are given. Nobody
+        // signs in there (previews, the tour, tests): achievements are settled by the platform alone.
         Main.Init();
+        Manager.PlatformLogin = null;
         if (options.LoadTables)
         {
             Manager.Load_GameTableData_Recursion(null);

@@ -2,6 +2,7 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Animation;
+using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
@@ -24,11 +25,15 @@ public static class LogoSceneBuilder
 
     private const string LoadingDots = "●  ●  ●";
 
+    /// <summary>The folder under the user's data folder where rendered pictures are kept between runs.</summary>
+    public const string ArtCacheFolder = "art-cache";
+
     public static LogoScene Build(World world, string assetsPath, string? nextScene)
     {
         ArgumentNullException.ThrowIfNull(world);
         var assets = world.Assets;
         if (!assets.Sprites.Contains(GameSprites.Ui, GameSprites.TitleEmblem)) GameSprites.Register(assets.Sprites);
+        assets.Sprites.Cache ??= new ArtCache(Path.Combine(world.App.Folders.PersistentDataPath, ArtCacheFolder));
         var kit = new PageKit(world, UiTheme.Load(assetsPath, assets.SpriteTextures));
         var canvas = Canvas.Create(world, CanvasName);
         var root = kit.Rect(canvas.SceneObject, "Logo");
@@ -45,6 +50,8 @@ public static class LogoSceneBuilder
         load.SceneObject.AddPart(new TypewriterTextEffect());
         load.SceneObject.AddPart(new SmallUpdateBehaviour());
 
+        // While the logo plays, every picture of the game is made (or read back from the cache) and uploaded.
+        root.SceneObject.AddPart(new SpritePreloader { Store = assets.SpriteTextures, Packages = GameSprites.Packages });
         return root.SceneObject.AddPart(new LogoScene { _logo = logo.SceneObject, _load = load.SceneObject, nextSceneName = nextScene });
     }
 

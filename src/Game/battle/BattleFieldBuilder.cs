@@ -1,3 +1,4 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 
@@ -5,7 +6,7 @@ namespace CrystalNebula.Battle;
 
 /// <summary>
 /// Puts the battle field into the game's scene: the manager's object under <paramref name="parent"/> (the main
-/// game object, so it lasts the whole run) with an inactive holder of its unit templates, authored from the
+/// game object, so it lasts the whole run) with an inactive holder of its unit, hit-effect and disruption-area templates, authored from the
 /// picture catalogue and the theme. The driver then sets the manager up with <c>Init</c> and starts the spawn loops
 /// when the game is entered; the galaxy map registers its landmarks as it builds them.
 /// </summary>
@@ -23,8 +24,15 @@ public static class BattleFieldBuilder
         var templates = obj.CreateChild(TemplatesName);
         templates.SetActive(false);
         var units = SpaceObjectTemplates.BuildAll(kit, templates);
-        var manager = obj.AddPart(new BattleSpaceManager { SpaceObjArray = [.. units] });
+        var manager = obj.AddPart(new BattleSpaceManager
+        {
+            SpaceObjArray = [.. units],
+            FX_DamageEffectList = BattleEffectTemplates.BuildDamageEffects(kit, templates),
+            OriginDisruption = BattleEffectTemplates.BuildDisruptionArea(kit, templates),
+        });
         if (random is not null) manager.Random = random;
+        // The hit effects are pooled; the main game object makes the pools, or the field does where there is none.
+        if (!ObjectPoolManager.IsCreated) ObjectPoolManager.CreateWorker(manager);
         return manager;
     }
 }

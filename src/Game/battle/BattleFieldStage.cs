@@ -10,7 +10,7 @@ namespace CrystalNebula.Battle;
 /// <summary>
 /// A plain stand-in for the galaxy map's landmarks, for the tour, tests and benchmarks where no galaxy page is
 /// built: a column of star ways (one screen per galaxy, galaxy 1 at the bottom, each with its pivot at the middle
-/// of its bottom edge), a portal at the top of each, the universe way above them, and planet forms showing the
+/// of its bottom edge), a portal at the top of each, the universe way over them all (the bosses' field, stacked from the first star way's bottom), and planet forms showing the
 /// planets' pictures, all registered with the battle field as the galaxy map registers its own.
 /// </summary>
 internal sealed class BattleFieldStage
@@ -47,7 +47,8 @@ internal sealed class BattleFieldStage
             field.Set_RegStarWay(g, way);
             field.Set_RegPortal(g, kit.Rect(way, "Portal", AnchorPreset.Top, new Vector2(0f, 60f), new Vector2(80f, 80f)));
         }
-        var universe = kit.Rect(column, "UniverseWay", AnchorPreset.StretchBottom, new Vector2(0f, galaxies * WayHeight), new Vector2(0f, WayHeight));
+        // Over all the galaxies and the space above them, in the first star way's frame: the bosses' field.
+        var universe = kit.Rect(column, "UniverseWay", AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, (galaxies + 1) * WayHeight));
         field.Set_RegUniverseWay(universe);
 
         var placed = new int[galaxies + 1];

@@ -26,6 +26,17 @@ internal static class BattleSounds
         if (!string.IsNullOrEmpty(clip) && SoundManager.IsCreated) SoundManager.EndSoundLoop(SoundNames.ChannelSE, clip);
     }
 
+    /// <summary>Ends the looped charging sound and gives the effect group back its level; the sound's level follows the charge.</summary>
+    public static void EndCharge()
+    {
+        SetEffectLevel(EffectVolume);
+        EndLoop(SoundNames.Charge);
+        Stop(SoundNames.Charge);
+    }
+
+    /// <summary>The player's effect volume; 0 without a game state.</summary>
+    public static float EffectVolume => State.GameDataManager.BeInstanced ? State.GameDataManager.UserData.Volume_SE : 0f;
+
     /// <summary>The level of the whole effect group (0 to 1).</summary>
     public static void SetEffectLevel(float level)
     {

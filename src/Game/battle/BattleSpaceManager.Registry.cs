@@ -17,39 +17,39 @@ public sealed partial class BattleSpaceManager
     /// <summary>Registers the quasar gate above the galaxies; a later call replaces it.</summary>
     public void Set_RegGateOfQuasar(Node? gate) => GateOfQuasar = gate;
 
-    // A destroyed landmark counts as none: a galaxy map made again (after its page was closed) registers anew.
-
-    /// <summary>Registers a galaxy's star way; only the first live one of a galaxy counts, and each galaxy's first lets the pools keep 4 more idle units.</summary>
+    /// <summary>Registers a galaxy's star way; only the first one of a galaxy counts, and each new galaxy lets the pools keep 4 more idle units.</summary>
     public void Set_RegStarWay(int galaxy, RectNode? rect)
     {
-        if (rect is null) return;
-        bool known = DicStarWay.ContainsKey(galaxy);
-        if (RegisterOnce(DicStarWay, galaxy, rect, static r => r.SceneObject) && !known) PoolLimit += 4;
+        if (Register(DicStarWay, galaxy, rect, ObjectOfNode)) PoolLimit += 4;
     }
 
-    /// <summary>Registers a galaxy's portal; only the first live one of a galaxy counts.</summary>
-    public void Set_RegPortal(int galaxy, RectNode? rect)
-    {
-        if (rect is not null) RegisterOnce(DicPortal, galaxy, rect, static r => r.SceneObject);
-    }
+    /// <summary>Registers a galaxy's portal; only the first one of a galaxy counts.</summary>
+    public void Set_RegPortal(int galaxy, RectNode? rect) => Register(DicPortal, galaxy, rect, ObjectOfNode);
 
-    /// <summary>Registers a galaxy's worm hole; only the first live one of a galaxy counts.</summary>
-    public void Set_RegWormHole(int galaxy, SceneObject? wormHole)
-    {
-        if (wormHole is not null) RegisterOnce(DicWormHole, galaxy, wormHole, static o => o);
-    }
+    /// <summary>Registers a galaxy's worm hole; only the first one of a galaxy counts.</summary>
+    public void Set_RegWormHole(int galaxy, SceneObject? wormHole) => Register(DicWormHole, galaxy, wormHole, static o => o);
 
-    /// <summary>Registers the planet form of a planet; only the first live one of a planet counts.</summary>
-    public void Set_RegPlanet(int planet, PlanetForm? form)
-    {
-        if (form is not null) RegisterOnce(DicPlanetForm, planet, form, static f => f);
-    }
+    /// <summary>Registers the planet form of a planet; only the first one of a planet counts.</summary>
+    public void Set_RegPlanet(int planet, PlanetForm? form) => Register(DicPlanetForm, planet, form, static f => f.SceneObject);
 
-    private static bool RegisterOnce<T>(IDictionary<int, T> map, int key, T value, Func<T, EngineObject> objectOf)
+    private static readonly Func<RectNode, SceneObject> ObjectOfNode = static n => n.SceneObject;
+
+    /// <summary>
+    /// Files the landmark under a free key; true when the key was new. A key whose landmark has gone from the field
+    /// (destroyed, or switched off with a closed window that is destroyed at the end of the frame) counts as free,
+    /// so a galaxy map built again is the one the field uses.
+    /// </summary>
+    private static bool Register<T>(IDictionary<int, T> map, int key, T? value, Func<T, SceneObject> objectOf) where T : class
     {
-        if (map.TryGetValue(key, out var known) && EngineObject.IsAlive(objectOf(known))) return false;
-        map[key] = value;
-        return true;
+        if (value is null) return false;
+        if (!map.TryGetValue(key, out var held))
+        {
+            map.Add(key, value);
+            return true;
+        }
+        var heldObject = objectOf(held);
+        if (!EngineObject.IsAlive(heldObject) || !heldObject.ActiveInHierarchy) map[key] = value;
+        return false;
     }
 
     /// <summary>The planet form registered for the planet, or none.</summary>
@@ -91,11 +91,31 @@ public sealed partial class BattleSpaceManager
         return PlaceIn(StarWay(galaxy), portal);
     }
 
-    /// <summary>The point with the heights of the star ways of galaxies 1 to <paramref name="galaxy"/> − 1 added to its y (a missing one counts 0).</summary>
+    /// <summary>
+    /// A point of the galaxy's star way carried into the universe way's frame (the bosses' field). Where both are
+    /// laid out on one map this goes through their places, whatever room the map leaves around each star way;
+    /// otherwise the star ways count as stacked from galaxy 1 upwards, and the heights of galaxies 1 to
+    /// <paramref name="galaxy"/> − 1 are added to its y (a missing one counts 0).
+    /// </summary>
     public Vector3 Get_UniversePosition(int galaxy, Vector3 point)
     {
+        if (galaxy >= 1 && StarWay(galaxy) is { } way && StarWay(-1) is { } universe && SameMap(way, universe))
+        {
+            way.EnsureLayout();
+            universe.EnsureLayout();
+            var carried = universe.InverseTransformPoint(way.TransformPoint(point));
+            return new Vector3(carried.X, carried.Y, 0f);
+        }
         for (int g = 1; g < galaxy; g++) point.Y += Get_StarWaySize(g).Y;
         return point;
+    }
+
+    private static bool SameMap(Node a, Node b)
+    {
+        var top = a;
+        while (top.Parent is { } up) top = up;
+        for (var n = b; n is not null; n = n.Parent) if (n == top) return true;
+        return false;
     }
 
     private RectNode? StarWay(int galaxy)

@@ -91,7 +91,13 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// <summary>The weapons' cool-time records (the skill calculator's table).</summary>
     internal SortedDictionary<F_WeaponType, Data_SkillCalc.WeaponCoolTimeInfo>? DicWeaponCoolTime;
 
-    internal TaskSlot IEnum_WeaponCoolTime;
+    /// <summary>
+    /// The one cool-time countdown running: its record, or none. Counted down once a frame at its end with the
+    /// field's timers rather than by a task of its own, so a shot's cool time allocates nothing.
+    /// </summary>
+    internal Data_SkillCalc.WeaponCoolTimeInfo? IEnum_WeaponCoolTime;
+
+    private double coolTimeLast;
 
     internal readonly Queue<DisruptionArea> DisruptionPool = new();
 
@@ -245,6 +251,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     private void Tick_MovingUnits(ITickTime time, DateTime registered)
     {
         Timers.Run(Now);
+        Step_WeaponCoolTime();
         var list = List_MovingUnits;
         for (int i = list.Count - 1; i >= 0; i--)
         {

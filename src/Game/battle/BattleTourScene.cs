@@ -41,9 +41,8 @@ public sealed class BattleTourScene : ITourScene
             field = BattleFieldBuilder.Build(root.Kit, root.Host.SceneObject, new Random(20261230));
             field.Init();
         }
-        // A star way of a galaxy page closed earlier no longer counts: the page is shown (made again) then.
-        if (!HasStarWay(field) && root.Catalog.BuilderOf(WindowKind.Galaxy) is not null) MenuNavigator.Show(true, WindowKind.Galaxy);
-        if (!HasStarWay(field))
+        if (root.Catalog.BuilderOf(WindowKind.Galaxy) is not null) MenuNavigator.Show(true, WindowKind.Galaxy);
+        if (field.DicStarWay.Count == 0)
             stage = BattleFieldStage.Build(root.Kit, root.Layer(PageLayer.Field), field, Math.Max(1, root.Manager.OpenGalaxy), root.Manager.SortPlanetData.Values);
 
         var units = new List<SpaceObjectUnit>();
@@ -64,8 +63,6 @@ public sealed class BattleTourScene : ITourScene
         script = TickScheduler.StartTask(HitsBeforeThePicture(units));
         return Frames;
     }
-
-    private static bool HasStarWay(BattleSpaceManager field) => field.Get_StarWaySize(1) != Vector2.Zero;
 
     public void Hide(GameRoot root)
     {

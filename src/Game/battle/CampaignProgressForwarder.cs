@@ -1,6 +1,11 @@
+using Space_Data;
+
 namespace CrystalNebula.Battle;
 
-/// <summary>The campaign as the battle field sees it: <see cref="CampaignProgressManager"/>, with no quest in progress while it has no worker.</summary>
+/// <summary>
+/// The campaign as the battle field sees it: <see cref="CampaignProgressManager"/>, with no quest in progress and
+/// no talk to show while it has no worker (a chain's callback then runs at once).
+/// </summary>
 internal sealed class CampaignProgressForwarder : ICampaignProgress
 {
     public bool Is_ProgressQuest(int quest) => CampaignProgressManager.IsCreated && CampaignProgressManager.Is_ProgressQuest(quest);
@@ -13,5 +18,19 @@ internal sealed class CampaignProgressForwarder : ICampaignProgress
     public void Set_ClearQuest(int quest, int campaign, Action? callback, bool openTalk)
     {
         if (CampaignProgressManager.IsCreated) CampaignProgressManager.Set_ClearQuest(quest, campaign, callback, openTalk);
+    }
+
+    public void Open_ChainTalk(int chain, Action? callback)
+    {
+        if (CampaignProgressManager.IsCreated) CampaignProgressManager.Open_ChainTalk(chain, callback);
+        else callback?.Invoke();
+    }
+
+    public Data_Campaign? Get_EventCampaign(E_EventType eventType, int target, E_RequireType requireType, int value, Action? callback, bool openTalk)
+    {
+        if (CampaignProgressManager.IsCreated)
+            return CampaignProgressManager.Get_EventCampaign(eventType, target, requireType, value, callback, openTalk);
+        callback?.Invoke();
+        return null;
     }
 }

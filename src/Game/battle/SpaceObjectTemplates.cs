@@ -102,7 +102,7 @@ internal static partial class SpaceObjectTemplates
         {
             Width = 6f,
             Color = PathColour,
-            Sprite = kit.Theme.Sprite(GameSprites.Unit, GameSprites.UnitPathDot),
+            Sprite = kit.Theme.RepeatingSprite(GameSprites.Unit, GameSprites.UnitPathDot),
         });
         line.SceneObject.AddPart(new PathLineEffect { offsetFactor = -1.5f, scaleFactor = 1f / 24f });
     }

@@ -18,11 +18,8 @@ public sealed partial class SpaceObjectUnit
     /// <summary>How long one landed hit halves the unit's speed.</summary>
     private const float SlowDownSeconds = 0.5f;
 
-    /// <summary>The pause of the disruption-area damage; stepped each time the unit moves.</summary>
-    internal Core.Base.TickScheduler.FrameTimer DisruptionTimer = new();
-
-    /// <summary>Seconds until a disruption area may hit the unit again.</summary>
-    internal float DisruptionDelay;
+    /// <summary>The pace of the disruption-area damage; stepped each time the unit moves.</summary>
+    internal DisruptionPace DisruptionTimer = new();
 
     /// <summary>
     /// Set after each movement step with whether a disruption area covers the unit. Inside one the unit takes a
@@ -33,17 +30,7 @@ public sealed partial class SpaceObjectUnit
         get => isDisruptionArea;
         set
         {
-            if (DisruptionDelay > 0f)
-            {
-                DisruptionTimer.Step();
-                DisruptionDelay -= DisruptionTimer.Delta;
-            }
-            if (DisruptionDelay <= 0f && value)
-            {
-                Attack_Action(F_WeaponType.Disruption, false, -1);
-                DisruptionTimer.Reset();
-                DisruptionDelay = GameDataManager.SkillCalc?.AtkDelayDsrTime ?? 0f;
-            }
+            if (DisruptionTimer.Step(value)) Attack_Action(F_WeaponType.Disruption, false, -1);
             isDisruptionArea = value;
         }
     }
@@ -157,7 +144,8 @@ public sealed partial class SpaceObjectUnit
         return (row.DamageType & weapon) == weapon ? row.ValidRate : row.InvalidRate;
     }
 
-    private static HitEffectKind? HitEffectOf(F_WeaponType weapon) => weapon switch
+    /// <summary>The effect a hit of the weapon shows; a Charge hit shows the end of the charge.</summary>
+    internal static HitEffectKind? HitEffectOf(F_WeaponType weapon) => weapon switch
     {
         F_WeaponType.Normal => HitEffectKind.Normal,
         F_WeaponType.Cluster => HitEffectKind.Cluster,

@@ -15,21 +15,13 @@ public sealed partial class SpaceObjectUnit
     /// <summary>After the amount of a collect boost.</summary>
     public const string BoostSuffix = "s";
 
-    private Dictionary<HitEffectKind, DamageEffect> hitEffects = new();
+    private HitEffectTable hitEffects = new();
 
     /// <summary>The hit effects the unit holds, by kind.</summary>
-    internal IReadOnlyDictionary<HitEffectKind, DamageEffect> DicHitEffect => hitEffects;
+    internal IReadOnlyDictionary<HitEffectKind, DamageEffect> DicHitEffect => hitEffects.Held;
 
     /// <summary>The unit's effect of the kind, taken from its pool the first time; none while the pool has none.</summary>
-    internal DamageEffect? GetHitEffect(HitEffectKind kind)
-    {
-        if (hitEffects.TryGetValue(kind, out var held)) return held;
-        if (kind < HitEffectKind.Normal || kind > HitEffectKind.Rapid || !ObjectPoolManager.IsCreated) return null;
-        var taken = ObjectPoolManager.Take<DamageEffect>(PoolOf(kind));
-        if (taken is null) return null;
-        hitEffects.Add(kind, taken);
-        return taken;
-    }
+    internal DamageEffect? GetHitEffect(HitEffectKind kind) => hitEffects.Get(kind);
 
     /// <summary>
     /// Shows the effect of the kind on the unit (a wreck only flashes its touch effect). The killing hit shows none:
@@ -42,29 +34,12 @@ public sealed partial class SpaceObjectUnit
             Restart(Effect_Touch);
             return;
         }
-        if (kind is not { } k || (HP <= 0 && !IsImmortal) || GetHitEffect(k) is not { } effect) return;
-        effect.Node.SetParent(Trans_EffectParent ?? Node, keepWorld: false);
-        effect.SetActive(false);
-        effect.SetActive(true);
+        if (kind is not { } k || (HP <= 0 && !IsImmortal)) return;
+        hitEffects.Show(k, Trans_EffectParent ?? Node);
     }
 
     /// <summary>Every held effect goes back to its pool, parked under the main game object's store; a glowing charge also ends its sound.</summary>
-    private void ReleaseHitEffects()
-    {
-        if (hitEffects.Count == 0) return;
-        var store = GameMain.Instance?.Get_DummyGalaxy;
-        foreach (var (kind, effect) in hitEffects)
-        {
-            if (!EngineObject.IsAlive(effect)) continue;
-            if (store is not null) effect.Node.SetParent(store, keepWorld: false);
-            if (kind == HitEffectKind.Charge && effect.SceneObject.ActiveSelf) EndChargeSound();
-            bool kept = ObjectPoolManager.IsCreated && ObjectPoolManager.Return(PoolOf(kind), effect);
-            if (kept && EngineObject.IsAlive(effect)) effect.SetActive(false);
-        }
-        hitEffects.Clear();
-    }
-
-    private static PoolKind PoolOf(HitEffectKind kind) => PoolKind.WeaponEffect_Normal + (int)kind;
+    private void ReleaseHitEffects() => hitEffects.Release();
 
     /// <summary>The reward label over a caught unit: the goods' icon, the amount, and its play from the start.</summary>
     public void View_OptainInfo(E_GoodsType goods, string? text)

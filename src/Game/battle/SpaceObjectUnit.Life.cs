@@ -48,7 +48,7 @@ public sealed partial class SpaceObjectUnit
         Ani_Icon?.Set_Add(hideTouchEffect);
         isAttackEnd = true;
         isDisruptionArea = false;
-        DisruptionTimer.Reset();
+        DisruptionTimer.ResetClock();
         for (int i = 0; i < PartsData.Length; i++)
         {
             var part = PartsData[i];

@@ -101,8 +101,8 @@ public sealed partial class SpaceObjectUnit
             for (int i = 0; i < parts.Length; i++) parts[i] = map.Map(PartsData[i])!;
             PartsData = parts;
         }
-        hitEffects = new Dictionary<HitEffectKind, DamageEffect>();
-        DisruptionTimer = new Core.Base.TickScheduler.FrameTimer();
+        hitEffects = new HitEffectTable();
+        DisruptionTimer = new DisruptionPace();
         anchorCorners = null;
         anchorPoints = null;
         StartEvent = MoveEvent = EndEvent = null;

@@ -1,5 +1,6 @@
 using System.Collections;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Screens;
@@ -124,7 +125,7 @@ public sealed partial class SpaceObjectUnit
     public bool Init_WeaponAction(F_WeaponType weapon, UIEventTriggerHelper? touch)
     {
         if (weapon != F_WeaponType.Charge) return true;
-        BattleSounds.SetEffectLevel(0.35f * EffectVolume);
+        BattleSounds.SetEffectLevel(0.35f * BattleSounds.EffectVolume);
         BattleSounds.PlayLoop(SoundNames.Charge);
         if (Skills is { } skills) skills.WeaponChargeTick = 0;
         if (Field is { } field) field.IsChargeControl = true;
@@ -181,7 +182,7 @@ public sealed partial class SpaceObjectUnit
             BattleSounds.Play(SoundNames.AttackCharge);
         }
         if (!skipUnitEndEffect) GetHitEffect(HitEffectKind.Charge)?.Control_ChargeEndEffect();
-        EndChargeSound();
+        BattleSounds.EndCharge();
         if (skills is not null) skills.WeaponChargeTick = 0;
         if (Field is { } field) field.IsChargeControl = false;
     }
@@ -189,33 +190,34 @@ public sealed partial class SpaceObjectUnit
     /// <summary>The charge of one step of a Charge press; false once the charge is full or the ammunition short (it then fires).</summary>
     private bool Charge_Step()
     {
-        var skills = Skills;
-        short need = skills?.Get_WeaponInfo(F_WeaponType.Charge)?.UseAmmo ?? 0;
-        var battle = GameDataManager.BattleCalc;
-        if (skills is not null && battle is not null && battle.Ammo >= Math.Abs(need))
-        {
-            if (hitEffects.TryGetValue(HitEffectKind.Charge, out var glow))
-            {
-                if (!glow.SceneObject.ActiveSelf)
-                {
-                    glow.Node.SetParent(Trans_EffectParent, keepWorld: false);
-                    glow.SetActive(false);
-                    glow.SetActive(true);
-                }
-                glow.Control_AddTickChargeEffect();
-            }
-            else PlayHitEffect(HitEffectKind.Charge);
-            PayAmmo(battle, need);
-            skills.WeaponChargeTick = (short)(skills.WeaponChargeTick + 1);
-            if (skills.WeaponChargeTick < skills.MaxChargeTick)
-            {
-                BattleSounds.SetEffectLevel(EffectVolume * (skills.WeaponChargeTick * 0.65f / skills.MaxChargeTick + 0.35f));
-                return true;
-            }
-        }
+        if (ChargeStep(hitEffects, Trans_EffectParent ?? Node, null)) return true;
         AfterChargeAttackEvent(attackAction, false);
         isAttackEnd = true;
         return false;
+    }
+
+    /// <summary>
+    /// One paid charge step of the unit or of one of its parts (<paramref name="part"/>): the glow of
+    /// <paramref name="glow"/> grows (its first step shows it), the step's ammunition is paid, the step counted
+    /// and the charging sound raised. False, with nothing paid, when the ammunition is short, and false once this
+    /// step filled the charge: either way the holder fires what it gathered.
+    /// </summary>
+    internal bool ChargeStep(HitEffectTable glow, Node parent, SpaceObjectPartTarget? part)
+    {
+        var skills = Skills;
+        short need = skills?.Get_WeaponInfo(F_WeaponType.Charge)?.UseAmmo ?? 0;
+        var battle = GameDataManager.BattleCalc;
+        if (skills is null || battle is null || battle.Ammo < Math.Abs((int)need)) return false;
+        if (!glow.StepChargeGlow(parent))
+        {
+            if (part is null) PlayHitEffect(HitEffectKind.Charge);
+            else part.Show_HitEffectIfAlive(HitEffectKind.Charge);
+        }
+        PayAmmo(battle, need);
+        skills.WeaponChargeTick = (short)(skills.WeaponChargeTick + 1);
+        if (skills.WeaponChargeTick >= skills.MaxChargeTick) return false;
+        BattleSounds.SetEffectLevel(BattleSounds.EffectVolume * (skills.WeaponChargeTick * 0.65f / skills.MaxChargeTick + 0.35f));
+        return true;
     }
 
     /// <summary>At the release: a charge still held fires, any other ends without a shot; both end the charge.</summary>
@@ -241,14 +243,5 @@ public sealed partial class SpaceObjectUnit
         if (Field is not { } field) return;
         field.Set_WeaponRemainTime(weapon);
         field.Start_CalculatingWeaponCoolTime(weapon);
-    }
-
-    private static float EffectVolume => GameDataManager.BeInstanced ? GameDataManager.UserData.Volume_SE : 0f;
-
-    private static void EndChargeSound()
-    {
-        BattleSounds.SetEffectLevel(EffectVolume);
-        BattleSounds.EndLoop(SoundNames.Charge);
-        BattleSounds.Stop(SoundNames.Charge);
     }
 }

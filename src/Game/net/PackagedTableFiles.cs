@@ -19,6 +19,12 @@ public static class PackagedTableFiles
     /// <summary>The version header (<c>Packet_Header_Old</c>), enciphered like the tables.</summary>
     public const string VersionHeaderPath = "tables/TableVersion.bytes";
 
+    /// <summary>
+    /// Every character the shipped texts use, as plain UTF-8 text in code point order (not enciphered: it holds no
+    /// secret), so the glyph atlas is built from it once while loading.
+    /// </summary>
+    public const string TextCodepointsPath = "texts/TextCodepoints.bytes";
+
     public const int FirstIndex = 1;
     public const int LastIndex = 35;
 

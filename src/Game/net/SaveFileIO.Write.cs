@@ -83,6 +83,20 @@ public static partial class SaveFileIO
         return WriteParts(path, BuildFile(record, userText, callerCode, transform, clock), cut);
     }
 
+    /// <summary>
+    /// The disk half of <see cref="WriteFileWithBackup{T}(string, string, T, string, int, ByteTransform, ByteTransform)"/>
+    /// for parts built beforehand with <see cref="BuildFile{T}"/>: the current file becomes the backup when it decodes
+    /// whole as a <typeparamref name="T"/> through <paramref name="verifyTransform"/>, then the parts replace it through
+    /// a temporary file that is read back. No parts writes nothing after the backup copy. <see cref="WriteLocked"/> is
+    /// not looked at: whoever built the parts decided that (the background save builds them on the main thread).
+    /// </summary>
+    public static bool WriteBuiltFileWithBackup<T>(string path, string backupPath, IReadOnlyList<byte[]?>? parts,
+        ByteTransform? verifyTransform) where T : class
+    {
+        CopyToBackup(path, backupPath, image => IsReadableImage<T>(image, verifyTransform), null);
+        return parts is not null && WriteReplacing(path, parts, null);
+    }
+
     /// <summary>Copies the file over the backup path when it exists and its header, lengths and digest check out.</summary>
     public static bool CopyToBackup(string path, string backupPath) =>
         CopyToBackup(path, backupPath, image => IsSoundImage(image, checkCmd: true, out _), null);

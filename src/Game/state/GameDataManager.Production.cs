@@ -14,6 +14,8 @@ public partial class GameDataManager
     private readonly WaitForSeconds WaitOneSecond = new(1f);
     private TickCallback? collectTick;
     private TickCallback? ammoTick;
+    // The one-second set in key order, walked every second: a sorted map's enumerator allocates its path stack.
+    private readonly List<Data_Planet> minTimePlanets = new();
 
     /// <summary>Raised when the battle ship's charging adds a round.</summary>
     public Action? Charging_Event { get; set; }
@@ -108,8 +110,9 @@ public partial class GameDataManager
         while (true)
         {
             if (MinTimeCrystal > 0) CollectCrystal(MinTimeCrystal);
-            foreach (Data_Planet planet in SortMinTimePlanet.Values)
+            for (int i = 0; i < minTimePlanets.Count; i++)
             {
+                Data_Planet planet = minTimePlanets[i];
                 planet.PT_ETSec = 0f;
                 planet.OnGuageUpdateEvent?.Invoke(1f);
                 planet.OnCollectTimer?.Invoke();
@@ -131,12 +134,16 @@ public partial class GameDataManager
         {
             if (!floor) return false;
             SortMinTimePlanet.Add(planet.IDX, planet);
+            int at = 0;
+            while (at < minTimePlanets.Count && minTimePlanets[at].IDX < planet.IDX) at++;
+            minTimePlanets.Insert(at, planet);
             ListCollectPlanet.Remove(planet);
             return true;
         }
         if (!floor)
         {
             SortMinTimePlanet.Remove(planet.IDX);
+            minTimePlanets.Remove(planet);
             Set_CollectCrystal(planet);
         }
         return true;
@@ -175,6 +182,7 @@ public partial class GameDataManager
     {
         ListCollectPlanet.Clear();
         SortMinTimePlanet.Clear();
+        minTimePlanets.Clear();
         MinTimeCrystal = XInt.Zero;
         foreach (Data_Planet planet in SortPlanetData.Values) planet.Set_Reset();
         OpenPlanetListGalaxy = -1;

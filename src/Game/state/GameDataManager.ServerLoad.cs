@@ -84,6 +84,7 @@ public partial class GameDataManager
     public int Save_BytesToLocal(string name, byte[]? bytes)
     {
         if (bytes is not { Length: > 0 }) return 0;
+        FinishSaves();
         return SaveFileIO.WriteParts(LocalFile(name), [bytes]) ? 1 : 0;
     }
 
@@ -109,6 +110,7 @@ public partial class GameDataManager
     private bool Write_Image<T>(string main, string backup, byte[] image) where T : class
     {
         string path = LocalFile(main);
+        FinishSaves();
         try
         {
             SaveFileIO.CopyToBackup<T>(path, LocalFile(backup), DecipherAny);

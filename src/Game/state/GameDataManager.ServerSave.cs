@@ -13,13 +13,48 @@ public partial class GameDataManager
     /// <summary>
     /// Saves locally, then uploads both files. The completion (always S_OK) gets 1 uploaded, 0 a file was not
     /// readable for the upload, -1 not uploaded (signed out, cloud busy, an upload failed), -10 user data 01
-    /// was not written locally.
+    /// was not written locally. The writes and the read of the bytes to upload run on the save writer's thread;
+    /// the rest continues on the main thread once they are done, so the completion comes a frame or so later.
     /// </summary>
     public void Req_SaveGameData(Action<NetResultCode, int>? completion)
     {
         IsSaved = true;
-        Save_UserDatas02_ToLocal(null);
-        if (!Save_UserData01_ToLocal())
+        PlayerFileWrite second = Prepare_UserData02(), first = Prepare_UserData01();
+        if (second.Built) StoreMarkerOnce(SaveTexts.FirstWrite02Key);
+        if (first.Write is not { } writeFirst)
+        {
+            Continue_SaveGameData(false, null, null, completion);
+            return;
+        }
+        string path01 = LocalFile(SaveTexts.UserData01File), backup01 = LocalFile(SaveTexts.UserData01Backup);
+        string path02 = LocalFile(SaveTexts.UserData02File), backup02 = LocalFile(SaveTexts.UserData02Backup);
+        SaveWriter.Post(() =>
+        {
+            second.Write?.Invoke();
+            bool written = writeFirst();
+            byte[]? image01 = written ? ReadUploadImage(path01, backup01) : null;
+            byte[]? image02 = written ? ReadUploadImage(path02, backup02) : null;
+            PostToMainThread(() => Continue_SaveGameData(written, image01, image02, completion));
+        });
+    }
+
+    // On the writer's thread: the bytes as they lie on the disk, the backup's when the main file is gone.
+    private byte[]? ReadUploadImage(string path, string backupPath)
+    {
+        try
+        {
+            return SaveFileIO.ReadRawFileOrBackup(path, backupPath, out byte[]? bytes) ? bytes : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PostDebugLine(e.Message);
+            return null;
+        }
+    }
+
+    private void Continue_SaveGameData(bool written, byte[]? first, byte[]? second, Action<NetResultCode, int>? completion)
+    {
+        if (!written)
         {
             DebugLine(SaveTexts.Save01FailedMessage);
             SaveEvent?.Invoke(false);
@@ -34,14 +69,12 @@ public partial class GameDataManager
             return;
         }
         SaveEvent?.Invoke(true);
-        if (!SaveFileIO.ReadRawFileOrBackup(LocalFile(SaveTexts.UserData01File), LocalFile(SaveTexts.UserData01Backup), out byte[]? first)
-            || first is null)
+        if (first is null)
         {
             Fail_UploadRead(SaveTexts.Upload01ReadFailed, completion);
             return;
         }
-        if (!SaveFileIO.ReadRawFileOrBackup(LocalFile(SaveTexts.UserData02File), LocalFile(SaveTexts.UserData02Backup), out byte[]? second)
-            || second is null)
+        if (second is null)
         {
             Fail_UploadRead(SaveTexts.Upload02ReadFailed, completion);
             return;

@@ -187,7 +187,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         SaveSlotInfo = new User_SaveSlot();
     }
 
-    private void PostToMainThread(Action action)
+    internal void PostToMainThread(Action action)
     {
         if (action is not null) ServicesOrDefault.MainThread.Post(action);
     }

@@ -26,17 +26,56 @@ public static partial class BuiltInStringTable
     /// <example>With one group: "1234567" is "1B"; with one decimal "1.2B"; "123456" with three decimals "123.456A"; "999" is "999".</example>
     public static string Get_ShortNumber(ReadOnlySpan<char> digits, int unitGroups, int decimals)
     {
+        Span<char> text = stackalloc char[ShortNumberRoom];
+        if (TryWrite_ShortNumber(digits, unitGroups, decimals, text, out int written)) return new string(text[..written]);
+        // Only a head of very many groups kept overflows the room.
+        return Get_ShortNumberLong(digits, unitGroups, decimals);
+    }
+
+    /// <summary>
+    /// <see cref="Get_ShortNumber(ReadOnlySpan{char}, int, int)"/> written into <paramref name="destination"/>,
+    /// allocating nothing for heads of up to 18 digits; false (nothing written) when it does not fit.
+    /// </summary>
+    public static bool TryWrite_ShortNumber(ReadOnlySpan<char> digits, int unitGroups, int decimals, Span<char> destination, out int written)
+    {
+        written = 0;
         if (unitGroups < 1) unitGroups = 1;
         int n = digits.Length;
         int groups = (n + 2) / 3;
-        if (unitGroups >= groups) return FormatHead(digits);
+        if (unitGroups >= groups) return TryWriteHead(digits, destination, out written);
         int dropped = groups - unitGroups;
         int headLength = n - 3 * dropped;
-        string head = FormatHead(digits[..headLength]);
+        if (!TryWriteHead(digits[..headLength], destination, out int at)) return false;
         string suffix = dropped < UnitSuffixes.Count ? UnitSuffixes[dropped] : OverflowSuffix;
-        if (decimals < 1) return string.Concat(head, suffix);
-        int fraction = Math.Min(decimals, headLength);
-        return string.Concat(head, DecimalSeparator, digits.Slice(headLength, fraction), suffix);
+        int fraction = decimals < 1 ? 0 : Math.Min(decimals, headLength);
+        if (at + (fraction > 0 ? DecimalSeparator.Length + fraction : 0) + suffix.Length > destination.Length) return false;
+        if (fraction > 0)
+        {
+            DecimalSeparator.AsSpan().CopyTo(destination[at..]);
+            at += DecimalSeparator.Length;
+            digits.Slice(headLength, fraction).CopyTo(destination[at..]);
+            at += fraction;
+        }
+        suffix.AsSpan().CopyTo(destination[at..]);
+        written = at + suffix.Length;
+        return true;
+    }
+
+    /// <summary>The short text of a value, written without allocating for values of the word form (see <see cref="XInt"/>).</summary>
+    public static bool TryWrite_ShortNumber(XInt value, int unitGroups, int decimals, Span<char> destination, out int written)
+    {
+        Span<char> digits = stackalloc char[XInt.MaxWordDigits];
+        if (value.TryFormat(digits, out int count)) return TryWrite_ShortNumber(digits[..count], unitGroups, decimals, destination, out written);
+        return TryWrite_ShortNumber(value.ToString().AsSpan(), unitGroups, decimals, destination, out written);
+    }
+
+    /// <summary>Room for any short number whose head keeps up to six groups.</summary>
+    public const int ShortNumberRoom = 64;
+
+    private static string Get_ShortNumberLong(ReadOnlySpan<char> digits, int unitGroups, int decimals)
+    {
+        var text = new char[digits.Length * 2 + 16];
+        return TryWrite_ShortNumber(digits, unitGroups, decimals, text, out int written) ? new string(text, 0, written) : "";
     }
 
     /// <inheritdoc cref="Get_ShortNumber(ReadOnlySpan{char}, int, int)"/>
@@ -44,8 +83,13 @@ public static partial class BuiltInStringTable
         Get_ShortNumber(digits.AsSpan(), unitGroups, decimals);
 
     /// <inheritdoc cref="Get_ShortNumber(ReadOnlySpan{char}, int, int)"/>
-    public static string Get_ShortNumber(XInt value, int unitGroups, int decimals) =>
-        Get_ShortNumber(value.ToString().AsSpan(), unitGroups, decimals);
+    public static string Get_ShortNumber(XInt value, int unitGroups, int decimals)
+    {
+        Span<char> text = stackalloc char[ShortNumberRoom];
+        return TryWrite_ShortNumber(value, unitGroups, decimals, text, out int written)
+            ? new string(text[..written])
+            : Get_ShortNumber(value.ToString().AsSpan(), unitGroups, decimals);
+    }
 
     /// <summary>
     /// Reads a short number back: the digits, times 1000 for each group its suffix letters count (A = 1, Z = 26,
@@ -97,12 +141,12 @@ public static partial class BuiltInStringTable
 
     // Grouped digits of the head; a head that is not all digits counts as 0. Heads of more than 18 digits (only
     // with many groups kept) are formatted as big integers instead of turning into 0.
-    private static string FormatHead(ReadOnlySpan<char> digits)
+    private static bool TryWriteHead(ReadOnlySpan<char> digits, Span<char> destination, out int written)
     {
         if (long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out long small))
-            return small.ToString(GroupedInteger, CultureInfo.InvariantCulture);
+            return small.TryFormat(destination, out written, GroupedInteger, CultureInfo.InvariantCulture);
         if (digits.Length > 18 && BigInteger.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var big))
-            return big.ToString(GroupedInteger, CultureInfo.InvariantCulture);
-        return 0L.ToString(GroupedInteger, CultureInfo.InvariantCulture);
+            return big.TryFormat(destination, out written, GroupedInteger, CultureInfo.InvariantCulture);
+        return 0L.TryFormat(destination, out written, GroupedInteger, CultureInfo.InvariantCulture);
     }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
 using Microsoft.AspNetCore.Builder;
@@ -7,6 +8,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -20,6 +22,8 @@ namespace CrystalNebula.Server.Hosting;
 /// </summary>
 public sealed class GameServer : IAsyncDisposable
 {
+    private const int ListenBacklog = 512;
+
     private readonly GameServerOptions _options;
     private readonly ExchangeSetup _setup;
     private readonly ServerClock _clock;
@@ -42,30 +46,62 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Where the server listens, e.g. <c>http://127.0.0.1:50123/</c>; none before start.</summary>
     public Uri? BaseAddress { get; private set; }
 
+    /// <summary>The web host's services while running; tests look at what the host was given.</summary>
+    internal IServiceProvider? HostServices => _app?.Services;
+
     /// <summary>The stores, for the operator's tools and for tests; only while running.</summary>
     public ServerStores Stores => _stores ?? throw new InvalidOperationException("The server is not running.");
 
     /// <summary>Opens (or creates and migrates) the database, binds the port and starts answering.</summary>
-    public async Task<Uri> StartAsync(CancellationToken cancellationToken = default)
+    public Task<Uri> StartAsync(CancellationToken cancellationToken = default) => StartAsync(null, cancellationToken);
+
+    /// <summary>
+    /// As <see cref="StartAsync(CancellationToken)"/>, answering on <paramref name="listenSocket"/> (one that
+    /// <see cref="BindLoopback"/> made) instead of binding the port; the server owns the socket from here on, and a
+    /// failed start closes it.
+    /// </summary>
+    public async Task<Uri> StartAsync(Socket? listenSocket, CancellationToken cancellationToken = default)
     {
         if (_app is not null)
             throw new InvalidOperationException("The server is already started.");
-        _options.Validate();
-        _database = new GameDatabase(_options.DatabasePath);
         try
         {
+            _options.Validate();
+            _database = new GameDatabase(_options.DatabasePath);
             _database.Migrate();
             _stores = new ServerStores(_database);
-            _app = Build(_setup.Exchanges(_stores));
+            _app = Build(_setup.Exchanges(_stores), listenSocket);
             await _app.StartAsync(cancellationToken).ConfigureAwait(false);
         }
         catch
         {
+            listenSocket?.Dispose();
             await DisposeAsync().ConfigureAwait(false);
             throw;
         }
         BaseAddress = ReadBoundAddress(_app);
         return BaseAddress;
+    }
+
+    /// <summary>
+    /// A socket bound to 127.0.0.1 on <paramref name="port"/> (0 takes a free one) and already listening: a client
+    /// may connect and send at once, and its request waits in the socket's queue until a server started on it
+    /// (<see cref="StartAsync(Socket, CancellationToken)"/>) answers, or until the socket is closed.
+    /// </summary>
+    public static Socket BindLoopback(int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            socket.Listen(ListenBacklog);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
     public async Task StopAsync(CancellationToken cancellationToken = default)
@@ -102,7 +138,7 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
-    private WebApplication Build(ExchangeTable exchanges)
+    private WebApplication Build(ExchangeTable exchanges, Socket? listenSocket)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
         {
@@ -110,12 +146,17 @@ public sealed class GameServer : IAsyncDisposable
             ContentRootPath = AppContext.BaseDirectory,
         });
         builder.Services.AddSingleton(_loggerFactory);
+        // Registered after the host's own, so it is the one used: no console or signal handlers of the host.
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
         builder.Services.AddRoutingCore();
+        int port = listenSocket?.LocalEndPoint is IPEndPoint bound ? bound.Port : _options.Port;
+        if (listenSocket is not null)
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listenSocket);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = _options.MaxRequestBodyBytes;
-            kestrel.Listen(IPAddress.Loopback, _options.Port);
+            kestrel.Listen(IPAddress.Loopback, port);
         });
 
         var app = builder.Build();

@@ -19,11 +19,15 @@ internal static class UiTestScene
 
     public static UiFont Font() => new(FontPath.Value, 32);
 
-    public static SpriteStore Sprites(HeadlessHost host)
+    /// <summary>
+    /// The stock sprites, each on a texture of its own by default, so geometry tests read sources and texture
+    /// coordinates in the picture's own pixels; <see cref="SpriteAtlasTests"/> covers the packed store.
+    /// </summary>
+    public static SpriteStore Sprites(HeadlessHost host, bool packPages = false)
     {
         var catalogue = new SpriteCatalogue();
         StockSprites.Register(catalogue);
-        return new SpriteStore(catalogue, host.Renderer);
+        return new SpriteStore(catalogue, host.Renderer, packPages);
     }
 
     /// <summary>Presses at <paramref name="from"/>, moves by <paramref name="step"/> <paramref name="steps"/> times a frame each, and releases.</summary>

@@ -15,10 +15,11 @@ internal sealed class BattleFieldWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public BattleFieldWorld(bool demo = true, int galaxies = 3, Random? random = null, bool stage = true)
+    public BattleFieldWorld(bool demo = true, int galaxies = 3, Random? random = null, bool stage = true, IReadOnlyList<IPageBuilder>? builders = null)
     {
-        Screen = new ScreenWorld(demo, builders: [], language: "en");
-        if (demo) PlainCannon(Screen.Manager);
+        Screen = new ScreenWorld(demo, builders: builders ?? [], language: "en");
+        // The demo's upgrades would sink small units with one shot, and these tests count shots.
+        if (demo) CrystalNebula.App.DemoPlayer.PlainCannon(Screen.Manager);
         Field = BattleSpaceManager.Instance!;
         Field.Random = random ?? new FieldRandom();
         Assert.True(Field.Init());
@@ -27,26 +28,6 @@ internal sealed class BattleFieldWorld : IDisposable
     }
 
     public ScreenWorld Screen { get; }
-
-    /// <summary>
-    /// The cannon at its base force and magazine: the demo player's skills, satellites, ship girls and store upgrades
-    /// would sink small units with one shot, and these tests count shots.
-    /// </summary>
-    private static void PlainCannon(CrystalNebula.State.GameDataManager manager)
-    {
-        manager.Set_SkillClear();
-        manager.Set_SatelliteClear();
-        manager.Set_ShipGirlClear();
-        manager.Set_ShipPartClear();
-        if (manager.UserInfo.UserStore is { } store)
-        {
-            store.Stack_1100001 = 0;
-            store.Stack_1100002 = 0;
-            store.IsStore_1100003 = false;
-        }
-        manager.GlobalCalc?.Calc_UpdateAll();
-        manager.GlobalCalc?.Battle.Init_BattleValues();
-    }
 
     public BattleSpaceManager Field { get; }
 
@@ -96,6 +77,44 @@ internal sealed class BattleFieldWorld : IDisposable
         var all = new List<SpaceObjectUnit>();
         foreach (var list in Field.DicActiveUnits.Values) all.AddRange(list);
         return all;
+    }
+
+    /// <summary>
+    /// A battle ship on the field, held still in the middle of the first screen, unturned, its own tasks stopped so
+    /// it neither wanders nor leaves: a target for touches.
+    /// </summary>
+    public SpaceObjectUnit StillBattleShip()
+    {
+        Assert.True(Field.Set_TakeOff_BattleShip());
+        Step();
+        var boss = Field.BattleShipObject!;
+        Field.Stop_BossTasks();
+        CrystalNebula.Core.Base.TickScheduler.StopTask(ref Field.IEnum_BSDeparture);
+        boss.OwnTransform.LocalPosition = new System.Numerics.Vector3(0f, 640f, 0f);
+        boss.Panel_Obj!.LocalRotation = System.Numerics.Quaternion.Identity;
+        Step();
+        return boss;
+    }
+
+    /// <summary>Copies the player's local save files into <paramref name="folder"/>.</summary>
+    public void CopySaveFilesTo(string folder)
+    {
+        // Saves are written behind the main thread: the files are whole once the writer is idle.
+        Screen.Manager.FinishSaves();
+        Directory.CreateDirectory(folder);
+        foreach (var file in Directory.GetFiles(Screen.Manager.Services!.LocalFolder!))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
+    }
+
+    /// <summary>Puts the save files of <paramref name="folder"/> in place and loads the player from them, as a restart does.</summary>
+    public void LoadSaveFilesFrom(string folder)
+    {
+        foreach (var file in Directory.GetFiles(folder))
+            File.Copy(file, Path.Combine(Screen.Manager.Services!.LocalFolder!, Path.GetFileName(file)), overwrite: true);
+        bool loaded = false;
+        Screen.Manager.Load_UserData(ok => loaded = ok);
+        Screen.Pump.Drain();
+        Assert.True(loaded, "the saved player loads");
     }
 
     public void Dispose() => Screen.Dispose();

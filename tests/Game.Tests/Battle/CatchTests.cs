@@ -9,17 +9,6 @@ namespace CrystalNebula.Game.Tests.Battle;
 [Collection(UI.UiCollection.Name)]
 public sealed class CatchTests : IDisposable
 {
-    private sealed class RecordingCampaign(params int[] inProgress) : ICampaignProgress
-    {
-        public readonly List<string> Calls = [];
-
-        public bool Is_ProgressQuest(int quest) => inProgress.Contains(quest);
-
-        public void Set_AddQuestProgress(int quest, int value, bool add, int campaign) => Calls.Add($"add {quest} {value} {add} {campaign}");
-
-        public void Set_ClearQuest(int quest, int campaign, Action? callback, bool openTalk) => Calls.Add($"clear {quest} {campaign} {callback is null} {openTalk}");
-    }
-
     private readonly BattleFieldWorld world = new();
 
     public void Dispose() => world.Dispose();

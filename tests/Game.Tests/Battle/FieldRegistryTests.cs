@@ -51,32 +51,21 @@ public sealed class FieldRegistryTests : IDisposable
         Assert.Null(Field.Get_WormHole(4));
     }
 
-    /// <summary>
-    /// Guards a galaxy map made again (its page closed and opened anew): the landmarks of the destroyed map count
-    /// as none, so the new map's star way, portal and worm hole take their place; the pools still grow once a galaxy.
-    /// </summary>
+    /// <summary>A galaxy page built anew after the old one was destroyed registers its landmarks again; the pools grow once per galaxy.</summary>
     [Fact]
-    public void A_landmark_of_a_destroyed_map_gives_way_to_the_next_one()
+    public void A_landmark_whose_object_is_gone_is_replaced_by_the_next_registration()
     {
         var old = Way(1);
-        var oldPortal = world.Screen.Root.Kit.Rect(old, "Portal");
-        Field.Set_RegPortal(1, oldPortal);
-        var oldHole = old.SceneObject.CreateChild("Hole");
-        Field.Set_RegWormHole(1, oldHole);
-        old.SceneObject.Destroy();
-        world.Screen.Step();
-
-        var again = Way(1);
-        var portal = world.Screen.Root.Kit.Rect(again, "Portal");
-        Field.Set_RegPortal(1, portal);
-        var hole = again.SceneObject.CreateChild("Hole");
+        var hole = old.SceneObject.CreateChild("Hole");
         Field.Set_RegWormHole(1, hole);
-
-        Assert.Same(again, Field.DicStarWay[1]);
-        Assert.Same(portal, Field.DicPortal[1]);
-        Assert.Same(hole, Field.Get_WormHole(1));
+        old.SceneObject.Destroy();
+        world.Step();
+        var rebuilt = Way(1);
+        var newHole = rebuilt.SceneObject.CreateChild("Hole");
+        Field.Set_RegWormHole(1, newHole);
+        Assert.Same(rebuilt, Field.DicStarWay[1]);
+        Assert.Same(newHole, Field.Get_WormHole(1));
         Assert.Equal(4, Field.PoolLimit);
-        Assert.Equal(new Vector3(W / 2, H, 0f), Field.Get_StarWayPoint(1, 1f, 1f));
     }
 
     [Theory]

@@ -134,7 +134,12 @@ public sealed class SaveSlotEndToEndTests
         Assert.Equal("Your game was loaded.", Line());
     }
 
-    private static string Local(GameDataManager manager, string name) => Path.Join(manager.Services!.LocalFolder, name);
+    // Once the saves handed to the writer have landed.
+    private static string Local(GameDataManager manager, string name)
+    {
+        manager.FinishSaves();
+        return Path.Join(manager.Services!.LocalFolder, name);
+    }
 
     private static string Line() => UiDriver.Text(WindowKind.PopCloudLoad, "Frame/Body/Label_SuccessInfo");
 

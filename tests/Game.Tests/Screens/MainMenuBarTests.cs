@@ -49,6 +49,35 @@ public sealed class MainMenuBarTests : IDisposable
         Assert.Equal(shown, Counter("Crystal"));
     }
 
+    /// <summary>
+    /// The quarter-second refresh formats into a buffer: while the short text stays the same (growth below its last
+    /// digit) the label keeps its string and layout and nothing is allocated; a new text is shown at once.
+    /// </summary>
+    [Fact]
+    public void The_crystal_counter_changes_only_when_its_text_does()
+    {
+        var goods = GameDataManager.UserData.UserInfo.UserGoods!;
+        var bar = screen.Main.PageFront!;
+        var label = UiDriver.Find(WindowKind.Interface_Front, "Goods/Crystal/Label_Crystal").SceneObject.GetPart<Engine.UI.Label>()!;
+        goods.Crystal = XInt.Parse("98765432109876543210");
+        bar.UpdateCrystal();
+        string shown = label.Text;
+        int layouts = label.LayoutCount;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            goods.Crystal += 1_000_000_000;
+            bar.UpdateCrystal();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(shown, label.Text);
+        Assert.Equal(layouts, label.LayoutCount);
+
+        goods.Crystal += XInt.Parse("10000000000000000");
+        bar.UpdateCrystal();
+        Assert.Equal("98.77F", label.Text);
+    }
+
     /// <summary>A grant of goods plays its arrival effect again even when the effect is still showing.</summary>
     [Fact]
     public void A_goods_grant_restarts_its_arrival_effect()

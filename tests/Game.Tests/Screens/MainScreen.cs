@@ -20,8 +20,6 @@ public sealed class MainScreen : IDisposable
         World = new ScreenWorld(demo, Builders(without ?? [], out bool standInStore), language, serverAddress: serverAddress);
         Main = World.Root.Main;
         Main.InGame = true;
-        // The windows sign in through the session stand-in; the driver's own sign-in would ask the server in the background.
-        World.Manager.PlatformLogin = null;
         Battle = BattleSpaceManager.Instance!;
         Session = new SessionStandIn(World.Manager);
         World.Driver.Open(WindowKind.Interface_Back);

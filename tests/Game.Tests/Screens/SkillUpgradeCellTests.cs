@@ -34,6 +34,7 @@ public sealed class SkillUpgradeCellTests : IDisposable
     [InlineData(E_AbilityType.Weapon_Basic_Dmg, 2.5f, (short)0, 40, "10 30")]
     [InlineData(E_AbilityType.Weapon_Basic_Ammo, 1f, (short)4, 50, "34 16")]
     [InlineData(E_AbilityType.Can_Dmg_PerUp, 1f, (short)4, 50, "")]
+    [InlineData(E_AbilityType.Weapon_Basic_Ammo, 400f, (short)100, 30000, "40030 -10030")]
     public void The_description_shows_the_skill_s_share_and_the_rest(E_AbilityType type, float step, short level, int total, string expected)
     {
         var battle = world.Manager.GlobalCalc!.Battle;

@@ -83,6 +83,7 @@ public sealed class StateWorld : IDisposable
     public void Dispose()
     {
         GameDataManager.SetInstance(null);
+        Manager.FinishSaves();
         if (Manager.FileCodecs is { } codecs) foreach (var codec in codecs) codec.Dispose();
         Host.Dispose();
         try

@@ -58,15 +58,23 @@ public sealed class ScreenWorld : IDisposable
             },
         });
         Root.Manager.CountryCode = language == "en" ? Space_Data.CountryCode.International : Space_Data.CountryCode.KOR;
-        // Without a server the driver's sign-in has no one to ask: achievements and the like are settled by the platform alone.
-        if (serverAddress is null) Root.Manager.PlatformLogin = null;
         Driver = new UiDriver(Engine.World, Step);
     }
 
     public HeadlessHost Engine { get; }
 
-    /// <summary>The player's files and the stored settings; a second world on the same folder is a second start of the same install.</summary>
-    public string Folder => folder;
+    /// <summary>
+    /// The player's files and the stored settings, once every save handed to the writer has landed (so what a test
+    /// reads there is whole); a second world on the same folder is a second start of the same install.
+    /// </summary>
+    public string Folder
+    {
+        get
+        {
+            Root?.Manager?.FinishSaves();
+            return folder;
+        }
+    }
 
     public GameRoot Root { get; }
 
@@ -80,9 +88,14 @@ public sealed class ScreenWorld : IDisposable
 
     public bool ExpectLoggedProblems { get; set; }
 
+    /// <summary>
+    /// One frame. The saves asked for in it land before the main-thread queue is drained, so what follows a save
+    /// comes in the same frame on every machine, however slow its disk.
+    /// </summary>
     public void Step()
     {
         Engine.Step();
+        Manager.FinishSaves();
         Pump.Drain();
     }
 

@@ -33,6 +33,24 @@ public static partial class GameSprites
         ("AD_Offer", IconSymbol.Gift), ("AD_NoSignal", IconSymbol.Cross),
     ];
 
+    // The weapon kinds in their flags' order, each on a plate of its colour on the weapon bar.
+    private static readonly (F_WeaponType Weapon, float Hue, float Saturation, IconSymbol Symbol)[] Weapons =
+    [
+        (F_WeaponType.Normal, 0.6f, 0.08f, IconSymbol.Point), (F_WeaponType.Cluster, 0.1f, 0.9f, IconSymbol.Star),
+        (F_WeaponType.Charge, 0.32f, 0.55f, IconSymbol.Bolt), (F_WeaponType.Disruption, 0.83f, 0.8f, IconSymbol.Shield),
+        (F_WeaponType.Rapid, 0.5f, 0.85f, IconSymbol.Arrow),
+    ];
+
+    /// <summary>The icon of a weapon kind on the weapon bar ("Weapon_" and the kind's name).</summary>
+    public static string WeaponIcon(F_WeaponType weapon) => weapon switch
+    {
+        F_WeaponType.Cluster => "Weapon_Cluster",
+        F_WeaponType.Charge => "Weapon_Charge",
+        F_WeaponType.Disruption => "Weapon_Disruption",
+        F_WeaponType.Rapid => "Weapon_Rapid",
+        _ => "Weapon_Normal",
+    };
+
     private static readonly (E_GoodsType Goods, IconSymbol Symbol)[] Goods =
     [
         (E_GoodsType.Cube, IconSymbol.Cube), (E_GoodsType.Crystal, IconSymbol.Crystal), (E_GoodsType.Gas, IconSymbol.Gas),
@@ -54,6 +72,12 @@ public static partial class GameSprites
             Add(catalogue, Icon, GoodsNameHelper.GetCostIconName(Costs[i].Cost), new IconRecipe(Costs[i].Symbol, null, 48));
         for (int i = 0; i < Adverts.Length; i++)
             Add(catalogue, Icon, Adverts[i].Name, OnPlate(AdvertHue, Adverts[i].Symbol, mark: IconSymbol.Ticket, plateSaturation: 0.75f));
+        Add(catalogue, Icon, "Weapon_Bar", OnPlate(BattleHue, IconSymbol.Ammunition, mark: IconSymbol.Gear, plateSaturation: 0.75f));
+        for (int i = 0; i < Weapons.Length; i++)
+        {
+            var (weapon, hue, saturation, symbol) = Weapons[i];
+            Add(catalogue, Icon, WeaponIcon(weapon), OnPlate(hue, symbol, Rgba.White, plateSaturation: saturation));
+        }
         for (int i = 0; i < Skills.Length; i++)
         {
             var (skill, plate, symbol) = Skills[i];

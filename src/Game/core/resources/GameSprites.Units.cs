@@ -11,6 +11,9 @@ public static partial class GameSprites
     /// <summary>The cargo ship between a planet and its galaxy's portal, and the dots of a unit's path line (a repeating cell).</summary>
     public const string UnitCargo = "Unit_Cargo", UnitPathDot = "Unit_PathDot";
 
+    /// <summary>The glow a Charge gathers on its target, and the disruption field a Disruption shot leaves.</summary>
+    public const string UnitChargeGlow = "Unit_ChargeGlow", UnitDisruptionField = "Unit_DisruptionField";
+
     // Grade 1 plain, then green, blue, violet and gold.
     private static readonly Rgba[] GradeColours =
     [
@@ -61,6 +64,8 @@ public static partial class GameSprites
         Add(catalogue, Unit, "Unit_Wreck", new AsteroidRecipe(SeedFor(9, 3), 0.6f, 96));
         Add(catalogue, Unit, "Unit_Meteor", new CometRecipe(0.05f, 128));
         Add(catalogue, Unit, UnitCargo, new ShipRecipe(ShipHull.Rigel, 0.33f, 72));
+        Add(catalogue, Unit, UnitChargeGlow, new SparkleRecipe(Rgba.FromHsv(0.33f, 0.55f, 1f), 128));
+        Add(catalogue, Unit, UnitDisruptionField, new DisruptionFieldRecipe(Rgba.FromHsv(0.83f, 0.85f, 1f), 320));
         Add(catalogue, Unit, UnitPathDot, new LayeredRecipe(32, 16, (new PanelRecipe(Rgba.White, Rgba.White, radius: 4, borderWidth: 1, size: 12), 0, 0)));
 
         for (int b = 1; b <= BattleShipCount; b++)

@@ -42,7 +42,8 @@ internal sealed class CharacterShipGirlTabScene : CharacterWindowScene
     protected override void Prepare(CharacterTabsWindow window)
     {
         window.SelectMainTab((int)CharacterTabKind.Tab_BattleShipGirl);
-        Select(window, 1);
+        // A girl without a ready story: the first one would open her talk over the tab.
+        Select(window, 2);
     }
 }
 

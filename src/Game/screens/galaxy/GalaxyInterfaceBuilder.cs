@@ -28,7 +28,7 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
     {
         var root = kit.Rect(shelf, "Galaxy");
         var backdrop = kit.Rect(root, "Backdrop");
-        var stars = backdrop.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Galaxy, GameSprites.MapStars), RaycastTarget = false });
+        var stars = backdrop.SceneObject.AddPart(new Image { Sprite = kit.Theme.RepeatingSprite(GameSprites.Galaxy, GameSprites.MapStars), RaycastTarget = false });
         stars.InstanceMaterial.MainTextureScale = new Vector2(ScreenWidth / 256f, ScreenHeight / 256f);
         BuildUniverse(kit, root);
         BuildQuasarButton(kit, root);

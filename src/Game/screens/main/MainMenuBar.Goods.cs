@@ -24,17 +24,25 @@ public sealed partial class MainMenuBar
     private User_Goods? boundGoods;
     private Action? onGas, onCube, onPoint, onGasEffect, onCubeEffect, onPointEffect;
 
-    /// <summary>Rewrites the crystal counter from the player's goods (the driver calls it every quarter second).</summary>
+    /// <summary>
+    /// Rewrites the crystal counter from the player's goods (the driver calls it every quarter second). The short text is
+    /// written into a buffer, so the label changes, and allocates, only when the text shown changes.
+    /// </summary>
     public void UpdateCrystal()
     {
-        if (Label_Crystal is not null && Goods() is { } goods)
-            Label_Crystal.Text = BuiltInStringTable.Get_ShortNumber(goods.Crystal, CounterUnitGroups, CounterDecimals);
+        if (Label_Crystal is not null && Goods() is { } goods) ShowShort(Label_Crystal, goods.Crystal);
     }
 
     public void UpdateGas()
     {
-        if (Label_Gas is not null && Goods() is { } goods)
-            Label_Gas.Text = BuiltInStringTable.Get_ShortNumber(goods.Gas, CounterUnitGroups, CounterDecimals);
+        if (Label_Gas is not null && Goods() is { } goods) ShowShort(Label_Gas, goods.Gas);
+    }
+
+    private static void ShowShort(Label label, DataKit.XInt value)
+    {
+        Span<char> text = stackalloc char[BuiltInStringTable.ShortNumberRoom];
+        if (BuiltInStringTable.TryWrite_ShortNumber(value, CounterUnitGroups, CounterDecimals, text, out int written)) label.SetText(text[..written]);
+        else label.Text = BuiltInStringTable.Get_ShortNumber(value, CounterUnitGroups, CounterDecimals);
     }
 
     public void UpdatePoint()

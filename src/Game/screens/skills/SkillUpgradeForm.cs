@@ -120,8 +120,9 @@ public sealed class SkillUpgradeForm : ListForm
             default:
                 return string.Empty;
         }
+        // Kept in 32 bits: a 16-bit cut of a high level's value would show a negative number.
         int n = (int)(basis + level * (float)skill.AbilityInterval);
-        return GameUtil.FormatText(text, (short)n, total - n);
+        return GameUtil.FormatText(text, n, total - n);
     }
 
     private void UpdateCostIcon()

@@ -32,6 +32,23 @@ public sealed class UiTheme
 
     public UiFont Regular { get; }
 
+    /// <summary>
+    /// Requires a content pack's character list (UTF-8 text) in both faces and, given a renderer, builds their atlases
+    /// now, while loading, so no later frame rasterises the shipped texts.
+    /// </summary>
+    public void PrepareFonts(ReadOnlySpan<byte> characters, IRenderer? renderer)
+    {
+        if (!characters.IsEmpty)
+        {
+            string text = System.Text.Encoding.UTF8.GetString(characters);
+            Regular.Require(text);
+            Bold.Require(text);
+        }
+        if (renderer is null) return;
+        Regular.GetHandle(renderer);
+        Bold.GetHandle(renderer);
+    }
+
     public UiFont Bold { get; }
 
     // Palette.
@@ -91,6 +108,9 @@ public sealed class UiTheme
 
     /// <summary>Any catalogue picture by package and name (the placeholder for a name the catalogue lacks).</summary>
     public Sprite? Sprite(string package, string name) => sprites?.Get(package, name);
+
+    /// <summary>A catalogue picture on a texture of its own, for images and lines that repeat it (a material scale above one).</summary>
+    public Sprite? RepeatingSprite(string package, string name) => sprites?.GetRepeating(package, name);
 
     public Sprite? Button(ButtonStyle style, bool pressed = false)
     {

@@ -10,19 +10,37 @@ namespace CrystalNebula.Game.Tests.Core.Resources;
 /// <summary>Every picture of the game's catalogue is drawn, differs from its neighbours, and the names the code builds are in it.</summary>
 public sealed class GameSpritesTests(GameSpritesTests.Rendered rendered) : IClassFixture<GameSpritesTests.Rendered>
 {
-    /// <summary>The catalogue rendered once for the class: rendering every planet and boss takes a while.</summary>
-    public sealed class Rendered
+    /// <summary>The catalogue rendered once for the class (rendering every planet and boss takes a while), kept in a cache folder.</summary>
+    public sealed class Rendered : IDisposable
     {
         public Rendered()
         {
+            Catalogue = new SpriteCatalogue { Cache = new ArtCache(CacheFolder) };
             GameSprites.Register(Catalogue);
             foreach (var package in GameSprites.Packages)
                 foreach (var name in Catalogue.Names(package))
                     Pictures.Add((package, name, Catalogue.Get(package, name)));
         }
 
-        public SpriteCatalogue Catalogue { get; } = new();
+        public string CacheFolder { get; } = Path.Combine(Path.GetTempPath(), "cn-game-art-" + Guid.NewGuid().ToString("N"));
+        public SpriteCatalogue Catalogue { get; }
         public List<(string Package, string Name, PixelImage Image)> Pictures { get; } = [];
+
+        public void Dispose()
+        {
+            if (Directory.Exists(CacheFolder)) Directory.Delete(CacheFolder, recursive: true);
+        }
+    }
+
+    /// <summary>Every recipe of the game can be named on disk, so a second start reads every picture back and draws none.</summary>
+    [Fact]
+    public async Task A_second_start_draws_none_of_the_games_pictures()
+    {
+        var next = new SpriteCatalogue { Cache = new ArtCache(rendered.CacheFolder) };
+        GameSprites.Register(next);
+        await next.PrepareAll();
+        Assert.Equal(0, next.RenderCount);
+        Assert.All(rendered.Pictures, p => Assert.Equal(p.Image.Pixels, next.Get(p.Package, p.Name).Pixels));
     }
 
     [Fact]

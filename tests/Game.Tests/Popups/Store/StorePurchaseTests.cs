@@ -227,7 +227,7 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.Equal([true, false, false, true], Faces(screen.Cell(800002).Node));
     }
 
-    /// <summary>The gas row goes to the reset purchase window; its success moves the gas and rewrites the row's price.</summary>
+    /// <summary>The gas row goes to the reset purchase window; its OK moves the gas and the row's success follows.</summary>
     [Fact]
     public void The_gas_row_goes_to_the_reset_window_and_its_success_moves_the_gas()
     {
@@ -237,15 +237,15 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.Equal([false, true, false, true], Faces(screen.Cell(StoreProductForm.ResetProduct).Node));
 
         screen.Tap(StoreProductForm.ResetProduct);
-        var window = MenuNavigator.Get<ResetPurchasePopup>(WindowKind.PopReset)!;
-        // The reset window's own part: it buys and then runs the row's success.
-        GameDataManager.StoreData.Buy_Item(screen.Manager.Get_Store(StoreProductForm.ResetProduct), ok =>
-        {
-            if (ok) window.BuySuccessEvent?.Invoke();
-        });
+        Assert.True(UiDriver.IsShown(WindowKind.PopReset));
+        screen.Driver.Step(UiDriver.SettleFrames);
+        screen.MarkSounds();
+        screen.Driver.Click(WindowKind.PopReset, StoreScreen.YesPath);
 
+        Assert.False(UiDriver.IsShown(WindowKind.PopReset));
         Assert.Equal(gas + 777, screen.Goods.Gas);
         Assert.True(screen.Goods.GasCollect.IsZero);
+        Assert.Equal(1, (int)screen.Store.ResetCount);
     }
 
     [Fact]

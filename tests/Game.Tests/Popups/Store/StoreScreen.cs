@@ -11,8 +11,8 @@ using Space_Data;
 namespace CrystalNebula.Game.Tests.Popups.Store;
 
 /// <summary>
-/// The store's windows on the game's scene over the demo player, with stand-ins for the refusal toasts and for the
-/// windows purchases are handed to; a player's taps on store rows, the buy question and the tabs go through the UI
+/// The store's windows on the game's scene over the demo player, with the refusal toasts and the windows purchases
+/// are handed to; a player's taps on store rows, the buy question and the tabs go through the UI
 /// driver, and the sounds started since a mark can be read back.
 /// </summary>
 public sealed class StoreScreen : IDisposable
@@ -26,7 +26,7 @@ public sealed class StoreScreen : IDisposable
     public StoreScreen(string language = "en", bool demo = true)
     {
         World = new ScreenWorld(demo, [new StorePageBuilder(), new BuyConfirmPopupBuilder(), new GoodsResultPopupBuilder(),
-            new GoodsTablePopupBuilder(), new ToastMessagePopupBuilder(), new HandOffStandInBuilder(), new SatelliteSummonPopupBuilder(),
+            new GoodsTablePopupBuilder(), new ToastMessagePopupBuilder(), new ResetPurchasePopupBuilder(), new SatelliteSummonPopupBuilder(),
             new TwoButtonDialogBuilder(), new OneButtonDialogBuilder()], language);
     }
 

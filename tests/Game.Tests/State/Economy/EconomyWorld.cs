@@ -134,6 +134,7 @@ public sealed class EconomyWorld : IDisposable
         Manager.Set_StopCharging();
         TickScheduler.Reset();
         GameDataManager.SetInstance(null);
+        Manager.FinishSaves();
         if (Manager.FileCodecs is { } codecs) foreach (var codec in codecs) codec.Dispose();
         Engine.Dispose();
         try

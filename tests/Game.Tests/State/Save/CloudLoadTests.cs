@@ -21,6 +21,7 @@ public sealed class CloudLoadTests : IDisposable
         world.Manager.Set_UserGameData(second);
         world.Pump.Drain();
         world.Manager.Req_SaveGameData(null);
+        world.Settle();
         good01 = world.Platform.Cloud[SaveTexts.CloudUserData01];
         good02 = world.Platform.Cloud[SaveTexts.CloudUserData02];
     }

@@ -40,6 +40,7 @@ public sealed class CloudSaveTests : IDisposable
         }
         (NetResultCode, int)? result = null;
         manager.Req_SaveGameData((code, n) => result = (code, n));
+        world.Settle();
 
         Assert.Equal((NetResultCode.S_OK, expected), result);
         Assert.Equal(stamped, manager.SaveSlotInfo!.Slot01_Time.HasValue);
@@ -60,8 +61,12 @@ public sealed class CloudSaveTests : IDisposable
         world.Manager.Req_SaveGameData(null);
         world.Manager.Req_SaveGameData(null);
         world.Manager.Req_SaveGameData(null);
+        world.Settle();
         Assert.True(world.Manager.IsSavePending);
+        // The collapsed save starts after the writes it makes, when the held answers are already given.
+        world.Platform.HoldAnswers = false;
         world.Platform.Release();
+        world.Settle();
         Assert.Equal(4, world.Platform.Uploads.Count);
         Assert.False(world.Manager.IsSavePending);
     }
@@ -83,12 +88,25 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(654, (int)next.UserInfo.UserGoods.Point);
     }
 
-    /// <summary>Save_UserData is false when user data 02 could not be written, not only 01.</summary>
+    /// <summary>
+    /// A write of user data 02 that fails on the disk (after the save was handed over) is reported, leaves the old
+    /// file as it was, and does not keep user data 01 from landing.
+    /// </summary>
     [Fact]
-    public void A_failed_write_of_user_data_02_makes_the_save_false()
+    public void A_failed_write_of_user_data_02_is_reported_and_keeps_the_old_file()
     {
+        Assert.True(world.Manager.Save_UserData());
+        byte[] old02 = File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File));
+        byte[] old01 = File.ReadAllBytes(world.PathOf(SaveTexts.UserData01File));
+        world.Manager.UserInfo.UserGoods!.Point = 4242;
         Directory.CreateDirectory(world.PathOf(SaveTexts.UserData02File + ".tmp"));
-        Assert.False(world.Manager.Save_UserData());
+        world.DebugLines.Clear();
+
+        Assert.True(world.Manager.Save_UserData());
+        world.Settle();
+        Assert.Single(world.DebugLines);
+        Assert.Equal(old02, File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File)));
+        Assert.NotEqual(old01, File.ReadAllBytes(world.PathOf(SaveTexts.UserData01File)));
     }
 
     public void Dispose() => world.Dispose();

@@ -6,7 +6,7 @@ namespace CrystalNebula.Game.Tests.State.Save;
 /// <summary>
 /// The child process of the kill test: starts the game state on a folder, reports what the start-up loaded
 /// ("loaded N P": the counter of user data 01 and the points of user data 02), then saves a growing counter (crystals in user data 01, points in user data 02) as fast as
-/// it can, reporting each completed save ("saved N") until it is killed.
+/// it can, reporting each save once it has landed ("saved N") until it is killed.
 /// </summary>
 public static class SaveLoopChild
 {
@@ -36,6 +36,8 @@ public static class SaveLoopChild
                 Console.Out.WriteLine("unsaved " + counter);
                 return 1;
             }
+            // A save is complete once the writer has put it on the disk.
+            world.Manager.FinishSaves();
             Console.Out.WriteLine("saved " + counter);
             Console.Out.Flush();
         }

@@ -79,7 +79,12 @@ public sealed class SaveWorld : IDisposable
 
     public GameDataManager Manager { get; private set; }
 
-    public string PathOf(string name) => Path.Combine(Folder, name);
+    /// <summary>A file in the folder, once every save handed to the writer has landed (so what a test reads there is whole).</summary>
+    public string PathOf(string name)
+    {
+        Manager.FinishSaves();
+        return Path.Combine(Folder, name);
+    }
 
     /// <summary>A new manager on the same folder, settings and platform: the next start of the program.</summary>
     public GameDataManager Restart()
@@ -116,8 +121,17 @@ public sealed class SaveWorld : IDisposable
         }
     }
 
+    /// <summary>Lets every save handed to the writer land, then runs what it posted to the main thread.</summary>
+    public void Settle()
+    {
+        Manager.FinishSaves();
+        Pump.Drain();
+    }
+
+    // The writer may still need the codecs to check the file it is about to back up.
     private static void DisposeCodecs(GameDataManager manager)
     {
+        manager.FinishSaves();
         if (manager.FileCodecs is { } codecs) foreach (var codec in codecs) codec.Dispose();
     }
 }

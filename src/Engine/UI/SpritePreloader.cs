@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using CrystalNebula.Engine.Scene;
+
+namespace CrystalNebula.Engine.UI;
+
+/// <summary>
+/// Makes the pictures of some catalogue packages ready before any screen asks for them, while a loading screen shows:
+/// on started, the catalogue makes them on worker threads (from its disk cache, or rendered); once that is done,
+/// each frame uploads pictures to the sprite store for at most <see cref="FrameBudgetMilliseconds"/>, then the
+/// part turns itself off. A picture asked for before its turn is simply made on request, as without the preloader.
+/// </summary>
+public sealed class SpritePreloader : Part
+{
+    private readonly List<(string Package, string Name)> _queue = new();
+    private Task? _prepare;
+    private int _next;
+    private long _startedAt;
+
+    public SpriteStore? Store { get; set; }
+
+    /// <summary>The packages whose every picture is made ready.</summary>
+    public IReadOnlyList<string> Packages { get; set; } = [];
+
+    /// <summary>Main-thread time a frame may spend uploading.</summary>
+    public double FrameBudgetMilliseconds { get; set; } = 2.0;
+
+    /// <summary>Pictures uploaded so far.</summary>
+    public int Uploaded => _next;
+
+    /// <summary>Every picture is uploaded (or there was nothing to do).</summary>
+    public bool IsDone { get; private set; }
+
+    protected override void OnStarted()
+    {
+        if (Store is not { } store)
+        {
+            Finish();
+            return;
+        }
+        foreach (string package in Packages)
+            foreach (string name in store.Catalogue.Names(package))
+                _queue.Add((package, name));
+        _startedAt = Stopwatch.GetTimestamp();
+        _prepare = store.Catalogue.PrepareAll();
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsDone || Store is not { } store || _prepare is not { IsCompleted: true } prepare) return;
+        if (prepare.IsFaulted)
+        {
+            World.Log.Error("pictures could not be prepared", prepare.Exception);
+            Finish();
+            return;
+        }
+        // At least one a frame, however small the budget.
+        long start = Stopwatch.GetTimestamp();
+        do
+        {
+            if (_next >= _queue.Count) break;
+            var (package, name) = _queue[_next++];
+            store.Get(package, name);
+        }
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < FrameBudgetMilliseconds);
+        if (_next < _queue.Count) return;
+        var catalogue = store.Catalogue;
+        World.Log.Info("pictures: " + _next + " ready in " + (int)Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds + " ms ("
+            + catalogue.RenderCount + " drawn, " + catalogue.LoadCount + " from the cache)");
+        Finish();
+    }
+
+    private void Finish()
+    {
+        IsDone = true;
+        Enabled = false;
+    }
+}

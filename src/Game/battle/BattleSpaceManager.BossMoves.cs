@@ -1,0 +1,227 @@
+using System.Collections;
+using System.Numerics;
+using CrystalNebula.Core.Base;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Text;
+
+using Space_Data;
+
+namespace CrystalNebula.Battle;
+
+// The bosses' own tasks (the general movers never move them): the battle ship wanders from planet to planet and
+// counts down to its departure; the command ship descends to the bottom of the field while the main interface
+// shows its time left; both loop a sound whose volume follows their distance from the view. One leg task turns a
+// boss towards its next point, then flies it there. Positions are in the universe way's space.
+public sealed partial class BattleSpaceManager
+{
+    /// <summary>Half the view's height: the view's centre stands this far above its scrolled distance.</summary>
+    internal const float ViewCentre = 640f;
+
+    /// <summary>Where the command ship's descent ends, in the universe way's space.</summary>
+    internal static readonly Vector3 CommandShipFloor = new(0f, 218f, 0f);
+
+    /// <summary>Degrees a boss turns per second for each unit of its speed.</summary>
+    internal const float TurnRatePerSpeed = 0.28559935f;
+
+    /// <summary>A boss this far from the view's centre, or farther, is not heard.</summary>
+    internal const float SoundReach = 2560f;
+
+    private const float NoLength = 1e-4f;
+
+    private Action<SpaceObjectUnit>? onBossTurn, onBattleShipLeg, onCommandShipLeg;
+
+    /// <summary>The unit at <paramref name="from"/>, its nose along the way to <paramref name="to"/> (kept when the two are one point).</summary>
+    internal static void Set_BossPlacement(SpaceObjectUnit unit, Vector3 from, Vector3 to)
+    {
+        unit.OwnTransform.LocalPosition = from;
+        var way = to - from;
+        if (way.LengthSquared() >= NoLength && unit.Panel_Obj is { } panel) panel.LocalRotation = Rotations.LookRotation(Vector3.UnitZ, way);
+    }
+
+    /// <summary>
+    /// One leg of a boss from <c>Pos_Start</c> to <c>Pos_End</c>: it turns at its speed's turn rate, then flies at
+    /// its speed, a step at the end of each frame, calling <paramref name="turn"/> on each turning step and
+    /// <paramref name="move"/> on each flying step (and once at the start).
+    /// </summary>
+    internal IEnumerator Run_BossLeg(SpaceObjectUnit unit, Action<SpaceObjectUnit>? turn, Action<SpaceObjectUnit>? move)
+    {
+        var node = unit.OwnTransform;
+        node.LocalPosition = unit.Pos_Start;
+        move?.Invoke(unit);
+        var way = unit.Pos_End - unit.Pos_Start;
+        float distance = way.Length();
+        var panel = unit.Panel_Obj;
+        var from = panel?.LocalRotation ?? Quaternion.Identity;
+        var to = distance > NoLength ? Rotations.LookRotation(Vector3.UnitZ, way) : from;
+        float angle = Rotations.Angle(from, to);
+        if (angle > 0f && angle < NoLength) angle = NoLength;
+        // No turn to make: the turn ends at the next step.
+        float turnRate = angle > 0f ? unit.Speed * TurnRatePerSpeed / angle : float.PositiveInfinity;
+        double turnStart = Now;
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            double now = Now;
+            unit.LastSec = (float)now;
+            float t = (float)(now - turnStart) * turnRate;
+            if (t >= 1f || float.IsNaN(t))
+            {
+                if (panel is not null) panel.LocalRotation = to;
+                turn?.Invoke(unit);
+                break;
+            }
+            if (panel is not null) panel.LocalRotation = Quaternion.Slerp(from, to, t);
+            turn?.Invoke(unit);
+        }
+        float moveRate = unit.Speed / MathF.Max(distance, NoLength);
+        double moveStart = Now;
+        unit.YDirection = unit.Pos_End.Y - unit.Pos_Start.Y;
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            double now = Now;
+            unit.LastSec = (float)now;
+            float t = (float)(now - moveStart) * moveRate;
+            if (t >= 1f)
+            {
+                node.LocalPosition = unit.Pos_End;
+                move?.Invoke(unit);
+                yield break;
+            }
+            node.LocalPosition = Vector3.Lerp(unit.Pos_Start, unit.Pos_End, t);
+            move?.Invoke(unit);
+        }
+    }
+
+    /// <summary>
+    /// The battle ship's wander: placed at its record's point facing a random planet, brought onto the field, then
+    /// leg after leg to a random planet (the same may come again), reporting each arrival by its count. Never ends
+    /// by itself; without a planet on the map the ship never comes.
+    /// </summary>
+    internal IEnumerator Run_BattleShipWander(SpaceObjectUnit? unit)
+    {
+        if (unit is null || BS_Info is not { } record || DicPlanetForm.Count == 0) yield break;
+        var planet = PlanetFormAt(RandomInt(0, DicPlanetForm.Count))?.PlanetData;
+        if (planet is null) yield break;
+        Set_BossPlacement(unit, new Vector3(record.PosX, record.PosY, 0f), PlanetTarget(planet));
+        yield return Wait.EndOfFrame;
+        unit.SceneObject.SetActive(true);
+        unit.Advent();
+        onBossTurn ??= static boss => boss.AfterMoveEvent();
+        onBattleShipLeg ??= OnBattleShipLeg;
+        int arrival = 1;
+        while (true)
+        {
+            unit.StartSec = (float)Now;
+            unit.Pos_Start = unit.OwnTransform.LocalPosition;
+            unit.Pos_End = PlanetTarget(planet);
+            var leg = TickScheduler.RestartTask(ref IEnum_Boss, Run_BossLeg(unit, onBossTurn, onBattleShipLeg));
+            if (leg is null) yield break;
+            yield return leg;
+            var next = PlanetFormAt(RandomInt(0, DicPlanetForm.Count))?.PlanetData;
+            if (next is not null) planet = next;
+            unit.Arrival(arrival);
+            if (arrival < int.MaxValue) arrival++;
+        }
+    }
+
+    private Vector3 PlanetTarget(Space_Data.Data_Planet planet) => Get_UniversePosition(planet.Key_Galaxy, Get_PlanetPosition(planet.IDX));
+
+    private static void OnBattleShipLeg(SpaceObjectUnit unit) => Keep_Place(BS_Info, unit);
+
+    private static void OnCommandShipLeg(SpaceObjectUnit unit) => Keep_Place(CS_Info, unit);
+
+    /// <summary>A leg's step: the boss's place kept in its record, then its move event.</summary>
+    private static void Keep_Place(User_SpaceObject? record, SpaceObjectUnit unit)
+    {
+        if (record is not null)
+        {
+            var at = unit.OwnTransform.LocalPosition;
+            record.PosX = at.X;
+            record.PosY = at.Y;
+        }
+        unit.AfterMoveEvent();
+    }
+
+    /// <summary>The battle ship's stay: its record's time left counts down (stored every 0.5 s) and shows on the main interface; at 0 it departs.</summary>
+    internal IEnumerator Run_BSDeparture(SpaceObjectUnit? unit)
+    {
+        if (BS_Info is not { } record) yield break;
+        BSDepartureTime = record.RemainSec + (float)Now;
+        while (true)
+        {
+            float remain = BSDepartureTime - (float)Now;
+            if (remain <= 0f)
+            {
+                Get_InterfaceFront()?.Set_BattleShip_SuddenTime(0f);
+                Set_BS_Departure();
+                yield break;
+            }
+            record.RemainSec = remain;
+            Get_InterfaceFront()?.Set_BattleShip_SuddenTime(remain);
+            yield return Wait_HalfSec;
+        }
+    }
+
+    /// <summary>
+    /// The command ship's descent from its record's point to the floor of the field; there it leaves, the view
+    /// follows it, and its arrival is reported (which spends a reset point or resets the game).
+    /// </summary>
+    internal IEnumerator Run_CSDescent(SpaceObjectUnit? unit)
+    {
+        if (unit is null || CS_Info is not { } record) yield break;
+        Set_BossPlacement(unit, new Vector3(record.PosX, record.PosY, 0f), CommandShipFloor);
+        yield return Wait.EndOfFrame;
+        unit.SceneObject.SetActive(true);
+        unit.Advent();
+        unit.StartSec = (float)Now;
+        unit.Pos_Start = unit.OwnTransform.LocalPosition;
+        unit.Pos_End = CommandShipFloor;
+        onBossTurn ??= static boss => boss.AfterMoveEvent();
+        onCommandShipLeg ??= OnCommandShipLeg;
+        var leg = TickScheduler.RestartTask(ref IEnum_Boss, Run_BossLeg(unit, onBossTurn, onCommandShipLeg));
+        if (leg is null) yield break;
+        yield return leg;
+        if (unit.IsAlive)
+        {
+            TickScheduler.StopTask(ref IEnum_CS);
+            unit.Departure();
+            Move_GalaxyView(record.PosY);
+        }
+        unit.Arrival(1);
+    }
+
+    /// <summary>The command ship's time to the floor at its speed, shown every 0.5 s (0 when it cannot be worked out).</summary>
+    internal IEnumerator Run_CSCountdown(SpaceObjectUnit? unit)
+    {
+        if (unit is null) yield break;
+        while (true)
+        {
+            Get_InterfaceFront()?.Set_CommandShip_SuddenTime(Get_CSRemainSeconds(unit.OwnTransform.LocalPosition.Y, unit.Speed));
+            yield return Wait_HalfSec;
+        }
+    }
+
+    /// <summary>Seconds from <paramref name="y"/> to the floor at <paramref name="speed"/>, and half a second; 0 when it is not finite.</summary>
+    internal static float Get_CSRemainSeconds(float y, int speed)
+    {
+        float seconds = (y - CommandShipFloor.Y) / speed + 0.5f;
+        return float.IsFinite(seconds) ? seconds : 0f;
+    }
+
+    /// <summary>The boss's looped sound, louder the nearer the boss is to the middle of the view; ends without a galaxy page.</summary>
+    internal IEnumerator Run_BossSound(SpaceObjectUnit? unit, string clip)
+    {
+        if (unit is null) yield break;
+        while (GalaxyPage() is { } galaxy)
+        {
+            if (SoundManager.IsCreated) SoundManager.SetSoundVolume(SoundNames.ChannelSE, clip, Get_BossVolume(galaxy.Get_View_Y(), unit.OwnTransform.LocalPosition.Y));
+            yield return Wait_HalfSecShared;
+        }
+    }
+
+    /// <summary>1 at the view's centre, falling off evenly to 0 at <see cref="SoundReach"/> away.</summary>
+    internal static float Get_BossVolume(float viewY, float bossY) =>
+        1f - Math.Clamp(MathF.Abs(viewY + ViewCentre - bossY) / SoundReach, 0f, 1f);
+}

@@ -1,0 +1,149 @@
+using System.Collections;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using Space_Data;
+
+namespace CrystalNebula.Battle;
+
+// Holding a finger on a part: Normal, Cluster and Disruption fire once, Rapid fires a shot per weapon delay while
+// the finger stays on the part, Charge gathers a step per delay and fires one strong shot when the finger lifts,
+// slides off, the charge is full or the ammunition runs out. Part states: idle → holding → hold ended → idle at
+// the release (or released early, before a single-shot weapon's hold ended). The weapon steps are the unit's.
+public sealed partial class SpaceObjectPartTarget
+{
+    /// <summary>Rapid and Charge wait this long before their first step, so a touch that turns into a scroll fires nothing.</summary>
+    private const float DragGrace = 0.02f;
+
+    /// <summary>The least pause between two weapon steps of one hold.</summary>
+    private const float LeastStepDelay = 0.05f;
+
+    // Made in Set_Init, so holds allocate no delegates.
+    private Func<F_WeaponType, bool, short, bool>? attackAction;
+    private Func<bool>? chargeStep;
+    private Action? clusterHit;
+    private Action? disruptionShot;
+    private readonly WaitForSeconds dragGraceWait = new(DragGrace);
+    private readonly WaitForSeconds stepWait = new(LeastStepDelay);
+
+    private static F_WeaponType SelectedWeapon => GameDataManager.SkillCalc?.CurrentSelectWeapon ?? F_WeaponType.Normal;
+
+    /// <summary>Binds the touch area's press handlers, and passes drags that start on it on to the universe view.</summary>
+    internal void Bind_TouchEvents()
+    {
+        if (Btn_Touch is not { } touch) return;
+        touch.AddPressEvent(OnTouchDown, OnTouchUp);
+        if (UniverseScrollView.activeInstance is { ScrollView: { } view }) touch.AddScrollRectEvent(view);
+    }
+
+    /// <summary>Accepts the touch of a living part with a row; a cooling weapon is refused with its sound.</summary>
+    internal void OnTouchDown(PointerEventData data)
+    {
+        if ((HP < 1 && !IsImmortal) || PartsData is null || Btn_Touch is not { } touch) return;
+        var weapon = SelectedWeapon;
+        if (SpaceObj?.Field?.Get_IsWeaponWaiting(weapon) == true)
+        {
+            BattleSounds.Play(SoundNames.AttackFail);
+            return;
+        }
+        // A weapon that cannot hurt the part starts nothing: a hold would pay for charge steps and shots that deal nothing.
+        if (RateOf(weapon) <= 0f) return;
+        IsPressAttack = true;
+        isAttackEnd = false;
+        touch.PressWork = Create_PressTask(data);
+    }
+
+    internal void OnTouchUp(PointerEventData data)
+    {
+        var weapon = SelectedWeapon;
+        if (weapon == F_WeaponType.Rapid) isAttackEnd = true;
+        else if (weapon == F_WeaponType.Charge)
+        {
+            Release_Charge();
+            isAttackEnd = true;
+        }
+        else if (!isAttackEnd)
+        {
+            IsPressAttack = false;
+            ReleaseTouch(keepWork: true);
+            return;
+        }
+        IsPressAttack = false;
+        ReleaseTouch(keepWork: false);
+    }
+
+    private void ReleaseTouch(bool keepWork)
+    {
+        if (Btn_Touch is not { } touch) return;
+        if (!keepWork) touch.PressWork = null;
+        touch.IsDraging = false;
+        touch.IsScrollLock = false;
+    }
+
+    internal IEnumerator Create_PressTask(PointerEventData data) => PartHoldAttackTask(data);
+
+    /// <summary>One touch: after the drag grace of Rapid and Charge, weapon steps while the finger holds on the part.</summary>
+    private IEnumerator PartHoldAttackTask(PointerEventData data)
+    {
+        var startWeapon = SelectedWeapon;
+        if (startWeapon is F_WeaponType.Rapid or F_WeaponType.Charge)
+        {
+            yield return dragGraceWait;
+            if (Btn_Touch?.IsDraging == true) yield break;
+        }
+        var weapon = SelectedWeapon;
+        if (GameDataManager.SkillCalc?.Get_WeaponInfo(weapon) is not { } info || SpaceObj is not { } owner) yield break;
+        stepWait.Seconds = Math.Max(LeastStepDelay, info.DelaySec);
+        if (!owner.Init_WeaponAction(weapon, Btn_Touch)) yield break;
+        var area = Btn_Touch?.UITransform;
+        while (true)
+        {
+            if (!IsPressAttack || HP < 1 || IsImmortal) yield break;
+            if (area is null || area.ContainsScreenPoint(data.Position))
+            {
+                if (!owner.Attack_WeaponAction(weapon, ref isAttackEnd, clusterHit, disruptionShot, attackAction, chargeStep)) yield break;
+                yield return stepWait;
+                continue;
+            }
+            // The finger slid off the part.
+            if (weapon == F_WeaponType.Charge) End_Charge(true);
+            else if (!isAttackEnd && owner.Field is { } field)
+            {
+                field.Set_WeaponRemainTime(weapon);
+                field.Start_CalculatingWeaponCoolTime(weapon);
+            }
+            isAttackEnd = true;
+            yield break;
+        }
+    }
+
+    /// <summary>One charge step on the part; false once the charge is full or the ammunition short, when it has fired.</summary>
+    internal bool Tick_Charge()
+    {
+        if (SpaceObj?.ChargeStep(hitEffects, Trans_EffectParent ?? Node, this) == true) return true;
+        End_Charge(true);
+        isAttackEnd = true;
+        return false;
+    }
+
+    /// <summary>The finger lifted during a charge: a charge still held fires, one already fired (or never held) ends without a shot.</summary>
+    internal void Release_Charge()
+    {
+        if (isAttackEnd || !IsPressAttack)
+        {
+            End_Charge(false);
+            return;
+        }
+        isAttackEnd = true;
+        End_Charge(true);
+    }
+
+    /// <summary>Ends the charge, firing the gathered shot on this part when <paramref name="fire"/>; the part's glow snaps back.</summary>
+    internal void End_Charge(bool fire)
+    {
+        SpaceObj?.AfterChargeAttackEvent(fire ? attackAction : null, true);
+        Get_HitEffect(HitEffectKind.Charge)?.Control_ChargeEndEffect();
+    }
+}

@@ -1,0 +1,116 @@
+namespace CrystalNebula.Net;
+
+/// <summary>
+/// Runs the disk work of the player files on one background thread, one job at a time, in the order the jobs
+/// were handed over, so no frame waits on a flush.
+/// </summary>
+/// <remarks>
+/// Every job lands, none is merged into a later one, so after two saves the backup holds the first.
+/// <see cref="WaitIdle"/> blocks until everything handed over has finished; whoever reads or writes
+/// the same files on its own calls it first, so it never sees a half-written save. Disposing waits the same way,
+/// so a save in progress when the game ends completes before the program exits; a job posted after that runs at
+/// once on the caller's thread.
+/// </remarks>
+public sealed class SaveFileWriter : IDisposable
+{
+    private readonly object gate = new();
+    private readonly Queue<Action> queue = new(4);
+    private readonly Action<Exception>? faulted;
+    private Thread? thread;
+    private bool running;
+    private bool disposed;
+
+    /// <param name="faulted">Told, on the writer's thread, of an error a job let through; the next job still runs.</param>
+    public SaveFileWriter(Action<Exception>? faulted = null) => this.faulted = faulted;
+
+    /// <summary>True when no job is queued or running.</summary>
+    public bool IsIdle
+    {
+        get
+        {
+            lock (gate) return queue.Count == 0 && !running;
+        }
+    }
+
+    /// <summary>Hands a job to the writer's thread, behind every job handed over before it.</summary>
+    public void Post(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        lock (gate)
+        {
+            if (!disposed)
+            {
+                queue.Enqueue(work);
+                if (thread is null) StartThread();
+                else Monitor.PulseAll(gate);
+                return;
+            }
+        }
+        Run(work);
+    }
+
+    /// <summary>Blocks until every job handed over so far has finished. Called on the writer's own thread it returns at once.</summary>
+    public void WaitIdle()
+    {
+        if (Thread.CurrentThread == thread) return;
+        lock (gate)
+        {
+            while (queue.Count > 0 || running) Monitor.Wait(gate);
+        }
+    }
+
+    /// <summary>Finishes every job handed over, then ends the thread.</summary>
+    public void Dispose()
+    {
+        Thread? worker;
+        lock (gate)
+        {
+            if (disposed) return;
+            while (queue.Count > 0 || running) Monitor.Wait(gate);
+            disposed = true;
+            worker = thread;
+            Monitor.PulseAll(gate);
+        }
+        if (worker is not null && worker != Thread.CurrentThread) worker.Join();
+    }
+
+    private void StartThread()
+    {
+        // A background thread: a hung disk must not keep a crashed program alive. Normal exits wait in Dispose.
+        thread = new Thread(Loop) { IsBackground = true, Name = "Save files" };
+        thread.Start();
+    }
+
+    private void Loop()
+    {
+        while (true)
+        {
+            Action work;
+            lock (gate)
+            {
+                running = false;
+                while (queue.Count == 0)
+                {
+                    Monitor.PulseAll(gate);
+                    if (disposed) return;
+                    Monitor.Wait(gate);
+                }
+                work = queue.Dequeue();
+                running = true;
+            }
+            Run(work);
+        }
+    }
+
+    private void Run(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            faulted?.Invoke(e);
+        }
+    }
+}

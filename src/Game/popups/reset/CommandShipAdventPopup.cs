@@ -1,0 +1,153 @@
+using System.Globalization;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+using Space_Data;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// The command-ship advent window (window <c>PopQuasar</c>, opened by the galaxy page's quasar gate): the command
+/// ship's name and level, the player's reset points, and either the ready panel (the advent wait is over: call the
+/// ship) or the waiting panel (the time left and the cube price of calling it at once). While shown it is the state
+/// manager's advent wait handler, so the timer and the panel follow the wait. It keeps no state of its own.
+/// </summary>
+public sealed class CommandShipAdventPopup : UIPage
+{
+    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
+    [Widget("Frame/Body/Label_Name_Lv")] private UILabelText? Label_Name_Lv = null;
+    [Widget("Frame/Body/Row_ResetPoint/Label_ResetPoint")] private Label? Label_ResetPoint = null;
+    [Widget("Frame/Body/Panel_Normal")] private SceneObject? Panel_Normal = null;
+    [Widget("Frame/Body/Panel_Normal/Buttons/Btn_OK_01")] private UIEventTriggerHelper? Btn_OK_01 = null;
+    [Widget("Frame/Body/Panel_Normal/Buttons/Btn_Cancel_01")] private UIEventTriggerHelper? Btn_Cancel_01 = null;
+    [Widget("Frame/Body/Panel_NoTime")] private SceneObject? Panel_NoTime = null;
+    [Widget("Frame/Body/Panel_NoTime/Row_Timer/Label_Timer_02")] private Label? Label_Timer_02 = null;
+    [Widget("Frame/Body/Panel_NoTime/Buttons/Btn_OK_02/Price/Label_CubeCount")] private Label? Label_CubeCount = null;
+    [Widget("Frame/Body/Panel_NoTime/Buttons/Btn_OK_02")] private UIEventTriggerHelper? Btn_OK_02 = null;
+    [Widget("Frame/Body/Panel_NoTime/Buttons/Btn_Cancel_02")] private UIEventTriggerHelper? Btn_Cancel_02 = null;
+
+    private WaitTimeEvent? waitHandler;
+
+    /// <summary>Where the two calls go; the game's battle field unless a test gives another.</summary>
+    internal ICommandShipField Field { get; set; } = BattleFieldCommandShip.Shared;
+
+    protected override void OnInitForm()
+    {
+        waitHandler = OnWait;
+        Btn_OK_01?.AddClickEvent(_ => OnReadyCall());
+        Btn_OK_02?.AddClickEvent(_ => OnPaidCall());
+        Btn_Close?.AddClickEvent(_ => Close());
+        Btn_Cancel_01?.AddClickEvent(_ => Close());
+        Btn_Cancel_02?.AddClickEvent(_ => Close());
+        if (Label_Name_Lv is { } name)
+        {
+            name.Label_Number = ResetTexts.NameAndLevel;
+            name.Set_CustomText = NameAndLevel;
+        }
+        OnEnableEvent = _ => OnShown();
+        OnDisableEvent = _ => OnHidden();
+    }
+
+    private void OnShown()
+    {
+        var data = GameDataManager.SpaceObjectData;
+        data.CSWait_Event = waitHandler;
+        Label_Name_Lv?.Set_Update();
+        if (Label_ResetPoint is not null) Label_ResetPoint.Text = ResetPoint.ToString(CultureInfo.InvariantCulture);
+        if (data.IsCSAdventReady) ShowReady();
+        else ShowWaiting();
+        OnWait(WaitTimePhase.Progress, AdventSeconds, GameDataManager.SpaceObjectData.SWorkInfo?.UserSpaceInfo?.CS_ETSec ?? 0f);
+        SetSibling(true);
+    }
+
+    // Only this window's handler is taken out: a wait handler set after it stays.
+    private void OnHidden()
+    {
+        if (GameDataManager.Instance is not { } data) return;
+        if (data.CSWait_Event == waitHandler) data.CSWait_Event = null;
+    }
+
+    private void OnWait(WaitTimePhase phase, float total, float elapsed)
+    {
+        switch (phase)
+        {
+            case WaitTimePhase.Progress:
+                if (Label_Timer_02 is not null) Label_Timer_02.Text = BuiltInStringTable.Get_TimeText_HMS(total - elapsed);
+                break;
+            case WaitTimePhase.First:
+                ShowWaiting();
+                break;
+            default:
+                ShowReady();
+                break;
+        }
+    }
+
+    private void ShowReady()
+    {
+        Panel_Normal?.SetActive(true);
+        Panel_NoTime?.SetActive(false);
+    }
+
+    private void ShowWaiting()
+    {
+        Panel_Normal?.SetActive(false);
+        Panel_NoTime?.SetActive(true);
+        if (Label_CubeCount is null) return;
+        Label_CubeCount.Text = ResetTexts.CubePrefix + CubePrice.ToString(CultureInfo.InvariantCulture);
+        SetAutoSize(Label_CubeCount, SizeMode.Width);
+    }
+
+    /// <summary>Only once the wait is over: with a reset point the ship is called; without one the reset ready window opens instead.</summary>
+    private void OnReadyCall()
+    {
+        if (!GameDataManager.SpaceObjectData.IsCSAdventReady) return;
+        SetActive(false);
+        EffectSound.Play(SoundNames.ButtonContinue);
+        if (ResetPoint > 0) Advent(false);
+        else MenuNavigator.Show(true, WindowKind.PopEmptyReset);
+    }
+
+    /// <summary>The immediate call for cubes, whatever the wait; a player short of the price is refused before anything closes.</summary>
+    private void OnPaidCall()
+    {
+        if ((GameDataManager.UserData.UserInfo.UserGoods?.Cube ?? 0) < CubePrice)
+        {
+            NoGoodsToast.Show(E_CostType.Cube);
+            return;
+        }
+        SetActive(false);
+        EffectSound.Play(SoundNames.ButtonContinue);
+        Advent(true);
+    }
+
+    private void Close()
+    {
+        SetActive(false);
+        EffectSound.Play(SoundNames.ButtonBasic);
+    }
+
+    // The window has closed either way; a boss already on the field keeps the ship away.
+    private void Advent(bool now)
+    {
+        if (Field.IsCSReady) Field.Req_CSAdvent(now);
+    }
+
+    private static string NameAndLevel(int number, string template)
+    {
+        if (GameDataManager.SpaceObjectData.Get_CommandShip() is not { } row) return string.Empty;
+        string name = LocalTextManager.Instance?.Get_Text(row.Key_Subject) ?? string.Empty;
+        int level = GameDataManager.SpaceObjectData.CS_Info?.Lv ?? 1;
+        return GameUtil.FormatText(template, name, level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static int ResetPoint => GameDataManager.SpaceObjectData.SWorkInfo?.UserSpaceInfo?.ResetPoint ?? 0;
+
+    private static float AdventSeconds => GameDataManager.Instance?.ConfigData?.CSAdventSec ?? 0f;
+
+    private static int CubePrice => Math.Abs(GameDataManager.Instance?.ConfigData?.CSAdventNowCube ?? 0);
+}

@@ -1,0 +1,29 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// The warp reset's effect (window <c>PopResetEffect</c>), which the driver shows while the prestige reset runs:
+/// two sounds unless effect sounds are muted, and the animation from its start, also when it is shown again while
+/// it plays. <c>Anime_BGEffect</c> plays on its own; the page never drives it.
+/// </summary>
+public sealed class ResetEffectPage : TimedEffectPage
+{
+    [Widget("Anime_BGEffect")] private SceneObject? Anime_BGEffect = null;
+
+    /// <summary>The background animation; the layout plays it.</summary>
+    public SceneObject? BackgroundEffect => Anime_BGEffect;
+
+    protected override void OnShown()
+    {
+        if (GameDataManager.Instance is not { Mute_SE: true })
+        {
+            EffectSound.Play(SoundNames.Reset);
+            EffectSound.Play(SoundNames.SpaceUnlock);
+        }
+        PlanetResultEffect.Restart(Anime_Effect);
+    }
+}

@@ -1,0 +1,102 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI;
+using DataKit;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>
+/// The reset ready window (window <c>PopEmptyReset</c>), for a player with no reset point left: the time until the
+/// next point comes back (following the state manager's reset-point wait), the gas the player will hold after the
+/// reset, a way to the store's reset-point menu, and the command ship sent all the same. It keeps no state of its own.
+/// </summary>
+public sealed class ResetReadyPopup : UIPage
+{
+    /// <summary>The store menu that sells reset points.</summary>
+    public const int ResetPointMenu = 4;
+
+    private static readonly WindowKind[] StoreBacking = [WindowKind.BG01, WindowKind.PopClose, WindowKind.PopStore];
+
+    [Widget("Frame/Body/Row_Time/Label_ResetTime")] private Label? Label_ResetTime = null;
+    [Widget("Frame/Body/Row_Gas/Label_GasAfter")] private Label? Label_GasAfter = null;
+    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
+    [Widget("Frame/Buttons/Btn_OK")] private UIEventTriggerHelper? Btn_OK = null;
+    [Widget("Frame/Buttons/Btn_Cancel")] private UIEventTriggerHelper? Btn_Cancel = null;
+    [Widget("Frame/Body/Btn_BuyReset")] private UIEventTriggerHelper? Btn_BuyReset = null;
+
+    private WaitTimeEvent? waitHandler;
+
+    /// <summary>Where the ship is sent; the game's battle field unless a test gives another.</summary>
+    internal ICommandShipField Field { get; set; } = BattleFieldCommandShip.Shared;
+
+    protected override void OnInitForm()
+    {
+        waitHandler = OnWait;
+        Btn_OK?.AddClickEvent(_ => OnSend());
+        Btn_Close?.AddClickEvent(_ => Close(SoundNames.ButtonBasic));
+        Btn_Cancel?.AddClickEvent(_ => Close(SoundNames.ButtonBasic));
+        Btn_BuyReset?.AddClickEvent(_ => OnBuy());
+        GameDataManager.SpaceObjectData.RPWait_Event = waitHandler;
+        OnEnableEvent = _ => OnShown();
+        OnDisableEvent = _ => OnHidden();
+    }
+
+    private void OnShown()
+    {
+        GameDataManager.SpaceObjectData.RPWait_Event = waitHandler;
+        ShowGasAfterReset();
+        SetSibling(true);
+    }
+
+    private void OnHidden()
+    {
+        if (GameDataManager.Instance is { } data && data.RPWait_Event == waitHandler) data.RPWait_Event = null;
+    }
+
+    /// <summary>The time left until a point comes back; the wait's end shows the text of no time left, never a blank.</summary>
+    private void OnWait(WaitTimePhase phase, float total, float elapsed)
+    {
+        if (Label_ResetTime is null) return;
+        switch (phase)
+        {
+            case WaitTimePhase.First:
+            case WaitTimePhase.Progress:
+                Label_ResetTime.Text = BuiltInStringTable.Get_TimeText_HMS(total - elapsed);
+                break;
+            case WaitTimePhase.Done:
+                Label_ResetTime.Text = BuiltInStringTable.Get_TimeText_HMS(0f);
+                break;
+        }
+    }
+
+    /// <summary>The reset empties the gas balance and fills it with the gas collected in this run: what the player will have.</summary>
+    private void ShowGasAfterReset()
+    {
+        if (Label_GasAfter is null) return;
+        var gas = GameDataManager.UserData.UserInfo.UserGoods?.GasCollect ?? XInt.Zero;
+        Label_GasAfter.Text = BuiltInStringTable.Get_ShortNumber(gas, 1, 1);
+    }
+
+    /// <summary>Straight onto the field: no story and no advent request. A boss already there keeps it away.</summary>
+    private void OnSend()
+    {
+        Close(SoundNames.ButtonContinue);
+        if (Field.IsCSReady) Field.Set_TakeOff_CommandShip();
+    }
+
+    /// <summary>The store on its reset-point menu, over the big windows' backdrop and close overlay.</summary>
+    private void OnBuy()
+    {
+        Close(SoundNames.ButtonContinue);
+        MenuNavigator.Show(true, StoreBacking);
+        MenuNavigator.UpdateValue(WindowKind.PopStore, StorePage.ValueKey.Menu, ResetPointMenu);
+    }
+
+    private void Close(string sound)
+    {
+        SetActive(false);
+        EffectSound.Play(sound);
+    }
+}

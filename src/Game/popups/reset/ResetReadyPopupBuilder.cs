@@ -1,0 +1,44 @@
+using System.Numerics;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups;
+
+/// <summary>The reset ready window: what the arrival now does, the time to the next reset point, the gas after the reset, the store button, cancel and send.</summary>
+public sealed class ResetReadyPopupBuilder : IPageBuilder, IPagePreview
+{
+    private const float FrameWidth = 620f, FrameHeight = 620f;
+
+    public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopEmptyReset];
+
+    public PageLayer Layer => PageLayer.Popup;
+
+    public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
+    {
+        var t = kit.Theme;
+        var shell = kit.Popup(shelf, "PopEmptyReset", "", FrameWidth, FrameHeight, fit: false, close: true);
+        kit.LabelFor(shell.Title!, ResetTexts.EmptyTitle);
+        var body = shell.Body;
+        ResetLayout.Description(kit, body, "Label_Desc", 0f, 120f, ResetTexts.EmptyDesc);
+        ResetLayout.ValueRow(kit, body, "Row_Time", 132f, GameSprites.Ui, GameSprites.KitIcon(Engine.Art.IconSymbol.Clock),
+            ResetTexts.NextPointIn, "Label_ResetTime");
+        ResetLayout.ValueRow(kit, body, "Row_Gas", 132f + ResetLayout.RowHeight + t.Spacing, GameSprites.Icon, "Icon_Gas",
+            ResetTexts.GasAfterReset, "Label_GasAfter");
+        kit.Button(body, "Btn_BuyReset", ButtonStyle.Secondary, "", AnchorPreset.Top, new Vector2(0f, 132f + 2f * (ResetLayout.RowHeight + t.Spacing)),
+            new Vector2(360f, t.SmallButtonHeight), number: ResetTexts.BuyPoints);
+        kit.RowButton(shell, "Btn_Cancel", ButtonStyle.Secondary, "", number: ResetTexts.Cancel);
+        kit.RowButton(shell, "Btn_OK", ButtonStyle.Danger, "", number: ResetTexts.SendShip);
+        return shell.Root.SceneObject.AddPart(new ResetReadyPopup { IsPageName = kind });
+    }
+
+    /// <summary>A wait under way: the time left as the state manager's next step would show it.</summary>
+    public void Preview(UIPage page)
+    {
+        if (GameDataManager.Instance is not { } data) return;
+        float total = data.ConfigData?.TRChargeSec ?? 0f;
+        data.RPWait_Event?.Invoke(WaitTimePhase.Progress, total, total * 0.4f);
+    }
+}

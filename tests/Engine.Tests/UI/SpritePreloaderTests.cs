@@ -1,0 +1,47 @@
+using CrystalNebula.Engine.Art;
+using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Engine.UI;
+using Xunit;
+
+namespace CrystalNebula.Engine.Tests.UI;
+
+public class SpritePreloaderTests
+{
+    /// <summary>
+    /// The pictures are made off the frame and uploaded a few a frame; once done, asking for one renders and
+    /// uploads nothing more, and the part is off.
+    /// </summary>
+    [Fact]
+    public void Every_picture_of_the_packages_is_made_and_uploaded_before_it_is_asked_for()
+    {
+        using var host = new HeadlessHost();
+        var sprites = UiTestScene.Sprites(host, packPages: true);
+        var preloader = host.World.CreateObject("Loading").AddPart(new SpritePreloader
+        {
+            Store = sprites,
+            Packages = [StockSprites.Package],
+            FrameBudgetMilliseconds = 0,
+        });
+        var names = sprites.Catalogue.Names(StockSprites.Package);
+        int frames = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!preloader.IsDone && clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            host.Step();
+            frames++;
+            // The workers render meanwhile; frames go on regardless.
+            if (preloader.Uploaded == 0) Thread.Sleep(1);
+        }
+
+        Assert.True(preloader.IsDone);
+        Assert.False(preloader.Enabled);
+        Assert.Equal(names.Count, preloader.Uploaded);
+        // A budget of nothing still uploads one a frame.
+        Assert.True(frames >= names.Count);
+        int rendered = sprites.Catalogue.RenderCount, textures = host.Renderer.Textures.Count;
+        foreach (string name in names) sprites.Get(StockSprites.Package, name);
+        Assert.Equal(rendered, sprites.Catalogue.RenderCount);
+        Assert.Equal(textures, host.Renderer.Textures.Count);
+        Assert.Contains(host.Log.Infos, m => m.StartsWith("pictures: " + names.Count + " ready", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,112 @@
+using CrystalNebula.Game.Tests.Core;
+using CrystalNebula.Net;
+using CrystalNebula.State;
+using DataKit;
+using Space_Data;
+using Xunit;
+
+namespace CrystalNebula.Game.Tests.State.Save;
+
+/// <summary>
+/// The saves' disk work on the writer's thread: the main thread never waits for it, it lands in the order asked
+/// for, what reads the files sees only landed saves, and the end of the game waits for a save still in progress.
+/// The writer is held by a job that waits on a gate, so "in progress" is a state the test controls.
+/// </summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class BackgroundSaveTests : IDisposable
+{
+    private readonly SaveWorld world = new();
+    private readonly ManualResetEventSlim gate = new();
+
+    public BackgroundSaveTests()
+    {
+        Assert.Equal((NetResultCode.S_OK, 0), world.StartUp());
+        world.Settle();
+    }
+
+    public void Dispose()
+    {
+        gate.Set();
+        world.Dispose();
+        gate.Dispose();
+    }
+
+    private string Main01 => Path.Combine(world.Folder, SaveTexts.UserData01File);
+
+    private void HoldWriter() => world.Manager.SaveWriter.Post(() => gate.Wait());
+
+    private void ReleaseWriterSoon() => _ = Task.Delay(150).ContinueWith(_ => gate.Set(), TaskScheduler.Default);
+
+    private string? CrystalIn(string path) =>
+        SaveFileIO.TryReadFile(path, out GameData? record, world.Manager.FileCodecs![0].Decipher) ? record?.GoodsInfo?.Crystal : null;
+
+    private void SetCrystal(long value) => world.Manager.UserInfo.UserGoods!.Crystal = XInt.FromTruncated(value);
+
+    /// <summary>Two saves in a row land in order: the next start loads the second, and the backup holds the first.</summary>
+    [Fact]
+    public void Two_saves_in_a_row_land_in_order_and_the_next_start_loads_the_second()
+    {
+        HoldWriter();
+        SetCrystal(111);
+        Assert.True(world.Manager.Save_UserData());
+        SetCrystal(222);
+        Assert.True(world.Manager.Save_UserData());
+        // Both were handed over while the writer could not touch the disk: the main thread waited for none of it.
+        Assert.NotEqual("222", CrystalIn(Main01));
+        gate.Set();
+
+        world.Restart();
+        Assert.Equal((NetResultCode.S_OK, 1), world.StartUp());
+        Assert.Equal("222", world.Manager.UserInfo.UserGoods!.Crystal.ToString());
+        Assert.Equal("111", CrystalIn(Path.Combine(world.Folder, SaveTexts.UserData01Backup)));
+    }
+
+    /// <summary>A read of the player files waits for the save still being written and reads it whole.</summary>
+    [Fact]
+    public void A_read_during_a_save_waits_for_it_and_reads_it_whole()
+    {
+        HoldWriter();
+        SetCrystal(333);
+        Assert.True(world.Manager.Save_UserData());
+        ReleaseWriterSoon();
+
+        Assert.True(world.Manager.Load_LocalFile(Main01, Path.Combine(world.Folder, SaveTexts.UserData01Backup), out GameData? read));
+        Assert.Equal("333", read!.GoodsInfo!.Crystal);
+    }
+
+    /// <summary>A save in progress when the game quits completes before the quit returns (and so before the program exits).</summary>
+    [Fact]
+    public void A_save_in_progress_when_the_game_quits_completes_before_exit()
+    {
+        HoldWriter();
+        SetCrystal(444);
+        Assert.True(world.Manager.Save_UserData());
+        Assert.NotEqual("444", CrystalIn(Main01));
+        ReleaseWriterSoon();
+
+        world.Host.World.Shutdown();
+        Assert.True(world.Manager.SaveWriter.IsIdle);
+        Assert.Equal("444", CrystalIn(Main01));
+    }
+
+    /// <summary>The server save uploads the bytes its own writes left on the disk, after a save asked for before it.</summary>
+    [Fact]
+    public void The_server_save_uploads_what_it_wrote_after_the_saves_before_it()
+    {
+        HoldWriter();
+        SetCrystal(555);
+        Assert.True(world.Manager.Save_UserData());
+        SetCrystal(666);
+        (NetResultCode, int)? result = null;
+        world.Manager.Req_SaveGameData((code, n) => result = (code, n));
+        world.Pump.Drain();
+        Assert.Null(result);
+        gate.Set();
+        world.Settle();
+
+        Assert.Equal((NetResultCode.S_OK, 1), result);
+        Assert.Equal(File.ReadAllBytes(Main01), world.Platform.Cloud[SaveTexts.CloudUserData01]);
+        Assert.Equal("666", CrystalIn(Main01));
+        Assert.Equal("555", CrystalIn(Path.Combine(world.Folder, SaveTexts.UserData01Backup)));
+    }
+}

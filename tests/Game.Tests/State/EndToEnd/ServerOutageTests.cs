@@ -75,8 +75,9 @@ public sealed class ServerOutageTests
         foreach (Completion c in inFlight)
         {
             Assert.Equal(1, c.Count);
-            // A request the stopping server was still answering may lose its connection instead of timing out.
-            Assert.True(c.Result.Code == NetResultCode.S_OK || c.Result == (failure, -1) || c.Result == (NetResultCode.F_ERROR, -1), $"in flight: {c.Result}");
+            // A request the server was still answering as it went may lose its connection or time out, whichever the outage.
+            Assert.True(c.Result.Code == NetResultCode.S_OK || c.Result == (failure, -1) || c.Result == (NetResultCode.F_ERROR, -1)
+                || c.Result == (NetResultCode.F_TIMEOUT, -1), $"in flight: {c.Result}");
         }
         foreach (Completion c in whileDown)
         {

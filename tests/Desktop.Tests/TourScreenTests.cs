@@ -32,14 +32,13 @@ public sealed partial class TourScreenTests : IDisposable
     };
 
     /// <summary>
-    /// Windows the code opens or hides that have no page yet: their buttons refuse or do nothing. A kind leaves this
-    /// list when its page is built (the tour then pictures it by itself).
+    /// Windows the code opens or hides that have no page: the unit table's button and the screen saver's idle time
+    /// show nothing yet. A kind leaves this list when its page is built (the tour then pictures it by itself).
     /// </summary>
-    private static readonly WindowKind[] NotBuiltYet =
-    [
-        WindowKind.PopOption, WindowKind.PopHelp, WindowKind.PopReset, WindowKind.PopResetEffect, WindowKind.PopQuasar,
-        WindowKind.PopUnitInfo, WindowKind.ScreenSaver,
-    ];
+    private static readonly WindowKind[] NotBuiltYet = [WindowKind.PopUnitInfo, WindowKind.ScreenSaver];
+
+    /// <summary>The debug log, registered in debug builds only (the tour of a debug build pictures it).</summary>
+    private static readonly WindowKind[] DebugBuildsOnly = [WindowKind.Debug];
 
     private readonly ProgramRun _run = new();
 
@@ -92,8 +91,11 @@ public sealed partial class TourScreenTests : IDisposable
         var registered = new PageCatalog(typeof(GameRoot).Assembly).Kinds;
         var scenes = ScenePictures();
         foreach (var (kind, scene) in PackageWindows) Assert.Contains(scene, scenes);
-        var unknown = KindsTheCodeNames().Where(k => !registered.Contains(k) && !PackageWindows.ContainsKey(k) && !NotBuiltYet.Contains(k)).ToList();
+        var unknown = KindsTheCodeNames()
+            .Where(k => !registered.Contains(k) && !PackageWindows.ContainsKey(k) && !NotBuiltYet.Contains(k) && !DebugBuildsOnly.Contains(k)).ToList();
         Assert.True(unknown.Count == 0, "named in the code but neither pictured nor listed as not built: " + string.Join(", ", unknown));
+        var built = NotBuiltYet.Where(registered.Contains).ToList();
+        Assert.True(built.Count == 0, "built now, so no longer to be listed as not built: " + string.Join(", ", built));
     }
 
     private static List<string> ExpectedPictures()

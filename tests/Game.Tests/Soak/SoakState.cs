@@ -25,6 +25,8 @@ public sealed record SoakState(string First, string Second)
 
     private static SoakState? Read(GameDataManager manager, string first, string second)
     {
+        // The files are written on the save writer's thread: what was handed over lands first.
+        manager.FinishSaves();
         ByteTransform decipher = manager.FileCodecs![0].Decipher;
         if (!SaveFileIO.TryReadFile(first, out GameData? one, decipher) || one is null) return null;
         if (!SaveFileIO.TryReadFile(second, out User_GameData? two, decipher) || two is null) return null;

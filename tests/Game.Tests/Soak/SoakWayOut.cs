@@ -32,7 +32,9 @@ public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
     private const int SettleFrames = UiDriver.SettleFrames;
 
     /// <summary>False when closing ended the program.</summary>
-    public bool CloseEverything(Action<string> note)
+    public bool CloseEverything(Action<string> note) => CloseAll(note) && BackShowsQuit(note);
+
+    private bool CloseAll(Action<string> note)
     {
         WindowKind last = WindowKind.None;
         int moves = 0, waited = 0;
@@ -40,7 +42,7 @@ public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
         {
             if (game.World.Engine.World.QuitRequested) return false;
             var top = Topmost();
-            if (top == WindowKind.None) break;
+            if (top == WindowKind.None) return true;
             if (top != last)
             {
                 last = top;
@@ -60,9 +62,9 @@ public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
             game.Driver.Click(control);
             game.Driver.Step(SettleFrames);
         }
-        return BackShowsQuit(note);
     }
 
+    // The quit window closes by its own "no", after whatever came up over it meanwhile (a message) is closed.
     private bool BackShowsQuit(Action<string> note)
     {
         if (!game.Main.IsBackKeyEnabled || game.Main.IsLoadingGame) return true;
@@ -70,11 +72,9 @@ public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
         game.Driver.Back();
         game.Driver.Step(SettleFrames);
         if (!UiDriver.IsShown(WindowKind.PopQuit)) throw new SoakFailure("the back key in the game did not show the quit window");
-        note("close PopQuit by Btn_No");
-        game.Driver.Click(WindowKind.PopQuit, "Frame/Buttons/Btn_No");
-        game.Driver.Step(SettleFrames);
-        if (UiDriver.IsShown(WindowKind.PopQuit)) throw new SoakFailure("the quit window's no did not close it");
-        return !game.World.Engine.World.QuitRequested;
+        if (!CloseAll(note)) return false;
+        if (UiDriver.IsShown(WindowKind.PopQuit)) throw new SoakFailure("the quit window does not close by its own controls");
+        return true;
     }
 
     /// <summary>The open window drawn over all others, the game's own pages aside; none when only those are open.</summary>

@@ -12,21 +12,8 @@ PROG=${PROG:-src/Desktop/bin/Release/net10.0/CrystalNebula.dll}
 EMPTY=bench/startup/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll
 RUNS=1; IDLE=1
 for a in "$@"; do case $a in --launch-only) IDLE=0;; *) RUNS=$a;; esac; done
-for tool in Xvfb twm xdotool bc; do command -v $tool >/dev/null || { echo "needs $tool"; exit 1; }; done
 for f in "$PROG" "$EMPTY"; do [ -f "$f" ] || { echo "build first: dotnet build CrystalNebula.slnx -c Release"; exit 1; }; done
-
-disp=":$(( 500 + RANDOM % 300 ))"
-Xvfb "$disp" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
-sleep 1
-rc=$(mktemp); printf 'RandomPlacement\nNoTitle\n' > "$rc"
-DISPLAY=$disp twm -f "$rc" >/dev/null 2>&1 & wm=$!
-sleep 1
-export DISPLAY=$disp
-TCK=$(getconf CLK_TCK)
-cpu() { awk '{print $14+$15}' /proc/$1/stat; }
-share() { echo "scale=1; ($2-$1)*100/$TCK/$3" | bc; }
-now() { date +%s.%N; }
-until_line() { for i in $(seq 1 3000); do grep -q "$1" "$2" && return 0; sleep 0.005; done; return 1; }
+. bench/display.sh
 first_ms() { grep -o "first frame drawn [0-9]* ms" "$1" | grep -o "[0-9]*"; }
 median() { sort -n | awk '{v[NR]=$1} END {if (NR%2) print v[(NR+1)/2]; else printf "%.3f\n", (v[NR/2]+v[NR/2+1])/2}'; }
 figures=$(mktemp)
@@ -60,13 +47,10 @@ for run in $(seq 1 "$RUNS"); do
     line="$line; cpu of a core at rest: ${fg} % focused, ${away} % without focus, ${mini} % minimised"
   fi
   echo "$line"
-  # The game ends as a closed window would: the signal takes its quit path (a build that ignores it is killed).
-  kill -TERM $pid
-  for i in $(seq 1 100); do kill -0 $pid 2>/dev/null || break; sleep 0.1; done
-  kill -9 $pid 2>/dev/null; wait $pid 2>/dev/null; rm -rf "$data"
+  end_game $pid; rm -rf "$data"
 done
 echo "median of $RUNS: empty window first frame $(cut -d' ' -f1 "$figures" | median) ms;" \
   "game first frame $(cut -d' ' -f2 "$figures" | median) ms; title ready $(cut -d' ' -f3 "$figures" | median) s;" \
   "launch to game $(cut -d' ' -f4 "$figures" | median) s"
 rm -f "$figures"
-kill $wm $xvfb 2>/dev/null; rm -f "$rc"
+close_display

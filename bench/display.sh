@@ -1,0 +1,24 @@
+# Shared by the measurement scripts over the real program (source it): a display of its own (Xvfb with the twm
+# window manager, so focus follows the pointer and minimising works), and helpers to read a process's CPU time.
+for tool in Xvfb twm xdotool bc; do command -v $tool >/dev/null || { echo "needs $tool"; exit 1; }; done
+disp=":$(( 500 + RANDOM % 300 ))"
+Xvfb "$disp" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
+sleep 1
+rc=$(mktemp); printf 'RandomPlacement\nNoTitle\n' > "$rc"
+DISPLAY=$disp twm -f "$rc" >/dev/null 2>&1 & wm=$!
+sleep 1
+export DISPLAY=$disp
+TCK=$(getconf CLK_TCK)
+cpu() { awk '{print $14+$15}' /proc/$1/stat; }
+# The CPU time of the process's threads of Mesa's software rasteriser (named llvmpipe-N).
+raster_cpu() { cat /proc/$1/task/*/stat 2>/dev/null | awk '$2 ~ /llvmpipe/ {t += $14 + $15} END {print t + 0}'; }
+share() { echo "scale=1; ($2-$1)*100/$TCK/$3" | bc; }
+now() { date +%s.%N; }
+until_line() { for i in $(seq 1 3000); do grep -q "$1" "$2" && return 0; sleep 0.005; done; return 1; }
+# The game ends as a closed window would: the signal takes its quit path (a build that ignores it is killed).
+end_game() {
+  kill -TERM $1
+  for i in $(seq 1 100); do kill -0 $1 2>/dev/null || break; sleep 0.1; done
+  kill -9 $1 2>/dev/null; wait $1 2>/dev/null
+}
+close_display() { kill $wm $xvfb 2>/dev/null; rm -f "$rc"; }

@@ -131,7 +131,8 @@ public sealed class SoakRun : IDisposable
         Game.World.Pump.Drain();
         for (int i = 0; i < 120 && Game.Main.IsLoadingGame; i++) Game.Step();
         if (Game.Main.IsLoadingGame) throw new SoakFailure("the reload did not finish");
-        Same("the reloaded game", saved, SoakState.Of(Manager), [.. EnteringMarks, .. saved.DueResets(Manager.Clock.NowTime)]);
+        var loaded = SoakState.Of(Manager);
+        Same("the reloaded game", saved, loaded, [.. EnteringMarks, .. saved.DueResets(Manager.Clock.NowTime), .. saved.BossPlacements(loaded)]);
         Checked();
     }
 
@@ -142,8 +143,11 @@ public sealed class SoakRun : IDisposable
         Note("quit");
         var saved = Game.Quit() ?? throw new SoakFailure("the player files the quit left do not verify");
         Note("start again");
-        Game.Launch(checks, () => Same("the game loaded by the next start", saved, SoakState.Of(Manager),
-            [.. GatherMarks, .. saved.DueResets(Manager.Clock.NowTime)]));
+        Game.Launch(checks, () =>
+        {
+            var loaded = SoakState.Of(Manager);
+            Same("the game loaded by the next start", saved, loaded, [.. GatherMarks, .. saved.DueResets(Manager.Clock.NowTime), .. saved.BossPlacements(loaded)]);
+        });
         checks.After(Manager);
     }
 

@@ -46,6 +46,25 @@ public sealed record SoakState(string First, string Second)
         return due;
     }
 
+    /// <summary>
+    /// The positions a load rightly moves: a command ship saved below the first screen's top comes back at it
+    /// (<paramref name="loaded"/> is the state after the load).
+    /// </summary>
+    public List<string> BossPlacements(SoakState loaded)
+    {
+        var moved = new List<string>();
+        if (JsonNode.Parse(Second)?["SpaceObjectList"] is not JsonArray saved || JsonNode.Parse(loaded.Second)?["SpaceObjectList"] is not JsonArray now)
+            return moved;
+        for (int i = 0; i < saved.Count && i < now.Count; i++)
+        {
+            float before = saved[i]?["PosY"]?.GetValue<float>() ?? 0f, after = now[i]?["PosY"]?.GetValue<float>() ?? 0f;
+            if (before < CommandShipFloor && after == CommandShipFloor) moved.Add("02.SpaceObjectList[" + i + "].PosY");
+        }
+        return moved;
+    }
+
+    private const float CommandShipFloor = 1280f;
+
     private static DateTime Moment(JsonNode? value) =>
         value?.GetValue<string>() is { } text ? DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture) : DateTime.MinValue;
 
@@ -72,16 +91,35 @@ public sealed record SoakState(string First, string Second)
                 if (!oa.ContainsKey(key)) Compare(path + "." + key, null, value, into, skip, max);
             return;
         }
-        if (a is JsonArray aa && b is JsonArray ab && aa.Count == ab.Count)
+        if (a is JsonArray aa && b is JsonArray ab)
         {
-            for (int i = 0; i < aa.Count; i++) Compare(path + "[" + i + "]", aa[i], ab[i], into, skip, max);
+            if (aa.Count != ab.Count) into.Add(path + ": " + aa.Count + " items / " + ab.Count + " items");
+            for (int i = 0; i < aa.Count && i < ab.Count; i++) Compare(path + "[" + i + "]", aa[i], ab[i], into, skip, max);
+            for (int i = ab.Count; i < aa.Count && into.Count < max; i++) into.Add(path + "[" + i + "]: " + Short(Unstamped(path, aa[i])) + " / none");
+            for (int i = aa.Count; i < ab.Count && into.Count < max; i++) into.Add(path + "[" + i + "]: none / " + Short(Unstamped(path, ab[i])));
             return;
         }
-        string left = a?.ToJsonString() ?? "none", right = b?.ToJsonString() ?? "none";
+        string left = Unstamped(path, a), right = Unstamped(path, b);
         if (left != right) into.Add(path + ": " + Short(left) + " / " + Short(right));
     }
 
-    private static string Short(string text) => text.Length <= 80 ? text : text[..77] + "...";
+    /// <summary>
+    /// The value's text; a boss's packed parts (a packet frame) without the moment of packing in its header, which
+    /// each gathering of the state stamps anew.
+    /// </summary>
+    private static string Unstamped(string path, JsonNode? value)
+    {
+        if (value is null) return "none";
+        if (!path.EndsWith(".PartsData", StringComparison.Ordinal) || value.GetValueKind() != System.Text.Json.JsonValueKind.String)
+            return value.ToJsonString();
+        byte[] frame = Convert.FromBase64String(value.GetValue<string>());
+        // Lite header: switcher, command, tick (8 bytes); full header (switcher bit 0x80): switcher, command, length, tick.
+        int tick = frame.Length > 0 && (frame[0] & 0x80) != 0 ? 6 : 2;
+        if (frame.Length >= tick + 8) Array.Clear(frame, tick, 8);
+        return Convert.ToBase64String(frame);
+    }
+
+    private static string Short(string text) => text.Length <= 800 ? text : text[..797] + "...";
 
     private static string Text(byte[] json) => Encoding.UTF8.GetString(json);
 }

@@ -1,3 +1,5 @@
+using CrystalNebula.Engine.UI;
+
 namespace CrystalNebula.Platform;
 
 /// <summary>
@@ -9,6 +11,9 @@ public interface IPlatformService
 {
     /// <summary>The player is signed in to the platform game service.</summary>
     bool IsLogined { get; }
+
+    /// <summary>The platform's record of the signed-in player; none, since no account is ever switched to.</summary>
+    PlatformUser? LocalUser { get; }
 
     /// <summary>The signed-in account; empty when none.</summary>
     string Account { get; }
@@ -22,6 +27,9 @@ public interface IPlatformService
     void Login(Action<bool>? callback);
 
     void Logout();
+
+    /// <summary>The profile picture of the platform's local user; none when the platform has none.</summary>
+    Sprite? GetThumbnail();
 
     /// <summary>The platform's name of the signed-in player.</summary>
     string GetName();

@@ -1,3 +1,5 @@
+using CrystalNebula.Engine.UI;
+
 namespace CrystalNebula.Platform;
 
 /// <summary>
@@ -8,6 +10,9 @@ public interface ISocialPlatform
 {
     /// <summary>The local user's name; empty before sign-in.</summary>
     string UserName { get; }
+
+    /// <summary>The local user's profile picture; none when the platform has none.</summary>
+    Sprite? UserPicture { get; }
 
     void Authenticate(Action<bool> done);
 

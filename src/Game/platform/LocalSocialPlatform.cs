@@ -1,3 +1,5 @@
+using CrystalNebula.Engine.UI;
+
 namespace CrystalNebula.Platform;
 
 /// <summary>
@@ -11,6 +13,9 @@ public sealed class LocalSocialPlatform : ISocialPlatform
     private readonly Dictionary<string, long> bestScores = new(StringComparer.Ordinal);
 
     public string UserName => string.Empty;
+
+    /// <summary>A desktop keeps no profile picture.</summary>
+    public Sprite? UserPicture => null;
 
     /// <summary>The screen asked for last; <see cref="PlatformScreen.None"/> before any.</summary>
     public PlatformScreen LastScreen { get; private set; }

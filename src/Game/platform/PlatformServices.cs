@@ -1,5 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 
 namespace CrystalNebula.Platform;
@@ -32,6 +33,8 @@ public sealed partial class PlatformServices : SingletonElement<PlatformServices
 
     public bool IsLogined => true;
 
+    public PlatformUser? LocalUser => null;
+
     public string Account => string.Empty;
 
     public string E_Mail => string.Empty;
@@ -58,6 +61,8 @@ public sealed partial class PlatformServices : SingletonElement<PlatformServices
             else callback(false);
         });
     }
+
+    public Sprite? GetThumbnail() => Social.UserPicture;
 
     public string GetName() => Social.UserName;
 

@@ -1,5 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Platform;
 using CrystalNebula.State;
@@ -43,6 +44,20 @@ public sealed class PlatformServicesTests : IDisposable
         Assert.Equal("", client.Account);
         Assert.Equal("", client.E_Mail);
         Assert.Equal([true], answers);
+    }
+
+    [Fact]
+    public void The_player_s_name_and_picture_come_from_the_platform_and_no_local_user_is_handed_out()
+    {
+        var client = Client();
+        Assert.Null(client.LocalUser);
+        Assert.Equal("Pilot", client.GetName());
+        Assert.Null(client.GetThumbnail());
+        var picture = new Sprite("profile", default, default);
+        social.UserPicture = picture;
+        Assert.Same(picture, client.GetThumbnail());
+        Assert.Null(client.LocalUser);
+        Assert.Null(new LocalSocialPlatform().UserPicture);
     }
 
     /// <summary>Guards the sign-in result: one answer, the real one, where the platform's own sequence answered twice and true on a failure.</summary>

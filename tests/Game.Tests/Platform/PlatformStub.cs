@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.UI;
 using CrystalNebula.Platform;
 
 namespace CrystalNebula.Game.Tests.Platform;
@@ -41,6 +42,10 @@ public abstract class PlatformStub : IPlatformService
     public void Logout() { }
 
     public string GetName() => string.Empty;
+
+    public PlatformUser? LocalUser => null;
+
+    public Sprite? GetThumbnail() => null;
 
     public void ShowLeaderboard() { }
 

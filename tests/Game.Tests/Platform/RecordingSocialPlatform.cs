@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.UI;
 using CrystalNebula.Platform;
 
 namespace CrystalNebula.Game.Tests.Platform;
@@ -13,6 +14,8 @@ internal sealed class RecordingSocialPlatform : ISocialPlatform
     public List<PlatformScreen> Screens { get; } = [];
 
     public string UserName => "Pilot";
+
+    public Sprite? UserPicture { get; set; }
 
     public void Authenticate(Action<bool> done) => done(SignInSucceeds);
 

@@ -63,7 +63,7 @@ public sealed partial class SpaceObjectUnit
     /// The icon of the goods a space object gives. Beyond the five kinds with icons of their own, points and the
     /// battle-ship gauge (which the tables also give) get theirs, so the label never keeps another kind's icon.
     /// </summary>
-    private static string? IconOf(E_GoodsType goods) => goods switch
+    internal static string? IconOf(E_GoodsType goods) => goods switch
     {
         E_GoodsType.CollectBoost => "AD_Boost",
         E_GoodsType.NowCollect => GoodsNameHelper.GetGoodsIconName(E_GoodsType.Crystal),

@@ -60,6 +60,17 @@ public sealed partial class SpaceObjectUnit
     }
 
     /// <summary>
+    /// The hit points of a unit of that row: the row's at the info level, its interval growing by 5 % for every ten
+    /// levels, at least 1.
+    /// </summary>
+    public static int Get_MaxHP(Data_SpaceObject data, short level, short infoLevel)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        float interval = data.HPInterval + level / 10 * 0.05f;
+        return Math.Max(1, GameDataManager.Get_LevelValue(data.HP, infoLevel, interval));
+    }
+
+    /// <summary>
     /// Binds the row (none for a cargo ship) and derives the rest: scale, level, hit points (the row's at the info
     /// level, growing 5 % more per interval for every ten levels, at least 1), speed, name and the parts' rows.
     /// Starts a new use: timers of the previous one lapse.
@@ -78,8 +89,7 @@ public sealed partial class SpaceObjectUnit
             if (Panel_Obj is { } panel) panel.LocalScale = Vector3.One * data.Scale;
             level = objects?.Get_Level(data) ?? 1;
             short infoLevel = objects?.Get_InfoLevel(data) ?? 1;
-            float interval = data.HPInterval + level / 10 * 0.05f;
-            HP = MaxHP = Math.Max(1, GameDataManager.Get_LevelValue(data.HP, infoLevel, interval));
+            HP = MaxHP = Get_MaxHP(data, level, infoLevel);
             BaseSpeed = Speed = data.Speed;
             if (Label_Name is { } label)
             {

@@ -176,8 +176,15 @@ public partial class GameDataManager
     public string Get_ObtainGoods_Normal(Data_Object? obj, short level)
     {
         if (obj is null) return string.Empty;
+        return ObtainGoods(obj.GoodsType, Get_ObtainGoodsValue(obj, level));
+    }
+
+    /// <summary>The amount of goods a destroyed space object gives at a level: the row's amount grown by its interval per level.</summary>
+    public static int Get_ObtainGoodsValue(Data_Object obj, short level)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
         float value = obj.GoodsValue + obj.GoodsValue * (level * obj.GoodsInterval);
-        return ObtainGoods(obj.GoodsType, (int)value);
+        return (int)value;
     }
 
     /// <summary>Prestige reset of the goods: crystals and mileage go, the run's gas becomes the gas balance.</summary>

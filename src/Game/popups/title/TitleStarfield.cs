@@ -6,7 +6,7 @@ namespace CrystalNebula.Popups;
 
 /// <summary>
 /// Bright stars that twinkle and drift slowly down over the sky picture, seeded so every start shows the same sky.
-/// A few dozen small discs a frame; it takes no pointer.
+/// A few dozen small discs a frame; it takes no pointer. A steady field with drift steps changes only at each step.
 /// </summary>
 public sealed class TitleStarfield : Graphic
 {
@@ -14,6 +14,19 @@ public sealed class TitleStarfield : Graphic
     private static readonly Vector2 DesignSize = Canvas.DefaultDesignSize;
 
     private readonly Star[] _stars = new Star[StarCount];
+    private float _pendingDrift;
+
+    /// <summary>Stars shine with a steady light instead of twinkling.</summary>
+    public bool Steady { get; init; }
+
+    /// <summary>Design pixels a second that a star of radius 1 drifts down.</summary>
+    public float DriftSpeed { get; init; } = 6f;
+
+    /// <summary>
+    /// Seconds between drift steps; 0 moves the stars every frame. A steady field draws the same picture between two
+    /// steps, and the host skips painting a frame that shows nothing new.
+    /// </summary>
+    public float DriftStep { get; init; }
 
     private struct Star
     {
@@ -49,11 +62,18 @@ public sealed class TitleStarfield : Graphic
     protected override void OnFrame()
     {
         float dt = Time.DeltaTime;
+        if (DriftStep > 0f)
+        {
+            _pendingDrift += dt;
+            if (_pendingDrift < DriftStep) return;
+            dt = _pendingDrift;
+            _pendingDrift = 0f;
+        }
         for (int i = 0; i < _stars.Length; i++)
         {
             ref var s = ref _stars[i];
             // Bigger stars are nearer and drift faster.
-            s.Position.Y += s.Radius * 6f * dt;
+            s.Position.Y += s.Radius * DriftSpeed * dt;
             if (s.Position.Y > DesignSize.Y + 4f) s.Position.Y -= DesignSize.Y + 8f;
         }
     }
@@ -67,7 +87,7 @@ public sealed class TitleStarfield : Graphic
         for (int i = 0; i < _stars.Length; i++)
         {
             ref readonly var s = ref _stars[i];
-            float glow = 0.55f + 0.45f * MathF.Sin(t * s.Twinkle + s.Phase);
+            float glow = 0.55f + 0.45f * MathF.Sin(Steady ? s.Phase : t * s.Twinkle + s.Phase);
             byte a = (byte)((70 + 185 * glow) * alpha / 255f);
             renderer.FillCircle(box.Position + s.Position * scale, s.Radius * scale.Y, s.Color.WithAlpha(a));
         }

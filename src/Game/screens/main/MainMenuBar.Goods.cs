@@ -38,7 +38,8 @@ public sealed partial class MainMenuBar
         if (Label_Gas is not null && Goods() is { } goods) ShowShort(Label_Gas, goods.Gas);
     }
 
-    private static void ShowShort(Label label, DataKit.XInt value)
+    /// <summary>Writes the value in the counters' short number format, allocating only when the text shown changes.</summary>
+    internal static void ShowShort(Label label, DataKit.XInt value)
     {
         Span<char> text = stackalloc char[BuiltInStringTable.ShortNumberRoom];
         if (BuiltInStringTable.TryWrite_ShortNumber(value, CounterUnitGroups, CounterDecimals, text, out int written)) label.SetText(text[..written]);

@@ -40,6 +40,9 @@ public interface ISpaceObjectData
 
     Data_SpaceObject? Get_SpaceObject(int number);
 
+    /// <summary>Fills the list with the space objects the open galaxy's advent plans can call, once each, by key.</summary>
+    void Get_GalaxySpaceObjects(List<Data_SpaceObject> into);
+
     /// <summary>The last boss capture; none before the first.</summary>
     Ack_CatchObject? _CatchObject { get; }
 

@@ -13,8 +13,8 @@ namespace CrystalNebula.Desktop.Tests;
 /// <remarks>
 /// The kinds the game uses are the kinds of its registered page builders: the page navigator makes a page only
 /// from a registered template, so a kind without a builder is never shown (its opening does nothing). Two kinds
-/// are made by the game's template packages instead and are pictured by scenes of their own; and the kinds the
-/// game's code names that no one has built yet are listed here (see <see cref="Every_window_kind_the_code_names_is_pictured_or_known_to_be_unbuilt"/>).
+/// are made by the game's template packages instead and are pictured by scenes of their own (see
+/// <see cref="Every_window_kind_the_code_names_is_pictured"/>).
 /// </remarks>
 public sealed partial class TourScreenTests : IDisposable
 {
@@ -30,12 +30,6 @@ public sealed partial class TourScreenTests : IDisposable
         [WindowKind.Characters] = "scene-LobbyCharacter.png",
         [WindowKind.SatelliteBody] = "scene-SatelliteBody.png",
     };
-
-    /// <summary>
-    /// Windows the code opens or hides that have no page: the unit table's button and the screen saver's idle time
-    /// show nothing yet. A kind leaves this list when its page is built (the tour then pictures it by itself).
-    /// </summary>
-    private static readonly WindowKind[] NotBuiltYet = [WindowKind.PopUnitInfo, WindowKind.ScreenSaver];
 
     /// <summary>The debug log, registered in debug builds only (the tour of a debug build pictures it).</summary>
     private static readonly WindowKind[] DebugBuildsOnly = [WindowKind.Debug];
@@ -82,20 +76,19 @@ public sealed partial class TourScreenTests : IDisposable
     }
 
     /// <summary>
-    /// Guards the tour's reach: every window kind the game's code names (to show, hide or ask about it) is pictured
-    /// by the tour, made by a template package that a scene pictures, or named here as not built yet.
+    /// Guards the tour's reach, and the player against a control that opens nothing: every window kind the game's
+    /// code names (to show, hide or ask about it) is pictured by the tour or made by a template package that a scene
+    /// pictures.
     /// </summary>
     [Fact]
-    public void Every_window_kind_the_code_names_is_pictured_or_known_to_be_unbuilt()
+    public void Every_window_kind_the_code_names_is_pictured()
     {
         var registered = new PageCatalog(typeof(GameRoot).Assembly).Kinds;
         var scenes = ScenePictures();
         foreach (var (kind, scene) in PackageWindows) Assert.Contains(scene, scenes);
         var unknown = KindsTheCodeNames()
-            .Where(k => !registered.Contains(k) && !PackageWindows.ContainsKey(k) && !NotBuiltYet.Contains(k) && !DebugBuildsOnly.Contains(k)).ToList();
-        Assert.True(unknown.Count == 0, "named in the code but neither pictured nor listed as not built: " + string.Join(", ", unknown));
-        var built = NotBuiltYet.Where(registered.Contains).ToList();
-        Assert.True(built.Count == 0, "built now, so no longer to be listed as not built: " + string.Join(", ", built));
+            .Where(k => !registered.Contains(k) && !PackageWindows.ContainsKey(k) && !DebugBuildsOnly.Contains(k)).ToList();
+        Assert.True(unknown.Count == 0, "named in the code but not pictured: " + string.Join(", ", unknown));
     }
 
     private static List<string> ExpectedPictures()

@@ -2,6 +2,7 @@ using System.Numerics;
 using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
+using CrystalNebula.Popups;
 using CrystalNebula.Screens;
 using CrystalNebula.UI;
 using Xunit;
@@ -12,7 +13,7 @@ namespace CrystalNebula.Game.Tests.Characters;
 [Collection(UiCollection.Name)]
 public sealed class TouchEffectTests : IDisposable
 {
-    private readonly ScreenWorld world = new(builders: [new TestScreenSaverBuilder()], language: "en");
+    private readonly ScreenWorld world = new(builders: [new ScreenSaverPageBuilder()], language: "en");
     private readonly TouchEffectManager touch;
     private readonly Vector2 centre;
 

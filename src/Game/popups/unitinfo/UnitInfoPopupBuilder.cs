@@ -9,17 +9,22 @@ using CrystalNebula.UI;
 namespace CrystalNebula.Popups;
 
 /// <summary>
-/// The unit table: a tall frame with the title and close mark over a list of unit cells. A cell shows the unit's
-/// picture on the left, its name and description, and a line of hit points, speed and reward.
+/// The unit table: a tall frame with the title and close mark over a list of unit cells, left of the menu bar's
+/// shortcut column so that a second tap on the unit button lands on the backdrop and closes it. A cell shows the
+/// unit's picture with its name and description beside it, and a line of hit points, speed and reward under them.
 /// </summary>
 public sealed class UnitInfoPopupBuilder : IPageBuilder
 {
-    private const float FrameWidth = 660f;
+    /// <summary>The strip at the right edge kept clear for the shortcut column, and the gap at the left edge.</summary>
+    private const float ShortcutRoom = 124f, LeftGap = 14f;
+
+    private const float FrameWidth = 720f - ShortcutRoom - LeftGap;
     private const float FrameHeight = 1000f;
     private const float CellHeight = 184f;
-    private const float PictureSize = 128f;
-    private const float TextLeft = PictureSize + 36f;
-    private const float StatsHeight = 44f;
+    private const float PictureSize = 112f;
+    private const float Inset = 14f;
+    private const float TextLeft = PictureSize + Inset * 2f;
+    private const float LineHeight = 40f;
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopUnitInfo];
 
@@ -29,32 +34,32 @@ public sealed class UnitInfoPopupBuilder : IPageBuilder
     {
         var t = kit.Theme;
         var shell = kit.ListPopup(shelf, kind.ToString(), MainScreenTexts.Units, FrameWidth, FrameHeight);
+        shell.Frame.AnchoredPosition = new Vector2((LeftGap - ShortcutRoom) * 0.5f, 0f);
         float width = FrameWidth - 2f * t.Margin;
-        kit.List(shell.Body, "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(width, CellHeight), r => UnitCell(kit, r));
+        kit.List(shell.Body, "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(width, CellHeight), r => UnitCell(kit, r, width));
         return shell.Root.SceneObject.AddPart(new UnitInfoPopup { IsPageName = kind });
     }
 
-    private static UnitInfoForm UnitCell(PageKit kit, RectNode cell)
+    private static UnitInfoForm UnitCell(PageKit kit, RectNode cell, float width)
     {
-        var t = kit.Theme;
         kit.Panel(cell, GameSprites.KitPanelInner);
-        kit.Picture(kit.Rect(cell, "Img_Unit", AnchorPreset.Left, new Vector2(18f, 0f), new Vector2(PictureSize, PictureSize)),
+        kit.Picture(kit.Rect(cell, "Img_Unit", AnchorPreset.TopLeft, new Vector2(Inset, Inset), new Vector2(PictureSize, PictureSize)),
             GameSprites.Unit, Battle.SpaceObjectTemplates.UnitModels[0]);
-        kit.Label(kit.Rect(cell, "Label_Subject", new Padding(TextLeft, 16f, 14f, CellHeight - 14f - 40f)), TextRole.Heading,
+        kit.Label(kit.Rect(cell, "Label_Subject", new Padding(TextLeft, 16f, Inset, CellHeight - Inset - LineHeight)), TextRole.Heading,
             anchor: TextAnchor.MiddleLeft, shrink: true);
-        kit.Label(kit.Rect(cell, "Label_Desc", new Padding(TextLeft, 16f, 58f, StatsHeight + 18f)), TextRole.Small,
+        kit.Label(kit.Rect(cell, "Label_Desc", new Padding(TextLeft, 16f, Inset + LineHeight + 4f, CellHeight - Inset - PictureSize)), TextRole.Small,
             anchor: TextAnchor.UpperLeft, wrap: true, shrink: true);
 
-        var stats = kit.Rect(cell, "Stats", new Padding(TextLeft, 16f, CellHeight - 12f - StatsHeight, 12f));
-        // The reward's text is the longest of the three: "144s output".
-        float line = FrameWidth - 2f * t.Margin - TextLeft - 16f;
-        float hp = line * 0.28f, speed = line * 0.34f;
+        // Under the picture and the texts, across the cell: the reward's text is the longest of the three ("144s output").
+        var stats = kit.Rect(cell, "Stats", new Padding(Inset + 4f, 16f, CellHeight - Inset - LineHeight, Inset));
+        float line = width - Inset - 4f - 16f;
+        float hp = line * 0.3f, speed = line * 0.34f;
         Stat(kit, stats, "HP", 0f, hp, UnitInfoTexts.HitPoints);
         Stat(kit, stats, "Speed", hp, speed, UnitInfoTexts.Speed);
         var reward = kit.Rect(stats, "Reward", AnchorPreset.StretchLeft, new Vector2(hp + speed, 0f), new Vector2(line - hp - speed, 0f));
-        kit.Picture(kit.Rect(reward, "Img_Goods", AnchorPreset.Left, Vector2.Zero, new Vector2(StatsHeight, StatsHeight)), GameSprites.Icon,
+        kit.Picture(kit.Rect(reward, "Img_Goods", AnchorPreset.Left, Vector2.Zero, new Vector2(LineHeight, LineHeight)), GameSprites.Icon,
             Core.Util.GoodsNameHelper.GetGoodsIconName(Space_Data.E_GoodsType.Crystal));
-        kit.Text(kit.Rect(reward, "Label_Value", new Padding(StatsHeight + 6f, 0f, 0f, 0f)), TextRole.Number, "", TextAnchor.MiddleLeft)
+        kit.Text(kit.Rect(reward, "Label_Value", new Padding(LineHeight + 8f, 0f, 0f, 0f)), TextRole.Number, "", TextAnchor.MiddleLeft)
             .ShrinkToFit = true;
         return cell.SceneObject.AddPart(new UnitInfoForm());
     }

@@ -62,6 +62,8 @@ public sealed partial class TouchEffectManager : UIElement
     {
         base.OnCreated();
         OwnRect = Node as RectNode;
+        // Without a collider of its own the pointer ray would never hit: no touch would restart the saver's count.
+        TouchCol ??= SceneObject.AddPart(new BoxCollider2D());
         TouchTailObj?.SceneObject.SetActive(true);
         for (int i = 0; i < ManageCount; i++)
         {
@@ -70,7 +72,12 @@ public sealed partial class TouchEffectManager : UIElement
         }
     }
 
-    protected override void OnStarted() => FitTouchCollider();
+    protected override void OnStarted()
+    {
+        FitTouchCollider();
+        // Enabled while the scheduler's host was still being made, the count did not start then.
+        if (!ScreenSaverHandle.IsRunning) RestartScreenSaverTimer();
+    }
 
     protected override void OnEnabled()
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-using CrystalNebula.Engine.Input;
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Screens;
@@ -30,15 +28,6 @@ public sealed class ScreenSaverPageTests : IDisposable
     public void Dispose() => screen.Dispose();
 
     private void SetOption(bool on) => screen.World.Manager.UserInfo.LocalOptions!.IsScreenSaving = on;
-
-    private void Tap(Vector2 at)
-    {
-        var input = screen.World.Engine.World.Input;
-        input.Enqueue(new InputEvent(InputEventKind.PointerMove, at));
-        input.Enqueue(new InputEvent(InputEventKind.PointerDown, at));
-        input.Enqueue(new InputEvent(InputEventKind.PointerUp, at));
-        screen.Driver.Step(2);
-    }
 
     private string CrystalText() => BuiltInStringTable.Get_ShortNumber(screen.World.Manager.UserInfo.UserGoods!.Crystal,
         MainMenuBar.CounterUnitGroups, MainMenuBar.CounterDecimals);
@@ -83,7 +72,7 @@ public sealed class ScreenSaverPageTests : IDisposable
         screen.Play(66f);
         Assert.True(UiDriver.IsShown(WindowKind.ScreenSaver));
 
-        Tap(option);
+        screen.TapAt(option);
 
         Assert.False(UiDriver.IsShown(WindowKind.ScreenSaver));
         Assert.True(screen.Main.IsCameraActive);

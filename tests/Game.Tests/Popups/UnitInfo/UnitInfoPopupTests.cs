@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using CrystalNebula.Core.Resources;
-using CrystalNebula.Engine.Input;
 using CrystalNebula.Game.Tests.Battle;
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
@@ -17,15 +15,6 @@ namespace CrystalNebula.Game.Tests.Popups.UnitInfo;
 public sealed class UnitInfoPopupTests
 {
     private const string UnitButton = "Obj_BtnPanel/Btn_UnitTable";
-
-    private static void Tap(MainScreen screen, Vector2 at)
-    {
-        var input = screen.World.Engine.World.Input;
-        input.Enqueue(new InputEvent(InputEventKind.PointerMove, at));
-        input.Enqueue(new InputEvent(InputEventKind.PointerDown, at));
-        input.Enqueue(new InputEvent(InputEventKind.PointerUp, at));
-        screen.Driver.Step(2);
-    }
 
     /// <summary>The cells the list shows now (it keeps only those in view).</summary>
     private static List<UnitInfoForm> Rows() =>
@@ -60,7 +49,7 @@ public sealed class UnitInfoPopupTests
         Assert.Equal(WindowKind.None, screen.Bar.OpenedWindow);
 
         sounds.Set();
-        Tap(screen, button);
+        screen.TapAt(button);
         Assert.False(UiDriver.IsShown(WindowKind.PopUnitInfo));
         Assert.Contains(SoundNames.ButtonBasic, sounds.Since());
 

@@ -217,9 +217,10 @@ public sealed class GameRoot
         main.Off_UI = layers[PageLayer.Front];
         main.Off_Character = layers[PageLayer.Back];
         main.Obj_ShakeArray = [field, layers[PageLayer.Back]];
-        var touch = UiFactory.Rect(layers[PageLayer.Top].SceneObject, "TouchWorker").Fill();
+        // Sparks and tail where the player touches; switched on once the game is set up.
+        var touch = TouchEffectLayout.Build(Kit, layers[PageLayer.Top]);
         touch.SceneObject.SetActive(false);
-        main.TouchWorker = touch.SceneObject.AddPart(new TouchEffectManager());
+        main.TouchWorker = touch;
     }
 
     // The intro under the windows, the consent panel over everything, and the debug lines of debug builds.

@@ -14,7 +14,7 @@ namespace CrystalNebula.Desktop.Tests;
 public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDisposable
 {
     private const int Seed = 20270302;
-    private const int Runs = 19;
+    private const int Runs = 17;
 
     /// <summary>From this run on (the tutorial's first steps done) every other run buys a warp reset, and its kill comes around it.</summary>
     private const int FirstResetRun = 5;
@@ -59,11 +59,17 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
             if (run > 0)
                 Assert.True(program.Lines.Any(l => l.Contains("title: the saved game is loaded", StringComparison.Ordinal)),
                     "run " + run + " did not load the saved game:\n" + string.Join("\n", program.Lines));
-            // A reset run is killed a moment after the reset window shows (before, at or after its OK) or after the
-            // purchase (while its save is being written); any other run after some seconds of play.
-            bool inWrite = random.Next(2) == 0;
-            string marker = inWrite ? ResetBought : ResetShown;
-            var delay = TimeSpan.FromMilliseconds(inWrite ? random.Next(25) : random.Next(ResetPause * 1000 / 60 + 400));
+            // A reset run is killed around its reset, the reset runs taking each moment in turn: a moment after the
+            // reset window shows (before, at or just after its OK), or after the purchase while its save is being
+            // written, or once it surely is. Any other run is killed after some seconds of play.
+            int moment = (run - FirstResetRun) / 2 % 3;
+            string marker = moment == 0 ? ResetShown : ResetBought;
+            var delay = TimeSpan.FromMilliseconds(moment switch
+            {
+                0 => random.Next(ResetPause * 1000 / 60 + 100),
+                1 => random.Next(60),
+                _ => 300 + random.Next(700),
+            });
             TimeSpan? killAt = reset ? null : TimeSpan.FromMilliseconds(1000 + random.Next(8000));
             SaveMark? completed = left;
             var clock = Stopwatch.StartNew();

@@ -62,14 +62,19 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
             // A reset run is killed around its reset, the reset runs taking each moment in turn: a moment after the
             // reset window shows (before, at or just after its OK), or after the purchase while its save is being
             // written, or once it surely is. Any other run is killed after some seconds of play.
-            int moment = (run - FirstResetRun) / 2 % 3;
-            string marker = moment == 0 ? ResetShown : ResetBought;
-            var delay = TimeSpan.FromMilliseconds(moment switch
+            string marker = ResetShown;
+            var delay = TimeSpan.Zero;
+            if (reset)
             {
-                0 => random.Next(ResetPause * 1000 / 60 + 100),
-                1 => random.Next(60),
-                _ => 300 + random.Next(700),
-            });
+                int moment = (run - FirstResetRun) / 2 % 3;
+                if (moment > 0) marker = ResetBought;
+                delay = TimeSpan.FromMilliseconds(moment switch
+                {
+                    0 => random.Next(ResetPause * 1000 / 60 + 100),
+                    1 => random.Next(60),
+                    _ => 300 + random.Next(700),
+                });
+            }
             TimeSpan? killAt = reset ? null : TimeSpan.FromMilliseconds(1000 + random.Next(8000));
             SaveMark? completed = left;
             var clock = Stopwatch.StartNew();

@@ -36,25 +36,43 @@ public sealed class RunningProgram : IDisposable
         }
     }
 
-    /// <summary>The first line from index <paramref name="from"/> on that matches; fails the test after <paramref name="timeout"/>.</summary>
-    public (string Line, int Index) WaitFor(Func<string, bool> match, TimeSpan timeout, int from = 0)
+    /// <summary>The program has ended (and its window with it).</summary>
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>The index of the first line from <paramref name="from"/> on that matches, waiting up to <paramref name="wait"/> for it; none when it has not come.</summary>
+    public int? Next(Func<string, bool> match, TimeSpan wait, int from = 0)
     {
         var clock = Stopwatch.StartNew();
         lock (_lines)
         {
-            int i = from;
             while (true)
             {
-                for (; i < _lines.Count; i++)
+                for (int i = from; i < _lines.Count; i++)
                 {
-                    if (match(_lines[i])) return (_lines[i], i);
+                    if (match(_lines[i])) return i;
                 }
-                var left = timeout - clock.Elapsed;
-                bool ended = _process.HasExited && !Monitor.Wait(_lines, 500);
-                if (left <= TimeSpan.Zero || ended)
-                    Assert.Fail((ended ? "the program ended" : "timed out") + " before the awaited line; it said:\n" + string.Join("\n", _lines));
-                Monitor.Wait(_lines, left < TimeSpan.FromMilliseconds(200) ? left : TimeSpan.FromMilliseconds(200));
+                from = _lines.Count;
+                var left = wait - clock.Elapsed;
+                if (left <= TimeSpan.Zero) return null;
+                Monitor.Wait(_lines, left);
             }
+        }
+    }
+
+    /// <summary>The first line from index <paramref name="from"/> on that matches; fails the test after <paramref name="timeout"/>.</summary>
+    public (string Line, int Index) WaitFor(Func<string, bool> match, TimeSpan timeout, int from = 0)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            // The last lines of an ended program may still be on their way.
+            bool ended = _process.HasExited;
+            if (Next(match, TimeSpan.FromMilliseconds(ended ? 500 : 200), from) is { } i)
+            {
+                lock (_lines) return (_lines[i], i);
+            }
+            if (ended || clock.Elapsed >= timeout)
+                Assert.Fail((ended ? "the program ended" : "timed out") + " before the awaited line; it said:\n" + string.Join("\n", Lines));
         }
     }
 

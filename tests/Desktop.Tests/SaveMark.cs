@@ -2,20 +2,29 @@ using CrystalNebula.App;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Net;
 using CrystalNebula.State;
+using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.Desktop.Tests;
 
 /// <summary>
 /// What the player files of an install hold now, read through the game's own save reader as the next start would
-/// read them (each main file, else its backup): the moment each of the two files was written and the player's
-/// progress in planet levels, which only grows while no prestige reset is taken.
+/// read them (each main file, else its backup): the moment each of the two files was written, the player's
+/// progress in planet levels (which only grows while no prestige reset is taken), the resets taken (which only grow)
+/// and the gas in the tank and gathered in this run (which a warp reset moves into the tank).
 /// </summary>
-public sealed record SaveMark(long Written01, long Written02, int PlanetLevels)
+public sealed record SaveMark(long Written01, long Written02, int PlanetLevels, int ResetCount, XInt Gas, XInt GasCollect)
 {
-    /// <summary>Neither file is older than in <paramref name="other"/> and no progress is lost.</summary>
+    /// <summary>Neither file is older than in <paramref name="other"/>, no progress is lost and no reset is undone.</summary>
     public bool IsNoOlderThan(SaveMark other) =>
-        Written01 >= other.Written01 && Written02 >= other.Written02 && PlanetLevels >= other.PlanetLevels;
+        Written01 >= other.Written01 && Written02 >= other.Written02 && PlanetLevels >= other.PlanetLevels && ResetCount >= other.ResetCount;
+
+    /// <summary>
+    /// After the warp resets this mark has over <paramref name="before"/>, the gas <paramref name="before"/> had
+    /// gathered is in the tank: a reset lands whole or not at all. Nothing in the kill test's play spends gas.
+    /// </summary>
+    public bool HoldsWholeResetsSince(SaveMark before) =>
+        ResetCount == before.ResetCount || Gas >= before.Gas + before.GasCollect;
 
     /// <summary>None when either file, and its backup, fails the reader's checks (or there is no save yet).</summary>
     public static SaveMark? Read(string folder, FileCodec codec)
@@ -25,7 +34,9 @@ public sealed record SaveMark(long Written01, long Written02, int PlanetLevels)
         int levels = 0;
         foreach (var info in first.Record.List_PlanetInfo ?? [])
             if (info is { Key_Planet: > 0 }) levels += info.PlanetLv;
-        return new SaveMark(first.Written, second.Written, levels);
+        var goods = first.Record.GoodsInfo;
+        return new SaveMark(first.Written, second.Written, levels, first.Record.StoreInfo?.ResetCount ?? 0,
+            XInt.Parse(goods?.Gas), XInt.Parse(goods?.GasCollect));
     }
 
     /// <summary>The codec the program's settings give its player files.</summary>

@@ -18,7 +18,8 @@ namespace CrystalNebula.Desktop.Preview;
 /// (until the target is shown), <c>absent TARGET</c> (fails when it is shown) and <c>tap TARGET</c>, where a target
 /// is <c>KIND/PATH</c> below an open page, a scene path from a root object (<c>UIRoot/Top/Panel_GDPR/...</c>), or
 /// <c>ingame</c> (the game has been entered). <c>try COMMAND</c> runs an input command when its target can be
-/// touched and goes straight on when it cannot, for scripts that play whatever state the game is in. Drags span
+/// touched and goes straight on when it cannot, for scripts that play whatever state the game is in; <c>try await</c>
+/// goes on when its time is up instead of failing, and at once when the window of a <c>KIND/PATH</c> target is not open. Drags span
 /// frames; the headless driver tests them. Blank lines and lines starting with '#' are skipped. A command that
 /// fails prints why and ends the run with 1; the end of the script ends it with 0.
 /// </summary>
@@ -36,6 +37,7 @@ public sealed class InputScript : IFrameScript
     private string? awaited;
     private Stopwatch? awaitClock;
     private TimeSpan awaitLimit;
+    private bool awaitOptional;
     private System.Numerics.Vector2? held;
 
     public InputScript(string path, Func<GameRoot?> root)
@@ -68,6 +70,7 @@ public sealed class InputScript : IFrameScript
             bool optional = words[0] == Try;
             try
             {
+                awaitOptional = optional;
                 int wait = Run(optional ? words[1..] : words, frame);
                 resumeAt = frame.Frame + wait;
                 if (awaited is not null) return;
@@ -90,8 +93,15 @@ public sealed class InputScript : IFrameScript
             awaited = null;
             return true;
         }
-        if (awaitClock!.Elapsed > awaitLimit) Fail(frame, "await " + awaited, "not shown within " + awaitLimit.TotalSeconds + " s");
-        return false;
+        bool gone = awaitOptional && IsClosedPage(awaited!);
+        if (!gone && awaitClock!.Elapsed <= awaitLimit) return false;
+        if (!awaitOptional)
+        {
+            Fail(frame, "await " + awaited, "not shown within " + awaitLimit.TotalSeconds + " s");
+            return false;
+        }
+        awaited = null;
+        return true;
     }
 
     private void Fail(FrameContext frame, string line, string why)
@@ -153,6 +163,12 @@ public sealed class InputScript : IFrameScript
     {
         if (target == InGame) return GameMain.Instance is { InGame: true };
         return Find(world, target) is { } node && node.SceneObject.ActiveInHierarchy;
+    }
+
+    private static bool IsClosedPage(string target)
+    {
+        int slash = target.IndexOf('/');
+        return DesktopArguments.TryParseKind(slash < 0 ? target : target[..slash], out var kind) && !UiDriver.IsShown(kind);
     }
 
     /// <summary>The object a target names: below an open page for <c>KIND/PATH</c>, else from a root object of the scenes.</summary>

@@ -109,7 +109,9 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
                 if (!Shown(kind)) return;
             }
         }
-        throw new PlaythroughFailure(kind + " could not be closed by its close mark");
+        // A window without a close mark goes by itself.
+        for (int i = 0; i < 600 && Shown(kind); i++) game.Step();
+        if (Shown(kind)) throw new PlaythroughFailure(kind + " has no close mark and does not go by itself");
     }
 
     /// <summary>

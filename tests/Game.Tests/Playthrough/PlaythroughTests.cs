@@ -43,6 +43,8 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             Step("logo, consent and title", StartUp);
             Step("the tutorial", Tutorial);
             Step("planets bought and levelled by tap and by hold", Planets);
+            Step("a manager employed and levelled", ManagerLevel);
+            Step("the second galaxy opened", SecondGalaxy);
             output.WriteLine(trail.ToString());
         }
         output.WriteLine("played " + clock.Elapsed.TotalSeconds.ToString("0.0") + " s");
@@ -78,6 +80,38 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         Assert.Equal(level + 1, second.PlanetLevel);
         player.Upgrade(2, hold: 3f);
         Assert.True(second.PlanetLevel > level + 2, "holding the upgrade levels on: level " + second.PlanetLevel);
+    }
+
+    private void ManagerLevel()
+    {
+        var manager = Manager.Get_Manager(1)!;
+        int level = manager.ManagerLevel;
+        player.CloseAll();
+        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Manager");
+        player.Settle();
+        player.Tap(WindowKind.PopManager, "Frame/Body/MainTabs/Tab_1");
+        var contract = UiDriver.Find(WindowKind.PopManager, "Frame/Body/SubManagerList/ManagerForm/Buttons/Btn_Contract");
+        Assert.Equal(1, (int)MenuNavigator.Get<CrystalNebula.Popups.CharacterTabsWindow>(WindowKind.PopManager)!.SubManagerListForm!.ManagerForm!.ManagerRecord!.IDX);
+        player.Tap(contract);
+        player.Confirm();
+        player.Until(() => manager.ManagerLevel > level, "the manager's level-up");
+        Assert.Equal(level + 1, manager.ManagerLevel);
+        player.Close(WindowKind.PopManager);
+    }
+
+    private void SecondGalaxy()
+    {
+        var next = Manager.Get_Galaxy(2)!;
+        player.EarnUntil(() => Goods.Crystal >= next.UnlockCost, "the second galaxy's price");
+        player.CloseAll();
+        var card = MenuNavigator.Get<CrystalNebula.Screens.GalaxyInterface>(WindowKind.Galaxy)!.OpenButton!;
+        var button = card.Node.Find("Btn_NextGalaxy")!;
+        game.Driver.ScrollIntoView(button);
+        player.Tap(button);
+        Assert.True(player.Confirm(), "opening a galaxy asks first");
+        Assert.Equal(2, Manager.OpenGalaxy);
+        player.Settle();
+        if (UiDriver.IsShown(WindowKind.PopGalaxyUnlockResult)) player.Close(WindowKind.PopGalaxyUnlockResult);
     }
 
     /// <summary>Runs a step; a failure names the step, the game time and the last moves.</summary>

@@ -65,6 +65,18 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
         if (!condition()) throw new PlaythroughFailure(what + " did not come within " + frames + " frames");
     }
 
+    /// <summary>Frames a millisecond of wall time apart, so a server's answer arrives, until the condition holds (15 s at most).</summary>
+    public void UntilAnswered(Func<bool> condition, string what)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(15)) throw new PlaythroughFailure(what + " did not come within 15 s");
+            game.Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>
     /// Answers what a tap opened: a yes-or-no question or a purchase question with yes, a summon by taking the
     /// satellite once it has shown. False when nothing of that was open.

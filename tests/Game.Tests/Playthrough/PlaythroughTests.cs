@@ -45,6 +45,14 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             Step("planets bought and levelled by tap and by hold", Planets);
             Step("a manager employed and levelled", ManagerLevel);
             Step("the second galaxy opened", SecondGalaxy);
+            Step("a purchase in the store", StorePurchase);
+            Step("a placeholder advert watched", Advert);
+            Step("the language switched", Language);
+            Step("a save to a server slot", SlotSave);
+            Step("a daily quest cleared", DailyQuest);
+            Step("a post received", () => Post(server));
+            Step("a coupon used", Coupon);
+            Step("the quit and the next start", QuitAndStartAgain);
             output.WriteLine(trail.ToString());
         }
         output.WriteLine("played " + clock.Elapsed.TotalSeconds.ToString("0.0") + " s");
@@ -114,6 +122,162 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         if (UiDriver.IsShown(WindowKind.PopGalaxyUnlockResult)) player.Close(WindowKind.PopGalaxyUnlockResult);
     }
 
+    private void StorePurchase()
+    {
+        player.CloseAll();
+        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Store");
+        player.Settle();
+        var before = (Goods.Crystal, (int)Goods.Cube, (int)Goods.Point, Goods.Gas);
+        // The player looks through the menus for something the goods in hand pay for.
+        foreach (int menu in new[] { 1, 2, 4, 6 })
+        {
+            player.Tap(UiDriver.FindByName(UiDriver.Find(WindowKind.PopStore, "Frame/Body/TabControl"), "Tab_" + menu));
+            player.Settle();
+            var list = UiDriver.Find(WindowKind.PopStore, "Frame/Body/ListBox").SceneObject.GetPart<CrystalNebula.UI.ScrollListView>()!;
+            foreach (var form in list.GetFormList)
+            {
+                if (form is not CrystalNebula.Popups.StoreProductForm { CurrentStore: { } row, IsBuyable: true } cell || !Manager.Get_ItemCostCheck(row)) continue;
+                if (row.ItemType is E_ItemType.Reset) continue;
+                var buy = cell.Node.Find("Btn_Contract")!;
+                game.Driver.ScrollIntoView(buy);
+                player.Tap(buy);
+                Assert.True(player.Confirm(), "buying store item " + row.IDX + " asks first");
+                player.UntilAnswered(() => (Goods.Crystal, (int)Goods.Cube, (int)Goods.Point, Goods.Gas) != before, "the purchase of store item " + row.IDX);
+                Note("bought store item " + row.IDX);
+                player.CloseAll();
+                return;
+            }
+        }
+        throw new PlaythroughFailure("the store offers nothing the player can pay for");
+    }
+
+    private void DailyQuest()
+    {
+        player.CloseAll();
+        player.Tap(UiDriver.FindByName(UiDriver.Find(WindowKind.Interface_Back, ""), "Btn_Quest"));
+        player.Settle();
+        var list = UiDriver.Find(WindowKind.PopQuest, CrystalNebula.Popups.QuestPopup.ListPath).SceneObject.GetPart<CrystalNebula.UI.ScrollListView>()!;
+        CrystalNebula.Popups.DailyQuestForm? done = null;
+        foreach (var cell in list.GetFormList)
+            if (cell is CrystalNebula.Popups.DailyQuestForm { QuestInfo: { } row } form && Manager.Get_UserDailyQuest(row.IDX) is { IsReceipt: false } mine
+                && mine.QuestValue >= row.QuestValue) done ??= form;
+        Assert.True(done is not null, "no daily quest is ready to clear");
+        int quest = done!.QuestInfo!.IDX;
+        game.Driver.ScrollIntoView(done.Node.Find("Btn_Clear")!);
+        player.Tap(done.Node.Find("Btn_Clear")!);
+        player.UntilAnswered(() => Manager.Get_UserDailyQuest(quest)!.IsReceipt, "daily quest " + quest + "'s reward");
+        player.CloseAll();
+    }
+
+    private void Advert()
+    {
+        player.CloseAll();
+        int views = Manager.AdInfo.AdViewCount;
+        player.Tap(UiDriver.FindByName(UiDriver.Find(WindowKind.Interface_Back, ""), "Btn_GiftBox"));
+        player.Settle();
+        player.Tap(WindowKind.PopGift, "Frame/Buttons/Btn_Yes");
+        player.Until(() => Manager.AdInfo.AdViewCount > views, "the advert's end", 60 * 30);
+        player.Settle();
+        player.CloseAll();
+    }
+
+    private void Language()
+    {
+        player.CloseAll();
+        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Option");
+        player.Settle();
+        player.Tap(WindowKind.PopOption, "Frame/Body/Btn_Language");
+        player.Settle();
+        player.Tap(WindowKind.PopLanguage, "Frame/Body/Lang_KOR");
+        player.Confirm();
+        player.Settle();
+        Assert.Equal(CountryCode.KOR, Manager.CountryCode);
+        player.CloseAll();
+        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Option");
+        player.Settle();
+        player.Tap(WindowKind.PopOption, "Frame/Body/Btn_Language");
+        player.Settle();
+        player.Tap(WindowKind.PopLanguage, "Frame/Body/Lang_International");
+        player.Confirm();
+        player.Settle();
+        Assert.Equal(CountryCode.International, Manager.CountryCode);
+        player.CloseAll();
+    }
+
+    private void SlotSave()
+    {
+        player.CloseAll();
+        if (!game.Driver.Reaches(UiDriver.Find(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_SaveSlot")))
+            player.Tap(WindowKind.Interface_Front, "Btn_BtnPanel");
+        player.Tap(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_SaveSlot");
+        player.Settle();
+        var popup = MenuNavigator.Get<CrystalNebula.Popups.SaveSlotPopup>(WindowKind.PopCloudLoad)!;
+        player.Tap(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot02");
+        player.Tap(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Save");
+        player.UntilAnswered(() => !popup.IsBusy, "the slot save");
+        Assert.Equal("Your game was saved to the slot.", UiDriver.Text(WindowKind.PopCloudLoad, "Frame/Body/Label_SuccessInfo"));
+        Assert.True(Manager.UserInfo.IsLogined, "the slot save signs in to the server");
+        player.CloseAll();
+    }
+
+    private void Post(LoopbackGameServer server)
+    {
+        // The operator sends a post through the server's own store, as its admin tools do.
+        string account = server.AccountOf(Manager.UserInfo.Key_User, Manager.UserInfo.LoginValues);
+        long post = server.Stores.PostBox.Send(account, new CrystalNebula.Server.Storage.PostItem(0, 1, 2, CrystalNebula.Server.Storage.CostKind.Cube, 30, null, null, null));
+        int cubes = Goods.Cube;
+        player.CloseAll();
+        player.Tap(UiDriver.FindByName(UiDriver.Find(WindowKind.Interface_Back, ""), "Btn_PostBox"));
+        player.UntilAnswered(() => Manager.Get_User_PostBox(post) is not null, "the post in the box");
+        player.Settle();
+        var list = UiDriver.Find(WindowKind.PopPostBox, CrystalNebula.Popups.PostBoxPopup.ListPath).SceneObject.GetPart<CrystalNebula.UI.ScrollListView>()!;
+        CrystalNebula.Popups.PostBoxItemForm? cell = null;
+        foreach (var form in list.GetFormList)
+            if (form is CrystalNebula.Popups.PostBoxItemForm item && item.CurrentPost?.IDX == post) cell = item;
+        Assert.NotNull(cell);
+        player.Tap(cell!.Node.Find("Btn_PostInfo")!);
+        player.UntilAnswered(() => (int)Goods.Cube == cubes + 30, "the post's 30 cubes");
+        player.Settle();
+        player.CloseAll();
+    }
+
+    private void Coupon()
+    {
+        int cubes = Goods.Cube;
+        player.CloseAll();
+        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Option");
+        player.Settle();
+        player.Tap(WindowKind.PopOption, "Frame/Body/Menu/Btn_Coupon");
+        player.Settle();
+        player.Tap(WindowKind.PopCoupon, "Frame/Body/Input_Code");
+        game.Driver.Type(CrystalNebula.Game.Tests.State.EndToEnd.GameRunEndToEndTests.DeviceCoupon);
+        player.Tap(WindowKind.PopCoupon, "Frame/Buttons/Btn_Request");
+        player.UntilAnswered(() => (int)Goods.Cube == cubes + 50, "the coupon's 50 cubes");
+        player.Settle();
+        player.CloseAll();
+    }
+
+    private void QuitAndStartAgain()
+    {
+        player.CloseAll();
+        game.Driver.Back();
+        player.Settle();
+        Assert.True(UiDriver.IsShown(WindowKind.PopQuit), "the back key shows the quit window");
+        player.Tap(WindowKind.PopQuit, "Frame/Buttons/Btn_Yes");
+        Assert.True(game.World.Engine.World.QuitRequested, "the quit window's yes ends the program");
+        var saved = game.Quit() ?? throw new PlaythroughFailure("the player files the quit left do not verify");
+        List<string>? differences = null;
+        game.Launch(checks, () =>
+        {
+            var loaded = SoakState.Of(Manager);
+            differences = saved.Differences(loaded, [.. GatherMarks, .. saved.DueResets(Manager.Clock.NowTime), .. saved.BossPlacements(loaded)]);
+        });
+        Assert.True(differences is { Count: 0 }, "the next start differs from the state saved: " + string.Join("; ", differences ?? []));
+    }
+
+    /// <summary>What every gathering of the state stamps with its own moment.</summary>
+    private static readonly string[] GatherMarks = ["02.AccountInfo.LastSaveTime"];
+
     /// <summary>Runs a step; a failure names the step, the game time and the last moves.</summary>
     private void Step(string name, Action act)
     {
@@ -125,7 +289,21 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         }
         catch (Exception e)
         {
-            throw new PlaythroughFailure("step '" + name + "' failed after " + game.Played + " of game time: " + e.Message + "\nlast moves:\n" + trail + "\n" + e);
+            throw new PlaythroughFailure("step '" + name + "' failed after " + game.Played + " of game time: " + e.Message + "\nlast moves:\n" + trail
+                + "\nlast lines of the game's log:\n  " + string.Join("\n  ", LastLines()) + "\n" + e);
+        }
+    }
+
+    private IEnumerable<string> LastLines()
+    {
+        try
+        {
+            var infos = game.World.Engine.Log.Infos;
+            return infos.Skip(Math.Max(0, infos.Count - 12));
+        }
+        catch (InvalidOperationException)
+        {
+            return [];
         }
     }
 

@@ -6,6 +6,7 @@ using CrystalNebula.Game.Tests.Campaign;
 using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
+using Space_Data;
 
 namespace CrystalNebula.Game.Tests.Playthrough;
 
@@ -17,8 +18,8 @@ namespace CrystalNebula.Game.Tests.Playthrough;
 /// </summary>
 public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
 {
-    /// <summary>The windows that sit over the game's own pages and have a close mark.</summary>
-    private static readonly string[] Closers = ["Frame/Btn_Close", "Btn_Close/Mark", "Btn_Close"];
+    /// <summary>The controls that close a window and do nothing else, best first.</summary>
+    private static readonly string[] Closers = ["Frame/Btn_Close", "Btn_Close/Mark", "Btn_Close", "Frame/Buttons/Btn_Exit", "Frame/Buttons/Btn_No"];
 
     /// <summary>
     /// Where a player goes next when the guided control opened a window but the quest asks for one of its tabs,
@@ -123,7 +124,7 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
         }
         // A window without a close mark goes by itself.
         for (int i = 0; i < 600 && Shown(kind); i++) game.Step();
-        if (Shown(kind)) throw new PlaythroughFailure(kind + " has no close mark and does not go by itself");
+        if (Shown(kind)) throw new PlaythroughFailure(kind + " (" + PathOf(MenuNavigator.Get(kind)!.Node) + ") has no close mark and does not go by itself");
     }
 
     /// <summary>
@@ -301,18 +302,51 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
         return false;
     }
 
-    /// <summary>Closes every open window over the running game, topmost first, through its close mark.</summary>
+    /// <summary>
+    /// Closes every open window over the running game through its own close control, the newest first; a window
+    /// with none (a picture shown over another window) is left for the window it belongs to, or to go by itself.
+    /// </summary>
     public void CloseAll()
     {
-        var open = MenuNavigator.GetActiveKinds();
-        for (int i = open.Count - 1; i >= 0; i--)
+        for (int pass = 0; pass < 20; pass++)
         {
-            var kind = open[i];
-            if (IsGamePage(kind) || !Shown(kind)) continue;
-            if (kind == WindowKind.PopCampaign) ReadTalk();
-            else Close(kind);
+            bool closed = false, left = false;
+            var open = MenuNavigator.GetActiveKinds();
+            for (int i = open.Count - 1; i >= 0; i--)
+            {
+                var kind = open[i];
+                if (IsGamePage(kind) || !Shown(kind) || IsNested(kind)) continue;
+                if (kind == WindowKind.PopCampaign) ReadTalk();
+                else if (CloserOf(kind) is { } closer)
+                {
+                    Tap(closer);
+                    Settle();
+                }
+                else
+                {
+                    left = true;
+                    continue;
+                }
+                closed = true;
+            }
+            if (!left && !closed) return;
+            if (!closed) break;
         }
+        var still = MenuNavigator.GetActiveKinds();
+        for (int i = still.Count - 1; i >= 0; i--)
+            if (!IsGamePage(still[i]) && Shown(still[i]) && !IsNested(still[i])) Close(still[i]);
     }
+
+    private Node? CloserOf(WindowKind kind)
+    {
+        var page = MenuNavigator.Get(kind)!;
+        foreach (string path in Closers)
+            if (page.Node.Find(path) is { } close && close.SceneObject.ActiveInHierarchy && Driver.Reaches(close)) return close;
+        return null;
+    }
+
+    // A page shown inside another window's (a satellite's body view) goes with that window.
+    private static bool IsNested(WindowKind kind) => MenuNavigator.Get(kind)?.Node.Parent is { } parent && parent.SceneObject.GetParentPage() != WindowKind.None;
 
     private static bool IsGamePage(WindowKind kind) =>
         kind is WindowKind.Interface_Back or WindowKind.Interface_Front or WindowKind.Galaxy or WindowKind.Characters or WindowKind.BG01;
@@ -324,7 +358,7 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
         for (int i = open.Count - 1; i >= 0 && !Driver.Reaches(target); i--)
         {
             var kind = open[i];
-            if (IsGamePage(kind) || !Shown(kind)) continue;
+            if (IsGamePage(kind) || !Shown(kind) || IsNested(kind)) continue;
             Close(kind);
         }
     }
@@ -347,16 +381,17 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
     }
 
     /// <summary>
-    /// Waits as a player does until <paramref name="enough"/> holds: a minute at a time, collecting the
-    /// planets' crystals with a tap each between; a failure after <paramref name="hours"/> of game time.
+    /// Waits as a player does until <paramref name="enough"/> holds, the game running without input a minute at
+    /// a time (a talk that comes meanwhile read, a question answered); a failure after <paramref name="hours"/>
+    /// of game time.
     /// </summary>
-    public void EarnUntil(Func<bool> enough, string what, double hours = 12)
+    public void WaitUntil(Func<bool> enough, string what, double hours = 12, double stride = 60)
     {
         var end = game.Played + TimeSpan.FromHours(hours);
         while (!enough())
         {
-            if (game.Played > end) throw new PlaythroughFailure(what + " not earned in " + hours + " h of game time");
-            game.Stride(60);
+            if (game.Played > end) throw new PlaythroughFailure(what + " did not come in " + hours + " h of game time");
+            game.Stride(stride);
             if (Shown(WindowKind.PopCampaign)) ReadTalk();
             Confirm();
         }
@@ -375,6 +410,59 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
             Driver.Hold(upgrade, hold);
         }
         Settle();
+    }
+
+    /// <summary>Opens the weapon bar's fan and picks the weapon.</summary>
+    public void ChooseWeapon(F_WeaponType weapon)
+    {
+        var back = MenuNavigator.Get(WindowKind.Interface_Back)!.Node;
+        var bar = back.SceneObject.GetPartInChildren<WeaponSelectBar>() ?? throw new PlaythroughFailure("the game has no weapon bar");
+        var button = bar.WeaponIconItemList.Single(b => b.Weapon == weapon).Node.Find(WeaponButton.PathButton)!;
+        if (!button.SceneObject.ActiveInHierarchy || !Driver.Reaches(button))
+        {
+            Tap(bar.Node.Find(WeaponSelectBar.PathToggle)!);
+            Driver.Step(30);
+        }
+        Tap(button);
+        Settle();
+    }
+
+    /// <summary>Taps units within reach until one of them loses life.</summary>
+    public void HitUnit(string what)
+    {
+        for (int round = 0; round < 600; round++)
+        {
+            var targets = Targets();
+            if (targets.Count == 0)
+            {
+                game.Step();
+                continue;
+            }
+            var unit = targets[0];
+            int life = unit.HP;
+            Driver.Click(unit.Btn_Touch!.Node);
+            Driver.Step(20);
+            if (unit.HP < life || !unit.SceneObject.ActiveInHierarchy) return;
+        }
+        throw new PlaythroughFailure("no unit lost life to the " + what + " weapon");
+    }
+
+    /// <summary>Taps the boss's parts within reach until one of them loses life.</summary>
+    public void HitPart(SpaceObjectUnit boss, string what)
+    {
+        for (int round = 0; round < 1200; round++)
+        {
+            foreach (var part in boss.PartsData)
+            {
+                if (part.Btn_Touch is not { } touch || part.HP <= 0 || !Driver.Reaches(touch.Node)) continue;
+                int life = part.HP;
+                Driver.Click(touch.Node);
+                Driver.Step(20);
+                if (part.HP < life) return;
+            }
+            game.Step();
+        }
+        throw new PlaythroughFailure("no part of the boss lost life to the " + what + " weapon");
     }
 
     public static string PathOf(Node node)

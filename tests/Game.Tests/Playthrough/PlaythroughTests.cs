@@ -58,6 +58,139 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         output.WriteLine("played " + clock.Elapsed.TotalSeconds.ToString("0.0") + " s");
     }
 
+    /// <summary>
+    /// The later game from the demo player's install (a player some hours in, as the game's own demo prepares
+    /// it: learnt skills, gas, satellites at the top of their grade, a reset point), which a new player reaches
+    /// only after days of play: a skill trained that brings a weapon, space objects and a boss part hit with two
+    /// weapon kinds, a satellite ranked up, the command ship reached and the reset; then the quit and the next start.
+    /// </summary>
+    [Fact]
+    public async Task A_player_some_hours_in_trains_fights_ranks_up_resets_and_the_next_start_brings_it_back()
+    {
+        var clock = Stopwatch.StartNew();
+        await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
+        using (game = new SoakGame(true, server.Address))
+        {
+            player = new PlaythroughPlayer(game, Note);
+            Step("the demo install started", StartUp);
+            Step("a skill trained", TrainSkill);
+            Step("space objects hit with two weapon kinds", TwoWeapons);
+            Step("a satellite ranked up", RankUp);
+            Step("the command ship reached, a boss part hit with two weapon kinds, and the reset", CommandShipAndReset);
+            Step("the quit and the next start", QuitAndStartAgain);
+            output.WriteLine(trail.ToString());
+        }
+        output.WriteLine("played " + clock.Elapsed.TotalSeconds.ToString("0.0") + " s");
+    }
+
+    /// <summary>The cluster cannon's skill: its own level 1 adds the cluster weapon to the bar.</summary>
+    private const int ClusterSkill = 1010;
+
+    private void TrainSkill()
+    {
+        player.CloseAll();
+        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Skill");
+        player.Settle();
+        player.Tap(UiDriver.FindByName(UiDriver.Find(WindowKind.PopSkillMenu, ""), "Tab_Battle"));
+        player.Settle();
+        var menu = MenuNavigator.Get<CrystalNebula.Popups.SkillMenuPopup>(WindowKind.PopSkillMenu)!;
+        var node = menu.BattlePage!.Nodes.Single(n => n.SceneObject.ActiveSelf && n.Skill?.IDX == ClusterSkill);
+        var button = UiDriver.FindByName(node.Node, "Btn_Skill");
+        game.Driver.ScrollIntoView(button);
+        player.Tap(button);
+        player.Settle();
+        XInt gas = Goods.Gas;
+        player.Tap(WindowKind.PopSkillInfo, "Frame/Buttons/Btn_Yes");
+        player.Confirm();
+        player.Settle();
+        Assert.Equal(1, (int)(Manager.Get_UserSkill(ClusterSkill)?.SkillLv ?? 0));
+        Assert.True(Goods.Gas < gas, "training is paid in gas");
+        Assert.True(Manager.GlobalCalc!.Skill.IsChoiceableWeapon(F_WeaponType.Cluster), "the cluster weapon is on the bar");
+        player.CloseAll();
+    }
+
+    private void TwoWeapons()
+    {
+        player.CloseAll();
+        foreach (var weapon in new[] { F_WeaponType.Cluster, F_WeaponType.Normal })
+        {
+            player.ChooseWeapon(weapon);
+            Assert.Equal(weapon, Manager.GlobalCalc!.Skill.CurrentSelectWeapon);
+            player.HitUnit(weapon.ToString());
+        }
+    }
+
+    private void RankUp()
+    {
+        player.CloseAll();
+        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Manager");
+        player.Settle();
+        player.Tap(WindowKind.PopManager, "Frame/Body/MainTabs/Tab_2");
+        player.Settle();
+        var window = MenuNavigator.Get<CrystalNebula.Popups.CharacterTabsWindow>(WindowKind.PopManager)!;
+        var satellite = Manager.Get_UserSatellite(RankedSatellite)!;
+        int grade = satellite.GradeLv;
+        var cell = window.SubSatelliteListForm!.SatelliteGirl_ListBox!.GetFormList.OfType<CrystalNebula.Screens.SatelliteInfoForm>()
+            .Single(c => c.UserSatellite?.Key_Satellite == RankedSatellite);
+        var portrait = UiDriver.FindByName(cell.Node, "Btn_Portrait");
+        game.Driver.ScrollIntoView(portrait);
+        player.Tap(portrait);
+        player.Settle();
+        player.Tap(WindowKind.PopSatellite, "Frame/Buttons/Btn_RankUp");
+        player.Settle();
+        player.Tap(WindowKind.PopSatelliteRank, "Frame/Buttons/Btn_RankUp");
+        player.Confirm();
+        player.Settle();
+        Assert.Equal(grade + 1, (int)Manager.Get_UserSatellite(RankedSatellite)!.GradeLv);
+        player.CloseAll();
+    }
+
+    /// <summary>A demo satellite at the top level of its first grade.</summary>
+    private const int RankedSatellite = 111;
+
+    private void CommandShipAndReset()
+    {
+        var field = BattleSpaceManager.Instance!;
+        int points = Manager.SpaceWork!.ResetPoint;
+        bool spent = false;
+        bool Arrived()
+        {
+            spent |= Manager.SpaceWork!.ResetPoint < points;
+            return !field.Is_CSAppeared;
+        }
+
+        // The first ship that arrives ends the tutorial of the reset; the next spends the reset point on the reset.
+        for (int ship = 0; ship < 2 && !spent; ship++)
+        {
+            player.CloseAll();
+            player.Tap(WindowKind.Galaxy, "Btn_Quasar");
+            player.Settle();
+            // The ship's advent takes its time; the player leaves the gate's window open and waits.
+            player.WaitUntil(() => UiDriver.Find(WindowKind.PopQuasar, "Frame/Body/Panel_Normal").SceneObject.ActiveInHierarchy, "the command ship's advent", 1);
+            player.Tap(WindowKind.PopQuasar, "Frame/Body/Panel_Normal/Buttons/Btn_OK_01");
+            player.Settle();
+            if (UiDriver.IsShown(WindowKind.PopEmptyReset)) player.Tap(WindowKind.PopEmptyReset, "Frame/Buttons/Btn_OK");
+            // The ship's coming is told first.
+            if (UiDriver.IsShown(WindowKind.PopCampaign)) player.ReadTalk();
+            player.Until(() => field.Is_CSAppeared, "the command ship on the field", 60 * 60);
+            if (ship == 0)
+            {
+                foreach (var weapon in new[] { F_WeaponType.Cluster, F_WeaponType.Normal })
+                {
+                    player.ChooseWeapon(weapon);
+                    player.HitPart(field.CommandShipObject!, weapon.ToString());
+                }
+            }
+            // The ship crosses the galaxies to the first screen's floor; the player watches it come.
+            // Looked at every second: the point spent at the arrival may come back at once when its recharge is full.
+            player.WaitUntil(Arrived, "the command ship's arrival", 1, stride: 1);
+            player.Settle();
+            if (UiDriver.IsShown(WindowKind.PopCampaign)) player.ReadTalk();
+        }
+        Assert.True(spent, "the second ship's arrival spends the reset point on the reset");
+        player.Until(() => !UiDriver.IsShown(WindowKind.PopResetSaveEffect) && !UiDriver.IsShown(WindowKind.PopResetEffect), "the reset's effect to end", 60 * 10);
+    }
+
     private void StartUp()
     {
         game.Launch(checks);
@@ -77,13 +210,13 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     {
         var second = Manager.Get_Planet(2)!;
         Assert.False(second.Unlock);
-        player.EarnUntil(() => Goods.Crystal >= second.UnlockCost, "the second planet's price");
+        player.WaitUntil(() => Goods.Crystal >= second.UnlockCost, "the second planet's price");
         player.TapPlanet(2);
         Assert.True(player.Confirm(), "buying the second planet asks first");
         Assert.True(second.Unlock, "the second planet is bought");
 
         int level = second.PlanetLevel;
-        player.EarnUntil(() => Goods.Crystal >= second.NowUpgradeCost * XInt.FromTruncated(30), "crystals for levels");
+        player.WaitUntil(() => Goods.Crystal >= second.NowUpgradeCost * XInt.FromTruncated(30), "crystals for levels");
         player.Upgrade(2, hold: 0f);
         Assert.Equal(level + 1, second.PlanetLevel);
         player.Upgrade(2, hold: 3f);
@@ -110,7 +243,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     private void SecondGalaxy()
     {
         var next = Manager.Get_Galaxy(2)!;
-        player.EarnUntil(() => Goods.Crystal >= next.UnlockCost, "the second galaxy's price");
+        player.WaitUntil(() => Goods.Crystal >= next.UnlockCost, "the second galaxy's price");
         player.CloseAll();
         var card = MenuNavigator.Get<CrystalNebula.Screens.GalaxyInterface>(WindowKind.Galaxy)!.OpenButton!;
         var button = card.Node.Find("Btn_NextGalaxy")!;

@@ -111,16 +111,10 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
     /// <summary>Closes the window of the kind through its close mark.</summary>
     public void Close(WindowKind kind)
     {
-        if (!Shown(kind)) return;
-        foreach (string path in Closers)
+        for (int i = 0; i < Closers.Length && Shown(kind) && CloserOf(kind) is { } close; i++)
         {
-            var page = MenuNavigator.Get(kind)!;
-            if (page.Node.Find(path) is { } close && close.SceneObject.ActiveInHierarchy)
-            {
-                Tap(close);
-                Settle();
-                if (!Shown(kind)) return;
-            }
+            Tap(close);
+            Settle();
         }
         // A window without a close mark goes by itself.
         for (int i = 0; i < 600 && Shown(kind); i++) game.Step();
@@ -409,6 +403,14 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
             note("hold " + upgrade.SceneObject.Name + " for " + hold + " s");
             Driver.Hold(upgrade, hold);
         }
+        Settle();
+    }
+
+    /// <summary>Closes whatever is open and taps a button of the menu bar.</summary>
+    public void OpenFromBar(string button)
+    {
+        CloseAll();
+        Tap(WindowKind.Interface_Front, button);
         Settle();
     }
 

@@ -33,30 +33,22 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     private User_Goods Goods => Manager.UserInfo.UserGoods!;
 
     [Fact]
-    public async Task A_new_player_plays_the_whole_game_and_the_next_start_brings_it_back()
-    {
-        var clock = Stopwatch.StartNew();
-        await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
-        using (game = new SoakGame(false, server.Address))
-        {
-            player = new PlaythroughPlayer(game, Note);
-            Step("logo, consent and title", StartUp);
-            Step("the tutorial", Tutorial);
-            Step("planets bought and levelled by tap and by hold", Planets);
-            Step("a manager employed and levelled", ManagerLevel);
-            Step("the second galaxy opened", SecondGalaxy);
-            Step("a purchase in the store", StorePurchase);
-            Step("a placeholder advert watched", Advert);
-            Step("the language switched", Language);
-            Step("a save to a server slot", SlotSave);
-            Step("a daily quest cleared", DailyQuest);
-            Step("a post received", () => Post(server));
-            Step("a coupon used", Coupon);
-            Step("the quit and the next start", QuitAndStartAgain);
-            output.WriteLine(trail.ToString());
-        }
-        output.WriteLine("played " + clock.Elapsed.TotalSeconds.ToString("0.0") + " s");
-    }
+    public Task A_new_player_plays_the_whole_game_and_the_next_start_brings_it_back() => PlayAsync(demoInstall: false, server =>
+    [
+        ("logo, consent and title", StartUp),
+        ("the tutorial", Tutorial),
+        ("planets bought and levelled by tap and by hold", Planets),
+        ("a manager employed and levelled", ManagerLevel),
+        ("the second galaxy opened", SecondGalaxy),
+        ("a purchase in the store", StorePurchase),
+        ("a placeholder advert watched", Advert),
+        ("the language switched", Language),
+        ("a save to a server slot", SlotSave),
+        ("a daily quest cleared", DailyQuest),
+        ("a post received", () => Post(server)),
+        ("a coupon used", Coupon),
+        ("the quit and the next start", QuitAndStartAgain),
+    ]);
 
     /// <summary>
     /// The later game from the demo player's install (a player some hours in, as the game's own demo prepares
@@ -65,22 +57,28 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     /// weapon kinds, a satellite ranked up, the command ship reached and the reset; then the quit and the next start.
     /// </summary>
     [Fact]
-    public async Task A_player_some_hours_in_trains_fights_ranks_up_resets_and_the_next_start_brings_it_back()
+    public Task A_player_some_hours_in_trains_fights_ranks_up_resets_and_the_next_start_brings_it_back() => PlayAsync(demoInstall: true, _ =>
+    [
+        ("the demo install started", StartUp),
+        ("a skill trained", TrainSkill),
+        ("space objects hit with two weapon kinds", TwoWeapons),
+        ("a satellite ranked up", RankUp),
+        ("the command ship reached, a boss part hit with two weapon kinds, and the reset", CommandShipAndReset),
+        ("the quit and the next start", QuitAndStartAgain),
+    ]);
+
+    /// <summary>One install against a fresh server on loopback, its steps in order; the moves and the time taken go to the output.</summary>
+    private async Task PlayAsync(bool demoInstall, Func<LoopbackGameServer, (string Name, Action Act)[]> steps)
     {
         var clock = Stopwatch.StartNew();
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
-        using (game = new SoakGame(true, server.Address))
+        using (game = new SoakGame(demoInstall, server.Address))
         {
             player = new PlaythroughPlayer(game, Note);
-            Step("the demo install started", StartUp);
-            Step("a skill trained", TrainSkill);
-            Step("space objects hit with two weapon kinds", TwoWeapons);
-            Step("a satellite ranked up", RankUp);
-            Step("the command ship reached, a boss part hit with two weapon kinds, and the reset", CommandShipAndReset);
-            Step("the quit and the next start", QuitAndStartAgain);
+            foreach (var (name, act) in steps(server)) Step(name, act);
             output.WriteLine(trail.ToString());
         }
-        output.WriteLine("played " + clock.Elapsed.TotalSeconds.ToString("0.0") + " s");
+        output.WriteLine(game.Played + " of game time in " + clock.Elapsed.TotalSeconds.ToString("0.0") + " s");
     }
 
     /// <summary>The cluster cannon's skill: its own level 1 adds the cluster weapon to the bar.</summary>
@@ -88,9 +86,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
 
     private void TrainSkill()
     {
-        player.CloseAll();
-        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Skill");
-        player.Settle();
+        player.OpenFromBar("Bar/UIBtn_Skill");
         player.Tap(UiDriver.FindByName(UiDriver.Find(WindowKind.PopSkillMenu, ""), "Tab_Battle"));
         player.Settle();
         var menu = MenuNavigator.Get<CrystalNebula.Popups.SkillMenuPopup>(WindowKind.PopSkillMenu)!;
@@ -122,9 +118,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
 
     private void RankUp()
     {
-        player.CloseAll();
-        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Manager");
-        player.Settle();
+        player.OpenFromBar("Bar/UIBtn_Manager");
         player.Tap(WindowKind.PopManager, "Frame/Body/MainTabs/Tab_2");
         player.Settle();
         var window = MenuNavigator.Get<CrystalNebula.Popups.CharacterTabsWindow>(WindowKind.PopManager)!;
@@ -227,9 +221,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     {
         var manager = Manager.Get_Manager(1)!;
         int level = manager.ManagerLevel;
-        player.CloseAll();
-        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Manager");
-        player.Settle();
+        player.OpenFromBar("Bar/UIBtn_Manager");
         player.Tap(WindowKind.PopManager, "Frame/Body/MainTabs/Tab_1");
         var contract = UiDriver.Find(WindowKind.PopManager, "Frame/Body/SubManagerList/ManagerForm/Buttons/Btn_Contract");
         Assert.Equal(1, (int)MenuNavigator.Get<CrystalNebula.Popups.CharacterTabsWindow>(WindowKind.PopManager)!.SubManagerListForm!.ManagerForm!.ManagerRecord!.IDX);
@@ -257,9 +249,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
 
     private void StorePurchase()
     {
-        player.CloseAll();
-        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Store");
-        player.Settle();
+        player.OpenFromBar("Bar/UIBtn_Store");
         var before = (Goods.Crystal, (int)Goods.Cube, (int)Goods.Point, Goods.Gas);
         // The player looks through the menus for something the goods in hand pay for.
         foreach (int menu in new[] { 1, 2, 4, 6 })
@@ -316,25 +306,17 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
 
     private void Language()
     {
-        player.CloseAll();
-        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Option");
-        player.Settle();
-        player.Tap(WindowKind.PopOption, "Frame/Body/Btn_Language");
-        player.Settle();
-        player.Tap(WindowKind.PopLanguage, "Frame/Body/Lang_KOR");
-        player.Confirm();
-        player.Settle();
-        Assert.Equal(CountryCode.KOR, Manager.CountryCode);
-        player.CloseAll();
-        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Option");
-        player.Settle();
-        player.Tap(WindowKind.PopOption, "Frame/Body/Btn_Language");
-        player.Settle();
-        player.Tap(WindowKind.PopLanguage, "Frame/Body/Lang_International");
-        player.Confirm();
-        player.Settle();
-        Assert.Equal(CountryCode.International, Manager.CountryCode);
-        player.CloseAll();
+        foreach (var (choice, country) in new[] { ("Lang_KOR", CountryCode.KOR), ("Lang_International", CountryCode.International) })
+        {
+            player.OpenFromBar("Bar/UIBtn_Option");
+            player.Tap(WindowKind.PopOption, "Frame/Body/Btn_Language");
+            player.Settle();
+            player.Tap(WindowKind.PopLanguage, "Frame/Body/" + choice);
+            player.Confirm();
+            player.Settle();
+            Assert.Equal(country, Manager.CountryCode);
+            player.CloseAll();
+        }
     }
 
     private void SlotSave()
@@ -377,9 +359,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     private void Coupon()
     {
         int cubes = Goods.Cube;
-        player.CloseAll();
-        player.Tap(WindowKind.Interface_Front, "Bar/UIBtn_Option");
-        player.Settle();
+        player.OpenFromBar("Bar/UIBtn_Option");
         player.Tap(WindowKind.PopOption, "Frame/Body/Menu/Btn_Coupon");
         player.Settle();
         player.Tap(WindowKind.PopCoupon, "Frame/Body/Input_Code");
@@ -403,13 +383,10 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         game.Launch(checks, () =>
         {
             var loaded = SoakState.Of(Manager);
-            differences = saved.Differences(loaded, [.. GatherMarks, .. saved.DueResets(Manager.Clock.NowTime), .. saved.BossPlacements(loaded)]);
+            differences = saved.Differences(loaded, [.. SoakRun.GatherMarks, .. saved.DueResets(Manager.Clock.NowTime), .. saved.BossPlacements(loaded)]);
         });
         Assert.True(differences is { Count: 0 }, "the next start differs from the state saved: " + string.Join("; ", differences ?? []));
     }
-
-    /// <summary>What every gathering of the state stamps with its own moment.</summary>
-    private static readonly string[] GatherMarks = ["02.AccountInfo.LastSaveTime"];
 
     /// <summary>Runs a step; a failure names the step, the game time and the last moves.</summary>
     private void Step(string name, Action act)

@@ -109,7 +109,18 @@ public sealed partial class GameMain
             done(false);
             return;
         }
-        manager.Req_UserState(result => done(result == 1 && !IsBlocked));
+        manager.Req_UserState(result =>
+        {
+            bool ok = result == 1 && !IsBlocked;
+            if (!ok || manager.UserInfo.IsLogined)
+            {
+                done(ok);
+                return;
+            }
+            // The short check opens no server session, and a start after the first has none: the requests that need
+            // one sign in here; from a server that does not answer they get their own failure.
+            OpenSession(manager, (_, _) => done(true));
+        });
     }
 
     private void Check_UserStateOld(Action<bool> done)
@@ -123,7 +134,7 @@ public sealed partial class GameMain
         if (!manager.UserInfo.IsLogined)
         {
             // The server checks the state of a session: the first check starts one.
-            manager.Req_LoginOld((code, value) =>
+            OpenSession(manager, (code, value) =>
             {
                 if (code == NetResultCode.S_OK && value == 1)
                 {
@@ -146,6 +157,30 @@ public sealed partial class GameMain
                 Settings?.Save();
             }
             done(ok);
+        });
+    }
+
+    /// <summary>Whoever waits for the sign-in under way; none while no sign-in is.</summary>
+    private List<Action<NetResultCode, int>>? sessionWaiting;
+
+    /// <summary>
+    /// Signs in to the server. Every sign-in renews the server's session, so a second one started before the first
+    /// has answered would leave the game holding whichever answer came last, not the session the server kept:
+    /// callers that come meanwhile wait for the sign-in under way and get its answer.
+    /// </summary>
+    private void OpenSession(State.GameDataManager manager, Action<NetResultCode, int> answered)
+    {
+        if (sessionWaiting is { } waiting)
+        {
+            waiting.Add(answered);
+            return;
+        }
+        sessionWaiting = [answered];
+        manager.Req_LoginOld((code, value) =>
+        {
+            var waited = sessionWaiting;
+            sessionWaiting = null;
+            for (int i = 0; i < waited.Count; i++) waited[i](code, value);
         });
     }
 

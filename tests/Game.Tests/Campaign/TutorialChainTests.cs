@@ -44,7 +44,7 @@ public sealed class TutorialChainTests
                 if (CampaignProgressManager.Is_ProgressQuest(1)) Clear(1);
                 else Clear(2);
             }),
-            ("Btn_LevelUp", () =>
+            ("Btn_Upgrade", () =>
             {
                 var earth = CrystalNebula.State.GameDataManager.PlanetData.Get_Planet(1)!;
                 earth.PlanetLevel = Math.Max(earth.PlanetLevel, 50);
@@ -55,16 +55,16 @@ public sealed class TutorialChainTests
             ("UIBtn_Manager", Menu(WindowKind.PopManager, 6, 73)),
             ("UIBtn_Skill", Menu(WindowKind.PopSkillMenu, 60)),
             ("UIBtn_Store", Menu(WindowKind.PopStore, 71))),
-        new StandInPageBuilder(WindowKind.Interface_Back, PageLayer.Back, 4, ("Btn_WeaponSelect", () => Clear(40))),
+        new StandInPageBuilder(WindowKind.Interface_Back, PageLayer.Back, 4, ("Btn_ActiveWeapon", () => Clear(40))),
         new StandInPageBuilder(WindowKind.PopManager, PageLayer.Popup, 5,
             ("Btn_Contract", () =>
             {
                 CrystalNebula.State.GameDataManager.ManagerData.Get_Manager(1)!.Unlock = true;
                 Clear(7);
             }),
-            ("Btn_Eye", () => Clear(8)), ("Btn_SDManager", () => Clear(9)), ("Tab_Satellite", () => Clear(74))),
+            ("Btn_Eye", () => Clear(8)), ("IMG_SDManager", () => Clear(9)), ("Tab_2", () => Clear(74))),
         new StandInPageBuilder(WindowKind.PopSkillMenu, PageLayer.Popup, 7, ("Tab_Production", () => Clear(61))),
-        new StandInPageBuilder(WindowKind.PopStore, PageLayer.Popup, 7, ("Btn_Summon", () => Clear(72))),
+        new StandInPageBuilder(WindowKind.PopStore, PageLayer.Popup, 7, ("Btn_Contract", () => Clear(72))),
     ];
 
     /// <summary>The battle field's part in the steps that no control stands for: five scouts shot down, then a wreck broken.</summary>

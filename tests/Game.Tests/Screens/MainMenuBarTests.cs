@@ -155,6 +155,27 @@ public sealed class MainMenuBarTests : IDisposable
         Assert.Equal(WindowKind.None, screen.Bar.OpenedWindow);
     }
 
+    /// <summary>
+    /// Guards the order of the close overlay and the big windows: a window opened again from the bar, after
+    /// another window brought the overlay forward, lies over the overlay, so its own controls take the touch.
+    /// </summary>
+    [Fact]
+    public void A_window_opened_again_lies_over_the_close_overlay()
+    {
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Manager");
+        screen.Driver.Step(UiDriver.SettleFrames);
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Store");
+        screen.Driver.Step(UiDriver.SettleFrames);
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Manager");
+        screen.Driver.Step(UiDriver.SettleFrames);
+
+        Assert.Equal(WindowKind.PopManager, screen.Bar.OpenedWindow);
+        var tab = UiDriver.Find(WindowKind.PopManager, "Frame/Body/MainTabs/Tab_2");
+        Assert.True(screen.Driver.ReachesCentre(tab), "the manager window's tab is covered");
+        screen.Driver.Click(tab);
+        Assert.True(UiDriver.IsShown(WindowKind.PopManager));
+    }
+
     /// <summary>The close overlay behind the windows clears the bar and hides the windows, itself with them.</summary>
     [Fact]
     public void A_touch_on_the_close_overlay_clears_the_bar_and_the_windows()

@@ -12,7 +12,7 @@ namespace CrystalNebula.Game.Tests.Soak;
 
 /// <summary>
 /// The game as one install runs it, start after start: the game's own composition with the start-up road on a
-/// folder that outlives each start (no server, so the player's files are the whole truth), a device clock that
+/// folder that outlives each start (with no server the player's files are the whole truth), a device clock that
 /// moves with every frame and carries over from one start to the next, frames of a 60th of a second while the
 /// player's hands are on the screen, and long frames without drawing (<see cref="Stride"/>) or time away from the
 /// window (<see cref="Away"/>) between them. <see cref="Played"/> counts the game time that passed.
@@ -24,12 +24,15 @@ public sealed class SoakGame : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "cn-soak-" + Guid.NewGuid().ToString("N"));
+    private readonly string? server;
     private DateTimeOffset deviceNow = new(2027, 3, 1, 8, 0, 0, TimeSpan.Zero);
     private StartUpWorld? start;
 
     /// <param name="demoInstall">Start on an install that holds the demo player's save (a player some hours in), not a fresh one.</param>
-    public SoakGame(bool demoInstall)
+    /// <param name="server">The game server every start asks (none: the player's files are the whole truth).</param>
+    public SoakGame(bool demoInstall, string? server = null)
     {
+        this.server = server;
         Directory.CreateDirectory(folder);
         if (!demoInstall) return;
         // The composition with the demo player saves it in its folder; the next start there loads it from the title.
@@ -56,7 +59,7 @@ public sealed class SoakGame : IDisposable
     /// </summary>
     public void Launch(SoakChecks checks, Action? atTitle = null)
     {
-        start = new StartUpWorld(folder);
+        start = new StartUpWorld(folder, server, server is null ? null : Patience / 3);
         checks.Watch(World.Engine.Log);
         World.Device.UtcNow = deviceNow;
         Driver = new UiDriver(World.Engine.World, Step);

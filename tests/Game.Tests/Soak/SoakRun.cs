@@ -16,7 +16,7 @@ public sealed class SoakRun : IDisposable
     private static readonly string[] EnteringMarks = ["02.FocusOut_Time"];
 
     /// <summary>What every gathering of the state stamps with its own moment: compared only where no time has passed.</summary>
-    private static readonly string[] GatherMarks = ["02.AccountInfo.LastSaveTime"];
+    internal static readonly string[] GatherMarks = ["02.AccountInfo.LastSaveTime"];
 
     private readonly Random random;
     private readonly SoakTargets targets = new();

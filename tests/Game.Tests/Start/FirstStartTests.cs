@@ -24,4 +24,29 @@ public sealed class FirstStartTests
         Assert.True(UiDriver.IsShown(WindowKind.PopCampaign));
         Assert.Contains("title: a new game begins", start.World.Engine.Log.Infos);
     }
+
+    /// <summary>
+    /// Guards the server session against sign-ins that overlap (the saved-games window asks for the slot times as
+    /// it opens, and its save button signs in too): every waiting check goes on, and the game holds the session
+    /// the server kept, so the next request on it is taken. A session lost after the first sign-in (as at every
+    /// later start) is opened again, not passed over by the short check.
+    /// </summary>
+    [Fact]
+    public async Task Sign_ins_that_overlap_leave_the_game_with_the_session_the_server_kept()
+    {
+        await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
+        using var start = new StartUpWorld(server: server.Address, timeout: TimeSpan.FromSeconds(5));
+        start.StartAndEnter();
+        var info = start.World.Manager.UserInfo;
+        for (int round = 0; round < 6; round++)
+        {
+            // A session gone stale: the next check signs in again.
+            info.LoginValues = 0;
+            var answers = new List<bool>();
+            for (int i = 0; i < 3; i++) start.Main.PlatformLogin(answers.Add);
+            start.PlayUntil(() => answers.Count == 3, "the three sign-in answers");
+            Assert.Equal([true, true, true], answers);
+            Assert.NotNull(server.Stores.Accounts.FindBySession(info.Key_User, info.LoginValues));
+        }
+    }
 }

@@ -230,6 +230,8 @@ public sealed partial class MainMenuBar : UIPage
     {
         MenuNavigator.Show(true, BigWindowBacking);
         var window = MenuNavigator.Get<T>(kind);
+        // The backing just came to the front of its layer; a window opened before must go back over it.
+        window?.Node.SetAsLastSibling();
         PlaySound(window is null ? SoundNames.ButtonFail : SoundNames.Popup);
         return window;
     }

@@ -158,6 +158,13 @@ public sealed class UiDriver
         Step(SettleFrames);
     }
 
+    /// <summary>Types the text as key presses of characters, into whatever input field has the focus.</summary>
+    public void Type(string text)
+    {
+        foreach (char c in text) world.Input.Enqueue(new InputEvent(InputEventKind.Character, default, Codepoint: c));
+        Step(2);
+    }
+
     public void Back()
     {
         Send(InputEventKind.BackDown, default);

@@ -67,11 +67,7 @@ public sealed class RewardScreen : IDisposable
     public void Click(WindowKind kind, string path) => Click(UiDriver.Find(kind, path));
 
     /// <summary>Types the text into whatever has the keyboard, one character per input event.</summary>
-    public void Type(string text)
-    {
-        foreach (char c in text) World.Engine.World.Input.Enqueue(new InputEvent(InputEventKind.Character, default, Codepoint: c));
-        Driver.Step(2);
-    }
+    public void Type(string text) => Driver.Type(text);
 
     public static bool Shown(Node node, string path) => node.Find(path) is { } found && found.SceneObject.ActiveInHierarchy;
 }

@@ -1,9 +1,14 @@
 # Shared by the measurement scripts over the real program (source it): a display of its own (Xvfb with the twm
 # window manager, so focus follows the pointer and minimising works), and helpers to read a process's CPU time.
 for tool in Xvfb twm xdotool bc; do command -v $tool >/dev/null || { echo "needs $tool"; exit 1; }; done
-disp=":$(( 500 + RANDOM % 300 ))"
-Xvfb "$disp" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
-sleep 1
+# USE_DISPLAY names a running X server (1280x1024) to use instead of a new one; twm is still started on it and ended after.
+if [ -n "${USE_DISPLAY:-}" ]; then
+  disp=$USE_DISPLAY; xvfb=""
+else
+  disp=":$(( 500 + RANDOM % 300 ))"
+  Xvfb "$disp" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
+  sleep 1
+fi
 rc=$(mktemp); printf 'RandomPlacement\nNoTitle\n' > "$rc"
 DISPLAY=$disp twm -f "$rc" >/dev/null 2>&1 & wm=$!
 sleep 1

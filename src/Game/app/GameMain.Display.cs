@@ -1,8 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.Text;
 
 namespace CrystalNebula.App;
@@ -49,7 +50,13 @@ public sealed partial class GameMain
     public void MoveShake(float duration)
     {
         StopShake();
-        TickScheduler.RestartTask(ref ShakeTask, Shake_Task(duration));
+        // Without the tick worker nothing would count the shake down or put the objects back.
+        if (duration <= 0f || Obj_ShakeArray is not { Length: > 0 } objects || !CollectionUtil.CanRun(TickScheduler.CurrentHost)) return;
+        ShakeOrigins ??= new Vector3[objects.Length];
+        ShakeRemaining = duration;
+        ShakeLastTime = (float)World.Time.Time;
+        IsShaking = true;
+        Shake_Objects(objects);
     }
 
     /// <summary>Shakes with that per-axis amount; a new shake stops (and restores) the running one.</summary>
@@ -61,7 +68,7 @@ public sealed partial class GameMain
 
     public void StopShake()
     {
-        TickScheduler.StopTask(ref ShakeTask);
+        IsShaking = false;
         Restore_ShakeOrigins();
     }
 
@@ -89,38 +96,25 @@ public sealed partial class GameMain
         }
     }
 
-    private IEnumerator Shake_Task(float duration)
+    // The running shake, counted down by the game clock at the end of every frame: a shake is many times a frame
+    // in a boss fight, so it lives in fields and one registered tick rather than in a task of its own.
+    private void Tick_Shake(ITickTime time, DateTime registered)
     {
-        if (duration <= 0f || Obj_ShakeArray is not { Length: > 0 } objects)
+        if (!IsShaking) return;
+        float now = (float)World.Time.Time;
+        ShakeRemaining -= now - ShakeLastTime;
+        ShakeLastTime = now;
+        if (ShakeRemaining <= 0f || Obj_ShakeArray is not { Length: > 0 } objects) StopShake();
+        else Shake_Objects(objects);
+    }
+
+    private void Shake_Objects(Node?[] objects)
+    {
+        for (int i = 0; i < objects.Length && i < ShakeOrigins!.Length; i++)
         {
-            Restore_ShakeOrigins();
-            yield break;
-        }
-        ShakeOrigins ??= new Vector3[objects.Length];
-        float last = (float)World.Time.Time;
-        float remaining = duration;
-        bool first = true;
-        while (true)
-        {
-            if (!first)
-            {
-                float now = (float)World.Time.Time;
-                remaining -= now - last;
-                last = now;
-            }
-            first = false;
-            if (remaining <= 0f)
-            {
-                Restore_ShakeOrigins();
-                yield break;
-            }
-            for (int i = 0; i < objects.Length && i < ShakeOrigins.Length; i++)
-            {
-                if (objects[i] is not { } node || !EngineObject.IsAlive(node.SceneObject)) continue;
-                var offset = InsideUnitCircle();
-                node.LocalPosition = ShakeOrigins[i] + new Vector3(offset.X * _ShakeAmount.X, offset.Y * _ShakeAmount.Y, 0f);
-            }
-            yield return EndOfFrameWait;
+            if (objects[i] is not { } node || !EngineObject.IsAlive(node.SceneObject)) continue;
+            var offset = InsideUnitCircle();
+            node.LocalPosition = ShakeOrigins[i] + new Vector3(offset.X * _ShakeAmount.X, offset.Y * _ShakeAmount.Y, 0f);
         }
     }
 

@@ -9,7 +9,7 @@ using Space_Data;
 
 namespace CrystalNebula.App;
 
-// Pause, focus and quit with their save rules, the two per-frame ticks, the prestige reset, the exits, and what
+// Pause, focus and quit with their save rules, the back-key and time-scale ticks, the prestige reset, the exits, and what
 // the object releases when it goes.
 public sealed partial class GameMain
 {
@@ -155,6 +155,7 @@ public sealed partial class GameMain
         _CampaignEffectPack?.Destroy();
         TickScheduler.RemoveEndOfFrame(Tick_BackKey);
         TickScheduler.RemoveEndOfFrame(Tick_TimeScale);
+        TickScheduler.RemoveEndOfFrame(Tick_Shake);
         if (Instance == this)
         {
             MenuNavigator.Release();

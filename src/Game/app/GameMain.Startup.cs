@@ -64,6 +64,7 @@ public sealed partial class GameMain
         TouchWorker?.SceneObject.SetActive(true);
         TickScheduler.AddEndOfFrame(Tick_BackKey);
         TickScheduler.AddEndOfFrame(Tick_TimeScale);
+        TickScheduler.AddEndOfFrame(Tick_Shake);
         CampaignProgressManager.CreateWorker(this);
         if (Manager is not null) WireCampaign(Manager);
         if (Manager is not null) UseServer(Manager);

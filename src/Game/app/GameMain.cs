@@ -16,7 +16,7 @@ namespace CrystalNebula.App;
 
 /// <summary>
 /// The main game object that drives the run, and the host of the worker singletons. Its steps, in order: created
-/// (the workers, the state and text managers set up, the sound, the intro panel, the two end-of-frame ticks) →
+/// (the workers, the state and text managers set up, the sound, the intro panel, the end-of-frame ticks) →
 /// started (the consent panel on a first run, then the one-time set-up: packages, page navigator, options, the page
 /// registry callback) → title pages ready and the intro ready: the title page opens and loads the tables and the
 /// player → entered (<see cref="EnterGame"/>) → paused and resumed, reset, reloaded → quit (the last save) and
@@ -70,8 +70,8 @@ public sealed partial class GameMain : SingletonElement<GameMain>
 
     private Vector3 _ShakeAmount = new(1f, 1f, 0f);
     private Vector3[]? ShakeOrigins;
-    private readonly WaitForEndOfFrame EndOfFrameWait = TickScheduler.WaitEndOfFrame;
-    private TaskSlot ShakeTask;
+    private bool IsShaking;
+    private float ShakeRemaining, ShakeLastTime;
 
     /// <summary>The three display layers <see cref="IsCameraActive"/> switches; <see cref="Off_UI"/> is shown on entering the game.</summary>
     public RectNode? Off_Galaxy, Off_UI, Off_Character;

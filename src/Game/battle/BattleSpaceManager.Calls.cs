@@ -124,15 +124,8 @@ public sealed partial class BattleSpaceManager
     }
 
     /// <summary>The planet form at a place of the ascending planet keys; none outside them.</summary>
-    private PlanetForm? PlanetFormAt(int place)
-    {
-        if (place < 0) return null;
-        foreach (var form in DicPlanetForm.Values)
-        {
-            if (place-- == 0) return form;
-        }
-        return null;
-    }
+    private PlanetForm? PlanetFormAt(int place) =>
+        place >= 0 && place < DicPlanetForm.Count ? DicPlanetForm.Values[place] : null;
 
     private void RaiseAlert(Data_SpaceObject row, int place)
     {

@@ -62,8 +62,8 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// <summary>Templates by object name; the first template of a name wins.</summary>
     internal readonly Dictionary<string, SpaceObjectUnit> DicUnitTemplate = new(StringComparer.Ordinal);
 
-    /// <summary>Planet forms by planet key, ascending.</summary>
-    internal readonly SortedDictionary<int, PlanetForm> DicPlanetForm = [];
+    /// <summary>Planet forms by planet key, ascending; a list, so the spawns and the battle ship's wander take a form by its place without an enumerator.</summary>
+    internal readonly SortedList<int, PlanetForm> DicPlanetForm = [];
 
     internal readonly Dictionary<int, RectNode> DicPortal = [];
 
@@ -156,7 +156,6 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     private MainMenuBar? menuBar;
 
     private readonly TickCallback tickCallback;
-    private readonly List<int> planetKeyScratch = [];
 
     public BattleSpaceManager()
     {
@@ -295,17 +294,14 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         if (index < list.Count && (list[index] == unit || list[index] is null)) list.RemoveAt(index);
     }
 
-    // Keys 1 and up are planet numbers, so walk the keys there are and keep only the first galaxy's forms.
+    // Keys 1 and up are planet numbers: keep only the first galaxy's live forms, walking back so removals keep the places ahead.
     private void PrunePlanetForms()
     {
-        planetKeyScratch.Clear();
-        foreach (int key in DicPlanetForm.Keys) planetKeyScratch.Add(key);
-        for (int i = 0; i < planetKeyScratch.Count; i++)
+        var forms = DicPlanetForm.Values;
+        for (int i = forms.Count - 1; i >= 0; i--)
         {
-            int key = planetKeyScratch[i];
-            var form = DicPlanetForm[key];
-            if (!EngineObject.IsAlive(form)) DicPlanetForm.Remove(key);
-            else if (form.PlanetData is { } planet && planet.Key_Galaxy != 1) DicPlanetForm.Remove(key);
+            var form = forms[i];
+            if (!EngineObject.IsAlive(form) || (form.PlanetData is { } planet && planet.Key_Galaxy != 1)) DicPlanetForm.RemoveAt(i);
         }
     }
 

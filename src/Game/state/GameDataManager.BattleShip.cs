@@ -27,14 +27,17 @@ public partial class GameDataManager
     public static bool IsBSKey(int number) => number >= 1000 && number < 2000;
 
     /// <summary>The row of the highest level key at or below the level; the row of key 1 when none is passed.</summary>
-    public static T? Get_RowAtOrBelow<T>(IDictionary<int, T>? group, int level) where T : class
+    /// <remarks>An index loop: every spawn looks its row up here, and an enumerator through the interface would allocate.</remarks>
+    public static T? Get_RowAtOrBelow<T>(SortedList<int, T>? group, int level) where T : class
     {
         if (group is null || group.Count == 0) return null;
+        IList<int> keys = group.Keys;
+        IList<T> values = group.Values;
         T? passed = null;
-        foreach (KeyValuePair<int, T> entry in group)
+        for (int i = 0; i < keys.Count; i++)
         {
-            if (level != -1 && entry.Key > level) break;
-            passed = entry.Value;
+            if (level != -1 && keys[i] > level) break;
+            passed = values[i];
         }
         if (passed is not null) return passed;
         return group.TryGetValue(1, out T? first) ? first : null;

@@ -91,7 +91,7 @@ public partial class GameDataManager
     internal CubeDictionary<E_BoardType, int, Data_Leaderboard> CubeLeaderboardData_Type;
     internal Dictionary<int, User_Achieve> DicUserAchieve;
 
-    internal CubeDictionary<short, short, SortedDictionary<int, Data_AdventPlan>> CubeAdventPlanData;
+    internal CubeDictionary<short, short, SortedList<int, Data_AdventPlan>> CubeAdventPlanData;
     internal CubeMenuList<int, int, Data_SpaceObject> CubeSpaceObjectData;
     internal SortedDictionary<int, Data_SpaceObject> SortBattleShipData;
     internal CubeSortedList<int, int, Data_SpaceObject> CubeCommandShipData;

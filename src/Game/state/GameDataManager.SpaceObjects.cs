@@ -88,7 +88,9 @@ public partial class GameDataManager
     {
         if (CubeAdventPlanData.GetItem(planSet, (short)_OpenGalaxy) is not { } plans) return null;
         adventPlanScratch.Clear();
-        foreach (Data_AdventPlan plan in plans.Values) adventPlanScratch.Add(plan);
+        // An index loop: a sorted map's enumerator would allocate on every spawn.
+        var values = plans.Values;
+        for (int i = 0; i < values.Count; i++) adventPlanScratch.Add(values[i]);
         return adventPlanScratch;
     }
 

@@ -159,7 +159,7 @@ public partial class GameDataManager
         data.Set_Packet(row);
         if (CubeAdventPlanData.GetItem(row.IDX, row.Key_Galaxy) is not { } plans)
         {
-            plans = new SortedDictionary<int, Data_AdventPlan>();
+            plans = new SortedList<int, Data_AdventPlan>();
             CubeAdventPlanData.AddItem(row.IDX, row.Key_Galaxy, plans);
         }
         plans.TryAdd(row.Key_SpaceObject, data);

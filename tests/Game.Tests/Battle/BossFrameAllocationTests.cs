@@ -3,6 +3,7 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.Tests;
 using CrystalNebula.State;
 using CrystalNebula.Text;
+using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
@@ -18,14 +19,17 @@ public sealed class BossFrameAllocationTests : IDisposable
     /// <summary>
     /// Guards a boss fight's frame against garbage once warm: the wandering battle ship with every weapon's effect
     /// at work on its parts (Normal and Rapid hits, a Cluster hit with its splash, a Charge gathering its glow,
-    /// disruption areas opened and hitting at their pace). The world's device clock stands inside the parts' shake
-    /// grace, so the small hits start no screen shake; the effect channel is muted.
+    /// disruption areas opened and hitting at their pace), every hit shaking the screen. The world's device clock
+    /// stands past the parts' shake grace (and short of the record's next send); the effect channel is muted.
     /// </summary>
     [Fact]
     public void A_boss_fight_frame_with_every_weapon_at_work_allocates_nothing()
     {
         var (boss, parts) = Fight();
-        int areas = 0;
+        world.Screen.Device.UtcNow += TimeSpan.FromSeconds(1);
+        var layer = world.Screen.Root.Layer(PageLayer.Field);
+        var home = layer.LocalPosition;
+        int areas = 0, shaken = 0;
         void Frames()
         {
             for (int f = 0; f < 420; f++, frame++)
@@ -40,10 +44,12 @@ public sealed class BossFrameAllocationTests : IDisposable
                 }
                 if (frame % 210 == 0 && world.Field.Spawn_Disruption(parts[1]) is not null) areas++;
                 world.Step();
+                if (layer.LocalPosition != home) shaken++;
                 for (int i = 0; i < parts.Length; i++) parts[i].Set_Repair(true);
             }
         }
         Frames();
+        Assert.True(shaken > 400, "shaken frames " + shaken);
 
         Assert.Equal(0, AllocationProbe.LeastAllocated(Frames));
         Assert.True(areas >= 4, "areas " + areas);
@@ -51,9 +57,9 @@ public sealed class BossFrameAllocationTests : IDisposable
         Assert.Same(boss, world.Field.BattleShipObject);
     }
 
-    /// <summary>A full charge's shot, its end burst and its cool time allocate nothing but the driver's screen shake that every charged shot starts.</summary>
+    /// <summary>A full charge's shot, its end burst, its cool time and the driver's screen shake that every charged shot starts allocate nothing.</summary>
     [Fact]
-    public void A_charged_shot_allocates_only_the_drivers_shake()
+    public void A_charged_shot_and_its_screen_shake_allocate_nothing()
     {
         var (boss, parts) = Fight();
         int shots = 0;
@@ -72,10 +78,9 @@ public sealed class BossFrameAllocationTests : IDisposable
             parts[1].Set_Repair(true);
         }
         ChargeAndFire();
-        long shake = AllocationProbe.LeastAllocated(() => App.GameMain.Instance!.MoveShake(0.75f, ShakeAmounts.Heavy));
-        Assert.True(shake > 0, "the driver's shake starts a task");
+        Assert.Equal(0, AllocationProbe.LeastAllocated(() => App.GameMain.Instance!.MoveShake(0.75f, ShakeAmounts.Heavy)));
 
-        Assert.Equal(shake, AllocationProbe.LeastAllocated(ChargeAndFire));
+        Assert.Equal(0, AllocationProbe.LeastAllocated(ChargeAndFire));
         Assert.True(shots >= 2, "charged shots " + shots);
         Assert.True(world.Field.Get_IsWeaponWaiting(F_WeaponType.Charge));
         Assert.True(parts[1].DicHitEffect.ContainsKey(HitEffectKind.ChargeEnd));

@@ -1,4 +1,5 @@
 using CrystalNebula.Battle;
+using CrystalNebula.Engine.Tests;
 using Space_Data;
 using Xunit;
 
@@ -36,6 +37,23 @@ public sealed class SpawnLoopTests : IDisposable
         Assert.Empty(world.ActiveUnits());
         world.RunFor(60f);
         Assert.Empty(world.ActiveUnits());
+    }
+
+    /// <summary>The loops draw every few seconds for as long as the game runs: the plans, the roll and the row lookup allocate nothing.</summary>
+    [Fact]
+    public void Drawing_the_next_object_of_every_slot_allocates_nothing()
+    {
+        var manager = world.Screen.Manager;
+        int drawn = 0;
+        void Draws()
+        {
+            for (short slot = 1; slot <= 10; slot++)
+                for (int i = 0; i < 20; i++)
+                    if (manager.Get_RandSpaceObject(slot, out _) is not null) drawn++;
+        }
+        Draws();
+        Assert.True(drawn > 0);
+        Assert.Equal(0, AllocationProbe.LeastAllocated(Draws));
     }
 
     [Theory]

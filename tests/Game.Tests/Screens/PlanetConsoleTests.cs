@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrystalNebula.Engine.Tests;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Screens;
 using CrystalNebula.Text;
@@ -181,6 +182,28 @@ public sealed class PlanetConsoleTests : IDisposable
         w.RunSeconds(0.7f);
         Assert.Equal("0:0", console.Label_mmss.Text);
         Assert.False(GalaxyWorld.Shown(console.Label_Day!.Node));
+    }
+
+    /// <summary>A countdown goes through the same seconds every collection: each one's text is made once, so a running console stops allocating after its first cycle.</summary>
+    [Fact]
+    public void The_time_panel_makes_each_seconds_text_once()
+    {
+        w.Enter();
+        var console = w.OpenConsole(1);
+        var planet = w.Row(1);
+        float interval = planet.NowCollectTimeInterval;
+        Assert.True(interval > 1f);
+        void Cycle()
+        {
+            for (float t = 0f; t < interval; t += 0.25f)
+            {
+                planet.PT_ETSec = t;
+                console.Set_TimeText();
+            }
+        }
+        Cycle();
+        Assert.Equal(0, AllocationProbe.LeastAllocated(Cycle));
+        Assert.Equal("0:0", console.Label_mmss!.Text);
     }
 
     [Fact]

@@ -147,7 +147,7 @@ public sealed class DriverBranchTests
         Assert.Equal([false, true], told);
     }
 
-    /// <summary>A shake moves the layers about their places within the amplitude and puts them back; a new shake ends the running one first.</summary>
+    /// <summary>A shake moves the layers about their places within the amplitude for its duration and puts them back; a new shake ends the running one first.</summary>
     [Fact]
     public void A_shake_stays_within_its_amplitude_and_puts_every_layer_back()
     {
@@ -169,7 +169,9 @@ public sealed class DriverBranchTests
         main.MoveShake(0f, new Vector3(5f, 5f, 0f));
         Assert.Equal(home, field.LocalPosition);
         main.MoveShake(0.2f);
-        world.Engine.RunFor(0.4f);
+        world.Engine.RunFor(0.15f);
+        Assert.NotEqual(home, field.LocalPosition);
+        world.Engine.RunFor(0.25f);
         Assert.Equal(home, field.LocalPosition);
     }
 

@@ -19,6 +19,10 @@ public sealed partial class PlanetConsoleMenu
     // writes a new text once a second and allocates nothing in between.
     private long shownSeconds = -1;
 
+    // The minutes-and-seconds texts by the second of the hour, made when first shown: a collection's countdown (and
+    // a boost's) goes through the same seconds every cycle, so a running console stops allocating after one.
+    private string?[]? minutesSecondsTexts;
+
     /// <summary>Prices and yield of the served planet, and the collection time attached to its collection steps.</summary>
     public void PlanetInfoUpdate()
     {
@@ -62,7 +66,7 @@ public sealed partial class PlanetConsoleMenu
             _Label_Hour?.SceneObject.SetActive(true);
             _Label_mmss?.SceneObject.SetActive(true);
             if (_Label_Hour is { } hour) hour.Text = (seconds / 3600).ToString(CultureInfo.InvariantCulture);
-            if (_Label_mmss is { } mmss) mmss.Text = MinutesSeconds(seconds);
+            if (_Label_mmss is { } mmss) mmss.Text = MinutesSecondsText(seconds);
             return;
         }
         ShowDayOnly();
@@ -82,7 +86,7 @@ public sealed partial class PlanetConsoleMenu
         float left = total - planet.BoostETSec;
         long seconds = left > 0f && float.IsFinite(left) ? (long)left : 0L;
         if (_Label_BoostHour is { } hour) hour.Text = (seconds / 3600 % 24).ToString(CultureInfo.InvariantCulture);
-        if (_Label_Boostmmss is { } mmss) mmss.Text = MinutesSeconds(seconds);
+        if (_Label_Boostmmss is { } mmss) mmss.Text = MinutesSecondsText(seconds);
     }
 
     /// <summary>
@@ -96,6 +100,13 @@ public sealed partial class PlanetConsoleMenu
     public static string MinutesSeconds(long seconds) => string.Concat(
         (seconds / 60 % 60).ToString(CultureInfo.InvariantCulture), BuiltInStringTable.TimeSeparator,
         (seconds % 60).ToString(CultureInfo.InvariantCulture));
+
+    private string MinutesSecondsText(long seconds)
+    {
+        int second = (int)(seconds % 3600);
+        minutesSecondsTexts ??= new string?[3600];
+        return minutesSecondsTexts[second] ??= MinutesSeconds(second);
+    }
 
     private void ShowDayOnly()
     {

@@ -6,7 +6,7 @@ namespace CrystalNebula.Popups;
 
 /// <summary>
 /// Where each guide of the campaign talk points: the control that the quest of its scroll asks the player to use.
-/// The names are the field names of those controls on their pages. Guides of the battle (shooting, wrecks, the
+/// The names are the object names of those controls on their pages. Guides of the battle (shooting, wrecks, the
 /// two bosses) mark the upper field, where the units fly.
 /// </summary>
 public static class CampaignGuideTargets
@@ -17,22 +17,23 @@ public static class CampaignGuideTargets
     {
         ["Guide_Planet"] = new(WindowKind.Galaxy, "Btn_Planet"),
         ["Guide_Tap"] = new(WindowKind.Galaxy, "Btn_Planet"),
-        ["Guide_LevelUp"] = new(WindowKind.Galaxy, "Btn_LevelUp"),
+        // The level-up button lives in the planet's console, which closes by itself: until it is open, the planet.
+        ["Guide_LevelUp"] = new(WindowKind.Galaxy, "Btn_Upgrade", Fallback: "Btn_Planet"),
         ["Guide_PlanetMenu"] = new(WindowKind.Interface_Front, "UIBtn_Planet"),
         ["Guide_Advance"] = new(WindowKind.PopPlanetInfo, "Btn_Quest"),
         ["Guide_CharacterMenu"] = new(WindowKind.Interface_Front, "UIBtn_Manager"),
         ["Guide_Hire"] = new(WindowKind.PopManager, "Btn_Contract"),
         ["Guide_Eye"] = new(WindowKind.PopManager, "Btn_Eye"),
-        ["Guide_SD"] = new(WindowKind.None, "Btn_SDManager"),
-        ["Guide_Weapon"] = new(WindowKind.Interface_Back, "Btn_WeaponSelect"),
+        ["Guide_SD"] = new(WindowKind.Characters, "IMG_SDManager"),
+        ["Guide_Weapon"] = new(WindowKind.Interface_Back, WeaponSelectBar.PathToggle),
         ["Guide_Shoot"] = new(WindowKind.None, "", UpperField),
         ["Guide_Wreck"] = new(WindowKind.None, "", UpperField),
         ["Guide_SkillCannon"] = new(WindowKind.Interface_Front, "UIBtn_Skill"),
         ["Guide_SkillProduction"] = new(WindowKind.PopSkillMenu, "Tab_Production"),
         ["Guide_StoreSatellite"] = new(WindowKind.Interface_Front, "UIBtn_Store"),
-        ["Guide_Summon"] = new(WindowKind.PopStore, "Btn_Summon"),
+        ["Guide_Summon"] = new(WindowKind.PopStore, "Tab_" + StorePage.SummonMenu),
         ["Guide_Girl"] = new(WindowKind.Interface_Front, "UIBtn_Manager"),
-        ["Guide_SatelliteTab"] = new(WindowKind.PopManager, "Tab_Satellite"),
+        ["Guide_SatelliteTab"] = new(WindowKind.PopManager, "Tab_" + (int)Screens.CharacterTabKind.Tab_Satellite),
         ["Guide_Gift"] = new(WindowKind.Interface_Back, "Btn_GiftBox"),
         ["Guide_BattleShip"] = new(WindowKind.None, "", UpperField),
         ["Guide_CommandShip"] = new(WindowKind.None, "", UpperField),

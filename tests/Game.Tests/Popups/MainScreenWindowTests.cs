@@ -101,6 +101,51 @@ public sealed class MainScreenWindowTests : IDisposable
         screen.Driver.Click(WindowKind.PopCloudSave_Reg, "Frame/Buttons/Btn_Cancel");
         Assert.False(UiDriver.IsShown(WindowKind.PopCloudSave_Reg));
     }
+
+    /// <summary>
+    /// Guards the big windows against the menu bar that stays over them: opened from the bar, each one's title and
+    /// close mark lie clear of the goods strip and its frame ends above the bar, and the close mark takes a tap.
+    /// </summary>
+    [Theory]
+    [InlineData("UIBtn_Manager", WindowKind.PopManager)]
+    [InlineData("UIBtn_Planet", WindowKind.PopPlanetInfo)]
+    [InlineData("UIBtn_Store", WindowKind.PopStore)]
+    [InlineData("UIBtn_Skill", WindowKind.PopSkillMenu)]
+    [InlineData("UIBtn_Option", WindowKind.PopOption)]
+    public void A_big_window_opened_from_the_bar_shows_its_title_and_close_mark_clear_of_the_bar(string button, WindowKind window)
+    {
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/" + button);
+        screen.Play(0.5f);
+        Assert.True(UiDriver.IsShown(window));
+        var goods = Bounds(WindowKind.Interface_Front, "Goods");
+        var bar = Bounds(WindowKind.Interface_Front, "Bar");
+        foreach (var part in new[] { "Frame/Title", "Frame/Btn_Close" })
+            Assert.False(Overlap(Bounds(window, part), goods), part + " lies under the goods strip");
+        Assert.False(Overlap(Bounds(window, "Frame"), bar), "the frame runs under the menu bar");
+        screen.Driver.Click(window, "Frame/Btn_Close");
+        screen.Play(0.5f);
+        Assert.False(UiDriver.IsShown(window));
+    }
+
+    private static bool Overlap(CrystalNebula.Engine.Rendering.Rect a, CrystalNebula.Engine.Rendering.Rect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    /// <summary>The character window's detail, in the height the bar leaves it: the costume row ends above the eye, note and hire buttons.</summary>
+    [Fact]
+    public void The_character_details_costume_row_stays_clear_of_its_buttons()
+    {
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Manager");
+        screen.Play(0.5f);
+        const string Form = "Frame/Body/SubManagerList/ManagerForm/";
+        Assert.True(UiDriver.Find(WindowKind.PopManager, Form + "Costumes").SceneObject.ActiveInHierarchy);
+        var form = Bounds(WindowKind.PopManager, Form.TrimEnd('/'));
+        var costumes = Bounds(WindowKind.PopManager, Form + "Costumes");
+        Assert.False(Overlap(costumes, Bounds(WindowKind.PopManager, Form + "Buttons")));
+        Assert.True(Overlap(costumes, form) && costumes.Y >= form.Y && costumes.Y + costumes.Height <= form.Y + form.Height);
+    }
+
+    private static CrystalNebula.Engine.Rendering.Rect Bounds(WindowKind kind, string path) =>
+        ((CrystalNebula.Engine.UI.RectNode)UiDriver.Find(kind, path)).ScreenBounds;
 }
 
 /// <summary>The close overlay made before any menu bar: its button only hides the overlay.</summary>

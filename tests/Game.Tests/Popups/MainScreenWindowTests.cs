@@ -144,6 +144,30 @@ public sealed class MainScreenWindowTests : IDisposable
         Assert.True(Overlap(costumes, form) && costumes.Y >= form.Y && costumes.Y + costumes.Height <= form.Y + form.Height);
     }
 
+    /// <summary>
+    /// The gift window's story, on a player who has not seen it: it opens over the window the gift button brought
+    /// up, so its taps reach it, and once told the window is there to watch the advert.
+    /// </summary>
+    [Fact]
+    public void The_gift_windows_story_opens_over_the_window_not_under_it()
+    {
+        var manager = screen.World.Manager;
+        manager.Set_UserCampaign_DataClear();
+        CrystalNebula.Battle.CampaignProgressManager.Set_Refresh();
+        screen.Driver.Click(WindowKind.Interface_Back, "Btn_GiftBox");
+        screen.Play(0.5f);
+        Assert.True(UiDriver.IsShown(WindowKind.PopGift));
+        Assert.True(UiDriver.IsShown(WindowKind.PopCampaign));
+        Assert.Equal(AdGiftPopup.CampaignChain, MenuNavigator.Get<CampaignTalkPopup>(WindowKind.PopCampaign)!.CampaignIdx);
+        for (int i = 0; i < 10 && UiDriver.IsShown(WindowKind.PopCampaign); i++)
+        {
+            screen.Driver.Click(WindowKind.PopCampaign, "Btn_Page");
+            screen.Play(1f);
+        }
+        Assert.False(UiDriver.IsShown(WindowKind.PopCampaign));
+        Assert.True(UiDriver.IsShown(WindowKind.PopGift));
+    }
+
     private static CrystalNebula.Engine.Rendering.Rect Bounds(WindowKind kind, string path) =>
         ((CrystalNebula.Engine.UI.RectNode)UiDriver.Find(kind, path)).ScreenBounds;
 }

@@ -130,6 +130,31 @@ public sealed class MainScreenWindowTests : IDisposable
     private static bool Overlap(CrystalNebula.Engine.Rendering.Rect a, CrystalNebula.Engine.Rendering.Rect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
+    /// <summary>
+    /// A big window closed by its own close mark takes the backdrop, the close overlay and the bar's highlight with it:
+    /// the main screen is back, and the same bar button opens the window again instead of only closing.
+    /// </summary>
+    [Theory]
+    [InlineData("UIBtn_Manager", WindowKind.PopManager)]
+    [InlineData("UIBtn_Planet", WindowKind.PopPlanetInfo)]
+    [InlineData("UIBtn_Store", WindowKind.PopStore)]
+    [InlineData("UIBtn_Skill", WindowKind.PopSkillMenu)]
+    [InlineData("UIBtn_Option", WindowKind.PopOption)]
+    public void A_big_window_closed_by_its_close_mark_leaves_the_main_screen_as_it_was(string button, WindowKind window)
+    {
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/" + button);
+        screen.Play(0.5f);
+        screen.Driver.Click(window, "Frame/Btn_Close");
+        screen.Play(0.5f);
+        Assert.False(UiDriver.IsShown(window));
+        Assert.False(UiDriver.IsShown(WindowKind.BG01));
+        Assert.False(UiDriver.IsShown(WindowKind.PopClose));
+        Assert.Equal(WindowKind.None, screen.Bar.OpenedWindow);
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/" + button);
+        screen.Play(0.5f);
+        Assert.True(UiDriver.IsShown(window));
+    }
+
     /// <summary>The character window's detail, in the height the bar leaves it: the costume row ends above the eye, note and hire buttons.</summary>
     [Fact]
     public void The_character_details_costume_row_stays_clear_of_its_buttons()

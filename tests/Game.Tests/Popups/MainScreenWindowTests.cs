@@ -155,6 +155,26 @@ public sealed class MainScreenWindowTests : IDisposable
         Assert.True(UiDriver.IsShown(window));
     }
 
+    /// <summary>
+    /// The lobby character stands on the main screen, under the big windows: once a window opens over it, its small
+    /// figure no longer takes taps meant for the window.
+    /// </summary>
+    [Fact]
+    public void The_lobby_character_stays_under_a_big_window()
+    {
+        bool? shown = null;
+        var manager = GameDataManager.ManagerData.Get_Manager(1)!;
+        screen.Main.Presenter!.SelectManager_Async(manager, false, false, ok => shown = ok);
+        for (int i = 0; i < 20 && shown is null; i++) screen.Driver.Step();
+        Assert.True(shown);
+        var small = MenuNavigator.Get(WindowKind.Characters)!.Node.Find("SD/IMG_SDManager")!;
+        Assert.True(screen.Driver.Reaches(small));
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Planet");
+        screen.Play(0.5f);
+        Assert.True(UiDriver.IsShown(WindowKind.PopPlanetInfo));
+        Assert.False(screen.Driver.Reaches(small));
+    }
+
     /// <summary>The character window's detail, in the height the bar leaves it: the costume row ends above the eye, note and hire buttons.</summary>
     [Fact]
     public void The_character_details_costume_row_stays_clear_of_its_buttons()

@@ -102,16 +102,22 @@ public sealed class MainScreenWindowTests : IDisposable
         Assert.False(UiDriver.IsShown(WindowKind.PopCloudSave_Reg));
     }
 
+    /// <summary>The menu bar's window buttons and the big window each opens.</summary>
+    public static TheoryData<string, WindowKind> BigWindows => new()
+    {
+        { "UIBtn_Manager", WindowKind.PopManager },
+        { "UIBtn_Planet", WindowKind.PopPlanetInfo },
+        { "UIBtn_Store", WindowKind.PopStore },
+        { "UIBtn_Skill", WindowKind.PopSkillMenu },
+        { "UIBtn_Option", WindowKind.PopOption },
+    };
+
     /// <summary>
     /// Guards the big windows against the menu bar that stays over them: opened from the bar, each one's title and
     /// close mark lie clear of the goods strip and its frame ends above the bar, and the close mark takes a tap.
     /// </summary>
     [Theory]
-    [InlineData("UIBtn_Manager", WindowKind.PopManager)]
-    [InlineData("UIBtn_Planet", WindowKind.PopPlanetInfo)]
-    [InlineData("UIBtn_Store", WindowKind.PopStore)]
-    [InlineData("UIBtn_Skill", WindowKind.PopSkillMenu)]
-    [InlineData("UIBtn_Option", WindowKind.PopOption)]
+    [MemberData(nameof(BigWindows))]
     public void A_big_window_opened_from_the_bar_shows_its_title_and_close_mark_clear_of_the_bar(string button, WindowKind window)
     {
         screen.Driver.Click(WindowKind.Interface_Front, "Bar/" + button);
@@ -135,11 +141,7 @@ public sealed class MainScreenWindowTests : IDisposable
     /// the main screen is back, and the same bar button opens the window again instead of only closing.
     /// </summary>
     [Theory]
-    [InlineData("UIBtn_Manager", WindowKind.PopManager)]
-    [InlineData("UIBtn_Planet", WindowKind.PopPlanetInfo)]
-    [InlineData("UIBtn_Store", WindowKind.PopStore)]
-    [InlineData("UIBtn_Skill", WindowKind.PopSkillMenu)]
-    [InlineData("UIBtn_Option", WindowKind.PopOption)]
+    [MemberData(nameof(BigWindows))]
     public void A_big_window_closed_by_its_close_mark_leaves_the_main_screen_as_it_was(string button, WindowKind window)
     {
         screen.Driver.Click(WindowKind.Interface_Front, "Bar/" + button);

@@ -60,16 +60,7 @@ public sealed partial class GameMain
     {
         manager.GlobalCalc?.Set_Clear();
         BattleSpaceManager.Instance?.Set_Clear();
-        manager.Set_ManagerClear();
-        manager.Set_PlanetClear();
-        manager.Set_GalaxyClear();
-        manager.Set_StoreClear();
-        manager.Set_GoodsClear();
-        manager.Set_SatelliteClear();
-        manager.Set_SkillClear();
-        manager.Set_ShipGirlClear();
-        manager.Set_ShipPartClear();
-        manager.Set_UserCampaign_DataClear();
+        manager.Set_PlayerStateClear();
     }
 
     private void OnInitUserDataLoaded(NetResultCode code, int value)

@@ -247,6 +247,8 @@ public sealed class GameRoot
             {
                 if (Catalog.LayerOf(kind) == layer) info.ListPages.Add(kind);
             }
+            // The lobby character's views are pages of no builder: with the main screen, under the big windows.
+            if (layer == PageLayer.Back) info.ListPages.Add(WindowKind.Characters);
             entries.Add(info);
         }
         return entries;

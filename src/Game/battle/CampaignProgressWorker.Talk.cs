@@ -43,10 +43,15 @@ public sealed partial class CampaignProgressWorker
     internal Data_CampaignQuest? Get_ProgressRowAt(int position) =>
         position >= 0 && position < ProgressQuests.Count ? Campaign.Get_CampaignQuest(ProgressQuests.Keys[position]) : null;
 
-    /// <summary>The talk of the chain's next quest, unless the chain is done or a quest of it is in progress (then the callback runs).</summary>
+    /// <summary>
+    /// The talk of the chain's next quest, unless the chain is done or a quest of it is in progress (then the callback
+    /// runs). A quest inside a chain stands for its chain: the windows that name one of the tutorial's steps would
+    /// otherwise play the talk of whichever step is in progress again each time they open.
+    /// </summary>
     public void Open_ChainTalk(int chain, Action? callback)
     {
-        if (Is_ChainCleared(chain) || Is_ChainProgress(chain))
+        int start = Get_QuestChain(chain) is { Count: > 0 } ? chain : QuestChainStart.TryGetValue(chain, out int s) ? s : chain;
+        if (Is_ChainCleared(start) || Is_ChainProgress(start))
         {
             callback?.Invoke();
             return;

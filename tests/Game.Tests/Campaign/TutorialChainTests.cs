@@ -55,14 +55,15 @@ public sealed class TutorialChainTests
             ("UIBtn_Manager", Menu(WindowKind.PopManager, 6, 73)),
             ("UIBtn_Skill", Menu(WindowKind.PopSkillMenu, 60)),
             ("UIBtn_Store", Menu(WindowKind.PopStore, 71))),
-        new StandInPageBuilder(WindowKind.Interface_Back, PageLayer.Back, 4, ("Btn_ActiveWeapon", () => Clear(40))),
+        new StandInPageBuilder(WindowKind.Interface_Back, PageLayer.Back, 4, (WeaponSelectBar.PathToggle, () => Clear(40))),
+        new StandInPageBuilder(WindowKind.Characters, PageLayer.Back, 9, ("IMG_SDManager", () => Clear(9))),
         new StandInPageBuilder(WindowKind.PopManager, PageLayer.Popup, 5,
             ("Btn_Contract", () =>
             {
                 CrystalNebula.State.GameDataManager.ManagerData.Get_Manager(1)!.Unlock = true;
                 Clear(7);
             }),
-            ("Btn_Eye", () => Clear(8)), ("IMG_SDManager", () => Clear(9)), ("Tab_2", () => Clear(74))),
+            ("Btn_Eye", () => Clear(8)), ("Tab_2", () => Clear(74))),
         new StandInPageBuilder(WindowKind.PopSkillMenu, PageLayer.Popup, 7, ("Tab_Production", () => Clear(61))),
         new StandInPageBuilder(WindowKind.PopStore, PageLayer.Popup, 7, ("Btn_Contract", () => Clear(72))),
     ];
@@ -82,7 +83,7 @@ public sealed class TutorialChainTests
     public void A_fresh_player_follows_the_tutorial_chain_by_tapping_what_each_guide_points_at()
     {
         using var s = new CampaignScreen(fresh: true, language: "en", StandIns());
-        foreach (var kind in new[] { WindowKind.Galaxy, WindowKind.Interface_Back, WindowKind.Interface_Front }) s.Driver.Open(kind);
+        foreach (var kind in new[] { WindowKind.Galaxy, WindowKind.Interface_Back, WindowKind.Interface_Front, WindowKind.Characters }) s.Driver.Open(kind);
         var cleared = new List<int>();
         s.Manager.CampaignQuestCleared += cleared.Add;
         var talked = new List<int>();
@@ -110,8 +111,8 @@ public sealed class TutorialChainTests
             if (target is null) Fight(quest);
             else
             {
-                // A player closes the open window to reach the menu bar under it.
-                if (target.SceneObject.GetParentPage() == WindowKind.Interface_Front) MenuNavigator.Show(false, Windows);
+                // A player closes the open window to reach the screen under it.
+                if (Array.IndexOf(Windows, target.SceneObject.GetParentPage()) < 0) MenuNavigator.Show(false, Windows);
                 s.Driver.Click(target);
             }
             s.Seconds(0.2f);

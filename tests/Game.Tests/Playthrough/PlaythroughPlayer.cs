@@ -272,6 +272,8 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
             if (Shown(WindowKind.PopCampaign)) ReadTalk();
             if (done()) break;
             if (!target.SceneObject.ActiveInHierarchy && goal.HasWidget) target = LookFor(goal);
+            // A guide on the control that brings its own up (the planet for its console) moves on once that is shown.
+            if (goal.Fallback.Length > 0 && target.SceneObject.Name == goal.Fallback) target = LookFor(goal);
             if (!Driver.Reaches(target)) CloseOver(target);
             if (!Driver.Reaches(target)) throw new PlaythroughFailure(what + ": '" + target.SceneObject.Name + "' cannot be reached");
             if (attempt == 0) Tap(target);

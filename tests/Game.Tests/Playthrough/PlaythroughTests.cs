@@ -298,6 +298,8 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         int views = Manager.AdInfo.AdViewCount;
         player.Tap(UiDriver.FindByName(UiDriver.Find(WindowKind.Interface_Back, ""), "Btn_GiftBox"));
         player.Settle();
+        // The gift window's first opening tells its story over it.
+        if (UiDriver.IsShown(WindowKind.PopCampaign)) player.ReadTalk();
         player.Tap(WindowKind.PopGift, "Frame/Buttons/Btn_Yes");
         player.Until(() => Manager.AdInfo.AdViewCount > views, "the advert's end", 60 * 30);
         player.Settle();

@@ -101,6 +101,122 @@ public sealed class MainScreenWindowTests : IDisposable
         screen.Driver.Click(WindowKind.PopCloudSave_Reg, "Frame/Buttons/Btn_Cancel");
         Assert.False(UiDriver.IsShown(WindowKind.PopCloudSave_Reg));
     }
+
+    /// <summary>The menu bar's window buttons and the big window each opens.</summary>
+    public static TheoryData<string, WindowKind> BigWindows => new()
+    {
+        { "UIBtn_Manager", WindowKind.PopManager },
+        { "UIBtn_Planet", WindowKind.PopPlanetInfo },
+        { "UIBtn_Store", WindowKind.PopStore },
+        { "UIBtn_Skill", WindowKind.PopSkillMenu },
+        { "UIBtn_Option", WindowKind.PopOption },
+    };
+
+    /// <summary>
+    /// Guards the big windows against the menu bar that stays over them: opened from the bar, each one's title and
+    /// close mark lie clear of the goods strip and its frame ends above the bar, and the close mark takes a tap.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BigWindows))]
+    public void A_big_window_opened_from_the_bar_shows_its_title_and_close_mark_clear_of_the_bar(string button, WindowKind window)
+    {
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/" + button);
+        screen.Play(0.5f);
+        Assert.True(UiDriver.IsShown(window));
+        var goods = Bounds(WindowKind.Interface_Front, "Goods");
+        var bar = Bounds(WindowKind.Interface_Front, "Bar");
+        foreach (var part in new[] { "Frame/Title", "Frame/Btn_Close" })
+            Assert.False(Overlap(Bounds(window, part), goods), part + " lies under the goods strip");
+        Assert.False(Overlap(Bounds(window, "Frame"), bar), "the frame runs under the menu bar");
+        screen.Driver.Click(window, "Frame/Btn_Close");
+        screen.Play(0.5f);
+        Assert.False(UiDriver.IsShown(window));
+    }
+
+    private static bool Overlap(CrystalNebula.Engine.Rendering.Rect a, CrystalNebula.Engine.Rendering.Rect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    /// <summary>
+    /// A big window closed by its own close mark takes the backdrop, the close overlay and the bar's highlight with it:
+    /// the main screen is back, and the same bar button opens the window again instead of only closing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BigWindows))]
+    public void A_big_window_closed_by_its_close_mark_leaves_the_main_screen_as_it_was(string button, WindowKind window)
+    {
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/" + button);
+        screen.Play(0.5f);
+        screen.Driver.Click(window, "Frame/Btn_Close");
+        screen.Play(0.5f);
+        Assert.False(UiDriver.IsShown(window));
+        Assert.False(UiDriver.IsShown(WindowKind.BG01));
+        Assert.False(UiDriver.IsShown(WindowKind.PopClose));
+        Assert.Equal(WindowKind.None, screen.Bar.OpenedWindow);
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/" + button);
+        screen.Play(0.5f);
+        Assert.True(UiDriver.IsShown(window));
+    }
+
+    /// <summary>
+    /// The lobby character stands on the main screen, under the big windows: once a window opens over it, its small
+    /// figure no longer takes taps meant for the window.
+    /// </summary>
+    [Fact]
+    public void The_lobby_character_stays_under_a_big_window()
+    {
+        bool? shown = null;
+        var manager = GameDataManager.ManagerData.Get_Manager(1)!;
+        screen.Main.Presenter!.SelectManager_Async(manager, false, false, ok => shown = ok);
+        for (int i = 0; i < 20 && shown is null; i++) screen.Driver.Step();
+        Assert.True(shown);
+        var small = MenuNavigator.Get(WindowKind.Characters)!.Node.Find("SD/IMG_SDManager")!;
+        Assert.True(screen.Driver.Reaches(small));
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Planet");
+        screen.Play(0.5f);
+        Assert.True(UiDriver.IsShown(WindowKind.PopPlanetInfo));
+        Assert.False(screen.Driver.Reaches(small));
+    }
+
+    /// <summary>The character window's detail, in the height the bar leaves it: the costume row ends above the eye, note and hire buttons.</summary>
+    [Fact]
+    public void The_character_details_costume_row_stays_clear_of_its_buttons()
+    {
+        screen.Driver.Click(WindowKind.Interface_Front, "Bar/UIBtn_Manager");
+        screen.Play(0.5f);
+        const string Form = "Frame/Body/SubManagerList/ManagerForm/";
+        Assert.True(UiDriver.Find(WindowKind.PopManager, Form + "Costumes").SceneObject.ActiveInHierarchy);
+        var form = Bounds(WindowKind.PopManager, Form.TrimEnd('/'));
+        var costumes = Bounds(WindowKind.PopManager, Form + "Costumes");
+        Assert.False(Overlap(costumes, Bounds(WindowKind.PopManager, Form + "Buttons")));
+        Assert.True(Overlap(costumes, form) && costumes.Y >= form.Y && costumes.Y + costumes.Height <= form.Y + form.Height);
+    }
+
+    /// <summary>
+    /// The gift window's story, on a player who has not seen it: it opens over the window the gift button brought
+    /// up, so its taps reach it, and once told the window is there to watch the advert.
+    /// </summary>
+    [Fact]
+    public void The_gift_windows_story_opens_over_the_window_not_under_it()
+    {
+        var manager = screen.World.Manager;
+        manager.Set_UserCampaign_DataClear();
+        CrystalNebula.Battle.CampaignProgressManager.Set_Refresh();
+        screen.Driver.Click(WindowKind.Interface_Back, "Btn_GiftBox");
+        screen.Play(0.5f);
+        Assert.True(UiDriver.IsShown(WindowKind.PopGift));
+        Assert.True(UiDriver.IsShown(WindowKind.PopCampaign));
+        Assert.Equal(AdGiftPopup.CampaignChain, MenuNavigator.Get<CampaignTalkPopup>(WindowKind.PopCampaign)!.CampaignIdx);
+        for (int i = 0; i < 10 && UiDriver.IsShown(WindowKind.PopCampaign); i++)
+        {
+            screen.Driver.Click(WindowKind.PopCampaign, "Btn_Page");
+            screen.Play(1f);
+        }
+        Assert.False(UiDriver.IsShown(WindowKind.PopCampaign));
+        Assert.True(UiDriver.IsShown(WindowKind.PopGift));
+    }
+
+    private static CrystalNebula.Engine.Rendering.Rect Bounds(WindowKind kind, string path) =>
+        ((CrystalNebula.Engine.UI.RectNode)UiDriver.Find(kind, path)).ScreenBounds;
 }
 
 /// <summary>The close overlay made before any menu bar: its button only hides the overlay.</summary>

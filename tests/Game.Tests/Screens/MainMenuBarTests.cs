@@ -239,4 +239,26 @@ public sealed class MainMenuBarTests : IDisposable
         goods.Cube = 5;
         screen.Driver.Step();
     }
+    /// <summary>
+    /// The skill and store buttons name a later step of the tutorial: while an earlier step is in progress they open
+    /// their window and leave the talk of that step alone (it already played, and its guide points at a control the
+    /// window covers).
+    /// </summary>
+    [Theory]
+    [InlineData("Bar/UIBtn_Skill", WindowKind.PopSkillMenu)]
+    [InlineData("Bar/UIBtn_Store", WindowKind.PopStore)]
+    public void A_window_button_does_not_replay_the_talk_of_the_tutorial_step_in_progress(string button, WindowKind window)
+    {
+        var manager = screen.World.Manager;
+        manager.Set_UserCampaign_DataClear();
+        manager.Set_UserCampaign(1);
+        CrystalNebula.Battle.CampaignProgressManager.Set_Refresh();
+        Assert.True(CrystalNebula.Battle.CampaignProgressManager.Is_ProgressQuest(2));
+        screen.Driver.Step();
+        screen.Driver.Click(WindowKind.Interface_Front, button);
+        screen.Play(1f);
+        Assert.True(UiDriver.IsShown(window));
+        Assert.False(UiDriver.IsShown(WindowKind.PopCampaign));
+        Assert.True(CrystalNebula.Battle.CampaignProgressManager.Is_ProgressQuest(2));
+    }
 }

@@ -41,16 +41,7 @@ public sealed class SessionStandIn(GameDataManager manager) : ISessionDriver
         Reloads.Add(fromLocalData);
         if (!fromLocalData) return;
         manager.GlobalCalc?.Set_Clear();
-        manager.Set_ManagerClear();
-        manager.Set_PlanetClear();
-        manager.Set_GalaxyClear();
-        manager.Set_StoreClear();
-        manager.Set_GoodsClear();
-        manager.Set_SatelliteClear();
-        manager.Set_SkillClear();
-        manager.Set_ShipGirlClear();
-        manager.Set_ShipPartClear();
-        manager.Set_UserCampaign_DataClear();
+        manager.Set_PlayerStateClear();
         manager.Init_GalaxyState();
         manager.Load_OldData();
         manager.Save_UserData();

@@ -117,8 +117,17 @@ public sealed partial class AdGiftPopup : UIPage
             return;
         }
         ShowInterval();
-        if (CampaignProgressManager.IsCreated) CampaignProgressManager.Open_ChainTalk(CampaignChain, null);
+        // Next tick: the navigator brings this window to the front after showing it, which would bury a talk opened now.
+        if (CampaignProgressManager.IsCreated) TickScheduler.QueueAction(openChainTalk ??= OpenChainTalk);
         IsBusy = false;
+    }
+
+    private Action? openChainTalk;
+
+    private void OpenChainTalk()
+    {
+        if (CrystalNebula.Engine.EngineObject.IsAlive(this) && SceneObject.ActiveInHierarchy && CampaignProgressManager.IsCreated)
+            CampaignProgressManager.Open_ChainTalk(CampaignChain, null);
     }
 
     private void OnHidden()

@@ -20,6 +20,7 @@ public sealed class CampaignGuideEffect : UIElement
     public string GuideName = string.Empty;
 
     private RectNode? target;
+    private bool onFallback;
     private float nextSearch;
     private double shownAt;
 
@@ -29,6 +30,7 @@ public sealed class CampaignGuideEffect : UIElement
     protected override void OnEnabled()
     {
         target = null;
+        onFallback = false;
         nextSearch = 0f;
         shownAt = Time.UnscaledTime;
         var goal = CampaignGuideTargets.Of(GuideName);
@@ -41,28 +43,34 @@ public sealed class CampaignGuideEffect : UIElement
     private void Follow()
     {
         float age = (float)(Time.UnscaledTime - shownAt);
-        if (!IsOnScreen(target))
+        if (!IsOnScreen(target)) target = null;
+        // On its fallback the guide keeps looking for the control itself, which may come up at any moment.
+        if (target is null || onFallback)
         {
-            target = null;
-            if (age < nextSearch) return;
-            nextSearch = age + SearchInterval;
-            target = Find(CampaignGuideTargets.Of(GuideName));
+            if (age >= nextSearch)
+            {
+                nextSearch = age + SearchInterval;
+                var goal = CampaignGuideTargets.Of(GuideName);
+                var found = Find(goal, goal.ObjectName);
+                onFallback = found is null && goal.Fallback.Length > 0 && (found = Find(goal, goal.Fallback)) is not null;
+                if (found is not null) target = found;
+            }
             if (target is null) return;
         }
         if (Node.Parent is not RectNode parent) return;
-        var b = target!.ScreenBounds;
+        var b = target.ScreenBounds;
         if (parent.ScreenToLocal(new Vector2(b.X + b.Width * 0.5f, b.Y + b.Height * 0.5f), out var local))
             Node.LocalPosition = new Vector3(local, 0f);
     }
 
-    private static RectNode? Find(CampaignGuideTarget goal)
+    private static RectNode? Find(CampaignGuideTarget goal, string name)
     {
         if (!goal.HasWidget || !MenuNavigator.IsCreated) return null;
-        if (goal.Kind != WindowKind.None) return MenuNavigator.IsActive(goal.Kind) ? Named(MenuNavigator.Get(goal.Kind)?.Node, goal.ObjectName) : null;
+        if (goal.Kind != WindowKind.None) return MenuNavigator.IsActive(goal.Kind) ? Named(MenuNavigator.Get(goal.Kind)?.Node, name) : null;
         var kinds = MenuNavigator.GetActiveKinds();
         for (int i = 0; i < kinds.Count; i++)
         {
-            if (Named(MenuNavigator.Get(kinds[i])?.Node, goal.ObjectName) is { } found) return found;
+            if (Named(MenuNavigator.Get(kinds[i])?.Node, name) is { } found) return found;
         }
         return null;
     }

@@ -6,7 +6,7 @@ namespace CrystalNebula.Popups;
 
 /// <summary>
 /// Where each guide of the campaign talk points: the control that the quest of its scroll asks the player to use.
-/// The names are the field names of those controls on their pages. Guides of the battle (shooting, wrecks, the
+/// The names are the object names of those controls on their pages. Guides of the battle (shooting, wrecks, the
 /// two bosses) mark the upper field, where the units fly.
 /// </summary>
 public static class CampaignGuideTargets
@@ -17,22 +17,24 @@ public static class CampaignGuideTargets
     {
         ["Guide_Planet"] = new(WindowKind.Galaxy, "Btn_Planet"),
         ["Guide_Tap"] = new(WindowKind.Galaxy, "Btn_Planet"),
-        ["Guide_LevelUp"] = new(WindowKind.Galaxy, "Btn_Upgrade"),
+        // The level-up button lives in the planet's console, which closes by itself: until it is open, the planet.
+        ["Guide_LevelUp"] = new(WindowKind.Galaxy, "Btn_Upgrade", Fallback: "Btn_Planet"),
         ["Guide_PlanetMenu"] = new(WindowKind.Interface_Front, "UIBtn_Planet"),
         ["Guide_Advance"] = new(WindowKind.PopPlanetInfo, "Btn_Quest"),
         ["Guide_CharacterMenu"] = new(WindowKind.Interface_Front, "UIBtn_Manager"),
         ["Guide_Hire"] = new(WindowKind.PopManager, "Btn_Contract"),
         ["Guide_Eye"] = new(WindowKind.PopManager, "Btn_Eye"),
-        ["Guide_SD"] = new(WindowKind.None, "IMG_SDManager"),
-        ["Guide_Weapon"] = new(WindowKind.Interface_Back, "Btn_ActiveWeapon"),
+        ["Guide_SD"] = new(WindowKind.Characters, "IMG_SDManager"),
+        ["Guide_Weapon"] = new(WindowKind.Interface_Back, WeaponSelectBar.PathToggle),
         ["Guide_Shoot"] = new(WindowKind.None, "", UpperField),
         ["Guide_Wreck"] = new(WindowKind.None, "", UpperField),
         ["Guide_SkillCannon"] = new(WindowKind.Interface_Front, "UIBtn_Skill"),
         ["Guide_SkillProduction"] = new(WindowKind.PopSkillMenu, "Tab_Production"),
         ["Guide_StoreSatellite"] = new(WindowKind.Interface_Front, "UIBtn_Store"),
-        ["Guide_Summon"] = new(WindowKind.PopStore, "Btn_Contract"),
+        // The summon row of the summon tab, which the step before has opened; the tab while the store shows another.
+        ["Guide_Summon"] = new(WindowKind.PopStore, "Btn_Contract", Fallback: "Tab_" + StorePage.SummonMenu),
         ["Guide_Girl"] = new(WindowKind.Interface_Front, "UIBtn_Manager"),
-        ["Guide_SatelliteTab"] = new(WindowKind.PopManager, "Tab_2"),
+        ["Guide_SatelliteTab"] = new(WindowKind.PopManager, "Tab_" + (int)Screens.CharacterTabKind.Tab_Satellite),
         ["Guide_Gift"] = new(WindowKind.Interface_Back, "Btn_GiftBox"),
         ["Guide_BattleShip"] = new(WindowKind.None, "", UpperField),
         ["Guide_CommandShip"] = new(WindowKind.None, "", UpperField),

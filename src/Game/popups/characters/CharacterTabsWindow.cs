@@ -130,6 +130,7 @@ public sealed partial class CharacterTabsWindow : UIPage
         {
             SetActive(false);
             CharacterArt.Play(CharacterArt.SelectSound);
+            FrontCloseOverlay.Set_WindowClosed();
         });
         OnEnableEvent = _ =>
         {

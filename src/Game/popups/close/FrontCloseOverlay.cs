@@ -16,7 +16,28 @@ public sealed class FrontCloseOverlay : UIPage
     [Widget("Btn_Close")] private UIEventTriggerHelper? Btn_Close = null;
     [Widget("Btn_Close/Mark", Optional = true)] private UIEventTriggerHelper? Btn_CloseMark = null;
 
+    private static readonly WindowKind[] BigWindows =
+        [WindowKind.PopManager, WindowKind.PopPlanetInfo, WindowKind.PopStore, WindowKind.PopSkillMenu, WindowKind.PopOption];
+
+    private static readonly WindowKind[] Backing = [WindowKind.BG01, WindowKind.PopClose];
+
     private MainMenuBar? front;
+
+    /// <summary>
+    /// A big window has hidden itself through its own close mark: once none is left, the menu bar's buttons are
+    /// cleared and the backdrop and this overlay hidden, as a tap on the overlay does; otherwise the starfield and the
+    /// bar's open flag would stay behind, and the bar's next tap on that button would only close.
+    /// </summary>
+    public static void Set_WindowClosed()
+    {
+        if (!MenuNavigator.IsCreated) return;
+        for (int i = 0; i < BigWindows.Length; i++)
+        {
+            if (MenuNavigator.IsActive(BigWindows[i])) return;
+        }
+        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
+        MenuNavigator.Show(false, Backing);
+    }
 
     protected override void OnInitForm()
     {

@@ -20,7 +20,8 @@ public sealed class FrontCloseOverlayBuilder : IPageBuilder
         area.SceneObject.AddPart(new EmptyGraphic());
         area.SceneObject.AddPart(new UIEventTriggerHelper());
         float s = kit.Theme.CloseSize;
-        var mark = kit.Rect(area, "Mark", AnchorPreset.TopRight, new System.Numerics.Vector2(14f, 84f), new System.Numerics.Vector2(s, s));
+        // Under the corner of every big window, whose own close mark stands there: it shows only without a window.
+        var mark = kit.Rect(area, "Mark", AnchorPreset.TopRight, new System.Numerics.Vector2(48f, 180f), new System.Numerics.Vector2(s, s));
         mark.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitClose), PreserveAspect = true });
         mark.SceneObject.AddPart(new UIEventTriggerHelper());
         mark.SceneObject.AddPart(new Button());

@@ -121,6 +121,7 @@ public sealed partial class GalaxyTabMenuWindow : UIPage
     {
         EffectSound.Play(SoundNames.ButtonBasic);
         SetActive(false);
+        FrontCloseOverlay.Set_WindowClosed();
     }
 
     protected override void OnCloned(CloneMap map)

@@ -161,5 +161,6 @@ public sealed partial class SkillMenuPopup : UIPage
         SatelliteSounds.Play(SoundNames.ButtonBasic);
         if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
         SetActive(false);
+        FrontCloseOverlay.Set_WindowClosed();
     }
 }

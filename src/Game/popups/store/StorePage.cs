@@ -85,6 +85,7 @@ public sealed partial class StorePage : UIPage
         SetActive(false);
         PopupSound.Play(SoundNames.ButtonBasic);
         if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
+        FrontCloseOverlay.Set_WindowClosed();
     }
 
     /// <summary>Writes the collected gas, waits a quarter second, and again, until it is stopped.</summary>

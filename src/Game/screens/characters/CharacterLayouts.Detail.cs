@@ -27,10 +27,10 @@ public static partial class CharacterLayouts
         name.SceneObject.GetPart<Label>()!.ShrinkToFit = true;
         kit.Text(header, "Label_Lv", TextRole.Number, AnchorPreset.StretchRight, Vector2.Zero, new Vector2(130f, 0f), anchor: TextAnchor.MiddleRight);
 
-        BodyForm(kit, kit.Rect(form, "ManagerBodyInfo", AnchorPreset.StretchTop, new Vector2(0f, 64f), new Vector2(0f, 300f), 12f));
-        kit.Effect(form, "Obj_UnlockEffect", GameSprites.EffectUnlock, AnchorPreset.Top, new Vector2(0f, 64f), new Vector2(300f, 300f));
+        BodyForm(kit, kit.Rect(form, "ManagerBodyInfo", AnchorPreset.StretchTop, new Vector2(0f, 64f), new Vector2(0f, 256f), 12f));
+        kit.Effect(form, "Obj_UnlockEffect", GameSprites.EffectUnlock, AnchorPreset.Top, new Vector2(0f, 64f), new Vector2(256f, 256f));
 
-        var hearts = kit.Rect(form, "Hearts", AnchorPreset.StretchTop, new Vector2(0f, 370f), new Vector2(0f, 52f), 16f);
+        var hearts = kit.Rect(form, "Hearts", AnchorPreset.StretchTop, new Vector2(0f, 326f), new Vector2(0f, 52f), 16f);
         Touch(kit, hearts, "Btn_Heart");
         string[] heartNames = ["IMG_Heart01", "IMG_Heart02", "IMG_Heart03", "IMG_Heart04"];
         for (int i = 0; i < heartNames.Length; i++)
@@ -41,20 +41,20 @@ public static partial class CharacterLayouts
         var gauge = kit.Gauge(hearts, "Gauge", AnchorPreset.Right, new Vector2(0f, 0f), new Vector2(w - 250f, t.GaugeHeight));
         gauge.Color = new Engine.Rendering.Color(255, 120, 160);
 
-        var desc = kit.Rect(form, "Panel_Desc", AnchorPreset.StretchTop, new Vector2(0f, 428f), new Vector2(0f, 158f), 12f);
+        var desc = kit.Rect(form, "Panel_Desc", AnchorPreset.StretchTop, new Vector2(0f, 384f), new Vector2(0f, 158f), 12f);
         kit.Panel(desc, GameSprites.KitPanelInner);
         var text = kit.Label(desc, "Label_Desc", TextRole.Body, AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, anchor: TextAnchor.MiddleLeft, wrap: true);
         text.SceneObject.GetPart<Label>()!.ShrinkToFit = true;
         ((RectNode)text.Node).Fill(new Padding(16f, 16f, 12f, 12f));
 
-        var detail = kit.Rect(form, "Panel_Heart", AnchorPreset.StretchTop, new Vector2(0f, 428f), new Vector2(0f, 158f), 12f);
+        var detail = kit.Rect(form, "Panel_Heart", AnchorPreset.StretchTop, new Vector2(0f, 384f), new Vector2(0f, 158f), 12f);
         kit.Panel(detail, GameSprites.KitPanelInner);
         HeartPart(kit, detail, 0, "PlanetLv", "Img_PlanetLvHeart", "Obj_PlanetLvHeart", HeartPlanetText);
         HeartPart(kit, detail, 1, "ManagerLv", "Img_ManagerLvHeart", "Obj_ManagerLvHeart", HeartLevelText);
         HeartPart(kit, detail, 2, "Time", "Img_TimeHeart", "Obj_TimeHeart", HeartTimeText);
         detail.SceneObject.SetActive(false);
 
-        var costumes = kit.Rect(form, "Costumes", AnchorPreset.StretchTop, new Vector2(0f, 592f), new Vector2(0f, CostumeCellSize.Y), 16f);
+        var costumes = kit.Rect(form, "Costumes", AnchorPreset.StretchTop, new Vector2(0f, 548f), new Vector2(0f, CostumeCellSize.Y), 16f);
         for (int i = 0; i < Costumes.Length; i++)
             CostumeCell(kit, kit.Rect(costumes, "Costume_" + CharacterArt.Two(Costumes[i]), AnchorPreset.Left, new Vector2(i * (CostumeCellSize.X + 10f), 0f), CostumeCellSize), Costumes[i]);
 

@@ -82,11 +82,14 @@ public sealed class UiTheme
     /// <summary>The usual popup width: wide enough for a Korean sentence of about twenty syllables per line.</summary>
     public float PopupWidth { get; } = 600f;
 
-    /// <summary>The gap above a big window (manager, planet, store, skill and option windows).</summary>
-    public const float BigWindowTop = 24f;
+    /// <summary>
+    /// The gap above a big window (manager, planet, store, skill and option windows): the menu bar's goods strip (68)
+    /// stays over the windows, and the close mark stands out of the frame's corner by a third of its size.
+    /// </summary>
+    public const float BigWindowTop = 90f;
 
     /// <summary>The band at the bottom of the screen a big window leaves to the menu bar.</summary>
-    public const float MenuBarRoom = 170f;
+    public const float MenuBarRoom = 150f;
 
     /// <summary>A big window's height: the screen less its top gap and the menu bar's band.</summary>
     public const float BigWindowHeight = 1280f - BigWindowTop - MenuBarRoom;

@@ -42,6 +42,7 @@ public sealed class UiDriver
     /// <summary>Shows the page of <paramref name="kind"/> through the navigator and lets it settle.</summary>
     public UIPage Open(WindowKind kind)
     {
+        if (!MenuNavigator.IsCreated) throw new UiDriverException("the windows are not made yet: await the game (or use --page) before opening " + kind);
         MenuNavigator.Show(true, kind);
         var page = MenuNavigator.Get(kind) ?? throw new UiDriverException("no page can be made for " + kind);
         Step(SettleFrames);

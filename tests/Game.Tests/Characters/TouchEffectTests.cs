@@ -56,6 +56,26 @@ public sealed class TouchEffectTests : IDisposable
         Assert.Equal(effects, Playing);
     }
 
+    /// <summary>The tail shows while the pointer moves it and is gone a moment after, leaving no mark where the last touch was.</summary>
+    [Fact]
+    public void The_tail_fades_once_the_pointer_stops()
+    {
+        var tail = touch.TouchTailObj!.SceneObject.GetPart<Image>()!;
+        Assert.False(tail.Enabled);
+        Send(InputEventKind.PointerDown, centre + new Vector2(40f, 40f));
+        world.Step();
+        world.Step();
+        Assert.True(tail.Enabled);
+        Send(InputEventKind.PointerMove, centre + new Vector2(80f, 40f));
+        Send(InputEventKind.PointerUp, centre + new Vector2(80f, 40f));
+        world.Step();
+        Assert.True(tail.Enabled);
+
+        Seconds(0.5f);
+
+        Assert.False(tail.Enabled);
+    }
+
     /// <summary>Eight effects at once take the seven pooled ones and make an eighth; once they have ended the pool holds seven again.</summary>
     [Fact]
     public void The_pool_keeps_seven_idle_effects()

@@ -23,7 +23,8 @@ public static class TouchEffectLayout
         var collider = rect.SceneObject.AddPart(new BoxCollider2D());
         var template = kit.Effect(rect, "TouchEffect", GameSprites.EffectTouch, size: new Vector2(112f, 112f), frameSeconds: 0.03f);
         var tail = kit.Rect(rect, "TouchTail", AnchorPreset.Center, Vector2.Zero, new Vector2(34f, 34f));
-        tail.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.SelectFrame), Type = ImageType.Sliced, Color = kit.Theme.Accent.WithAlpha(110), RaycastTarget = false });
+        var trace = tail.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.SelectFrame), Type = ImageType.Sliced, Color = kit.Theme.Accent.WithAlpha(110), RaycastTarget = false });
+        tail.SceneObject.AddPart(new TouchTailFade { Tail = trace });
         return rect.SceneObject.AddPart(new TouchEffectManager
         {
             TouchCol = collider,

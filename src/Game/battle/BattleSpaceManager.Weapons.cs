@@ -282,7 +282,7 @@ public sealed partial class BattleSpaceManager
     }
 
     /// <summary>Where the unit's body stands in the universe way's space (its galaxy's start added).</summary>
-    private Vector2 PlaceOf(SpaceObjectUnit unit)
+    internal Vector2 PlaceOf(SpaceObjectUnit unit)
     {
         var at = unit.MainBodyLocalPosition;
         if (unit.Key_Galaxy != -1) at.Y += Get_GalaxyStartY(unit.Key_Galaxy);

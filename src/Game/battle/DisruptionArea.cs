@@ -106,8 +106,7 @@ public sealed partial class DisruptionArea : UIElement, IBattleTimerTarget
             return false;
         }
         if (unit is null || !unit.IsAlive || unit.IsImmortal || unit.HPParts > 0) return false;
-        var p = unit.MainBodyLocalPosition;
-        if (unit.Key_Galaxy != -1) p.Y += BattleSpaceManager.Instance?.Get_GalaxyStartY(unit.Key_Galaxy) ?? 0f;
+        var p = BattleSpaceManager.Instance is { } field ? field.PlaceOf(unit) : unit.MainBodyLocalPosition;
         if (!Covers(p)) return false;
         unit.CurAttackedDsrObject = this;
         return true;

@@ -14,21 +14,16 @@ namespace CrystalNebula.Battle;
 // the release (or released early, before a single-shot weapon's hold ended). The weapon steps are the unit's.
 public sealed partial class SpaceObjectPartTarget
 {
-    /// <summary>Rapid and Charge wait this long before their first step, so a touch that turns into a scroll fires nothing.</summary>
-    private const float DragGrace = 0.02f;
-
-    /// <summary>The least pause between two weapon steps of one hold.</summary>
-    private const float LeastStepDelay = 0.05f;
-
     // Made in Set_Init, so holds allocate no delegates.
     private Func<F_WeaponType, bool, short, bool>? attackAction;
     private Func<bool>? chargeStep;
     private Action? clusterHit;
     private Action? disruptionShot;
-    private readonly WaitForSeconds dragGraceWait = new(DragGrace);
-    private readonly WaitForSeconds stepWait = new(LeastStepDelay);
+    // Timing and weapon choice as the unit's own touch attack.
+    private readonly WaitForSeconds dragGraceWait = new(SpaceObjectUnit.DragGrace);
+    private readonly WaitForSeconds stepWait = new(SpaceObjectUnit.LeastStepDelay);
 
-    private static F_WeaponType SelectedWeapon => GameDataManager.SkillCalc?.CurrentSelectWeapon ?? F_WeaponType.Normal;
+    private static F_WeaponType SelectedWeapon => SpaceObjectUnit.SelectedWeapon;
 
     /// <summary>Binds the touch area's press handlers, and passes drags that start on it on to the universe view.</summary>
     internal void Bind_TouchEvents()
@@ -95,7 +90,7 @@ public sealed partial class SpaceObjectPartTarget
         }
         var weapon = SelectedWeapon;
         if (GameDataManager.SkillCalc?.Get_WeaponInfo(weapon) is not { } info || SpaceObj is not { } owner) yield break;
-        stepWait.Seconds = Math.Max(LeastStepDelay, info.DelaySec);
+        stepWait.Seconds = Math.Max(SpaceObjectUnit.LeastStepDelay, info.DelaySec);
         if (!owner.Init_WeaponAction(weapon, Btn_Touch)) yield break;
         var area = Btn_Touch?.UITransform;
         while (true)
@@ -109,11 +104,7 @@ public sealed partial class SpaceObjectPartTarget
             }
             // The finger slid off the part.
             if (weapon == F_WeaponType.Charge) End_Charge(true);
-            else if (!isAttackEnd && owner.Field is { } field)
-            {
-                field.Set_WeaponRemainTime(weapon);
-                field.Start_CalculatingWeaponCoolTime(weapon);
-            }
+            else if (!isAttackEnd) owner.StartCoolTime(weapon);
             isAttackEnd = true;
             yield break;
         }

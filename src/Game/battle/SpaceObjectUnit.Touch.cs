@@ -18,10 +18,10 @@ namespace CrystalNebula.Battle;
 public sealed partial class SpaceObjectUnit
 {
     /// <summary>Rapid and Charge wait this long before their first step, so a press that turns into a drag does not fire.</summary>
-    private const float DragGrace = 0.02f;
+    internal const float DragGrace = 0.02f;
 
     /// <summary>The least pause between two attack steps of one press.</summary>
-    private const float LeastStepDelay = 0.05f;
+    internal const float LeastStepDelay = 0.05f;
 
     // Made in Set_Init, so presses allocate no delegates.
     private Func<F_WeaponType, bool, short, bool>? attackAction;
@@ -33,7 +33,7 @@ public sealed partial class SpaceObjectUnit
 
     private static Data_SkillCalc? Skills => GameDataManager.SkillCalc;
 
-    private static F_WeaponType SelectedWeapon => Skills?.CurrentSelectWeapon ?? F_WeaponType.Normal;
+    internal static F_WeaponType SelectedWeapon => Skills?.CurrentSelectWeapon ?? F_WeaponType.Normal;
 
     /// <summary>Binds the body's press handlers, and passes drags that start on it on to the universe view.</summary>
     public void ChangeWeaponSystem()
@@ -238,7 +238,8 @@ public sealed partial class SpaceObjectUnit
         return false;
     }
 
-    private void StartCoolTime(F_WeaponType weapon)
+    /// <summary>Starts the weapon's cool time and its countdown.</summary>
+    internal void StartCoolTime(F_WeaponType weapon)
     {
         if (Field is not { } field) return;
         field.Set_WeaponRemainTime(weapon);

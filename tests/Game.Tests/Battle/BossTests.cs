@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Battle;
+using CrystalNebula.Game.Tests.Campaign;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
@@ -12,7 +13,11 @@ namespace CrystalNebula.Game.Tests.Battle;
 public sealed class BossTests : IDisposable
 {
     // The reset road's effect windows come later: stand-ins show which one an arrival opened.
-    private readonly BattleFieldWorld world = new(builders: [new StandInResetEffectBuilder()]);
+    private readonly BattleFieldWorld world = new(builders:
+    [
+        new StandInPageBuilder(WindowKind.PopResetSaveEffect, PageLayer.Popup, 0),
+        new StandInPageBuilder(WindowKind.PopResetEffect, PageLayer.Popup, 0),
+    ]);
     private readonly RecordingCampaign campaign = new();
 
     public BossTests()

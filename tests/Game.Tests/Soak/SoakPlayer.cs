@@ -3,6 +3,7 @@ using System.Text;
 using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Game.Tests.Playthrough;
 using CrystalNebula.UI;
 
 namespace CrystalNebula.Game.Tests.Soak;
@@ -63,14 +64,14 @@ public sealed class SoakPlayer(SoakGame game, SoakTargets targets, Random random
         if (how < 0.62)
         {
             Count("click");
-            trail.Add(game.Played, "click " + PathOf(target));
+            trail.Add(game.Played, "click " + PlaythroughPlayer.PathOf(target));
             driver.Click(target);
         }
         else if (how < 0.77)
         {
             float seconds = 0.2f + 3.3f * random.NextSingle();
             Count("hold");
-            trail.Add(game.Played, "hold " + seconds.ToString("0.0") + " s " + PathOf(target));
+            trail.Add(game.Played, "hold " + seconds.ToString("0.0") + " s " + PlaythroughPlayer.PathOf(target));
             driver.Hold(target, seconds);
         }
         else if (how < 0.92)
@@ -78,14 +79,14 @@ public sealed class SoakPlayer(SoakGame game, SoakTargets targets, Random random
             var delta = new Vector2(Spread(500f), Spread(500f));
             int frames = 3 + random.Next(18);
             Count("drag");
-            trail.Add(game.Played, "drag " + delta + " in " + frames + " frames " + PathOf(target));
+            trail.Add(game.Played, "drag " + delta + " in " + frames + " frames " + PlaythroughPlayer.PathOf(target));
             driver.Drag(target, delta, frames);
         }
         else
         {
             float notches = random.Next(2) == 0 ? -(1 + random.Next(4)) : 1 + random.Next(4);
             Count("wheel");
-            trail.Add(game.Played, "wheel " + notches + " " + PathOf(target));
+            trail.Add(game.Played, "wheel " + notches + " " + PlaythroughPlayer.PathOf(target));
             driver.Scroll(target, notches);
         }
     }
@@ -140,17 +141,9 @@ public sealed class SoakPlayer(SoakGame game, SoakTargets targets, Random random
             input.Enqueue(new InputEvent(InputEventKind.Character, default, Codepoint: codepoint));
         }
         Count("type");
-        trail.Add(game.Played, "type " + text + " into " + PathOf(field.Node));
+        trail.Add(game.Played, "type " + text + " into " + PlaythroughPlayer.PathOf(field.Node));
         game.Driver.Step(2);
     }
 
     private float Spread(float most) => (random.NextSingle() * 2f - 1f) * most;
-
-    private static string PathOf(Node node)
-    {
-        var names = new List<string>();
-        for (var n = node; n is not null; n = n.Parent) names.Add(n.SceneObject.Name);
-        names.Reverse();
-        return new StringBuilder().AppendJoin('/', names).ToString();
-    }
 }

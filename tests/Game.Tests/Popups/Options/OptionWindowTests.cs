@@ -1,5 +1,4 @@
 using System.Numerics;
-using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
@@ -44,12 +43,7 @@ public sealed class OptionWindowTests : IDisposable
     /// <summary>A tap at <paramref name="offset"/> (screen pixels, y down) from the dial's centre.</summary>
     private void TapDial(string dial, Vector2 offset)
     {
-        var at = UiDriver.Center(UiDriver.Find(WindowKind.PopOption, dial)) + offset;
-        var input = screen.World.Engine.World.Input;
-        input.Enqueue(new InputEvent(InputEventKind.PointerMove, at));
-        input.Enqueue(new InputEvent(InputEventKind.PointerDown, at));
-        input.Enqueue(new InputEvent(InputEventKind.PointerUp, at));
-        screen.Driver.Step(2);
+        screen.TapAt(UiDriver.Center(UiDriver.Find(WindowKind.PopOption, dial)) + offset);
     }
 
     /// <summary>

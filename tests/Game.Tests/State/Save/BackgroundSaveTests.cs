@@ -33,6 +33,8 @@ public sealed class BackgroundSaveTests : IDisposable
 
     private string Main01 => Path.Combine(world.Folder, SaveTexts.UserData01File);
 
+    private string Backup01 => Path.Combine(world.Folder, SaveTexts.UserData01Backup);
+
     private void HoldWriter() => world.Manager.SaveWriter.Post(() => gate.Wait());
 
     private void ReleaseWriterSoon() => _ = Task.Delay(150).ContinueWith(_ => gate.Set(), TaskScheduler.Default);
@@ -58,7 +60,7 @@ public sealed class BackgroundSaveTests : IDisposable
         world.Restart();
         Assert.Equal((NetResultCode.S_OK, 1), world.StartUp());
         Assert.Equal("222", world.Manager.UserInfo.UserGoods!.Crystal.ToString());
-        Assert.Equal("111", CrystalIn(Path.Combine(world.Folder, SaveTexts.UserData01Backup)));
+        Assert.Equal("111", CrystalIn(Backup01));
     }
 
     /// <summary>A read of the player files waits for the save still being written and reads it whole.</summary>
@@ -70,7 +72,7 @@ public sealed class BackgroundSaveTests : IDisposable
         Assert.True(world.Manager.Save_UserData());
         ReleaseWriterSoon();
 
-        Assert.True(world.Manager.Load_LocalFile(Main01, Path.Combine(world.Folder, SaveTexts.UserData01Backup), out GameData? read));
+        Assert.True(world.Manager.Load_LocalFile(Main01, Backup01, out GameData? read));
         Assert.Equal("333", read!.GoodsInfo!.Crystal);
     }
 
@@ -107,6 +109,6 @@ public sealed class BackgroundSaveTests : IDisposable
         Assert.Equal((NetResultCode.S_OK, 1), result);
         Assert.Equal(File.ReadAllBytes(Main01), world.Platform.Cloud[SaveTexts.CloudUserData01]);
         Assert.Equal("666", CrystalIn(Main01));
-        Assert.Equal("555", CrystalIn(Path.Combine(world.Folder, SaveTexts.UserData01Backup)));
+        Assert.Equal("555", CrystalIn(Backup01));
     }
 }

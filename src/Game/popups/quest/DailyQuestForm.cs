@@ -1,5 +1,4 @@
 using System.Globalization;
-using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
@@ -18,17 +17,9 @@ namespace CrystalNebula.Popups;
 /// present game day. The clear button asks the state manager, which decides; a clear shows the reward received, a
 /// refusal changes nothing and is heard.
 /// </summary>
-public sealed partial class DailyQuestForm : ListForm
+public sealed partial class DailyQuestForm : QuestCellForm
 {
-    [Widget("Label_Subject")] private UILabelText? Label_Subject = null;
-    [Widget("Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Img_CostIcon")] private Image? Img_CostIcon = null;
-    [Widget("Label_CostValue")] private Label? Label_CostValue = null;
-    [Widget("Btn_Clear")] private UIEventTriggerHelper? Btn_Clear = null;
     [Widget("Obj_ClearedCover")] private SceneObject? Obj_ClearedCover = null;
-    [Widget("Effect_ClearReady")] private SceneObject? Effect_ClearReady = null;
-
-    private readonly PageLink<GoodsResultPopup> goodsPage = new(WindowKind.PopGiftResult);
 
     /// <summary>The quest row shown; none before the first <see cref="Work"/>.</summary>
     public Data_DailyQuest? QuestInfo { get; private set; }
@@ -36,26 +27,19 @@ public sealed partial class DailyQuestForm : ListForm
     /// <summary>The player's record of the quest; none without one.</summary>
     public User_DailyQuest? UserQuestInfo { get; private set; }
 
-    /// <summary>The goods result page, fetched again while it is missing.</summary>
-    public GoodsResultPopup? Page_PopGoods => goodsPage.Page;
-
     /// <summary>Shows a daily quest row; anything else changes nothing.</summary>
     public override void Work(object? item)
     {
         if (GameUtil.As<Data_DailyQuest>(item) is not { } quest) return;
-        if (!ReferenceEquals(quest, QuestInfo) && Img_CostIcon is { } icon)
-            icon.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetCostIconName(quest.CostType));
+        if (!ReferenceEquals(quest, QuestInfo)) ShowRewardIcon(GoodsNameHelper.GetCostIconName(quest.CostType));
         QuestInfo = quest;
         ShowQuest();
     }
 
     protected override void OnInitForm()
     {
-        if (Label_Subject is { } subject) subject.Set_CustomText = FormatQuestProgress;
-        if (Label_Desc is { } desc) desc.Set_CustomText = FormatQuestProgress;
-        if (Btn_Clear is not { } button) return;
-        button.AddScrollRectEvent((IsParent as ScrollListView)?.ScrollView);
-        button.AddTriggerEvent(PointerEventKind.PointerClick, OnClearClick);
+        base.OnInitForm();
+        Btn_Clear?.AddScrollRectEvent((IsParent as ScrollListView)?.ScrollView);
     }
 
     private void ShowQuest()
@@ -64,7 +48,7 @@ public sealed partial class DailyQuestForm : ListForm
         UserQuestInfo = GameDataManager.QuestData.Get_UserDailyQuest(quest.IDX);
         if (Label_Subject is { } subject) subject.Label_Number = quest.Key_Subject;
         if (Label_Desc is { } desc) desc.Label_Number = quest.Key_Desc;
-        if (Label_CostValue is { } cost) cost.Text = QuestTexts.AmountPrefix + ((int)quest.CostValue).ToString(CultureInfo.InvariantCulture);
+        ShowRewardAmount((int)quest.CostValue);
         // The battle field drives the ready mark of a target quest itself.
         if (quest.QuestType != E_QuestType.SpaceObject_Target) ShowClearReady();
         Obj_ClearedCover?.SetActive(UserQuestInfo is { IsReceipt: true } record && IsCurrent(record));
@@ -78,7 +62,7 @@ public sealed partial class DailyQuestForm : ListForm
     }
 
     /// <summary><c>{0}</c> is the progress and <c>{1}</c> the goal, by quest type.</summary>
-    private string FormatQuestProgress(int number, string text)
+    protected override string FormatTexts(int number, string text)
     {
         if (QuestInfo is not { } quest) return text;
         var record = UserQuestInfo;
@@ -92,7 +76,7 @@ public sealed partial class DailyQuestForm : ListForm
         };
     }
 
-    private void OnClearClick(PointerEventData data)
+    protected override void OnClearClick(PointerEventData data)
     {
         if (QuestInfo is not { } quest) return;
         GameDataManager.QuestData.Req_DailyQuestClear(quest.IDX, OnClearResult);

@@ -1,8 +1,5 @@
 using System.Globalization;
-using CrystalNebula.Core.Resources;
-using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
-using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Net;
 using CrystalNebula.State;
@@ -19,24 +16,13 @@ namespace CrystalNebula.Popups;
 /// satellite, the summon of it. The key set in the layout names the kind of ship; the row shown is that of the
 /// player's ship of that kind, so the reward shown is the one the capture pays.
 /// </summary>
-public sealed partial class MissionForm : ListForm
+public sealed partial class MissionForm : QuestCellForm
 {
     /// <summary>Set in the layout; nothing reads it.</summary>
     public byte MissionType;
 
-    [Widget("Label_Subject")] private UILabelText? Label_Subject = null;
-    [Widget("Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Img_CostIcon")] private Image? Img_CostIcon = null;
-    [Widget("Label_CostValue")] private Label? Label_CostValue = null;
-    [Widget("Btn_Clear")] private UIEventTriggerHelper? Btn_Clear = null;
-    [Widget("Effect_ClearReady")] private SceneObject? Effect_ClearReady = null;
-
-    private readonly PageLink<GoodsResultPopup> goodsPage = new(WindowKind.PopGiftResult);
-
     /// <summary>The table row shown; none before the first <see cref="Work"/>.</summary>
     public Data_SpaceObject? MissionInfo { get; private set; }
-
-    public GoodsResultPopup? Page_PopGoods => goodsPage.Page;
 
     /// <summary>The player's ship of the cell's kind; none for a key below 1000.</summary>
     public static User_SpaceObject? ShipOf(int key) => GameDataManager.IsBSKey(key) ? GameDataManager.SpaceObjectData.BS_Info
@@ -56,17 +42,9 @@ public sealed partial class MissionForm : ListForm
     {
         SetActive(true);
         if (GameDataManager.SpaceObjectData.Get_SpaceObject(RowKey()) is not { } row) return;
-        if (!ReferenceEquals(row, MissionInfo) && Img_CostIcon is { } icon)
-            icon.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetGoodsIconName(row.GoodsType));
+        if (!ReferenceEquals(row, MissionInfo)) ShowRewardIcon(GoodsNameHelper.GetGoodsIconName(row.GoodsType));
         MissionInfo = row;
         ShowMission();
-    }
-
-    protected override void OnInitForm()
-    {
-        if (Label_Subject is { } subject) subject.Set_CustomText = FormatShipLevel;
-        if (Label_Desc is { } desc) desc.Set_CustomText = FormatShipLevel;
-        Btn_Clear?.AddTriggerEvent(PointerEventKind.PointerClick, OnClearClick);
     }
 
     /// <summary>The key of the player's ship when it is of the cell's kind, else the cell's own key.</summary>
@@ -83,19 +61,18 @@ public sealed partial class MissionForm : ListForm
         Label_Desc?.Set_Update();
         if (MissionInfo is not { } row) return;
         var ship = UserShipInfo;
-        int reward = Reward(row, ship?.Lv ?? 1);
-        if (Label_CostValue is { } cost) cost.Text = QuestTexts.AmountPrefix + reward.ToString(CultureInfo.InvariantCulture);
+        ShowRewardAmount(Reward(row, ship?.Lv ?? 1));
         if (ship is not null) Effect_ClearReady?.SetActive(ship.IsDestroy);
     }
 
-    private string FormatShipLevel(int number, string text)
+    protected override string FormatTexts(int number, string text)
     {
         var battle = GameDataManager.SpaceObjectData.SWorkInfo;
         if (GameDataManager.IsBSKey(IDX)) return GameUtil.FormatText(text, (int)(battle?.BS_Lv ?? 1));
         return IDX >= 2000 ? GameUtil.FormatText(text, (int)(battle?.CS_Lv ?? 1)) : text;
     }
 
-    private void OnClearClick(PointerEventData data)
+    protected override void OnClearClick(PointerEventData data)
     {
         if (UserShipInfo is not { } ship || !ship.IsDestroy)
         {

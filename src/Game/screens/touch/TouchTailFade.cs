@@ -35,9 +35,14 @@ public sealed class TouchTailFade : UIElement
             lastPlace = place;
             sinceMoved = 0f;
         }
-        else if (sinceMoved < float.MaxValue)
+        else if (sinceMoved < FadeSeconds)
         {
             sinceMoved += Time.UnscaledDeltaTime;
+        }
+        else
+        {
+            // Faded out already: nothing to write until the pointer moves it again.
+            if (Tail is { Enabled: false }) return;
         }
         Apply();
     }

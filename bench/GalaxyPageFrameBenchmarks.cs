@@ -2,10 +2,10 @@ using BenchmarkDotNet.Attributes;
 using CrystalNebula.App;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
+using CrystalNebula.Screens.Galaxy;
 namespace CrystalNebula.Bench;
 
 /// <summary>

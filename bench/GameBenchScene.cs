@@ -4,6 +4,7 @@ using CrystalNebula.Engine.Hosting;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Bench;
 
 /// <summary>

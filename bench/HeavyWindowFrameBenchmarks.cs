@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Bench;
 
 /// <summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Bench;
 
 /// <summary>

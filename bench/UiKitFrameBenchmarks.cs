@@ -5,10 +5,11 @@ using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Bench;
 
 /// <summary>

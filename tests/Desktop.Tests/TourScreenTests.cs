@@ -4,6 +4,7 @@ using CrystalNebula.Desktop.Preview;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Desktop.Tests;
 
 /// <summary>

@@ -7,6 +7,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Desktop.Preview;
 
 /// <summary>

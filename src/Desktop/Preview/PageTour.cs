@@ -3,6 +3,7 @@ using CrystalNebula.App;
 using CrystalNebula.Engine.Raylib;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Desktop.Preview;
 
 /// <summary>

@@ -43,7 +43,7 @@ public static class PreviewScene
     public static void Open(GameRoot root, UI.WindowKind kind)
     {
         UI.MenuNavigator.Show(true, kind);
-        if (root.Catalog.BuilderOf(kind) is UI.IPagePreview preview && UI.MenuNavigator.Get(kind) is { } page) preview.Preview(page);
+        if (root.Catalog.BuilderOf(kind) is UI.Kit.IPagePreview preview && UI.MenuNavigator.Get(kind) is { } page) preview.Preview(page);
     }
 
     private static void TryDelete(string folder)

@@ -1,6 +1,7 @@
 using CrystalNebula.Engine;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.App;
 
 /// <summary>The consent panel of a first run, over the intro.</summary>

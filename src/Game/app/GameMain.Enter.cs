@@ -3,7 +3,6 @@ using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;

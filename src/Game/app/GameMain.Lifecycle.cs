@@ -2,11 +2,12 @@ using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Net;
-using CrystalNebula.Popups;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.Goods;
 namespace CrystalNebula.App;
 
 // Pause, focus and quit with their save rules, the back-key and time-scale ticks, the prestige reset, the exits, and what

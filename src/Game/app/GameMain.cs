@@ -6,12 +6,14 @@ using CrystalNebula.Engine.Audio;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.Title;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Touch;
 namespace CrystalNebula.App;
 
 /// <summary>

@@ -8,12 +8,15 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Net;
 using HttpClient = CrystalNebula.Net.HttpClient;
 using CrystalNebula.Platform;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.TouchView;
+using CrystalNebula.Screens.Blueprint;
+using CrystalNebula.Screens.Touch;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.App;
 
 /// <summary>

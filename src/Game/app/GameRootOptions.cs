@@ -41,5 +41,5 @@ public sealed class GameRootOptions
     public IReadOnlyList<Assembly> PageAssemblies { get; init; } = [];
 
     /// <summary>When given, exactly these builders and no search of assemblies (tests of one page).</summary>
-    public IReadOnlyList<UI.IPageBuilder>? Builders { get; init; }
+    public IReadOnlyList<UI.Kit.IPageBuilder>? Builders { get; init; }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.App;
 
 /// <summary>

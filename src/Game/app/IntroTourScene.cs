@@ -1,6 +1,7 @@
 using CrystalNebula.Engine;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.App;
 
 /// <summary>The intro and loading screen part way through the start-up: the bar, a working step, the hint being written.</summary>

@@ -8,6 +8,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.App;
 
 /// <summary>

@@ -5,6 +5,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Battle;
 
 /// <summary>

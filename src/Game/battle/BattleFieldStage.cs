@@ -1,10 +1,11 @@
 using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Battle;
 
 /// <summary>

@@ -3,6 +3,7 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
 
+using CrystalNebula.State.Facets;
 namespace CrystalNebula.Battle;
 
 // Setting a boss up on the field, from its row and its saved record: a called boss (advent) starts fresh at a new

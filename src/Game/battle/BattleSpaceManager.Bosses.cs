@@ -2,13 +2,16 @@ using CrystalNebula.App;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine;
 using CrystalNebula.Net;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.Popups.Message;
+using CrystalNebula.Popups.Quest;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Main;
 namespace CrystalNebula.Battle;
 
 // The two boss ships: the player's calls, their presence, the debuff of the battle ship, the boss music, and the

@@ -1,10 +1,11 @@
 using System.Collections;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.Tasks;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using Space_Data;
 
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.State.Facets;
 namespace CrystalNebula.Battle;
 
 // The ten spawn loops and the two calls: each loop asks the game state manager for a random space object of its

@@ -2,8 +2,8 @@ using System.Numerics;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 
+using CrystalNebula.Screens.Galaxy;
 namespace CrystalNebula.Battle;
 
 // The map objects the galaxy map registers, and the positions the take-offs and the bosses ask for. Positions are

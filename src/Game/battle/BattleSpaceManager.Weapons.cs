@@ -4,11 +4,11 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Tasks;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
 
+using CrystalNebula.Screens.Galaxy;
 namespace CrystalNebula.Battle;
 
 // The weapons' shared state: one cool-time record per weapon kind (the skill calculator's own table) and the one

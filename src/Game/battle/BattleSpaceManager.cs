@@ -4,11 +4,13 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.Text;
 using Space_Data;
 
+using CrystalNebula.Popups.Message;
+using CrystalNebula.Popups.Quest;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Main;
 namespace CrystalNebula.Battle;
 
 /// <summary>

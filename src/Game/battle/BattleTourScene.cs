@@ -7,6 +7,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Battle;
 
 /// <summary>

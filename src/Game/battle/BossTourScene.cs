@@ -8,6 +8,7 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Battle;
 
 /// <summary>

@@ -1,8 +1,9 @@
 using CrystalNebula.Net;
-using CrystalNebula.Popups;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Goods;
 namespace CrystalNebula.Battle;
 
 // Clearing a quest through the game state manager, then the talk that follows or the reward page.

@@ -1,9 +1,9 @@
 using CrystalNebula.Engine;
 using CrystalNebula.Net;
-using CrystalNebula.Popups;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.Popups.Campaign;
 namespace CrystalNebula.Battle;
 
 // The auto-clear walk, and the talks the progress opens.

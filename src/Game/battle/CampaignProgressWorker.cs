@@ -1,8 +1,9 @@
 using CrystalNebula.Core.Base;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using Space_Data;
 
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.State.Facets;
 namespace CrystalNebula.Battle;
 
 /// <summary>

@@ -3,11 +3,11 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.Screens.Main;
 namespace CrystalNebula.Battle;
 
 /// <summary>

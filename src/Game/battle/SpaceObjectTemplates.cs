@@ -4,9 +4,10 @@ using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Battle;
 
 /// <summary>

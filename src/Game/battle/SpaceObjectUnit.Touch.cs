@@ -3,12 +3,12 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.Screens.Galaxy;
 namespace CrystalNebula.Battle;
 
 // The touch attack: pressing the body fires the selected weapon. Normal and Cluster fire one shot, Rapid fires a

@@ -1,6 +1,6 @@
 using CrystalNebula.Engine;
-using CrystalNebula.Screens;
 
+using CrystalNebula.Screens.Galaxy;
 namespace CrystalNebula.State;
 
 // The planet forms of the galaxy map by planet number, so other screens reach a planet's form (to start its

@@ -4,6 +4,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Battle;
 
 /// <summary>

@@ -7,6 +7,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Battle;
 
 [Collection(UI.UiCollection.Name)]

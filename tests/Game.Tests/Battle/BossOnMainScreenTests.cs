@@ -1,11 +1,12 @@
 using CrystalNebula.Battle;
 using CrystalNebula.Game.Tests.Screens;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Battle;
 
 /// <summary>

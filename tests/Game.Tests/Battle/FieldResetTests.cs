@@ -1,11 +1,11 @@
 using System.Numerics;
 using CrystalNebula.Battle;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Screens.Galaxy;
 namespace CrystalNebula.Game.Tests.Battle;
 
 /// <summary>The field's reset, clear and update: units back in their pools for good, lapsed timers, the boss, the planet forms and the quasar gate.</summary>
@@ -87,7 +87,7 @@ public sealed class FieldResetTests : IDisposable
         Assert.Equal(before + world.Row(102).BSPoint, (int)work.NowBSPoint);
     }
 
-    private static CrystalNebula.State.ISpaceObjectData GameDataManager() => CrystalNebula.State.GameDataManager.SpaceObjectData;
+    private static CrystalNebula.State.Facets.ISpaceObjectData GameDataManager() => CrystalNebula.State.GameDataManager.SpaceObjectData;
 
     [Fact]
     public void A_reset_keeps_the_planet_forms_of_the_first_galaxy_only_whatever_their_keys()

@@ -87,7 +87,7 @@ public sealed class PartTargetTests : IDisposable
         var part = Part(2);
         var reports = Reports(part);
         short ammo = Battle.Ammo;
-        var at = CrystalNebula.UI.UiDriver.Center(part.Btn_Touch!.Node);
+        var at = CrystalNebula.UI.Driver.UiDriver.Center(part.Btn_Touch!.Node);
         world.Screen.Engine.PointerMove(at);
         world.Screen.Engine.PointerDown(at);
         world.RunFor(charge.DelaySec * 1.5f);
@@ -137,7 +137,7 @@ public sealed class PartTargetTests : IDisposable
         part.PartsData.InvalidRate = invalidRate;
         var reports = Reports(part);
         short ammo = Battle.Ammo;
-        var at = CrystalNebula.UI.UiDriver.Center(part.Btn_Touch!.Node);
+        var at = CrystalNebula.UI.Driver.UiDriver.Center(part.Btn_Touch!.Node);
         world.Screen.Engine.PointerMove(at);
         world.Screen.Engine.PointerDown(at);
         world.RunFor(0.6f);

@@ -48,7 +48,7 @@ public sealed class UnitAttackTests : IDisposable
         Tap(unit);
         Assert.True(unit.HP < unit.MaxHP, "the first tap hurts it");
         Assert.Equal(ammo - 1, Battle.Ammo);
-        Assert.Equal(unit.MaxHP - unit.HP, int.Parse(CrystalNebula.UI.UiDriver.Text(unit.Obj_DmgLabel!), System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(unit.MaxHP - unit.HP, int.Parse(CrystalNebula.UI.Driver.UiDriver.Text(unit.Obj_DmgLabel!), System.Globalization.CultureInfo.InvariantCulture));
 
         for (int i = 0; i < 40 && unit.HP > 0; i++) Tap(unit);
         Assert.Equal(0, unit.HP);
@@ -201,7 +201,7 @@ public sealed class UnitAttackTests : IDisposable
         Skills.CurrentSelectWeapon = F_WeaponType.Charge;
         var unit = Launch(104);
         short ammo = Battle.Ammo;
-        var at = CrystalNebula.UI.UiDriver.Center(unit.Btn_Touch!.Node);
+        var at = CrystalNebula.UI.Driver.UiDriver.Center(unit.Btn_Touch!.Node);
         world.Screen.Engine.PointerDown(at);
         world.Step();
         Assert.True(world.Field.IsChargeControl == false, "no step yet within the drag grace");

@@ -1,11 +1,12 @@
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Touch;
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>The campaign guides against the game's real pages: what each one points at is there to be pointed at.</summary>

@@ -4,11 +4,15 @@ using CrystalNebula.Engine.Audio;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.PlanetInfo;
+using CrystalNebula.Popups.Tutorial;
+using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>

@@ -1,12 +1,14 @@
 using CrystalNebula.Battle;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.PlanetInfo;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>The story talk page through a player's taps: typing, steps, the end and how its quest settles, the staging, the guides and the safety nets.</summary>

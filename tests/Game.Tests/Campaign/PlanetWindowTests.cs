@@ -1,11 +1,12 @@
 using CrystalNebula.Battle;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.PlanetInfo;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>The planet window and its advancement cells, through a player's taps.</summary>

@@ -1,10 +1,13 @@
 using CrystalNebula.Battle;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.PlanetInfo;
+using CrystalNebula.Popups.Weapons;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>

@@ -1,12 +1,14 @@
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Screens.Characters;
+using CrystalNebula.Screens.Touch;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Characters;
 
 /// <summary>The lobby character's touch popup: touch areas and their counts, the talk in the speech box, faces and blinks, the small figure.</summary>

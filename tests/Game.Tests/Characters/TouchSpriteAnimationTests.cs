@@ -1,9 +1,9 @@
 using System.Numerics;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Screens;
 using Xunit;
 
+using CrystalNebula.Screens.Touch;
 namespace CrystalNebula.Game.Tests.Characters;
 
 /// <summary>The touch sprite animation: its frames across and down the sheet, its length, restarts and the end call.</summary>

@@ -3,11 +3,14 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.Soak;
 using CrystalNebula.Game.Tests.Campaign;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.Popups.Weapons;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Playthrough;
 
 /// <summary>

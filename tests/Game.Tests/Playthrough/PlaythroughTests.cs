@@ -11,6 +11,7 @@ using Space_Data;
 using Xunit;
 using Xunit.Abstractions;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Playthrough;
 
 /// <summary>
@@ -89,7 +90,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         player.OpenFromBar("Bar/UIBtn_Skill");
         player.Tap(UiDriver.FindByName(UiDriver.Find(WindowKind.PopSkillMenu, ""), "Tab_Battle"));
         player.Settle();
-        var menu = MenuNavigator.Get<CrystalNebula.Popups.SkillMenuPopup>(WindowKind.PopSkillMenu)!;
+        var menu = MenuNavigator.Get<CrystalNebula.Popups.SkillMenu.SkillMenuPopup>(WindowKind.PopSkillMenu)!;
         var node = menu.BattlePage!.Nodes.Single(n => n.SceneObject.ActiveSelf && n.Skill?.IDX == ClusterSkill);
         var button = UiDriver.FindByName(node.Node, "Btn_Skill");
         game.Driver.ScrollIntoView(button);
@@ -121,10 +122,10 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         player.OpenFromBar("Bar/UIBtn_Manager");
         player.Tap(WindowKind.PopManager, "Frame/Body/MainTabs/Tab_2");
         player.Settle();
-        var window = MenuNavigator.Get<CrystalNebula.Popups.CharacterTabsWindow>(WindowKind.PopManager)!;
+        var window = MenuNavigator.Get<CrystalNebula.Popups.Characters.CharacterTabsWindow>(WindowKind.PopManager)!;
         var satellite = Manager.Get_UserSatellite(RankedSatellite)!;
         int grade = satellite.GradeLv;
-        var cell = window.SubSatelliteListForm!.SatelliteGirl_ListBox!.GetFormList.OfType<CrystalNebula.Screens.SatelliteInfoForm>()
+        var cell = window.SubSatelliteListForm!.SatelliteGirl_ListBox!.GetFormList.OfType<CrystalNebula.Screens.Satellites.SatelliteInfoForm>()
             .Single(c => c.UserSatellite?.Key_Satellite == RankedSatellite);
         var portrait = UiDriver.FindByName(cell.Node, "Btn_Portrait");
         game.Driver.ScrollIntoView(portrait);
@@ -224,7 +225,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         player.OpenFromBar("Bar/UIBtn_Manager");
         player.Tap(WindowKind.PopManager, "Frame/Body/MainTabs/Tab_1");
         var contract = UiDriver.Find(WindowKind.PopManager, "Frame/Body/SubManagerList/ManagerForm/Buttons/Btn_Contract");
-        Assert.Equal(1, (int)MenuNavigator.Get<CrystalNebula.Popups.CharacterTabsWindow>(WindowKind.PopManager)!.SubManagerListForm!.ManagerForm!.ManagerRecord!.IDX);
+        Assert.Equal(1, (int)MenuNavigator.Get<CrystalNebula.Popups.Characters.CharacterTabsWindow>(WindowKind.PopManager)!.SubManagerListForm!.ManagerForm!.ManagerRecord!.IDX);
         player.Tap(contract);
         player.Confirm();
         player.Until(() => manager.ManagerLevel > level, "the manager's level-up");
@@ -237,7 +238,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         var next = Manager.Get_Galaxy(2)!;
         player.WaitUntil(() => Goods.Crystal >= next.UnlockCost, "the second galaxy's price");
         player.CloseAll();
-        var card = MenuNavigator.Get<CrystalNebula.Screens.GalaxyInterface>(WindowKind.Galaxy)!.OpenButton!;
+        var card = MenuNavigator.Get<CrystalNebula.Screens.Galaxy.GalaxyInterface>(WindowKind.Galaxy)!.OpenButton!;
         var button = card.Node.Find("Btn_NextGalaxy")!;
         game.Driver.ScrollIntoView(button);
         player.Tap(button);
@@ -259,7 +260,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             var list = UiDriver.Find(WindowKind.PopStore, "Frame/Body/ListBox").SceneObject.GetPart<CrystalNebula.UI.ScrollListView>()!;
             foreach (var form in list.GetFormList)
             {
-                if (form is not CrystalNebula.Popups.StoreProductForm { CurrentStore: { } row, IsBuyable: true } cell || !Manager.Get_ItemCostCheck(row)) continue;
+                if (form is not CrystalNebula.Popups.Store.StoreProductForm { CurrentStore: { } row, IsBuyable: true } cell || !Manager.Get_ItemCostCheck(row)) continue;
                 if (row.ItemType is E_ItemType.Reset) continue;
                 var buy = cell.Node.Find("Btn_Contract")!;
                 game.Driver.ScrollIntoView(buy);
@@ -279,10 +280,10 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         player.CloseAll();
         player.Tap(UiDriver.FindByName(UiDriver.Find(WindowKind.Interface_Back, ""), "Btn_Quest"));
         player.Settle();
-        var list = UiDriver.Find(WindowKind.PopQuest, CrystalNebula.Popups.QuestPopup.ListPath).SceneObject.GetPart<CrystalNebula.UI.ScrollListView>()!;
-        CrystalNebula.Popups.DailyQuestForm? done = null;
+        var list = UiDriver.Find(WindowKind.PopQuest, CrystalNebula.Popups.Quest.QuestPopup.ListPath).SceneObject.GetPart<CrystalNebula.UI.ScrollListView>()!;
+        CrystalNebula.Popups.Quest.DailyQuestForm? done = null;
         foreach (var cell in list.GetFormList)
-            if (cell is CrystalNebula.Popups.DailyQuestForm { QuestInfo: { } row } form && Manager.Get_UserDailyQuest(row.IDX) is { IsReceipt: false } mine
+            if (cell is CrystalNebula.Popups.Quest.DailyQuestForm { QuestInfo: { } row } form && Manager.Get_UserDailyQuest(row.IDX) is { IsReceipt: false } mine
                 && mine.QuestValue >= row.QuestValue) done ??= form;
         Assert.True(done is not null, "no daily quest is ready to clear");
         int quest = done!.QuestInfo!.IDX;
@@ -328,7 +329,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             player.Tap(WindowKind.Interface_Front, "Btn_BtnPanel");
         player.Tap(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_SaveSlot");
         player.Settle();
-        var popup = MenuNavigator.Get<CrystalNebula.Popups.SaveSlotPopup>(WindowKind.PopCloudLoad)!;
+        var popup = MenuNavigator.Get<CrystalNebula.Popups.SaveSlot.SaveSlotPopup>(WindowKind.PopCloudLoad)!;
         player.Tap(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot02");
         player.Tap(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Save");
         player.UntilAnswered(() => !popup.IsBusy, "the slot save");
@@ -347,10 +348,10 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         player.Tap(UiDriver.FindByName(UiDriver.Find(WindowKind.Interface_Back, ""), "Btn_PostBox"));
         player.UntilAnswered(() => Manager.Get_User_PostBox(post) is not null, "the post in the box");
         player.Settle();
-        var list = UiDriver.Find(WindowKind.PopPostBox, CrystalNebula.Popups.PostBoxPopup.ListPath).SceneObject.GetPart<CrystalNebula.UI.ScrollListView>()!;
-        CrystalNebula.Popups.PostBoxItemForm? cell = null;
+        var list = UiDriver.Find(WindowKind.PopPostBox, CrystalNebula.Popups.PostBox.PostBoxPopup.ListPath).SceneObject.GetPart<CrystalNebula.UI.ScrollListView>()!;
+        CrystalNebula.Popups.PostBox.PostBoxItemForm? cell = null;
         foreach (var form in list.GetFormList)
-            if (form is CrystalNebula.Popups.PostBoxItemForm item && item.CurrentPost?.IDX == post) cell = item;
+            if (form is CrystalNebula.Popups.PostBox.PostBoxItemForm item && item.CurrentPost?.IDX == post) cell = item;
         Assert.NotNull(cell);
         player.Tap(cell!.Node.Find("Btn_PostInfo")!);
         player.UntilAnswered(() => (int)Goods.Cube == cubes + 30, "the post's 30 cubes");

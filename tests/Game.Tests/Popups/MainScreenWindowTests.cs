@@ -1,12 +1,18 @@
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.AdGift;
+using CrystalNebula.Popups.Backdrop;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.Close;
+using CrystalNebula.Popups.CloudSave;
+using CrystalNebula.Popups.Results;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups;
 
 /// <summary>The main screen's small windows: the planet results, the cloud save question and the close overlay.</summary>

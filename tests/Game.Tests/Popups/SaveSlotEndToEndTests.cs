@@ -6,12 +6,13 @@ using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.State.EndToEnd;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
-using CrystalNebula.Popups;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using DataKit;
 using Xunit;
+using CrystalNebula.Popups.SaveSlot;
+using CrystalNebula.UI.Driver;
 using HttpClient = CrystalNebula.Net.HttpClient;
 
 namespace CrystalNebula.Game.Tests.Popups;

@@ -1,11 +1,12 @@
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.SaveSlot;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups;
 
 /// <summary>The saved-games window through a player's taps, without a server: the slots as drawn, the picked slot's panel, and the refusals.</summary>

@@ -3,10 +3,15 @@ using CrystalNebula.App;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Exit;
+using CrystalNebula.Popups.Message;
+using CrystalNebula.Popups.NewClient;
+using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Popups;
 
 /// <summary>The shared windows through a player's clicks: the black panel, the toasts, the message window, the new-version window and the retry window.</summary>

@@ -1,10 +1,10 @@
 using System.Globalization;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The buff panel of the front: lines that appear with a running boost and count its time down.</summary>

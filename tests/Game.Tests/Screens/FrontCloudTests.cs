@@ -4,6 +4,7 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>

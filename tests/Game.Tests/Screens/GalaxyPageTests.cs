@@ -1,13 +1,14 @@
 using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 
+using CrystalNebula.Popups.Buy;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The galaxy page around its planets: the quasar button, boosts, the gauge's colours and a page made again.</summary>

@@ -2,12 +2,13 @@ using CrystalNebula.Battle;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The front layer of the main screen: alerts, gauges, the galaxy column, the gift, notices and what it leaves behind.</summary>

@@ -1,13 +1,15 @@
 using System.Numerics;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 
+using CrystalNebula.Popups.Store;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The menu bar through a player's taps: the goods counters, the window buttons, the store shortcuts and the fold panel.</summary>

@@ -1,10 +1,12 @@
 using CrystalNebula.App;
 using CrystalNebula.Battle;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
+using CrystalNebula.Popups.Store;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>

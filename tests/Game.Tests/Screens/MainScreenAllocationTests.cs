@@ -8,6 +8,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>

@@ -3,6 +3,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The menu bar in a game composed without one of its windows.</summary>

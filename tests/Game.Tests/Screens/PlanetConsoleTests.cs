@@ -1,12 +1,13 @@
 using System.Numerics;
 using CrystalNebula.Engine.Tests;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The planet console through a player's touches: the ring, level-ups by tap and by hold with their saves, refusals and timing.</summary>

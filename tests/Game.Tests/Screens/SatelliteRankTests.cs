@@ -2,12 +2,15 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.SatelliteInfo;
+using CrystalNebula.Popups.SatelliteRank;
+using CrystalNebula.Screens.Satellites;
+using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The satellite window, the rank-up window and the rank stars.</summary>

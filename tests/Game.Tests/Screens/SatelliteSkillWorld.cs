@@ -3,12 +3,23 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.SatelliteInfo;
+using CrystalNebula.Popups.SatelliteRank;
+using CrystalNebula.Popups.SkillInfo;
+using CrystalNebula.Popups.SkillMenu;
+using CrystalNebula.Popups.SkillUntrain;
+using CrystalNebula.Popups.Summon;
+using CrystalNebula.Screens.Characters;
+using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Skills;
+using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>

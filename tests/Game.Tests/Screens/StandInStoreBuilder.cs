@@ -1,9 +1,10 @@
 using System.Reflection;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Popups;
 using CrystalNebula.UI;
 
+using CrystalNebula.Popups.Store;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>

@@ -8,6 +8,7 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Soak;
 
 /// <summary>

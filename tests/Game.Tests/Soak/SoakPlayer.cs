@@ -6,6 +6,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.Playthrough;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Soak;
 
 /// <summary>

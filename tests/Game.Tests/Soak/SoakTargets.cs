@@ -3,6 +3,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Soak;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Soak;
 
 /// <summary>

@@ -5,10 +5,11 @@ using CrystalNebula.App;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
 using CrystalNebula.Platform;
-using CrystalNebula.Popups;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Start;
 
 /// <summary>The driver's branch tables: the network message, the sign-in, the loading rate, the display layers and the shake.</summary>

@@ -4,6 +4,7 @@ using CrystalNebula.Server.Routing;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Start;
 
 /// <summary>A first start against the game server, as a new player meets it.</summary>

@@ -6,6 +6,7 @@ using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Start;
 
 /// <summary>The running game's reload from saved data and its prestige reset.</summary>

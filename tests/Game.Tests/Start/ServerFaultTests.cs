@@ -7,6 +7,7 @@ using CrystalNebula.Server.Routing;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Start;
 
 /// <summary>

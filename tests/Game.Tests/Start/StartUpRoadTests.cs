@@ -1,13 +1,13 @@
 using CrystalNebula.App;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Start;
 
 /// <summary>

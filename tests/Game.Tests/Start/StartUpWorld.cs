@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using CrystalNebula.App;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.Popups.Title;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Start;
 
 /// <summary>

@@ -13,7 +13,7 @@ public sealed class LocalTextContentTests
         35, 40, 85, 86, 90, 91,
         BuiltInStringTable.LocalText_LessThanSecond, BuiltInStringTable.LocalText_DaySuffix,
         BuiltInStringTable.LocalText_HourSuffix, BuiltInStringTable.LocalText_YearSuffix, BuiltInStringTable.LocalText_Max,
-        CrystalNebula.Screens.PlanetConsoleMenu.PerSecondText, CrystalNebula.Screens.PlanetListItemForm.EverySecondText,
+        CrystalNebula.Screens.Galaxy.PlanetConsoleMenu.PerSecondText, CrystalNebula.Screens.Galaxy.PlanetListItemForm.EverySecondText,
     ];
 
     [Theory]

@@ -3,6 +3,7 @@ using CrystalNebula.Engine.Tests;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.UI;
 
 /// <summary>The kit's list on a page: filled from items, scrolled by a drag and the wheel, steady frames without garbage.</summary>

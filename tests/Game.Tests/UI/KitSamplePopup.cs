@@ -3,6 +3,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.UI;
 
 /// <summary>A popup made only of kit parts, whose OK and close mark hide it and count the clicks.</summary>

@@ -6,6 +6,8 @@ using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Xunit;
+using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 using HttpClient = CrystalNebula.Net.HttpClient;
 
 namespace CrystalNebula.Game.Tests.UI;

@@ -9,13 +9,17 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Net;
 using CrystalNebula.Platform;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.Goods;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Popups.AdGift;
 
 // The advert itself: started by Yes, played in the window's placeholder panel, and its reported end.
 public sealed partial class AdGiftPopup

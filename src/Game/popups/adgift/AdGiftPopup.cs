@@ -10,13 +10,15 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Platform;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
 using HttpClient = CrystalNebula.Net.HttpClient;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.AdGift;
 
 /// <summary>
 /// The advert gift window (window <c>PopGift</c>): a gift for watching a rewarded advert. While shown it checks

@@ -8,7 +8,8 @@ using CrystalNebula.Platform;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.AdGift;
 
 /// <summary>
 /// The advert gift window: a fitted frame with the title and close mark, the offer's picture (or the no-signal

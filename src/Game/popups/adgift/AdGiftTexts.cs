@@ -1,4 +1,4 @@
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.AdGift;
 
 /// <summary>Text numbers of the advert gift window.</summary>
 internal static class AdGiftTexts

@@ -2,7 +2,8 @@ using CrystalNebula.App;
 using CrystalNebula.Platform;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.AdGift;
 
 /// <summary>The advert gift window playing its placeholder advert ("scene-PopGift_Advert").</summary>
 internal sealed class AdGiftAdvertTourScene : ITourScene

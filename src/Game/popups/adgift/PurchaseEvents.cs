@@ -1,4 +1,4 @@
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.AdGift;
 
 /// <summary>The names the advert gift window reports to the event reporter.</summary>
 internal static class PurchaseEvents

@@ -4,7 +4,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Backdrop;
 
 /// <summary>
 /// The backdrop behind the big windows: deep space over the whole screen (two tiles, one over the other, so the

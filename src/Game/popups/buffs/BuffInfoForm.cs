@@ -12,7 +12,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.State.Facets;
+namespace CrystalNebula.Popups.Buffs;
 
 /// <summary>
 /// One line of the front's buff panel: a running store item, the gift's crystal bonus or the reload boost, with its

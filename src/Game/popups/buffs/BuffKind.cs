@@ -1,4 +1,4 @@
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Buffs;
 
 /// <summary>Which timed buff a line of the front's buff panel shows.</summary>
 public enum BuffKind

@@ -3,7 +3,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Store;
+namespace CrystalNebula.Popups.Buy;
 
 // Yes, No and the result. Yes takes what is pending and the success action together, so the result of that
 // purchase shows that purchase's message and runs its own action once, whatever is opened while it is on its way.

@@ -9,7 +9,10 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Buy;
 
 /// <summary>
 /// The yes-or-no question before a purchase with in-game goods (window <c>PopBuy</c>): a store row, a planet boost or

@@ -5,7 +5,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Buy;
 
 /// <summary>
 /// The buy question: a narrow frame that grows with its question, the costume picture on its border above it

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Buy;
 
 /// <summary>What the buy confirmation offers; at most one is pending.</summary>
 internal enum PurchaseKind

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Core.Base;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
 /// Breathes its object's scale around 1 while shown, on unscaled time, from the moment it is shown: the halo of a

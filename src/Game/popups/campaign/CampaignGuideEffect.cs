@@ -5,7 +5,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
 /// A guide of the campaign talk: a halo (pulsing on its own <see cref="AttentionPulse"/>) that sits over the control its quest asks for (see

@@ -1,6 +1,6 @@
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
 /// What a campaign guide points at: the first shown object named <see cref="ObjectName"/> on the open page of

@@ -2,7 +2,9 @@ using System.Collections.Frozen;
 using System.Numerics;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.Popups.Weapons;
+namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
 /// Where each guide of the campaign talk points: the control that the quest of its scroll asks the player to use.
@@ -34,7 +36,7 @@ public static class CampaignGuideTargets
         // The summon row of the summon tab, which the step before has opened; the tab while the store shows another.
         ["Guide_Summon"] = new(WindowKind.PopStore, "Btn_Contract", Fallback: "Tab_" + StorePage.SummonMenu),
         ["Guide_Girl"] = new(WindowKind.Interface_Front, "UIBtn_Manager"),
-        ["Guide_SatelliteTab"] = new(WindowKind.PopManager, "Tab_" + (int)Screens.CharacterTabKind.Tab_Satellite),
+        ["Guide_SatelliteTab"] = new(WindowKind.PopManager, "Tab_" + (int)Screens.Characters.CharacterTabKind.Tab_Satellite),
         ["Guide_Gift"] = new(WindowKind.Interface_Back, "Btn_GiftBox"),
         ["Guide_BattleShip"] = new(WindowKind.None, "", UpperField),
         ["Guide_CommandShip"] = new(WindowKind.None, "", UpperField),

@@ -1,12 +1,13 @@
 using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Screens;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
 /// The campaign list window (window <c>PopCampaignList</c>): campaign quests as <see cref="CampaignQuestForm"/> cells in

@@ -2,7 +2,7 @@ using CrystalNebula.App;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
 /// What the campaign windows need before the page preview and the tour can fill them: the campaign progress,

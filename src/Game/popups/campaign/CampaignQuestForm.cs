@@ -8,7 +8,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Common;
+namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
 /// One campaign quest in a list (the campaign list and the quest window's campaign tab), filled with its quest row

@@ -3,10 +3,11 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Assets;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Characters;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
 /// The templates the campaign talk stages: a full-body form for every character portrait, keyed by the portrait's

@@ -8,11 +8,15 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Characters;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.Screens.Characters;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Popups.Campaign;
 
 // The characters on stage (one body per tag, slides, swaps, the side in front) and the guide effects.
 public sealed partial class CampaignTalkPopup

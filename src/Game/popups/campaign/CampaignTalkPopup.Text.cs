@@ -5,7 +5,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Text;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Campaign;
 
 // The talk text and its box: typing with its sound, the next mark, the box's three places, the backdrop's dim.
 public sealed partial class CampaignTalkPopup

@@ -7,12 +7,13 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Characters;
+namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
 /// The story scene of a campaign (window <c>PopCampaign</c>): the campaign's talk scrolls one after another, with up

@@ -6,7 +6,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
 /// The story scene over the game: a backdrop that dims, two sides whose characters stand above the text box, the

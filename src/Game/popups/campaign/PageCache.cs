@@ -2,7 +2,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>A page a window keeps once it fetched it, fetched again while it is missing or destroyed.</summary>
 internal static class PageCache

@@ -1,7 +1,9 @@
 using CrystalNebula.App;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.PlanetInfo;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
 /// The tutorial as a new player meets it: the planet window open on the first galaxy and Aria's line of the

@@ -1,12 +1,13 @@
 using System.Collections;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Tabs;
+using CrystalNebula.Screens.Characters;
+namespace CrystalNebula.Popups.Characters;
 
 // The three rows of choice and the openings by code.
 public sealed partial class CharacterTabsWindow

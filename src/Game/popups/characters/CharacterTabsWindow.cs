@@ -1,13 +1,17 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Close;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.Tabs;
+using CrystalNebula.Screens.Characters;
+using CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Popups.Characters;
 
 /// <summary>
 /// The character window (window <c>PopManager</c>): managers by galaxy, satellites by galaxy, the battle-ship

@@ -1,10 +1,12 @@
 using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Tabs;
+using CrystalNebula.Screens.Characters;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Characters;
 
 // The tab rows of the character window and of its note window.
 public sealed partial class CharacterTabsWindowBuilder

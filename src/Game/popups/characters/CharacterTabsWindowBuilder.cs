@@ -3,10 +3,12 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Characters;
+using CrystalNebula.Screens.Satellites;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Characters;
 
 /// <summary>
 /// The character window: main tabs, the galaxy tab row (or the ship-class tabs), then the manager list sub-page

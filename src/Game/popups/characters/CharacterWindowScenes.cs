@@ -1,8 +1,9 @@
 using CrystalNebula.App;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Characters;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Characters;
 
 /// <summary>The character window on one of its states, for the tour: opened as the menu bar opens it, then set up.</summary>
 internal abstract class CharacterWindowScene : ITourScene

@@ -4,7 +4,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Characters;
 
 /// <summary>
 /// The notes of one manager: up to four text pages on tabs, the later tabs appearing as the player's desirability
@@ -63,7 +64,7 @@ public sealed class ManagerNotePopup : UIPage
     private void Close()
     {
         SetActive(false);
-        CrystalNebula.Screens.CharacterArt.Play(CrystalNebula.Screens.CharacterArt.SelectSound);
+        CrystalNebula.Screens.Characters.CharacterArt.Play(CrystalNebula.Screens.Characters.CharacterArt.SelectSound);
     }
 
     private void OnNoteTab(int tab)

@@ -1,10 +1,10 @@
 using CrystalNebula.App;
 using CrystalNebula.Core.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Popups.Close;
 
 /// <summary>
 /// The close overlay behind the big windows (window <c>PopClose</c>): a touch anywhere outside the open window, or on

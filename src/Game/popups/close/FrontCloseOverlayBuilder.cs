@@ -4,7 +4,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Notification;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Close;
 
 /// <summary>The close overlay: an invisible touch area over the screen between the main screen and the windows, with a close mark at its top right.</summary>
 public sealed class FrontCloseOverlayBuilder : IPageBuilder

@@ -1,7 +1,7 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.CloudSave;
 
 /// <summary>
 /// The cloud save registration question (window <c>PopCloudSave_Reg</c>): one description chosen by the caller and

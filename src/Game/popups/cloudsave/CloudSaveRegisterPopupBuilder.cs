@@ -1,9 +1,11 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.CloudSave;
 
 /// <summary>The cloud save registration question: a description and the OK and Cancel buttons.</summary>
 public sealed class CloudSaveRegisterPopupBuilder : IPageBuilder, IPagePreview

@@ -8,7 +8,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>
 /// The full-screen panel (window <c>BlackPanel</c>) that keeps the player from touching anything while an operation

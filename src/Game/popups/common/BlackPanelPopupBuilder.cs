@@ -6,7 +6,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>The blocking sheet over the whole screen, with a loading ring in its middle.</summary>
 public sealed class BlackPanelPopupBuilder : IPageBuilder, IPagePreview

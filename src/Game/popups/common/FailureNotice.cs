@@ -1,8 +1,9 @@
-using CrystalNebula.Screens;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>The one-button message of a request that failed, in front of the other pages; its button plays the click sound, then runs <c>then</c>.</summary>
 public static class FailureNotice

@@ -3,7 +3,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Store;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>
 /// The not-enough-goods toast (<c>PopNoGoodsResult</c>) shown anew with a message. The message number is set each

@@ -2,7 +2,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>A page that another page or cell uses: fetched from the navigator on first use, and again once it is gone.</summary>
 internal sealed class PageLink<T>(WindowKind kind) where T : UIPage

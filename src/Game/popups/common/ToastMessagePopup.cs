@@ -3,7 +3,8 @@ using CrystalNebula.Engine.Animation;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>
 /// A short animated message that comes up over the screen with its sound and goes away by itself when its

@@ -5,7 +5,8 @@ using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>
 /// The refusal toasts: a message box low on the screen that grows in, stands, fades and ends with its event; the

@@ -6,7 +6,11 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Goods;
+using CrystalNebula.Popups.Message;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Coupon;
 
 /// <summary>
 /// The coupon window (window <c>PopCoupon</c>): the player types a code and redeems it. The code goes to the state

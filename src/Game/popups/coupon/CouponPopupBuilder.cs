@@ -3,7 +3,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Coupon;
 
 /// <summary>The coupon window: a fitted frame with the title and close mark, a line of explanation, the code entry and the redeem button.</summary>
 public sealed class CouponPopupBuilder : IPageBuilder

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Debug;
 
 /// <summary>
 /// A developer's running log (window <c>Debug</c>, debug builds only) in one text: each <see cref="AddLine"/> adds

@@ -4,7 +4,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Debug;
 
 /// <summary>
 /// The debug log: a dim strip at the top of the screen with the log's lines, over everything and letting every

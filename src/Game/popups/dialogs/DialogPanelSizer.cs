@@ -2,7 +2,7 @@ using System.Numerics;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Dialogs;
 
 /// <summary>
 /// The description and captions of the message dialogs: their option bindings, and how the frame fits the description: the frame is at least <see cref="WidthBound"/> plus

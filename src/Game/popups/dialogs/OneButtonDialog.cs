@@ -3,7 +3,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Dialogs;
 
 /// <summary>
 /// The game's message box with one button, shared by every screen that tells the player something and waits for an

@@ -4,7 +4,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Dialogs;
 
 /// <summary>The one-button message box: a title, the description filling the frame, and the button.</summary>
 public sealed class OneButtonDialogBuilder : IPageBuilder, IPagePreview

@@ -3,7 +3,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Dialogs;
 
 /// <summary>
 /// The game's question box with OK and Cancel, one page per kind it serves (a confirmation, the first-login failure,

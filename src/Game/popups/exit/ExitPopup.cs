@@ -3,7 +3,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Exit;
 
 /// <summary>Offers only to leave (window <c>FailUserLoad</c>: the stored player data cannot be used here); leaving saves nothing.</summary>
 public sealed class ExitPopup : UIPage

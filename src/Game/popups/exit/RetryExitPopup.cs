@@ -3,7 +3,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Title;
+namespace CrystalNebula.Popups.Exit;
 
 /// <summary>
 /// Shown by the title page when the tables could not be loaded (window <c>FailGameLoad</c>): try again, or leave

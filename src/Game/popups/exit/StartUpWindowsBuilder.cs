@@ -4,7 +4,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Exit;
 
 /// <summary>
 /// The exit windows of the start-up road, in built-in texts: retry or exit when the tables failed, exit only when

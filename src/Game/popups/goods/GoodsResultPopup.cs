@@ -8,7 +8,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Store;
+namespace CrystalNebula.Popups.Goods;
 
 /// <summary>
 /// The small page that announces goods just received (window <c>PopGiftResult</c>): an icon, one line naming the

@@ -7,7 +7,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Goods;
 
 /// <summary>
 /// The goods announcement: a framed icon and line that pops up, holds and ends with the gift animation's end event;

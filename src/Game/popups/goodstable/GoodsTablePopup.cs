@@ -3,7 +3,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.GoodsTable;
 
 /// <summary>
 /// The goods table (window <c>PopGoodsTable</c>): what each of the four goods is for and where it comes from. Its

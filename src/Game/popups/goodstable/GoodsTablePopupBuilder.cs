@@ -7,7 +7,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.GoodsTable;
 
 /// <summary>The goods table: a fitted frame with a row per goods (icon, name, what it is for) and the close mark.</summary>
 public sealed class GoodsTablePopupBuilder : IPageBuilder

@@ -2,7 +2,7 @@ using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Grid;
 
 // Placing cells: one at a time as they are added, or all again from the start. In a line the margin comes before
 // each added cell; inside a joined grid line no margin is put between cells, only in the box's extent.

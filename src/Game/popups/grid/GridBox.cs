@@ -3,7 +3,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Grid;
 
 /// <summary>
 /// A list cell that holds other cells and lays them out in one line or in a grid of lines, working out every

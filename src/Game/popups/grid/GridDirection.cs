@@ -1,4 +1,4 @@
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Grid;
 
 /// <summary>The direction in which a <see cref="GridBox"/> grows its lines.</summary>
 public enum GridDirection

@@ -4,7 +4,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Help;
 
 /// <summary>
 /// The help window (window <c>PopHelp</c>): pages of help, one shown at a time, chosen by a row of tabs. It keeps

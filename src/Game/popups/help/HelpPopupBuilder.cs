@@ -7,7 +7,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Help;
 
 /// <summary>The help window: a row of four tabs over four pages, each a picture, a heading and a text.</summary>
 public sealed class HelpPopupBuilder : IPageBuilder

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Help;
 
 /// <summary>Text numbers of the help window: its title, and per page the tab's caption, the heading and the text.</summary>
 internal static class HelpTexts

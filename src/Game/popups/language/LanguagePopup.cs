@@ -6,7 +6,10 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.Dialogs.Option;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Language;
 
 /// <summary>
 /// The language window (window <c>PopLanguage</c>): one button per language entry of the layout that the game's

@@ -7,7 +7,9 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Dialogs.Option;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Language;
 
 /// <summary>The language window: a row per language (its flag, its name in its own words, the mark of the current one) and the close mark.</summary>
 public sealed class LanguagePopupBuilder : IPageBuilder

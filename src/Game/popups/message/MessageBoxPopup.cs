@@ -3,7 +3,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Message;
 
 /// <summary>
 /// The message window (window <c>PopMessage</c>): one text by number on a panel sized to it, and a close button.

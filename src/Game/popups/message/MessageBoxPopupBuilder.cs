@@ -4,7 +4,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Message;
 
 /// <summary>The message window: a dimmed screen that takes the pointer, the panel with the message and the close mark.</summary>
 public sealed class MessageBoxPopupBuilder : IPageBuilder, IPagePreview

@@ -3,7 +3,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.NewClient;
 
 /// <summary>
 /// What the player sees when the start-up stops at a version check that does not pass (window <c>NewClient</c>): its

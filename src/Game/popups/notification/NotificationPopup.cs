@@ -4,7 +4,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Notification;
 
 /// <summary>
 /// The notice window (window <c>PopNotification</c>): the notice text, grown to its length at every showing, and a

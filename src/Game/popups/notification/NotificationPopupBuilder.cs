@@ -1,9 +1,10 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Notification;
 
 /// <summary>The notice window: a title, the notice text that the frame grows with, the notice-page button and Close.</summary>
 public sealed class NotificationPopupBuilder : IPageBuilder

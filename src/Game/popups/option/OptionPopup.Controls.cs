@@ -3,13 +3,14 @@ using CrystalNebula.App;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Platform;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Popups.Dialogs.Option;
 
 // The window's controls: the two dials, the mutes, the toggles and the buttons that lead elsewhere.
 public sealed partial class OptionPopup

@@ -3,13 +3,15 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Dialogs.Option;
 
 /// <summary>
 /// The options window (window <c>PopOption</c>): the version, two volume dials with their mute buttons, the screen

@@ -4,10 +4,11 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Dialogs.Option;
 
 /// <summary>
 /// The options window, a big window under the menu bar: the two volume dials (a ring filled round from the bottom)

@@ -1,12 +1,16 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.Close;
+using CrystalNebula.Popups.Tabs;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.PlanetInfo;
 
 /// <summary>
 /// The planet window (window <c>PopPlanetInfo</c>): a row of galaxy tabs, two main tabs, and one list that shows the

@@ -4,10 +4,13 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.Tabs;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.PlanetInfo;
 
 /// <summary>
 /// The planet window: the two main tabs, the row of galaxy tabs under them and the planet list, whose two template

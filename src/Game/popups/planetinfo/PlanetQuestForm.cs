@@ -11,7 +11,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+namespace CrystalNebula.Popups.PlanetInfo;
 
 /// <summary>
 /// One planet of the planet window's advancement list, filled with its <see cref="Data_Planet"/> through

@@ -11,7 +11,9 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Store;
+namespace CrystalNebula.Popups.PostBox;
 
 /// <summary>
 /// One post of the player in the post box: a goods post (its goods icon, subject and text with the amount, and the

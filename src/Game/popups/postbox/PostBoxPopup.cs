@@ -8,7 +8,12 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.Goods;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.PostBox;
 
 /// <summary>
 /// The post box (window <c>PopPostBox</c>): the player's posts, the highest key first, in post cells. Each showing

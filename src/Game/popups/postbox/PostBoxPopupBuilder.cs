@@ -5,7 +5,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.PostBox;
 
 /// <summary>
 /// The post box: a tall frame with the title and close mark over the list of post cells, and a line for an empty

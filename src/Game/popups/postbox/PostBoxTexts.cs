@@ -1,4 +1,4 @@
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.PostBox;
 
 /// <summary>Text numbers of the post box window and its cells.</summary>
 internal static class PostBoxTexts

@@ -9,7 +9,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Store;
+namespace CrystalNebula.Popups.Quest;
 
 /// <summary>
 /// One of today's daily quests in the quest window: its title and description with the progress and the goal, the

@@ -7,7 +7,9 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.Popups.Summon;
+namespace CrystalNebula.Popups.Quest;
 
 /// <summary>
 /// One boss capture on the quest window's mission tab: the battle ship (keys 1000 to 1999) or the command ship (2000

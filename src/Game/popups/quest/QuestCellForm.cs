@@ -5,7 +5,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Goods;
+namespace CrystalNebula.Popups.Quest;
 
 /// <summary>
 /// What the quest window's cells share: the title and description, whose numbers the cell fills in, the reward's

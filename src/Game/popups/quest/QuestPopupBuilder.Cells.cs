@@ -4,7 +4,8 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Quest;
 
 // The quest window's cells: daily quest, boss-capture mission and campaign quest.
 public sealed partial class QuestPopupBuilder

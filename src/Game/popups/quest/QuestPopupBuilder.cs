@@ -4,7 +4,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Quest;
 
 /// <summary>
 /// The quest window: a tall frame with the title and close mark, the three tabs, the daily reset notice, the list

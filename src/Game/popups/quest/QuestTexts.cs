@@ -1,4 +1,4 @@
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Quest;
 
 /// <summary>Text numbers of the quest window and its cells.</summary>
 internal static class QuestTexts

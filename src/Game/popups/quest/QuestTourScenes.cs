@@ -2,7 +2,8 @@ using System.Globalization;
 using CrystalNebula.App;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Quest;
 
 /// <summary>The quest window on one of its tabs, as the tour pictures it ("scene-PopQuest_N").</summary>
 internal abstract class QuestTabTourScene(int tab) : ITourScene

@@ -4,7 +4,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Quit;
 
 /// <summary>
 /// Asks in play whether to leave (window <c>PopQuit</c>, opened by the back key): yes ends the program, whose quit

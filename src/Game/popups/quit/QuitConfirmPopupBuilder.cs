@@ -5,7 +5,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Quit;
 
 /// <summary>The quit question: a picture, the question, and the two buttons.</summary>
 public sealed class QuitConfirmPopupBuilder : IPageBuilder

@@ -1,6 +1,6 @@
 using CrystalNebula.Battle;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>The command ship's calls on the game's battle field; with no field no boss may come and nothing is called.</summary>
 internal sealed class BattleFieldCommandShip : ICommandShipField

@@ -8,7 +8,10 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>
 /// The command-ship advent window (window <c>PopQuasar</c>, opened by the galaxy page's quasar gate): the command

@@ -6,7 +6,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>
 /// The command-ship advent window: the ship, its name and level, the reset points, and the two panels in the same

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>The battle field as the reset road's windows call on it: whether a boss may come, and the command ship's two ways in.</summary>
 internal interface ICommandShipField

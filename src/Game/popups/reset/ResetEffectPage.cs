@@ -3,7 +3,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.Results;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>
 /// The warp reset's effect (window <c>PopResetEffect</c>), which the driver shows while the prestige reset runs:

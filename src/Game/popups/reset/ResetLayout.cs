@@ -3,7 +3,8 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>What the reset road's windows share in their layouts: a framed line of icon, caption and value, and the body filling the frame.</summary>
 internal static class ResetLayout

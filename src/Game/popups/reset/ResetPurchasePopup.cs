@@ -10,7 +10,9 @@ using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>
 /// The purchase window of the store's reset items (window <c>PopReset</c>): the positive reset (target 1) starts

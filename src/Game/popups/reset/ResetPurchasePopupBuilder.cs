@@ -4,7 +4,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>The reset item's question: its name (coloured by its kind), what it does, the gathered gas, cancel and OK.</summary>
 public sealed class ResetPurchasePopupBuilder : IPageBuilder, IPagePreview

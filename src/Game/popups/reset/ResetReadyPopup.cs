@@ -5,7 +5,10 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>
 /// The reset ready window (window <c>PopEmptyReset</c>), for a player with no reset point left: the time until the

@@ -5,7 +5,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>The reset ready window: what the arrival now does, the time to the next reset point, the gas after the reset, the store button, cancel and send.</summary>
 public sealed class ResetReadyPopupBuilder : IPageBuilder, IPagePreview

@@ -1,7 +1,8 @@
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Text;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>
 /// The reset-save effect (window <c>PopResetSaveEffect</c>), shown when the command ship's arrival spends a reset

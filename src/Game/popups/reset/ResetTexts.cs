@@ -1,4 +1,4 @@
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>Text numbers of the reset road's windows.</summary>
 internal static class ResetTexts

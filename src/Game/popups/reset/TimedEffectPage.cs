@@ -5,7 +5,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Reset;
 
 /// <summary>
 /// A full-screen effect page that plays one animation and closes itself when the animation reports its end

@@ -3,12 +3,12 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Popups.Results;
 
 /// <summary>
 /// The planet level-up result window (window <c>PopPlanetLvUpResult</c>): a planet reaching level 50 or a multiple

@@ -3,11 +3,12 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Results;
 
 /// <summary>The level-up result: the planet's picture and, under a caption, the level it reached.</summary>
 public sealed class PlanetLevelUpResultPopupBuilder : IPageBuilder, IPagePreview

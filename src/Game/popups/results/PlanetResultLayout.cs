@@ -4,7 +4,8 @@ using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Results;
 
 /// <summary>
 /// The layout both planet result windows share: a burst behind a centred frame with a title. The burst's animation

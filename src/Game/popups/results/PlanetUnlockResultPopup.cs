@@ -3,13 +3,13 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Popups.Results;
 
 /// <summary>
 /// The planet unlock result window (window <c>PopPlanetUnlockResult</c>): after a planet is bought, the face of its

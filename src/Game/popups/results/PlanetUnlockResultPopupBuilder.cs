@@ -3,11 +3,12 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Results;
 
 /// <summary>The unlock result: the new manager's face and the line that names the manager.</summary>
 public sealed class PlanetUnlockResultPopupBuilder : IPageBuilder, IPagePreview

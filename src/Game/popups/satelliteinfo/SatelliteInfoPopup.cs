@@ -5,13 +5,17 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.SatelliteRank;
+using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Skills;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.SatelliteInfo;
 
 /// <summary>
 /// The satellite window (window <c>PopSatellite</c>): one owned satellite's name, body, rank stars, level against

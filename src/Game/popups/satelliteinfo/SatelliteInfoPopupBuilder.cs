@@ -3,12 +3,15 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Title;
+using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Skills;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.SatelliteInfo;
 
 /// <summary>The satellite window: the name as title, the body, the stars, level and experience rows, then close or rank up.</summary>
 public sealed class SatelliteInfoPopupBuilder : IPageBuilder, IPagePreview

@@ -8,13 +8,18 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Net;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Characters;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.SatelliteInfo;
+using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Skills;
+namespace CrystalNebula.Popups.SatelliteRank;
 
 /// <summary>
 /// The rank-up window (window <c>PopSatelliteRank</c>): the satellite before and after one more grade side by side

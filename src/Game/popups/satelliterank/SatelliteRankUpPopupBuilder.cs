@@ -4,11 +4,15 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.SatelliteInfo;
+using CrystalNebula.Popups.Title;
+using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Skills;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.SatelliteRank;
 
 /// <summary>The rank-up window: the Before and After columns side by side, the price, then close or rank up; a glow plays after a rank-up.</summary>
 public sealed class SatelliteRankUpPopupBuilder : IPageBuilder, IPagePreview

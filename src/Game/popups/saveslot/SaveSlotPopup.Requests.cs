@@ -1,10 +1,11 @@
 using CrystalNebula.Net;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Popups.SaveSlot;
 
 // The slot requests: sign-in, then the save or the load under the touch lock, then the result line; after a
 // load the game restarts and the after-load question decides between saving and quitting.

@@ -4,10 +4,12 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.SaveSlot;
 
 /// <summary>The saved-games window: three slot rows, a result line, and the panel of the picked slot with its save, load and cancel buttons.</summary>
 public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview

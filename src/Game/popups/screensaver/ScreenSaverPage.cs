@@ -6,11 +6,11 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Popups.ScreenSaver;
 
 /// <summary>
 /// The screen saver (window <c>ScreenSaver</c>), shown by the touch watcher after a while without a touch. Over

@@ -9,7 +9,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Title;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.ScreenSaver;
 
 /// <summary>
 /// The screen saver: a dark cover over everything that takes every touch, a dim starfield drifting in slow steps,

@@ -2,7 +2,7 @@ using System.Globalization;
 using CrystalNebula.Core.Util;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.SkillInfo;
 
 /// <summary>
 /// The value a skill's description shows and how it is written: <see cref="ToText"/> puts the value, in the number

@@ -3,11 +3,13 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Skills;
+using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Popups.SkillInfo;
 
 /// <summary>The skill window: the skill's node beside its level and effect, up to three requisite nodes, the price, then close or train.</summary>
 public sealed class SkillInfoPopupBuilder : IPageBuilder, IPagePreview

@@ -2,13 +2,17 @@ using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Close;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Skills;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.SkillMenu;
 
 /// <summary>
 /// The skill menu window (window <c>PopSkillMenu</c>): the skill tree in three tabs, Reinforcement (1), Battle (2)

@@ -4,10 +4,12 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Skills;
+using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Popups.SkillMenu;
 
 /// <summary>The skill menu: three tab buttons over the place of the tab pages, and the three page templates kept hidden.</summary>
 public sealed class SkillMenuPopupBuilder : IPageBuilder, IPagePreview

@@ -1,3 +1,3 @@
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.SkillMenu;
 
 public sealed class SkillMenuProductionScene() : SkillMenuTabScene(SkillMenuPopup.TabProduction, "Production");

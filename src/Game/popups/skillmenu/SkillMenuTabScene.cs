@@ -1,7 +1,8 @@
 using CrystalNebula.App;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.SkillMenu;
 
 /// <summary>The skill menu opened on one tab, for the page tour (the page's own picture shows the first tab).</summary>
 public abstract class SkillMenuTabScene(int tab, string name) : ITourScene

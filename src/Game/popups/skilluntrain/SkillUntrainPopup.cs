@@ -2,14 +2,19 @@ using System.Globalization;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Rendering;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.SkillMenu;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Skills;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.SkillUntrain;
 
 /// <summary>
 /// Confirms untraining one skill category (window <c>PopSkillUntrained</c>): every skill of the category is

@@ -4,11 +4,13 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Skills;
+using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Popups.SkillUntrain;
 
 /// <summary>The untrain confirmation: what it does, the cube price and the gas refund, then untrain or cancel.</summary>
 public sealed class SkillUntrainPopupBuilder : IPageBuilder, IPagePreview

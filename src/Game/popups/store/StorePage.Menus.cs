@@ -1,11 +1,12 @@
 using CrystalNebula.Battle;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Popups.Store;
 
 // Choosing a menu: its tab, its panel and its rows. Menus 1 and 2 list their rows by item kind and then by
 // amount; the others in table order.

@@ -4,12 +4,16 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Close;
+using CrystalNebula.Popups.Help;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Store;
 
 /// <summary>
 /// The item store (window <c>PopStore</c>): a row of tabs chooses a store menu, and the page lists that menu's store

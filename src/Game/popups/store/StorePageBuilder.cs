@@ -6,7 +6,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Store;
 
 /// <summary>
 /// The store window: a tall frame over the main screen that leaves the menu bar below it free, with the title,

@@ -1,12 +1,18 @@
 using CrystalNebula.App;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Buy;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Goods;
+using CrystalNebula.Popups.Reset;
+using CrystalNebula.Popups.Summon;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Popups.Store;
 
 // The buy button and what a purchase shows afterwards. The windows it needs are fetched from the navigator when
 // they are needed; a window that is not there is skipped.

@@ -10,7 +10,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Summon;
+namespace CrystalNebula.Popups.Store;
 
 /// <summary>
 /// One row of the item store: a store row's picture, discount badge, name, explanation, cost icon and price, and the

@@ -2,7 +2,9 @@ using CrystalNebula.App;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Buy;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Store;
 
 /// <summary>The store on one of its menus, as the tour pictures it ("scene-PopStore_N").</summary>
 internal abstract class StoreMenuTourScene(int menu) : ITourScene

@@ -7,13 +7,17 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Popups.Summon;
 
 // The draw, its results and the timed reveal.
 public sealed partial class SatelliteSummonPopup

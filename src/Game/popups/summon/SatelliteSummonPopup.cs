@@ -4,12 +4,15 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Popups.Summon;
 
 /// <summary>
 /// The satellite summon window (window <c>PopSatelliteSummon</c>). Showing it draws through the state manager (or,

@@ -4,11 +4,13 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Skills;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Summon;
 
 /// <summary>
 /// The summon scene over a dark backdrop: the effects and the body in the middle, the name, manager, stars and

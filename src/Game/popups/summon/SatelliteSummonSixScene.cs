@@ -2,7 +2,8 @@ using CrystalNebula.App;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Summon;
 
 /// <summary>A six-satellite summon at its real pace, pictured once its reveal has ended with the portrait row.</summary>
 public sealed class SatelliteSummonSixScene : ITourScene

@@ -5,7 +5,10 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Characters;
+using CrystalNebula.Popups.PlanetInfo;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Tabs;
 
 /// <summary>
 /// One cell of a scrolling row of galaxy tabs (character window, planet window): it shows a galaxy's name, and a tap

@@ -2,7 +2,7 @@ using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.TakeOffStop;
 
 /// <summary>
 /// A plain page that stops every take-off of the battle field each time it is shown (window <c>Loading</c>: the

@@ -4,7 +4,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.TakeOffStop;
 
 /// <summary>The take-off stop page: a veil over the whole screen that takes the pointer, with a loading flash in its middle.</summary>
 public sealed class GamePageMiscBuilder : IPageBuilder

@@ -10,7 +10,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+namespace CrystalNebula.Popups.Title;
 
 /// <summary>
 /// The page between the loading screen and the running game. Each showing runs the second half of the start-up:

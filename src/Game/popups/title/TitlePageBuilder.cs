@@ -5,7 +5,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Title;
 
 /// <summary>The title: the sky, the emblem and the name, and the start panel with its tap area, its pulsing call and the caution line.</summary>
 public sealed class TitlePageBuilder : IPageBuilder

@@ -2,7 +2,7 @@ using System.Numerics;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Title;
 
 /// <summary>
 /// Bright stars that twinkle and drift slowly down over the sky picture, seeded so every start shows the same sky.

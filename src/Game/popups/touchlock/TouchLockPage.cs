@@ -1,6 +1,6 @@
 using CrystalNebula.Core.UI;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.TouchLock;
 
 /// <summary>
 /// The touch lock (window <c>TouchLock</c>): over everything while a request runs, it takes every touch. Whoever

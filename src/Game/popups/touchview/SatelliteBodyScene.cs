@@ -1,7 +1,8 @@
 using CrystalNebula.App;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.TouchView;
 
 /// <summary>A satellite girl's body view, for the tour: loaded from the satellite package and shown as the satellite window shows it.</summary>
 internal sealed class SatelliteBodyScene : ITourScene

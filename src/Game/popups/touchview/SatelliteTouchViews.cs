@@ -7,10 +7,11 @@ using CrystalNebula.Engine.Assets;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Summon;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.TouchView;
 
 /// <summary>
 /// The body views of the satellites' girls: for every satellite picture ("Sat_101_G3") a view named like it, showing

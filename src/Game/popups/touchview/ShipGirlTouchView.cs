@@ -6,11 +6,11 @@ using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Characters;
+namespace CrystalNebula.Popups.TouchView;
 
 /// <summary>
 /// The full-body view of a satellite's girl: the face blinks at random intervals while the view is shown, and a

@@ -7,7 +7,9 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Tutorial;
 
 /// <summary>
 /// One page of a tutorial sequence, registered under its own window kind. Shown, it waits <see cref="WaitSec"/>

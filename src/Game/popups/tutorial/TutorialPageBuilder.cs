@@ -5,7 +5,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Tutorial;
 
 /// <summary>
 /// The first-run tutorial: three cards over everything, each with a picture, a title, a few lines, the mark that

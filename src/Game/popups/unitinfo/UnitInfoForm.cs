@@ -9,7 +9,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.UnitInfo;
 
 /// <summary>
 /// One unit of the unit table: its model's picture, its name with the level it comes at, its description, and the

@@ -5,7 +5,9 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.UnitInfo;
 
 /// <summary>
 /// The unit table (window <c>PopUnitInfo</c>): the space objects the battle calls in the open galaxy, one

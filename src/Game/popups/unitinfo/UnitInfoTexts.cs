@@ -1,4 +1,4 @@
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.UnitInfo;
 
 /// <summary>The built-in local texts of the unit table.</summary>
 public static class UnitInfoTexts

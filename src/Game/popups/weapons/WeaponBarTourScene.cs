@@ -1,10 +1,11 @@
 using CrystalNebula.App;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Weapons;
 
 /// <summary>
 /// The main screen with the weapon bar's fan open ("scene-weapons.png"): every weapon kind usable for the picture,

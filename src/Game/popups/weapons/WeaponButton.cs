@@ -9,7 +9,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+namespace CrystalNebula.Popups.Weapons;
 
 /// <summary>
 /// One button of the weapon bar's fan, for the weapon kind its <see cref="ListForm.IDX"/> holds. When the bar opens

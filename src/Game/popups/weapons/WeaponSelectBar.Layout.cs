@@ -4,7 +4,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Popups.Weapons;
 
 // The bar's layout under the rectangle the main interface keeps for it: the round toggle, and the five weapon
 // buttons at their angle-0 place on a circle around the fan's centre, a little above the toggle. That place points

@@ -7,12 +7,12 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Popups;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Popups.Weapons;
 
 /// <summary>
 /// The weapon selector of the main screen, handed out by the front as its <c>SpaceKit</c>: a button that opens and

@@ -8,7 +8,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Blueprint;
 
 // The slot's template, one per ship class, for the blueprint package: the class's battle ship drawn as a
 // blueprint, a gauge with its percentage and notice spark for each part, and the compose button with its two looks.

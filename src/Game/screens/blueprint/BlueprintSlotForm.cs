@@ -8,13 +8,16 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Net;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Characters;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Screens.Galaxy;
+namespace CrystalNebula.Screens.Blueprint;
 
 /// <summary>
 /// The blueprint of one ship class: a gauge and a percentage for each of its five parts, a notice on the parts the

@@ -6,7 +6,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Characters;
 
 /// <summary>
 /// The built-in names of the character screens: where portraits, bodies, costumes and marks are found, the level

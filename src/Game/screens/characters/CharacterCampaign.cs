@@ -1,7 +1,7 @@
 using CrystalNebula.Battle;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Characters;
 
 /// <summary>
 /// The campaign steps the character screens take (the tutorial quests they clear, a character's personal stories).

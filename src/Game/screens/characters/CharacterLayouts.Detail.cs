@@ -3,7 +3,8 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Characters;
 
 // The detail form: name and level, the body, hearts and gauge, the description or the heart detail, the costume
 // row and the eye, note and contract buttons, top to bottom.

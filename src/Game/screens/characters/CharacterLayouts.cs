@@ -5,7 +5,8 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Characters;
 
 /// <summary>
 /// The layouts of the character cells and panels, built with the page kit under the rectangle they are given:

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Characters;
 
 /// <summary>The main tabs of the character window, held as its <c>Main_LastNumber</c>.</summary>
 public enum CharacterTabKind

@@ -3,13 +3,13 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Buy;
+namespace CrystalNebula.Screens.Characters;
 
 /// <summary>
 /// One costume choice of the detail form; its <see cref="ListForm.IDX"/> is the costume number it stands for, a

@@ -4,7 +4,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Characters;
 
 /// <summary>
 /// The full-body picture of one character: a manager in the costume it wears, or a ship girl (always her first

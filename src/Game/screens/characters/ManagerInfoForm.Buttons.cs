@@ -1,12 +1,13 @@
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.Characters;
+namespace CrystalNebula.Screens.Characters;
 
 // The heart, eye and note buttons. The eye puts the character into the lobby (or takes it out when it is the one
 // there); the note lists the character's personal stories, and a manager without any shows its notes instead.

@@ -5,13 +5,13 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Tasks;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Common;
+namespace CrystalNebula.Screens.Characters;
 
 // The contract button: employing a locked manager and levelling an employed one. The result may come at once (paid
 // in crystals or gas) or later (paid in cubes through the server); the touch lock stays up until it does, or until

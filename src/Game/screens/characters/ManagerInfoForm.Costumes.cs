@@ -2,7 +2,7 @@ using CrystalNebula.App;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Characters;
 
 // The costume cells: bound to the record on every redraw; an owned costume tapped is put on (and saved) when the
 // lobby has a view of the character in it.

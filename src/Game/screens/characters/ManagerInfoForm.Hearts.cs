@@ -2,7 +2,7 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Characters;
 
 // The four affection hearts with their gauge, and the heart detail: one part heart for each input of a manager's
 // desirability (its planet's level, its own level, the time it was shown), each with a mark once full.

@@ -5,7 +5,7 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Characters;
 
 // The texts of the bound record: contract caption and cost, level, and the description with the record's effect.
 // Descriptions are kept as a text number and a formatter, so a change of language formats them again.

@@ -11,7 +11,8 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.State.Facets;
+namespace CrystalNebula.Screens.Characters;
 
 /// <summary>
 /// The detail panel of the character window: one manager (planet or global) or one ship girl at a time, with its

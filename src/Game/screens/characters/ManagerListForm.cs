@@ -2,12 +2,13 @@ using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Characters;
+using CrystalNebula.Screens.Blueprint;
+namespace CrystalNebula.Screens.Characters;
 
 /// <summary>
 /// The manager list sub-page of the character window, serving three tabs: the managers of one galaxy, the global

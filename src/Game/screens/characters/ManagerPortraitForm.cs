@@ -2,12 +2,12 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Characters;
+namespace CrystalNebula.Screens.Characters;
 
 /// <summary>
 /// A cell of the character window's manager lists (the manager list sub-page and the satellite sub-page): the

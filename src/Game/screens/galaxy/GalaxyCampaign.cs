@@ -1,7 +1,7 @@
 using CrystalNebula.Battle;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
 /// The campaign steps the galaxy map reaches: the first planet bought, tapped and levelled, planet levels, and the

@@ -2,7 +2,8 @@ using CrystalNebula.App;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>The galaxy page over the demo player with the console open around the third planet, gauges running.</summary>
 public sealed class GalaxyConsoleTourScene : ITourScene

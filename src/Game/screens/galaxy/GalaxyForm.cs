@@ -6,7 +6,8 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
 /// One galaxy of the universe view: its sky, its name, its five planet forms and the three landmarks the battle

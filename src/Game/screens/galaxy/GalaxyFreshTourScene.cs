@@ -1,7 +1,8 @@
 using CrystalNebula.App;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>The galaxy page of a brand-new player: only the first galaxy, every planet still to buy, the first one free.</summary>
 public sealed class GalaxyFreshTourScene : ITourScene

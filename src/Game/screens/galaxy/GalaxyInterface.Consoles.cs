@@ -3,7 +3,7 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 // The ring of planet consoles: a pressed planet keeps the console it had when that one was handed out among the
 // last three, otherwise it gets the next one, and handing one out closes the two handed out longest ago.

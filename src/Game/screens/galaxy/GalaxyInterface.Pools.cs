@@ -3,7 +3,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 // The pools the planet forms draw from: price labels, unlock animations and boost glows, made from the page's
 // templates. The pools go with the page: a page made again later registers them again from its own templates.

@@ -1,13 +1,13 @@
 using System.Numerics;
 using CrystalNebula.App;
 using CrystalNebula.Core.Util;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Screens.Galaxy;
 
 // Opening the next galaxy: the card on the newest galaxy, the question, the payment, the animation, and the new
 // galaxy's form. The card always offers the galaxy the unlock pays for: the one after the highest open galaxy.

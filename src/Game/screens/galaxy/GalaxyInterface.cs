@@ -4,7 +4,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
 /// The galaxy page (window <c>Galaxy</c>), the main playing field: the universe view with its galaxies, the

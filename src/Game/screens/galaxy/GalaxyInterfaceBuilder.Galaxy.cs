@@ -5,7 +5,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Galaxy;
 
 // A galaxy template: its sky on the form itself (so whatever is put first among its children still shows above
 // it), a haze, the star way, the portal, the worm hole, the name banner and five planets in a zigzag from the

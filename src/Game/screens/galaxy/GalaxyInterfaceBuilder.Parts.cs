@@ -7,7 +7,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Galaxy;
 
 // The templates the page copies: the next-galaxy card, the price label, the unlock animation, the boost glow and
 // the planet console with its four round controls (sized to the half widths the ring is worked out with).

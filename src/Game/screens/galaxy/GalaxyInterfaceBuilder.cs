@@ -7,7 +7,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
 /// The galaxy page on the field layer, under everything else: deep space, the universe view (eleven galaxy
@@ -55,7 +56,7 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
         // Drags anywhere on the map reach the scroll view, also between the planets.
         view.SceneObject.AddPart(new EmptyGraphic());
         var content = kit.Rect(view, "Content", AnchorPreset.Bottom, Vector2.Zero, new Vector2(ScreenWidth, 0f));
-        content.SceneObject.AddPart(new Popups.GridBox());
+        content.SceneObject.AddPart(new Popups.Grid.GridBox());
         kit.Rect(content, "UniverseWay", AnchorPreset.Bottom, Vector2.Zero, Vector2.Zero);
         view.SceneObject.AddPart(new ScrollView
         {

@@ -1,7 +1,9 @@
 using CrystalNebula.App;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>The galaxy page over the demo player scrolled to the top: the newest galaxy with the card that opens the next.</summary>
 public sealed class GalaxyNextTourScene : ITourScene

@@ -1,11 +1,12 @@
 using CrystalNebula.Core.Util;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Dialogs;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>How the galaxy map answers a touch: an effect sound, or the refusal toast naming the missing goods.</summary>
 internal static class MapFeedback

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>What the next-galaxy button is sent.</summary>
 public enum NextGalaxyUnlockCommand

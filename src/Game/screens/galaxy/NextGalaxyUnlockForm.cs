@@ -3,7 +3,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
 /// The card on the newest galaxy with which the player opens the next one: the next galaxy's name and description,

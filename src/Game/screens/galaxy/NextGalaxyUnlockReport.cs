@@ -1,4 +1,4 @@
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>What the next-galaxy button reports to its owner.</summary>
 public enum NextGalaxyUnlockReport

@@ -5,7 +5,7 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
 /// Draws a line from a battle unit to the end of its way and lets its texture run along it: the picture repeats in

@@ -2,7 +2,7 @@ using System.Numerics;
 using CrystalNebula.Core.Util;
 using CrystalNebula.State;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 // Where the four controls open around the planet: each sits just outside the planet at its own distance, the
 // neighbours a padding apart, from the start angle (0 straight up) towards the galaxy's centre line.

@@ -5,7 +5,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.Tweens;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 // Opening and closing the ring: the controls fly out one after another and back in reverse, and the open ring is
 // looked at every half second and closes once nothing has touched it for DelaySec + 0.09 seconds.

@@ -3,7 +3,7 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 // The console's numbers: the upgrade price, the crystals of a collection, the boost price, the time left of the
 // running collection and of the running boost. The times are written again only when a whole second passes.

@@ -2,14 +2,16 @@ using System.Collections;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
+using CrystalNebula.Popups.Buy;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Results;
 using LevelUpResult = CrystalNebula.State.GameDataManager.LevelUpResult;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 // The upgrade button (a tap levels up once and saves; a hold levels up every repeat interval and saves once when
 // it ends) and the boost button, with the pages that show results and refusals.

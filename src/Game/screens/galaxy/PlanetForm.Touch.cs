@@ -1,13 +1,13 @@
 using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Results;
+namespace CrystalNebula.Screens.Galaxy;
 
 // Touches: a tap collects or offers the purchase, a press and release opens the console, and the purchase
 // itself with its unlock animation.

@@ -10,7 +10,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
 /// One planet on the galaxy map: its picture, name and level line (or, while locked, its price), the ring gauge of

@@ -5,7 +5,7 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
 /// A planet's picture with a level badge, greyed while the planet has not reached the badge's level: placed in a

@@ -5,7 +5,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Galaxy;
 
 // The cell's template, for the lists that show planets: a framed row with the picture on the left, the name and
 // level on top, and three lines of numbers (time, upgrade price and discount, collection and multiplier).

@@ -7,7 +7,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
 /// One row of the planet list of the planet window: picture, name and level, the time of one collection, the

@@ -5,7 +5,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
 /// The quasar button of the galaxy page: it opens the quasar window while no boss is on the battle field, and

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>What the universe view is told to do; fixed numbers, since the galaxy page forwards its own 10 and 11 by number.</summary>
 public enum UniverseCommand

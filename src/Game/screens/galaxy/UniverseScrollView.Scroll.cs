@@ -4,7 +4,7 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Galaxy;
 
 // Scrolling on request (a cubic ease-out over half a second per axis, run on the tick scheduler's host so it
 // finishes even if the view is hidden meanwhile) and the visibility pass after every scroll step: only the

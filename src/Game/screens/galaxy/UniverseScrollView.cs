@@ -4,9 +4,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Grid;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
 /// The scrolling column of opened galaxies on the galaxy page, galaxy 1 at the bottom and each newer one on top.

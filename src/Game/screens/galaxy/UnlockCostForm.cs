@@ -2,7 +2,8 @@ using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Screens.Main;
+namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
 /// The floating price of a locked planet: a plate with the crystal mark and the price, as wide as the price needs.

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Main;
 
 /// <summary>Keys of the values the main interface front takes (window <c>Interface_Back</c>), both flags.</summary>
 public enum FrontValueKey

@@ -1,6 +1,6 @@
 using CrystalNebula.App;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Main;
 
 /// <summary>The game driver as the save and load windows see it; without a driver the sign-in answers false and nothing restarts.</summary>
 public sealed class GameMainSession : ISessionDriver

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Main;
 
 /// <summary>
 /// What the save and load windows ask of the game driver beyond its in-game flag: the platform sign-in and the

@@ -7,7 +7,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Main;
 
 // The alert banner for arriving ships and space objects, kept back while the game camera is off, and the
 // pop-message panel sized to its text.

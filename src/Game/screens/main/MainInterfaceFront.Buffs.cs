@@ -2,11 +2,11 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tweens;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Buffs;
+namespace CrystalNebula.Screens.Main;
 
 // The buff panel: a column of buff lines that slides in from the right edge. The lines keep their own time.
 public sealed partial class MainInterfaceFront

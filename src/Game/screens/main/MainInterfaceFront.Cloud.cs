@@ -3,12 +3,13 @@ using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Net;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.Message;
+namespace CrystalNebula.Screens.Main;
 
 // The cloud save and load of the front: question, sign-in, request, message. A load blocks touches and leaves
 // the game out of play until its completion, which gives both back on every path.

@@ -7,7 +7,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Screens.Galaxy;
+namespace CrystalNebula.Screens.Main;
 
 // The column of galaxy shortcut buttons: one per open galaxy, folded into its toggle button when closed.
 public sealed partial class MainInterfaceFront

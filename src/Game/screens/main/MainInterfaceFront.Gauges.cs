@@ -12,7 +12,9 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.State.Facets;
+namespace CrystalNebula.Screens.Main;
 
 // The battle half of the front: the weapon kit's count, kit gauge and reload gauge, and the one ship gauge of
 // the moment (charge points, the battle ship, or the command ship with the reset points).

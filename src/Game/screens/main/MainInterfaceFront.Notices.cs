@@ -4,12 +4,12 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Net;
 using CrystalNebula.Platform;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Quest;
+namespace CrystalNebula.Screens.Main;
 
 // The gift button with its timer, the notices, the post box and the quest button.
 public sealed partial class MainInterfaceFront

@@ -5,12 +5,13 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Weapons;
+using CrystalNebula.State.Facets;
+namespace CrystalNebula.Screens.Main;
 
 /// <summary>
 /// The front layer of the main screen (window <c>Interface_Back</c>; the menu bar is <c>Interface_Front</c>), open

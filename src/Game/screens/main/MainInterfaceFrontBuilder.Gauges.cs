@@ -2,10 +2,11 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Weapons;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Main;
 
 // The battle half of the front's layout: the ship gauge groups at the top and the weapon kit over the menu bar.
 public sealed partial class MainInterfaceFrontBuilder

@@ -5,12 +5,13 @@ using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Buffs;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Main;
 
 /// <summary>
 /// The front layer of the main screen: the galaxy column on the left, the notice, post, quest and gift buttons on

@@ -5,7 +5,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.State.Facets;
+namespace CrystalNebula.Screens.Main;
 
 // The goods counters in the short number format and their arrival effects.
 public sealed partial class MainMenuBar

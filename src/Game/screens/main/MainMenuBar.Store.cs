@@ -2,11 +2,12 @@ using System.Numerics;
 using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Popups;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.Screens.Galaxy;
+namespace CrystalNebula.Screens.Main;
 
 // The store button, the folding panel and its shortcuts: cube store, gas reset, unit table and saved games.
 public sealed partial class MainMenuBar

@@ -9,7 +9,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Screens.Galaxy;
+namespace CrystalNebula.Screens.Main;
 
 /// <summary>
 /// The bottom menu bar of the main screen (window <c>Interface_Front</c>): five window buttons that open and close
@@ -141,7 +142,7 @@ public sealed partial class MainMenuBar : UIPage
     private void OnManagerClick()
     {
         if (CloseInstead(ref IsManagerOpen)) return;
-        var window = OpenBigWindow<Popups.CharacterTabsWindow>(WindowKind.PopManager);
+        var window = OpenBigWindow<Popups.Characters.CharacterTabsWindow>(WindowKind.PopManager);
         if (window is not null)
         {
             if (PendingRequisite is { } requisite)
@@ -162,7 +163,7 @@ public sealed partial class MainMenuBar : UIPage
     private void OnPlanetClick()
     {
         if (CloseInstead(ref IsPlanetOpen)) return;
-        OpenBigWindow<Popups.GalaxyTabMenuWindow>(WindowKind.PopPlanetInfo)?.Set_MainOpenMenu(0);
+        OpenBigWindow<Popups.PlanetInfo.GalaxyTabMenuWindow>(WindowKind.PopPlanetInfo)?.Set_MainOpenMenu(0);
         IMG_Planet?.SetActive(true);
         Obj_QuestFlash?.SetActive(false);
         ClearIfInProgress(4);
@@ -171,7 +172,7 @@ public sealed partial class MainMenuBar : UIPage
     private void OnSkillClick()
     {
         if (CloseInstead(ref IsSkillOpen)) return;
-        var window = OpenBigWindow<Popups.SkillMenuPopup>(WindowKind.PopSkillMenu);
+        var window = OpenBigWindow<Popups.SkillMenu.SkillMenuPopup>(WindowKind.PopSkillMenu);
         if (window is not null)
         {
             if (PendingRequisite is { } requisite)

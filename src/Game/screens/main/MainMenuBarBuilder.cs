@@ -7,7 +7,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Main;
 
 /// <summary>
 /// The menu bar: the four goods counters across the top of the screen, the five window buttons along the bottom,

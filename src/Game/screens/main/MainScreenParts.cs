@@ -6,7 +6,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Screens.Skills;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Main;
 
 /// <summary>
 /// The pieces the main screen's builders share: icon buttons with a caption, the looping attention pulse, the

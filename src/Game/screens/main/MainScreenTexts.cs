@@ -1,4 +1,4 @@
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Main;
 
 /// <summary>The table texts of the main screen's layouts and windows: captions, banners and window lines.</summary>
 public static class MainScreenTexts

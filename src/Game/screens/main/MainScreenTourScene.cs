@@ -1,7 +1,8 @@
 using CrystalNebula.App;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Main;
 
 /// <summary>
 /// The main screen as a player sees it in play, for the tour: the galaxy page (when the game has one), the front

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Main;
 
 /// <summary>An alert that arrived while the game camera was off.</summary>
 /// <param name="ArrivalTime">Engine time of arrival; kept, never read.</param>

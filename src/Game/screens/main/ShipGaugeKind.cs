@@ -1,4 +1,4 @@
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Main;
 
 /// <summary>Which ship gauge the front shows.</summary>
 public enum ShipGaugeKind

@@ -4,13 +4,13 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.SatelliteInfo;
+namespace CrystalNebula.Screens.Satellites;
 
 /// <summary>
 /// The list cell of one satellite the player owns: name, picture, level (or the top-level word), the experience

@@ -1,12 +1,13 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Characters;
+using CrystalNebula.Screens.Characters;
+namespace CrystalNebula.Screens.Satellites;
 
 /// <summary>
 /// The satellite sub-page of the character window. The window fills it by sub-tab number through <c>Work</c> (a boxed

@@ -3,7 +3,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Satellites;
 
 /// <summary>
 /// Builds the satellite sub-page into the character window: a row of manager portraits along the top (cells made by

@@ -8,7 +8,7 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Satellites;
 
 /// <summary>
 /// The portrait of one drawn satellite in a summon result: its picture, its grade as stars, a selection frame and

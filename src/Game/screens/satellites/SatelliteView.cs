@@ -7,7 +7,7 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Satellites;
 
 /// <summary>
 /// What every satellite screen draws alike: the picture of a satellite row, its rank stars, its ability value as

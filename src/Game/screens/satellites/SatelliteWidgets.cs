@@ -4,7 +4,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Satellites;
 
 /// <summary>
 /// Builds the satellite pieces the satellite pages share: a rank star, a centred row of stars, the list cell of an

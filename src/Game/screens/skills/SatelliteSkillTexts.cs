@@ -1,4 +1,4 @@
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Skills;
 
 /// <summary>The table text numbers and built-in words of the skill and satellite screens.</summary>
 public static class SatelliteSkillTexts

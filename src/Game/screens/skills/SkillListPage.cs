@@ -3,13 +3,14 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.SkillUntrain;
+using CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Screens.Skills;
 
 /// <summary>
 /// One tab page of the skill menu: the skills of one category as tree nodes (with the price of the category's next

@@ -11,13 +11,16 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.SkillInfo;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Screens.Skills;
 
 /// <summary>
 /// A node of the skill tree. As a skill node it shows the skill's icon, the player's level in it (the top-level word,

@@ -8,13 +8,16 @@ using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.SkillMenu;
+using CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Screens.Skills;
 
 /// <summary>
 /// The list cell that buys a skill's next level directly: name, icon, description, and the price with its goods'

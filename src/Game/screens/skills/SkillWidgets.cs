@@ -5,7 +5,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Screens.Skills;
 
 /// <summary>
 /// Builds the skill pieces: a tree node, an upgrade cell, and a skill list page of either layout holding a fixed

@@ -2,7 +2,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Touch;
 
 /// <summary>
 /// On a speech box's animated object: when its closing animation raises <see cref="OffEvent"/>, the lobby

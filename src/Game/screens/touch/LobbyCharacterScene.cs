@@ -2,7 +2,8 @@ using CrystalNebula.App;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Touch;
 
 /// <summary>The lobby character, for the tour: the demo's lobby manager shown by the presenter, in the middle of her greeting.</summary>
 internal sealed class LobbyCharacterScene : ITourScene

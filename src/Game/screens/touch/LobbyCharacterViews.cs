@@ -5,7 +5,8 @@ using CrystalNebula.Engine.Assets;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Touch;
 
 /// <summary>
 /// What the lobby needs to show a real character: a touch popup view for every portrait card, registered as the

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Touch;
 
 /// <summary>Whether the screen saver may come up now.</summary>
 public delegate bool ScreenSaverPredicate();

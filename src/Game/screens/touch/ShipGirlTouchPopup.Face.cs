@@ -4,7 +4,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Touch;
 
 // The face: a change of condition closes the eyes for that condition's time and then shows its face; the basic
 // face blinks now and then. Closed eyes of their own (CloseEyes) show at once.

@@ -2,7 +2,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Touch;
 
 // The two speech boxes. A talk line opens the box of the figure shown when its typing begins and closes it at its
 // end; the closing animation hides both boxes when it is over. Each box is fitted to its label: as wide as the text

@@ -10,7 +10,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.Screens.Characters;
+namespace CrystalNebula.Screens.Touch;
 
 /// <summary>
 /// The lobby character on the main screen: a full-body picture with a face that follows the talk, touch areas over

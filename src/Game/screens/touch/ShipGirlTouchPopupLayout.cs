@@ -7,7 +7,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Touch;
 
 /// <summary>
 /// The lobby view of one portrait card: the figure (card, face, touch areas, the reaction heart) at the bottom left

@@ -3,7 +3,8 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+using CrystalNebula.UI.Kit;
+namespace CrystalNebula.Screens.Touch;
 
 /// <summary>
 /// The touch watcher's object: a rectangle over the whole of <c>overlay</c> with the collider the pointer ray hits,

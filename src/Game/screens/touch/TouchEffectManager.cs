@@ -11,7 +11,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Touch;
 
 /// <summary>
 /// The scene's touch watcher, laid over the whole screen without taking the pointer from the pages: a short effect

@@ -6,7 +6,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Touch;
 
 /// <summary>
 /// Plays a sprite sheet once on an image by moving its material's texture window, one frame every 1/30 s: along

@@ -2,7 +2,7 @@ using System.Numerics;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.Screens;
+namespace CrystalNebula.Screens.Touch;
 
 /// <summary>
 /// Lets the touch tail fade once the pointer stops moving it: full while it follows the pointer, gone within

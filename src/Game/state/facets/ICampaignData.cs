@@ -1,7 +1,7 @@
 using CrystalNebula.Net;
 using Space_Data;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Facets;
 
 /// <summary>Campaign quests and their progress.</summary>
 public interface ICampaignData

@@ -1,6 +1,6 @@
 using Space_Data;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Facets;
 
 /// <summary>Galaxies and the highest open galaxy.</summary>
 public interface IGalaxyData

@@ -1,6 +1,6 @@
 using Space_Data;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Facets;
 
 /// <summary>Managers, global managers and their drawing data.</summary>
 public interface IManagerData

@@ -1,7 +1,7 @@
 using CrystalNebula.Net;
 using Space_Data;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Facets;
 
 /// <summary>Ship girls, ship parts, blueprints and the ship-girl summon.</summary>
 public interface IShipGirlData

@@ -1,6 +1,6 @@
 using Space_Data;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Facets;
 
 /// <summary>Skills, their prices and requisites, and the weapons.</summary>
 public interface ISkillData

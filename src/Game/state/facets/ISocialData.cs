@@ -1,7 +1,7 @@
 using CrystalNebula.Net;
 using Space_Data;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Facets;
 
 /// <summary>Achievements and leaderboards.</summary>
 public interface ISocialData

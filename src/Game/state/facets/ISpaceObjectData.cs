@@ -1,7 +1,8 @@
 using CrystalNebula.Net;
 using Space_Data;
 
-namespace CrystalNebula.State;
+using CrystalNebula.State;
+namespace CrystalNebula.State.Facets;
 
 /// <summary>The battle ship, the command ship, space objects and reset points.</summary>
 public interface ISpaceObjectData

@@ -2,7 +2,7 @@ using CrystalNebula.Net;
 using DataKit;
 using Space_Data;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Facets;
 
 /// <summary>The in-game store, purchases and timed boosts.</summary>
 public interface IStoreData

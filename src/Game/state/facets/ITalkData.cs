@@ -1,6 +1,6 @@
 using Space_Data;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Facets;
 
 /// <summary>Character talk lines.</summary>
 public interface ITalkData

@@ -1,6 +1,6 @@
 using Space_Data;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Facets;
 
 /// <summary>Texts by number and country code, with the Korean texts as the fallback of label texts; language rows.</summary>
 public interface ITextData

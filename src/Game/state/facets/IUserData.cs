@@ -2,7 +2,7 @@ using CrystalNebula.Net;
 using DataKit;
 using Space_Data;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Facets;
 
 /// <summary>The player's records, options, local and server login, focus steps and user-state checks.</summary>
 public interface IUserData

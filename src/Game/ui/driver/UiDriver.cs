@@ -6,7 +6,8 @@ using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.UI;
+using CrystalNebula.UI;
+namespace CrystalNebula.UI.Driver;
 
 /// <summary>
 /// Plays a player's hands on the game's screens through the engine's real input: pages opened by kind, objects

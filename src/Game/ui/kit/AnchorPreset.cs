@@ -1,4 +1,4 @@
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>
 /// Where a rectangle hangs in its parent. The corner and edge presets fix the size and put the pivot on that

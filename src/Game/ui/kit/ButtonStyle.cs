@@ -1,4 +1,4 @@
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>The looks of the kit's buttons.</summary>
 public enum ButtonStyle

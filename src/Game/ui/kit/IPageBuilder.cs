@@ -1,7 +1,8 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.UI;
+using CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>
 /// Builds the page template of one or more window kinds. The game finds every builder in its assembly when its

@@ -1,6 +1,6 @@
 using CrystalNebula.Core.UI;
 
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>
 /// A page builder that can fill its page with what a caller would typically send it, for the page preview and the

@@ -1,6 +1,6 @@
 using CrystalNebula.App;
 
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>
 /// A full scene that is not one page, pictured by the page tour as "scene-NAME.png" (the start-up screens, the running

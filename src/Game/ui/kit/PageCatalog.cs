@@ -2,7 +2,8 @@ using System.Reflection;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Assets;
 
-namespace CrystalNebula.UI;
+using CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>
 /// Every page builder of the game by window kind, found by reflection in the given assemblies, and their

@@ -1,7 +1,7 @@
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 // Tall windows of lists and tabs: the popup shell without a button row.
 public sealed partial class PageKit

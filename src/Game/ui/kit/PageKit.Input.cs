@@ -2,7 +2,7 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 // One-line text entries: a framed box with the typed text, a dim placeholder while it is empty, and the caret.
 public sealed partial class PageKit

@@ -2,7 +2,8 @@ using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.UI;
+using CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 // Lists: a masked scroll view whose grid holds copies of one template cell, with a scroll bar.
 public sealed partial class PageKit

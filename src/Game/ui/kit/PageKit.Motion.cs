@@ -2,7 +2,7 @@ using System.Numerics;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 // Looping attention motions: a ready effect, an offer waiting to be taken.
 public sealed partial class PageKit

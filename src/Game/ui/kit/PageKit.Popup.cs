@@ -3,7 +3,8 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.UI;
+using CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 // The popup shell: backdrop, frame, title, body and button row, with the opening motion.
 public sealed partial class PageKit

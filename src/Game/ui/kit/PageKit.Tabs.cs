@@ -2,7 +2,8 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.UI;
+using CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 // Tab strips: a row of equally wide tab buttons under one tab control.
 public sealed partial class PageKit

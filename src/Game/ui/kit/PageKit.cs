@@ -6,7 +6,8 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.UI;
+using CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>
 /// What page builders build with: rectangles by anchor preset, texts by role, panels, pictures, buttons, gauges

@@ -1,4 +1,4 @@
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>
 /// The stacked layers of the game's canvas, back to front. A page is placed in its layer when first created; within

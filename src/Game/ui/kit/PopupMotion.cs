@@ -4,7 +4,7 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Tweens;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>
 /// The short opening of a popup: each time the page is shown its backdrop fades in and its frame grows from a

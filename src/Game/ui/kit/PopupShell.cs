@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>
 /// The parts of a popup the kit built, for its builder to fill: the page's root filling the screen, the dimmed

@@ -1,4 +1,4 @@
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>What a text is for; the theme gives each role its font, size and colour.</summary>
 public enum TextRole

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>
 /// Placing rectangles by anchor presets, in the y-down terms screens are drawn up in: an offset points inward from

@@ -2,7 +2,7 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.UI;
+namespace CrystalNebula.UI.Kit;
 
 /// <summary>
 /// How every page looks: the two faces of the game's font, a size and colour per <see cref="TextRole"/>, the

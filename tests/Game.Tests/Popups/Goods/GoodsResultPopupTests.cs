@@ -1,13 +1,14 @@
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.Popups.Store;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.Goods;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Goods;
 
 /// <summary>

@@ -3,9 +3,9 @@ using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using Xunit;
 
+using CrystalNebula.Popups.Grid;
 namespace CrystalNebula.Game.Tests.Popups.Grid;
 
 /// <summary>A cell that notes what its box hands it.</summary>

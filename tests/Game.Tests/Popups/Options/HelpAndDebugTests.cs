@@ -1,10 +1,14 @@
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.Popups.Debug;
+using CrystalNebula.Popups.Help;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Popups.Options;
 
 /// <summary>The help window with its tabbed pages, and the debug log window.</summary>

@@ -2,13 +2,14 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.Language;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Options;
 
 /// <summary>The language window opened from the options over the main screen, and the game switching languages while it runs.</summary>

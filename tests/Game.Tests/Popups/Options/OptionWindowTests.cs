@@ -3,13 +3,14 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Platform;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.Dialogs.Option;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Options;
 
 /// <summary>The options window as the menu bar opens it over the demo player, driven by taps and drags.</summary>

@@ -1,10 +1,11 @@
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 
+using CrystalNebula.Popups.Reset;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Reset;
 
 /// <summary>The reset road through the player's hands: the quasar gate, the advent window and its wait, the reset ready window, the ship's arrival.</summary>

@@ -1,10 +1,11 @@
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.Popups.Reset;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Reset;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
@@ -8,6 +7,9 @@ using DataKit;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.Reset;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Reset;
 
 /// <summary>The reset purchase window, the reset ready window's way to the store, and the two effect pages.</summary>

@@ -1,10 +1,10 @@
 using CrystalNebula.App;
 using CrystalNebula.Net;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
+using CrystalNebula.Popups.Reset;
+using CrystalNebula.Screens.Main;
 namespace CrystalNebula.Game.Tests.Popups.Reset;
 
 /// <summary>

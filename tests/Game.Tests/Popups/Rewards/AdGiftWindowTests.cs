@@ -1,10 +1,12 @@
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Platform;
-using CrystalNebula.Popups;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.Popups.AdGift;
+using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
 /// <summary>

@@ -1,10 +1,11 @@
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.Popups.Coupon;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
 /// <summary>

@@ -3,7 +3,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.State.EndToEnd;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
-using CrystalNebula.Popups;
 using CrystalNebula.Server.Records;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
@@ -13,6 +12,8 @@ using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.PostBox;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
 /// <summary>

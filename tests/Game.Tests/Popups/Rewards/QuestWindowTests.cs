@@ -1,14 +1,17 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Popups.Quest;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
 /// <summary>

@@ -3,11 +3,18 @@ using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Platform;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.Popups.AdGift;
+using CrystalNebula.Popups.Coupon;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.Goods;
+using CrystalNebula.Popups.PostBox;
+using CrystalNebula.Popups.Quest;
+using CrystalNebula.Popups.Summon;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
 /// <summary>

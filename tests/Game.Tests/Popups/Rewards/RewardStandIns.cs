@@ -1,9 +1,9 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
 using CrystalNebula.UI;
 
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
 /// <summary>

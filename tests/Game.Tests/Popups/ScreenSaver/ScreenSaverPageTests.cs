@@ -1,10 +1,11 @@
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Screens;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.Screens.Main;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.ScreenSaver;
 
 /// <summary>The screen saver in the running game: shown by the touch watcher after the idle time, woken by a tap.</summary>

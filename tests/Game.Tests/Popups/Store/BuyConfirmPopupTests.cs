@@ -1,12 +1,13 @@
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.Buy;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Store;
 
 /// <summary>

@@ -1,10 +1,11 @@
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 
+using CrystalNebula.Popups.Store;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Store;
 
 /// <summary>The store page: tabs choose the menu and its rows, the gas menu's panel, the menu value other windows send, and closing.</summary>

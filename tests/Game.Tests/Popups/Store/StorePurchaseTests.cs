@@ -1,5 +1,4 @@
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
@@ -7,6 +6,9 @@ using DataKit;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.Reset;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Store;
 
 /// <summary>

@@ -2,12 +2,20 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
+using CrystalNebula.Popups.Buy;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Dialogs;
+using CrystalNebula.Popups.Goods;
+using CrystalNebula.Popups.GoodsTable;
+using CrystalNebula.Popups.Reset;
+using CrystalNebula.Popups.Store;
+using CrystalNebula.Popups.Summon;
+using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Store;
 
 /// <summary>

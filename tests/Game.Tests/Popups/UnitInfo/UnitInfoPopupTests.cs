@@ -3,11 +3,13 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Game.Tests.Battle;
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Xunit;
 
+using CrystalNebula.Popups.UnitInfo;
+using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Popups.UnitInfo;
 
 /// <summary>The unit table through the menu bar's unit button: opening and closing it, and what its rows show.</summary>

@@ -2,12 +2,13 @@ using System.Numerics;
 using CrystalNebula.Battle;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.Battle;
-using CrystalNebula.Popups;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
+using CrystalNebula.Popups.Weapons;
+using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Popups.Weapons;
 
 /// <summary>The weapon bar and its buttons, driven by taps: the fan, what may be chosen, the switch and its cool-down.</summary>

@@ -17,7 +17,7 @@ public partial class GameDataManager
     internal Action<bool>? SaveRequested { get; set; }
 
     /// <summary>The local save of a change: marks the data as saved, then writes the second and the first local file.</summary>
-    private bool Save_LocalBoth()
+    internal bool Save_LocalBoth()
     {
         SaveRequested?.Invoke(false);
         if (SaveLocal02Override is null && SaveLocal01Override is null) return Save_UserData();
@@ -30,7 +30,7 @@ public partial class GameDataManager
     private bool Save_Local02() => SaveLocal02Override?.Invoke() ?? Save_UserDatas02_ToLocal(null) == 1;
 
     /// <summary>The save of a change that must not be lost; the completion gets −10 when the local files failed.</summary>
-    private void Save_GameData(Action<NetResultCode, int>? done = null)
+    internal void Save_GameData(Action<NetResultCode, int>? done = null)
     {
         SaveRequested?.Invoke(true);
         if (SaveGameDataOverride is { } step) step(done);

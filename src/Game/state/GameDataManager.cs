@@ -21,6 +21,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
     private GameClock? clock;
     private IPlatformService? platformServices, ownPlatformServices;
     private Action<Action>? invokeOnMainThread;
+    private StateContext? context;
 
     public GameDataManager()
     {
@@ -159,6 +160,9 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 
     /// <summary>The game clock of this manager.</summary>
     public GameClock Clock => clock ??= new GameClock(ServicesOrDefault.DeviceClock, ServicesOrDefault.RealClock);
+
+    /// <summary>What the owned parts share; made on first use.</summary>
+    internal StateContext Context => context ??= new StateContext(this);
 
     internal GameStateServices ServicesOrDefault => Services ??= new GameStateServices();
 

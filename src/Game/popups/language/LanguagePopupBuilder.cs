@@ -7,7 +7,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Dialogs.Option;
+using CrystalNebula.Popups.Option;
 using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.Language;
 

@@ -10,7 +10,7 @@ using Space_Data;
 
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Screens.Main;
-namespace CrystalNebula.Popups.Dialogs.Option;
+namespace CrystalNebula.Popups.Option;
 
 // The window's controls: the two dials, the mutes, the toggles and the buttons that lead elsewhere.
 public sealed partial class OptionPopup

@@ -11,7 +11,7 @@ using Space_Data;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
-namespace CrystalNebula.Popups.Dialogs.Option;
+namespace CrystalNebula.Popups.Option;
 
 /// <summary>
 /// The options window (window <c>PopOption</c>): the version, two volume dials with their mute buttons, the screen

@@ -8,7 +8,7 @@ using CrystalNebula.UI;
 
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
-namespace CrystalNebula.Popups.Dialogs.Option;
+namespace CrystalNebula.Popups.Option;
 
 /// <summary>
 /// The options window, a big window under the menu bar: the two volume dials (a ring filled round from the bottom)

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Popups.Dialogs.Option;
+namespace CrystalNebula.Popups.Option;
 
 /// <summary>Text numbers, built-in addresses and picture names of the options window.</summary>
 internal static class OptionTexts

@@ -9,7 +9,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 
-using CrystalNebula.Popups.Dialogs.Option;
+using CrystalNebula.Popups.Option;
 using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Popups.Options;
 

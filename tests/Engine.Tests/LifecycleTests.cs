@@ -188,6 +188,39 @@ public class LifecycleTests
         Assert.Equal(2, host.World.ActiveScene.RootCount);
     }
 
+    /// <summary>
+    /// A copy's references to nodes, objects and parts of its own subtree point at their copies; references outside
+    /// the subtree stay, so a template's typed widget references hold in every copy.
+    /// </summary>
+    [Fact]
+    public void Clone_points_references_into_the_copied_subtree()
+    {
+        using var host = new HeadlessHost();
+        var outside = host.World.CreateObject("outside").AddPart(new RecordingPart { Tag = "o" });
+        var template = host.World.CreateObject("page");
+        var button = template.CreateChild("button");
+        var buttonPart = button.AddPart(new RecordingPart { Tag = "b" });
+        var page = template.AddPart(new ReferencingPart { Widget = buttonPart, WidgetObject = button, WidgetNode = button.Node, Elsewhere = outside });
+
+        var copy = template.Clone()!;
+        var copied = copy.GetPart<ReferencingPart>()!;
+        var copiedButton = copy.Node.Find("button")!.SceneObject;
+
+        Assert.Same(copiedButton.GetPart<RecordingPart>(), copied.Widget);
+        Assert.Same(copiedButton, copied.WidgetObject);
+        Assert.Same(copiedButton.Node, copied.WidgetNode);
+        Assert.Same(outside, copied.Elsewhere);
+        Assert.Same(buttonPart, page.Widget);
+    }
+
+    private sealed class ReferencingPart : Part
+    {
+        public RecordingPart? Widget { get; init; }
+        public SceneObject? WidgetObject { get; init; }
+        public Node? WidgetNode { get; init; }
+        public RecordingPart? Elsewhere { get; init; }
+    }
+
     /// <summary>Cloning an inactive template gives an inactive copy whose parts are created only when it is shown.</summary>
     [Fact]
     public void Clone_of_an_inactive_template_waits_to_be_shown()

@@ -125,7 +125,8 @@ public abstract class Part : EngineObject
 
     /// <summary>
     /// Called on a copy made by <see cref="SceneObject.Clone"/>, before any of the copy's lifecycle steps.
-    /// Fields are shallow copies of the original's: re-point references into the copied subtree with
+    /// Fields are shallow copies of the original's, except that fields holding a node, a scene object or a part of the
+    /// copied subtree already point at their copies; re-point other references (lists, arrays) with
     /// <paramref name="map"/> and give the copy its own lists.
     /// </summary>
     protected virtual void OnCloned(CloneMap map) { }
@@ -157,6 +158,7 @@ public abstract class Part : EngineObject
     {
         try
         {
+            CloneRemap.Remap(this, map);
             OnCloned(map);
         }
         catch (Exception e)

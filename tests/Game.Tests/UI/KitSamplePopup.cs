@@ -2,25 +2,23 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.UI;
 
 /// <summary>A popup made only of kit parts, whose OK and close mark hide it and count the clicks.</summary>
 public sealed class KitSamplePopup : UIPage
 {
-    [Widget(PopupShell.ClosePath)] private Button close = null!;
-    [Widget("Frame/Buttons/Btn_OK")] private Button ok = null!;
-    [Widget("Frame/Body/Label_Desc")] private Label desc = null!;
+    public required Button Close { get; init; }
+    public required Button Ok { get; init; }
+    public required Label Description { get; init; }
 
     public int Clicks { get; private set; }
 
-    public Label Description => desc;
-
     protected override void OnInitForm()
     {
-        close.OnClick.AddListener(Hide);
-        ok.OnClick.AddListener(Hide);
+        Close.OnClick.AddListener(Hide);
+        Ok.OnClick.AddListener(Hide);
     }
 
     private void Hide()
@@ -40,8 +38,8 @@ public sealed class KitSamplePopupBuilder(WindowKind kind, string text) : IPageB
     public UIPage Build(PageKit kit, WindowKind k, SceneObject shelf)
     {
         var shell = kit.Popup(shelf, "KitSample", "알림 · Notice", close: true);
-        kit.BodyText(shell, "Label_Desc", text);
-        kit.RowButton(shell, "Btn_OK", ButtonStyle.Primary, "확인");
-        return shell.Root.SceneObject.AddPart(new KitSamplePopup { IsPageName = k });
+        var desc = kit.BodyText(shell, "Label_Desc", text);
+        var ok = kit.RowButton(shell, "Btn_OK", ButtonStyle.Primary, "확인");
+        return shell.Root.SceneObject.AddPart(new KitSamplePopup { IsPageName = k, Close = shell.Close!, Ok = ok, Description = desc });
     }
 }

@@ -4,8 +4,6 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-using CrystalNebula.Popups.Campaign;
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.Quit;
 
 /// <summary>
@@ -14,15 +12,15 @@ namespace CrystalNebula.Popups.Quit;
 /// </summary>
 public sealed class QuitConfirmPopup : UIPage
 {
-    [Widget("Frame/Buttons/Btn_Yes")] private UIEventTriggerHelper? Btn_Yes = null;
-    [Widget("Frame/Buttons/Btn_No")] private UIEventTriggerHelper? Btn_No = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_Close_Back = null;
+    public required UIEventTriggerHelper Btn_Yes { get; init; }
+    public required UIEventTriggerHelper Btn_No { get; init; }
+    public required UIEventTriggerHelper Btn_Close_Back { get; init; }
 
     protected override void OnInitForm()
     {
-        Btn_Yes?.AddClickEvent(OnYes);
-        Btn_No?.AddClickEvent(OnNo);
-        Btn_Close_Back?.AddClickEvent(OnCloseBack);
+        Btn_Yes.AddClickEvent(OnYes);
+        Btn_No.AddClickEvent(OnNo);
+        Btn_Close_Back.AddClickEvent(OnCloseBack);
         var shown = OnEnableEvent;
         OnEnableEvent = form =>
         {
@@ -50,5 +48,4 @@ public sealed class QuitConfirmPopup : UIPage
         EffectSound.Play(SoundNames.ButtonBasic);
         SetActive(false);
     }
-
 }

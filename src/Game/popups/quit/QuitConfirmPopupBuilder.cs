@@ -22,8 +22,14 @@ public sealed class QuitConfirmPopupBuilder : IPageBuilder
         var icon = kit.Rect(shell.Body, "Img_Icon", AnchorPreset.StretchTop, size: new Vector2(0f, t.IconSize * 1.6f));
         kit.Picture(icon, GameSprites.Ui, GameSprites.TitleEmblem);
         kit.BodyText(shell, "Label_Desc").SceneObject.AddPart(new UILabelText { Label_Number = DriverTexts.QuitDesc });
-        kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", 200f, DriverTexts.QuitNo);
-        kit.RowButton(shell, "Btn_Yes", ButtonStyle.Danger, "", 200f, DriverTexts.QuitYes);
-        return shell.Root.SceneObject.AddPart(new QuitConfirmPopup { IsPageName = kind });
+        var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", 200f, DriverTexts.QuitNo);
+        var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Danger, "", 200f, DriverTexts.QuitYes);
+        return shell.Root.SceneObject.AddPart(new QuitConfirmPopup
+        {
+            IsPageName = kind,
+            Btn_Yes = yes.Trigger(),
+            Btn_No = no.Trigger(),
+            Btn_Close_Back = shell.Dim.Trigger(),
+        });
     }
 }

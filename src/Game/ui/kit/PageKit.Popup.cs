@@ -54,9 +54,9 @@ public sealed partial class PageKit
         var row = Stack(buttons, vertical: false, spacing: t.Spacing * 1.5f, fit: false);
         row.MainAlign = StackAlign.Center;
         row.StretchCross = true;
-        if (close) CloseButton(frame);
+        Button? closeMark = close ? CloseButton(frame) : null;
         root.SceneObject.AddPart(new PopupMotion());
-        return new PopupShell(root, dim, frame, titleLabel, body, buttons);
+        return new PopupShell(root, dim, frame, titleLabel, body, buttons) { Close = closeMark };
     }
 
     /// <summary>

@@ -9,6 +9,7 @@ using CrystalNebula.Net;
 using HttpClient = CrystalNebula.Net.HttpClient;
 using CrystalNebula.Platform;
 using CrystalNebula.Popups;
+using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;

@@ -28,7 +28,7 @@ public static class LateGameSave
         };
         manager.Init();
         manager.Load_GameTableData_Recursion(null);
-        Ack_GameTable tables = GameExchangeSetup.PackagedTables(settings).Load()
+        Ack_GameTable tables = GameExchangeSetup.PackagedTables(settings.Protocol).Load()
             ?? throw new InvalidOperationException("The packaged tables are missing.");
         var (first, second) = LateGamePlayer(tables, new Random(99));
         manager.Set_GameData(first, null);

@@ -2,6 +2,7 @@ using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using K4os.Compression.LZ4;
 
 namespace CrystalNebula.Bench;

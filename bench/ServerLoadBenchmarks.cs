@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using CrystalNebula.App;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Codec;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
@@ -33,10 +35,10 @@ public class ServerLoadBenchmarks
     public void Setup()
     {
         _folder = Path.Combine(Path.GetTempPath(), "cn-bench-" + Guid.NewGuid().ToString("N"));
-        var options = GameServerOptions.FromSettings(_settings, _folder);
+        var options = GameServerOptions.FromSettings(_settings.Server, _folder);
         options.Port = 0;
         options.AnswerFrame = AnswerFrame.LiteJson;
-        _server = new GameServer(options, GameExchangeSetup.Create(_settings, new NoTables()));
+        _server = new GameServer(options, GameExchangeSetup.Create(_settings.Protocol, new NoTables()));
         _server.StartAsync().GetAwaiter().GetResult();
         _workers = new HttpWorker[Clients];
         for (var i = 0; i < Clients; i++)
@@ -86,7 +88,7 @@ public class ServerLoadBenchmarks
             if (slot == 0)
                 await PostAsync<Ack_GameLoad>(worker, ExchangePaths.GameLoad, load);
             else
-                await PostAsync(worker, ExchangePaths.GameLoadSlot, load, ReadCompact);
+                await PostAsync(worker, ExchangePaths.GameLoadSlot, load, CompactAnswer.Decode<Ack_GameLoad>);
             sent++;
         }
         return sent;
@@ -110,17 +112,6 @@ public class ServerLoadBenchmarks
                     done.SetException(new InvalidOperationException($"{path}: {code} {number}"));
             });
         return done.Task;
-    }
-
-    /// <summary>The save-slot answer: 0xFF and JSON, or the JSON's length and one LZ4 block.</summary>
-    private static Ack_GameLoad? ReadCompact(byte[] body)
-    {
-        if (body[0] == PacketFraming.CompactJsonMark)
-            return JsonCodec.FromJsonBytes<Ack_GameLoad>(body.AsSpan(1));
-        var json = new byte[System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(body)];
-        return K4os.Compression.LZ4.LZ4Codec.Decode(body.AsSpan(4), json) == json.Length
-            ? JsonCodec.FromJsonBytes<Ack_GameLoad>(json)
-            : null;
     }
 
     private sealed class InlineQueue : IMainThreadQueue

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using CrystalNebula.App;
-using CrystalNebula.Net;
+using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
 using CrystalNebula.Server.Routing;
@@ -29,10 +30,10 @@ public class ServerRoundTripBenchmarks
     public void Setup()
     {
         _folder = Path.Combine(Path.GetTempPath(), "cn-bench-" + Guid.NewGuid().ToString("N"));
-        var options = GameServerOptions.FromSettings(_settings);
+        var options = GameServerOptions.FromSettings(_settings.Server, _folder);
         options.DatabasePath = Path.Combine(_folder, "server.db");
         options.AnswerFrame = new AnswerFrame(Frame, false);
-        _server = new GameServer(options, GameExchangeSetup.Create(_settings, new NoTables()));
+        _server = new GameServer(options, GameExchangeSetup.Create(_settings.Protocol, new NoTables()));
         var address = _server.StartAsync().GetAwaiter().GetResult();
         _http = new System.Net.Http.HttpClient { BaseAddress = address };
 

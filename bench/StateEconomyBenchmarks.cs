@@ -3,6 +3,7 @@ using CrystalNebula.App;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.State;
 using DataKit;
 using Space_Data;

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using CrystalNebula.App;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.State;
 
 namespace CrystalNebula.Bench;

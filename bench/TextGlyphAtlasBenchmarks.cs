@@ -5,7 +5,7 @@ using BenchmarkDotNet.Configs;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Raylib;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Packaged;
 
 namespace CrystalNebula.Bench;
 

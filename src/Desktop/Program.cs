@@ -2,6 +2,7 @@ using CrystalNebula.App;
 using CrystalNebula.Desktop.Gallery;
 using CrystalNebula.Desktop.Preview;
 using CrystalNebula.Engine.Raylib;
+using CrystalNebula.Net;
 using CrystalNebula.Server;
 using CrystalNebula.UI;
 
@@ -77,7 +78,7 @@ public static class Program
         EmbeddedServer server;
         try
         {
-            server = EmbeddedServer.Begin(settings);
+            server = EmbeddedServer.Begin(settings.Server, null, null, SaveFileIO.RootPath);
         }
         catch (Exception e) when (e is System.Net.Sockets.SocketException or ArgumentException)
         {

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
-using CrystalNebula.App;
+using CrystalNebula.Engine.App;
+using CrystalNebula.Protocol.Settings;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
 using CrystalNebula.Server.Host;
@@ -14,9 +15,9 @@ if (parsed is null)
 }
 
 // The same settings file and variables as the game, so the request header and table keys match its client;
-// the command line overrides the server's own settings.
-var settings = GameSettings.Load();
-var options = GameServerOptions.FromSettings(settings);
+// the command line overrides the server's own settings. The database lives in the game's data folder.
+var settings = ServerSettings.Load();
+var options = GameServerOptions.FromSettings(settings, StorageRoot.FromEnvironment(DataFolders.UserDataRoot()));
 if (parsed.Port is { } port)
     options.Port = port;
 if (parsed.Compression is { } compression)
@@ -27,7 +28,7 @@ if (parsed.DatabasePath is not null)
     options.DatabasePath = Path.GetFullPath(parsed.DatabasePath);
 
 using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
-var tables = GameExchangeSetup.PackagedTables(settings, parsed.PackagedFolder);
+var tables = GameExchangeSetup.PackagedTables(settings.Protocol, parsed.PackagedFolder);
 if (tables.Load() is null)
     Console.Error.WriteLine($"warning: packaged tables unreadable (indexes {string.Join(", ", tables.MissingIndexes)}); the table answer will fail");
 
@@ -39,6 +40,6 @@ void Stop(PosixSignalContext signal)
 }
 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-await GameServer.RunAsync(options, GameExchangeSetup.Create(settings, tables),
+await GameServer.RunAsync(options, GameExchangeSetup.Create(settings.Protocol, tables),
     address => Console.WriteLine($"listening on {address} (database {options.DatabasePath})"), loggers, stop.Token);
 return 0;

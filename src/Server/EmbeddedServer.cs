@@ -1,6 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
-using CrystalNebula.App;
+using CrystalNebula.Protocol.Settings;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
 using CrystalNebula.Server.Tables;
@@ -42,9 +42,9 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
 
     /// <summary>Starts as <see cref="Begin"/> does and waits until the server answers.</summary>
     /// <param name="tables">The full-table source; the tables packaged beside the program when none is given.</param>
-    /// <param name="dataFolder">Where a relative database path points; the game's data folder when none is given.</param>
-    public static async Task<EmbeddedServer> StartUnlessConfiguredAsync(GameSettings settings,
-        IGameTableSource? tables = null, ILoggerFactory? loggerFactory = null, string? dataFolder = null,
+    /// <param name="dataFolder">The game's data folder: where a relative database path points.</param>
+    public static async Task<EmbeddedServer> StartUnlessConfiguredAsync(ServerSettings settings,
+        IGameTableSource? tables, ILoggerFactory? loggerFactory, string dataFolder,
         CancellationToken cancellationToken = default)
     {
         var server = Begin(settings, tables, loggerFactory, dataFolder, cancellationToken);
@@ -56,13 +56,15 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
     /// The configured address, or the loopback port bound now with the server starting behind it in the background.
     /// Throws only when the port cannot be bound (taken, or not allowed).
     /// </summary>
-    public static EmbeddedServer Begin(GameSettings settings, IGameTableSource? tables = null,
-        ILoggerFactory? loggerFactory = null, string? dataFolder = null, CancellationToken cancellationToken = default)
+    /// <param name="dataFolder">The game's data folder: where a relative database path points.</param>
+    public static EmbeddedServer Begin(ServerSettings settings, IGameTableSource? tables,
+        ILoggerFactory? loggerFactory, string dataFolder, CancellationToken cancellationToken = default)
     {
         ArgumentNullException.ThrowIfNull(settings);
         // The settings accept only an absolute http/https address here, so this cannot throw.
-        if (settings.ServerAddress.Length > 0)
-            return new EmbeddedServer(new Uri(settings.ServerAddress, UriKind.Absolute), Task.FromResult<GameServer?>(null));
+        string configured = settings.Protocol.ServerAddress;
+        if (configured.Length > 0)
+            return new EmbeddedServer(new Uri(configured, UriKind.Absolute), Task.FromResult<GameServer?>(null));
 
         var options = GameServerOptions.FromSettings(settings, dataFolder);
         options.Validate();
@@ -74,7 +76,7 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
             GameServer server;
             try
             {
-                var setup = GameExchangeSetup.Create(settings, tables ?? GameExchangeSetup.PackagedTables(settings));
+                var setup = GameExchangeSetup.Create(settings.Protocol, tables ?? GameExchangeSetup.PackagedTables(settings.Protocol));
                 server = new GameServer(options, setup, null, loggerFactory);
             }
             catch

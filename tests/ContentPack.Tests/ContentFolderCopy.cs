@@ -1,5 +1,5 @@
 using CrystalNebula.App;
-using CrystalNebula.Core.Util;
+using CrystalNebula.Protocol.Cipher;
 
 namespace CrystalNebula.ContentPack.Tests;
 

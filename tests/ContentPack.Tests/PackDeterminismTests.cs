@@ -1,5 +1,5 @@
-using CrystalNebula.Net;
 using System.Diagnostics;
+using CrystalNebula.Protocol.Packaged;
 
 namespace CrystalNebula.ContentPack.Tests;
 

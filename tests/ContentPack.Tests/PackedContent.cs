@@ -1,7 +1,7 @@
 using System.Reflection;
 using CrystalNebula.App;
-using CrystalNebula.Core.Util;
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Cipher;
+using CrystalNebula.Protocol.Packaged;
 
 namespace CrystalNebula.ContentPack.Tests;
 

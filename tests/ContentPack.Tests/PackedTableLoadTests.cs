@@ -1,5 +1,5 @@
 using System.Text.Json;
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Packaged;
 
 namespace CrystalNebula.ContentPack.Tests;
 
@@ -98,7 +98,7 @@ public sealed class PackedTableLoadTests(PackedContent packed)
             Assert.Equal(11, document.RootElement.GetProperty("GalaxyInfo").GetArrayLength());
         using var codec1 = packed.Settings.CreateFileCodec(1);
         Assert.Null(new PackagedTableReader(assets, codec1.Decipher).Read(galaxy));
-        Assert.Null(SaveFileIO.ReadPackagedJson<Ack_GT_Galaxy>(assets, galaxy.FileName, null));
+        Assert.Null(PackagedJson.Read<Ack_GT_Galaxy>(assets, galaxy.FileName, null));
     }
 
     /// <summary>Each table's rows arrive in their authored order (the loader's first-row and last-row rules depend on it).</summary>

@@ -1,5 +1,5 @@
-using CrystalNebula.Core.Util;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Cipher;
 using CrystalNebula.State;
 using Space_Data;
 using Xunit;

@@ -53,7 +53,7 @@ public sealed class ProgramRun : IDisposable
     public RunningProgram Start(params string[] args) => new(Process.Start(StartInfo(args))!);
 
     /// <summary>Where the program keeps the player's files and settings: the game's folder in its data folder.</summary>
-    public string GameFolder => Path.Combine(DataFolder, Net.StorageRoot.FolderName);
+    public string GameFolder => Path.Combine(DataFolder, Protocol.Settings.StorageRoot.FolderName);
 
     /// <summary>The program's build output folder.</summary>
     public static string ProgramFolder => Path.GetDirectoryName(ProgramPath())!;

@@ -1,6 +1,6 @@
 using CrystalNebula.App;
-using CrystalNebula.Core.Util;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Cipher;
 using CrystalNebula.State;
 using DataKit;
 using Space_Data;

@@ -2,6 +2,9 @@ using System.Net;
 using System.Net.Sockets;
 using CrystalNebula.App;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
+using CrystalNebula.Protocol.Settings;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Tests.Fakes;
 using Space_Data;
@@ -19,7 +22,7 @@ public sealed class EmbeddedServerTests : IDisposable
         var settings = Settings(("SERVER_ADDRESS", "https://game.example/api/"));
         using var tables = new FixtureTables(settings);
 
-        await using var server = await EmbeddedServer.StartUnlessConfiguredAsync(settings, tables.Source(), null, _dataFolder);
+        await using var server = await EmbeddedServer.StartUnlessConfiguredAsync(settings.Server, tables.Source(), null, _dataFolder);
 
         Assert.False(server.OwnsServer);
         Assert.Null(server.Server);
@@ -34,14 +37,14 @@ public sealed class EmbeddedServerTests : IDisposable
         var settings = Settings();
         using var tables = new FixtureTables(settings);
         Uri address;
-        var server = await EmbeddedServer.StartUnlessConfiguredAsync(settings, tables.Source(), null, _dataFolder);
+        var server = await EmbeddedServer.StartUnlessConfiguredAsync(settings.Server, tables.Source(), null, _dataFolder);
         await using (server)
         {
             address = server.Address;
             Assert.True(server.OwnsServer);
             Assert.Equal("127.0.0.1", address.Host);
             Assert.NotEqual(0, address.Port);
-            Assert.True(File.Exists(Path.Combine(_dataFolder, GameSettings.DefaultServerDatabaseName)));
+            Assert.True(File.Exists(Path.Combine(_dataFolder, ServerSettings.DefaultServerDatabaseName)));
 
             using var client = new GameClient(address, settings.ToHttpWorkerOptions());
             var login = await client.PostAsync<Ack_Login>(ExchangePaths.Login,
@@ -60,7 +63,7 @@ public sealed class EmbeddedServerTests : IDisposable
             ("SERVER_ANSWER_COMPRESSION", "Normally"), ("SERVER_ANSWER_BSON", "true"));
         using var tables = new FixtureTables(settings);
 
-        await using var server = await EmbeddedServer.StartUnlessConfiguredAsync(settings, tables.Source(), null, _dataFolder);
+        await using var server = await EmbeddedServer.StartUnlessConfiguredAsync(settings.Server, tables.Source(), null, _dataFolder);
         using var client = new GameClient(server.Address, settings.ToHttpWorkerOptions());
         var flags = SwitcherFlags.None;
         var quests = await client.PostAsync<Ack_DailyQuest>(ExchangePaths.DailyQuestList, null, bytes =>
@@ -84,7 +87,7 @@ public sealed class EmbeddedServerTests : IDisposable
         var settings = Settings();
         using var tables = new FixtureTables(settings);
 
-        await using var server = EmbeddedServer.Begin(settings, tables.Source(), null, _dataFolder);
+        await using var server = EmbeddedServer.Begin(settings.Server, tables.Source(), null, _dataFolder);
         using var client = new GameClient(server.Address, settings.ToHttpWorkerOptions());
         var login = await client.PostAsync<Ack_Login>(ExchangePaths.Login,
             new Req_Login { UserInfo = new Packet_UserData { Key_Device = "early" } });
@@ -101,9 +104,9 @@ public sealed class EmbeddedServerTests : IDisposable
         var settings = Settings();
         using var tables = new FixtureTables(settings);
         // A folder where the database file should be: SQLite cannot open it.
-        Directory.CreateDirectory(Path.Combine(_dataFolder, GameSettings.DefaultServerDatabaseName));
+        Directory.CreateDirectory(Path.Combine(_dataFolder, ServerSettings.DefaultServerDatabaseName));
 
-        var server = EmbeddedServer.Begin(settings, tables.Source(), null, _dataFolder);
+        var server = EmbeddedServer.Begin(settings.Server, tables.Source(), null, _dataFolder);
         using var client = new GameClient(server.Address, settings.ToHttpWorkerOptions() with { Timeout = TimeSpan.FromSeconds(20) });
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var login = await client.PostAsync<Ack_Login>(ExchangePaths.Login,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol;
 using CrystalNebula.Server.Records;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;

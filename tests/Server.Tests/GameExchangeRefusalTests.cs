@@ -1,5 +1,7 @@
 using System.Net;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
 using CrystalNebula.Server.Tables;

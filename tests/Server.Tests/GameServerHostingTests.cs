@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using System.Text.Json;
+using CrystalNebula.Protocol;
 using CrystalNebula.Server.Hosting;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Tests.Fakes;

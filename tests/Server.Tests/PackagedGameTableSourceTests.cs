@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.Server.Tests.Fakes;
 
 namespace CrystalNebula.Server.Tests;
@@ -28,7 +29,7 @@ public sealed class PackagedGameTableSourceTests
     [Fact]
     public void The_shipped_content_packed_beside_the_program_is_served_whole()
     {
-        var source = Exchanges.GameExchangeSetup.PackagedTables(Shipped, Path.Combine(AppContext.BaseDirectory, "packaged"));
+        var source = Exchanges.GameExchangeSetup.PackagedTables(Shipped.Protocol, Path.Combine(AppContext.BaseDirectory, "packaged"));
         var table = source.Load();
 
         Assert.NotNull(table);
@@ -38,10 +39,10 @@ public sealed class PackagedGameTableSourceTests
         Assert.NotEmpty(table.StoreInfo!);
 
         // The version the answers carry is the one the packaged version header and every table file carry.
-        var assets = new Net.PackagedAssetReader(Path.Combine(AppContext.BaseDirectory, "packaged"));
+        var assets = new PackagedAssetReader(Path.Combine(AppContext.BaseDirectory, "packaged"));
         using var codec = Shipped.CreateFileCodec(0);
-        var header = Net.SaveFileIO.ReadPackagedJson<Space_Data.Packet_Header_Old>(assets, Net.PackagedTableFiles.VersionHeaderPath, codec.Decipher);
-        var config = Net.SaveFileIO.ReadPackagedJson<Space_Data.Ack_GT_Config>(assets, Net.PackagedTableFiles.TableFileName(1), codec.Decipher);
+        var header = PackagedJson.Read<Space_Data.Packet_Header_Old>(assets, PackagedTableFiles.VersionHeaderPath, codec.Decipher);
+        var config = PackagedJson.Read<Space_Data.Ack_GT_Config>(assets, PackagedTableFiles.TableFileName(1), codec.Decipher);
         Assert.True(header!.GameVersion > 0);
         Assert.Equal(header.GameVersion, table.GameVersion);
         Assert.Equal(header.GameVersion, config!.GameVersion);

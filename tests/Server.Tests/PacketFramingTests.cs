@@ -1,4 +1,5 @@
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Codec;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Tests.Fakes;

@@ -3,6 +3,8 @@ using System.Runtime;
 using CrystalNebula.Engine.Tests;
 using CrystalNebula.Game.Tests.Net;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Codec;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Tests.Fakes;

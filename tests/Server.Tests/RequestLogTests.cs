@@ -1,6 +1,8 @@
 using System.Net;
 using System.Text;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Tests.Fakes;
 using Space_Data;

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Tests.Fakes;
 using Space_Data;

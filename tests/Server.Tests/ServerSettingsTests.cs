@@ -1,4 +1,4 @@
-using CrystalNebula.App;
+using CrystalNebula.Protocol.Settings;
 using CrystalNebula.Server.Hosting;
 using CrystalNebula.Server.Routing;
 
@@ -12,13 +12,13 @@ public sealed class ServerSettingsTests
     [Fact]
     public void Shipped_defaults_are_a_free_port_lite_json_and_a_database_in_the_data_folder()
     {
-        var settings = GameSettings.Load(null, static _ => null);
+        var settings = ServerSettings.Load(null, static _ => null);
         var options = GameServerOptions.FromSettings(settings, DataFolder);
 
         Assert.Equal(0, options.Port);
         Assert.Equal(AnswerFrame.LiteJson, options.AnswerFrame);
-        Assert.Equal(Path.Combine(DataFolder, GameSettings.DefaultServerDatabaseName), options.DatabasePath);
-        Assert.Equal(settings.RequestHeaderName, options.RequestHeaderName);
+        Assert.Equal(Path.Combine(DataFolder, ServerSettings.DefaultServerDatabaseName), options.DatabasePath);
+        Assert.Equal(settings.Protocol.RequestHeaderName, options.RequestHeaderName);
         Assert.Empty(settings.Problems);
     }
 
@@ -33,7 +33,7 @@ public sealed class ServerSettingsTests
     public void Variables_set_the_server(string variable, string value, int port, string database,
         AnswerCompression compression, bool bson)
     {
-        var settings = GameSettings.Load(null, name => name == GameSettings.EnvironmentPrefix + variable ? value : null);
+        var settings = ServerSettings.Load(null, name => name == SettingsSource.EnvironmentPrefix + variable ? value : null);
         var options = GameServerOptions.FromSettings(settings, DataFolder);
 
         Assert.Empty(settings.Problems);
@@ -58,13 +58,13 @@ public sealed class ServerSettingsTests
         File.WriteAllText(file, System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [key] = value }));
         try
         {
-            var settings = GameSettings.Load(file, static _ => null);
+            var settings = ServerSettings.Load(file, static _ => null);
             var options = GameServerOptions.FromSettings(settings, DataFolder);
 
             Assert.Equal([key], settings.Problems);
             Assert.Equal(0, options.Port);
             Assert.Equal(AnswerFrame.LiteJson, options.AnswerFrame);
-            Assert.Equal(Path.Combine(DataFolder, GameSettings.DefaultServerDatabaseName), options.DatabasePath);
+            Assert.Equal(Path.Combine(DataFolder, ServerSettings.DefaultServerDatabaseName), options.DatabasePath);
         }
         finally
         {
@@ -79,7 +79,7 @@ public sealed class ServerSettingsTests
         File.WriteAllText(file, """{ "ServerPort": 5200, "ServerAnswerBson": true, "ServerAnswerCompression": "Normally" }""");
         try
         {
-            var settings = GameSettings.Load(file, name => name == "CRYSTALNEBULA_SERVER_PORT" ? "5201" : null);
+            var settings = ServerSettings.Load(file, name => name == "CRYSTALNEBULA_SERVER_PORT" ? "5201" : null);
             var options = GameServerOptions.FromSettings(settings, DataFolder);
             Assert.Equal(5201, options.Port);
             Assert.Equal(new AnswerFrame(AnswerCompression.Normally, true), options.AnswerFrame);

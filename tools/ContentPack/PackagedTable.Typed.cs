@@ -1,4 +1,5 @@
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
+using CrystalNebula.Protocol.Packaged;
 using Space_Data;
 
 namespace CrystalNebula.ContentPack;
@@ -37,7 +38,7 @@ public sealed class PackagedTable<TDownload, TRow> : PackagedTable
     public override object ToDataRow(object row) => toData((TRow)row);
 
     public override Packet_TableParent? Read(PackagedAssetReader assets, ByteTransform decipher) =>
-        SaveFileIO.ReadPackagedJson<TDownload>(assets, FileName, decipher);
+        PackagedJson.Read<TDownload>(assets, FileName, decipher);
 
     internal override IReadOnlyList<object> Bind(ContentRowBinder binder, string file, ReadOnlySpan<byte> json) =>
         binder.BindRows<TRow>(file, json);

@@ -1,4 +1,6 @@
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
+using CrystalNebula.Protocol.Packaged;
 using Space_Data;
 
 namespace CrystalNebula.ContentPack;
@@ -22,7 +24,7 @@ public sealed class PackagedTableReader
 
     /// <summary>The packaged version header, or null when it is missing or unreadable.</summary>
     public Packet_Header_Old? ReadVersionHeader() =>
-        SaveFileIO.ReadPackagedJson<Packet_Header_Old>(assets, PackagedTableFiles.VersionHeaderPath, decipher);
+        PackagedJson.Read<Packet_Header_Old>(assets, PackagedTableFiles.VersionHeaderPath, decipher);
 
     /// <summary>The table's file read back, or null when it is missing or unreadable.</summary>
     public PackagedTableContents? Read(PackagedTable table)

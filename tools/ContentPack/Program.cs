@@ -1,6 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.ContentPack;
-using CrystalNebula.Core.Util;
+using CrystalNebula.Protocol.Cipher;
 
 // contentpack <content folder> <output folder> [--settings <settings file>]
 // Exit codes: 0 packed, 1 content errors, 2 wrong arguments or unreadable folders.

@@ -1,5 +1,6 @@
 using System.Text;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Protocol.Codec;
 
 namespace CrystalNebula.Net;
 

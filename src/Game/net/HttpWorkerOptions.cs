@@ -1,3 +1,5 @@
+using CrystalNebula.Protocol.Codec;
+
 namespace CrystalNebula.Net;
 
 /// <summary>Request settings of the runner. The header value may be a credential: it is never logged or shown.</summary>

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using CrystalNebula.Protocol.Codec;
 
 namespace CrystalNebula.Net;
 

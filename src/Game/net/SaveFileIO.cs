@@ -1,3 +1,6 @@
+using CrystalNebula.Protocol.Codec;
+using CrystalNebula.Protocol.Settings;
+
 namespace CrystalNebula.Net;
 
 /// <summary>
@@ -32,7 +35,7 @@ public static partial class SaveFileIO
     private static volatile bool writeLocked;
 
     /// <summary>The storage root for this run: this game's folder in the user's data folder (see <see cref="StorageRoot"/>).</summary>
-    public static string RootPath { get; } = StorageRoot.FromEnvironment();
+    public static string RootPath { get; } = StorageRoot.FromEnvironment(Engine.App.DataFolders.UserDataRoot());
 
     /// <summary>While set, <see cref="WriteParts"/> writes nothing and answers false (set while all game data is cleared for a reload).</summary>
     public static bool WriteLocked

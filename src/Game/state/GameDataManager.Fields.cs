@@ -134,7 +134,7 @@ public partial class GameDataManager
     public DateTime FocusOutTime { get; set; } = DateTime.MinValue;
 
     /// <summary>Entry 0 writes every local file and reads the tables and the version header; entry 1 reads the full-table answer.</summary>
-    public List<Core.Util.FileCodec>? FileCodecs { get; private set; }
+    public List<Protocol.Cipher.FileCodec>? FileCodecs { get; private set; }
 
     internal float AutoSaveSec;
     public Packet_Header_Old? TableHeader { get; private set; }

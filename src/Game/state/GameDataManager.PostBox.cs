@@ -1,6 +1,8 @@
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using Space_Data;
 using HttpClient = CrystalNebula.Net.HttpClient;
+using CrystalNebula.Protocol;
 
 namespace CrystalNebula.State;
 
@@ -16,13 +18,13 @@ public partial class GameDataManager
     {
         var request = new Req_User_PostBox { Key_Last = SortUserPostBox.Count > 0 ? SortUserPostBox.Keys.Max() : 0 };
         if (_UserInfo.Get_UserWork() is { } work) request.Set_UserWork(work, false);
-        Http.Post(ServerUrl(StateRequestPaths.PostBox), request, Apply_PostBoxList, callback);
+        Http.Post(ServerUrl(ExchangePaths.PostBox), request, Apply_PostBoxList, callback);
     }
 
     public int Apply_PostBoxList(byte[] bytes)
     {
         if (!PacketCodec.Unpack(out Ack_User_PostBox? answer, bytes) || answer is null) return -1;
-        if (answer.Result != 1) return answer.Result;
+        if (answer.Result != ExchangeResults.Ok) return answer.Result;
         if (answer.IsUpdate) Remove_ExpiredPosts();
         else SortUserPostBox.Clear();
         if (answer.PostBoxList is { } posts)
@@ -46,13 +48,13 @@ public partial class GameDataManager
     {
         var request = new Req_PostBox_Receive { Key_PostBox = post };
         if (_UserInfo.Get_UserWork() is { } work) request.Set_UserWork(work, false);
-        Http.Post(ServerUrl(StateRequestPaths.PostBoxReceive), request, Apply_PostReceive, callback);
+        Http.Post(ServerUrl(ExchangePaths.PostBoxReceive), request, Apply_PostReceive, callback);
     }
 
     public int Apply_PostReceive(byte[] bytes)
     {
         if (!PacketCodec.Unpack(out Ack_PostBox_RecvInt? answer, bytes) || answer is null) return -1;
-        if (answer.Result != 1) return answer.Result;
+        if (answer.Result != ExchangeResults.Ok) return answer.Result;
         Remove_ExpiredPosts();
         // The answer carries the server's new total and the amount received. Cubes and points also change on the
         // device (coupons, rewards) without the server knowing, so the received amount is added; taking the

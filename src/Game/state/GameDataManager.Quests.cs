@@ -1,7 +1,9 @@
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Text;
 using Space_Data;
 using HttpClient = CrystalNebula.Net.HttpClient;
+using CrystalNebula.Protocol;
 
 namespace CrystalNebula.State;
 
@@ -123,7 +125,7 @@ public partial class GameDataManager
     }
 
     public void Req_DailyQuestList(Action<NetResultCode, int>? callback) =>
-        Http.Post(ServerUrl(StateRequestPaths.DailyQuestList), null, Apply_DailyQuestList, callback);
+        Http.Post(ServerUrl(ExchangePaths.DailyQuestList), null, Apply_DailyQuestList, callback);
 
     public int Apply_DailyQuestList(byte[] bytes)
     {

@@ -1,5 +1,7 @@
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using Space_Data;
+using CrystalNebula.Protocol;
 
 namespace CrystalNebula.State;
 
@@ -32,7 +34,7 @@ public partial class GameDataManager
             return;
         }
         var request = new Req_GameLoad { SlotNumber = 0 }.Set_UserWork(_UserInfo.Get_UserWork(), false);
-        Http.Post(ServerUrl(SaveTexts.GameLoadPath), request, Parse_GameLoad, end);
+        Http.Post(ServerUrl(ExchangePaths.GameLoad), request, Parse_GameLoad, end);
     }
 
     private void Load_FromCloud(Action<NetResultCode, int> end) =>
@@ -71,7 +73,7 @@ public partial class GameDataManager
     public int Parse_GameLoad(byte[] bytes)
     {
         if (!PacketCodec.Unpack(out Ack_GameLoad? answer, bytes) || answer is null) return -1;
-        if (answer.Result != 1) return answer.Result;
+        if (answer.Result != ExchangeResults.Ok) return answer.Result;
         SortedList<string, byte[]>? data = answer.LoadData;
         if (data is null || !data.TryGetValue(SaveTexts.LoadEntry01, out byte[]? first) || first is not { Length: > 0 }) return -1;
         if (!Is_UsableImage<GameData>(first)) return -1;

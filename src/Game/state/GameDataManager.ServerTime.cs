@@ -1,6 +1,8 @@
 using CrystalNebula.Net;
 using HttpClient = CrystalNebula.Net.HttpClient;
+using CrystalNebula.Protocol.Codec;
 using Space_Data;
+using CrystalNebula.Protocol;
 
 namespace CrystalNebula.State;
 
@@ -23,7 +25,7 @@ public partial class GameDataManager
             done?.Invoke(true);
             return;
         }
-        Http.Get(ServerUrl(StateTexts.TimePath), StateTexts.TimeHeader, Clock.Parse_ServerTimeHeader, (code, number) =>
+        Http.Get(ServerUrl(ExchangePaths.ServerTime), StateTexts.TimeHeader, Clock.Parse_ServerTimeHeader, (code, number) =>
         {
             Clock.Finish_ServerTimeFetch(code == NetResultCode.S_OK && number == 1);
             done?.Invoke(true);
@@ -34,12 +36,12 @@ public partial class GameDataManager
         Get_ServerTime(ok => done?.Invoke(ok && !_UserInfo.IsBlock ? 1 : 0));
 
     public void Req_UserStateOld(Action<NetResultCode, int>? completion) =>
-        Http.Post(ServerUrl(StateTexts.UserStatePath), _UserInfo.Get_UserWork(), Parse_UserState, completion);
+        Http.Post(ServerUrl(ExchangePaths.UserState), _UserInfo.Get_UserWork(), Parse_UserState, completion);
 
     public int Parse_UserState(byte[] bytes)
     {
         if (!PacketCodec.Unpack(out Ack_UserState? answer, bytes) || answer is null) return -1;
-        if (answer.Result == 1)
+        if (answer.Result == ExchangeResults.Ok)
         {
             // The runner turns this into F_RESPONSE, -1.
             if (answer.RecTime is not { } stamp) throw new InvalidDataException("The answer carries no time stamp.");
@@ -62,6 +64,6 @@ public partial class GameDataManager
             StackTrace = stackTrace,
         };
         if (_UserInfo.Get_UserWork() is { } work) log.Set_UserWork(work, false);
-        Http.Post(ServerUrl(StateTexts.ClientLogPath), log, null, completion);
+        Http.Post(ServerUrl(ExchangePaths.ClientLog), log, null, completion);
     }
 }

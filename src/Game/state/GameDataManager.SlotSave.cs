@@ -1,5 +1,7 @@
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using Space_Data;
+using CrystalNebula.Protocol;
 
 namespace CrystalNebula.State;
 
@@ -21,14 +23,14 @@ public partial class GameDataManager
         }
         var request = new Req_GameSave { SlotNumber = slot, LoadData = entries };
         request.Set_UserWork(_UserInfo.Get_UserWork(), false);
-        Http.Post(ServerUrl(SaveTexts.SlotSavePath), request, Parse_GameSaveOld, completion);
+        Http.Post(ServerUrl(ExchangePaths.GameSave), request, Parse_GameSaveOld, completion);
     }
 
     /// <summary>The save answer: on result 1 the slot's time is taken from the answer; -1 when it does not unpack.</summary>
     public int Parse_GameSaveOld(byte[] bytes)
     {
         if (!PacketCodec.Unpack(out Ack_GameSave? answer, bytes) || answer is null) return -1;
-        if (answer.Result != 1) return answer.Result;
+        if (answer.Result != ExchangeResults.Ok) return answer.Result;
         SaveSlotInfo ??= new User_SaveSlot();
         DateTime? time = answer.SaveTime ?? NowTime;
         switch (answer.SlotNumber)

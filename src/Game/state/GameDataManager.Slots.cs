@@ -1,5 +1,6 @@
-using System.Buffers.Binary;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -18,7 +19,7 @@ public partial class GameDataManager
             return;
         }
         var request = new Req_GameLoad { SlotNumber = slot }.Set_UserWork(_UserInfo.Get_UserWork(), false);
-        Http.Post(ServerUrl(SaveTexts.SlotLoadPath), request, Parse_GameLoadOld, TrackLoad(completion));
+        Http.Post(ServerUrl(ExchangePaths.GameLoadSlot), request, Parse_GameLoadOld, TrackLoad(completion));
     }
 
     /// <summary>
@@ -28,7 +29,7 @@ public partial class GameDataManager
     public int Parse_GameLoadOld(byte[] bytes)
     {
         if (Decode_CompactAnswer(bytes) is not { } answer) return -1;
-        if (answer.Result != 1) return answer.Result;
+        if (answer.Result != ExchangeResults.Ok) return answer.Result;
         SortedList<string, byte[]>? data = answer.LoadData;
         string[] names = SaveTexts.SlotEntryNames;
         for (int i = 0; i < names.Length; i++)
@@ -51,17 +52,8 @@ public partial class GameDataManager
         return SaveFileIO.WriteParts(path, [entry]);
     }
 
-    /// <summary>0xFF and the JSON from byte 1; or the decoded length (32-bit, little-endian) and one LZ4 block. None when it does not decode.</summary>
-    public static Ack_GameLoad? Decode_CompactAnswer(byte[]? body)
-    {
-        if (body is not { Length: > 0 }) return null;
-        if (body[0] == 0xFF) return JsonCodec.FromJsonBytes<Ack_GameLoad>(body.AsSpan(1));
-        if (body.Length < 4) return null;
-        int length = BinaryPrimitives.ReadInt32LittleEndian(body);
-        if (length <= 0 || length > NetLimits.MaxBodyLength) return null;
-        byte[]? json = Lz4Block.Decode(body.AsSpan(4), length);
-        return json is null ? null : JsonCodec.FromJsonBytes<Ack_GameLoad>(json);
-    }
+    /// <summary>The compact slot answer's record; none when it does not decode.</summary>
+    public static Ack_GameLoad? Decode_CompactAnswer(byte[]? body) => CompactAnswer.Decode<Ack_GameLoad>(body);
 
     private bool Is_UsableOldEntry(string name, byte[]? entry)
     {
@@ -100,7 +92,7 @@ public partial class GameDataManager
 
     /// <summary>Asks the server for the three slot times; a refused sign-in completes with (F_ERROR, -1).</summary>
     public void Req_GameDataOld(Action<NetResultCode, int>? completion) =>
-        Post_AfterPlatformLogin(SaveTexts.SlotTimesPath, Parse_GameData, completion);
+        Post_AfterPlatformLogin(ExchangePaths.SlotTimes, Parse_GameData, completion);
 
     /// <summary>Copies the three slot times whatever the answer's result says.</summary>
     public int Parse_GameData(byte[] bytes)

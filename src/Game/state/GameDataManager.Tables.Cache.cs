@@ -1,6 +1,8 @@
 using System.Globalization;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using Space_Data;
+using CrystalNebula.Protocol;
 
 namespace CrystalNebula.State;
 
@@ -9,7 +11,7 @@ namespace CrystalNebula.State;
 public partial class GameDataManager
 {
     public void Req_GameTable(Action<NetResultCode, int>? completion) =>
-        Http.Post(ServerUrl(StateTexts.GameTablePath + ((int)Platform).ToString(CultureInfo.InvariantCulture)),
+        Http.Post(ServerUrl(ExchangePaths.GameTablePrefix + ((int)Platform).ToString(CultureInfo.InvariantCulture)),
             null, Apply_GameTable, completion);
 
     /// <summary>Applies a full-table answer: -1 not a packet, -2 empty, -3 refused, 1 applied.</summary>
@@ -19,7 +21,7 @@ public partial class GameDataManager
         ByteTransform? codec = FileCodecs is { Count: > 1 } codecs ? codecs[1].Decipher : null;
         if (!PacketCodec.Unpack(out Ack_GameTable? table, bytes, codec)) return -1;
         if (table is null) return -2;
-        if (table.Result != 1) return -3;
+        if (table.Result != ExchangeResults.Ok) return -3;
         if (table.ConfigInfo is { } config) ConfigData?.Set_Packet_Config(config);
         Set_TableRows(table.UrlInfo, Set_GT_Url, null);
         Set_TableRows(table.LanguageInfo, Set_GT_Language, n => DicLanguageData = new(n));

@@ -1,5 +1,7 @@
 using System.Globalization;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
+using CrystalNebula.Protocol.Packaged;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -109,7 +111,7 @@ public partial class GameDataManager
         where TTable : Packet_TableParent
         where TRow : class
     {
-        TTable? table = SaveFileIO.ReadPackagedJson<TTable>(ServicesOrDefault.Packaged, name, TableCodec);
+        TTable? table = PackagedJson.Read<TTable>(ServicesOrDefault.Packaged, name, TableCodec);
         if (table is not null) Set_TableRows(table.Get_Container<TRow?>(), rowStep, sizeStep);
         else DebugLine("Table file not read: " + typeof(TRow).Name);
         callback?.Invoke(table is not null);

@@ -1,4 +1,5 @@
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using Space_Data;
 
 namespace CrystalNebula.State;

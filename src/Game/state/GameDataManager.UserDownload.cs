@@ -1,5 +1,7 @@
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using Space_Data;
+using CrystalNebula.Protocol;
 
 namespace CrystalNebula.State;
 
@@ -76,12 +78,12 @@ public partial class GameDataManager
 
     /// <summary>Asks the server for the account block; a refused sign-in completes with (F_ERROR, -1).</summary>
     public void Req_AccountData(Action<NetResultCode, int>? completion) =>
-        Post_AfterPlatformLogin(SaveTexts.AccountDataPath, Parse_AccountData, completion);
+        Post_AfterPlatformLogin(ExchangePaths.AccountData, Parse_AccountData, completion);
 
     public int Parse_AccountData(byte[] bytes)
     {
         if (!PacketCodec.Unpack(out Ack_User_AccountData? answer, bytes) || answer is null) return -1;
-        if (answer.Result == 1)
+        if (answer.Result == ExchangeResults.Ok)
         {
             Set_AccountData(answer.AccountInfo);
             _AdInfo.Set_Packet(answer.AccountInfo);

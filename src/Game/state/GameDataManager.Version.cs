@@ -1,6 +1,9 @@
 using System.Globalization;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
+using CrystalNebula.Protocol.Packaged;
 using Space_Data;
+using CrystalNebula.Protocol;
 
 namespace CrystalNebula.State;
 
@@ -25,7 +28,7 @@ public partial class GameDataManager
     public int Load_TableVersionHeader(Action<NetResultCode, int>? completion, long storedVersion)
     {
         if (completion is null) return 0;
-        TableHeader = SaveFileIO.ReadPackagedJson<Packet_Header_Old>(ServicesOrDefault.Packaged, StateTexts.VersionHeaderPath,
+        TableHeader = PackagedJson.Read<Packet_Header_Old>(ServicesOrDefault.Packaged, StateTexts.VersionHeaderPath,
             FileCodecs is { Count: > 0 } codecs ? codecs[0].Decipher : null);
         if (TableHeader is { } header)
         {
@@ -65,13 +68,13 @@ public partial class GameDataManager
             Platform = Platform,
             UserInfo = _UserInfo.Account,
         };
-        Http.Post(ServerUrl(StateTexts.LoginPath), request, Apply_Login, completion);
+        Http.Post(ServerUrl(ExchangePaths.Login), request, Apply_Login, completion);
     }
 
     public int Apply_Login(byte[] bytes)
     {
         if (!PacketCodec.Unpack(out Ack_Login? answer, bytes) || answer is null) return -1;
-        if (answer.Result == 1)
+        if (answer.Result == ExchangeResults.Ok)
         {
             if (answer.RecTime is not { } stamp) throw new InvalidDataException("The answer carries no time stamp.");
             Clock.Set_ServerTimeStamp(stamp);

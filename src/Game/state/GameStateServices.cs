@@ -2,6 +2,7 @@ using CrystalNebula.App;
 using CrystalNebula.Engine.Settings;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Packaged;
 
 namespace CrystalNebula.State;
 

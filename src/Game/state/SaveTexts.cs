@@ -1,8 +1,8 @@
 namespace CrystalNebula.State;
 
 /// <summary>
-/// Built-in texts of the player files: local and cloud names, user blocks, stored markers and the server
-/// paths of the loads. Each marker is read and written under one key.
+/// Built-in texts of the player files: local and cloud names, user blocks and stored markers. Each marker is
+/// read and written under one key.
 /// </summary>
 public static class SaveTexts
 {
@@ -50,12 +50,6 @@ public static class SaveTexts
     /// <summary>Entry names of the current player files in a game-data load answer.</summary>
     public const string LoadEntry01 = UserData01File;
     public const string LoadEntry02 = UserData02File;
-
-    public const string GameLoadPath = "/game/load";
-    public const string SlotLoadPath = "/game/slot/load";
-    public const string SlotSavePath = "/game/save";
-    public const string SlotTimesPath = "/game/slot/times";
-    public const string AccountDataPath = "/user/account";
 
     public const string BlockedMessage = "Saved data of a blocked player was refused.";
     public const string OtherAccountMessage = "Saved data of another account was refused.";

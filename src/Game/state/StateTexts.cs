@@ -1,9 +1,10 @@
-using CrystalNebula.Net;
+
+using CrystalNebula.Protocol.Packaged;
 
 namespace CrystalNebula.State;
 
 /// <summary>
-/// The manager's built-in texts: stored-setting keys, file names, request paths. Each item has one key or
+/// The manager's built-in texts: stored-setting keys, file names, the time header. Each item has one key or
 /// name, read and written under the same text.
 /// </summary>
 public static class StateTexts
@@ -32,7 +33,6 @@ public static class StateTexts
     public const string TableFailedFormat = "{0},";
 
     /// <summary>The time source: any answer of the game server carries the standard Date header.</summary>
-    public const string TimePath = "/time";
     public const string TimeHeader = "Date";
 
     /// <summary>Marks the end of the time in an RFC 1123 Date value ("... 12:34:56 GMT"); 3 more characters keep "GMT".</summary>
@@ -40,11 +40,6 @@ public static class StateTexts
 
     /// <summary>First day of the 14-day battle-ship cycle (a Monday, server zone).</summary>
     public const string BattleCycleAnchor = "2024-01-01 02:00:00";
-
-    public const string LoginPath = "/user/login";
-    public const string UserStatePath = "/user/state";
-    public const string ClientLogPath = "/user/log";
-    public const string GameTablePath = "/game/table/";
 
     /// <summary>The five unit texts shown after an ability value.</summary>
     public static readonly string[] AbilityUnits = ["%", "%", "s", "", "%"];

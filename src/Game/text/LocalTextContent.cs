@@ -1,4 +1,4 @@
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using Space_Data;
 using UIKit;
 

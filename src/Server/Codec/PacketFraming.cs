@@ -1,7 +1,5 @@
-using System.Buffers.Binary;
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Routing;
-using K4os.Compression.LZ4;
 
 namespace CrystalNebula.Server.Codec;
 
@@ -12,12 +10,6 @@ namespace CrystalNebula.Server.Codec;
 /// </summary>
 public sealed class PacketFraming(TimeProvider? clock = null) : IPacketFraming
 {
-    /// <summary>First byte of a compact body whose JSON follows as it is.</summary>
-    public const byte CompactJsonMark = 0xFF;
-
-    /// <summary>Compact bodies shorter than this stay plain JSON: LZ4 would save less than its 4-byte length.</summary>
-    public const int CompactLz4Threshold = 128;
-
     public object? Decode(Type recordType, byte[] frame, int maxDecodedLength)
     {
         ArgumentNullException.ThrowIfNull(recordType);
@@ -40,23 +32,6 @@ public sealed class PacketFraming(TimeProvider? clock = null) : IPacketFraming
         return bytes;
     }
 
-    /// <summary>0xFF and the JSON for a short answer; else the JSON's length (32-bit, little-endian) and one LZ4 block.</summary>
-    public byte[] EncodeCompact(object answer)
-    {
-        ArgumentNullException.ThrowIfNull(answer);
-        var json = JsonCodec.ToJsonBytes(answer);
-        if (json.Length < CompactLz4Threshold)
-        {
-            var plain = new byte[json.Length + 1];
-            plain[0] = CompactJsonMark;
-            json.CopyTo(plain, 1);
-            return plain;
-        }
-        var compact = new byte[4 + LZ4Codec.MaximumOutputSize(json.Length)];
-        BinaryPrimitives.WriteInt32LittleEndian(compact, json.Length);
-        var n = LZ4Codec.Encode(json, compact.AsSpan(4), LZ4Level.L00_FAST);
-        if (n < 0)
-            throw new InvalidOperationException("LZ4 encoding failed.");
-        return compact.AsSpan(0, 4 + n).ToArray();
-    }
+    /// <summary>The compact body of the save-slot load answer (<see cref="CompactAnswer"/>).</summary>
+    public byte[] EncodeCompact(object answer) => CompactAnswer.Encode(answer);
 }

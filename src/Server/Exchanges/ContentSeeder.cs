@@ -1,5 +1,5 @@
 using System.Text;
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Storage;
 using Space_Data;
 

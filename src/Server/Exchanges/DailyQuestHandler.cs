@@ -1,5 +1,6 @@
 using System.Text;
-using CrystalNebula.Net;
+using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
 using Space_Data;

@@ -1,4 +1,5 @@
-using CrystalNebula.Net;
+using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Records;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
@@ -22,7 +23,7 @@ public static class GameExchanges
             .Add(ExchangePaths.UserState, new UserStateHandler(accounts))
             .Add(ExchangePaths.AccountData, new AccountDataHandler(accounts, stores.AccountData))
             .Add(ExchangePaths.ClientLog, new ClientLogHandler(accounts, stores.ClientLog))
-            .Add(ExchangePaths.GameTable, new GameTableHandler(tables), AnswerBody.Frame,
+            .Add(GameTableHandler.Route, new GameTableHandler(tables), AnswerBody.Frame,
                 body => tableCipher(body) ?? throw new InvalidOperationException("The table cipher failed."))
             .Add(ExchangePaths.GameLoad,
                 new GameLoadHandler(accounts, stores.SaveBlocks, SaveBlockStore.GameDataSlot, SaveBlockStore.GameDataSlot))

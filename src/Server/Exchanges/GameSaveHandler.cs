@@ -1,3 +1,4 @@
+using CrystalNebula.Protocol;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
 using Space_Data;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using CrystalNebula.Protocol;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Tables;
 using Space_Data;
@@ -13,6 +14,9 @@ namespace CrystalNebula.Server.Exchanges;
 public sealed class GameTableHandler(IGameTableSource tables) : IExchangeHandler<NoRecord, Ack_GameTable>
 {
     public const string PlatformKey = "platform";
+
+    /// <summary>The route: the full-table path and the platform number.</summary>
+    public const string Route = ExchangePaths.GameTablePrefix + "{" + PlatformKey + "}";
 
     // The tables are read once and shared; each answer is a shallow copy, so stamping its header never
     // touches a record another request is writing out.

@@ -1,3 +1,4 @@
+using CrystalNebula.Protocol;
 using CrystalNebula.Server.Routing;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using CrystalNebula.Protocol;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
 using Microsoft.AspNetCore.Builder;

@@ -1,17 +1,16 @@
-using CrystalNebula.App;
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Settings;
 using CrystalNebula.Server.Routing;
 
 namespace CrystalNebula.Server.Hosting;
 
 /// <summary>
 /// The server's settings. The request header's name and value must match the client's: both come from
-/// <see cref="GameSettings"/> (its shipped defaults unless <see cref="FromSettings"/> is given loaded ones).
+/// <see cref="ProtocolSettings"/> (its shipped defaults unless <see cref="FromSettings"/> is given loaded ones).
 /// The header is a marker, not a secret, but its value is still never logged.
 /// </summary>
 public sealed class GameServerOptions
 {
-    private static readonly GameSettings ShippedSettings = GameSettings.Load(null, static _ => null);
+    private static readonly ProtocolSettings ShippedSettings = new();
 
     public static string DefaultRequestHeaderName => ShippedSettings.RequestHeaderName;
 
@@ -20,8 +19,8 @@ public sealed class GameServerOptions
     /// <summary>The loopback port; 0 takes a free one (read it from the base address after start).</summary>
     public int Port { get; set; }
 
-    /// <summary>The SQLite file; its folder is created when missing.</summary>
-    public string DatabasePath { get; set; } = ShippedSettings.ServerDatabasePath(StorageRoot.FromEnvironment());
+    /// <summary>The SQLite file; its folder is created when missing. <see cref="FromSettings"/> places it in the data folder given.</summary>
+    public string DatabasePath { get; set; } = string.Empty;
 
     public string RequestHeaderName { get; set; } = DefaultRequestHeaderName;
 
@@ -37,17 +36,18 @@ public sealed class GameServerOptions
     /// The server of <paramref name="settings"/>: its port, database file and answer frame, and the request
     /// header the client of the same settings sends.
     /// </summary>
-    /// <param name="dataFolder">Where a relative database path points; the game's data folder when none is given.</param>
-    public static GameServerOptions FromSettings(GameSettings settings, string? dataFolder = null)
+    /// <param name="dataFolder">The game's data folder (<see cref="StorageRoot"/>): where a relative database path points.</param>
+    public static GameServerOptions FromSettings(ServerSettings settings, string dataFolder)
     {
         ArgumentNullException.ThrowIfNull(settings);
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
         return new GameServerOptions
         {
             Port = settings.ServerPort,
-            DatabasePath = settings.ServerDatabasePath(dataFolder ?? StorageRoot.FromEnvironment()),
+            DatabasePath = settings.ServerDatabasePath(dataFolder),
             AnswerFrame = new AnswerFrame((AnswerCompression)settings.ServerAnswerCompression, settings.ServerAnswerBson),
-            RequestHeaderName = settings.RequestHeaderName,
-            RequestHeaderValue = settings.RequestHeaderValue,
+            RequestHeaderName = settings.Protocol.RequestHeaderName,
+            RequestHeaderValue = settings.Protocol.RequestHeaderValue,
         };
     }
 

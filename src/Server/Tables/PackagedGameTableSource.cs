@@ -1,4 +1,5 @@
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
+using CrystalNebula.Protocol.Packaged;
 using Space_Data;
 
 namespace CrystalNebula.Server.Tables;
@@ -90,7 +91,7 @@ public sealed class PackagedGameTableSource : IGameTableSource
 
     private void Read<T>(int index, Action<T> apply) where T : class
     {
-        var packet = SaveFileIO.ReadPackagedJson<T>(_assets, _fileName(index), _decipher);
+        var packet = PackagedJson.Read<T>(_assets, _fileName(index), _decipher);
         if (packet is null)
             _missing.Add(index);
         else

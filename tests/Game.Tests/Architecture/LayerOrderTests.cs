@@ -76,6 +76,8 @@ public sealed class LayerOrderTests
     [Theory]
     [InlineData("CrystalNebula.Engine", new[] { "CrystalNebula.Game", "CrystalNebula.Game.Data", "CrystalNebula.Game.Protocol" })]
     [InlineData("CrystalNebula.Game.Data", new[] { "CrystalNebula.Game", "CrystalNebula.Engine", "CrystalNebula.Game.Protocol" })]
+    [InlineData("CrystalNebula.Game.Protocol", new[] { "CrystalNebula.Game", "CrystalNebula.Engine" })]
+    [InlineData("CrystalNebula.Server", new[] { "CrystalNebula.Game", "CrystalNebula.Engine" })]
     public void A_lower_assembly_knows_nothing_of_the_ones_above(string assembly, string[] above)
     {
         var references = Assembly.Load(assembly).GetReferencedAssemblies().Select(a => a.Name).ToList();

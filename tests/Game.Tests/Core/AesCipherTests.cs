@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using CrystalNebula.Core.Util;
+using CrystalNebula.Protocol.Cipher;
 using FsCheck.Xunit;
 using Xunit;
 

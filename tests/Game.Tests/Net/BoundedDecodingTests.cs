@@ -1,7 +1,8 @@
 using CrystalNebula.App;
-using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tests;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Cipher;
+using CrystalNebula.Protocol.Codec;
 using Space_Data;
 using Xunit;
 using static CrystalNebula.Game.Tests.Net.TestRecords;

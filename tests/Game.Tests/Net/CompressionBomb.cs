@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using K4os.Compression.LZ4;
 
 namespace CrystalNebula.Game.Tests.Net;

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
-using CrystalNebula.Core.Util;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Cipher;
+using CrystalNebula.Protocol.Codec;
 using Space_Data;
 using Xunit;
 using Xunit.Abstractions;

@@ -1,6 +1,6 @@
 using System.Text;
 using CrystalNebula.App;
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using Xunit;
 
 namespace CrystalNebula.Game.Tests.Net;

@@ -1,4 +1,5 @@
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using Xunit;
 
 namespace CrystalNebula.Game.Tests.Net;

@@ -3,6 +3,7 @@ using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
 using Facade = CrystalNebula.Net.HttpClient;
+using CrystalNebula.Protocol.Codec;
 using Xunit;
 using static CrystalNebula.Game.Tests.Net.TestRecords;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using MongoDB.Bson;
 using Xunit;
 using static CrystalNebula.Game.Tests.Net.TestRecords;

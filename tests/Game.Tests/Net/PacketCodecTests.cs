@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using FsCheck;
 using FsCheck.Fluent;
 using FsCheck.Xunit;

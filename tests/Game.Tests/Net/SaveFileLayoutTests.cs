@@ -1,8 +1,11 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
-using CrystalNebula.Core.Util;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Cipher;
+using CrystalNebula.Protocol.Codec;
+using CrystalNebula.Protocol.Packaged;
+using CrystalNebula.Protocol.Settings;
 using K4os.Compression.LZ4;
 using Xunit;
 using static CrystalNebula.Game.Tests.Net.TestRecords;
@@ -112,11 +115,11 @@ public sealed class SaveFileLayoutTests : IDisposable
         File.WriteAllBytes(folder.File("outside.json"), "{\"Result\":9}"u8.ToArray());
         var assets = new PackagedAssetReader(folder.File("packaged"));
 
-        Assert.Equal(4, SaveFileIO.ReadPackagedJson<Packet_Base>(assets, "version.json", null)!.Result);
-        Assert.Null(SaveFileIO.ReadPackagedJson<Packet_Base>(assets, "../outside.json", null));
-        Assert.Null(SaveFileIO.ReadPackagedJson<Packet_Base>(assets, folder.File("outside.json"), null));
-        Assert.Null(SaveFileIO.ReadPackagedJson<Packet_Base>(assets, "missing.json", null));
-        Assert.Null(SaveFileIO.ReadPackagedJson<Packet_Base>(assets, "version.json", _ => throw new CryptographicException()));
+        Assert.Equal(4, PackagedJson.Read<Packet_Base>(assets, "version.json", null)!.Result);
+        Assert.Null(PackagedJson.Read<Packet_Base>(assets, "../outside.json", null));
+        Assert.Null(PackagedJson.Read<Packet_Base>(assets, folder.File("outside.json"), null));
+        Assert.Null(PackagedJson.Read<Packet_Base>(assets, "missing.json", null));
+        Assert.Null(PackagedJson.Read<Packet_Base>(assets, "version.json", _ => throw new CryptographicException()));
     }
 
     /// <summary>The root is this game's folder in the user's data folder unless overridden.</summary>

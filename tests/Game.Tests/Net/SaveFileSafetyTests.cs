@@ -1,8 +1,9 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
-using CrystalNebula.Core.Util;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Cipher;
+using CrystalNebula.Protocol.Codec;
 using Xunit;
 using static CrystalNebula.Game.Tests.Net.TestRecords;
 

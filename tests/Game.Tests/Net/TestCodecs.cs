@@ -1,5 +1,5 @@
 using System.Text;
-using CrystalNebula.Core.Util;
+using CrystalNebula.Protocol.Cipher;
 
 namespace CrystalNebula.Game.Tests.Net;
 

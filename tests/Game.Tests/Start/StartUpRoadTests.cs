@@ -1,6 +1,8 @@
 using CrystalNebula.App;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
+using CrystalNebula.Popups;
+using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using DataKit;

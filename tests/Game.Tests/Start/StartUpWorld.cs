@@ -20,7 +20,7 @@ public sealed class StartUpWorld : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     public StartUpWorld(string? folder = null, string? server = null, TimeSpan? timeout = null, IEnumerable<string>? linkHosts = null,
-        CrystalNebula.Net.PackagedAssetReader? packaged = null)
+        CrystalNebula.Protocol.Packaged.PackagedAssetReader? packaged = null)
     {
         World = new ScreenWorld(startUp: true, language: "en", serverAddress: server, requestTimeout: timeout, folder: folder, linkHosts: linkHosts,
             packaged: packaged);

@@ -1,5 +1,6 @@
 using CrystalNebula.Game.Tests.Net;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
 using Xunit;
 

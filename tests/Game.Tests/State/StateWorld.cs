@@ -4,6 +4,7 @@ using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Settings;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.State;
 
 namespace CrystalNebula.Game.Tests.State;

@@ -1,4 +1,4 @@
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
 using Space_Data;
 using Xunit;

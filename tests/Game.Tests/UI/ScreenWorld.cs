@@ -3,6 +3,7 @@ using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Game.Tests.State;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Xunit;

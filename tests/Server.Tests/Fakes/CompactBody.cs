@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using K4os.Compression.LZ4;
 
 namespace CrystalNebula.Server.Tests.Fakes;

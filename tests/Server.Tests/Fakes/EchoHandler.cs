@@ -1,3 +1,4 @@
+using CrystalNebula.Protocol;
 using CrystalNebula.Server.Routing;
 
 namespace CrystalNebula.Server.Tests.Fakes;

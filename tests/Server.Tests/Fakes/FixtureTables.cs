@@ -1,6 +1,7 @@
 using System.Text;
 using CrystalNebula.App;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.Server.Tables;
 
 namespace CrystalNebula.Server.Tests.Fakes;

@@ -1,5 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
 using CrystalNebula.Server.Routing;
@@ -27,7 +28,7 @@ public sealed class GameHarness : IAsyncDisposable
         _loggers = loggers;
         Tables = new FixtureTables(Settings);
         _tables = tables ?? Tables.Source();
-        Options = GameServerOptions.FromSettings(Settings);
+        Options = GameServerOptions.FromSettings(Settings.Server, _folder);
         Options.Port = 0;
         Options.DatabasePath = Path.Combine(_folder, "server.db");
         Options.AnswerFrame = frame;
@@ -106,7 +107,7 @@ public sealed class GameHarness : IAsyncDisposable
         }
     }
 
-    private GameServer NewServer() => new(Options, GameExchangeSetup.Create(Settings, _tables, Time), Time, _loggers);
+    private GameServer NewServer() => new(Options, GameExchangeSetup.Create(Settings.Protocol, _tables, Time), Time, _loggers);
 
     private async Task StartServerAsync()
     {

@@ -1,5 +1,6 @@
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;

@@ -3,6 +3,7 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.State;
 using DataKit;
 using Space_Data;

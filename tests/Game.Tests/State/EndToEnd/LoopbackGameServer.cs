@@ -18,7 +18,7 @@ public sealed class LoopbackGameServer : IAsyncDisposable
 
     private LoopbackGameServer(AnswerFrame frame)
     {
-        options = GameServerOptions.FromSettings(Settings);
+        options = GameServerOptions.FromSettings(Settings.Server, folder);
         options.Port = 0;
         options.DatabasePath = Path.Combine(folder, "server.db");
         options.AnswerFrame = frame;
@@ -52,7 +52,7 @@ public sealed class LoopbackGameServer : IAsyncDisposable
     /// <summary>Starts a server on the kept port and database (a free port the first time).</summary>
     public async Task ResumeAsync()
     {
-        server = new GameServer(options, GameExchangeSetup.Create(Settings, GameExchangeSetup.PackagedTables(Settings)));
+        server = new GameServer(options, GameExchangeSetup.Create(Settings.Protocol, GameExchangeSetup.PackagedTables(Settings.Protocol)));
         Uri address = await server.StartAsync();
         Port = address.Port;
         Address = address.ToString().TrimEnd('/');

@@ -3,6 +3,7 @@ using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.State.Save;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
 using Space_Data;
 using Xunit;

@@ -1,5 +1,6 @@
 using CrystalNebula.Game.Tests.State.Battle;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
 using Space_Data;
 using Xunit;

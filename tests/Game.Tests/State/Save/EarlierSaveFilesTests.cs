@@ -1,5 +1,6 @@
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using Xunit;
 
 namespace CrystalNebula.Game.Tests.State.Save;

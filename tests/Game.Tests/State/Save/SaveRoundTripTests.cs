@@ -1,5 +1,6 @@
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using FsCheck.Xunit;
 using Space_Data;
 using Xunit;

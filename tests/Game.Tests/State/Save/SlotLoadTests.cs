@@ -1,8 +1,10 @@
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
 using Space_Data;
 using Xunit;
+using CrystalNebula.Protocol;
 
 namespace CrystalNebula.Game.Tests.State.Save;
 
@@ -163,7 +165,7 @@ public sealed class SlotLoadTests
     {
         byte[]? raw = null;
         var request = new Req_GameLoad { SlotNumber = slot }.Set_UserWork(server.World.Manager.UserInfo.Get_UserWork(), false);
-        await server.Run(done => CrystalNebula.Net.HttpClient.Post(server.World.Manager.Services!.ServerAddress + SaveTexts.SlotLoadPath,
+        await server.Run(done => CrystalNebula.Net.HttpClient.Post(server.World.Manager.Services!.ServerAddress + ExchangePaths.GameLoadSlot,
             request, bytes =>
             {
                 raw = bytes;

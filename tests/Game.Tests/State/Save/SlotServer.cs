@@ -1,6 +1,7 @@
 using CrystalNebula.App;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
 using CrystalNebula.State;
@@ -36,10 +37,10 @@ public sealed class SlotServer : IAsyncDisposable
     public static async Task<SlotServer> StartAsync()
     {
         string folder = Path.Combine(Path.GetTempPath(), "cn-slots-" + Guid.NewGuid().ToString("N"));
-        var options = GameServerOptions.FromSettings(Settings);
+        var options = GameServerOptions.FromSettings(Settings.Server, folder);
         options.Port = 0;
         options.DatabasePath = Path.Combine(folder, "server.db");
-        var server = new GameServer(options, GameExchangeSetup.Create(Settings, GameExchangeSetup.PackagedTables(Settings)));
+        var server = new GameServer(options, GameExchangeSetup.Create(Settings.Protocol, GameExchangeSetup.PackagedTables(Settings.Protocol)));
         Uri address = await server.StartAsync();
         return new SlotServer(server, address, folder);
     }

@@ -1,7 +1,6 @@
 using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
-using CrystalNebula.Core.Util;
 using CrystalNebula.Platform;
 using CrystalNebula.Text;
 using CrystalNebula.UI;

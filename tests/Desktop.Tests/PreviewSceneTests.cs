@@ -1,3 +1,4 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Desktop.Preview;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.UI;

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Desktop.Preview;
 using CrystalNebula.UI;
 using Xunit;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Audio;

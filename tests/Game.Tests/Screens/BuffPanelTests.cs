@@ -1,4 +1,5 @@
 using System.Globalization;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;

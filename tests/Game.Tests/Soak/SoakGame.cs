@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Game.Tests.Start;

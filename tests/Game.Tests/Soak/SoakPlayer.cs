@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.State.EndToEnd;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Server.Routing;

@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Platform;
 using CrystalNebula.UI;
 

@@ -51,7 +51,7 @@ public sealed partial class GameMain
         if (Texts is not null && Manager is not null)
         {
             Texts.Get_TextEvent = Manager.Get_LabelText;
-            Manager.TextManager = Texts;
+            Manager.TextManager = new LocalTextLanguage(Texts);
         }
         if (Texts is not null) Texts.CountryCode = CountryCode.KOR;
         if (Manager is not null)

@@ -7,6 +7,7 @@ using CrystalNebula.Engine.Audio;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;

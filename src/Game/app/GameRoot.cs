@@ -8,6 +8,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Net;
 using HttpClient = CrystalNebula.Net.HttpClient;
 using CrystalNebula.Platform;
+using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;

@@ -1,6 +1,7 @@
 using System.Collections;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;

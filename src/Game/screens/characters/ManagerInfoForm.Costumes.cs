@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 

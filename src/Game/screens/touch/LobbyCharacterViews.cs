@@ -2,6 +2,7 @@ using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Assets;
+using CrystalNebula.Screens.Talk;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
 using CrystalNebula.Core.UI;
-using CrystalNebula.UI;
 
 namespace CrystalNebula.Desktop;
 

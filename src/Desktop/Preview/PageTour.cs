@@ -4,7 +4,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Raylib;
 using CrystalNebula.UI;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Desktop.Preview;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
-using CrystalNebula.UI.Kit;
 
 namespace CrystalNebula.App;
 

@@ -9,7 +9,6 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Battle;
 
 /// <summary>

@@ -3,7 +3,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Screens.Talk;
-using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;

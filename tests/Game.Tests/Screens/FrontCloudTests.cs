@@ -2,7 +2,6 @@ using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
-using CrystalNebula.UI;
 using Xunit;
 
 using CrystalNebula.UI.Driver;

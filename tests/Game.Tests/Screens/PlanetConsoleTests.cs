@@ -3,7 +3,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Tests;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
-using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 

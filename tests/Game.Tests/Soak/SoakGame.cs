@@ -6,7 +6,6 @@ using CrystalNebula.Engine.Time;
 using CrystalNebula.Game.Tests.Start;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
-using CrystalNebula.UI;
 using Xunit;
 
 using CrystalNebula.UI.Driver;

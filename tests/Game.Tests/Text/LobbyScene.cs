@@ -5,7 +5,6 @@ using CrystalNebula.Game.Tests.State.Battle;
 using CrystalNebula.Net;
 using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
-using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 using Space_Data;

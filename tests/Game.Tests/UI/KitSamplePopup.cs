@@ -1,7 +1,6 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.UI;

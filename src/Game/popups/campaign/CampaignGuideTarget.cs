@@ -1,5 +1,4 @@
 using CrystalNebula.Core.UI;
-using CrystalNebula.UI;
 
 namespace CrystalNebula.Popups.Campaign;
 

@@ -1,7 +1,6 @@
 using System.Collections.Frozen;
 using System.Numerics;
 using CrystalNebula.Core.UI;
-using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Popups.Weapons;

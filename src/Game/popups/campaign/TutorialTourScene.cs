@@ -3,7 +3,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
 using CrystalNebula.Popups.PlanetInfo;
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>

@@ -4,7 +4,6 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Buy;
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.Store;
 
 /// <summary>The store on one of its menus, as the tour pictures it ("scene-PopStore_N").</summary>

@@ -5,7 +5,6 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Screens.Main;
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.Weapons;
 
 /// <summary>

@@ -3,7 +3,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Screens.Talk;
-using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 

@@ -3,7 +3,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>The galaxy page over the demo player with the console open around the third planet, gauges running.</summary>

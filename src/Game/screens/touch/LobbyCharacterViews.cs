@@ -3,7 +3,6 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Assets;
 using CrystalNebula.Screens.Talk;
-using CrystalNebula.Text;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;

@@ -2,7 +2,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
-using CrystalNebula.UI;
 using Xunit;
 
 using CrystalNebula.Screens.Main;

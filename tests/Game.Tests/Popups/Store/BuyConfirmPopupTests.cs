@@ -3,7 +3,6 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
-using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Driver;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Driver;

@@ -1,6 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
-using CrystalNebula.UI;
+using CrystalNebula.Core.UI;
 
 namespace CrystalNebula.Desktop;
 

@@ -1,6 +1,6 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Desktop.Preview;
 using CrystalNebula.Engine.Hosting;
-using CrystalNebula.UI;
 using Xunit;
 
 using CrystalNebula.UI.Driver;

@@ -73,8 +73,8 @@ public sealed class ScreenshotTests : IDisposable
         Assert.Null(parsed.ExitNow);
         Assert.True(DesktopArguments.Parse(new[] { "--gallery" }).Gallery);
         Assert.Equal(DesktopArguments.DefaultFrames, DesktopArguments.Parse(Array.Empty<string>()).Frames);
-        Assert.Equal(UI.WindowKind.Interface_Back, DesktopArguments.Parse(new[] { "--page", "interface_back" }).Page);
-        Assert.Equal(UI.WindowKind.PopQuit, DesktopArguments.Parse(new[] { "--page", "998" }).Page);
+        Assert.Equal(Core.UI.WindowKind.Interface_Back, DesktopArguments.Parse(new[] { "--page", "interface_back" }).Page);
+        Assert.Equal(Core.UI.WindowKind.PopQuit, DesktopArguments.Parse(new[] { "--page", "998" }).Page);
         var tour = DesktopArguments.Parse(new[] { "--tour", "pics", "--language", "en" });
         Assert.Equal(("pics", "en"), (tour.TourFolder, tour.Language));
         var help = DesktopArguments.Parse(new[] { "--help" });

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Desktop.Preview;
-using CrystalNebula.UI;
 using Xunit;
 
 using CrystalNebula.UI.Kit;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Raylib;
 using CrystalNebula.Engine.Scene;

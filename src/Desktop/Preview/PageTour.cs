@@ -1,9 +1,9 @@
 using System.Globalization;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Raylib;
 using CrystalNebula.UI;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Desktop.Preview;
 
 /// <summary>

@@ -40,7 +40,7 @@ public static class PreviewScene
     }
 
     /// <summary>Shows the page of <paramref name="kind"/> and lets its builder fill it as a caller would.</summary>
-    public static void Open(GameRoot root, UI.WindowKind kind)
+    public static void Open(GameRoot root, Core.UI.WindowKind kind)
     {
         UI.MenuNavigator.Show(true, kind);
         if (root.Catalog.BuilderOf(kind) is UI.Kit.IPagePreview preview && UI.MenuNavigator.Get(kind) is { } page) preview.Preview(page);

@@ -1,3 +1,4 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Net;
 using CrystalNebula.UI;

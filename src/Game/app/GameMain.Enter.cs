@@ -1,6 +1,7 @@
 using System.Collections;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
 using CrystalNebula.State;

@@ -1,7 +1,6 @@
 using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
-using CrystalNebula.Core.Util;
 using CrystalNebula.Platform;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
@@ -52,7 +51,7 @@ public sealed partial class GameMain
         if (Texts is not null && Manager is not null)
         {
             Texts.Get_TextEvent = Manager.Get_LabelText;
-            Manager.TextManager = Texts;
+            Manager.TextManager = new LocalTextLanguage(Texts);
         }
         if (Texts is not null) Texts.CountryCode = CountryCode.KOR;
         if (Manager is not null)

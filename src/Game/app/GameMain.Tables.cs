@@ -1,3 +1,4 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Net;
 using HttpClient = CrystalNebula.Net.HttpClient;
 using CrystalNebula.UI;

@@ -1,7 +1,7 @@
 using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Resources;
-using CrystalNebula.Core.Util;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
@@ -11,6 +11,7 @@ using CrystalNebula.Platform;
 using CrystalNebula.Popups;
 using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.Screens;
+using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;

@@ -1,6 +1,6 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.App;
 
 /// <summary>The running game over the demo player, entered as the title's tap enters it, with whatever pages the game has.</summary>

@@ -1,5 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Net;
 using CrystalNebula.State;

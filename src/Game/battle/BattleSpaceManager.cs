@@ -1,4 +1,5 @@
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
@@ -335,7 +336,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     internal MainInterfaceFront? Get_InterfaceFront()
     {
         if (EngineObject.IsAlive(Interface_Front)) return Interface_Front;
-        Interface_Front = ExistingPage<MainInterfaceFront>(UI.WindowKind.Interface_Back);
+        Interface_Front = ExistingPage<MainInterfaceFront>(WindowKind.Interface_Back);
         return Interface_Front;
     }
 
@@ -343,12 +344,12 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     internal MainMenuBar? Get_MainMenuBar()
     {
         if (EngineObject.IsAlive(menuBar)) return menuBar;
-        menuBar = ExistingPage<MainMenuBar>(UI.WindowKind.Interface_Front);
+        menuBar = ExistingPage<MainMenuBar>(WindowKind.Interface_Front);
         return menuBar;
     }
 
     // A hit asks for these pages in the middle of a frame; making a page there would stall it, so only a page the
     // driver has made is taken.
-    private static T? ExistingPage<T>(UI.WindowKind kind) where T : Core.UI.UIPage =>
+    private static T? ExistingPage<T>(WindowKind kind) where T : Core.UI.UIPage =>
         UI.MenuNavigator.IsCreated && UI.MenuNavigator.IsLoaded(kind) ? UI.MenuNavigator.Get<T>(kind) : null;
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using CrystalNebula.App;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.UI;

@@ -2,13 +2,13 @@ using System.Collections;
 using System.Numerics;
 using CrystalNebula.App;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Battle;
 
 /// <summary>

@@ -1,7 +1,5 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Text;
 
 namespace CrystalNebula.Platform;
 
@@ -27,6 +25,9 @@ public sealed partial class PlatformServices : SingletonElement<PlatformServices
     public static IGpgsService? GPGS => Instance;
 
     public static IGameCenterService? GameCenter => Instance;
+
+    /// <summary>Shows a sign-in step by its local text number; the start-up binds it to the intro panel. None shows nothing.</summary>
+    public Action<int>? ShowStepEvent { get; set; }
 
     /// <summary>What the platform offers; set before the first use.</summary>
     public ISocialPlatform Social { get; init; } = new LocalSocialPlatform();
@@ -125,8 +126,5 @@ public sealed partial class PlatformServices : SingletonElement<PlatformServices
     /// <summary>Asks nothing; answers at once that the request went through and nothing is stored.</summary>
     public void LoadToCloud(string name, Action<byte[]?, int>? callback) => callback?.Invoke(null, 1);
 
-    private static void ShowStep(int localText)
-    {
-        if (GameMain.Instance is { } main) main.Intro_ProgressingState(BuiltInStringTable.ShownWord(localText), true);
-    }
+    private void ShowStep(int localText) => ShowStepEvent?.Invoke(localText);
 }

@@ -1,6 +1,5 @@
-using CrystalNebula.Engine;
+using CrystalNebula.State.Facets;
 
-using CrystalNebula.Screens.Galaxy;
 namespace CrystalNebula.State;
 
 // The planet forms of the galaxy map by planet number, so other screens reach a planet's form (to start its
@@ -8,13 +7,13 @@ namespace CrystalNebula.State;
 // been destroyed with its page answers none.
 public partial class GameDataManager
 {
-    private readonly Dictionary<int, PlanetForm> SortPlanetForm = [];
+    private readonly Dictionary<int, IPlanetForm> SortPlanetForm = [];
 
-    public void Set_AddPlanetForm(PlanetForm? form)
+    public void Set_AddPlanetForm(IPlanetForm? form)
     {
         if (form is not null) SortPlanetForm[form.PlanetID] = form;
     }
 
-    public PlanetForm? Get_PlanetForm(int idx) =>
-        SortPlanetForm.TryGetValue(idx, out var form) && EngineObject.IsAlive(form) ? form : null;
+    public IPlanetForm? Get_PlanetForm(int idx) =>
+        SortPlanetForm.TryGetValue(idx, out var form) && !form.IsDestroyed ? form : null;
 }

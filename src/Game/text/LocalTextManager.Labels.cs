@@ -1,32 +1,29 @@
-using CrystalNebula.Engine;
-using CrystalNebula.UI;
-
 namespace CrystalNebula.Text;
 
 // The label registry. Entries are keyed by the label's own part id, so keys never collide by chance; a label
 // leaves the registry when it is destroyed, and every walk skips a destroyed label that is still listed.
 public sealed partial class LocalTextManager
 {
-    private readonly Dictionary<int, UILabel> globalLabels = new();
-    private readonly Dictionary<int, UILabel> labels = new();
+    private readonly Dictionary<int, ILocalTextLabel> globalLabels = new();
+    private readonly Dictionary<int, ILocalTextLabel> labels = new();
     // Reused by every redraw of all labels: a redraw may create labels (a finished callback that shows a panel),
     // which must not change a map while it is walked.
-    private readonly List<UILabel> walk = new();
+    private readonly List<ILocalTextLabel> walk = new();
     private bool walking;
 
-    /// <summary>Registered labels whose <see cref="UILabel.IsGlobal"/> is set.</summary>
-    public IReadOnlyDictionary<int, UILabel> GlobalLabels => globalLabels;
+    /// <summary>Registered labels whose <see cref="ILocalTextLabel.IsGlobal"/> is set.</summary>
+    public IReadOnlyDictionary<int, ILocalTextLabel> GlobalLabels => globalLabels;
 
-    /// <summary>Registered labels whose <see cref="UILabel.IsGlobal"/> is clear.</summary>
-    public IReadOnlyDictionary<int, UILabel> Labels => labels;
+    /// <summary>Registered labels whose <see cref="ILocalTextLabel.IsGlobal"/> is clear.</summary>
+    public IReadOnlyDictionary<int, ILocalTextLabel> Labels => labels;
 
     /// <summary>
-    /// Registers the label under the key, in the global or the ordinary map as its <see cref="UILabel.IsGlobal"/>
+    /// Registers the label under the key, in the global or the ordinary map as its <see cref="ILocalTextLabel.IsGlobal"/>
     /// says. False, changing nothing, for a missing or destroyed label or a key that map already holds.
     /// </summary>
-    public bool Add_Label(int key, UILabel? label)
+    public bool Add_Label(int key, ILocalTextLabel? label)
     {
-        if (!EngineObject.IsAlive(label)) return false;
+        if (label is not { IsDestroyed: false }) return false;
         return (label.IsGlobal ? globalLabels : labels).TryAdd(key, label);
     }
 
@@ -46,7 +43,7 @@ public sealed partial class LocalTextManager
     public void Set_UpdateLabel()
     {
         // A label's finished callback may change the country again: that inner walk takes its own list.
-        var list = walking ? new List<UILabel>() : walk;
+        var list = walking ? new List<ILocalTextLabel>() : walk;
         bool outer = !walking;
         walking = true;
         try
@@ -55,7 +52,7 @@ public sealed partial class LocalTextManager
             foreach (var label in labels.Values) list.Add(label);
             for (int i = 0; i < list.Count; i++)
             {
-                if (EngineObject.IsAlive(list[i])) list[i].Set_Update();
+                if (!list[i].IsDestroyed) list[i].Set_Update();
             }
         }
         finally

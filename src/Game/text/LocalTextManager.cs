@@ -1,5 +1,4 @@
 using CrystalNebula.Core.Base;
-using CrystalNebula.State;
 using Space_Data;
 using UIKit;
 
@@ -17,7 +16,7 @@ namespace CrystalNebula.Text;
 /// <see cref="InitBehaviour.Init"/> (country <see cref="CountryCode.International"/> without a redraw, local text
 /// table built once) → bound by the start-up (text source, then <see cref="CountryCode.KOR"/>) → running.
 /// </remarks>
-public sealed partial class LocalTextManager : SingletonElement<LocalTextManager>, ILocalTextManager
+public sealed partial class LocalTextManager : SingletonElement<LocalTextManager>
 {
     private readonly Dictionary<CountryCode, Dictionary<int, string>> textsByCountry = new();
     private CountryCode countryCode = CountryCode.International;

@@ -1,3 +1,5 @@
+using CrystalNebula.Core.UI;
+
 namespace CrystalNebula.UI;
 
 /// <summary>One package entry of a page registry: the kinds whose page resources the package named <see cref="PackageName"/> holds.</summary>

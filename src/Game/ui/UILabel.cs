@@ -17,7 +17,7 @@ namespace CrystalNebula.UI;
 /// redrawn on a change of language. A copy starts unregistered, with a pending draw and without the original's
 /// formatting function and finished callback. Main thread only.
 /// </remarks>
-public abstract class UILabel : UIElement
+public abstract class UILabel : UIElement, ILocalTextLabel
 {
     private int _Label_Number;
     private bool _IsGlobal;

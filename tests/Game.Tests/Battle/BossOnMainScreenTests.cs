@@ -1,4 +1,5 @@
 using CrystalNebula.Battle;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Battle;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.Campaign;
 using CrystalNebula.State;
 using CrystalNebula.UI;

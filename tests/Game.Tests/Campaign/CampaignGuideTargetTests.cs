@@ -1,3 +1,4 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
@@ -64,7 +65,7 @@ public sealed class CampaignGuideTargetTests
         }
         Assert.NotNull(guide);
         s.Seconds(0.5f);
-        var form = GameDataManager.PlanetData.Get_PlanetForm(1)!;
+        var form = (PlanetForm)GameDataManager.PlanetData.Get_PlanetForm(1)!;
         Assert.Equal("Btn_Planet", guide.Target?.SceneObject.Name);
         Assert.True(IsBelow(guide.Target!, form.Node));
 

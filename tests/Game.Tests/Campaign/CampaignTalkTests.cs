@@ -1,4 +1,5 @@
 using CrystalNebula.Battle;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;

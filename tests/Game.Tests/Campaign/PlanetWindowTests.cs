@@ -1,4 +1,5 @@
 using CrystalNebula.Battle;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Space_Data;

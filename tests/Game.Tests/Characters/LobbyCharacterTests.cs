@@ -1,7 +1,8 @@
 using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.Text;
+using CrystalNebula.Screens.Talk;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;

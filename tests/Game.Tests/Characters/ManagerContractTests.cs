@@ -1,5 +1,5 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 

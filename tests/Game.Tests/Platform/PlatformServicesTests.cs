@@ -70,6 +70,20 @@ public sealed class PlatformServicesTests : IDisposable
         Assert.Equal([false], answers);
     }
 
+    [Theory]
+    [InlineData(true, new[] { PlatformServices.LocalText_SigningIn, PlatformServices.LocalText_LoadingAchievements })]
+    [InlineData(false, new[] { PlatformServices.LocalText_SigningIn })]
+    public void Sign_in_reports_its_steps_to_whoever_shows_them(bool succeeds, int[] expected)
+    {
+        social.SignInSucceeds = succeeds;
+        var steps = new List<int>();
+        var client = Client();
+        client.Login(_ => { });
+        client.ShowStepEvent = steps.Add;
+        client.Login(_ => { });
+        Assert.Equal(expected, steps);
+    }
+
     [Fact]
     public void Cloud_copies_answer_inside_the_call_and_keep_nothing()
     {
@@ -146,6 +160,7 @@ public sealed class PlatformServicesTests : IDisposable
         Assert.Same(client, PlatformStartup.Install(parent, manager));
         Assert.Same(client, manager.PlatformServices);
         Assert.Same(client, PlatformServices.Platform);
+        Assert.NotNull(client.ShowStepEvent);
         Assert.True(AdController.BeInstanced);
         Assert.True(PurchaseEventReporter.BeInstanced);
         Assert.Same(client, new GameDataManager().PlatformServices);

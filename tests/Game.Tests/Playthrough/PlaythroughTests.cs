@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CrystalNebula.Battle;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.Soak;
 using CrystalNebula.Game.Tests.State.EndToEnd;
 using CrystalNebula.Game.Tests.UI;

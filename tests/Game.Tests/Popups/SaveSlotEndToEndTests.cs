@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.State.EndToEnd;

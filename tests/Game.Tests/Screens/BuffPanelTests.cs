@@ -1,7 +1,7 @@
 using System.Globalization;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
-using CrystalNebula.UI;
 using Xunit;
 
 using CrystalNebula.UI.Driver;

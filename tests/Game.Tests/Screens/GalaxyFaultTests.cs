@@ -1,5 +1,5 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 

@@ -75,7 +75,7 @@ public sealed class GalaxyPageTests : IDisposable
         w.Driver.Step(2);
         var page = (GalaxyInterface)w.Driver.Open(WindowKind.Galaxy);
         Assert.NotSame(w.Page, page);
-        var locked = w.Manager.Get_PlanetForm(15)!;
+        var locked = (PlanetForm)w.Manager.Get_PlanetForm(15)!;
         Assert.NotNull(locked.UnlockCostLabel);
         Assert.True(locked.UnlockCostLabel!.IsActive);
         Assert.Equal(BuiltInStringTable.Get_ShortNumber(w.Row(15).UnlockCost, 1, 1), UiDriver.Text(locked.UnlockCostLabel.Node.Find("Label_Cost")!));

@@ -1,7 +1,7 @@
 using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
-using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 

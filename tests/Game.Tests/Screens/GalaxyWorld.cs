@@ -58,7 +58,7 @@ internal sealed class GalaxyWorld : IDisposable
         set => Manager.UserInfo.UserGoods!.Crystal = value;
     }
 
-    public PlanetForm Planet(int planet) => Manager.Get_PlanetForm(planet)!;
+    public PlanetForm Planet(int planet) => (PlanetForm)Manager.Get_PlanetForm(planet)!;
 
     public Data_Planet Row(int planet) => Manager.Get_Planet(planet)!;
 

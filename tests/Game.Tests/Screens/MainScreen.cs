@@ -1,5 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.Battle;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 

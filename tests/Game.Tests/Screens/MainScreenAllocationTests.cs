@@ -1,6 +1,7 @@
 using CrystalNebula.App;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Tests;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Tests;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
-using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Assets;
 using CrystalNebula.Engine.UI;

@@ -1,6 +1,6 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
-using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 

@@ -1,4 +1,5 @@
 using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;

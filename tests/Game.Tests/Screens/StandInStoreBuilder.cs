@@ -1,7 +1,6 @@
 using System.Reflection;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Kit;

@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Game.Tests.Start;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
-using CrystalNebula.UI;
 using Xunit;
 
 using CrystalNebula.UI.Driver;

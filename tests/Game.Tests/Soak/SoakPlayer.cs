@@ -1,10 +1,10 @@
 using System.Numerics;
 using System.Text;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.Playthrough;
-using CrystalNebula.UI;
 
 using CrystalNebula.UI.Driver;
 namespace CrystalNebula.Game.Tests.Soak;

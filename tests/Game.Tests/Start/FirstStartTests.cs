@@ -1,7 +1,7 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.State.EndToEnd;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Server.Routing;
-using CrystalNebula.UI;
 using Xunit;
 
 using CrystalNebula.UI.Driver;

@@ -1,10 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.State.EndToEnd;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Server.Routing;
-using CrystalNebula.UI;
 using Xunit;
 
 using CrystalNebula.UI.Driver;

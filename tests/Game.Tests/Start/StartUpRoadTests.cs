@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
 using CrystalNebula.Popups;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;

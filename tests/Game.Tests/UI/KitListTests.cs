@@ -1,6 +1,6 @@
 using System.Numerics;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Tests;
-using CrystalNebula.UI;
 using Xunit;
 
 using CrystalNebula.UI.Driver;

@@ -1,9 +1,11 @@
 using System.Numerics;
+using CrystalNebula.App;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.State;
 using CrystalNebula.Game.Tests.State.Economy;
+using CrystalNebula.Popups.Language;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
@@ -48,7 +50,7 @@ public sealed class LanguageSwitchTests : IClassFixture<ShippedTables>, IDisposa
     private void BindAsTheStartUpDoes()
     {
         Manager.Get_TextEvent = GameDataManager.TextData.Get_LabelText;
-        Data.TextManager = Manager;
+        Data.TextManager = new LocalTextLanguage(Manager);
         Manager.CountryCode = CountryCode.KOR;
     }
 

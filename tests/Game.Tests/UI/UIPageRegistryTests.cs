@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Xunit;

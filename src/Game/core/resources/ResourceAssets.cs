@@ -1,7 +1,6 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Assets;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.UI;
 
 namespace CrystalNebula.Core.Resources;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CrystalNebula.UI;
 
 namespace CrystalNebula.Core.UI;
 

@@ -6,7 +6,6 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Platform;
 using CrystalNebula.State;
-using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.AdGift;

@@ -1,8 +1,7 @@
 using CrystalNebula.App;
-using CrystalNebula.Platform;
+using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.AdGift;
 
 /// <summary>The advert gift window playing its placeholder advert ("scene-PopGift_Advert").</summary>

@@ -3,7 +3,6 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
-using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.UI.Kit;

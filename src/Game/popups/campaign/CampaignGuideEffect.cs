@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;

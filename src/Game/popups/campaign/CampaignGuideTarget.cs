@@ -1,4 +1,4 @@
-using CrystalNebula.UI;
+using CrystalNebula.Core.UI;
 
 namespace CrystalNebula.Popups.Campaign;
 

@@ -1,6 +1,6 @@
 using System.Collections.Frozen;
 using System.Numerics;
-using CrystalNebula.UI;
+using CrystalNebula.Core.UI;
 
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Popups.Weapons;

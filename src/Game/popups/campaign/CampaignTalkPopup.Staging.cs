@@ -8,7 +8,6 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Characters;

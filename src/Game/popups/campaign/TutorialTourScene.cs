@@ -1,8 +1,8 @@
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
 using CrystalNebula.Popups.PlanetInfo;
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>

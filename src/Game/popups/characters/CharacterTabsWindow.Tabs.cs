@@ -1,8 +1,8 @@
 using System.Collections;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
-using CrystalNebula.Text;
 using Space_Data;
 
 using CrystalNebula.Popups.Tabs;

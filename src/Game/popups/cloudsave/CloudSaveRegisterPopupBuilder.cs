@@ -1,6 +1,5 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Main;

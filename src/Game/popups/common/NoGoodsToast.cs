@@ -1,3 +1,4 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.Coupon;

@@ -3,7 +3,6 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.Message;

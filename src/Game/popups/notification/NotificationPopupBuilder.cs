@@ -1,6 +1,5 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.UI;
 
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;

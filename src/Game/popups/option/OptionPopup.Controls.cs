@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Platform;

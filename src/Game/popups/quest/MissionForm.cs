@@ -1,4 +1,5 @@
 using System.Globalization;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Net;

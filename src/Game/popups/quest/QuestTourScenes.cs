@@ -1,8 +1,8 @@
 using System.Globalization;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.Quest;
 
 /// <summary>The quest window on one of its tabs, as the tour pictures it ("scene-PopQuest_N").</summary>

@@ -4,7 +4,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
-using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Title;

@@ -1,3 +1,4 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.Text;

@@ -1,7 +1,7 @@
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.SkillMenu;
 
 /// <summary>The skill menu opened on one tab, for the page tour (the page's own picture shows the first tab).</summary>

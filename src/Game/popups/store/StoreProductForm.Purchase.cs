@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;

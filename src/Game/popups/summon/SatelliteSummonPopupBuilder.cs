@@ -5,7 +5,6 @@ using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
-using CrystalNebula.UI;
 
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;

@@ -1,8 +1,8 @@
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.Summon;
 
 /// <summary>A six-satellite summon at its real pace, pictured once its reveal has ended with the portrait row.</summary>

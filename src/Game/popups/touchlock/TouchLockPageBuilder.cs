@@ -2,7 +2,6 @@ using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.UI;
 
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;

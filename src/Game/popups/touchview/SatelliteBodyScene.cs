@@ -1,7 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.UI;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.TouchView;
 
 /// <summary>A satellite girl's body view, for the tour: loaded from the satellite package and shown as the satellite window shows it.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Assets;

@@ -3,7 +3,6 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.UI;
 
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;

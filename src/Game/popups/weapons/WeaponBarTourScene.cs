@@ -1,10 +1,10 @@
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Screens.Main;
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.Weapons;
 
 /// <summary>

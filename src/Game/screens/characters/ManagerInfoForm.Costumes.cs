@@ -1,6 +1,6 @@
 using CrystalNebula.App;
+using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
-using CrystalNebula.Text;
 
 namespace CrystalNebula.Screens.Characters;
 

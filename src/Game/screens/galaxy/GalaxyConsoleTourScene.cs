@@ -1,8 +1,8 @@
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>The galaxy page over the demo player with the console open around the third planet, gauges running.</summary>
@@ -18,7 +18,7 @@ public sealed class GalaxyConsoleTourScene : ITourScene
         MenuNavigator.Show(true, WindowKind.Galaxy);
         if (MenuNavigator.Get(WindowKind.Galaxy) is not GalaxyInterface page) return 1;
         new GalaxyInterfaceBuilder().Preview(page);
-        if (GameDataManager.PlanetData.Get_PlanetForm(Planet) is { } form)
+        if (GameDataManager.PlanetData.Get_PlanetForm(Planet) is PlanetForm form)
         {
             page.PointerDown_Console(form, form.Radius_Planet, form.Angle_Padding, form.StartAngle, form.ViewSec, form.IntervalSec, form.DelaySec);
             page.PointerUp_Console(form.Node);

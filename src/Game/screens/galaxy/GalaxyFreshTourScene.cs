@@ -1,7 +1,7 @@
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
-using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>The galaxy page of a brand-new player: only the first galaxy, every planet still to buy, the first one free.</summary>

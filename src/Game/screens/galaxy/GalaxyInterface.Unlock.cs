@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.State;
 using CrystalNebula.Text;

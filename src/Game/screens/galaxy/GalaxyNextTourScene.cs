@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
 using CrystalNebula.Screens.Main;

@@ -1,3 +1,4 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.State;
 using CrystalNebula.Text;

@@ -6,6 +6,7 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
+using CrystalNebula.State.Facets;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
@@ -18,7 +19,7 @@ namespace CrystalNebula.Screens.Galaxy;
 /// opens the planet console around it; a tap on a locked planet offers to buy it. The battle field launches ships
 /// from it and the state manager keeps it by planet number.
 /// </summary>
-public sealed partial class PlanetForm : ListForm
+public sealed partial class PlanetForm : ListForm, IPlanetForm
 {
     /// <summary>Put before the level on the level line of an owned planet.</summary>
     public const string LevelPrefix = "Lv.";
@@ -44,6 +45,8 @@ public sealed partial class PlanetForm : ListForm
     /// <summary>The tints that go with the two looks; the renderer draws materials unshaded.</summary>
     public Color Col_Press = new(200, 206, 230);
     public Color Col_Lock = new(86, 92, 124);
+
+    int IPlanetForm.PlanetID => PlanetID;
 
     [Widget("IMG_Planet")] private Image? IMG_Planet = null;
     [Widget("IMG_Guage")] private Image? IMG_Guage = null;

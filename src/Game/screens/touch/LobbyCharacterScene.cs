@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
@@ -19,5 +20,5 @@ internal sealed class LobbyCharacterScene : ITourScene
         return 150;
     }
 
-    public void Hide(GameRoot root) => Text.LobbyCharacterPresenter.Instance?.SelectManager_Async(null, false, false, null);
+    public void Hide(GameRoot root) => LobbyCharacterPresenter.Instance?.SelectManager_Async(null, false, false, null);
 }

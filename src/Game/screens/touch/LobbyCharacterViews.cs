@@ -2,7 +2,7 @@ using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Assets;
-using CrystalNebula.Text;
+using CrystalNebula.Screens.Talk;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;

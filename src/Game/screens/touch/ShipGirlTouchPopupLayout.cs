@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Rendering;

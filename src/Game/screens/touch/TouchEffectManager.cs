@@ -3,6 +3,7 @@ using System.Numerics;
 using CrystalNebula.App;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;

@@ -33,10 +33,10 @@ public interface IPlanetData
     void Set_CollectCrystal(Data_Planet? planet);
 
     /// <summary>Keeps the form of a planet on the galaxy map under its planet number, replacing an earlier one.</summary>
-    void Set_AddPlanetForm(CrystalNebula.Screens.Galaxy.PlanetForm? form);
+    void Set_AddPlanetForm(IPlanetForm? form);
 
     /// <summary>The planet's form on the galaxy map, or none (also once its page is gone).</summary>
-    CrystalNebula.Screens.Galaxy.PlanetForm? Get_PlanetForm(int idx);
+    IPlanetForm? Get_PlanetForm(int idx);
 
     void Set_CollectCrystal_Work();
 

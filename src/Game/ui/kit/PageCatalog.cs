@@ -1,5 +1,6 @@
 using System.Reflection;
 using CrystalNebula.Core.Resources;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Assets;
 
 using CrystalNebula.UI;

@@ -1,7 +1,7 @@
 using CrystalNebula.Core.Base;
-using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Platform;
 using Xunit;
 
 namespace CrystalNebula.Game.Tests.Core.Base;

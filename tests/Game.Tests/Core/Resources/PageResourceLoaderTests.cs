@@ -1,7 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
-using CrystalNebula.UI;
 using Xunit;
 
 namespace CrystalNebula.Game.Tests.Core.Resources;

@@ -5,7 +5,6 @@ using CrystalNebula.Engine.Assets;
 using CrystalNebula.Engine.Audio;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.UI;
 
 namespace CrystalNebula.Game.Tests.Core.Resources;
 

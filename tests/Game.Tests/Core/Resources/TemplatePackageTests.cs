@@ -2,7 +2,6 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Assets;
-using CrystalNebula.UI;
 using Xunit;
 
 namespace CrystalNebula.Game.Tests.Core.Resources;

@@ -1,6 +1,6 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
-using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 

@@ -1,3 +1,4 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;

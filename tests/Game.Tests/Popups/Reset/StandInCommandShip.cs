@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.UI;

@@ -4,7 +4,6 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Platform;
 using CrystalNebula.State;
-using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.AdGift;

@@ -1,7 +1,7 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
-using CrystalNebula.UI;
 using Xunit;
 
 using CrystalNebula.Screens.Main;

@@ -1,8 +1,8 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
-using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 

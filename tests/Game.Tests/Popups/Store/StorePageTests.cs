@@ -1,6 +1,6 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
-using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 

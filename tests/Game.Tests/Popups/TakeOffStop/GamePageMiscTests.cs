@@ -1,3 +1,4 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.Battle;
 using CrystalNebula.UI;
 using Xunit;

@@ -4,7 +4,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Text;
+namespace CrystalNebula.Popups.Language;
 
 /// <summary>
 /// One selectable language of the language page: its country, its button and the mark shown while it is the

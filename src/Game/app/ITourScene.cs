@@ -1,6 +1,4 @@
-using CrystalNebula.App;
-
-namespace CrystalNebula.UI.Kit;
+namespace CrystalNebula.App;
 
 /// <summary>
 /// A full scene that is not one page, pictured by the page tour as "scene-NAME.png" (the start-up screens, the running

@@ -6,7 +6,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.State;
 using Space_Data;
 
-namespace CrystalNebula.Text;
+namespace CrystalNebula.Screens.Talk;
 
 /// <summary>
 /// The character on the main screen: a manager or a ship girl the player chose, kept in the local options

@@ -1,7 +1,7 @@
 using CrystalNebula.Core.UI;
 using Space_Data;
 
-namespace CrystalNebula.Text;
+namespace CrystalNebula.Screens.Talk;
 
 /// <summary>One character selection, kept by its view's load completion.</summary>
 public sealed class SelectRequest(LobbyCharacterPresenter presenter, Data_ManagerInfo? manager, Data_ShipGirl? shipGirl,

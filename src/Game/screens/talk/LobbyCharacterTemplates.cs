@@ -4,7 +4,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Assets;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Text;
+namespace CrystalNebula.Screens.Talk;
 
 /// <summary>
 /// The keys of the lobby's character views and the views' templates. A manager's view is keyed by its

@@ -1,6 +1,6 @@
 using Space_Data;
 
-namespace CrystalNebula.Text;
+namespace CrystalNebula.Screens.Talk;
 
 /// <summary>
 /// What the lobby character presenter asks of a character view (the touch page of a manager or a ship girl, a

@@ -1,4 +1,4 @@
-namespace CrystalNebula.UI;
+namespace CrystalNebula.Core.UI;
 
 /// <summary>
 /// Kinds of windows and pages. Page templates are cached under these and the page navigator keys its open pages

@@ -1,6 +1,6 @@
 using CrystalNebula.Core.Base;
 
-namespace CrystalNebula.Core.Util;
+namespace CrystalNebula.Platform;
 
 /// <summary>A singleton element of the main scene with no behaviour of its own; it declares the advert networks.</summary>
 public sealed class AdProviderInfo : SingletonElement<AdProviderInfo>

@@ -3,10 +3,11 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
+using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Text;
+namespace CrystalNebula.Screens.Talk;
 
 // Loading, showing and removing the character's view.
 public sealed partial class LobbyCharacterPresenter

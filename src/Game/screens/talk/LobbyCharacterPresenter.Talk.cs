@@ -2,9 +2,10 @@ using System.Collections;
 using System.Globalization;
 using CrystalNebula.Core.Base;
 using CrystalNebula.State;
+using CrystalNebula.Text;
 using Space_Data;
 
-namespace CrystalNebula.Text;
+namespace CrystalNebula.Screens.Talk;
 
 // Talk level bands, talk lines, the typewriter and the idle and display-time loops.
 public sealed partial class LobbyCharacterPresenter

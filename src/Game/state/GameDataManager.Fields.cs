@@ -42,7 +42,6 @@ public partial class GameDataManager
     internal SortedDictionary<int, Data_Planet> SortMinTimePlanet;
     internal XInt MinTimeCrystal;
 
-    internal SortedDictionary<long, User_PostBox> SortUserPostBox;
     internal SortedDictionary<int, Data_DailyQuest> SortDailyQuestData;
     internal SortedDictionary<F_Week, Data_DailyQuest> SortDailyClearQuest;
     internal SortedDictionary<int, User_DailyQuest> SortUserDailyQuest;

@@ -41,13 +41,13 @@ public partial class GameDataManager
     private static string UnitNumberText(XInt value) => value.ToString();
 
     /// <summary>Adds cubes, saturating at the largest 32-bit value.</summary>
-    private void AddCube(int amount)
+    internal void AddCube(int amount)
     {
         if (_UserInfo.UserGoods is { } goods) goods.Cube = SaturatedAdd(goods.Cube, amount);
     }
 
     /// <summary>Adds points, saturating at the largest 32-bit value.</summary>
-    private void AddPoint(int amount)
+    internal void AddPoint(int amount)
     {
         if (_UserInfo.UserGoods is { } goods) goods.Point = SaturatedAdd(goods.Point, amount);
     }

@@ -134,13 +134,7 @@ public partial class GameDataManager
     }
 
     /// <summary>A post past its end is dropped; one without an end is always kept.</summary>
-    public void Set_UserPostBox(Packet_User_PostBox record)
-    {
-        if (record.InvalidTime is { } end && end < SyncTime) return;
-        var post = new User_PostBox();
-        post.Set_Packet(record);
-        SortUserPostBox[record.IDX] = post;
-    }
+    public void Set_UserPostBox(Packet_User_PostBox record) => PostBox.Apply_Record(record);
 
     public void Set_UserCampaign(int quest)
     {

@@ -55,7 +55,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         SortMinTimePlanet = new();
         MinTimeCrystal = XInt.Zero;
 
-        SortUserPostBox = new();
+        PostBox = new Posts.PostBoxState(Context, this);
         SortDailyQuestData = new();
         SortDailyClearQuest = new();
         SortUserDailyQuest = new();

@@ -126,8 +126,6 @@ public partial class GameDataManager
     public bool IsOriginUserLogined { get; internal set; }
     public bool IsDebuff { get; set; }
     public bool IsDebuff02 { get; set; }
-    internal Dictionary<string, Data_Coupon> DicCouponData;
-    internal Dictionary<string, User_Coupon> DicUserCoupon;
 
     /// <summary>When the game last lost focus; the smallest date-time when none was recorded.</summary>
     public DateTime FocusOutTime { get; set; } = DateTime.MinValue;

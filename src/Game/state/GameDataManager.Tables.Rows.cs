@@ -224,14 +224,6 @@ public partial class GameDataManager
         CubeAdData_Galaxy.AddItem(row.Key_Galaxy, row.IDX, data);
     }
 
-    private void Set_GT_Coupon(Packet_Coupon row)
-    {
-        var data = new Data_Coupon();
-        data.Set_Packet(row);
-        data.IsActivate = true;
-        if (data.Code is { } code) DicCouponData.TryAdd(code, data);
-    }
-
     private void Set_GT_DailyQuest(Packet_DailyQuest row)
     {
         var data = new Data_DailyQuest();

@@ -141,13 +141,7 @@ public partial class GameDataManager
         if (quest != 0) DicUserCampaignQuest.TryAdd(quest, quest);
     }
 
-    public void Set_UserCoupon(Packet_User_Coupon record)
-    {
-        if (record.Code is null) return;
-        var coupon = new User_Coupon();
-        coupon.Set_Packet(record);
-        DicUserCoupon.TryAdd(record.Code, coupon);
-    }
+    public void Set_UserCoupon(Packet_User_Coupon record) => Coupons.Apply_Record(record);
 
     /// <summary>
     /// Completes the ship-part list: every part of every blueprint, by ship class from 1, is present (new ones

@@ -135,8 +135,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
             UserWork = new Req_UserWork(),
         };
 
-        DicCouponData = new(StringComparer.Ordinal);
-        DicUserCoupon = new(StringComparer.Ordinal);
+        Coupons = new State.Coupons.CouponState(Context, this);
         AutoSaveSec = 300;
 
         DicUrlData = new();

@@ -57,8 +57,8 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Equal(1, (int)m.DicWeaponData[F_WeaponType.Normal].UseAmmo);                          // last wins
         Assert.Equal(10, (int)m.DicStoreData[801].CostBase_Int);                                     // first wins
         Assert.Null(m.CubeStoreData_Category.GetItem(9, 801));
-        Assert.Equal(5, m.DicCouponData["HELLO"].Cost_Int);                                          // first wins
-        Assert.True(m.DicCouponData["HELLO"].IsActivate);
+        Assert.Equal(5, m.Coupons.Rows["HELLO"].Cost_Int);                                          // first wins
+        Assert.True(m.Coupons.Rows["HELLO"].IsActivate);
         Assert.Equal(901, (int)m.SortDailyClearQuest[F_Week.Monday].IDX);                           // first wins per weekday
         Assert.True(m.SortDailyQuestData.ContainsKey(902));
         Assert.Equal(1001, m.DicCampaignQuestKey[11]);                                               // plain add: first stays

@@ -112,9 +112,6 @@ public partial class GameDataManager
     public const int MaxGoodsCount = 99999;
     public const int MaxGoodsCount02 = 99999;
 
-    internal Dictionary<int, CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>>> DicManagerTalkData;
-    internal Dictionary<int, CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>>> DicShipGirlTalkData;
-    internal CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>> CurrentTalkData;
     internal Dictionary<CountryCode, Data_Language> DicLanguageData;
     internal CubeDictionary<CountryCode, int, Data_Text> CubeTextData;
     internal CubeDictionary<CountryCode, int, Data_Text> CubeLabelTextData;

@@ -35,8 +35,8 @@ public partial class GameDataManager
         Set_TableRows(table.StoreInfo, Set_GT_Store, n => DicStoreData = new(n));
         Set_TableRows(table.ADInfo, Set_GT_AD, n => DicAdData = new(n));
         Set_TableRows(table.ManagerInfo, Set_GT_Manager, Reserve);
-        Set_TableRows(table.TalkInfo, Set_GT_Talk, null);
-        Set_TableRows(table.TalkShipInfo, Set_GT_TalkShip, null);
+        Set_TableRows(table.TalkInfo, Talk.Add_ManagerTalkRow, null);
+        Set_TableRows(table.TalkShipInfo, Talk.Add_ShipGirlTalkRow, null);
         Set_TableRows(table.SatelliteGradeInfo, Set_GT_SatelliteGrade, _ => DicSatelliteGradeData = new());
         Set_TableRows(table.SatelliteExpInfo, Set_GT_SatelliteExp, null);
         Set_TableRows(table.SatelliteInfo, Set_GT_Satellite, null);

@@ -262,28 +262,6 @@ public partial class GameDataManager
         DicCampaignQuestKey.Add(row.Key_Campaign, row.IDX);
     }
 
-    private void Set_GT_Talk(Packet_Talk row) => FileTalk(DicManagerTalkData, row);
-
-    private void Set_GT_TalkShip(Packet_Talk row) => FileTalk(DicShipGirlTalkData, row);
-
-    private static void FileTalk(
-        Dictionary<int, CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>>> table, Packet_Talk row)
-    {
-        var data = new Data_Talk();
-        data.Set_Packet(row);
-        if (!table.TryGetValue(row.Key_Target, out var byCostume))
-        {
-            byCostume = new CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>>();
-            table.Add(row.Key_Target, byCostume);
-        }
-        if (byCostume.GetItem(row.CostumeType, row.TalkType) is not { } lines)
-        {
-            lines = new CubeMenuList<F_TalkLevel, int, Data_Talk>();
-            byCostume.AddItem(row.CostumeType, row.TalkType, lines);
-        }
-        lines.AddChangeItem(row.TalkLevel, row.IDX, data);
-    }
-
     private void Set_GT_Language(Packet_Language row)
     {
         var data = new Data_Language();

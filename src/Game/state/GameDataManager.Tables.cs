@@ -96,8 +96,8 @@ public partial class GameDataManager
             case 28: Load_GameTableFile<Ack_GT_Campaign, Packet_Campaign>(name, Set_GT_Campaign, n => DicCampaignData = new(n), callback); break;
             case 29: Load_GameTableFile<Ack_GT_CampaignScroll, Packet_CampaignScroll>(name, Set_GT_CampaignScroll, n => DicCampaignScrollData = new(n), callback); break;
             case 30: Load_GameTableFile<Ack_GT_CampaignQuest, Packet_CampaignQuest>(name, Set_GT_CampaignQuest, n => DicCampaignQuestData = new(n), callback); break;
-            case 31: Load_GameTableFile<Ack_GT_Talk, Packet_Talk>(name, Set_GT_Talk, null, callback); break;
-            case 32: Load_GameTableFile<Ack_GT_TalkShip, Packet_Talk>(name, Set_GT_TalkShip, null, callback); break;
+            case 31: Load_GameTableFile<Ack_GT_Talk, Packet_Talk>(name, Talk.Add_ManagerTalkRow, null, callback); break;
+            case 32: Load_GameTableFile<Ack_GT_TalkShip, Packet_Talk>(name, Talk.Add_ShipGirlTalkRow, null, callback); break;
             case 33: Load_GameTableFile<Ack_GT_Language, Packet_Language>(name, Set_GT_Language, n => DicLanguageData = new(n), callback); break;
             case 34: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, Set_GT_Text, null, callback); break;
             case 35: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, Set_GT_LabelText, null, callback); break;

@@ -118,9 +118,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         CubeStoreData_ItemType = new();
         SortUserMarks = new();
 
-        DicManagerTalkData = new();
-        DicShipGirlTalkData = new();
-        CurrentTalkData = new();
+        Talk = new State.Talk.TalkState(Context, this);
         DicLanguageData = new(5);
         CubeTextData = new();
         CubeLabelTextData = new();

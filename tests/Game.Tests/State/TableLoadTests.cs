@@ -62,7 +62,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Equal(901, (int)m.SortDailyClearQuest[F_Week.Monday].IDX);                           // first wins per weekday
         Assert.True(m.SortDailyQuestData.ContainsKey(902));
         Assert.Equal(1001, m.DicCampaignQuestKey[11]);                                               // plain add: first stays
-        Assert.Equal(2, (int)m.DicManagerTalkData[501].GetItem(F_CostumeType.Costume01, E_TalkType.Greeting)!
+        Assert.Equal(2, (int)m.Talk.ManagerTalk[501].GetItem(F_CostumeType.Costume01, E_TalkType.Greeting)!
             .GetItem(F_TalkLevel.Normal, 1)!.Key_TextTalkDesc);                                         // last wins
         Assert.Equal("둘째", m.Get_Text(100, CountryCode.KOR));                                       // last wins
         Assert.Equal("neutral", m.Get_Text(300, CountryCode.International));                         // country 0 kept

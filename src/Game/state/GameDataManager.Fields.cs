@@ -112,9 +112,6 @@ public partial class GameDataManager
     public const int MaxGoodsCount = 99999;
     public const int MaxGoodsCount02 = 99999;
 
-    internal Dictionary<CountryCode, Data_Language> DicLanguageData;
-    internal CubeDictionary<CountryCode, int, Data_Text> CubeTextData;
-    internal CubeDictionary<CountryCode, int, Data_Text> CubeLabelTextData;
 
     internal User_Info _UserInfo;
     public User_Info UserInfo => _UserInfo;

@@ -22,8 +22,8 @@ public partial class GameDataManager
         if (table.Result != 1) return -3;
         if (table.ConfigInfo is { } config) ConfigData?.Set_Packet_Config(config);
         Set_TableRows(table.UrlInfo, Set_GT_Url, null);
-        Set_TableRows(table.LanguageInfo, Set_GT_Language, n => DicLanguageData = new(n));
-        Set_TableRows(table.TextInfo, Set_GT_Text, null);
+        Set_TableRows(table.LanguageInfo, Texts.Add_LanguageRow, Texts.Reserve_LanguageRows);
+        Set_TableRows(table.TextInfo, Texts.Add_TextRow, null);
         Set_TableRows(table.GalaxyInfo, Set_GT_Galaxy, Reserve);
         Set_TableRows(table.PlanetInfo, Set_GT_Planet, Reserve);
         Set_TableRows(table.AchieveInfo, Set_GT_Achieve, n => DicAchieveData = new(n));

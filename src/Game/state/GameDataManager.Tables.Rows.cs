@@ -261,24 +261,4 @@ public partial class GameDataManager
         // A second quest of the same campaign throws here; the table load drops the error and the first stays.
         DicCampaignQuestKey.Add(row.Key_Campaign, row.IDX);
     }
-
-    private void Set_GT_Language(Packet_Language row)
-    {
-        var data = new Data_Language();
-        data.Set_Packet(row);
-        DicLanguageData[(CountryCode)(int)row.CountryCode] = data;
-    }
-
-    private void Set_GT_Text(Packet_Text row) => FileText(CubeTextData, row);
-
-    private void Set_GT_LabelText(Packet_Text row) => FileText(CubeLabelTextData, row);
-
-    private void FileText(CubeDictionary<CountryCode, int, Data_Text> table, Packet_Text row)
-    {
-        var country = (CountryCode)(int)row.CountryCode;
-        if (country != CountryCode.International && !DicLanguageData.ContainsKey(country)) return;
-        var data = new Data_Text();
-        data.Set_Packet(row);
-        table.AddChangeItem(country, row.IDX, data);
-    }
 }

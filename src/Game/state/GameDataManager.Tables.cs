@@ -98,9 +98,9 @@ public partial class GameDataManager
             case 30: Load_GameTableFile<Ack_GT_CampaignQuest, Packet_CampaignQuest>(name, Set_GT_CampaignQuest, n => DicCampaignQuestData = new(n), callback); break;
             case 31: Load_GameTableFile<Ack_GT_Talk, Packet_Talk>(name, Talk.Add_ManagerTalkRow, null, callback); break;
             case 32: Load_GameTableFile<Ack_GT_TalkShip, Packet_Talk>(name, Talk.Add_ShipGirlTalkRow, null, callback); break;
-            case 33: Load_GameTableFile<Ack_GT_Language, Packet_Language>(name, Set_GT_Language, n => DicLanguageData = new(n), callback); break;
-            case 34: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, Set_GT_Text, null, callback); break;
-            case 35: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, Set_GT_LabelText, null, callback); break;
+            case 33: Load_GameTableFile<Ack_GT_Language, Packet_Language>(name, Texts.Add_LanguageRow, Texts.Reserve_LanguageRows, callback); break;
+            case 34: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, Texts.Add_TextRow, null, callback); break;
+            case 35: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, Texts.Add_LabelTextRow, null, callback); break;
         }
     }
 

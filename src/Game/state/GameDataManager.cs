@@ -119,9 +119,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         SortUserMarks = new();
 
         Talk = new State.Talk.TalkState(Context, this);
-        DicLanguageData = new(5);
-        CubeTextData = new();
-        CubeLabelTextData = new();
+        Options = new State.Options.OptionsState(Context, this);
+        Texts = new State.Texts.TextState(Options);
 
         _UserInfo = new User_Info
         {

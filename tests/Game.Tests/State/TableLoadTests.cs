@@ -31,7 +31,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Single(m.SortManagerData);
         Assert.Single(m.SortGlobalManagerData);
         Assert.NotEmpty(m.DicWeaponData);
-        Assert.Equal(2, m.DicLanguageData.Count);
+        Assert.Equal(2, m.Texts.Languages.Count);
         Assert.Same(m.GlobalCalc, m.Get_Planet(101)!.Global);
         Assert.Same(m.Get_Galaxy(1), m.Get_Planet(101)!.Galaxy);
     }

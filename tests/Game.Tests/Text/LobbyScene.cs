@@ -125,7 +125,7 @@ public sealed class LobbyScene : IDisposable
             IDX = lines, Key_Target = target, TalkType = type, TalkLevel = level, CostumeType = costume,
             ActionType = E_ActionType.Shake, TalkCondition = E_TalkCondition.Happy, Key_TextTalkDesc = number,
         });
-        State.CubeTextData.AddItem(CountryCode.KOR, number, new Data_Text { IDX = number, CountryCode = E_CountryCode.KOR, LabelText = text });
+        State.Texts.Texts.AddItem(CountryCode.KOR, number, new Data_Text { IDX = number, CountryCode = E_CountryCode.KOR, LabelText = text });
     }
 
     /// <summary>Frames of 1/60 second for <paramref name="seconds"/> of game time.</summary>

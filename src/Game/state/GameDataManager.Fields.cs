@@ -8,11 +8,6 @@ namespace CrystalNebula.State;
 // them); the table load fills the table ones and the player-data steps the player ones.
 public partial class GameDataManager
 {
-    internal TaskSlot AdViewTask;
-    internal Dictionary<int, Data_AD> DicAdData;
-    internal CubeMenuList<int, int, Data_AD> CubeAdData_Galaxy;
-    internal User_AD _AdInfo;
-
     public Data_GlobalCalc? GlobalCalc { get; private set; }
 
     internal Dictionary<int, Data_Campaign> DicCampaignData;

@@ -33,7 +33,7 @@ public partial class GameDataManager
         Set_TableRows(table.AdventPlanInfo, Set_GT_AdventPlan, null);
         Set_TableRows(table.DailyQuestInfo, Set_GT_DailyQuest, Reserve);
         Set_TableRows(table.StoreInfo, Set_GT_Store, n => DicStoreData = new(n));
-        Set_TableRows(table.ADInfo, Set_GT_AD, n => DicAdData = new(n));
+        Set_TableRows(table.ADInfo, Ads.Add_TableRow, Ads.Reserve_Rows);
         Set_TableRows(table.ManagerInfo, Set_GT_Manager, Reserve);
         Set_TableRows(table.TalkInfo, Talk.Add_ManagerTalkRow, null);
         Set_TableRows(table.TalkShipInfo, Talk.Add_ShipGirlTalkRow, null);

@@ -216,14 +216,6 @@ public partial class GameDataManager
         }
     }
 
-    private void Set_GT_AD(Packet_AD row)
-    {
-        var data = new Data_AD();
-        data.Set_Packet(row);
-        DicAdData[row.IDX] = data;
-        CubeAdData_Galaxy.AddItem(row.Key_Galaxy, row.IDX, data);
-    }
-
     private void Set_GT_DailyQuest(Packet_DailyQuest row)
     {
         var data = new Data_DailyQuest();

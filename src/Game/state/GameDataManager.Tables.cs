@@ -90,7 +90,7 @@ public partial class GameDataManager
             case 22: Load_GameTableFile<Ack_GT_LeaderBoard, Packet_Leaderboard>(name, Set_GT_Leaderboard, n => DicLeaderboardData = new(n), callback); break;
             case ReservedTableIndex: callback?.Invoke(true); break;
             case 24: Load_GameTableFile<Ack_GT_Store, Packet_Store>(name, Set_GT_Store, n => DicStoreData = new(n), callback); break;
-            case 25: Load_GameTableFile<Ack_GT_AD, Packet_AD>(name, Set_GT_AD, n => DicAdData = new(n), callback); break;
+            case 25: Load_GameTableFile<Ack_GT_AD, Packet_AD>(name, Ads.Add_TableRow, Ads.Reserve_Rows, callback); break;
             case 26: Load_GameTableFile<Ack_GT_Coupon, Packet_Coupon>(name, Coupons.Add_TableRow, Coupons.Reserve_Rows, callback); break;
             case 27: Load_GameTableFile<Ack_GT_DailyQuest, Packet_DailyQuest>(name, Set_GT_DailyQuest, Reserve, callback); break;
             case 28: Load_GameTableFile<Ack_GT_Campaign, Packet_Campaign>(name, Set_GT_Campaign, n => DicCampaignData = new(n), callback); break;

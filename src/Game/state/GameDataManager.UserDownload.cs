@@ -84,7 +84,7 @@ public partial class GameDataManager
         if (answer.Result == 1)
         {
             Set_AccountData(answer.AccountInfo);
-            _AdInfo.Set_Packet(answer.AccountInfo);
+            Ads.Apply_Account(answer.AccountInfo);
         }
         return answer.Result;
     }

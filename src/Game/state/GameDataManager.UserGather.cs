@@ -62,7 +62,7 @@ public partial class GameDataManager
         }
         data.CharacterInfo = info.User_Character?.Get_Packet();
         data.SpaceWorkInfo = GlobalCalc?.Get_Packet();
-        data.AdInfo = _AdInfo.Get_Packet();
+        data.AdInfo = Ads.Gather_Packet();
         data.StoreInfo = info.UserStore?.Get_Packet();
         return data;
     }

@@ -15,6 +15,8 @@ namespace CrystalNebula.State;
 /// set up once by <see cref="InitBehaviour.Init"/> (services, file codecs, calculator bindings, player-record wiring)
 /// → tables loaded → player data present. It is never destroyed during a run and has no per-frame work of its own;
 /// its timers are tasks on its own object, and events for screens go to the main-thread queue.
+/// The post box, coupons, notices, talk, texts, local options, advertisements and boosts are owned parts (made
+/// here, held in internal properties); the manager's members for them forward to the part.
 /// </remarks>
 public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 {
@@ -25,9 +27,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 
     public GameDataManager()
     {
-        DicAdData = new();
-        CubeAdData_Galaxy = new();
-        _AdInfo = new User_AD();
+        Boosts = new State.Boosts.BoostState(Context, this);
+        Ads = new State.Ads.AdState(Context, this, Boosts);
 
         DicCampaignData = new();
         CubeCampaignData_Event = new();

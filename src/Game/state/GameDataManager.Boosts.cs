@@ -1,196 +1,57 @@
 using System.Collections;
 using CrystalNebula.Core.Base;
-using CrystalNebula.Core.Util;
-using CrystalNebula.Engine.Tasks;
+using CrystalNebula.State.Boosts;
 using Space_Data;
 
 namespace CrystalNebula.State;
 
-// Timed boosts. Four store timers step once a second on the manager and count the scaled frame time between
-// steps into the elapsed seconds of the player records, so a saved game resumes each one where it stopped; the
-// two gifts are end-of-frame ticks that report at most every 0.1 s of accumulated time.
+// The timed boosts live in their own part; these forward to it.
 public partial class GameDataManager
 {
-    private const float GiftReportSeconds = 0.1f;
-
-    private readonly WaitForSeconds WaitSecond = new(1f);
-    internal TaskSlot StoreWorkTask;
-    internal TaskSlot StoreWorkTask02;
-    internal float StoreBoostSec;
-    internal float GiftBoostSec;
-    private TickCallback? giftHighmineralTick;
-    private TickCallback? giftReloadBoostTick;
-
-    /// <summary>Seconds left of both gifts, for the main interface.</summary>
-    public Action<float, float>? Gift_TimerUpdateEvent { get; set; }
+    internal BoostState Boosts { get; }
 
     /// <summary>Seconds left of the high-mineral gift.</summary>
-    public Action<float>? Gift_HighmineralUpdateEvent { get; set; }
+    public Action<float>? Gift_HighmineralUpdateEvent
+    {
+        get => Boosts.Gift_HighmineralUpdateEvent;
+        set => Boosts.Gift_HighmineralUpdateEvent = value;
+    }
 
     /// <summary>Seconds left of the premium resource item.</summary>
-    public Action<float>? HighmineralUpdateEvent { get; set; }
+    public Action<float>? HighmineralUpdateEvent
+    {
+        get => Boosts.HighmineralUpdateEvent;
+        set => Boosts.HighmineralUpdateEvent = value;
+    }
 
     /// <summary>Seconds left of the damage-double item.</summary>
-    public Action<float>? DamageDubleUpdateEvent { get; set; }
+    public Action<float>? DamageDubleUpdateEvent
+    {
+        get => Boosts.DamageDubleUpdateEvent;
+        set => Boosts.DamageDubleUpdateEvent = value;
+    }
 
     /// <summary>Seconds left of the reload-boost gift.</summary>
-    public Action<float>? Gift_ReloadBoostUpdateEvent { get; set; }
-
-    internal TickCallback GiftHighmineralTick => giftHighmineralTick ??= Tick_GiftHighmineral;
-
-    internal TickCallback GiftReloadBoostTick => giftReloadBoostTick ??= Tick_GiftReloadBoost;
-
-    internal IEnumerator Run_PremiumResourceTimer(Data_Store? item)
+    public Action<float>? Gift_ReloadBoostUpdateEvent
     {
-        if (item is null || GlobalCalc is null || _UserInfo.UserStore is not { } store) yield break;
-        float last = GameSeconds;
-        while (true)
-        {
-            HighmineralUpdateEvent?.Invoke(item.ItemCount - store.Approval20001_ETSec);
-            if (!(store.Approval20001_ETSec < item.ItemCount)) break;
-            yield return WaitSecond;
-            float now = GameSeconds;
-            store.Approval20001_ETSec = store.Approval20001_ETSec + (now - last);
-            last = now;
-        }
-        Data_GoodsCalc goods = GlobalCalc.Goods;
-        goods.Approval20001_ETSec = 0f;
-        goods.IsStore_20001 = false;
-        Save_GameData();
+        get => Boosts.Gift_ReloadBoostUpdateEvent;
+        set => Boosts.Gift_ReloadBoostUpdateEvent = value;
     }
 
-    internal IEnumerator Run_WormHoleTimer(Data_Store? item)
-    {
-        if (item is null || Get_Galaxy(item.Key_Target) is not { } galaxy) yield break;
-        Set_UpdateGalaxyPlanets(galaxy.IDX);
-        float last = GameSeconds;
-        while (true)
-        {
-            galaxy.OnWormHoleTimer?.Invoke(item.ItemCount - galaxy.Store_4000x_ETSec);
-            if (!(galaxy.Store_4000x_ETSec < item.ItemCount)) break;
-            yield return WaitSecond;
-            float now = GameSeconds;
-            galaxy.Store_4000x_ETSec = galaxy.Store_4000x_ETSec + (now - last);
-            last = now;
-        }
-        galaxy.Store_4000x_ETSec = 0f;
-        galaxy.IsStore_4000x = false;
-        Set_UpdateGalaxyPlanets(galaxy.IDX);
-        Save_GameData();
-    }
+    internal TickCallback GiftHighmineralTick => Boosts.GiftHighmineralTick;
 
-    internal IEnumerator Run_PlanetBoostTimer(Data_Planet? planet)
-    {
-        if (planet is null) yield break;
-        float last = GameSeconds;
-        planet.OnBoostTimer?.Invoke();
-        float duration = PlanetCalc is { } calc ? calc.Set_ConvertBoostAddedTime(planet.BoostSec) : planet.BoostSec;
-        while (planet.BoostETSec < duration)
-        {
-            yield return WaitSecond;
-            float now = GameSeconds;
-            planet.BoostETSec = planet.BoostETSec + (now - last);
-            last = now;
-            planet.OnBoostTimer?.Invoke();
-        }
-        planet.BoostETSec = 0f;
-        planet.IsStore_PlanetBoost = false;
-        planet.OnBoostTimer?.Invoke();
-    }
+    internal TickCallback GiftReloadBoostTick => Boosts.GiftReloadBoostTick;
 
-    internal IEnumerator Run_DamageDoubleTimer(Data_Store? item)
-    {
-        if (item is null || BattleCalc is not { } battle || _UserInfo.UserStore is not { } store) yield break;
-        float last = GameSeconds;
-        DamageDubleUpdateEvent?.Invoke(item.ItemCount - store.Approval1100003_ETSec);
-        battle.Store_SetBuffForce(1);
-        while (store.Approval1100003_ETSec < item.ItemCount)
-        {
-            yield return WaitSecond;
-            float now = GameSeconds;
-            store.Approval1100003_ETSec = store.Approval1100003_ETSec + (now - last);
-            last = now;
-            DamageDubleUpdateEvent?.Invoke(item.ItemCount - store.Approval1100003_ETSec);
-        }
-        store.Approval1100003_ETSec = 0f;
-        store.IsStore_1100003 = false;
-        battle.Store_SetBuffForce(0);
-        Save_LocalBoth();
-        Save_GameData();
-    }
+    internal IEnumerator Run_WormHoleTimer(Data_Store? item) => Boosts.Run_WormHoleTimer(item);
+
+    internal IEnumerator Run_PlanetBoostTimer(Data_Planet? planet) => Boosts.Run_PlanetBoostTimer(planet);
 
     /// <summary>Every bought planet of the galaxy recomputes its cycle and yield; false without planets.</summary>
-    public bool Set_UpdateGalaxyPlanets(int idx)
-    {
-        if (Get_GalaxyPlanetList(idx) is not { } planets) return false;
-        for (int i = 0; i < planets.Count; i++)
-        {
-            Data_Planet planet = planets[i];
-            if (planet is null || !planet.Unlock) continue;
-            planet.UpdateCollectTimeInterval();
-            planet.UpdateCollectCrystal();
-        }
-        return true;
-    }
+    public bool Set_UpdateGalaxyPlanets(int idx) => Boosts.Set_UpdateGalaxyPlanets(idx);
 
     public void Set_BoostTimerEvent(Data_Planet? planet) => planet?.OnBoostTimer?.Invoke();
 
-    internal void Tick_GiftHighmineral(ITickTime time, DateTime registered)
-    {
-        if (GlobalCalc is null || _UserInfo.UserStore is not { } store)
-        {
-            StoreBoostSec = 0f;
-            TickScheduler.RemoveEndOfFrame(GiftHighmineralTick);
-            return;
-        }
-        float elapsed = store.GiftPR_ETSec;
-        bool running = Step_Gift(ref StoreBoostSec, ref elapsed, store.GiftPR_MaxSec, time.DeltaTime, Gift_HighmineralUpdateEvent);
-        store.GiftPR_ETSec = elapsed;
-        if (running) return;
-        store.GiftPR_MaxSec = 0f;
-        store.GiftPR_ETSec = 0f;
-        GlobalCalc.Goods.IsGiftPR = false;
-        Gift_HighmineralUpdateEvent?.Invoke(0f);
-        TickScheduler.RemoveEndOfFrame(GiftHighmineralTick);
-    }
+    public void Set_GiftHighmineral(float seconds) => Boosts.Set_GiftHighmineral(seconds);
 
-    internal void Tick_GiftReloadBoost(ITickTime time, DateTime registered)
-    {
-        if (GlobalCalc is null || _UserInfo.UserStore is not { } store)
-        {
-            GiftBoostSec = 0f;
-            TickScheduler.RemoveEndOfFrame(GiftReloadBoostTick);
-            return;
-        }
-        float elapsed = store.ReloadBoost_ETSec;
-        bool running = Step_Gift(ref GiftBoostSec, ref elapsed, store.ReloadBoost_MaxSec, time.DeltaTime, Gift_ReloadBoostUpdateEvent);
-        store.ReloadBoost_ETSec = elapsed;
-        if (running) return;
-        store.ReloadBoost_MaxSec = 0f;
-        store.ReloadBoost_ETSec = 0f;
-        GlobalCalc.Battle.ADBuffReloadBoost = false;
-        Gift_ReloadBoostUpdateEvent?.Invoke(0f);
-        TickScheduler.RemoveEndOfFrame(GiftReloadBoostTick);
-    }
-
-    /// <summary>
-    /// One frame of a gift: counts the frame into its elapsed seconds and reports the seconds left at most once per
-    /// accumulated tenth of a second. False when the gift has run out (the report counter is then 0).
-    /// </summary>
-    private static bool Step_Gift(ref float sinceReport, ref float elapsed, float max, float d, Action<float>? report)
-    {
-        sinceReport += d;
-        elapsed += d;
-        if (elapsed < max)
-        {
-            if (sinceReport >= GiftReportSeconds)
-            {
-                sinceReport -= GiftReportSeconds;
-                report?.Invoke(max - elapsed);
-            }
-            return true;
-        }
-        sinceReport = 0f;
-        return false;
-    }
+    public void Set_GiftReloadBoost(float seconds) => Boosts.Set_GiftReloadBoost(seconds);
 }

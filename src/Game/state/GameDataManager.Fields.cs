@@ -8,11 +8,6 @@ namespace CrystalNebula.State;
 // them); the table load fills the table ones and the player-data steps the player ones.
 public partial class GameDataManager
 {
-    internal TaskSlot AdViewTask;
-    internal Dictionary<int, Data_AD> DicAdData;
-    internal CubeMenuList<int, int, Data_AD> CubeAdData_Galaxy;
-    internal User_AD _AdInfo;
-
     public Data_GlobalCalc? GlobalCalc { get; private set; }
 
     internal Dictionary<int, Data_Campaign> DicCampaignData;
@@ -42,7 +37,6 @@ public partial class GameDataManager
     internal SortedDictionary<int, Data_Planet> SortMinTimePlanet;
     internal XInt MinTimeCrystal;
 
-    internal SortedDictionary<long, User_PostBox> SortUserPostBox;
     internal SortedDictionary<int, Data_DailyQuest> SortDailyQuestData;
     internal SortedDictionary<F_Week, Data_DailyQuest> SortDailyClearQuest;
     internal SortedDictionary<int, User_DailyQuest> SortUserDailyQuest;
@@ -113,12 +107,6 @@ public partial class GameDataManager
     public const int MaxGoodsCount = 99999;
     public const int MaxGoodsCount02 = 99999;
 
-    internal Dictionary<int, CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>>> DicManagerTalkData;
-    internal Dictionary<int, CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>>> DicShipGirlTalkData;
-    internal CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>> CurrentTalkData;
-    internal Dictionary<CountryCode, Data_Language> DicLanguageData;
-    internal CubeDictionary<CountryCode, int, Data_Text> CubeTextData;
-    internal CubeDictionary<CountryCode, int, Data_Text> CubeLabelTextData;
 
     internal User_Info _UserInfo;
     public User_Info UserInfo => _UserInfo;
@@ -127,8 +115,6 @@ public partial class GameDataManager
     public bool IsOriginUserLogined { get; internal set; }
     public bool IsDebuff { get; set; }
     public bool IsDebuff02 { get; set; }
-    internal Dictionary<string, Data_Coupon> DicCouponData;
-    internal Dictionary<string, User_Coupon> DicUserCoupon;
 
     /// <summary>When the game last lost focus; the smallest date-time when none was recorded.</summary>
     public DateTime FocusOutTime { get; set; } = DateTime.MinValue;

@@ -152,7 +152,7 @@ public partial class GameDataManager
             _UserInfo.UserStore?.Set_Packet(store);
             GlobalCalc?.Battle.Init_BattleValues();
         }
-        if (ReadOld<User_Options>(SaveTexts.OldOptionsFile, old) is { } options) _UserInfo.LocalOptions = options;
+        if (ReadOld<User_Options>(SaveTexts.OldOptionsFile, old) is { } options) Options.Apply_Read(options);
         Set_AchieveFromPlatform();
         return true;
     }

@@ -1,18 +1,21 @@
 using CrystalNebula.Net;
+using CrystalNebula.State.Notices;
 using DataKit;
 
 namespace CrystalNebula.State;
 
-// Notices keep only the "new notice" flag, set from the account data.
+// Notices live in their own part; these forward to it.
 public partial class GameDataManager
 {
-    public void Req_Notify(Action<NetResultCode, int>? callback) => callback?.Invoke(NetResultCode.S_OK, 1);
+    internal NoticeState Notices { get; } = new();
 
-    public void Req_NotifyView(Action<NetResultCode, int>? callback)
+    public void Req_Notify(Action<NetResultCode, int>? callback) => Notices.Req_Notify(callback);
+
+    public void Req_NotifyView(Action<NetResultCode, int>? callback) => Notices.Req_NotifyView(callback);
+
+    public MaskBool IsNewNotice
     {
-        IsNewNotice = false;
-        callback?.Invoke(NetResultCode.S_OK, 1);
+        get => Notices.IsNewNotice;
+        set => Notices.IsNewNotice = value;
     }
-
-    public MaskBool IsNewNotice { get; set; }
 }

@@ -1,125 +1,62 @@
-using CrystalNebula.Net;
+using CrystalNebula.State.Options;
 using Space_Data;
 
 namespace CrystalNebula.State;
 
-// Local options: kept in UserInfo.LocalOptions and stored in their own file (save-file format, no codec).
-// The setters never save; only Save_LocalOptions writes the file.
+// The local options live in their own part; these forward to it.
 public partial class GameDataManager
 {
-    private User_Options? Options => _UserInfo.LocalOptions;
+    internal OptionsState Options { get; }
 
-    private string LocalFile(string name) => Path.Join(ServicesOrDefault.LocalFolder, name);
+    /// <summary>The full path of a file in the local folder.</summary>
+    internal string LocalFile(string name) => Path.Join(ServicesOrDefault.LocalFolder, name);
 
-    public bool Load_LocalOptions()
-    {
-        if (!SaveFileIO.TryReadFileOrBackup(LocalFile(StateTexts.OptionsFile), LocalFile(StateTexts.OptionsBackupFile),
-                out User_Options? read, null) || read is null)
-        {
-            CountryCode = SystemCountryCode();
-            return false;
-        }
-        read.IsScreenSaving = false;
-        _UserInfo.LocalOptions = read;
-        CountryCode = (CountryCode)(int)read.CountryCode;
-        var settings = ServicesOrDefault.Settings;
-        if (settings is null || !string.IsNullOrEmpty(settings.GetString(StateTexts.OptionsWrittenKey))) return true;
-        if (Save_LocalOptions())
-        {
-            settings.SetString(StateTexts.OptionsWrittenKey, StateTexts.OptionsWrittenValue);
-            settings.Save();
-        }
-        return true;
-    }
+    public bool Load_LocalOptions() => Options.Load_LocalOptions();
 
-    public bool Save_LocalOptions()
-    {
-        User_Options? options = Options;
-        if (options is null) return false;
-        string path = LocalFile(StateTexts.OptionsFile);
-        SaveFileIO.EnsureFolderOf(path);
-        return SaveFileIO.WriteFileWithBackup(path, LocalFile(StateTexts.OptionsBackupFile), options,
-            StateTexts.OptionsUserText, SaveFileIO.DefaultCallerCode, null);
-    }
+    public bool Save_LocalOptions() => Options.Save_LocalOptions();
 
     public float Volume_BGM
     {
-        get => Options?.BGM_Volume ?? 0f;
-        set
-        {
-            if (Options is { } o) o.BGM_Volume = Clamp01(value);
-        }
+        get => Options.Volume_BGM;
+        set => Options.Volume_BGM = value;
     }
 
     public float Volume_SE
     {
-        get => Options?.SE_Volume ?? 0f;
-        set
-        {
-            if (Options is { } o) o.SE_Volume = Clamp01(value);
-        }
+        get => Options.Volume_SE;
+        set => Options.Volume_SE = value;
     }
 
     public bool Mute_BGM
     {
-        get => Options?.IsBGM_Mute ?? false;
-        set
-        {
-            if (Options is { } o) o.IsBGM_Mute = value;
-        }
+        get => Options.Mute_BGM;
+        set => Options.Mute_BGM = value;
     }
 
     public bool Mute_SE
     {
-        get => Options?.IsSE_Mute ?? false;
-        set
-        {
-            if (Options is { } o) o.IsSE_Mute = value;
-        }
+        get => Options.Mute_SE;
+        set => Options.Mute_SE = value;
     }
 
-    public bool Vibrate()
-    {
-        if (Options is not { } o) return false;
-        o.IsVibrate = !o.IsVibrate;
-        return o.IsVibrate;
-    }
+    public bool Vibrate() => Options.Vibrate();
 
-    public bool ScreenSaving()
-    {
-        if (Options is not { } o) return false;
-        o.IsScreenSaving = !o.IsScreenSaving;
-        return o.IsScreenSaving;
-    }
+    public bool ScreenSaving() => Options.ScreenSaving();
 
     /// <summary>The language of the texts; the local text manager follows it.</summary>
     public CountryCode CountryCode
     {
-        get
-        {
-            CountryCode code = Options is { } o ? (CountryCode)(int)o.CountryCode : SystemCountryCode();
-            if (TextManager is { } manager && manager.CountryCode != code) manager.CountryCode = code;
-            return code;
-        }
-        set
-        {
-            if (Options is { } o && (CountryCode)(int)o.CountryCode != value) o.CountryCode = (E_CountryCode)(int)value;
-            if (TextManager is { } manager && manager.CountryCode != value) manager.CountryCode = value;
-        }
+        get => Options.CountryCode;
+        set => Options.CountryCode = value;
     }
 
     /// <summary>The local text manager, once the start-up has made it.</summary>
-    public ILocalTextManager? TextManager { get; set; }
+    public ILocalTextManager? TextManager
+    {
+        get => Options.TextManager;
+        set => Options.TextManager = value;
+    }
 
     /// <summary>The country of the device language: Chinese 156, Japanese 392, Korean 410, any other 0.</summary>
-    public CountryCode SystemCountryCode() => ServicesOrDefault.SystemLanguage switch
-    {
-        "zh" => CountryCode.CHN,
-        "ja" => CountryCode.JPN,
-        "ko" => CountryCode.KOR,
-        _ => CountryCode.International,
-    };
-
-    // NaN is not a volume: it becomes 0 like any value below the range.
-    private static float Clamp01(float value) => value > 1f ? 1f : value >= 0f ? value : 0f;
+    public CountryCode SystemCountryCode() => Options.SystemCountryCode();
 }

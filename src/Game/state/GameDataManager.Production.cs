@@ -24,7 +24,7 @@ public partial class GameDataManager
     public Action<bool>? ChargingTime_Event { get; set; }
 
     /// <summary>The game clock: scaled game seconds at the start of the frame.</summary>
-    private float GameSeconds => IsActiveAndEnabled ? (float)Time.Time : 0f;
+    internal float GameSeconds => IsActiveAndEnabled ? (float)Time.Time : 0f;
 
     internal void Reset_PlanetClock(Data_Planet planet)
     {

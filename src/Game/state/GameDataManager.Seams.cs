@@ -38,16 +38,16 @@ public partial class GameDataManager
     }
 
     /// <summary>Display text of a large amount; plain digits until the text layer's unit-number form exists.</summary>
-    private static string UnitNumberText(XInt value) => value.ToString();
+    internal static string UnitNumberText(XInt value) => value.ToString();
 
     /// <summary>Adds cubes, saturating at the largest 32-bit value.</summary>
-    private void AddCube(int amount)
+    internal void AddCube(int amount)
     {
         if (_UserInfo.UserGoods is { } goods) goods.Cube = SaturatedAdd(goods.Cube, amount);
     }
 
     /// <summary>Adds points, saturating at the largest 32-bit value.</summary>
-    private void AddPoint(int amount)
+    internal void AddPoint(int amount)
     {
         if (_UserInfo.UserGoods is { } goods) goods.Point = SaturatedAdd(goods.Point, amount);
     }

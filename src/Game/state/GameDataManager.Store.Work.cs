@@ -45,7 +45,7 @@ public partial class GameDataManager
                 {
                     if (battle is not null) battle.IsStore_1100003 = true;
                     else store.IsStore_1100003 = true;
-                    RestartTask(ref StoreWorkTask02, Run_DamageDoubleTimer(item));
+                    Boosts.Restart_DamageDoubleTimer(item);
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Force);
                     Save_GameData();
                     done(true);

@@ -132,7 +132,7 @@ public partial class GameDataManager
             PlanetCalc?.Set_UpdateCollectCrystalRate();
             if (GoodsCalc is { } calc) calc.IsStore_20001 = true;
             else _UserInfo.UserStore!.IsStore_20001 = true;
-            RestartTask(ref StoreWorkTask, Run_PremiumResourceTimer(item));
+            Boosts.Restart_PremiumResourceTimer(item);
             Save_GameData();
             done(true);
         });

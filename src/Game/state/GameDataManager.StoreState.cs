@@ -26,7 +26,7 @@ public partial class GameDataManager
             }
         }
         if (Get_Store(PremiumResourceItem, E_CostType.Cube) is { } premium && store is not null && store.IsStore_20001)
-            RestartTask(ref StoreWorkTask, Run_PremiumResourceTimer(premium));
+            Boosts.Restart_PremiumResourceTimer(premium);
         if (Get_StoreList(E_ItemType.WormHole) is { } wormholes)
             foreach (Data_Store item in wormholes)
                 if (Get_Galaxy(item.Key_Target) is { } galaxy && galaxy.Unlock && galaxy.IsStore_4000x)
@@ -39,7 +39,7 @@ public partial class GameDataManager
             if (ConfigData is { } config && work.CS_ETSec < config.CSAdventSec) Run_CSAdventTimer();
         }
         if (store is not null && store.IsStore_1100003)
-            RestartTask(ref StoreWorkTask02, Run_DamageDoubleTimer(Get_Store(DamageDoubleItem)));
+            Boosts.Restart_DamageDoubleTimer(Get_Store(DamageDoubleItem));
     }
 
     private static void TickScheduler_AddGift(Core.Base.TickCallback tick) => Core.Base.TickScheduler.AddEndOfFrame(tick);
@@ -47,14 +47,13 @@ public partial class GameDataManager
     /// <summary>Before a load: every store timer and gift stops and the store record is emptied; wormholes run on.</summary>
     public bool Set_StoreClear()
     {
-        StopTask(ref AdViewTask);
+        Ads.Stop_GiftTask();
         Core.Base.TickScheduler.RemoveEndOfFrame(GiftHighmineralTick);
         Core.Base.TickScheduler.RemoveEndOfFrame(GiftReloadBoostTick);
         Gift_TimerUpdateEvent?.Invoke(0f, 0f);
         Gift_HighmineralUpdateEvent?.Invoke(0f);
         Gift_ReloadBoostUpdateEvent?.Invoke(0f);
-        StopTask(ref StoreWorkTask);
-        StopTask(ref StoreWorkTask02);
+        Boosts.Stop_StoreTimers();
         StopAllTasks(SortStoreTask);
         foreach (Data_Planet planet in SortPlanetData.Values)
         {

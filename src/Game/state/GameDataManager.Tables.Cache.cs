@@ -24,8 +24,8 @@ public partial class GameDataManager
         if (table.Result != ExchangeResults.Ok) return -3;
         if (table.ConfigInfo is { } config) ConfigData?.Set_Packet_Config(config);
         Set_TableRows(table.UrlInfo, Set_GT_Url, null);
-        Set_TableRows(table.LanguageInfo, Set_GT_Language, n => DicLanguageData = new(n));
-        Set_TableRows(table.TextInfo, Set_GT_Text, null);
+        Set_TableRows(table.LanguageInfo, Texts.Add_LanguageRow, Texts.Reserve_LanguageRows);
+        Set_TableRows(table.TextInfo, Texts.Add_TextRow, null);
         Set_TableRows(table.GalaxyInfo, Set_GT_Galaxy, Reserve);
         Set_TableRows(table.PlanetInfo, Set_GT_Planet, Reserve);
         Set_TableRows(table.AchieveInfo, Set_GT_Achieve, n => DicAchieveData = new(n));
@@ -35,10 +35,10 @@ public partial class GameDataManager
         Set_TableRows(table.AdventPlanInfo, Set_GT_AdventPlan, null);
         Set_TableRows(table.DailyQuestInfo, Set_GT_DailyQuest, Reserve);
         Set_TableRows(table.StoreInfo, Set_GT_Store, n => DicStoreData = new(n));
-        Set_TableRows(table.ADInfo, Set_GT_AD, n => DicAdData = new(n));
+        Set_TableRows(table.ADInfo, Ads.Add_TableRow, Ads.Reserve_Rows);
         Set_TableRows(table.ManagerInfo, Set_GT_Manager, Reserve);
-        Set_TableRows(table.TalkInfo, Set_GT_Talk, null);
-        Set_TableRows(table.TalkShipInfo, Set_GT_TalkShip, null);
+        Set_TableRows(table.TalkInfo, Talk.Add_ManagerTalkRow, null);
+        Set_TableRows(table.TalkShipInfo, Talk.Add_ShipGirlTalkRow, null);
         Set_TableRows(table.SatelliteGradeInfo, Set_GT_SatelliteGrade, _ => DicSatelliteGradeData = new());
         Set_TableRows(table.SatelliteExpInfo, Set_GT_SatelliteExp, null);
         Set_TableRows(table.SatelliteInfo, Set_GT_Satellite, null);

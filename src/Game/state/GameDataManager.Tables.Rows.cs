@@ -216,22 +216,6 @@ public partial class GameDataManager
         }
     }
 
-    private void Set_GT_AD(Packet_AD row)
-    {
-        var data = new Data_AD();
-        data.Set_Packet(row);
-        DicAdData[row.IDX] = data;
-        CubeAdData_Galaxy.AddItem(row.Key_Galaxy, row.IDX, data);
-    }
-
-    private void Set_GT_Coupon(Packet_Coupon row)
-    {
-        var data = new Data_Coupon();
-        data.Set_Packet(row);
-        data.IsActivate = true;
-        if (data.Code is { } code) DicCouponData.TryAdd(code, data);
-    }
-
     private void Set_GT_DailyQuest(Packet_DailyQuest row)
     {
         var data = new Data_DailyQuest();
@@ -268,47 +252,5 @@ public partial class GameDataManager
         DicCampaignQuestData.TryAdd(row.IDX, data);
         // A second quest of the same campaign throws here; the table load drops the error and the first stays.
         DicCampaignQuestKey.Add(row.Key_Campaign, row.IDX);
-    }
-
-    private void Set_GT_Talk(Packet_Talk row) => FileTalk(DicManagerTalkData, row);
-
-    private void Set_GT_TalkShip(Packet_Talk row) => FileTalk(DicShipGirlTalkData, row);
-
-    private static void FileTalk(
-        Dictionary<int, CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>>> table, Packet_Talk row)
-    {
-        var data = new Data_Talk();
-        data.Set_Packet(row);
-        if (!table.TryGetValue(row.Key_Target, out var byCostume))
-        {
-            byCostume = new CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>>();
-            table.Add(row.Key_Target, byCostume);
-        }
-        if (byCostume.GetItem(row.CostumeType, row.TalkType) is not { } lines)
-        {
-            lines = new CubeMenuList<F_TalkLevel, int, Data_Talk>();
-            byCostume.AddItem(row.CostumeType, row.TalkType, lines);
-        }
-        lines.AddChangeItem(row.TalkLevel, row.IDX, data);
-    }
-
-    private void Set_GT_Language(Packet_Language row)
-    {
-        var data = new Data_Language();
-        data.Set_Packet(row);
-        DicLanguageData[(CountryCode)(int)row.CountryCode] = data;
-    }
-
-    private void Set_GT_Text(Packet_Text row) => FileText(CubeTextData, row);
-
-    private void Set_GT_LabelText(Packet_Text row) => FileText(CubeLabelTextData, row);
-
-    private void FileText(CubeDictionary<CountryCode, int, Data_Text> table, Packet_Text row)
-    {
-        var country = (CountryCode)(int)row.CountryCode;
-        if (country != CountryCode.International && !DicLanguageData.ContainsKey(country)) return;
-        var data = new Data_Text();
-        data.Set_Packet(row);
-        table.AddChangeItem(country, row.IDX, data);
     }
 }

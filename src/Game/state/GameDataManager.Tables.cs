@@ -92,17 +92,17 @@ public partial class GameDataManager
             case 22: Load_GameTableFile<Ack_GT_LeaderBoard, Packet_Leaderboard>(name, Set_GT_Leaderboard, n => DicLeaderboardData = new(n), callback); break;
             case ReservedTableIndex: callback?.Invoke(true); break;
             case 24: Load_GameTableFile<Ack_GT_Store, Packet_Store>(name, Set_GT_Store, n => DicStoreData = new(n), callback); break;
-            case 25: Load_GameTableFile<Ack_GT_AD, Packet_AD>(name, Set_GT_AD, n => DicAdData = new(n), callback); break;
-            case 26: Load_GameTableFile<Ack_GT_Coupon, Packet_Coupon>(name, Set_GT_Coupon, n => DicCouponData = new(n, StringComparer.Ordinal), callback); break;
+            case 25: Load_GameTableFile<Ack_GT_AD, Packet_AD>(name, Ads.Add_TableRow, Ads.Reserve_Rows, callback); break;
+            case 26: Load_GameTableFile<Ack_GT_Coupon, Packet_Coupon>(name, Coupons.Add_TableRow, Coupons.Reserve_Rows, callback); break;
             case 27: Load_GameTableFile<Ack_GT_DailyQuest, Packet_DailyQuest>(name, Set_GT_DailyQuest, Reserve, callback); break;
             case 28: Load_GameTableFile<Ack_GT_Campaign, Packet_Campaign>(name, Set_GT_Campaign, n => DicCampaignData = new(n), callback); break;
             case 29: Load_GameTableFile<Ack_GT_CampaignScroll, Packet_CampaignScroll>(name, Set_GT_CampaignScroll, n => DicCampaignScrollData = new(n), callback); break;
             case 30: Load_GameTableFile<Ack_GT_CampaignQuest, Packet_CampaignQuest>(name, Set_GT_CampaignQuest, n => DicCampaignQuestData = new(n), callback); break;
-            case 31: Load_GameTableFile<Ack_GT_Talk, Packet_Talk>(name, Set_GT_Talk, null, callback); break;
-            case 32: Load_GameTableFile<Ack_GT_TalkShip, Packet_Talk>(name, Set_GT_TalkShip, null, callback); break;
-            case 33: Load_GameTableFile<Ack_GT_Language, Packet_Language>(name, Set_GT_Language, n => DicLanguageData = new(n), callback); break;
-            case 34: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, Set_GT_Text, null, callback); break;
-            case 35: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, Set_GT_LabelText, null, callback); break;
+            case 31: Load_GameTableFile<Ack_GT_Talk, Packet_Talk>(name, Talk.Add_ManagerTalkRow, null, callback); break;
+            case 32: Load_GameTableFile<Ack_GT_TalkShip, Packet_Talk>(name, Talk.Add_ShipGirlTalkRow, null, callback); break;
+            case 33: Load_GameTableFile<Ack_GT_Language, Packet_Language>(name, Texts.Add_LanguageRow, Texts.Reserve_LanguageRows, callback); break;
+            case 34: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, Texts.Add_TextRow, null, callback); break;
+            case 35: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, Texts.Add_LabelTextRow, null, callback); break;
         }
     }
 

@@ -135,26 +135,14 @@ public partial class GameDataManager
     }
 
     /// <summary>A post past its end is dropped; one without an end is always kept.</summary>
-    public void Set_UserPostBox(Packet_User_PostBox record)
-    {
-        if (record.InvalidTime is { } end && end < SyncTime) return;
-        var post = new User_PostBox();
-        post.Set_Packet(record);
-        SortUserPostBox[record.IDX] = post;
-    }
+    public void Set_UserPostBox(Packet_User_PostBox record) => PostBox.Apply_Record(record);
 
     public void Set_UserCampaign(int quest)
     {
         if (quest != 0) DicUserCampaignQuest.TryAdd(quest, quest);
     }
 
-    public void Set_UserCoupon(Packet_User_Coupon record)
-    {
-        if (record.Code is null) return;
-        var coupon = new User_Coupon();
-        coupon.Set_Packet(record);
-        DicUserCoupon.TryAdd(record.Code, coupon);
-    }
+    public void Set_UserCoupon(Packet_User_Coupon record) => Coupons.Apply_Record(record);
 
     /// <summary>
     /// Completes the ship-part list: every part of every blueprint, by ship class from 1, is present (new ones

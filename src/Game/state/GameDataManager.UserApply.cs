@@ -44,7 +44,7 @@ public partial class GameDataManager
             ForEachPresent(data.List_AchieveInfo, Set_UserAchieve);
             if (data.CharacterInfo is { } character) _UserInfo.User_Character?.Set_Packet(character);
             if (data.SpaceWorkInfo is { } work) GlobalCalc?.Battle.Set_Packet(work);
-            if (data.AdInfo is { } ad) _AdInfo.Set_Packet(ad);
+            if (data.AdInfo is { } ad) Ads.Apply_Packet(ad);
             if (data.StoreInfo is { } store)
             {
                 _UserInfo.UserStore?.Set_Packet(store);
@@ -87,7 +87,7 @@ public partial class GameDataManager
         Set_AccountFlags(NewAccountBlock());
         Set_GachaCounts(null);
         FocusOutTime = NowTime;
-        _AdInfo.Set_Packet(new Packet_User_AD { AdViewCount = 0, IsAdReceipt = false, LastViewTime = DateTime.MinValue });
+        Ads.Apply_Fresh();
         Checking_QuestReset(DateTime.MinValue);
         Set_ShipLevels(null, DateTime.MinValue);
         PostIfSet(OnCatchedBoss);

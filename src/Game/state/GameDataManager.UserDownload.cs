@@ -86,7 +86,7 @@ public partial class GameDataManager
         if (answer.Result == ExchangeResults.Ok)
         {
             Set_AccountData(answer.AccountInfo);
-            _AdInfo.Set_Packet(answer.AccountInfo);
+            Ads.Apply_Account(answer.AccountInfo);
         }
         return answer.Result;
     }

@@ -63,7 +63,7 @@ public partial class GameDataManager
         }
         data.CharacterInfo = info.User_Character?.Get_Packet();
         data.SpaceWorkInfo = GlobalCalc?.Get_Packet();
-        data.AdInfo = _AdInfo.Get_Packet();
+        data.AdInfo = Ads.Gather_Packet();
         data.StoreInfo = info.UserStore?.Get_Packet();
         return data;
     }
@@ -92,7 +92,7 @@ public partial class GameDataManager
         data.SkillList = PacketsOf(SortUserSkill, static s => s.Get_Packet());
         data.ShipGirlList = PacketsOf(SortUserShipGirl, static g => g.Get_Packet());
         data.ShipPartsList = PacketsOf(SortUserShipParts, static p => p.Get_Packet());
-        data.PostBoxList = PacketsOf(SortUserPostBox, static p => p.Get_Packet());
+        data.PostBoxList = PostBox.Gather_Packets();
         var campaign = new List<int>(DicUserCampaignQuest.Count);
         foreach (int quest in DicUserCampaignQuest.Values)
             if (quest > 0) campaign.Add(quest);
@@ -131,7 +131,7 @@ public partial class GameDataManager
     }
 
     // Lists of an empty map stay absent; the codecs then leave them out.
-    private static List<TPacket?>? PacketsOf<TKey, TItem, TPacket>(SortedDictionary<TKey, TItem> map, Func<TItem, TPacket> packet)
+    internal static List<TPacket?>? PacketsOf<TKey, TItem, TPacket>(SortedDictionary<TKey, TItem> map, Func<TItem, TPacket> packet)
         where TKey : notnull where TPacket : class
     {
         if (map.Count == 0) return null;

@@ -15,6 +15,8 @@ namespace CrystalNebula.State;
 /// set up once by <see cref="InitBehaviour.Init"/> (services, file codecs, calculator bindings, player-record wiring)
 /// → tables loaded → player data present. It is never destroyed during a run and has no per-frame work of its own;
 /// its timers are tasks on its own object, and events for screens go to the main-thread queue.
+/// The post box, coupons, notices, talk, texts, local options, advertisements and boosts are owned parts (made
+/// here, held in internal properties); the manager's members for them forward to the part.
 /// </remarks>
 public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 {
@@ -25,9 +27,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 
     public GameDataManager()
     {
-        DicAdData = new();
-        CubeAdData_Galaxy = new();
-        _AdInfo = new User_AD();
+        Boosts = new State.Boosts.BoostState(Context, this);
+        Ads = new State.Ads.AdState(Context, this, Boosts);
 
         DicCampaignData = new();
         CubeCampaignData_Event = new();
@@ -55,7 +56,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         SortMinTimePlanet = new();
         MinTimeCrystal = XInt.Zero;
 
-        SortUserPostBox = new();
+        PostBox = new Posts.PostBoxState(Context, this);
         SortDailyQuestData = new();
         SortDailyClearQuest = new();
         SortUserDailyQuest = new();
@@ -118,12 +119,9 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         CubeStoreData_ItemType = new();
         SortUserMarks = new();
 
-        DicManagerTalkData = new();
-        DicShipGirlTalkData = new();
-        CurrentTalkData = new();
-        DicLanguageData = new(5);
-        CubeTextData = new();
-        CubeLabelTextData = new();
+        Talk = new State.Talk.TalkState(Context, this);
+        Options = new State.Options.OptionsState(Context, this);
+        Texts = new State.Texts.TextState(Options);
 
         _UserInfo = new User_Info
         {
@@ -135,8 +133,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
             UserWork = new Req_UserWork(),
         };
 
-        DicCouponData = new(StringComparer.Ordinal);
-        DicUserCoupon = new(StringComparer.Ordinal);
+        Coupons = new State.Coupons.CouponState(Context, this);
         AutoSaveSec = 300;
 
         DicUrlData = new();

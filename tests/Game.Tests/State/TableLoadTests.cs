@@ -31,7 +31,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Single(m.SortManagerData);
         Assert.Single(m.SortGlobalManagerData);
         Assert.NotEmpty(m.DicWeaponData);
-        Assert.Equal(2, m.DicLanguageData.Count);
+        Assert.Equal(2, m.Texts.Languages.Count);
         Assert.Same(m.GlobalCalc, m.Get_Planet(101)!.Global);
         Assert.Same(m.Get_Galaxy(1), m.Get_Planet(101)!.Galaxy);
     }
@@ -57,12 +57,12 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Equal(1, (int)m.DicWeaponData[F_WeaponType.Normal].UseAmmo);                          // last wins
         Assert.Equal(10, (int)m.DicStoreData[801].CostBase_Int);                                     // first wins
         Assert.Null(m.CubeStoreData_Category.GetItem(9, 801));
-        Assert.Equal(5, m.DicCouponData["HELLO"].Cost_Int);                                          // first wins
-        Assert.True(m.DicCouponData["HELLO"].IsActivate);
+        Assert.Equal(5, m.Coupons.Rows["HELLO"].Cost_Int);                                          // first wins
+        Assert.True(m.Coupons.Rows["HELLO"].IsActivate);
         Assert.Equal(901, (int)m.SortDailyClearQuest[F_Week.Monday].IDX);                           // first wins per weekday
         Assert.True(m.SortDailyQuestData.ContainsKey(902));
         Assert.Equal(1001, m.DicCampaignQuestKey[11]);                                               // plain add: first stays
-        Assert.Equal(2, (int)m.DicManagerTalkData[501].GetItem(F_CostumeType.Costume01, E_TalkType.Greeting)!
+        Assert.Equal(2, (int)m.Talk.ManagerTalk[501].GetItem(F_CostumeType.Costume01, E_TalkType.Greeting)!
             .GetItem(F_TalkLevel.Normal, 1)!.Key_TextTalkDesc);                                         // last wins
         Assert.Equal("둘째", m.Get_Text(100, CountryCode.KOR));                                       // last wins
         Assert.Equal("neutral", m.Get_Text(300, CountryCode.International));                         // country 0 kept

@@ -112,7 +112,7 @@ public sealed class LobbyScene : IDisposable
         F_CostumeType costume = F_CostumeType.Costume01, bool shipGirl = false)
     {
         int number = 700000 + ++lines;
-        var table = shipGirl ? State.DicShipGirlTalkData : State.DicManagerTalkData;
+        var table = shipGirl ? State.Talk.ShipGirlTalk : State.Talk.ManagerTalk;
         if (!table.TryGetValue(target, out var set))
             table[target] = set = new CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>>();
         if (set.GetItem(costume, type) is not { } byLevel)
@@ -125,7 +125,7 @@ public sealed class LobbyScene : IDisposable
             IDX = lines, Key_Target = target, TalkType = type, TalkLevel = level, CostumeType = costume,
             ActionType = E_ActionType.Shake, TalkCondition = E_TalkCondition.Happy, Key_TextTalkDesc = number,
         });
-        State.CubeTextData.AddItem(CountryCode.KOR, number, new Data_Text { IDX = number, CountryCode = E_CountryCode.KOR, LabelText = text });
+        State.Texts.Texts.AddItem(CountryCode.KOR, number, new Data_Text { IDX = number, CountryCode = E_CountryCode.KOR, LabelText = text });
     }
 
     /// <summary>Frames of 1/60 second for <paramref name="seconds"/> of game time.</summary>

@@ -16,7 +16,7 @@ public sealed class TalkAndTouchTests
         Add(set, F_CostumeType.Costume01, 1, F_TalkLevel.Normal);
         Add(set, F_CostumeType.Costume02, 2, F_TalkLevel.Fine);
         Add(set, F_CostumeType.Costume01 | F_CostumeType.Costume02, 3, F_TalkLevel.Normal | F_TalkLevel.Fine);
-        h.Manager.DicManagerTalkData[5] = set;
+        h.Manager.Talk.ManagerTalk[5] = set;
         return h;
     }
 

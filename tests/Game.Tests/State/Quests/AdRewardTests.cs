@@ -26,8 +26,8 @@ public sealed class AdRewardTests
     private static void Ad(GameDataManager m, int idx, E_GoodsType goods, float start, float end)
     {
         var row = new Data_AD { IDX = idx, Key_Galaxy = 1, GoodsType = goods, GoodsValueMin = 5, GoodsValueMax = 10, StartPercent = start, EndPercent = end };
-        m.DicAdData[idx] = row;
-        m.CubeAdData_Galaxy.AddItem(1, idx, row);
+        m.Ads.Rows[idx] = row;
+        m.Ads.RowsByGalaxy.AddItem(1, idx, row);
     }
 
     private static int View(GameDataManager m)
@@ -132,7 +132,7 @@ public sealed class AdRewardTests
     public void A_draw_outside_every_row_gives_nothing_and_records_no_view()
     {
         using var h = Build(0.7f);
-        h.Manager.CubeAdData_Galaxy.RemoveItem(1, 2);
+        h.Manager.Ads.RowsByGalaxy.RemoveItem(1, 2);
         Assert.Equal(0, View(h.Manager));
         Assert.True(h.Manager.IsViewAble);
         Assert.Equal(0, (int)h.Manager.AdInfo.AdViewCount);

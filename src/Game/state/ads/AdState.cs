@@ -1,0 +1,203 @@
+using System.Collections;
+using System.Globalization;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.State.Boosts;
+using DataKit;
+using Space_Data;
+
+namespace CrystalNebula.State.Ads;
+
+/// <summary>
+/// Rewards of watched advertisements: the advertisement rows by galaxy, the player's view record, the draw of a
+/// reward, the reward itself and the countdown to the next view. Every time here is the server-synchronised clock.
+/// </summary>
+public sealed class AdState
+{
+    private readonly StateContext context;
+    private readonly GameDataManager owner;
+    private readonly BoostState boosts;
+    private Dictionary<int, Data_AD> rows = new();
+    private readonly CubeMenuList<int, int, Data_AD> rowsByGalaxy = new();
+    private readonly User_AD info = new();
+    private TaskSlot giftTask;
+
+    /// <param name="owner">The manager: it runs the countdown and pays the rewards into the other parts of the state.</param>
+    public AdState(StateContext context, GameDataManager owner, BoostState boosts)
+    {
+        this.context = context;
+        this.owner = owner;
+        this.boosts = boosts;
+    }
+
+    internal Dictionary<int, Data_AD> Rows => rows;
+
+    internal CubeMenuList<int, int, Data_AD> RowsByGalaxy => rowsByGalaxy;
+
+    public int Key_AdNow { get; private set; }
+    public E_GoodsType NowAdGoodsType { get; private set; }
+    public int NowAdGoodsValue { get; private set; }
+    public string CommitGoodsValue { get; private set; } = string.Empty;
+    public bool IsAdNowReceipt { get; private set; }
+
+    public User_AD AdInfo => info;
+
+    /// <summary>
+    /// Seconds left and the share of the interval passed, once a second while the countdown runs. One slot: the main
+    /// page binds it and clears it only while it still holds its own handler.
+    /// </summary>
+    public Action<float, float>? Gift_TimerUpdateEvent { get; set; }
+
+    /// <summary>True when no advertisement was viewed yet or the interval since the last view has passed.</summary>
+    public bool IsViewAble
+    {
+        get
+        {
+            if (info.LastViewTime is not { } last || last == DateTime.MinValue) return true;
+            if (context.Clock.SyncTime == DateTime.MinValue) return false;
+            return last + AdInterval <= context.Clock.SyncTime;
+        }
+    }
+
+    public float AdRemainTime
+    {
+        get
+        {
+            if (info.LastViewTime is not { } last || last == DateTime.MinValue || context.Clock.SyncTime == DateTime.MinValue) return 0f;
+            return (float)(last + AdInterval - context.Clock.SyncTime).TotalSeconds;
+        }
+    }
+
+    private TimeSpan AdInterval => owner.ConfigData?.ADInterval ?? TimeSpan.Zero;
+
+    public Data_AD? Get_AD(int idx) => rows.TryGetValue(idx, out Data_AD? row) ? row : null;
+
+    internal IDictionary<int, Data_AD>? Get_AD_Galaxy(int galaxy) => rowsByGalaxy.GetGroup(galaxy);
+
+    /// <summary>Grants the reward of a watched advertisement; a view asked before the interval passed answers (S_OK, 0).</summary>
+    public void Req_AdView(Action<Net.NetResultCode, int>? callback)
+    {
+        int result = IsViewAble ? Local_ADView(owner.OpenGalaxy) : 0;
+        if (result == 1) Run_AdGiftTask();
+        callback?.Invoke(Net.NetResultCode.S_OK, result);
+        context.SaveLocalBoth();
+    }
+
+    internal int Local_ADView(int galaxy)
+    {
+        if (Get_AD_Galaxy(galaxy) is not { Count: > 0 } candidates) return 0;
+        float r = owner.Get_FloatRandMiddleValue();
+        Data_AD? row = null;
+        foreach (Data_AD? candidate in candidates.Values)
+            if (candidate is not null && candidate.StartPercent <= r && r <= candidate.EndPercent)
+            {
+                row = candidate;
+                break;
+            }
+        if (row is null) return 0;
+        info.AdViewCount = (short)Math.Min(short.MaxValue, info.AdViewCount + 1);
+        IsAdNowReceipt = row.GoodsType == E_GoodsType.Cube;
+        info.IsAdReceipt = IsAdNowReceipt;
+        info.LastViewTime = context.Clock.SyncTime;
+        Key_AdNow = row.IDX;
+        NowAdGoodsType = row.GoodsType;
+        NowAdGoodsValue = owner.Get_IntRandMiddleValue(row.GoodsValueMin, row.GoodsValueMax);
+        CommitGoodsValue = Set_ObtainGoods(row.GoodsType, NowAdGoodsValue);
+        List<Data_DailyQuest> today = owner.Get_DailyQuestList_Today();
+        for (int i = 0; i < today.Count; i++)
+            if (today[i].QuestType == E_QuestType.Exploration) owner.Req_DailyQuestProgress(today[i].IDX, 1, null);
+        context.SaveLocalBoth();
+        return 1;
+    }
+
+    /// <summary>Applies one reward and answers the text shown for it.</summary>
+    internal string Set_ObtainGoods(E_GoodsType type, float value)
+    {
+        int whole = value >= int.MaxValue ? int.MaxValue : value <= int.MinValue ? int.MinValue : (int)value;
+        Data_BattleCalc? battle = owner.SWorkInfo;
+        switch (type)
+        {
+            case E_GoodsType.CollectBoost:
+                boosts.Set_GiftHighmineral(value);
+                return value.ToString(CultureInfo.InvariantCulture);
+            case E_GoodsType.NowCollect:
+                XInt collected = owner.Get_SecondsCrystal(owner.Get_PlanetList(), whole);
+                context.SaveLocalBoth();
+                return GameDataManager.UnitNumberText(collected);
+            case E_GoodsType.Cube:
+                owner.AddCube(whole);
+                return whole.ToString(CultureInfo.InvariantCulture);
+            case E_GoodsType.Gas:
+                if (value < 1f || context.UserInfo.UserGoods is not { } goods) return string.Empty;
+                goods.Gas += whole;
+                return GameDataManager.UnitNumberText(whole);
+            case E_GoodsType.Ammo when battle is not null:
+                int added = battle.Ammo + value <= battle.MaxAmmo ? whole : battle.MaxAmmo - battle.Ammo;
+                added = Math.Max(0, added);
+                battle.AddAmmo(CalcMath.SaturateShort(added));
+                context.PostToMainThread(() => owner.Charging_Event?.Invoke());
+                return added.ToString(CultureInfo.InvariantCulture);
+            case E_GoodsType.ADAmmo when battle is not null:
+                if (NowAdGoodsValue < 0) NowAdGoodsValue = 0;
+                battle.AddAmmo(CalcMath.SaturateShort((long)NowAdGoodsValue * battle.MaxAmmo / 100));
+                context.PostToMainThread(() => owner.Charging_Event?.Invoke());
+                return (NowAdGoodsValue / 100).ToString(CultureInfo.InvariantCulture);
+            case E_GoodsType.ReloadBoost when battle is not null:
+                battle.ADReload_LowerRate = value / 100f;
+                boosts.Set_GiftReloadBoost(180f);
+                return value.ToString(CultureInfo.InvariantCulture);
+            case E_GoodsType.FillBSGauge when owner.SpaceWork is { } work:
+                work.NowBSPoint = (short)Math.Min(GameDataManager.MaxBSPoint, (long)work.NowBSPoint + whole);
+                owner.UpdateShipGauge?.Invoke();
+                return value.ToString(CultureInfo.InvariantCulture);
+            default:
+                return string.Empty;
+        }
+    }
+
+    /// <summary>Restarts the advertisement gift countdown in its slot.</summary>
+    internal void Run_AdGiftTask() => CollectionUtil.RestartRoutine(owner, ref giftTask, Run_AdGiftTimer());
+
+    /// <summary>Stops the advertisement gift countdown.</summary>
+    internal void Stop_GiftTask() => CollectionUtil.StopRoutine(owner, ref giftTask);
+
+    internal IEnumerator Run_AdGiftTimer()
+    {
+        if (context.Clock.SyncTime == DateTime.MinValue || info.LastViewTime is not { } start || start == DateTime.MinValue)
+        {
+            Gift_TimerUpdateEvent?.Invoke(0f, 0f);
+            yield break;
+        }
+        DateTime end = start + AdInterval;
+        double interval = AdInterval.TotalSeconds;
+        while (context.Clock.SyncTime < end)
+        {
+            yield return Wait.Seconds(1f);
+            DateTime now = context.Clock.SyncTime;
+            float share = interval > 0 ? (float)((now - start).TotalSeconds / interval) : 1f;
+            Gift_TimerUpdateEvent?.Invoke((float)(end - now).TotalSeconds, share);
+        }
+        Gift_TimerUpdateEvent?.Invoke(0f, 1f);
+    }
+
+    /// <summary>A fresh advertisement table sized for the rows to come; the galaxy groups stay.</summary>
+    internal void Reserve_Rows(int count) => rows = new(count);
+
+    internal void Add_TableRow(Packet_AD row)
+    {
+        var data = new Data_AD();
+        data.Set_Packet(row);
+        rows[row.IDX] = data;
+        rowsByGalaxy.AddItem(row.Key_Galaxy, row.IDX, data);
+    }
+
+    internal Packet_User_AD Gather_Packet() => info.Get_Packet();
+
+    internal void Apply_Packet(Packet_User_AD? packet) => info.Set_Packet(packet);
+
+    internal void Apply_Account(Packet_User_AccountData? block) => info.Set_Packet(block);
+
+    /// <summary>A fresh player's record: no view yet.</summary>
+    internal void Apply_Fresh() =>
+        info.Set_Packet(new Packet_User_AD { AdViewCount = 0, IsAdReceipt = false, LastViewTime = DateTime.MinValue });
+}

@@ -1,0 +1,94 @@
+using Space_Data;
+
+namespace CrystalNebula.State.Coupons;
+
+/// <summary>
+/// Coupons: a code from the coupon table is paid once; a payment whose local save fails is undone together
+/// with the coupon record, so the code can be used again. The payment goes to the goods through the manager.
+/// </summary>
+public sealed class CouponState
+{
+    private readonly StateContext context;
+    private readonly GameDataManager goods;
+    private Dictionary<string, Data_Coupon> rows = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, User_Coupon> used = new(StringComparer.Ordinal);
+
+    public CouponState(StateContext context, GameDataManager goods)
+    {
+        this.context = context;
+        this.goods = goods;
+    }
+
+    /// <summary>The coupon table by code.</summary>
+    internal Dictionary<string, Data_Coupon> Rows => rows;
+
+    /// <summary>The player's used coupons by code.</summary>
+    internal Dictionary<string, User_Coupon> Used => used;
+
+    public Ack_CouponUse? CouponUseResult { get; private set; }
+
+    internal E_CouponUse Set_CouponUse(string? code)
+    {
+        if (string.IsNullOrEmpty(code)) return E_CouponUse.None;
+        if (!rows.TryGetValue(code, out Data_Coupon? row) || row is null) return E_CouponUse.NoExist;
+        DateTime now = context.Clock.NowTime;
+        if (row.StartTime >= now) return E_CouponUse.NoExist;
+        if (row.EndTime < now) return E_CouponUse.Expired;
+        if (used.ContainsKey(code)) return E_CouponUse.Used;
+
+        used[code] = new User_Coupon { IDX = row.IDX, Code = code, UseTime = now };
+        User_Goods? owned = context.UserInfo.UserGoods;
+        int before = row.CostType == E_CostType.Point ? owned?.Point ?? 0 : owned?.Cube ?? 0;
+        if (row.CostType == E_CostType.Point)
+        {
+            goods.AddPoint(row.Cost_Int);
+            goods.AddPointAction?.Invoke();
+        }
+        else if (row.CostType == E_CostType.Cube)
+        {
+            goods.AddCube(row.Cost_Int);
+            goods.AddCubeAction?.Invoke();
+        }
+        var result = CouponUseResult ??= new Ack_CouponUse();
+        result.CostType = row.CostType;
+        result.CostValue_Get = row.Cost_Int;
+
+        bool failedInside = false, returned = false;
+        context.SaveGameData((_, number) =>
+        {
+            if (number != GameDataManager.LocalSaveFailed) return;
+            RollBackCoupon(code, row.CostType, before);
+            if (!returned) failedInside = true;
+        });
+        returned = true;
+        return failedInside ? E_CouponUse.None : E_CouponUse.NoUse;
+    }
+
+    private void RollBackCoupon(string code, E_CostType type, int before)
+    {
+        used.Remove(code);
+        if (context.UserInfo.UserGoods is not { } owned) return;
+        if (type == E_CostType.Point) owned.Point = before;
+        else if (type == E_CostType.Cube) owned.Cube = before;
+    }
+
+    /// <summary>A fresh coupon table sized for the rows to come.</summary>
+    internal void Reserve_Rows(int count) => rows = new(count, StringComparer.Ordinal);
+
+    /// <summary>Files a coupon row; the first row of a code wins.</summary>
+    internal void Add_TableRow(Packet_Coupon row)
+    {
+        var data = new Data_Coupon();
+        data.Set_Packet(row);
+        data.IsActivate = true;
+        if (data.Code is { } code) rows.TryAdd(code, data);
+    }
+
+    public void Apply_Record(Packet_User_Coupon record)
+    {
+        if (record.Code is null) return;
+        var coupon = new User_Coupon();
+        coupon.Set_Packet(record);
+        used.TryAdd(record.Code, coupon);
+    }
+}

@@ -1,5 +1,7 @@
 using CrystalNebula.Net;
 using Space_Data;
+using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
 
 namespace CrystalNebula.State.Posts;
 
@@ -33,13 +35,13 @@ public sealed class PostBoxState
     {
         var request = new Req_User_PostBox { Key_Last = posts.Count > 0 ? posts.Keys.Max() : 0 };
         if (context.UserInfo.Get_UserWork() is { } work) request.Set_UserWork(work, false);
-        context.Http.Post(context.ServerUrl(StateRequestPaths.PostBox), request, Apply_PostBoxList, callback);
+        context.Http.Post(context.ServerUrl(ExchangePaths.PostBox), request, Apply_PostBoxList, callback);
     }
 
     public int Apply_PostBoxList(byte[] bytes)
     {
         if (!PacketCodec.Unpack(out Ack_User_PostBox? answer, bytes) || answer is null) return -1;
-        if (answer.Result != 1) return answer.Result;
+        if (answer.Result != ExchangeResults.Ok) return answer.Result;
         if (answer.IsUpdate) Remove_ExpiredPosts();
         else posts.Clear();
         if (answer.PostBoxList is { } list)
@@ -63,13 +65,13 @@ public sealed class PostBoxState
     {
         var request = new Req_PostBox_Receive { Key_PostBox = post };
         if (context.UserInfo.Get_UserWork() is { } work) request.Set_UserWork(work, false);
-        context.Http.Post(context.ServerUrl(StateRequestPaths.PostBoxReceive), request, Apply_PostReceive, callback);
+        context.Http.Post(context.ServerUrl(ExchangePaths.PostBoxReceive), request, Apply_PostReceive, callback);
     }
 
     public int Apply_PostReceive(byte[] bytes)
     {
         if (!PacketCodec.Unpack(out Ack_PostBox_RecvInt? answer, bytes) || answer is null) return -1;
-        if (answer.Result != 1) return answer.Result;
+        if (answer.Result != ExchangeResults.Ok) return answer.Result;
         Remove_ExpiredPosts();
         // The answer carries the server's new total and the amount received. Cubes and points also change on the
         // device (coupons, rewards) without the server knowing, so the received amount is added; taking the

@@ -3,15 +3,13 @@ using Space_Data;
 
 namespace CrystalNebula.State;
 
-// The two bosses: which row each one uses, their levels and the 14-day level reset, their destruction, the
-// reward catch and the ship parts the battle ship drops.
+// The two bosses: which row each one uses, their levels and the 14-day level reset, their destruction (the ship
+// parts a battle ship drops are the ship-part state's) and the reward catch.
 public partial class GameDataManager
 {
     public const int MaxBSPoint = 1000;
 
     public Ack_CatchObject? _CatchObject { get; internal set; }
-    public E_ShipClass LastDestroyBattleShipType { get; set; }
-    public List<int>? LastUpdateParts { get; set; }
 
     /// <summary>The battle field redraws the boss and ship state; posted to the main-thread queue, never run inside a change.</summary>
     public Action? OnCatchedBoss { get; set; }
@@ -99,31 +97,10 @@ public partial class GameDataManager
 
     public void Set_DestroyBattleShip(E_ShipClass shipClass)
     {
-        Apply_ShipPartsDrop(shipClass);
+        ShipParts.Apply_ShipPartsDrop(shipClass);
         if (SpaceWork is not { } work) return;
         work.BSDestroyCount = work.BSDestroyCount + 1;
         Set_LeaderboardRecord(E_BoardType.ObjDestroy, 1001, work.BSDestroyCount);
-    }
-
-    internal void Apply_ShipPartsDrop(E_ShipClass shipClass)
-    {
-        (LastUpdateParts ??= []).Clear();
-        LastDestroyBattleShipType = shipClass;
-        if (CubeUserShipParts_ShipClass.GetGroup(shipClass) is not { Count: > 0 } parts) return;
-        if (Get_Blueprint(shipClass) is not { } blueprint) return;
-        float rate = shipClass == E_ShipClass.Sirius ? ShipClassRate_Sirius : ShipClassRate;
-        IList<User_ShipParts> list = parts.Values;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (!Get_BoolRandValue(rate)) continue;
-            int limit = BluePrint_LimitCount(blueprint, i + 1);
-            if (limit < 0) return;
-            User_ShipParts part = list[i];
-            if (part.Count >= limit) continue;
-            LastUpdateParts.Add(i);
-            part.Count = (short)(part.Count + 1);
-        }
-        Save_Local02();
     }
 
     public void Set_DestroyCommandShip()
@@ -181,7 +158,7 @@ public partial class GameDataManager
         _CatchObject = caught;
         if (!battleShip && battle.CS_Lv % 3 == 0)
         {
-            Set_SatelliteGacha(FreeSatelliteGachaItem);
+            Summons.Set_SatelliteGacha(FreeSatelliteGachaItem);
             caught.Satellite = new Packet_SatelliteGacha();
         }
         caught.Key_Object = record.IDX;
@@ -206,21 +183,6 @@ public partial class GameDataManager
     {
         User_SpaceObject? record = _BS_Info is { } bs && bs.HP > 0 ? bs : _CS_Info is { } cs && cs.HP > 0 ? cs : null;
         if (record is not null) SortUserSpaceObject[record.IDX] = record;
-    }
-
-    public User_ShipParts? Get_UserShipPart(int idx) =>
-        SortUserShipParts.TryGetValue(idx, out User_ShipParts? part) ? part : null;
-
-    public IDictionary<int, User_ShipParts>? Get_UserShipPart_ShipClass(E_ShipClass shipClass) =>
-        CubeUserShipParts_ShipClass.GetGroup(shipClass);
-
-    /// <summary>Empties the player's ship girls and their indexes (the ship parts go with <see cref="Set_ShipGirlClear"/>).</summary>
-    public bool Set_ShipPartClear()
-    {
-        SortUserShipGirl.Clear();
-        CubeUserShipGirl_Ability.Clear();
-        CubeUserShipGirl_ShipClass.Clear();
-        return true;
     }
 
     /// <summary>Recomputes the battle-ship cycle end on the 14-day grid.</summary>

@@ -10,7 +10,7 @@ public partial class GameDataManager
     private string ObtainGoods(E_GoodsType type, int amount) => Set_ObtainGoods(type, amount);
 
     /// <summary>The summon item may be drawn for free now (its counter has reached the free count).</summary>
-    private bool Checking_FreeGacha(int idx) => IsGachaFreeNext(idx);
+    private bool Checking_FreeGacha(int idx) => Summons.IsGachaFreeNext(idx);
 
     /// <summary>Reports a new reset count to the reset achievement and the reset-count leaderboard.</summary>
     private void Report_ResetCount(int count)

@@ -42,30 +42,8 @@ public partial class GameDataManager
     internal SortedDictionary<int, User_DailyQuest> SortUserDailyQuest;
     public DateTime Quest_NextResetTime { get; internal set; }
 
-    internal Dictionary<int, Data_Satellite> DicSatelliteLowData;
-    internal CubeDictionary<int, byte, Data_Satellite> CubeSatelliteData;
-    internal CubeMenuList<byte, byte, Data_Satellite_Exp> CubeSatelliteExpData;
-    internal Dictionary<byte, Data_Satellite_Grade> DicSatelliteGradeData;
-    internal CubeSortedList<int, int, Data_Satellite_Gacha> CubeSatelliteGachaData;
-    internal SortedDictionary<int, User_Satellite> SortUserSatellite;
-    internal CubeMenuList<int, int, User_Satellite> CubeUserSatellite_Planet;
-    internal CubeMenuList<E_AbilityType, int, User_Satellite> CubeUserSatellite_Ability;
-    public MaskShort Gacha_FreeCount { get; set; }
-    public List<Packet_SatelliteGacha>? _DrawSatellites { get; internal set; }
-    internal SortedDictionary<int, int> SortNewSatellite;
 
-    internal float ShipClassRate;
-    internal float ShipClassRate_Sirius;
-    internal SortedDictionary<E_ShipClass, Data_Blueprint> SortBlueprintData;
-    internal Dictionary<int, Data_ShipGirl> DicShipGirlData;
-    internal CubeMenuList<E_ShipClass, int, Data_ShipGirl> CubeShipGirlData_ShipClass;
-    internal CubeMenuList<E_AbilityType, int, Data_ShipGirl> CubeShipGirlData_Ability;
-    internal CubeMenuList<E_ShipClass, int, Data_ShipGirl_Gacha> CubeShipGirlGachaData;
-    internal SortedDictionary<int, User_ShipGirl> SortUserShipGirl;
-    internal CubeMenuList<E_ShipClass, int, User_ShipGirl> CubeUserShipGirl_ShipClass;
-    internal CubeMenuList<E_AbilityType, int, User_ShipGirl> CubeUserShipGirl_Ability;
-    internal SortedDictionary<int, User_ShipParts> SortUserShipParts;
-    internal CubeMenuList<E_ShipClass, int, User_ShipParts> CubeUserShipParts_ShipClass;
+
 
     internal Dictionary<int, Data_Skill> DicSkillData;
     internal CubeMenuList<byte, int, Data_Skill> CubeSkillData_Category;

@@ -172,7 +172,7 @@ public partial class GameDataManager
     /// <summary>The satellites of a newly employed manager's planet start to count.</summary>
     public void Set_UpdateUnlockManagerToSatellite(int idx)
     {
-        if (CubeUserSatellite_Planet.GetGroup(idx) is not { Count: > 0 } owned) return;
+        if (Satellites.Get_UserSatelliteList_Planet(idx) is not { Count: > 0 } owned) return;
         Data_SatelliteCalc? calc = SatelliteCalc;
         foreach (User_Satellite? satellite in owned.Values)
         {

@@ -39,11 +39,11 @@ public partial class GameDataManager
         Set_TableRows(table.ManagerInfo, Set_GT_Manager, Reserve);
         Set_TableRows(table.TalkInfo, Talk.Add_ManagerTalkRow, null);
         Set_TableRows(table.TalkShipInfo, Talk.Add_ShipGirlTalkRow, null);
-        Set_TableRows(table.SatelliteGradeInfo, Set_GT_SatelliteGrade, _ => DicSatelliteGradeData = new());
-        Set_TableRows(table.SatelliteExpInfo, Set_GT_SatelliteExp, null);
-        Set_TableRows(table.SatelliteInfo, Set_GT_Satellite, null);
-        Set_TableRows(table.BlueprintInfo, Set_GT_Blueprint, _ => SortBlueprintData = new());
-        Set_TableRows(table.ShipGirlInfo, Set_GT_ShipGirl, n => DicShipGirlData = new(n));
+        Set_TableRows(table.SatelliteGradeInfo, SatelliteTables.Set_GT_SatelliteGrade, _ => SatelliteTables.RestartGradeRows());
+        Set_TableRows(table.SatelliteExpInfo, SatelliteTables.Set_GT_SatelliteExp, null);
+        Set_TableRows(table.SatelliteInfo, SatelliteTables.Set_GT_Satellite, null);
+        Set_TableRows(table.BlueprintInfo, Blueprints.Set_GT_Blueprint, _ => Blueprints.RestartRows());
+        Set_TableRows(table.ShipGirlInfo, ShipGirlTables.Set_GT_ShipGirl, ShipGirlTables.RestartRows);
         Set_TableRows(table.SkillInfo, Set_GT_Skill, n => DicSkillData = new(n));
         Set_TableRows(table.SkillRequisiteInfo, Set_GT_SkillRequisite, n => DicSkillRequisiteData = new(n));
         Set_TableRows(table.SkillCostInfo, Set_GT_SkillCost, n => DicSkillCostData = new(n));

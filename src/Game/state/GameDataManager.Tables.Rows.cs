@@ -71,35 +71,6 @@ public partial class GameDataManager
         CubeManagerRenderInfo.AddItem(row.Key_Target, row.Key_Costume, data);
     }
 
-    private void Set_GT_Satellite(Packet_Satellite row)
-    {
-        var data = new Data_Satellite();
-        data.Set_Packet(row);
-        CubeSatelliteData.AddItem(row.IDX, row.GradeLv, data);
-        DicSatelliteLowData.TryAdd(row.IDX, data);
-    }
-
-    private void Set_GT_SatelliteExp(Packet_Satellite_Exp row)
-    {
-        var data = new Data_Satellite_Exp();
-        data.Set_Packet(row);
-        CubeSatelliteExpData.AddItem(row.GradeLv, row.Lv, data);
-    }
-
-    private void Set_GT_SatelliteGrade(Packet_Satellite_Grade row)
-    {
-        var data = new Data_Satellite_Grade();
-        data.Set_Packet(row);
-        DicSatelliteGradeData[row.GradeLv] = data;
-    }
-
-    private void Set_GT_SatelliteGacha(Packet_Satellite_GachaRate row)
-    {
-        var data = new Data_Satellite_Gacha();
-        data.Set_Packet(row);
-        CubeSatelliteGachaData.AddItem(row.IDX, row.Key_Target, data);
-    }
-
     private void Set_GT_Skill(Packet_Skill row)
     {
         var data = new Data_Skill();
@@ -121,29 +92,6 @@ public partial class GameDataManager
         var data = new Data_SkillRequisite();
         data.Set_Packet(row);
         DicSkillRequisiteData.TryAdd(row.IDX, data);
-    }
-
-    private void Set_GT_Blueprint(Packet_Blueprint row)
-    {
-        var data = new Data_Blueprint();
-        data.Set_Packet(row);
-        SortBlueprintData[row.ShipClass] = data;
-    }
-
-    private void Set_GT_ShipGirl(Packet_ShipGirl row)
-    {
-        var data = new Data_ShipGirl();
-        data.Set_Packet(row);
-        if (!DicShipGirlData.TryAdd(row.IDX, data)) return;
-        CubeShipGirlData_ShipClass.AddItem(row.ShipClass, row.IDX, data);
-        CubeShipGirlData_Ability.AddItem(row.AbilityType01, row.IDX, data);
-    }
-
-    private void Set_GT_ShipGirlGacha(Packet_ShipGirl_Gacha row)
-    {
-        var data = new Data_ShipGirl_Gacha();
-        data.Set_Packet(row);
-        CubeShipGirlGachaData.AddItem((E_ShipClass)row.IDX, row.Key_shipGirl, data);
     }
 
     private void Set_GT_Weapon(Packet_Weapon row)

@@ -71,16 +71,16 @@ public partial class GameDataManager
             case 4: Load_GameTableFile<Ack_GT_Planet, Packet_Planet>(name, Set_GT_Planet, Reserve, callback); break;
             case 5: Load_GameTableFile<Ack_GT_Manager, Packet_Manager>(name, Set_GT_Manager, Reserve, callback); break;
             case 6: Load_GameTableFile<Ack_GT_ManagerRender, Packet_ManagerRender>(name, Set_GT_ManagerRender, null, callback); break;
-            case 7: Load_GameTableFile<Ack_GT_Satellite, Packet_Satellite>(name, Set_GT_Satellite, null, callback); break;
-            case 8: Load_GameTableFile<Ack_GT_Satellite_Exp, Packet_Satellite_Exp>(name, Set_GT_SatelliteExp, null, callback); break;
-            case 9: Load_GameTableFile<Ack_GT_Satellite_Grade, Packet_Satellite_Grade>(name, Set_GT_SatelliteGrade, null, callback); break;
-            case 10: Load_GameTableFile<Ack_GT_Satellite_Gacha, Packet_Satellite_GachaRate>(name, Set_GT_SatelliteGacha, null, callback); break;
+            case 7: Load_GameTableFile<Ack_GT_Satellite, Packet_Satellite>(name, SatelliteTables.Set_GT_Satellite, null, callback); break;
+            case 8: Load_GameTableFile<Ack_GT_Satellite_Exp, Packet_Satellite_Exp>(name, SatelliteTables.Set_GT_SatelliteExp, null, callback); break;
+            case 9: Load_GameTableFile<Ack_GT_Satellite_Grade, Packet_Satellite_Grade>(name, SatelliteTables.Set_GT_SatelliteGrade, null, callback); break;
+            case 10: Load_GameTableFile<Ack_GT_Satellite_Gacha, Packet_Satellite_GachaRate>(name, Summons.Set_GT_SatelliteGacha, null, callback); break;
             case 11: Load_GameTableFile<Ack_GT_Skill, Packet_Skill>(name, Set_GT_Skill, n => DicSkillData = new(n), callback); break;
             case 12: Load_GameTableFile<Ack_GT_Skill_Cost, Packet_SkillCost>(name, Set_GT_SkillCost, n => DicSkillCostData = new(n), callback); break;
             case 13: Load_GameTableFile<Ack_GT_Skill_Requisite, Packet_SkillRequisite>(name, Set_GT_SkillRequisite, n => DicSkillRequisiteData = new(n), callback); break;
-            case 14: Load_GameTableFile<Ack_GT_Blueprint, Packet_Blueprint>(name, Set_GT_Blueprint, _ => SortBlueprintData = new(), callback); break;
-            case 15: Load_GameTableFile<Ack_GT_ShipGirl, Packet_ShipGirl>(name, Set_GT_ShipGirl, n => DicShipGirlData = new(n), callback); break;
-            case 16: Load_GameTableFile<Ack_GT_ShipGirl_Gacha, Packet_ShipGirl_Gacha>(name, Set_GT_ShipGirlGacha, null, callback); break;
+            case 14: Load_GameTableFile<Ack_GT_Blueprint, Packet_Blueprint>(name, Blueprints.Set_GT_Blueprint, _ => Blueprints.RestartRows(), callback); break;
+            case 15: Load_GameTableFile<Ack_GT_ShipGirl, Packet_ShipGirl>(name, ShipGirlTables.Set_GT_ShipGirl, ShipGirlTables.RestartRows, callback); break;
+            case 16: Load_GameTableFile<Ack_GT_ShipGirl_Gacha, Packet_ShipGirl_Gacha>(name, ShipGirlTables.Set_GT_ShipGirlGacha, null, callback); break;
             case 17: Load_GameTableFile<Ack_GT_Weapon, Packet_Weapon>(name, Set_GT_Weapon, _ => DicWeaponData = new(), callback); break;
             case 18: Load_GameTableFile<Ack_GT_AdventPlan, Packet_AdventPlan>(name, Set_GT_AdventPlan, null, callback); break;
             case 19:

@@ -4,7 +4,7 @@ using Space_Data;
 
 namespace CrystalNebula.State;
 
-// The per-record steps of the player-data apply, and the completion of the ship-part list.
+// The per-record steps of the player-data apply.
 public partial class GameDataManager
 {
     public void Set_UserGalaxy(Packet_User_Galaxy record)
@@ -93,17 +93,6 @@ public partial class GameDataManager
         return PacketCodec.Unpack(out Packet_User_PartsObjectList? list, block) ? list : null;
     }
 
-    /// <summary>A satellite is filed by its key, its planet and its ability; applied again, it replaces itself in every index.</summary>
-    public void Set_UserSatellite(Packet_User_Satellite record)
-    {
-        var satellite = new User_Satellite();
-        satellite.Set_Packet(record);
-        SortUserSatellite[record.Key_Satellite] = satellite;
-        if (Get_Satellite(record.Key_Satellite, record.GradeLv) is not { } row) return;
-        CubeUserSatellite_Planet.AddChangeItem(row.Key_Planet, record.Key_Satellite, satellite);
-        CubeUserSatellite_Ability.AddChangeItem(row.AbilityType, record.Key_Satellite, satellite);
-    }
-
     public void Set_UserSkill(Packet_User_Skill record)
     {
         var skill = new User_Skill();
@@ -112,26 +101,6 @@ public partial class GameDataManager
         Data_Skill row = DicSkillData[record.Key_Skill];
         CubeUserSkill_Category.AddItem((byte)(int)row.Key_Category, record.Key_Skill, skill);
         CubeUserSkill_Ability.AddItem(row.AbilityType, record.Key_Skill, skill);
-    }
-
-    public void Set_UserShipPart(Packet_User_ShipParts record)
-    {
-        var part = new User_ShipParts();
-        part.Set_Packet(record);
-        if (!SortUserShipParts.TryAdd(record.IDX, part)) return;
-        CubeUserShipParts_ShipClass.AddItem(Get_PartsShipClass(record.IDX), record.IDX, part);
-    }
-
-    public void Set_UserShipGirl(Packet_User_ShipGirl record)
-    {
-        var girl = new User_ShipGirl();
-        girl.Set_Packet(record);
-        if (!SortUserShipGirl.TryAdd(record.IDX, girl)) return;
-        Data_ShipGirl? row = Get_ShipGirl(record.IDX);
-        CubeUserShipGirl_ShipClass.AddItem(row?.ShipClass ?? E_ShipClass.None, record.IDX, girl);
-        if (row is null) return;
-        CubeUserShipGirl_Ability.AddItem(row.AbilityType01, record.IDX, girl);
-        CubeUserShipGirl_Ability.AddItem(row.AbilityType02, record.IDX, girl);
     }
 
     /// <summary>A post past its end is dropped; one without an end is always kept.</summary>
@@ -143,41 +112,4 @@ public partial class GameDataManager
     }
 
     public void Set_UserCoupon(Packet_User_Coupon record) => Coupons.Apply_Record(record);
-
-    /// <summary>
-    /// Completes the ship-part list: every part of every blueprint, by ship class from 1, is present (new ones
-    /// appended with count 0; existing entries keep their place and count). A missing class ends the apply.
-    /// </summary>
-    public void Fill_ShipPartsList(ref List<Packet_User_ShipParts?>? list)
-    {
-        HashSet<int>? present = null;
-        if (list is { Count: > 0 })
-        {
-            present = [];
-            for (int i = 0; i < list.Count; i++)
-                if (list[i] is { } entry) present.Add(entry.IDX);
-        }
-        else list = [];
-        for (int shipClass = 1; shipClass <= SortBlueprintData.Count; shipClass++)
-        {
-            if (!SortBlueprintData.TryGetValue((E_ShipClass)shipClass, out Data_Blueprint? blueprint))
-                throw new KeyNotFoundException("No blueprint for ship class " + shipClass);
-            AddMissingPart(blueprint.Key_Parts01, list, present);
-            AddMissingPart(blueprint.Key_Parts02, list, present);
-            AddMissingPart(blueprint.Key_Parts03, list, present);
-            AddMissingPart(blueprint.Key_Parts04, list, present);
-            AddMissingPart(blueprint.Key_Parts05, list, present);
-        }
-    }
-
-    private static void AddMissingPart(int key, List<Packet_User_ShipParts?> list, HashSet<int>? present)
-    {
-        if (present is not null && !present.Add(key)) return;
-        Add_ShipPartEntry(key, ref list);
-    }
-
-    public static void Add_ShipPartEntry(int key, ref List<Packet_User_ShipParts?> list)
-    {
-        if (key != 0) list.Add(new Packet_User_ShipParts { IDX = key, Count = 0 });
-    }
 }

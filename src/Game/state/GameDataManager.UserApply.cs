@@ -91,9 +91,7 @@ public partial class GameDataManager
         Checking_QuestReset(DateTime.MinValue);
         Set_ShipLevels(null, DateTime.MinValue);
         PostIfSet(OnCatchedBoss);
-        List<Packet_User_ShipParts?>? parts = null;
-        Fill_ShipPartsList(ref parts);
-        ForEachPresent(parts, Set_UserShipPart);
+        ShipParts.ApplyFresh();
         PostIfSet(CachedActionA ??= RunCampaignRefresh);
         PostIfSet(CachedActionC ??= RunCalcUpdateAll);
     }
@@ -116,16 +114,10 @@ public partial class GameDataManager
         Set_TableRows(data.SpaceObjectList, Set_UserSpaceObject, null);
         PostIfSet(OnCatchedBoss);
         Apply_ShipLevels(data);
-        Set_TableRows(data.SatelliteList, Set_UserSatellite, null);
+        Satellites.Apply(data.SatelliteList);
         Set_TableRows(data.SkillList, Set_UserSkill, null);
-        List<Packet_User_ShipParts?>? parts = data.ShipPartsList;
-        if (parts is null || parts.Count != 5 * SortBlueprintData.Count)
-        {
-            Fill_ShipPartsList(ref parts);
-            data.ShipPartsList = parts;
-        }
-        Set_TableRows(parts, Set_UserShipPart, null);
-        Set_TableRows(data.ShipGirlList, Set_UserShipGirl, null);
+        ShipParts.Apply(data);
+        ShipGirls.Apply(data.ShipGirlList);
         Set_TableRows(data.PostBoxList, Set_UserPostBox, null);
         Set_TableValues(data.CampaignList, Set_UserCampaign);
         PostIfSet(CachedActionB ??= RunCampaignRefresh);
@@ -172,14 +164,6 @@ public partial class GameDataManager
         IsRegistered = block.RecCheck;
         IsNewNotice = block.IsNewNotice;
         return IsRegistered || !IsOriginUserLogined;
-    }
-
-    public void Set_GachaCounts(Packet_User_AccountData? block)
-    {
-        Gacha_Normal_Single_Count = (short)(block?.Gacha_Normal_Single ?? 0);
-        Gacha_Normal_Multy_Count = (short)(block?.Gacha_Normal_Multy ?? 0);
-        Gacha_Special_Single_Count = (short)(block?.Gacha_Special_Single ?? 0);
-        Gacha_Special_Multy_Count = (short)(block?.Gacha_Special_Multy ?? 0);
     }
 
     /// <summary>Both ship levels from the block while the saved cycle lies ahead; otherwise level 1 and a new cycle.</summary>
@@ -257,7 +241,7 @@ public partial class GameDataManager
     }
 
     // The lists of user data 01 are walked without a guard: an error there fails the whole load.
-    private static void ForEachPresent<T>(List<T?>? list, Action<T> step) where T : class
+    internal static void ForEachPresent<T>(List<T?>? list, Action<T> step) where T : class
     {
         if (list is null) return;
         for (int i = 0; i < list.Count; i++)

@@ -9,7 +9,7 @@ namespace CrystalNebula.State;
 public partial class GameDataManager
 {
     /// <summary>The account block; cubes and points always carry the player's current amounts.</summary>
-    public Packet_User_AccountData Get_AccountData() => new()
+    public Packet_User_AccountData Get_AccountData() => Summons.Get_GachaCounts(new()
     {
         RecCheck = IsRegistered,
         IsNewNotice = IsNewNotice,
@@ -18,11 +18,7 @@ public partial class GameDataManager
         CS_Lv = (short)(_CS_Info?.Lv ?? (short)1),
         Cube = _UserInfo.UserGoods?.Cube ?? 0,
         Point = _UserInfo.UserGoods?.Point ?? 0,
-        Gacha_Normal_Single = (byte)(short)Gacha_Normal_Single_Count,
-        Gacha_Normal_Multy = (byte)(short)Gacha_Normal_Multy_Count,
-        Gacha_Special_Single = (byte)(short)Gacha_Special_Single_Count,
-        Gacha_Special_Multy = (byte)(short)Gacha_Special_Multy_Count,
-    };
+    });
 
     /// <summary>User data 01, or none when there is no player record.</summary>
     public GameData? Get_GameData()
@@ -88,10 +84,10 @@ public partial class GameDataManager
         }
         data.DailyQuestList = PacketsOf(SortUserDailyQuest, static q => q.Get_Packet());
         data.SpaceObjectList = Get_SpaceObjectPackets();
-        data.SatelliteList = PacketsOf(SortUserSatellite, static s => s.Get_Packet());
+        data.SatelliteList = Satellites.Gather();
         data.SkillList = PacketsOf(SortUserSkill, static s => s.Get_Packet());
-        data.ShipGirlList = PacketsOf(SortUserShipGirl, static g => g.Get_Packet());
-        data.ShipPartsList = PacketsOf(SortUserShipParts, static p => p.Get_Packet());
+        data.ShipGirlList = ShipGirls.Gather();
+        data.ShipPartsList = ShipParts.Gather();
         data.PostBoxList = PostBox.Gather_Packets();
         var campaign = new List<int>(DicUserCampaignQuest.Count);
         foreach (int quest in DicUserCampaignQuest.Values)

@@ -1,5 +1,10 @@
 using CrystalNebula.Core.Base;
 using CrystalNebula.Platform;
+using CrystalNebula.State.Blueprints;
+using CrystalNebula.State.Satellites;
+using CrystalNebula.State.ShipGirls;
+using CrystalNebula.State.Summons;
+using CrystalNebula.State.Units;
 using DataKit;
 using Space_Data;
 
@@ -15,8 +20,14 @@ namespace CrystalNebula.State;
 /// set up once by <see cref="InitBehaviour.Init"/> (services, file codecs, calculator bindings, player-record wiring)
 /// → tables loaded → player data present. It is never destroyed during a run and has no per-frame work of its own;
 /// its timers are tasks on its own object, and events for screens go to the main-thread queue.
-/// The post box, coupons, notices, talk, texts, local options, advertisements and boosts are owned parts (made
-/// here, held in internal properties); the manager's members for them forward to the part.
+/// <para>
+/// Facets split out into owned parts, made once by the constructor, each the only code that changes its fields; the
+/// manager's members for them are one-line forwards: the satellite tables and the player's satellites
+/// (<see cref="SatelliteTables"/>, <see cref="Satellites"/>), the summons (<see cref="Summons"/>), the blueprints
+/// (<see cref="Blueprints"/>), the ship-girl tables, ship girls and ship parts (<see cref="ShipGirlTables"/>,
+/// <see cref="ShipGirls"/>, <see cref="ShipParts"/>) and the unit table (<see cref="UnitTable"/>); the post box, coupons, notices, talk, texts, local options,
+/// advertisements and boosts.
+/// </para>
 /// </remarks>
 public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 {
@@ -61,28 +72,14 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         SortDailyClearQuest = new();
         SortUserDailyQuest = new();
 
-        DicSatelliteLowData = new();
-        CubeSatelliteData = new();
-        CubeSatelliteExpData = new();
-        DicSatelliteGradeData = new();
-        CubeSatelliteGachaData = new();
-        SortUserSatellite = new();
-        CubeUserSatellite_Planet = new();
-        CubeUserSatellite_Ability = new();
-        SortNewSatellite = new();
+        SatelliteTables = new SatelliteTableState();
+        Satellites = new SatelliteState(Context, SatelliteTables, this, TryTakeGoods);
+        Summons = new SummonState(Context, SatelliteTables, Satellites, this, this, TryTakeGoods, Get_FloatRandMiddleValue);
 
-        ShipClassRate = 0.75f;
-        ShipClassRate_Sirius = 0.8f;
-        SortBlueprintData = new();
-        DicShipGirlData = new();
-        CubeShipGirlData_ShipClass = new();
-        CubeShipGirlData_Ability = new();
-        CubeShipGirlGachaData = new();
-        SortUserShipGirl = new();
-        CubeUserShipGirl_ShipClass = new();
-        CubeUserShipGirl_Ability = new();
-        SortUserShipParts = new();
-        CubeUserShipParts_ShipClass = new();
+        Blueprints = new BlueprintState();
+        ShipGirlTables = new ShipGirlTableState();
+        ShipParts = new ShipPartState(Blueprints, Get_BoolRandValue, Save_Local02);
+        ShipGirls = new ShipGirlState(ShipGirlTables, ShipParts, Blueprints, this, Get_FloatRandMiddleValue);
 
         DicSkillData = new();
         CubeSkillData_Category = new();
@@ -110,6 +107,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         SortUserSpaceObject = new();
         ListBattleShipRotation = new();
         BattleShipRotationIndex = -1;
+        UnitTable = new UnitTableState(CubeAdventPlanData, this, this);
 
         SortStoreTask = new();
         SortGalaxyTask = new();
@@ -175,8 +173,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         Platform = DetectPlatform(services.IsTestBuild);
         NWorkValue_XInt = XInt.Zero;
         NWorkValue_Int = 0;
-        Gacha_FreeCount = 5;
-        _DrawSatellites = [];
+        Summons.Start();
         SpaceWork = new User_SpaceWork();
         _BS_Info = new User_SpaceObject();
         _CS_Info = new User_SpaceObject();

@@ -175,7 +175,7 @@ public sealed class SatelliteSummonTests : IDisposable
     [Fact]
     public void A_granted_draw_is_only_revealed()
     {
-        Assert.Equal(1, world.Manager.Set_SatelliteGacha(800005));
+        Assert.Equal(1, world.Manager.Summons.Set_SatelliteGacha(800005));
         var granted = world.Manager._DrawSatellites![0].Key_Satellite;
         int cubes = world.Goods.Cube;
         var page = SatelliteSkillWorld.Page<SatelliteSummonPopup>(Kind);

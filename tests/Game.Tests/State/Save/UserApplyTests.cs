@@ -34,27 +34,27 @@ public sealed class UserApplyTests : IDisposable
     [Fact]
     public void A_satellite_applied_twice_is_the_new_record_everywhere()
     {
-        Data_Satellite row = Manager.CubeSatelliteData.First();
+        Data_Satellite row = Manager.SatelliteTables.Rows.First();
         var packet = new Packet_User_Satellite { Key_Satellite = row.IDX, GradeLv = (byte)(short)row.GradeLv, LvExp = 1 };
         Manager.Set_UserSatellite(packet);
         packet.LvExp = 2;
         Manager.Set_UserSatellite(packet);
-        User_Satellite current = Manager.SortUserSatellite[row.IDX];
+        User_Satellite current = Manager.Satellites.Owned[row.IDX];
         Assert.Equal(2, (int)current.LvExp);
-        Assert.Same(current, Manager.CubeUserSatellite_Planet.GetItem(row.Key_Planet, row.IDX));
-        Assert.Same(current, Manager.CubeUserSatellite_Ability.GetItem(row.AbilityType, row.IDX));
+        Assert.Same(current, Manager.Satellites.ByPlanet.GetItem(row.Key_Planet, row.IDX));
+        Assert.Same(current, Manager.Satellites.ByAbility.GetItem(row.AbilityType, row.IDX));
     }
 
     /// <summary>A short ship-part list is completed with count 0; the saved counts stay.</summary>
     [Fact]
     public void A_short_ship_part_list_is_completed()
     {
-        Data_Blueprint blueprint = Manager.SortBlueprintData.Values.First();
+        Data_Blueprint blueprint = Manager.Blueprints.Rows.Values.First();
         var data = new User_GameData { ShipPartsList = [new Packet_User_ShipParts { IDX = blueprint.Key_Parts02, Count = 7 }] };
         Assert.True(Manager.Set_UserGameData(data));
-        Assert.Equal(5 * Manager.SortBlueprintData.Count, data.ShipPartsList.Count);
-        Assert.Equal(7, (short)Manager.SortUserShipParts[blueprint.Key_Parts02].Count);
-        Assert.Equal(0, (short)Manager.SortUserShipParts[blueprint.Key_Parts01].Count);
+        Assert.Equal(5 * Manager.Blueprints.Rows.Count, data.ShipPartsList.Count);
+        Assert.Equal(7, (short)Manager.ShipParts.Parts[blueprint.Key_Parts02].Count);
+        Assert.Equal(0, (short)Manager.ShipParts.Parts[blueprint.Key_Parts01].Count);
     }
 
     /// <summary>An expired post is not restored; one without an end always is.</summary>

@@ -73,15 +73,6 @@ public partial class GameDataManager
     internal SortedDictionary<int, User_ShipParts> SortUserShipParts;
     internal CubeMenuList<E_ShipClass, int, User_ShipParts> CubeUserShipParts_ShipClass;
 
-    internal Dictionary<int, Data_Skill> DicSkillData;
-    internal CubeMenuList<byte, int, Data_Skill> CubeSkillData_Category;
-    internal CubeMenuList<E_AbilityType, int, Data_Skill> CubeSkillData_Ability;
-    internal Dictionary<int, Data_SkillRequisite> DicSkillRequisiteData;
-    internal SortedDictionary<int, User_Skill> SortUserSkill;
-    internal CubeMenuList<byte, int, User_Skill> CubeUserSkill_Category;
-    internal CubeMenuList<E_AbilityType, int, User_Skill> CubeUserSkill_Ability;
-    internal Dictionary<int, Data_SkillCost> DicSkillCostData;
-    internal Dictionary<F_WeaponType, Data_Weapon> DicWeaponData;
 
     internal Dictionary<int, Data_Achieve> DicAchieveData;
     internal Dictionary<string, Data_Achieve> DicAchieveData_Tag;

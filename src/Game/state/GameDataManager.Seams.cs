@@ -38,7 +38,7 @@ public partial class GameDataManager
     }
 
     /// <summary>Display text of a large amount; plain digits until the text layer's unit-number form exists.</summary>
-    private static string UnitNumberText(XInt value) => value.ToString();
+    internal static string UnitNumberText(XInt value) => value.ToString();
 
     /// <summary>Adds cubes, saturating at the largest 32-bit value.</summary>
     private void AddCube(int amount)

@@ -42,10 +42,10 @@ public partial class GameDataManager
         Set_TableRows(table.SatelliteInfo, Set_GT_Satellite, null);
         Set_TableRows(table.BlueprintInfo, Set_GT_Blueprint, _ => SortBlueprintData = new());
         Set_TableRows(table.ShipGirlInfo, Set_GT_ShipGirl, n => DicShipGirlData = new(n));
-        Set_TableRows(table.SkillInfo, Set_GT_Skill, n => DicSkillData = new(n));
-        Set_TableRows(table.SkillRequisiteInfo, Set_GT_SkillRequisite, n => DicSkillRequisiteData = new(n));
-        Set_TableRows(table.SkillCostInfo, Set_GT_SkillCost, n => DicSkillCostData = new(n));
-        Set_TableRows(table.WeaponInfo, Set_GT_Weapon, n => DicWeaponData = new(n));
+        Set_TableRows(table.SkillInfo, SkillTables.Set_GT_Skill, SkillTables.Presize_Skills);
+        Set_TableRows(table.SkillRequisiteInfo, SkillTables.Set_GT_SkillRequisite, SkillTables.Presize_Requisites);
+        Set_TableRows(table.SkillCostInfo, SkillTables.Set_GT_SkillCost, SkillTables.Presize_Costs);
+        Set_TableRows(table.WeaponInfo, SkillTables.Set_GT_Weapon, SkillTables.Presize_Weapons);
         Set_TableRows(table.CampaignInfo, Set_GT_Campaign, n => DicCampaignData = new(n));
         Set_TableRows(table.CampaignScrollInfo, Set_GT_CampaignScroll, n => DicCampaignScrollData = new(n));
         Set_TableRows(table.CampaignQuestInfo, Set_GT_CampaignQuest, n => DicCampaignQuestData = new(n));

@@ -100,29 +100,6 @@ public partial class GameDataManager
         CubeSatelliteGachaData.AddItem(row.IDX, row.Key_Target, data);
     }
 
-    private void Set_GT_Skill(Packet_Skill row)
-    {
-        var data = new Data_Skill();
-        data.Set_Packet(row);
-        if (!DicSkillData.TryAdd(row.IDX, data)) return;
-        CubeSkillData_Category.AddItem((byte)row.Key_Category, row.IDX, data);
-        CubeSkillData_Ability.AddItem(row.AbilityType, row.IDX, data);
-    }
-
-    private void Set_GT_SkillCost(Packet_SkillCost row)
-    {
-        var data = new Data_SkillCost();
-        data.Set_Packet(row);
-        DicSkillCostData.TryAdd(row.Key_Category, data);
-    }
-
-    private void Set_GT_SkillRequisite(Packet_SkillRequisite row)
-    {
-        var data = new Data_SkillRequisite();
-        data.Set_Packet(row);
-        DicSkillRequisiteData.TryAdd(row.IDX, data);
-    }
-
     private void Set_GT_Blueprint(Packet_Blueprint row)
     {
         var data = new Data_Blueprint();
@@ -144,13 +121,6 @@ public partial class GameDataManager
         var data = new Data_ShipGirl_Gacha();
         data.Set_Packet(row);
         CubeShipGirlGachaData.AddItem((E_ShipClass)row.IDX, row.Key_shipGirl, data);
-    }
-
-    private void Set_GT_Weapon(Packet_Weapon row)
-    {
-        var data = new Data_Weapon();
-        data.Set_Packet(row);
-        DicWeaponData[row.WeaponType] = data;
     }
 
     private void Set_GT_AdventPlan(Packet_AdventPlan row)

@@ -73,13 +73,13 @@ public partial class GameDataManager
             case 8: Load_GameTableFile<Ack_GT_Satellite_Exp, Packet_Satellite_Exp>(name, Set_GT_SatelliteExp, null, callback); break;
             case 9: Load_GameTableFile<Ack_GT_Satellite_Grade, Packet_Satellite_Grade>(name, Set_GT_SatelliteGrade, null, callback); break;
             case 10: Load_GameTableFile<Ack_GT_Satellite_Gacha, Packet_Satellite_GachaRate>(name, Set_GT_SatelliteGacha, null, callback); break;
-            case 11: Load_GameTableFile<Ack_GT_Skill, Packet_Skill>(name, Set_GT_Skill, n => DicSkillData = new(n), callback); break;
-            case 12: Load_GameTableFile<Ack_GT_Skill_Cost, Packet_SkillCost>(name, Set_GT_SkillCost, n => DicSkillCostData = new(n), callback); break;
-            case 13: Load_GameTableFile<Ack_GT_Skill_Requisite, Packet_SkillRequisite>(name, Set_GT_SkillRequisite, n => DicSkillRequisiteData = new(n), callback); break;
+            case 11: Load_GameTableFile<Ack_GT_Skill, Packet_Skill>(name, SkillTables.Set_GT_Skill, SkillTables.Presize_Skills, callback); break;
+            case 12: Load_GameTableFile<Ack_GT_Skill_Cost, Packet_SkillCost>(name, SkillTables.Set_GT_SkillCost, SkillTables.Presize_Costs, callback); break;
+            case 13: Load_GameTableFile<Ack_GT_Skill_Requisite, Packet_SkillRequisite>(name, SkillTables.Set_GT_SkillRequisite, SkillTables.Presize_Requisites, callback); break;
             case 14: Load_GameTableFile<Ack_GT_Blueprint, Packet_Blueprint>(name, Set_GT_Blueprint, _ => SortBlueprintData = new(), callback); break;
             case 15: Load_GameTableFile<Ack_GT_ShipGirl, Packet_ShipGirl>(name, Set_GT_ShipGirl, n => DicShipGirlData = new(n), callback); break;
             case 16: Load_GameTableFile<Ack_GT_ShipGirl_Gacha, Packet_ShipGirl_Gacha>(name, Set_GT_ShipGirlGacha, null, callback); break;
-            case 17: Load_GameTableFile<Ack_GT_Weapon, Packet_Weapon>(name, Set_GT_Weapon, _ => DicWeaponData = new(), callback); break;
+            case 17: Load_GameTableFile<Ack_GT_Weapon, Packet_Weapon>(name, SkillTables.Set_GT_Weapon, _ => SkillTables.Renew_Weapons(), callback); break;
             case 18: Load_GameTableFile<Ack_GT_AdventPlan, Packet_AdventPlan>(name, Set_GT_AdventPlan, null, callback); break;
             case 19:
                 Update_BattleShipRotation();

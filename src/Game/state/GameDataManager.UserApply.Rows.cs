@@ -103,16 +103,6 @@ public partial class GameDataManager
         CubeUserSatellite_Ability.AddChangeItem(row.AbilityType, record.Key_Satellite, satellite);
     }
 
-    public void Set_UserSkill(Packet_User_Skill record)
-    {
-        var skill = new User_Skill();
-        skill.Set_Packet(record);
-        if (!SortUserSkill.TryAdd(record.Key_Skill, skill)) return;
-        Data_Skill row = DicSkillData[record.Key_Skill];
-        CubeUserSkill_Category.AddItem((byte)(int)row.Key_Category, record.Key_Skill, skill);
-        CubeUserSkill_Ability.AddItem(row.AbilityType, record.Key_Skill, skill);
-    }
-
     public void Set_UserShipPart(Packet_User_ShipParts record)
     {
         var part = new User_ShipParts();

@@ -117,7 +117,7 @@ public partial class GameDataManager
         PostIfSet(OnCatchedBoss);
         Apply_ShipLevels(data);
         Set_TableRows(data.SatelliteList, Set_UserSatellite, null);
-        Set_TableRows(data.SkillList, Set_UserSkill, null);
+        Skills.Apply(data);
         List<Packet_User_ShipParts?>? parts = data.ShipPartsList;
         if (parts is null || parts.Count != 5 * SortBlueprintData.Count)
         {

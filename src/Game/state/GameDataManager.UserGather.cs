@@ -88,7 +88,7 @@ public partial class GameDataManager
         data.DailyQuestList = PacketsOf(SortUserDailyQuest, static q => q.Get_Packet());
         data.SpaceObjectList = Get_SpaceObjectPackets();
         data.SatelliteList = PacketsOf(SortUserSatellite, static s => s.Get_Packet());
-        data.SkillList = PacketsOf(SortUserSkill, static s => s.Get_Packet());
+        Skills.Gather(data);
         data.ShipGirlList = PacketsOf(SortUserShipGirl, static g => g.Get_Packet());
         data.ShipPartsList = PacketsOf(SortUserShipParts, static p => p.Get_Packet());
         data.PostBoxList = PacketsOf(SortUserPostBox, static p => p.Get_Packet());
@@ -130,7 +130,7 @@ public partial class GameDataManager
     }
 
     // Lists of an empty map stay absent; the codecs then leave them out.
-    private static List<TPacket?>? PacketsOf<TKey, TItem, TPacket>(SortedDictionary<TKey, TItem> map, Func<TItem, TPacket> packet)
+    internal static List<TPacket?>? PacketsOf<TKey, TItem, TPacket>(SortedDictionary<TKey, TItem> map, Func<TItem, TPacket> packet)
         where TKey : notnull where TPacket : class
     {
         if (map.Count == 0) return null;

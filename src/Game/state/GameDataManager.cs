@@ -83,15 +83,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         SortUserShipParts = new();
         CubeUserShipParts_ShipClass = new();
 
-        DicSkillData = new();
-        CubeSkillData_Category = new();
-        CubeSkillData_Ability = new();
-        DicSkillRequisiteData = new();
-        SortUserSkill = new();
-        CubeUserSkill_Category = new();
-        CubeUserSkill_Ability = new();
-        DicSkillCostData = new();
-        DicWeaponData = new();
+        SkillTables = new();
+        Skills = new(Context, SkillTables, this);
 
         DicAchieveData = new();
         DicAchieveData_Tag = new(StringComparer.Ordinal);

@@ -30,7 +30,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Equal(3, m.SortPlanetData.Count);
         Assert.Single(m.SortManagerData);
         Assert.Single(m.SortGlobalManagerData);
-        Assert.NotEmpty(m.DicWeaponData);
+        Assert.NotEmpty(m.SkillTables.Weapons);
         Assert.Equal(2, m.DicLanguageData.Count);
         Assert.Same(m.GlobalCalc, m.Get_Planet(101)!.Global);
         Assert.Same(m.Get_Galaxy(1), m.Get_Planet(101)!.Galaxy);
@@ -53,8 +53,8 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Null(m.Get_Manager(502));                                                             // planet 999 does not exist
         Assert.Equal(0.1f, m.Get_Satellite(601, 1)!.AbilityValue);                                   // first wins
         Assert.Equal(20, (int)m.DicSatelliteGradeData[1].LvExp);                                     // last wins
-        Assert.Equal(0.1f, (float)m.DicSkillData[701].AbilityValue);                                 // first wins
-        Assert.Equal(1, (int)m.DicWeaponData[F_WeaponType.Normal].UseAmmo);                          // last wins
+        Assert.Equal(0.1f, (float)m.SkillTables.Skills[701].AbilityValue);                                 // first wins
+        Assert.Equal(1, (int)m.SkillTables.Weapons[F_WeaponType.Normal].UseAmmo);                          // last wins
         Assert.Equal(10, (int)m.DicStoreData[801].CostBase_Int);                                     // first wins
         Assert.Null(m.CubeStoreData_Category.GetItem(9, 801));
         Assert.Equal(5, m.DicCouponData["HELLO"].Cost_Int);                                          // first wins

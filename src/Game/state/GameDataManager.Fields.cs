@@ -74,13 +74,6 @@ public partial class GameDataManager
     internal CubeMenuList<E_ShipClass, int, User_ShipParts> CubeUserShipParts_ShipClass;
 
 
-    internal Dictionary<int, Data_Achieve> DicAchieveData;
-    internal Dictionary<string, Data_Achieve> DicAchieveData_Tag;
-    internal CubeDictionary<E_AchieveType, int, Data_Achieve> CubeAchieveData_Type;
-    internal Dictionary<int, Data_Leaderboard> DicLeaderboardData;
-    internal Dictionary<string, Data_Leaderboard> DicLeaderboardData_Tag;
-    internal CubeDictionary<E_BoardType, int, Data_Leaderboard> CubeLeaderboardData_Type;
-    internal Dictionary<int, User_Achieve> DicUserAchieve;
 
     internal CubeDictionary<short, short, SortedList<int, Data_AdventPlan>> CubeAdventPlanData;
     internal CubeMenuList<int, int, Data_SpaceObject> CubeSpaceObjectData;
@@ -152,7 +145,4 @@ public partial class GameDataManager
     public string? Uri_NewClient { get; private set; }
     public bool IsTableFromCache { get; internal set; }
     internal string TableFilePath;
-
-    /// <summary>Planet level that unlocks the planet-level achievement.</summary>
-    public const int AchievePlanetLevel = 150;
 }

@@ -41,7 +41,7 @@ public partial class GameDataManager
     internal static string UnitNumberText(XInt value) => value.ToString();
 
     /// <summary>Adds cubes, saturating at the largest 32-bit value.</summary>
-    private void AddCube(int amount)
+    internal void AddCube(int amount)
     {
         if (_UserInfo.UserGoods is { } goods) goods.Cube = SaturatedAdd(goods.Cube, amount);
     }

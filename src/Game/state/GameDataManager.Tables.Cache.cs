@@ -26,8 +26,8 @@ public partial class GameDataManager
         Set_TableRows(table.TextInfo, Set_GT_Text, null);
         Set_TableRows(table.GalaxyInfo, Set_GT_Galaxy, Reserve);
         Set_TableRows(table.PlanetInfo, Set_GT_Planet, Reserve);
-        Set_TableRows(table.AchieveInfo, Set_GT_Achieve, n => DicAchieveData = new(n));
-        Set_TableRows(table.LeaderboardInfo, Set_GT_Leaderboard, n => DicLeaderboardData = new(n));
+        Set_TableRows(table.AchieveInfo, AchievementTables.Set_GT_Achieve, AchievementTables.Presize_Achieves);
+        Set_TableRows(table.LeaderboardInfo, AchievementTables.Set_GT_Leaderboard, AchievementTables.Presize_Leaderboards);
         Set_TableRows(table.PartsObjectInfo, Set_GT_PartsObject, null);
         Set_TableRows(table.SpaceObjectInfo, Set_GT_SpaceObject, null);
         Set_TableRows(table.AdventPlanInfo, Set_GT_AdventPlan, null);

@@ -151,24 +151,6 @@ public partial class GameDataManager
         CubePartsObjectData.AddItem(row.IDX, row.AdventLevel, data);
     }
 
-    private void Set_GT_Achieve(Packet_Achieve row)
-    {
-        var data = new Data_Achieve();
-        data.Set_Packet(row);
-        DicAchieveData[row.IDX] = data;
-        if (row.Tag_Achieve is { } tag) DicAchieveData_Tag[tag] = data;
-        CubeAchieveData_Type.AddItem(row.AchieveType, row.Key_Target, data);
-    }
-
-    private void Set_GT_Leaderboard(Packet_Leaderboard row)
-    {
-        var data = new Data_Leaderboard();
-        data.Set_Packet(row);
-        DicLeaderboardData[row.IDX] = data;
-        if (row.Tag_Leaderboard is { } tag) DicLeaderboardData_Tag[tag] = data;
-        CubeLeaderboardData_Type.AddItem(row.BoardType, row.Key_Target, data);
-    }
-
     private void Set_GT_Store(Packet_Store row)
     {
         try

@@ -86,8 +86,8 @@ public partial class GameDataManager
                 Load_GameTableFile<Ack_GT_SpaceObject, Packet_SpaceObject>(name, Set_GT_SpaceObject, null, callback);
                 break;
             case 20: Load_GameTableFile<Ack_GT_PartsObject, Packet_PartsObject>(name, Set_GT_PartsObject, null, callback); break;
-            case 21: Load_GameTableFile<Ack_GT_Achieve, Packet_Achieve>(name, Set_GT_Achieve, n => DicAchieveData = new(n), callback); break;
-            case 22: Load_GameTableFile<Ack_GT_LeaderBoard, Packet_Leaderboard>(name, Set_GT_Leaderboard, n => DicLeaderboardData = new(n), callback); break;
+            case 21: Load_GameTableFile<Ack_GT_Achieve, Packet_Achieve>(name, AchievementTables.Set_GT_Achieve, AchievementTables.Presize_Achieves, callback); break;
+            case 22: Load_GameTableFile<Ack_GT_LeaderBoard, Packet_Leaderboard>(name, AchievementTables.Set_GT_Leaderboard, AchievementTables.Presize_Leaderboards, callback); break;
             case ReservedTableIndex: callback?.Invoke(true); break;
             case 24: Load_GameTableFile<Ack_GT_Store, Packet_Store>(name, Set_GT_Store, n => DicStoreData = new(n), callback); break;
             case 25: Load_GameTableFile<Ack_GT_AD, Packet_AD>(name, Set_GT_AD, n => DicAdData = new(n), callback); break;

@@ -36,16 +36,6 @@ public partial class GameDataManager
         Set_GlobalManagerAbility(row);
     }
 
-    public void Set_UserAchieve(Packet_User_Achieve record) => Get_UserAchieveOrNew(record.Key_Achieve).Set_Packet(record);
-
-    public User_Achieve Get_UserAchieveOrNew(int key)
-    {
-        if (DicUserAchieve.TryGetValue(key, out User_Achieve? achieve)) return achieve;
-        achieve = new User_Achieve { Key_Achieve = key };
-        DicUserAchieve.Add(key, achieve);
-        return achieve;
-    }
-
     public void Set_UserDailyQuest(Packet_User_DailyQuest record)
     {
         if (record.Key_DailyQuest == 0) return;

@@ -41,7 +41,7 @@ public partial class GameDataManager
             if (data.GoodsInfo is { } goods) _UserInfo.UserGoods?.Set_Packet(goods);
             ForEachPresent(data.List_GalaxyInfo, Set_UserGalaxy);
             ForEachPresent(data.List_PlanetInfo, Set_UserGameInfo);
-            ForEachPresent(data.List_AchieveInfo, Set_UserAchieve);
+            Achievements.Apply(data);
             if (data.CharacterInfo is { } character) _UserInfo.User_Character?.Set_Packet(character);
             if (data.SpaceWorkInfo is { } work) GlobalCalc?.Battle.Set_Packet(work);
             if (data.AdInfo is { } ad) _AdInfo.Set_Packet(ad);
@@ -229,18 +229,6 @@ public partial class GameDataManager
         return 1;
     }
 
-    /// <summary>Copies the platform's completed flags into the player achievements (signed in only).</summary>
-    public void Set_AchieveFromPlatform()
-    {
-        if (!PlatformServices.IsLogined) return;
-        var list = PlatformServices.Get_Achievements();
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i] is not { } entry || Get_Achieve(entry.Id) is not { } row) continue;
-            Get_UserAchieveOrNew(row.IDX).AckedClear = entry.Completed;
-        }
-    }
-
     private static Packet_User_AccountData NewAccountBlock() => new()
     {
         LastViewTime = DateTime.MinValue,
@@ -257,7 +245,7 @@ public partial class GameDataManager
     }
 
     // The lists of user data 01 are walked without a guard: an error there fails the whole load.
-    private static void ForEachPresent<T>(List<T?>? list, Action<T> step) where T : class
+    internal static void ForEachPresent<T>(List<T?>? list, Action<T> step) where T : class
     {
         if (list is null) return;
         for (int i = 0; i < list.Count; i++)

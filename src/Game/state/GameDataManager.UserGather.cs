@@ -55,11 +55,7 @@ public partial class GameDataManager
             }
             data.List_PlanetInfo = planets;
         }
-        if (DicUserAchieve.Count > 0)
-        {
-            data.List_AchieveInfo = new(DicUserAchieve.Count);
-            foreach (User_Achieve achieve in DicUserAchieve.Values) data.List_AchieveInfo.Add(achieve.Get_Packet());
-        }
+        Achievements.Gather(data);
         data.CharacterInfo = info.User_Character?.Get_Packet();
         data.SpaceWorkInfo = GlobalCalc?.Get_Packet();
         data.AdInfo = _AdInfo.Get_Packet();

@@ -86,13 +86,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         SkillTables = new();
         Skills = new(Context, SkillTables, this);
 
-        DicAchieveData = new();
-        DicAchieveData_Tag = new(StringComparer.Ordinal);
-        CubeAchieveData_Type = new();
-        DicLeaderboardData = new();
-        DicLeaderboardData_Tag = new(StringComparer.Ordinal);
-        CubeLeaderboardData_Type = new();
-        DicUserAchieve = new();
+        AchievementTables = new();
+        Achievements = new(Context, AchievementTables, this);
 
         CubeAdventPlanData = new();
         CubeSpaceObjectData = new();

@@ -82,7 +82,7 @@ public static class PlayerStates
                 Key_SelectCostume = 1, TotalDisplayTime = random.Next(1000),
             });
         }
-        foreach (int key in manager.DicAchieveData.Keys)
+        foreach (int key in manager.AchievementTables.Achieves.Keys)
             if (random.Next(2) == 0)
                 first.List_AchieveInfo.Add(new Packet_User_Achieve { Key_Achieve = key, IsClear = random.Next(2) == 0, AckedClear = random.Next(2) == 0 });
 

@@ -43,10 +43,6 @@ public partial class GameDataManager
     internal XInt MinTimeCrystal;
 
     internal SortedDictionary<long, User_PostBox> SortUserPostBox;
-    internal SortedDictionary<int, Data_DailyQuest> SortDailyQuestData;
-    internal SortedDictionary<F_Week, Data_DailyQuest> SortDailyClearQuest;
-    internal SortedDictionary<int, User_DailyQuest> SortUserDailyQuest;
-    public DateTime Quest_NextResetTime { get; internal set; }
 
     internal Dictionary<int, Data_Satellite> DicSatelliteLowData;
     internal CubeDictionary<int, byte, Data_Satellite> CubeSatelliteData;

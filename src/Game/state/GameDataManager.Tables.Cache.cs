@@ -31,7 +31,7 @@ public partial class GameDataManager
         Set_TableRows(table.PartsObjectInfo, Set_GT_PartsObject, null);
         Set_TableRows(table.SpaceObjectInfo, Set_GT_SpaceObject, null);
         Set_TableRows(table.AdventPlanInfo, Set_GT_AdventPlan, null);
-        Set_TableRows(table.DailyQuestInfo, Set_GT_DailyQuest, Reserve);
+        Set_TableRows(table.DailyQuestInfo, DailyQuests.Set_GT_DailyQuest, Reserve);
         Set_TableRows(table.StoreInfo, Set_GT_Store, n => DicStoreData = new(n));
         Set_TableRows(table.ADInfo, Set_GT_AD, n => DicAdData = new(n));
         Set_TableRows(table.ManagerInfo, Set_GT_Manager, Reserve);

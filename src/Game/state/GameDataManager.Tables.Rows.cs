@@ -184,14 +184,6 @@ public partial class GameDataManager
         if (data.Code is { } code) DicCouponData.TryAdd(code, data);
     }
 
-    private void Set_GT_DailyQuest(Packet_DailyQuest row)
-    {
-        var data = new Data_DailyQuest();
-        data.Set_Packet(row);
-        SortDailyQuestData[row.IDX] = data;
-        if (row.QuestType == E_QuestType.GroupClear) SortDailyClearQuest.TryAdd(row.TakeWeek, data);
-    }
-
     private void Set_GT_Campaign(Packet_Campaign row)
     {
         var data = new Data_Campaign();

@@ -92,7 +92,7 @@ public partial class GameDataManager
             case 24: Load_GameTableFile<Ack_GT_Store, Packet_Store>(name, Set_GT_Store, n => DicStoreData = new(n), callback); break;
             case 25: Load_GameTableFile<Ack_GT_AD, Packet_AD>(name, Set_GT_AD, n => DicAdData = new(n), callback); break;
             case 26: Load_GameTableFile<Ack_GT_Coupon, Packet_Coupon>(name, Set_GT_Coupon, n => DicCouponData = new(n, StringComparer.Ordinal), callback); break;
-            case 27: Load_GameTableFile<Ack_GT_DailyQuest, Packet_DailyQuest>(name, Set_GT_DailyQuest, Reserve, callback); break;
+            case 27: Load_GameTableFile<Ack_GT_DailyQuest, Packet_DailyQuest>(name, DailyQuests.Set_GT_DailyQuest, Reserve, callback); break;
             case 28: Load_GameTableFile<Ack_GT_Campaign, Packet_Campaign>(name, Set_GT_Campaign, n => DicCampaignData = new(n), callback); break;
             case 29: Load_GameTableFile<Ack_GT_CampaignScroll, Packet_CampaignScroll>(name, Set_GT_CampaignScroll, n => DicCampaignScrollData = new(n), callback); break;
             case 30: Load_GameTableFile<Ack_GT_CampaignQuest, Packet_CampaignQuest>(name, Set_GT_CampaignQuest, n => DicCampaignQuestData = new(n), callback); break;

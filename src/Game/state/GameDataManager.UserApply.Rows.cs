@@ -36,14 +36,6 @@ public partial class GameDataManager
         Set_GlobalManagerAbility(row);
     }
 
-    public void Set_UserDailyQuest(Packet_User_DailyQuest record)
-    {
-        if (record.Key_DailyQuest == 0) return;
-        var quest = new User_DailyQuest();
-        quest.Set_Packet(record);
-        SortUserDailyQuest[record.Key_DailyQuest] = quest;
-    }
-
     /// <summary>A boss object is kept by its number; the two ships are kept in their own records with the account's levels.</summary>
     public void Set_UserSpaceObject(Packet_User_SpaceObject record)
     {

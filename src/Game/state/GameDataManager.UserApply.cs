@@ -111,8 +111,7 @@ public partial class GameDataManager
         }
         Set_CostumeClear();
         Set_TableValues(data.StoreInfoList, Set_CostumeUnlock);
-        if (data.DailyQuestList is { Count: > 0 } quests && Checking_QuestReset(data.Next_QuestResetTime)) quests.Clear();
-        Set_TableRows(data.DailyQuestList, Set_UserDailyQuest, null);
+        DailyQuests.Apply(data);
         Set_TableRows(data.SpaceObjectList, Set_UserSpaceObject, null);
         PostIfSet(OnCatchedBoss);
         Apply_ShipLevels(data);

@@ -81,7 +81,7 @@ public partial class GameDataManager
                 if (mark != 0) marks.Add(mark);
             data.StoreInfoList = marks;
         }
-        data.DailyQuestList = PacketsOf(SortUserDailyQuest, static q => q.Get_Packet());
+        DailyQuests.Gather(data);
         data.SpaceObjectList = Get_SpaceObjectPackets();
         data.SatelliteList = PacketsOf(SortUserSatellite, static s => s.Get_Packet());
         Skills.Gather(data);

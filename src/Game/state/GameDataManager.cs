@@ -56,9 +56,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         MinTimeCrystal = XInt.Zero;
 
         SortUserPostBox = new();
-        SortDailyQuestData = new();
-        SortDailyClearQuest = new();
-        SortUserDailyQuest = new();
+        DailyQuests = new(Context, this);
 
         DicSatelliteLowData = new();
         CubeSatelliteData = new();

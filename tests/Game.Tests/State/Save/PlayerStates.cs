@@ -110,7 +110,7 @@ public static class PlayerStates
         };
         foreach (Data_Store item in manager.DicStoreData.Values)
             if (item.ItemType == E_ItemType.Costume && random.Next(2) == 0) second.StoreInfoList.Add(item.IDX);
-        foreach (int key in manager.SortDailyQuestData.Keys)
+        foreach (int key in manager.DailyQuests.Quests.Keys)
             if (random.Next(2) == 0)
                 second.DailyQuestList.Add(new Packet_User_DailyQuest { Key_DailyQuest = key, QuestValue = random.Next(100), RecordTime = now, IsReceipt = random.Next(2) == 0 });
         var satellites = new HashSet<int>();

@@ -15,12 +15,6 @@ public partial class GameDataManager
 
     public Data_GlobalCalc? GlobalCalc { get; private set; }
 
-    internal Dictionary<int, Data_Campaign> DicCampaignData;
-    internal CubeDictionary<E_EventType, int, CubeDictionary<E_RequireType, int, Data_Campaign>> CubeCampaignData_Event;
-    internal Dictionary<int, Data_CampaignScroll> DicCampaignScrollData;
-    internal Dictionary<int, Data_CampaignQuest> DicCampaignQuestData;
-    internal Dictionary<int, int> DicCampaignQuestKey;
-    internal Dictionary<int, int> DicUserCampaignQuest;
 
     internal SortedDictionary<int, Data_Galaxy> SortGalaxyData;
     internal int _OpenGalaxy;

@@ -46,9 +46,9 @@ public partial class GameDataManager
         Set_TableRows(table.SkillRequisiteInfo, SkillTables.Set_GT_SkillRequisite, SkillTables.Presize_Requisites);
         Set_TableRows(table.SkillCostInfo, SkillTables.Set_GT_SkillCost, SkillTables.Presize_Costs);
         Set_TableRows(table.WeaponInfo, SkillTables.Set_GT_Weapon, SkillTables.Presize_Weapons);
-        Set_TableRows(table.CampaignInfo, Set_GT_Campaign, n => DicCampaignData = new(n));
-        Set_TableRows(table.CampaignScrollInfo, Set_GT_CampaignScroll, n => DicCampaignScrollData = new(n));
-        Set_TableRows(table.CampaignQuestInfo, Set_GT_CampaignQuest, n => DicCampaignQuestData = new(n));
+        Set_TableRows(table.CampaignInfo, Campaign.Set_GT_Campaign, Campaign.Presize_Campaigns);
+        Set_TableRows(table.CampaignScrollInfo, Campaign.Set_GT_CampaignScroll, Campaign.Presize_Scrolls);
+        Set_TableRows(table.CampaignQuestInfo, Campaign.Set_GT_CampaignQuest, Campaign.Presize_Quests);
         return 1;
     }
 

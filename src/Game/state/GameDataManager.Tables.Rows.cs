@@ -184,36 +184,6 @@ public partial class GameDataManager
         if (data.Code is { } code) DicCouponData.TryAdd(code, data);
     }
 
-    private void Set_GT_Campaign(Packet_Campaign row)
-    {
-        var data = new Data_Campaign();
-        data.Set_Packet(row);
-        DicCampaignData.TryAdd(row.IDX, data);
-        if (row.IDX <= 999) return;
-        if (CubeCampaignData_Event.GetItem(row.EventType, row.Key_Target) is not { } inner)
-        {
-            inner = new CubeDictionary<E_RequireType, int, Data_Campaign>();
-            CubeCampaignData_Event.AddItem(row.EventType, row.Key_Target, inner);
-        }
-        inner.AddItem(row.RequireType, row.RequireValue, data);
-    }
-
-    private void Set_GT_CampaignScroll(Packet_CampaignScroll row)
-    {
-        var data = new Data_CampaignScroll();
-        data.Set_Packet(row);
-        DicCampaignScrollData.TryAdd(row.IDX, data);
-    }
-
-    private void Set_GT_CampaignQuest(Packet_CampaignQuest row)
-    {
-        var data = new Data_CampaignQuest();
-        data.Set_Packet(row);
-        DicCampaignQuestData.TryAdd(row.IDX, data);
-        // A second quest of the same campaign throws here; the table load drops the error and the first stays.
-        DicCampaignQuestKey.Add(row.Key_Campaign, row.IDX);
-    }
-
     private void Set_GT_Talk(Packet_Talk row) => FileTalk(DicManagerTalkData, row);
 
     private void Set_GT_TalkShip(Packet_Talk row) => FileTalk(DicShipGirlTalkData, row);

@@ -93,9 +93,9 @@ public partial class GameDataManager
             case 25: Load_GameTableFile<Ack_GT_AD, Packet_AD>(name, Set_GT_AD, n => DicAdData = new(n), callback); break;
             case 26: Load_GameTableFile<Ack_GT_Coupon, Packet_Coupon>(name, Set_GT_Coupon, n => DicCouponData = new(n, StringComparer.Ordinal), callback); break;
             case 27: Load_GameTableFile<Ack_GT_DailyQuest, Packet_DailyQuest>(name, DailyQuests.Set_GT_DailyQuest, Reserve, callback); break;
-            case 28: Load_GameTableFile<Ack_GT_Campaign, Packet_Campaign>(name, Set_GT_Campaign, n => DicCampaignData = new(n), callback); break;
-            case 29: Load_GameTableFile<Ack_GT_CampaignScroll, Packet_CampaignScroll>(name, Set_GT_CampaignScroll, n => DicCampaignScrollData = new(n), callback); break;
-            case 30: Load_GameTableFile<Ack_GT_CampaignQuest, Packet_CampaignQuest>(name, Set_GT_CampaignQuest, n => DicCampaignQuestData = new(n), callback); break;
+            case 28: Load_GameTableFile<Ack_GT_Campaign, Packet_Campaign>(name, Campaign.Set_GT_Campaign, Campaign.Presize_Campaigns, callback); break;
+            case 29: Load_GameTableFile<Ack_GT_CampaignScroll, Packet_CampaignScroll>(name, Campaign.Set_GT_CampaignScroll, Campaign.Presize_Scrolls, callback); break;
+            case 30: Load_GameTableFile<Ack_GT_CampaignQuest, Packet_CampaignQuest>(name, Campaign.Set_GT_CampaignQuest, Campaign.Presize_Quests, callback); break;
             case 31: Load_GameTableFile<Ack_GT_Talk, Packet_Talk>(name, Set_GT_Talk, null, callback); break;
             case 32: Load_GameTableFile<Ack_GT_TalkShip, Packet_Talk>(name, Set_GT_TalkShip, null, callback); break;
             case 33: Load_GameTableFile<Ack_GT_Language, Packet_Language>(name, Set_GT_Language, n => DicLanguageData = new(n), callback); break;

@@ -114,11 +114,6 @@ public partial class GameDataManager
         SortUserPostBox[record.IDX] = post;
     }
 
-    public void Set_UserCampaign(int quest)
-    {
-        if (quest != 0) DicUserCampaignQuest.TryAdd(quest, quest);
-    }
-
     public void Set_UserCoupon(Packet_User_Coupon record)
     {
         if (record.Code is null) return;

@@ -126,7 +126,7 @@ public partial class GameDataManager
         Set_TableRows(parts, Set_UserShipPart, null);
         Set_TableRows(data.ShipGirlList, Set_UserShipGirl, null);
         Set_TableRows(data.PostBoxList, Set_UserPostBox, null);
-        Set_TableValues(data.CampaignList, Set_UserCampaign);
+        Campaign.Apply(data);
         PostIfSet(CachedActionB ??= RunCampaignRefresh);
         Set_TableRows(data.CouponList, Set_UserCoupon, null);
         PostIfSet(CachedActionC ??= RunCalcUpdateAll);
@@ -251,7 +251,7 @@ public partial class GameDataManager
             if (list[i] is { } item) step(item);
     }
 
-    private static void Set_TableValues(List<int>? list, Action<int> step)
+    internal static void Set_TableValues(List<int>? list, Action<int> step)
     {
         if (list is null) return;
         for (int i = 0; i < list.Count; i++)

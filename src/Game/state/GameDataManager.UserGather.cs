@@ -88,10 +88,7 @@ public partial class GameDataManager
         data.ShipGirlList = PacketsOf(SortUserShipGirl, static g => g.Get_Packet());
         data.ShipPartsList = PacketsOf(SortUserShipParts, static p => p.Get_Packet());
         data.PostBoxList = PacketsOf(SortUserPostBox, static p => p.Get_Packet());
-        var campaign = new List<int>(DicUserCampaignQuest.Count);
-        foreach (int quest in DicUserCampaignQuest.Values)
-            if (quest > 0) campaign.Add(quest);
-        data.CampaignList = campaign;
+        Campaign.Gather(data);
         return data;
     }
 

@@ -29,12 +29,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         CubeAdData_Galaxy = new();
         _AdInfo = new User_AD();
 
-        DicCampaignData = new();
-        CubeCampaignData_Event = new();
-        DicCampaignScrollData = new();
-        DicCampaignQuestData = new();
-        DicCampaignQuestKey = new();
-        DicUserCampaignQuest = new();
+        Campaign = new(Context, this);
 
         SortGalaxyData = new();
         _OpenGalaxy = 1;

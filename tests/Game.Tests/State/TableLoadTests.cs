@@ -61,7 +61,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.True(m.DicCouponData["HELLO"].IsActivate);
         Assert.Equal(901, (int)m.DailyQuests.GroupClearQuests[F_Week.Monday].IDX);                           // first wins per weekday
         Assert.True(m.DailyQuests.Quests.ContainsKey(902));
-        Assert.Equal(1001, m.DicCampaignQuestKey[11]);                                               // plain add: first stays
+        Assert.Equal(1001, m.Campaign.QuestBefore[11]);                                               // plain add: first stays
         Assert.Equal(2, (int)m.DicManagerTalkData[501].GetItem(F_CostumeType.Costume01, E_TalkType.Greeting)!
             .GetItem(F_TalkLevel.Normal, 1)!.Key_TextTalkDesc);                                         // last wins
         Assert.Equal("둘째", m.Get_Text(100, CountryCode.KOR));                                       // last wins

@@ -79,7 +79,7 @@ public sealed class AchievementAndCampaignTests
     {
         using var h = new RuleHarness();
         GameDataManager m = h.Manager;
-        m.DicCampaignQuestData[4] = new Data_CampaignQuest { IDX = 4, CostType = E_CostType.Cube, GoodsValue = 15, CollectCount = (short)1 };
+        m.Campaign.Quests[4] = new Data_CampaignQuest { IDX = 4, CostType = E_CostType.Cube, GoodsValue = 15, CollectCount = (short)1 };
         var cleared = new List<int>();
         m.CampaignQuestCleared = cleared.Add;
         var answers = new List<(NetResultCode, int)>();
@@ -106,7 +106,7 @@ public sealed class AchievementAndCampaignTests
         using var h = new RuleHarness();
         h.Manager.BS_Info!.Lv = level;
         h.Manager.CS_Info!.Lv = level;
-        h.Manager.DicCampaignData[1000] = new Data_Campaign { IDX = 1000, EventType = type, RequireType = E_RequireType.Level, RequireValue = need };
+        h.Manager.Campaign.Campaigns[1000] = new Data_Campaign { IDX = 1000, EventType = type, RequireType = E_RequireType.Level, RequireValue = need };
         Assert.Equal(expected, h.Manager.Trace_CheckScenarioClearQuest(1000));
     }
 
@@ -117,7 +117,7 @@ public sealed class AchievementAndCampaignTests
     {
         using var h = new RuleHarness();
         h.Manager.SortUserShipGirl[1001] = new User_ShipGirl { IDX = 1001, Lv = level };
-        Assert.Equal(expected, h.Manager.Checking_ShipGirlRequire(1001, E_RequireType.Desirability, need));
+        Assert.Equal(expected, h.Manager.Campaign.Checking_ShipGirlRequire(1001, E_RequireType.Desirability, need));
     }
 
     [Fact]

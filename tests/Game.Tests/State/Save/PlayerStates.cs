@@ -132,7 +132,7 @@ public static class PlayerStates
                 Cost_Int = random.Next(1000), Cost_XInt = BigText(random, 1 + random.Next(30)), RecordTime = now.AddDays(-1),
                 InvalidTime = random.Next(2) == 0 ? null : now.AddDays(1 + random.Next(20)),
             });
-        foreach (int key in manager.DicCampaignQuestData.Keys)
+        foreach (int key in manager.Campaign.Quests.Keys)
             if (random.Next(2) == 0) second.CampaignList.Add(key);
         var objects = new HashSet<int>();
         foreach (Data_SpaceObject row in manager.CubeSpaceObjectData)

@@ -15,6 +15,11 @@ namespace CrystalNebula.State;
 /// set up once by <see cref="InitBehaviour.Init"/> (services, file codecs, calculator bindings, player-record wiring)
 /// → tables loaded → player data present. It is never destroyed during a run and has no per-frame work of its own;
 /// its timers are tasks on its own object, and events for screens go to the main-thread queue.
+/// <para>
+/// Owned parts, made once by the constructor, hold their own containers and are the only code that changes them;
+/// the manager's members for them are forwards: <see cref="SkillTables"/> and <see cref="Skills"/>,
+/// <see cref="AchievementTables"/> and <see cref="Achievements"/>, <see cref="DailyQuests"/>, <see cref="Campaign"/>.
+/// </para>
 /// </remarks>
 public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 {

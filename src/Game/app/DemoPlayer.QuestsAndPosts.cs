@@ -35,10 +35,10 @@ public static partial class DemoPlayer
             (int value, bool taken) = quest.QuestType == E_QuestType.DailyLogin ? (goal, false)
                 : stage++ == 0 ? (goal, true) : (Math.Max(0, goal * stage / (stage + 2)), false);
             if (taken) claimed++;
-            manager.SortUserDailyQuest[quest.IDX] = new User_DailyQuest { Key_DailyQuest = quest.IDX, QuestValue = value, RecordTime = now, IsReceipt = taken };
+            manager.DailyQuests.Put_UserDailyQuest(new User_DailyQuest { Key_DailyQuest = quest.IDX, QuestValue = value, RecordTime = now, IsReceipt = taken });
         }
         if (group is not null)
-            manager.SortUserDailyQuest[group.IDX] = new User_DailyQuest { Key_DailyQuest = group.IDX, QuestValue = claimed, RecordTime = now };
+            manager.DailyQuests.Put_UserDailyQuest(new User_DailyQuest { Key_DailyQuest = group.IDX, QuestValue = claimed, RecordTime = now });
     }
 
     private static void ApplyMissions(State.GameDataManager manager)

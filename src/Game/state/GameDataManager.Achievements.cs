@@ -1,147 +1,56 @@
 using CrystalNebula.Net;
+using CrystalNebula.State.Achievements;
 using Space_Data;
 
 namespace CrystalNebula.State;
 
-// Achievements (reported to the platform service, then paid in cubes once) and leaderboard scores.
+// The achievement and leaderboard facet, held by their tables and the player's achievements.
 public partial class GameDataManager
 {
-    public Data_Achieve? Get_Achieve(int idx) => DicAchieveData.TryGetValue(idx, out Data_Achieve? row) ? row : null;
+    /// <summary>Planet level that unlocks the planet-level achievement.</summary>
+    public const int AchievePlanetLevel = AchievementState.PlanetLevelAchieve;
 
-    public Data_Achieve? Get_Achieve(E_AchieveType type, int target) => CubeAchieveData_Type.GetItem(type, target);
+    internal AchievementTableState AchievementTables { get; }
 
-    public Data_Leaderboard? Get_Leaderboard(int idx) => DicLeaderboardData.TryGetValue(idx, out Data_Leaderboard? row) ? row : null;
+    internal AchievementState Achievements { get; }
 
-    public Data_Leaderboard? Get_Leaderboard(string tag) =>
-        tag is not null && DicLeaderboardData_Tag.TryGetValue(tag, out Data_Leaderboard? row) ? row : null;
+    public Data_Achieve? Get_Achieve(int idx) => AchievementTables.Get_Achieve(idx);
 
-    public Data_Leaderboard? Get_Leaderboard(E_BoardType type, int target) => CubeLeaderboardData_Type.GetItem(type, target);
+    public Data_Achieve? Get_Achieve(E_AchieveType type, int target) => AchievementTables.Get_Achieve(type, target);
 
-    public void Set_AchieveProgress(E_AchieveType type, int target, Func<bool>? condition)
-    {
-        if (Get_Achieve(type, target) is not { } row) return;
-        User_Achieve record = Get_UserAchieveOrNew(row.IDX);
-        if (record.IsClear && record.AckedClear) return;
-        if (condition is null || condition()) Set_AchieveReport(row, record);
-    }
+    public Data_Achieve? Get_Achieve(string? tag) => AchievementTables.Get_Achieve(tag);
 
-    internal void Set_AchieveReport(Data_Achieve? row, User_Achieve? record)
-    {
-        if (row is null || record is null) return;
-        int key = row.IDX;
-        if (!record.AckedClear)
-        {
-            PlatformServices.ClearAchievement(row.Tag_Achieve, ok =>
-            {
-                if (!ok || record.AckedClear) return;
-                record.AckedClear = true;
-                if (!record.IsClear) Req_AchieveClear(key, AchievePaid);
-                else if (IsInGame?.Invoke() == true) Save_LocalBoth();
-            });
-        }
-        else if (!record.IsClear) Req_AchieveClear(key, AchievePaid);
-    }
+    public Data_Leaderboard? Get_Leaderboard(int idx) => AchievementTables.Get_Leaderboard(idx);
 
-    private void AchievePaid(NetResultCode code, int number)
-    {
-        if (code != NetResultCode.S_OK || (number != 1 && number != 880002)) return;
-        Save_LocalBoth();
-        AddCubeAction?.Invoke();
-    }
+    public Data_Leaderboard? Get_Leaderboard(string tag) => AchievementTables.Get_Leaderboard(tag);
 
-    /// <summary>Pays an achievement after the platform sign-in; a refused sign-in reports (F_ERROR, −1).</summary>
-    public void Req_AchieveClear(int key, Action<NetResultCode, int>? callback)
-    {
-        void Continue(bool signedIn)
-        {
-            if (!signedIn)
-            {
-                callback?.Invoke(NetResultCode.F_ERROR, -1);
-                return;
-            }
-            int result = Set_AchieveClear(key);
-            callback?.Invoke(NetResultCode.S_OK, result);
-        }
+    public Data_Leaderboard? Get_Leaderboard(E_BoardType type, int target) => AchievementTables.Get_Leaderboard(type, target);
 
-        if (PlatformLogin is { } login) login(Continue);
-        else Continue(PlatformServices.IsLogined);
-    }
+    public void Set_AchieveProgress(E_AchieveType type, int target, Func<bool>? condition) =>
+        Achievements.Set_AchieveProgress(type, target, condition);
 
-    /// <summary>Marks the achievement paid and adds its cubes, once; an achievement already paid answers 0.</summary>
-    internal int Set_AchieveClear(int key)
-    {
-        if (key == 0) return 0;
-        if (DicUserAchieve.TryGetValue(key, out User_Achieve? record) && record is not null && record.IsClear) return 0;
-        Data_Achieve? row = Get_Achieve(key);
-        Set_AchieveClearFlag(key);
-        if (row is not null) AddCube(row.CubeCount);
-        Save_GameData();
-        return 1;
-    }
+    public void Req_AchieveClear(int key, Action<NetResultCode, int>? callback) => Achievements.Req_AchieveClear(key, callback);
 
-    internal void Set_AchieveClearFlag(int key)
-    {
-        if (key > 0 && Get_Achieve(key) is not null) Get_UserAchieveOrNew(key).IsClear = true;
-    }
+    public void Set_LeaderboardRecord(E_BoardType type, int target, long score) => Achievements.Set_LeaderboardRecord(type, target, score);
 
-    public void Set_LeaderboardRecord(E_BoardType type, int target, long score)
-    {
-        if (Get_Leaderboard(type, target) is { } row) PlatformServices.PostToLeaderboard(score, row.Tag_Leaderboard, null);
-    }
+    public void Get_LeaderboardScore(E_BoardType type, int target, Action<long>? answer) =>
+        Achievements.Get_LeaderboardScore(type, target, answer);
 
-    /// <summary>The player's score on a board; 0 when the board has no row or the service holds no score.</summary>
-    public void Get_LeaderboardScore(E_BoardType type, int target, Action<long>? answer)
-    {
-        if (answer is null) return;
-        if (Get_Leaderboard(type, target) is not { } row)
-        {
-            answer(0);
-            return;
-        }
-        PlatformServices.Get_LeaderboardScore(row.Tag_Leaderboard, answer);
-    }
+    public void Set_UserAchieve(Packet_User_Achieve record) => Achievements.Set_UserAchieve(record);
 
-    /// <summary>Runs a row hook's achievement check from the main-thread queue, and only while the player is in the game.</summary>
-    private void WhenInGame(Action check) => PostToMainThread(() =>
-    {
-        if (IsInGame?.Invoke() == true) check();
-    });
+    public User_Achieve Get_UserAchieveOrNew(int key) => Achievements.Get_UserAchieveOrNew(key);
 
-    internal void Apply_PlanetMasterAchieve(int galaxy)
-    {
-        if (Get_Achieve(E_AchieveType.MasterOfPlanet, galaxy) is not { } row) return;
-        User_Achieve record = Get_UserAchieveOrNew(row.IDX);
-        if (record.IsClear && record.AckedClear) return;
-        if (Get_GalaxyPlanetList(galaxy) is not { Count: > 0 } planets) return;
-        for (int i = 0; i < planets.Count; i++)
-            if (planets[i] is not { Unlock: true }) return;
-        Set_AchieveReport(row, record);
-    }
+    public void Set_AchieveFromPlatform() => Achievements.Set_AchieveFromPlatform();
 
-    internal void Apply_PlanetLvAchieve(int idx, int top)
-    {
-        if (top >= AchievePlanetLevel) Set_AchieveProgress(E_AchieveType.PlanetLv999, idx, null);
-    }
+    public void Check_PlanetMasterAchieve(int galaxy) => Achievements.Check_PlanetMasterAchieve(galaxy);
 
-    internal void Apply_ManagerMasterAchieve(int galaxy) =>
-        Set_AchieveProgress(E_AchieveType.MasterOfManager, galaxy, () =>
-        {
-            if (CubeManagerData_Galaxy.GetGroup(galaxy) is not { Count: > 0 } managers) return false;
-            foreach (Data_Manager manager in managers.Values)
-                if (manager is not { Unlock: true }) return false;
-            return true;
-        });
+    public void Check_PlanetLvAchieve(int idx, int level, int cap, int top) => Achievements.Check_PlanetLvAchieve(idx, top);
 
-    internal void Apply_ManagerLvRecord(int idx, int top) => Set_LeaderboardRecord(E_BoardType.ManagerLv, idx, top);
+    public void Check_ManagerMasterAchieve(int idx, int galaxy) => Achievements.Check_ManagerMasterAchieve(galaxy);
 
-    internal void Apply_GlobalManagerLv(int idx, int top)
-    {
-        Set_LeaderboardRecord(E_BoardType.ManagerLv, idx, top);
-        if (top > 14) Set_AchieveProgress(E_AchieveType.ManagerLv15, idx, null);
-    }
+    public void Check_ManagerLvRecord(int idx, int level, int cap, int top) => Achievements.Check_ManagerLvRecord(idx, top);
 
-    internal void Apply_ManagerHeartFull(int idx) => Set_AchieveProgress(E_AchieveType.ManagerHeartFull, idx, null);
+    public void Check_GlobalManagerLv(int idx, int level, int cap, int top) => Achievements.Check_GlobalManagerLv(idx, top);
 
-    public Data_Achieve? Get_Achieve(string? tag) =>
-        tag is not null && DicAchieveData_Tag.TryGetValue(tag, out Data_Achieve? row) ? row : null;
+    public void Check_ManagerHeartFull(int idx) => Achievements.Check_ManagerHeartFull(idx);
 }

@@ -73,7 +73,7 @@ public partial class GameDataManager
     public F_WeaponType Calc_ChoiceableWeapon(E_AbilityType ability)
     {
         F_WeaponType current = GlobalCalc?.Skill.ChoiceableWeapon ?? F_WeaponType.Normal;
-        if (CubeUserSkill_Ability.GetGroup(ability) is not { Count: > 0 }) return current;
+        if (Skills.Get_UserSkill_AbilityList(ability) is not { Count: > 0 }) return current;
         return ability switch
         {
             E_AbilityType.Weapon_Normal => current | F_WeaponType.Normal,
@@ -109,14 +109,7 @@ public partial class GameDataManager
     };
 
     /// <summary>Sum of the learned levels of a skill category.</summary>
-    public short Calc_CategorySkillLv_TotalCnt(byte category)
-    {
-        short total = 0;
-        if (CubeUserSkill_Category.GetGroup(category) is { } skills)
-            foreach (User_Skill skill in skills.Values)
-                if (skill is not null) total = unchecked((short)(total + skill.SkillLv));
-        return total;
-    }
+    public short Calc_CategorySkillLv_TotalCnt(byte category) => Skills.Get_CategorySkillLvTotal(category);
 
     // Growth rate in thousandths.
     private static int RateOf(Data_SkillCost cost) => (int)((cost.CostInterval + 0.00001f) * 1000f);

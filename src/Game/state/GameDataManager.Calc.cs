@@ -72,7 +72,7 @@ public partial class GameDataManager
         float sum = 0f;
         if (Get_SkillAbilityList(type) is { } rows)
             foreach (Data_Skill row in rows.Values)
-                if (row is not null && SortUserSkill.TryGetValue(row.IDX, out User_Skill? learned) && learned is not null)
+                if (row is not null && Skills.Get_UserSkill(row.IDX) is { } learned)
                     sum += Get_SkillAbilityResultValue(learned, row);
         return sum;
     }

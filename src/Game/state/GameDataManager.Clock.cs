@@ -36,18 +36,6 @@ public partial class GameDataManager
 
     public DateTime Get_NextQuestResetTime(DateTime? stored) => Clock.Get_NextQuestResetTime(stored);
 
-    /// <summary>True when the daily quests must be reset now; keeps the next reset time in <see cref="Quest_NextResetTime"/>.</summary>
-    public bool Checking_QuestReset(DateTime? stored)
-    {
-        if (stored is { } s && s != DateTime.MinValue && Clock.NowTime < s)
-        {
-            Quest_NextResetTime = s;
-            return false;
-        }
-        Quest_NextResetTime = Get_NextQuestResetTime(stored);
-        return true;
-    }
-
     public DateTime Get_NextBSResetTime(DateTime? stored) => Clock.Get_NextBSResetTime(stored);
 
     public void Req_FocusOut(Action<NetResultCode, int>? completion)

@@ -10,12 +10,6 @@ public partial class GameDataManager
 {
     public Data_GlobalCalc? GlobalCalc { get; private set; }
 
-    internal Dictionary<int, Data_Campaign> DicCampaignData;
-    internal CubeDictionary<E_EventType, int, CubeDictionary<E_RequireType, int, Data_Campaign>> CubeCampaignData_Event;
-    internal Dictionary<int, Data_CampaignScroll> DicCampaignScrollData;
-    internal Dictionary<int, Data_CampaignQuest> DicCampaignQuestData;
-    internal Dictionary<int, int> DicCampaignQuestKey;
-    internal Dictionary<int, int> DicUserCampaignQuest;
 
     internal SortedDictionary<int, Data_Galaxy> SortGalaxyData;
     internal int _OpenGalaxy;
@@ -37,31 +31,11 @@ public partial class GameDataManager
     internal SortedDictionary<int, Data_Planet> SortMinTimePlanet;
     internal XInt MinTimeCrystal;
 
-    internal SortedDictionary<int, Data_DailyQuest> SortDailyQuestData;
-    internal SortedDictionary<F_Week, Data_DailyQuest> SortDailyClearQuest;
-    internal SortedDictionary<int, User_DailyQuest> SortUserDailyQuest;
-    public DateTime Quest_NextResetTime { get; internal set; }
 
 
 
 
-    internal Dictionary<int, Data_Skill> DicSkillData;
-    internal CubeMenuList<byte, int, Data_Skill> CubeSkillData_Category;
-    internal CubeMenuList<E_AbilityType, int, Data_Skill> CubeSkillData_Ability;
-    internal Dictionary<int, Data_SkillRequisite> DicSkillRequisiteData;
-    internal SortedDictionary<int, User_Skill> SortUserSkill;
-    internal CubeMenuList<byte, int, User_Skill> CubeUserSkill_Category;
-    internal CubeMenuList<E_AbilityType, int, User_Skill> CubeUserSkill_Ability;
-    internal Dictionary<int, Data_SkillCost> DicSkillCostData;
-    internal Dictionary<F_WeaponType, Data_Weapon> DicWeaponData;
 
-    internal Dictionary<int, Data_Achieve> DicAchieveData;
-    internal Dictionary<string, Data_Achieve> DicAchieveData_Tag;
-    internal CubeDictionary<E_AchieveType, int, Data_Achieve> CubeAchieveData_Type;
-    internal Dictionary<int, Data_Leaderboard> DicLeaderboardData;
-    internal Dictionary<string, Data_Leaderboard> DicLeaderboardData_Tag;
-    internal CubeDictionary<E_BoardType, int, Data_Leaderboard> CubeLeaderboardData_Type;
-    internal Dictionary<int, User_Achieve> DicUserAchieve;
 
     internal CubeDictionary<short, short, SortedList<int, Data_AdventPlan>> CubeAdventPlanData;
     internal CubeMenuList<int, int, Data_SpaceObject> CubeSpaceObjectData;
@@ -125,7 +99,4 @@ public partial class GameDataManager
     public string? Uri_NewClient { get; private set; }
     public bool IsTableFromCache { get; internal set; }
     internal string TableFilePath;
-
-    /// <summary>Planet level that unlocks the planet-level achievement.</summary>
-    public const int AchievePlanetLevel = 150;
 }

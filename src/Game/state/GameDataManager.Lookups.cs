@@ -37,10 +37,6 @@ public partial class GameDataManager
     public IDictionary<int, Data_GlobalManager>? Get_GlobalManager_Ability(E_AbilityType type) =>
         CubeGlobalManagerData_Ability.GetGroup(type);
 
-    public IDictionary<int, Data_Skill>? Get_SkillAbilityList(E_AbilityType type) => CubeSkillData_Ability.GetGroup(type);
-
-    public Data_Weapon? Get_WeaponConfigData(F_WeaponType type) =>
-        DicWeaponData.TryGetValue(type, out Data_Weapon? row) ? row : null;
 
     /// <summary>Adds produced crystals (halved under a debuff) and the gas mileage they earn; answers the amount added.</summary>
     public XInt CollectCrystal(XInt amount)

@@ -27,7 +27,7 @@ public partial class GameDataManager
         return second && first;
     }
 
-    private bool Save_Local02() => SaveLocal02Override?.Invoke() ?? Save_UserDatas02_ToLocal(null) == 1;
+    internal bool Save_Local02() => SaveLocal02Override?.Invoke() ?? Save_UserDatas02_ToLocal(null) == 1;
 
     /// <summary>The save of a change that must not be lost; the completion gets −10 when the local files failed.</summary>
     internal void Save_GameData(Action<NetResultCode, int>? done = null)
@@ -52,5 +52,5 @@ public partial class GameDataManager
         if (_UserInfo.UserGoods is { } goods) goods.Point = SaturatedAdd(goods.Point, amount);
     }
 
-    private static int SaturatedAdd(int a, int b) => Saturate((long)a + b);
+    internal static int SaturatedAdd(int a, int b) => Saturate((long)a + b);
 }

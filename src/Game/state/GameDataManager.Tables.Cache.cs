@@ -28,12 +28,12 @@ public partial class GameDataManager
         Set_TableRows(table.TextInfo, Texts.Add_TextRow, null);
         Set_TableRows(table.GalaxyInfo, Set_GT_Galaxy, Reserve);
         Set_TableRows(table.PlanetInfo, Set_GT_Planet, Reserve);
-        Set_TableRows(table.AchieveInfo, Set_GT_Achieve, n => DicAchieveData = new(n));
-        Set_TableRows(table.LeaderboardInfo, Set_GT_Leaderboard, n => DicLeaderboardData = new(n));
+        Set_TableRows(table.AchieveInfo, AchievementTables.Set_GT_Achieve, AchievementTables.Presize_Achieves);
+        Set_TableRows(table.LeaderboardInfo, AchievementTables.Set_GT_Leaderboard, AchievementTables.Presize_Leaderboards);
         Set_TableRows(table.PartsObjectInfo, Set_GT_PartsObject, null);
         Set_TableRows(table.SpaceObjectInfo, Set_GT_SpaceObject, null);
         Set_TableRows(table.AdventPlanInfo, Set_GT_AdventPlan, null);
-        Set_TableRows(table.DailyQuestInfo, Set_GT_DailyQuest, Reserve);
+        Set_TableRows(table.DailyQuestInfo, DailyQuests.Set_GT_DailyQuest, Reserve);
         Set_TableRows(table.StoreInfo, Set_GT_Store, n => DicStoreData = new(n));
         Set_TableRows(table.ADInfo, Ads.Add_TableRow, Ads.Reserve_Rows);
         Set_TableRows(table.ManagerInfo, Set_GT_Manager, Reserve);
@@ -44,13 +44,13 @@ public partial class GameDataManager
         Set_TableRows(table.SatelliteInfo, SatelliteTables.Set_GT_Satellite, null);
         Set_TableRows(table.BlueprintInfo, Blueprints.Set_GT_Blueprint, _ => Blueprints.RestartRows());
         Set_TableRows(table.ShipGirlInfo, ShipGirlTables.Set_GT_ShipGirl, ShipGirlTables.RestartRows);
-        Set_TableRows(table.SkillInfo, Set_GT_Skill, n => DicSkillData = new(n));
-        Set_TableRows(table.SkillRequisiteInfo, Set_GT_SkillRequisite, n => DicSkillRequisiteData = new(n));
-        Set_TableRows(table.SkillCostInfo, Set_GT_SkillCost, n => DicSkillCostData = new(n));
-        Set_TableRows(table.WeaponInfo, Set_GT_Weapon, n => DicWeaponData = new(n));
-        Set_TableRows(table.CampaignInfo, Set_GT_Campaign, n => DicCampaignData = new(n));
-        Set_TableRows(table.CampaignScrollInfo, Set_GT_CampaignScroll, n => DicCampaignScrollData = new(n));
-        Set_TableRows(table.CampaignQuestInfo, Set_GT_CampaignQuest, n => DicCampaignQuestData = new(n));
+        Set_TableRows(table.SkillInfo, SkillTables.Set_GT_Skill, SkillTables.Presize_Skills);
+        Set_TableRows(table.SkillRequisiteInfo, SkillTables.Set_GT_SkillRequisite, SkillTables.Presize_Requisites);
+        Set_TableRows(table.SkillCostInfo, SkillTables.Set_GT_SkillCost, SkillTables.Presize_Costs);
+        Set_TableRows(table.WeaponInfo, SkillTables.Set_GT_Weapon, SkillTables.Presize_Weapons);
+        Set_TableRows(table.CampaignInfo, Campaign.Set_GT_Campaign, Campaign.Presize_Campaigns);
+        Set_TableRows(table.CampaignScrollInfo, Campaign.Set_GT_CampaignScroll, Campaign.Presize_Scrolls);
+        Set_TableRows(table.CampaignQuestInfo, Campaign.Set_GT_CampaignQuest, Campaign.Presize_Quests);
         return 1;
     }
 

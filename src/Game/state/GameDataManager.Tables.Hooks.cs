@@ -1,25 +1,11 @@
 using System.Globalization;
-using Space_Data;
 
 namespace CrystalNebula.State;
 
-// Hooks the table load attaches to planet and manager rows. The achievement checks run from the main-thread
-// queue after the change that raised them, and only while the player is in the game: a player-data apply sets
-// levels before it restores the achievements, and checking then would pay them again on every load.
+// The battle-ship rotation the space-object table load starts from. The achievement checks the planet and
+// manager rows raise are the achievements' own.
 public partial class GameDataManager
 {
-    public void Check_PlanetMasterAchieve(int galaxy) => WhenInGame(() => Apply_PlanetMasterAchieve(galaxy));
-
-    public void Check_PlanetLvAchieve(int idx, int level, int cap, int top) => WhenInGame(() => Apply_PlanetLvAchieve(idx, top));
-
-    public void Check_ManagerMasterAchieve(int idx, int galaxy) => WhenInGame(() => Apply_ManagerMasterAchieve(galaxy));
-
-    public void Check_ManagerLvRecord(int idx, int level, int cap, int top) => WhenInGame(() => Apply_ManagerLvRecord(idx, top));
-
-    public void Check_GlobalManagerLv(int idx, int level, int cap, int top) => WhenInGame(() => Apply_GlobalManagerLv(idx, top));
-
-    public void Check_ManagerHeartFull(int idx) => WhenInGame(() => Apply_ManagerHeartFull(idx));
-
     /// <summary>The four battle ships of the current 14-day period, rotated each period.</summary>
     public bool Update_BattleShipRotation()
     {

@@ -71,36 +71,6 @@ public partial class GameDataManager
         CubeManagerRenderInfo.AddItem(row.Key_Target, row.Key_Costume, data);
     }
 
-    private void Set_GT_Skill(Packet_Skill row)
-    {
-        var data = new Data_Skill();
-        data.Set_Packet(row);
-        if (!DicSkillData.TryAdd(row.IDX, data)) return;
-        CubeSkillData_Category.AddItem((byte)row.Key_Category, row.IDX, data);
-        CubeSkillData_Ability.AddItem(row.AbilityType, row.IDX, data);
-    }
-
-    private void Set_GT_SkillCost(Packet_SkillCost row)
-    {
-        var data = new Data_SkillCost();
-        data.Set_Packet(row);
-        DicSkillCostData.TryAdd(row.Key_Category, data);
-    }
-
-    private void Set_GT_SkillRequisite(Packet_SkillRequisite row)
-    {
-        var data = new Data_SkillRequisite();
-        data.Set_Packet(row);
-        DicSkillRequisiteData.TryAdd(row.IDX, data);
-    }
-
-    private void Set_GT_Weapon(Packet_Weapon row)
-    {
-        var data = new Data_Weapon();
-        data.Set_Packet(row);
-        DicWeaponData[row.WeaponType] = data;
-    }
-
     private void Set_GT_AdventPlan(Packet_AdventPlan row)
     {
         var data = new Data_AdventPlan();
@@ -129,24 +99,6 @@ public partial class GameDataManager
         CubePartsObjectData.AddItem(row.IDX, row.AdventLevel, data);
     }
 
-    private void Set_GT_Achieve(Packet_Achieve row)
-    {
-        var data = new Data_Achieve();
-        data.Set_Packet(row);
-        DicAchieveData[row.IDX] = data;
-        if (row.Tag_Achieve is { } tag) DicAchieveData_Tag[tag] = data;
-        CubeAchieveData_Type.AddItem(row.AchieveType, row.Key_Target, data);
-    }
-
-    private void Set_GT_Leaderboard(Packet_Leaderboard row)
-    {
-        var data = new Data_Leaderboard();
-        data.Set_Packet(row);
-        DicLeaderboardData[row.IDX] = data;
-        if (row.Tag_Leaderboard is { } tag) DicLeaderboardData_Tag[tag] = data;
-        CubeLeaderboardData_Type.AddItem(row.BoardType, row.Key_Target, data);
-    }
-
     private void Set_GT_Store(Packet_Store row)
     {
         try
@@ -164,41 +116,4 @@ public partial class GameDataManager
         }
     }
 
-    private void Set_GT_DailyQuest(Packet_DailyQuest row)
-    {
-        var data = new Data_DailyQuest();
-        data.Set_Packet(row);
-        SortDailyQuestData[row.IDX] = data;
-        if (row.QuestType == E_QuestType.GroupClear) SortDailyClearQuest.TryAdd(row.TakeWeek, data);
-    }
-
-    private void Set_GT_Campaign(Packet_Campaign row)
-    {
-        var data = new Data_Campaign();
-        data.Set_Packet(row);
-        DicCampaignData.TryAdd(row.IDX, data);
-        if (row.IDX <= 999) return;
-        if (CubeCampaignData_Event.GetItem(row.EventType, row.Key_Target) is not { } inner)
-        {
-            inner = new CubeDictionary<E_RequireType, int, Data_Campaign>();
-            CubeCampaignData_Event.AddItem(row.EventType, row.Key_Target, inner);
-        }
-        inner.AddItem(row.RequireType, row.RequireValue, data);
-    }
-
-    private void Set_GT_CampaignScroll(Packet_CampaignScroll row)
-    {
-        var data = new Data_CampaignScroll();
-        data.Set_Packet(row);
-        DicCampaignScrollData.TryAdd(row.IDX, data);
-    }
-
-    private void Set_GT_CampaignQuest(Packet_CampaignQuest row)
-    {
-        var data = new Data_CampaignQuest();
-        data.Set_Packet(row);
-        DicCampaignQuestData.TryAdd(row.IDX, data);
-        // A second quest of the same campaign throws here; the table load drops the error and the first stays.
-        DicCampaignQuestKey.Add(row.Key_Campaign, row.IDX);
-    }
 }

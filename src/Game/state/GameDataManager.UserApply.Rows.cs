@@ -37,24 +37,6 @@ public partial class GameDataManager
         Set_GlobalManagerAbility(row);
     }
 
-    public void Set_UserAchieve(Packet_User_Achieve record) => Get_UserAchieveOrNew(record.Key_Achieve).Set_Packet(record);
-
-    public User_Achieve Get_UserAchieveOrNew(int key)
-    {
-        if (DicUserAchieve.TryGetValue(key, out User_Achieve? achieve)) return achieve;
-        achieve = new User_Achieve { Key_Achieve = key };
-        DicUserAchieve.Add(key, achieve);
-        return achieve;
-    }
-
-    public void Set_UserDailyQuest(Packet_User_DailyQuest record)
-    {
-        if (record.Key_DailyQuest == 0) return;
-        var quest = new User_DailyQuest();
-        quest.Set_Packet(record);
-        SortUserDailyQuest[record.Key_DailyQuest] = quest;
-    }
-
     /// <summary>A boss object is kept by its number; the two ships are kept in their own records with the account's levels.</summary>
     public void Set_UserSpaceObject(Packet_User_SpaceObject record)
     {
@@ -93,23 +75,8 @@ public partial class GameDataManager
         return PacketCodec.Unpack(out Packet_User_PartsObjectList? list, block) ? list : null;
     }
 
-    public void Set_UserSkill(Packet_User_Skill record)
-    {
-        var skill = new User_Skill();
-        skill.Set_Packet(record);
-        if (!SortUserSkill.TryAdd(record.Key_Skill, skill)) return;
-        Data_Skill row = DicSkillData[record.Key_Skill];
-        CubeUserSkill_Category.AddItem((byte)(int)row.Key_Category, record.Key_Skill, skill);
-        CubeUserSkill_Ability.AddItem(row.AbilityType, record.Key_Skill, skill);
-    }
-
     /// <summary>A post past its end is dropped; one without an end is always kept.</summary>
     public void Set_UserPostBox(Packet_User_PostBox record) => PostBox.Apply_Record(record);
-
-    public void Set_UserCampaign(int quest)
-    {
-        if (quest != 0) DicUserCampaignQuest.TryAdd(quest, quest);
-    }
 
     public void Set_UserCoupon(Packet_User_Coupon record) => Coupons.Apply_Record(record);
 }

@@ -41,7 +41,7 @@ public partial class GameDataManager
             if (data.GoodsInfo is { } goods) _UserInfo.UserGoods?.Set_Packet(goods);
             ForEachPresent(data.List_GalaxyInfo, Set_UserGalaxy);
             ForEachPresent(data.List_PlanetInfo, Set_UserGameInfo);
-            ForEachPresent(data.List_AchieveInfo, Set_UserAchieve);
+            Achievements.Apply(data);
             if (data.CharacterInfo is { } character) _UserInfo.User_Character?.Set_Packet(character);
             if (data.SpaceWorkInfo is { } work) GlobalCalc?.Battle.Set_Packet(work);
             if (data.AdInfo is { } ad) Ads.Apply_Packet(ad);
@@ -109,17 +109,16 @@ public partial class GameDataManager
         }
         Set_CostumeClear();
         Set_TableValues(data.StoreInfoList, Set_CostumeUnlock);
-        if (data.DailyQuestList is { Count: > 0 } quests && Checking_QuestReset(data.Next_QuestResetTime)) quests.Clear();
-        Set_TableRows(data.DailyQuestList, Set_UserDailyQuest, null);
+        DailyQuests.Apply(data);
         Set_TableRows(data.SpaceObjectList, Set_UserSpaceObject, null);
         PostIfSet(OnCatchedBoss);
         Apply_ShipLevels(data);
         Satellites.Apply(data.SatelliteList);
-        Set_TableRows(data.SkillList, Set_UserSkill, null);
+        Skills.Apply(data);
         ShipParts.Apply(data);
         ShipGirls.Apply(data.ShipGirlList);
         Set_TableRows(data.PostBoxList, Set_UserPostBox, null);
-        Set_TableValues(data.CampaignList, Set_UserCampaign);
+        Campaign.Apply(data);
         PostIfSet(CachedActionB ??= RunCampaignRefresh);
         Set_TableRows(data.CouponList, Set_UserCoupon, null);
         PostIfSet(CachedActionC ??= RunCalcUpdateAll);
@@ -213,18 +212,6 @@ public partial class GameDataManager
         return 1;
     }
 
-    /// <summary>Copies the platform's completed flags into the player achievements (signed in only).</summary>
-    public void Set_AchieveFromPlatform()
-    {
-        if (!PlatformServices.IsLogined) return;
-        var list = PlatformServices.Get_Achievements();
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i] is not { } entry || Get_Achieve(entry.Id) is not { } row) continue;
-            Get_UserAchieveOrNew(row.IDX).AckedClear = entry.Completed;
-        }
-    }
-
     private static Packet_User_AccountData NewAccountBlock() => new()
     {
         LastViewTime = DateTime.MinValue,
@@ -248,7 +235,7 @@ public partial class GameDataManager
             if (list[i] is { } item) step(item);
     }
 
-    private static void Set_TableValues(List<int>? list, Action<int> step)
+    internal static void Set_TableValues(List<int>? list, Action<int> step)
     {
         if (list is null) return;
         for (int i = 0; i < list.Count; i++)

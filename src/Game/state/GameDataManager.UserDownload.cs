@@ -68,7 +68,7 @@ public partial class GameDataManager
     // The destroyed-battle-ship count comes from the platform board when no local user data 02 exists.
     private void Load_BSDestroyCount(Action next)
     {
-        string? tag = CubeLeaderboardData_Type.GetItem(E_BoardType.ObjDestroy, SaveTexts.DestroyBoardKey)?.Tag_Leaderboard;
+        string? tag = Get_Leaderboard(E_BoardType.ObjDestroy, SaveTexts.DestroyBoardKey)?.Tag_Leaderboard;
         PlatformServices.Get_LeaderboardScore(tag, score =>
         {
             if (SpaceWork is { } work) work.BSDestroyCount = unchecked((int)score);

@@ -52,11 +52,7 @@ public partial class GameDataManager
             }
             data.List_PlanetInfo = planets;
         }
-        if (DicUserAchieve.Count > 0)
-        {
-            data.List_AchieveInfo = new(DicUserAchieve.Count);
-            foreach (User_Achieve achieve in DicUserAchieve.Values) data.List_AchieveInfo.Add(achieve.Get_Packet());
-        }
+        Achievements.Gather(data);
         data.CharacterInfo = info.User_Character?.Get_Packet();
         data.SpaceWorkInfo = GlobalCalc?.Get_Packet();
         data.AdInfo = Ads.Gather_Packet();
@@ -82,17 +78,14 @@ public partial class GameDataManager
                 if (mark != 0) marks.Add(mark);
             data.StoreInfoList = marks;
         }
-        data.DailyQuestList = PacketsOf(SortUserDailyQuest, static q => q.Get_Packet());
+        DailyQuests.Gather(data);
         data.SpaceObjectList = Get_SpaceObjectPackets();
         data.SatelliteList = Satellites.Gather();
-        data.SkillList = PacketsOf(SortUserSkill, static s => s.Get_Packet());
+        Skills.Gather(data);
         data.ShipGirlList = ShipGirls.Gather();
         data.ShipPartsList = ShipParts.Gather();
         data.PostBoxList = PostBox.Gather_Packets();
-        var campaign = new List<int>(DicUserCampaignQuest.Count);
-        foreach (int quest in DicUserCampaignQuest.Values)
-            if (quest > 0) campaign.Add(quest);
-        data.CampaignList = campaign;
+        Campaign.Gather(data);
         return data;
     }
 

@@ -26,7 +26,9 @@ namespace CrystalNebula.State;
 /// (<see cref="SatelliteTables"/>, <see cref="Satellites"/>), the summons (<see cref="Summons"/>), the blueprints
 /// (<see cref="Blueprints"/>), the ship-girl tables, ship girls and ship parts (<see cref="ShipGirlTables"/>,
 /// <see cref="ShipGirls"/>, <see cref="ShipParts"/>) and the unit table (<see cref="UnitTable"/>); the post box, coupons, notices, talk, texts, local options,
-/// advertisements and boosts.
+/// advertisements and boosts; the skill and achievement tables and records (<see cref="SkillTables"/>, <see cref="Skills"/>,
+/// <see cref="AchievementTables"/>, <see cref="Achievements"/>), the daily quests (<see cref="DailyQuests"/>) and the
+/// campaign (<see cref="Campaign"/>).
 /// </para>
 /// </remarks>
 public sealed partial class GameDataManager : SingletonElement<GameDataManager>
@@ -41,12 +43,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         Boosts = new State.Boosts.BoostState(Context, this);
         Ads = new State.Ads.AdState(Context, this, Boosts);
 
-        DicCampaignData = new();
-        CubeCampaignData_Event = new();
-        DicCampaignScrollData = new();
-        DicCampaignQuestData = new();
-        DicCampaignQuestKey = new();
-        DicUserCampaignQuest = new();
+        Campaign = new(Context, this);
 
         SortGalaxyData = new();
         _OpenGalaxy = 1;
@@ -68,9 +65,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         MinTimeCrystal = XInt.Zero;
 
         PostBox = new Posts.PostBoxState(Context, this);
-        SortDailyQuestData = new();
-        SortDailyClearQuest = new();
-        SortUserDailyQuest = new();
+        DailyQuests = new(Context, this);
 
         SatelliteTables = new SatelliteTableState();
         Satellites = new SatelliteState(Context, SatelliteTables, this, TryTakeGoods);
@@ -81,23 +76,11 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         ShipParts = new ShipPartState(Blueprints, Get_BoolRandValue, Save_Local02);
         ShipGirls = new ShipGirlState(ShipGirlTables, ShipParts, Blueprints, this, Get_FloatRandMiddleValue);
 
-        DicSkillData = new();
-        CubeSkillData_Category = new();
-        CubeSkillData_Ability = new();
-        DicSkillRequisiteData = new();
-        SortUserSkill = new();
-        CubeUserSkill_Category = new();
-        CubeUserSkill_Ability = new();
-        DicSkillCostData = new();
-        DicWeaponData = new();
+        SkillTables = new();
+        Skills = new(Context, SkillTables, this);
 
-        DicAchieveData = new();
-        DicAchieveData_Tag = new(StringComparer.Ordinal);
-        CubeAchieveData_Type = new();
-        DicLeaderboardData = new();
-        DicLeaderboardData_Tag = new(StringComparer.Ordinal);
-        CubeLeaderboardData_Type = new();
-        DicUserAchieve = new();
+        AchievementTables = new();
+        Achievements = new(Context, AchievementTables, this);
 
         CubeAdventPlanData = new();
         CubeSpaceObjectData = new();

@@ -30,7 +30,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Equal(3, m.SortPlanetData.Count);
         Assert.Single(m.SortManagerData);
         Assert.Single(m.SortGlobalManagerData);
-        Assert.NotEmpty(m.DicWeaponData);
+        Assert.NotEmpty(m.SkillTables.Weapons);
         Assert.Equal(2, m.Texts.Languages.Count);
         Assert.Same(m.GlobalCalc, m.Get_Planet(101)!.Global);
         Assert.Same(m.Get_Galaxy(1), m.Get_Planet(101)!.Galaxy);
@@ -53,15 +53,15 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Null(m.Get_Manager(502));                                                             // planet 999 does not exist
         Assert.Equal(0.1f, m.Get_Satellite(601, 1)!.AbilityValue);                                   // first wins
         Assert.Equal(20, (int)m.SatelliteTables.GradeRows[1].LvExp);                                     // last wins
-        Assert.Equal(0.1f, (float)m.DicSkillData[701].AbilityValue);                                 // first wins
-        Assert.Equal(1, (int)m.DicWeaponData[F_WeaponType.Normal].UseAmmo);                          // last wins
+        Assert.Equal(0.1f, (float)m.SkillTables.Skills[701].AbilityValue);                                 // first wins
+        Assert.Equal(1, (int)m.SkillTables.Weapons[F_WeaponType.Normal].UseAmmo);                          // last wins
         Assert.Equal(10, (int)m.DicStoreData[801].CostBase_Int);                                     // first wins
         Assert.Null(m.CubeStoreData_Category.GetItem(9, 801));
         Assert.Equal(5, m.Coupons.Rows["HELLO"].Cost_Int);                                          // first wins
         Assert.True(m.Coupons.Rows["HELLO"].IsActivate);
-        Assert.Equal(901, (int)m.SortDailyClearQuest[F_Week.Monday].IDX);                           // first wins per weekday
-        Assert.True(m.SortDailyQuestData.ContainsKey(902));
-        Assert.Equal(1001, m.DicCampaignQuestKey[11]);                                               // plain add: first stays
+        Assert.Equal(901, (int)m.DailyQuests.GroupClearQuests[F_Week.Monday].IDX);                           // first wins per weekday
+        Assert.True(m.DailyQuests.Quests.ContainsKey(902));
+        Assert.Equal(1001, m.Campaign.QuestBefore[11]);                                               // plain add: first stays
         Assert.Equal(2, (int)m.Talk.ManagerTalk[501].GetItem(F_CostumeType.Costume01, E_TalkType.Greeting)!
             .GetItem(F_TalkLevel.Normal, 1)!.Key_TextTalkDesc);                                         // last wins
         Assert.Equal("둘째", m.Get_Text(100, CountryCode.KOR));                                       // last wins

@@ -56,7 +56,7 @@ public sealed class QuestWindowTests : IDisposable
     private void Record(int quest, int value, bool taken = false, int daysAgo = 0)
     {
         var time = screen.Manager.Clock.NowTime.AddDays(-daysAgo);
-        screen.Manager.SortUserDailyQuest[quest] = new User_DailyQuest { Key_DailyQuest = quest, QuestValue = value, RecordTime = time, IsReceipt = taken };
+        screen.Manager.DailyQuests.Records[quest] = new User_DailyQuest { Key_DailyQuest = quest, QuestValue = value, RecordTime = time, IsReceipt = taken };
     }
 
     private int Cubes => (int)screen.Goods.Cube;
@@ -82,7 +82,7 @@ public sealed class QuestWindowTests : IDisposable
         string desc, bool ready, bool cover)
     {
         Every(quest);
-        screen.Manager.SortUserDailyQuest.Clear();
+        screen.Manager.DailyQuests.Records.Clear();
         if (value >= 0) Record(quest, value, taken, daysAgo);
         Open(QuestPopup.DailyTab);
 
@@ -119,7 +119,7 @@ public sealed class QuestWindowTests : IDisposable
     [Fact]
     public void A_daily_reward_is_paid_once_per_game_day_and_again_after_the_day_starts_over()
     {
-        screen.Manager.SortUserDailyQuest.Clear();
+        screen.Manager.DailyQuests.Records.Clear();
         Record(Login, 1);
         int cubes = Cubes;
         Open(QuestPopup.DailyTab);

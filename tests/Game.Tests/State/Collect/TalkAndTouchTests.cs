@@ -66,7 +66,7 @@ public sealed class TalkAndTouchTests
         var platform = new RecordingPlatform();
         GameDataManager m = h.Manager;
         m.PlatformServices = platform;
-        m.CubeLeaderboardData_Type.AddItem(E_BoardType.TotalTouch, 1, new Data_Leaderboard { IDX = 1, Tag_Leaderboard = "touch-head", BoardType = E_BoardType.TotalTouch, Key_Target = 1 });
+        m.AchievementTables.LeaderboardsByType.AddItem(E_BoardType.TotalTouch, 1, new Data_Leaderboard { IDX = 1, Tag_Leaderboard = "touch-head", BoardType = E_BoardType.TotalTouch, Key_Target = 1 });
         Achieve(m, 61, "head-200", 200);
         Achieve(m, 62, "head-1000", 1000);
         m.UserInfo.User_Character!.Touch_Head = 198;
@@ -86,8 +86,8 @@ public sealed class TalkAndTouchTests
     private static void Achieve(GameDataManager m, int idx, string tag, int target)
     {
         var row = new Data_Achieve { IDX = idx, Tag_Achieve = tag, AchieveType = E_AchieveType.HeadTouch, Key_Target = target, CubeCount = (short)10 };
-        m.DicAchieveData[idx] = row;
-        m.CubeAchieveData_Type.AddItem(E_AchieveType.HeadTouch, target, row);
+        m.AchievementTables.Achieves[idx] = row;
+        m.AchievementTables.AchievesByType.AddItem(E_AchieveType.HeadTouch, target, row);
     }
 
     [Fact]

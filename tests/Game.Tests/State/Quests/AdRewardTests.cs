@@ -19,7 +19,7 @@ public sealed class AdRewardTests
         Ad(m, 1, E_GoodsType.Cube, 0f, 0.5f);
         Ad(m, 2, E_GoodsType.Gas, 0.5f, 1f);
         m.ConfigData!.ADInterval = TimeSpan.FromMinutes(10);
-        m.SortDailyQuestData[5] = new Data_DailyQuest { IDX = 5, TakeWeek = F_Week.EveryDay, QuestType = E_QuestType.Exploration, QuestValue = 3 };
+        m.DailyQuests.Quests[5] = new Data_DailyQuest { IDX = 5, TakeWeek = F_Week.EveryDay, QuestType = E_QuestType.Exploration, QuestValue = 3 };
         return h;
     }
 

@@ -83,7 +83,7 @@ public static class PlayerStates
                 Key_SelectCostume = 1, TotalDisplayTime = random.Next(1000),
             });
         }
-        foreach (int key in manager.DicAchieveData.Keys)
+        foreach (int key in manager.AchievementTables.Achieves.Keys)
             if (random.Next(2) == 0)
                 first.List_AchieveInfo.Add(new Packet_User_Achieve { Key_Achieve = key, IsClear = random.Next(2) == 0, AckedClear = random.Next(2) == 0 });
 
@@ -111,14 +111,14 @@ public static class PlayerStates
         };
         foreach (Data_Store item in manager.DicStoreData.Values)
             if (item.ItemType == E_ItemType.Costume && random.Next(2) == 0) second.StoreInfoList.Add(item.IDX);
-        foreach (int key in manager.SortDailyQuestData.Keys)
+        foreach (int key in manager.DailyQuests.Quests.Keys)
             if (random.Next(2) == 0)
                 second.DailyQuestList.Add(new Packet_User_DailyQuest { Key_DailyQuest = key, QuestValue = random.Next(100), RecordTime = now, IsReceipt = random.Next(2) == 0 });
         var satellites = new HashSet<int>();
         foreach (Data_Satellite row in manager.SatelliteTables.Rows)
             if (random.Next(2) == 0 && satellites.Add(row.IDX))
                 second.SatelliteList.Add(new Packet_User_Satellite { Key_Satellite = row.IDX, GradeLv = (byte)(short)row.GradeLv, LvExp = random.Next(10000) });
-        foreach (int key in manager.DicSkillData.Keys)
+        foreach (int key in manager.SkillTables.Skills.Keys)
             if (random.Next(2) == 0) second.SkillList.Add(new Packet_User_Skill { Key_Skill = key, SkillLv = (short)(1 + random.Next(30)) });
         foreach (int key in manager.ShipGirlTables.Rows.Keys)
             if (random.Next(2) == 0) second.ShipGirlList.Add(new Packet_User_ShipGirl { IDX = key, Lv = (byte)(1 + random.Next(10)) });
@@ -133,7 +133,7 @@ public static class PlayerStates
                 Cost_Int = random.Next(1000), Cost_XInt = BigText(random, 1 + random.Next(30)), RecordTime = now.AddDays(-1),
                 InvalidTime = random.Next(2) == 0 ? null : now.AddDays(1 + random.Next(20)),
             });
-        foreach (int key in manager.DicCampaignQuestData.Keys)
+        foreach (int key in manager.Campaign.Quests.Keys)
             if (random.Next(2) == 0) second.CampaignList.Add(key);
         var objects = new HashSet<int>();
         foreach (Data_SpaceObject row in manager.CubeSpaceObjectData)

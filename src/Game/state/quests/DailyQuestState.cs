@@ -1,6 +1,8 @@
 using CrystalNebula.Net;
 using CrystalNebula.Text;
 using Space_Data;
+using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
 
 namespace CrystalNebula.State.Quests;
 
@@ -170,7 +172,7 @@ public sealed class DailyQuestState
     }
 
     public void Req_DailyQuestList(Action<NetResultCode, int>? callback) =>
-        context.Http.Post(context.ServerUrl(StateRequestPaths.DailyQuestList), null, Apply_DailyQuestList, callback);
+        context.Http.Post(context.ServerUrl(ExchangePaths.DailyQuestList), null, Apply_DailyQuestList, callback);
 
     public int Apply_DailyQuestList(byte[] bytes)
     {

@@ -56,7 +56,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         SortMinTimePlanet = new();
         MinTimeCrystal = XInt.Zero;
 
-        PostBox = new Posts.PostBoxState(Context, this);
+        PostBox = new State.Posts.PostBoxState(Context, this);
         SortDailyQuestData = new();
         SortDailyClearQuest = new();
         SortUserDailyQuest = new();

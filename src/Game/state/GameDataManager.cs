@@ -64,7 +64,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         SortMinTimePlanet = new();
         MinTimeCrystal = XInt.Zero;
 
-        PostBox = new Posts.PostBoxState(Context, this);
+        PostBox = new State.Posts.PostBoxState(Context, this);
         DailyQuests = new(Context, this);
 
         SatelliteTables = new SatelliteTableState();

@@ -126,7 +126,7 @@ public partial class GameDataManager
     internal void Apply_ManagerMasterAchieve(int galaxy) =>
         Set_AchieveProgress(E_AchieveType.MasterOfManager, galaxy, () =>
         {
-            if (CubeManagerData_Galaxy.GetGroup(galaxy) is not { Count: > 0 } managers) return false;
+            if (Managers.ByGalaxy.GetGroup(galaxy) is not { Count: > 0 } managers) return false;
             foreach (Data_Manager manager in managers.Values)
                 if (manager is not { Unlock: true }) return false;
             return true;

@@ -93,7 +93,7 @@ public partial class GameDataManager
     internal bool Checking_ManagerRequire(int key, E_RequireType need, int value)
     {
         Data_ManagerInfo? manager = key > 9999
-            ? SortGlobalManagerData.TryGetValue(key, out Data_GlobalManager? global) ? global : null
+            ? Managers.GlobalRows.TryGetValue(key, out Data_GlobalManager? global) ? global : null
             : Get_Manager(key);
         return manager is not null && need switch
         {

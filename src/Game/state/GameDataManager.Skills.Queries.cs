@@ -73,7 +73,7 @@ public partial class GameDataManager
                 return true;
             case E_ReqType.Manager:
                 Data_ManagerInfo? manager = key < 99 ? Get_Manager(key)
-                    : SortGlobalManagerData.TryGetValue(key, out Data_GlobalManager? global) ? global : null;
+                    : Managers.GlobalRows.TryGetValue(key, out Data_GlobalManager? global) ? global : null;
                 return manager is not null && manager.Unlock && manager.ManagerLevel >= value;
             case E_ReqType.Skill:
                 return Get_UserSkill(key) is { } skill && skill.SkillLv >= value;

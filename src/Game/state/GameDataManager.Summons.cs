@@ -47,7 +47,7 @@ public partial class GameDataManager
         bool free = item == FreeSatelliteGachaItem;
         if (!free)
         {
-            if (!DicStoreData.TryGetValue(item, out store) || store is null) return GachaNoStoreRow;
+            if (!StoreCatalog.Items.TryGetValue(item, out store) || store is null) return GachaNoStoreRow;
             if (!IsGachaFreeNext(item) && !CanPay(store)) return GachaNotAffordable;
             free = Set_GachaCount(item);
         }

@@ -38,7 +38,7 @@ public partial class GameDataManager
     public Data_Language? Get_LanguageData(CountryCode country) =>
         DicLanguageData.TryGetValue(country, out Data_Language? row) ? row : null;
 
-    public Data_ManagerRenderInfo? Get_RenderInfo(short target, short costume) => CubeManagerRenderInfo.GetItem(target, costume);
+    public Data_ManagerRenderInfo? Get_RenderInfo(short target, short costume) => Managers.Get_RenderInfo(target, costume);
 
     public void Get_AbilityValueToText(E_AbilityType type, out float factor, out string unit)
     {

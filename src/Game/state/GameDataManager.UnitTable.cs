@@ -17,7 +17,7 @@ public partial class GameDataManager
         var keys = new SortedSet<int>();
         foreach (short set in CubeAdventPlanData.GroupKeys)
         {
-            if (CubeAdventPlanData.GetItem(set, (short)_OpenGalaxy) is not { } plans) continue;
+            if (CubeAdventPlanData.GetItem(set, (short)OpenGalaxy) is not { } plans) continue;
             foreach (int key in plans.Keys) keys.Add(key);
         }
         foreach (int key in keys)

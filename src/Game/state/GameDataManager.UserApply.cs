@@ -38,7 +38,7 @@ public partial class GameDataManager
         IsOriginUserLogined = data.IsLogined;
         if ((data.Cmd & 1) == 0)
         {
-            if (data.GoodsInfo is { } goods) _UserInfo.UserGoods?.Set_Packet(goods);
+            if (data.GoodsInfo is { } goods) Wallet.Apply(goods);
             ForEachPresent(data.List_GalaxyInfo, Set_UserGalaxy);
             ForEachPresent(data.List_PlanetInfo, Set_UserGameInfo);
             ForEachPresent(data.List_AchieveInfo, Set_UserAchieve);
@@ -110,7 +110,7 @@ public partial class GameDataManager
             if (data.FocusOut_Time is { } focusOut) FocusOutTime = focusOut;
         }
         Set_CostumeClear();
-        Set_TableValues(data.StoreInfoList, Set_CostumeUnlock);
+        Store.Apply_Marks(data.StoreInfoList);
         if (data.DailyQuestList is { Count: > 0 } quests && Checking_QuestReset(data.Next_QuestResetTime)) quests.Clear();
         Set_TableRows(data.DailyQuestList, Set_UserDailyQuest, null);
         Set_TableRows(data.SpaceObjectList, Set_UserSpaceObject, null);
@@ -264,7 +264,7 @@ public partial class GameDataManager
             if (list[i] is { } item) step(item);
     }
 
-    private static void Set_TableValues(List<int>? list, Action<int> step)
+    internal static void Set_TableValues(List<int>? list, Action<int> step)
     {
         if (list is null) return;
         for (int i = 0; i < list.Count; i++)

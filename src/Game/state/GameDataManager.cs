@@ -1,5 +1,11 @@
 using CrystalNebula.Core.Base;
 using CrystalNebula.Platform;
+using CrystalNebula.State.Costs;
+using CrystalNebula.State.Galaxies;
+using CrystalNebula.State.Goods;
+using CrystalNebula.State.Managers;
+using CrystalNebula.State.Planets;
+using CrystalNebula.State.Store;
 using DataKit;
 using Space_Data;
 
@@ -15,6 +21,10 @@ namespace CrystalNebula.State;
 /// set up once by <see cref="InitBehaviour.Init"/> (services, file codecs, calculator bindings, player-record wiring)
 /// → tables loaded → player data present. It is never destroyed during a run and has no per-frame work of its own;
 /// its timers are tasks on its own object, and events for screens go to the main-thread queue.
+/// <para>Owned parts, made once by the constructor, each the only code that changes its containers: the goods
+/// (<see cref="Wallet"/>), the store (<see cref="StoreCatalog"/>, <see cref="Store"/>, <see cref="StoreWork"/>,
+/// <see cref="StorePurchases"/>), the prices (<see cref="Costs"/>), the galaxies, the planets and their production
+/// and forms, and the managers. The manager's members of those facets forward to them.</para>
 /// </remarks>
 public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 {
@@ -36,24 +46,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         DicCampaignQuestKey = new();
         DicUserCampaignQuest = new();
 
-        SortGalaxyData = new();
-        _OpenGalaxy = 1;
 
-        SortManagerData = new();
-        CubeManagerRenderInfo = new();
-        CubeManagerData_Galaxy = new();
-        SortGlobalManagerData = new();
-        CubeGlobalManagerData_Ability = new();
-        ListOpenManager = new();
-        OpenManagerListGalaxy = -1;
 
-        ListCollectPlanet = new();
-        SortPlanetData = new();
-        CubePlanetData_Galaxy = new();
-        ListOpenPlanet = new();
-        OpenPlanetListGalaxy = -1;
-        SortMinTimePlanet = new();
-        MinTimeCrystal = XInt.Zero;
 
         SortUserPostBox = new();
         SortDailyQuestData = new();
@@ -110,13 +104,17 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         ListBattleShipRotation = new();
         BattleShipRotationIndex = -1;
 
-        SortStoreTask = new();
-        SortGalaxyTask = new();
-        DicStoreData = new();
-        CubeStoreData_Category = new();
-        CubeStoreData_CostType = new();
-        CubeStoreData_ItemType = new();
-        SortUserMarks = new();
+        Wallet = new GoodsState(Context, this);
+        StoreCatalog = new StoreCatalog(Context);
+        Costs = new CostState(Context, Wallet, StoreCatalog, this, this, this);
+        Store = new StoreState(Context, this, StoreCatalog, this, this, Report_ResetCount);
+        StoreWork = new StoreWorkPurchases(Context, this, StoreCatalog, Store);
+        StorePurchases = new StorePurchases(Context, this, StoreCatalog, Store, StoreWork);
+        Galaxies = new GalaxyState(Context, Costs, Store);
+        Production = new ProductionState(this, () => GameSeconds, Wallet);
+        Planets = new PlanetState(Context, this, Galaxies, Costs, Production);
+        PlanetForms = new PlanetFormMap();
+        Managers = new ManagerState(Context, this, Wallet, Galaxies, Planets, Production);
 
         DicManagerTalkData = new();
         DicShipGirlTalkData = new();

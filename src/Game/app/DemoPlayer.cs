@@ -23,7 +23,7 @@ public static partial class DemoPlayer
         {
             if (manager.Get_Galaxy(g) is not { } galaxy) continue;
             galaxy.Unlock = true;
-            if (g > manager._OpenGalaxy) manager._OpenGalaxy = g;
+            if (g > manager.OpenGalaxy) manager.Galaxies.Set_OpenGalaxy(g);
         }
 
         int order = 0;

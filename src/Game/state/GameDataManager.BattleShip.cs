@@ -79,7 +79,7 @@ public partial class GameDataManager
 
     public bool Is_Max_BSPoint => (SpaceWork?.NowBSPoint ?? 0) >= MaxBSPoint;
 
-    public bool Is_Opened_Battleship => _OpenGalaxy > 2;
+    public bool Is_Opened_Battleship => OpenGalaxy > 2;
 
     /// <summary>Both boss levels fall back to 1 once the reset time has passed.</summary>
     public void Get_BossLevel_Reset()

@@ -167,7 +167,7 @@ public partial class GameDataManager
 
     public void Update_ManagerLevelUpCost()
     {
-        foreach (Data_Manager manager in SortManagerData.Values) manager?.UpdateLevelUpCost();
+        foreach (Data_Manager manager in Managers.Rows.Values) manager?.UpdateLevelUpCost();
     }
 
     private void ForOpenPlanets(Action<Data_Planet> step)

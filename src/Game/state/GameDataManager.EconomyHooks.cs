@@ -6,11 +6,8 @@ namespace CrystalNebula.State;
 // are the save steps of the seams; the battle and advertisement timers restart through their own features' slots.
 public partial class GameDataManager
 {
-    /// <summary>Grants a reward of some goods and answers its text.</summary>
-    private string ObtainGoods(E_GoodsType type, int amount) => Set_ObtainGoods(type, amount);
-
     /// <summary>The summon item may be drawn for free now (its counter has reached the free count).</summary>
-    private bool Checking_FreeGacha(int idx) => Summons.IsGachaFreeNext(idx);
+    internal bool Checking_FreeGacha(int idx) => Summons.IsGachaFreeNext(idx);
 
     /// <summary>Reports a new reset count to the reset achievement and the reset-count leaderboard.</summary>
     private void Report_ResetCount(int count)

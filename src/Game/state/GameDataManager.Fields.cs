@@ -11,25 +11,8 @@ public partial class GameDataManager
     public Data_GlobalCalc? GlobalCalc { get; private set; }
 
 
-    internal SortedDictionary<int, Data_Galaxy> SortGalaxyData;
-    internal int _OpenGalaxy;
 
-    internal SortedDictionary<int, Data_Manager> SortManagerData;
-    internal CubeMenuList<short, short, Data_ManagerRenderInfo> CubeManagerRenderInfo;
-    internal CubeMenuList<int, int, Data_Manager> CubeManagerData_Galaxy;
-    internal SortedDictionary<int, Data_GlobalManager> SortGlobalManagerData;
-    internal CubeMenuList<E_AbilityType, int, Data_GlobalManager> CubeGlobalManagerData_Ability;
-    internal List<Data_Manager> ListOpenManager;
-    internal int OpenManagerListGalaxy;
 
-    internal List<Data_Planet> ListCollectPlanet;
-    internal TaskSlot CollectCrystalTask;
-    internal SortedDictionary<int, Data_Planet> SortPlanetData;
-    internal CubeMenuList<int, int, Data_Planet> CubePlanetData_Galaxy;
-    internal List<Data_Planet> ListOpenPlanet;
-    internal int OpenPlanetListGalaxy;
-    internal SortedDictionary<int, Data_Planet> SortMinTimePlanet;
-    internal XInt MinTimeCrystal;
 
 
 
@@ -49,13 +32,6 @@ public partial class GameDataManager
     public User_SpaceWork? SpaceWork { get; internal set; }
     internal int BattleShipRotationIndex;
 
-    internal SortedDictionary<int, TaskSlot> SortStoreTask;
-    internal SortedDictionary<int, TaskSlot> SortGalaxyTask;
-    internal Dictionary<int, Data_Store> DicStoreData;
-    internal CubeMenuList<byte, int, Data_Store> CubeStoreData_Category;
-    internal CubeMenuList<E_CostType, int, Data_Store> CubeStoreData_CostType;
-    internal CubeMenuList<E_ItemType, int, Data_Store> CubeStoreData_ItemType;
-    internal SortedDictionary<int, int> SortUserMarks;
     public const int MaxGoodsCount = 99999;
     public const int MaxGoodsCount02 = 99999;
 

@@ -1,210 +1,67 @@
 using CrystalNebula.Net;
+using CrystalNebula.State.Goods;
 using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
 
-// The player's four goods: labels of the cost types, spending and adding cubes and points, skill costs, space
-// object rewards, and the goods part of a prestige reset and of a clear. Cube and point balances are 32-bit
-// counters; every addition here saturates instead of wrapping.
+// The goods' members on the manager; the goods part holds them.
 public partial class GameDataManager
 {
-    private int skillCostInt;
-    private XInt skillCostXInt = XInt.Zero;
+    internal GoodsState Wallet { get; }
 
-    /// <summary>Played by the main screen when cubes are granted.</summary>
-    public Action? AddCubeAction { get; set; }
-
-    /// <summary>Played by the main screen when points are granted.</summary>
-    public Action? AddPointAction { get; set; }
-
-    /// <summary>Kept for the main screen; nothing raises it.</summary>
-    public Action? AddGasAction { get; set; }
-
-    /// <summary>The int cost found by the last <see cref="Checking_UserGoods"/>.</summary>
-    public int _SkillCostInt => skillCostInt;
-
-    /// <summary>The big-number cost found by the last <see cref="Checking_UserGoods"/>.</summary>
-    public XInt _SkillCostXInt => skillCostXInt;
-
-    /// <summary>Crystals per unit of gas, from the configuration; 0 without one.</summary>
-    public XInt GasMileage => ConfigData is { } config ? config.GasMileage : XInt.Zero;
-
-    private User_Goods Goods => _UserInfo.UserGoods!;
-
-    /// <summary>The cube balance as a big number, for prices kept as big numbers.</summary>
-    private XInt CubesX => (int)Goods.Cube;
-
-    public int Get_CostKey(E_CostType type) => type switch
+    public Action? AddCubeAction
     {
-        E_CostType.Cube => 110201,
-        E_CostType.Crystal => 110203,
-        E_CostType.Gas => 110202,
-        E_CostType.Point => 110204,
-        _ => 0,
-    };
-
-    /// <summary>The label of a cost type in the current language; the empty text for the kinds that have none.</summary>
-    public string Get_CostText(E_CostType type)
-    {
-        int key = Get_CostKey(type);
-        return key == 0 ? string.Empty : Get_LabelText(key, CountryCode);
+        get => Wallet.AddCubeAction;
+        set => Wallet.AddCubeAction = value;
     }
 
-    /// <summary>Lowers the cube balance by the size of the amount; the caller has checked the balance.</summary>
-    public bool Set_UseCube(int amount)
+    public Action? AddPointAction
     {
-        long size = Math.Abs((long)amount);
-        Goods.Cube = Saturate((int)Goods.Cube - size);
-        return true;
+        get => Wallet.AddPointAction;
+        set => Wallet.AddPointAction = value;
     }
 
-    /// <summary>Takes cubes on the device and always reports (S_OK, 1); work and target are not used.</summary>
-    public void Req_UseCubeBuy(E_WorkType work, int target, int amount, Action<NetResultCode, int>? completion)
+    public Action? AddGasAction
     {
-        DebugLine("Use cube " + amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Set_UseCube(amount);
-        completion?.Invoke(NetResultCode.S_OK, 1);
+        get => Wallet.AddGasAction;
+        set => Wallet.AddGasAction = value;
     }
 
-    /// <summary>Cube payment of a price; <paramref name="paid"/> runs once it reports (S_OK, 1), else done(false).</summary>
-    private void PayCubes(int price, Action<bool>? done, Action paid) =>
-        Req_UseCubeBuy(E_WorkType.None, 0, -price, (code, number) =>
-        {
-            if (code == NetResultCode.S_OK && number == 1) paid();
-            else done?.Invoke(false);
-        });
+    public int _SkillCostInt => Wallet.SkillCostInt;
 
-    /// <summary>Cube payment of a purchase (the amount is the negated price), followed by a server save.</summary>
-    internal void Set_UseCubeCost(int idx, int amount, Action<bool>? done)
-    {
-        Req_UseCubeBuy(E_WorkType.None, 0, amount, (code, number) =>
-        {
-            if (done is null) return;
-            if (code != NetResultCode.S_OK || number != 1)
-            {
-                done(false);
-                return;
-            }
-            Save_GameData();
-            done(true);
-        });
-    }
+    public XInt _SkillCostXInt => Wallet.SkillCostXInt;
 
-    /// <summary>Adds points or cubes (saturating at the 32-bit range) and saves; false for any other goods.</summary>
-    internal bool Set_AddGoods(E_CostType type, int amount)
-    {
-        switch (type)
-        {
-            case E_CostType.Point:
-                Goods.Point = Saturate((long)Goods.Point + amount);
-                break;
-            case E_CostType.Cube:
-                Goods.Cube = Saturate((long)Goods.Cube + amount);
-                break;
-            default:
-                return false;
-        }
-        Save_GameData();
-        return true;
-    }
+    public XInt GasMileage => Wallet.GasMileage;
 
-    /// <summary>A 32-bit balance of a sum: held to 0 .. the largest 32-bit number.</summary>
-    internal static int Saturate(long value) => value < 0 ? 0 : value > int.MaxValue ? int.MaxValue : (int)value;
+    public int Get_CostKey(E_CostType type) => GoodsState.Get_CostKey(type);
 
-    /// <summary>Whether the player can pay a skill's next level; the cost found is kept for <see cref="Set_UseSkillCost"/>.</summary>
-    public bool Checking_UserGoods(Data_SkillCost cost, User_Skill? skill)
-    {
-        skillCostInt = 0;
-        skillCostXInt = XInt.Zero;
-        Data_SkillCalc? calc = GlobalCalc?.Skill;
-        switch (cost.CostType)
-        {
-            case E_CostType.Cube:
-                skillCostInt = calc?.GetSkillIntCost?.Invoke(cost, skill!) ?? 0;
-                return Goods.Cube >= skillCostInt;
-            case E_CostType.Point:
-                skillCostInt = calc?.GetSkillIntCost?.Invoke(cost, skill!) ?? 0;
-                return Goods.Point >= skillCostInt;
-            case E_CostType.Crystal:
-                skillCostXInt = calc?.GetSkillXIntCost?.Invoke(cost, skill!) ?? XInt.Zero;
-                return Goods.Crystal >= skillCostXInt;
-            case E_CostType.Gas:
-                skillCostXInt = calc?.GetSkillXIntCost?.Invoke(cost, skill!) ?? XInt.Zero;
-                return Goods.Gas >= skillCostXInt;
-            default:
-                return false;
-        }
-    }
+    public string Get_CostText(E_CostType type) => Wallet.Get_CostText(type);
 
-    /// <summary>Takes the cost found by the last check; a balance that no longer covers it refuses without change.</summary>
-    internal bool Set_UseSkillCost(Data_SkillCost cost, User_Skill? skill) =>
-        cost.CostType is E_CostType.Cube or E_CostType.Point or E_CostType.Crystal or E_CostType.Gas
-        && TryTakeGoods(cost.CostType, skillCostInt, skillCostXInt);
+    public bool Set_UseCube(int amount) => Wallet.Set_UseCube(amount);
 
-    /// <summary>
-    /// The one payment step: takes a price in one goods kind when the player holds it, nothing changes otherwise.
-    /// A negative price is refused rather than paid out; a kind that is no goods costs nothing.
-    /// </summary>
-    private bool TryTakeGoods(E_CostType type, int intPrice, XInt xintPrice)
-    {
-        if (_UserInfo.UserGoods is not { } goods) return false;
-        switch (type)
-        {
-            case E_CostType.Cube:
-                if (intPrice < 0 || goods.Cube < intPrice) return false;
-                goods.Cube = goods.Cube - intPrice;
-                return true;
-            case E_CostType.Point:
-                if (intPrice < 0 || goods.Point < intPrice) return false;
-                goods.Point = goods.Point - intPrice;
-                return true;
-            case E_CostType.Crystal:
-                if (goods.Crystal < xintPrice) return false;
-                goods.Crystal -= xintPrice;
-                return true;
-            case E_CostType.Gas:
-                if (goods.Gas < xintPrice) return false;
-                goods.Gas -= xintPrice;
-                return true;
-            default:
-                return true;
-        }
-    }
+    public void Req_UseCubeBuy(E_WorkType work, int target, int amount, Action<NetResultCode, int>? completion) =>
+        Wallet.Req_UseCubeBuy(work, target, amount, completion);
 
-    /// <summary>Grants the goods of a destroyed space object at a level; answers the text of what was granted.</summary>
-    public string Get_ObtainGoods_Normal(Data_Object? obj, short level)
-    {
-        if (obj is null) return string.Empty;
-        return ObtainGoods(obj.GoodsType, Get_ObtainGoodsValue(obj, level));
-    }
+    internal void PayCubes(int price, Action<bool>? done, Action paid) => Wallet.PayCubes(price, done, paid);
 
-    /// <summary>The amount of goods a destroyed space object gives at a level: the row's amount grown by its interval per level.</summary>
-    public static int Get_ObtainGoodsValue(Data_Object obj, short level)
-    {
-        ArgumentNullException.ThrowIfNull(obj);
-        float value = obj.GoodsValue + obj.GoodsValue * (level * obj.GoodsInterval);
-        return (int)value;
-    }
+    internal bool Set_AddGoods(E_CostType type, int amount) => Wallet.Set_AddGoods(type, amount);
 
-    /// <summary>Prestige reset of the goods: crystals and mileage go, the run's gas becomes the gas balance.</summary>
-    public bool Set_GoodsReset()
-    {
-        User_Goods goods = Goods;
-        goods.Crystal = XInt.Zero;
-        goods.Gas = XInt.Zero;
-        goods.GasMileage = XInt.Zero;
-        goods.Gas = goods.GasCollect;
-        goods.GasCollect = XInt.Zero;
-        return true;
-    }
+    internal static int Saturate(long value) => GoodsState.Saturate(value);
 
-    /// <summary>Before a load: the reset, and cubes and points go too.</summary>
-    public bool Set_GoodsClear()
-    {
-        Set_GoodsReset();
-        Goods.Point = 0;
-        Goods.Cube = 0;
-        return true;
-    }
+    public XInt CollectCrystal(XInt amount) => Wallet.CollectCrystal(amount);
+
+    public bool Checking_UserGoods(Data_SkillCost cost, User_Skill? skill) => Wallet.Checking_UserGoods(cost, skill);
+
+    internal bool Set_UseSkillCost(Data_SkillCost cost, User_Skill? skill) => Wallet.Set_UseSkillCost(cost);
+
+    internal bool TryTakeGoods(E_CostType type, int intPrice, XInt xintPrice) => Wallet.TryTakeGoods(type, intPrice, xintPrice);
+
+    public string Get_ObtainGoods_Normal(Data_Object? obj, short level) => Wallet.Get_ObtainGoods_Normal(obj, level);
+
+    public static int Get_ObtainGoodsValue(Data_Object obj, short level) => GoodsState.Get_ObtainGoodsValue(obj, level);
+
+    public bool Set_GoodsReset() => Wallet.Set_GoodsReset();
+
+    public bool Set_GoodsClear() => Wallet.Set_GoodsClear();
 }

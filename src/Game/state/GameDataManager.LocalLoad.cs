@@ -142,7 +142,7 @@ public partial class GameDataManager
     public bool Load_OldData()
     {
         ByteTransform? old = FileCodecs is { Count: > 1 } codecs ? codecs[1].Decipher : null;
-        if (ReadOld<Packet_User_Goods>(SaveTexts.OldGoodsFile, old) is { } goods) _UserInfo.UserGoods?.Set_Packet(goods);
+        if (ReadOld<Packet_User_Goods>(SaveTexts.OldGoodsFile, old) is { } goods) Wallet.Apply(goods);
         if (ReadOld<List<Packet_User_Galaxy?>>(SaveTexts.OldGalaxyFile, old) is { } galaxies) ForEachPresent(galaxies, Set_UserGalaxy);
         if (ReadOld<List<Packet_User_GameInfo?>>(SaveTexts.OldPlanetFile, old) is { } planets) ForEachPresent(planets, Set_UserGameInfo);
         if (ReadOld<List<Packet_User_Achieve?>>(SaveTexts.OldAchieveFile, old) is { } achieves) ForEachPresent(achieves, Set_UserAchieve);

@@ -1,19 +1,14 @@
 using CrystalNebula.State.Facets;
-
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.State.Planets;
 namespace CrystalNebula.State;
 
-// The planet forms of the galaxy map by planet number, so other screens reach a planet's form (to start its
-// collection when its manager is employed). The map holds the last form each planet registered; a form that has
-// been destroyed with its page answers none.
+// The planet-form map's members on the manager; the map is a part of its own.
 public partial class GameDataManager
 {
-    private readonly Dictionary<int, IPlanetForm> SortPlanetForm = [];
+    internal PlanetFormMap PlanetForms { get; }
 
-    public void Set_AddPlanetForm(IPlanetForm? form)
-    {
-        if (form is not null) SortPlanetForm[form.PlanetID] = form;
-    }
+    public void Set_AddPlanetForm(IPlanetForm? form) => PlanetForms.Set_AddPlanetForm(form);
 
-    public IPlanetForm? Get_PlanetForm(int idx) =>
-        SortPlanetForm.TryGetValue(idx, out var form) && !form.IsDestroyed ? form : null;
+    public IPlanetForm? Get_PlanetForm(int idx) => PlanetForms.Get_PlanetForm(idx);
 }

@@ -1,4 +1,5 @@
 using CrystalNebula.Net;
+using CrystalNebula.State.Goods;
 using DataKit;
 using Space_Data;
 
@@ -41,16 +42,10 @@ public partial class GameDataManager
     internal static string UnitNumberText(XInt value) => value.ToString();
 
     /// <summary>Adds cubes, saturating at the largest 32-bit value.</summary>
-    internal void AddCube(int amount)
-    {
-        if (_UserInfo.UserGoods is { } goods) goods.Cube = SaturatedAdd(goods.Cube, amount);
-    }
+    internal void AddCube(int amount) => Wallet.AddCube(amount);
 
     /// <summary>Adds points, saturating at the largest 32-bit value.</summary>
-    internal void AddPoint(int amount)
-    {
-        if (_UserInfo.UserGoods is { } goods) goods.Point = SaturatedAdd(goods.Point, amount);
-    }
+    internal void AddPoint(int amount) => Wallet.AddPoint(amount);
 
-    internal static int SaturatedAdd(int a, int b) => Saturate((long)a + b);
+    internal static int SaturatedAdd(int a, int b) => GoodsState.SaturatedAdd(a, b);
 }

@@ -86,7 +86,7 @@ public partial class GameDataManager
     /// <summary>The plans of a set in the open galaxy, in key order; the list is reused by the next call.</summary>
     internal List<Data_AdventPlan>? Get_AdventPlanList(short planSet)
     {
-        if (CubeAdventPlanData.GetItem(planSet, (short)_OpenGalaxy) is not { } plans) return null;
+        if (CubeAdventPlanData.GetItem(planSet, (short)OpenGalaxy) is not { } plans) return null;
         adventPlanScratch.Clear();
         // An index loop: a sorted map's enumerator would allocate on every spawn.
         var values = plans.Values;

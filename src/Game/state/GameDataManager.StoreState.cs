@@ -2,8 +2,9 @@ using Space_Data;
 
 namespace CrystalNebula.State;
 
-// Restarting the timed effects after a load, and emptying the store state before a load and at a prestige
-// reset. Only effects whose flags the records carry are restarted, from the elapsed seconds saved with them.
+// Restarting the timed effects after a load, and emptying the store state before a load. Only effects whose
+// flags the records carry are restarted, from the elapsed seconds saved with them. Both walk several features
+// in a fixed order, so they stay here and hand each feature its own step.
 public partial class GameDataManager
 {
     /// <summary>After player data is loaded: restarts the timer of everything that is running.</summary>
@@ -26,20 +27,20 @@ public partial class GameDataManager
             }
         }
         if (Get_Store(PremiumResourceItem, E_CostType.Cube) is { } premium && store is not null && store.IsStore_20001)
-            Boosts.Restart_PremiumResourceTimer(premium);
+            Start_PremiumResourceTimer(premium);
         if (Get_StoreList(E_ItemType.WormHole) is { } wormholes)
             foreach (Data_Store item in wormholes)
                 if (Get_Galaxy(item.Key_Target) is { } galaxy && galaxy.Unlock && galaxy.IsStore_4000x)
-                    RestartTask(SortGalaxyTask, item.Key_Target, Run_WormHoleTimer(item));
-        foreach (Data_Planet planet in SortPlanetData.Values)
-            if (planet.IsStore_PlanetBoost) RestartTask(SortStoreTask, planet.IDX, Run_PlanetBoostTimer(planet));
+                    Store.Restart_WormHole(item.Key_Target, Run_WormHoleTimer(item));
+        foreach (Data_Planet planet in Planets.Rows.Values)
+            if (planet.IsStore_PlanetBoost) Store.Restart_Boost(planet.IDX, Run_PlanetBoostTimer(planet));
         if (SpaceWork is { } work)
         {
             if (work.ResetPoint < 1) Run_ResetPointTimer();
             if (ConfigData is { } config && work.CS_ETSec < config.CSAdventSec) Run_CSAdventTimer();
         }
         if (store is not null && store.IsStore_1100003)
-            Boosts.Restart_DamageDoubleTimer(Get_Store(DamageDoubleItem));
+            Start_DamageDoubleTimer(Get_Store(DamageDoubleItem));
     }
 
     private static void TickScheduler_AddGift(Core.Base.TickCallback tick) => Core.Base.TickScheduler.AddEndOfFrame(tick);
@@ -54,22 +55,15 @@ public partial class GameDataManager
         Gift_HighmineralUpdateEvent?.Invoke(0f);
         Gift_ReloadBoostUpdateEvent?.Invoke(0f);
         Boosts.Stop_StoreTimers();
-        StopAllTasks(SortStoreTask);
-        foreach (Data_Planet planet in SortPlanetData.Values)
+        Store.Stop_Boosts();
+        foreach (Data_Planet planet in Planets.Rows.Values)
         {
             planet.Set_Clear();
             planet.OnBoostTimer?.Invoke();
         }
         HighmineralUpdateEvent?.Invoke(0f);
         DamageDubleUpdateEvent?.Invoke(0f);
-        _UserInfo.UserStore?.Set_Clear();
-        return true;
-    }
-
-    /// <summary>Prestige reset of the store record; no timer stops.</summary>
-    public bool Set_StoreReset()
-    {
-        _UserInfo.UserStore?.Set_Reset();
+        Store.Clear_Record();
         return true;
     }
 }

@@ -67,10 +67,10 @@ public partial class GameDataManager
         {
             case 1: Load_GameTableFile<Ack_GT_Config, Packet_Config>(name, Set_GT_Config, null, callback); break;
             case 2: Load_GameTableFile<Ack_GT_Url, Packet_Url>(name, Set_GT_Url, null, callback); break;
-            case 3: Load_GameTableFile<Ack_GT_Galaxy, Packet_Galaxy>(name, Set_GT_Galaxy, Reserve, callback); break;
-            case 4: Load_GameTableFile<Ack_GT_Planet, Packet_Planet>(name, Set_GT_Planet, Reserve, callback); break;
-            case 5: Load_GameTableFile<Ack_GT_Manager, Packet_Manager>(name, Set_GT_Manager, Reserve, callback); break;
-            case 6: Load_GameTableFile<Ack_GT_ManagerRender, Packet_ManagerRender>(name, Set_GT_ManagerRender, null, callback); break;
+            case 3: Load_GameTableFile<Ack_GT_Galaxy, Packet_Galaxy>(name, Galaxies.File, Reserve, callback); break;
+            case 4: Load_GameTableFile<Ack_GT_Planet, Packet_Planet>(name, Planets.File, Reserve, callback); break;
+            case 5: Load_GameTableFile<Ack_GT_Manager, Packet_Manager>(name, Managers.File, Reserve, callback); break;
+            case 6: Load_GameTableFile<Ack_GT_ManagerRender, Packet_ManagerRender>(name, Managers.File_Render, null, callback); break;
             case 7: Load_GameTableFile<Ack_GT_Satellite, Packet_Satellite>(name, SatelliteTables.Set_GT_Satellite, null, callback); break;
             case 8: Load_GameTableFile<Ack_GT_Satellite_Exp, Packet_Satellite_Exp>(name, SatelliteTables.Set_GT_SatelliteExp, null, callback); break;
             case 9: Load_GameTableFile<Ack_GT_Satellite_Grade, Packet_Satellite_Grade>(name, SatelliteTables.Set_GT_SatelliteGrade, null, callback); break;
@@ -91,7 +91,7 @@ public partial class GameDataManager
             case 21: Load_GameTableFile<Ack_GT_Achieve, Packet_Achieve>(name, AchievementTables.Set_GT_Achieve, AchievementTables.Presize_Achieves, callback); break;
             case 22: Load_GameTableFile<Ack_GT_LeaderBoard, Packet_Leaderboard>(name, AchievementTables.Set_GT_Leaderboard, AchievementTables.Presize_Leaderboards, callback); break;
             case ReservedTableIndex: callback?.Invoke(true); break;
-            case 24: Load_GameTableFile<Ack_GT_Store, Packet_Store>(name, Set_GT_Store, n => DicStoreData = new(n), callback); break;
+            case 24: Load_GameTableFile<Ack_GT_Store, Packet_Store>(name, StoreCatalog.File, StoreCatalog.Presize, callback); break;
             case 25: Load_GameTableFile<Ack_GT_AD, Packet_AD>(name, Ads.Add_TableRow, Ads.Reserve_Rows, callback); break;
             case 26: Load_GameTableFile<Ack_GT_Coupon, Packet_Coupon>(name, Coupons.Add_TableRow, Coupons.Reserve_Rows, callback); break;
             case 27: Load_GameTableFile<Ack_GT_DailyQuest, Packet_DailyQuest>(name, DailyQuests.Set_GT_DailyQuest, Reserve, callback); break;

@@ -18,7 +18,7 @@ public partial class GameDataManager
 
     public Data_Language? Get_LanguageData(CountryCode country) => Texts.Get_LanguageData(country);
 
-    public Data_ManagerRenderInfo? Get_RenderInfo(short target, short costume) => CubeManagerRenderInfo.GetItem(target, costume);
+    public Data_ManagerRenderInfo? Get_RenderInfo(short target, short costume) => Managers.Get_RenderInfo(target, costume);
 
     public void Get_AbilityValueToText(E_AbilityType type, out float factor, out string unit) =>
         Texts.Get_AbilityValueToText(type, out factor, out unit);

@@ -7,13 +7,6 @@ namespace CrystalNebula.State;
 // The per-record steps of the player-data apply.
 public partial class GameDataManager
 {
-    public void Set_UserGalaxy(Packet_User_Galaxy record)
-    {
-        if (Get_Galaxy(record.Key_Galaxy) is not { } row) return;
-        row.Set_Packet_User_Galaxy(record);
-        if (row.Unlock && _OpenGalaxy < row.IDX) _OpenGalaxy = row.IDX;
-    }
-
     // One entry of the planet list: a global manager when it names no planet, else the planet and its manager.
     private void Set_UserGameInfo(Packet_User_GameInfo record)
     {
@@ -24,17 +17,6 @@ public partial class GameDataManager
         }
         Set_UserPlanet(record);
         Set_UserManager(record);
-    }
-
-    public void Set_UserPlanet(Packet_User_GameInfo record) => Get_Planet(record.Key_Planet)?.Set_Packet_GameInfo(record);
-
-    public void Set_UserManager(Packet_User_GameInfo record) => Get_Manager(record.Key_Manager)?.Set_Packet_GameInfo(record);
-
-    public void Set_UserGlobalManager(Packet_User_GameInfo record)
-    {
-        if (Get_GlobalManager(record.Key_Manager) is not { } row) return;
-        row.Set_Packet_GameInfo(record);
-        Set_GlobalManagerAbility(row);
     }
 
     /// <summary>A boss object is kept by its number; the two ships are kept in their own records with the account's levels.</summary>

@@ -38,7 +38,7 @@ public partial class GameDataManager
         IsOriginUserLogined = data.IsLogined;
         if ((data.Cmd & 1) == 0)
         {
-            if (data.GoodsInfo is { } goods) _UserInfo.UserGoods?.Set_Packet(goods);
+            if (data.GoodsInfo is { } goods) Wallet.Apply(goods);
             ForEachPresent(data.List_GalaxyInfo, Set_UserGalaxy);
             ForEachPresent(data.List_PlanetInfo, Set_UserGameInfo);
             Achievements.Apply(data);
@@ -108,7 +108,7 @@ public partial class GameDataManager
             if (data.FocusOut_Time is { } focusOut) FocusOutTime = focusOut;
         }
         Set_CostumeClear();
-        Set_TableValues(data.StoreInfoList, Set_CostumeUnlock);
+        Store.Apply_Marks(data.StoreInfoList);
         DailyQuests.Apply(data);
         Set_TableRows(data.SpaceObjectList, Set_UserSpaceObject, null);
         PostIfSet(OnCatchedBoss);

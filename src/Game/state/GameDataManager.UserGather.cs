@@ -27,29 +27,13 @@ public partial class GameDataManager
         Fill_SaveIdentity(data);
         User_Info? info = UserInfo;
         if (info is null) return null;
-        data.GoodsInfo = info.UserGoods?.Get_Packet();
-        if (SortGalaxyData.Count > 0)
+        data.GoodsInfo = Wallet.Gather();
+        Galaxies.Gather(data);
+        if (Planets.Rows.Count + Managers.GlobalRows.Count > 0)
         {
-            data.List_GalaxyInfo = new(SortGalaxyData.Count);
-            foreach (Data_Galaxy galaxy in SortGalaxyData.Values) data.List_GalaxyInfo.Add(galaxy.Get_Packet_User_Galaxy());
-        }
-        if (SortPlanetData.Count + SortGlobalManagerData.Count > 0)
-        {
-            var planets = new List<Packet_User_GameInfo?>(SortPlanetData.Count + SortGlobalManagerData.Count);
-            foreach (Data_Planet planet in SortPlanetData.Values)
-            {
-                var entry = new Packet_User_GameInfo();
-                planet.Get_Packet_GameInfo(entry);
-                planet.Manager?.Get_Packet_GameInfo(entry);
-                planets.Add(entry);
-            }
-            foreach (Data_GlobalManager manager in SortGlobalManagerData.Values)
-            {
-                var entry = new Packet_User_GameInfo();
-                manager.Get_Packet_GameInfo(entry);
-                entry.Key_Planet = 0;
-                planets.Add(entry);
-            }
+            var planets = new List<Packet_User_GameInfo?>(Planets.Rows.Count + Managers.GlobalRows.Count);
+            Planets.Gather(planets);
+            Managers.Gather_Globals(planets);
             data.List_PlanetInfo = planets;
         }
         Achievements.Gather(data);
@@ -71,13 +55,7 @@ public partial class GameDataManager
         data.Next_BSResetTime = BS_NextResetTime;
         data.FocusOut_Time = FocusOutTime;
         data.Next_QuestResetTime = Quest_NextResetTime;
-        if (SortUserMarks.Count > 0)
-        {
-            var marks = new List<int>(SortUserMarks.Count);
-            foreach (int mark in SortUserMarks.Values)
-                if (mark != 0) marks.Add(mark);
-            data.StoreInfoList = marks;
-        }
+        Store.Gather_Marks(data);
         DailyQuests.Gather(data);
         data.SpaceObjectList = Get_SpaceObjectPackets();
         data.SatelliteList = Satellites.Gather();

@@ -5,6 +5,12 @@ using CrystalNebula.State.Satellites;
 using CrystalNebula.State.ShipGirls;
 using CrystalNebula.State.Summons;
 using CrystalNebula.State.Units;
+using CrystalNebula.State.Costs;
+using CrystalNebula.State.Galaxies;
+using CrystalNebula.State.Goods;
+using CrystalNebula.State.Managers;
+using CrystalNebula.State.Planets;
+using CrystalNebula.State.Store;
 using DataKit;
 using Space_Data;
 
@@ -28,7 +34,9 @@ namespace CrystalNebula.State;
 /// <see cref="ShipGirls"/>, <see cref="ShipParts"/>) and the unit table (<see cref="UnitTable"/>); the post box, coupons, notices, talk, texts, local options,
 /// advertisements and boosts; the skill and achievement tables and records (<see cref="SkillTables"/>, <see cref="Skills"/>,
 /// <see cref="AchievementTables"/>, <see cref="Achievements"/>), the daily quests (<see cref="DailyQuests"/>) and the
-/// campaign (<see cref="Campaign"/>).
+/// campaign (<see cref="Campaign"/>); the goods (<see cref="Wallet"/>), the store (<see cref="StoreCatalog"/>,
+/// <see cref="Store"/>, <see cref="StoreWork"/>, <see cref="StorePurchases"/>), the prices (<see cref="Costs"/>), the
+/// galaxies, the planets and their production and forms, and the managers.
 /// </para>
 /// </remarks>
 public sealed partial class GameDataManager : SingletonElement<GameDataManager>
@@ -45,24 +53,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 
         Campaign = new(Context, this);
 
-        SortGalaxyData = new();
-        _OpenGalaxy = 1;
 
-        SortManagerData = new();
-        CubeManagerRenderInfo = new();
-        CubeManagerData_Galaxy = new();
-        SortGlobalManagerData = new();
-        CubeGlobalManagerData_Ability = new();
-        ListOpenManager = new();
-        OpenManagerListGalaxy = -1;
 
-        ListCollectPlanet = new();
-        SortPlanetData = new();
-        CubePlanetData_Galaxy = new();
-        ListOpenPlanet = new();
-        OpenPlanetListGalaxy = -1;
-        SortMinTimePlanet = new();
-        MinTimeCrystal = XInt.Zero;
 
         PostBox = new State.Posts.PostBoxState(Context, this);
         DailyQuests = new(Context, this);
@@ -92,13 +84,17 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         BattleShipRotationIndex = -1;
         UnitTable = new UnitTableState(CubeAdventPlanData, this, this);
 
-        SortStoreTask = new();
-        SortGalaxyTask = new();
-        DicStoreData = new();
-        CubeStoreData_Category = new();
-        CubeStoreData_CostType = new();
-        CubeStoreData_ItemType = new();
-        SortUserMarks = new();
+        Wallet = new GoodsState(Context, this);
+        StoreCatalog = new StoreCatalog(Context);
+        Costs = new CostState(Context, Wallet, StoreCatalog, this, this, this);
+        Store = new StoreState(Context, this, StoreCatalog, this, this, Report_ResetCount);
+        StoreWork = new StoreWorkPurchases(Context, this, StoreCatalog, Store);
+        StorePurchases = new StorePurchases(Context, this, StoreCatalog, Store, StoreWork);
+        Galaxies = new GalaxyState(Context, Costs, Store);
+        Production = new ProductionState(this, () => GameSeconds, Wallet);
+        Planets = new PlanetState(Context, this, Galaxies, Costs, Production);
+        PlanetForms = new PlanetFormMap();
+        Managers = new ManagerState(Context, this, Wallet, Galaxies, Planets, Production);
 
         Talk = new State.Talk.TalkState(Context, this);
         Options = new State.Options.OptionsState(Context, this);

@@ -29,7 +29,7 @@ public sealed class CatchTests : IDisposable
     [InlineData(3, 995, 108, 1000)]
     public void Points_count_from_three_open_galaxies_and_stop_at_a_thousand(int open, short before, int number, int after)
     {
-        world.Screen.Manager._OpenGalaxy = open;
+        world.Screen.Manager.Galaxies.Set_OpenGalaxy(open);
         Work.NowBSPoint = before;
         Destroy(number);
         Assert.Equal(after, (int)Work.NowBSPoint);

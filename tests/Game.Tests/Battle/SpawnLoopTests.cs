@@ -64,7 +64,7 @@ public sealed class SpawnLoopTests : IDisposable
     [InlineData(5, 3)]
     public void An_object_that_does_not_come_alone_is_called_once_per_two_open_galaxies(int open, int calls)
     {
-        world.Screen.Manager._OpenGalaxy = open;
+        world.Screen.Manager.Galaxies.Set_OpenGalaxy(open);
         Field.StartTakeOff(false);
         // Slot 1 holds scouts and fighters, which do not come alone; its first wait is at most 14 s.
         var launched = world.RecordLaunches(14.5f);

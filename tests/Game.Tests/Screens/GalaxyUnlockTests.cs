@@ -100,7 +100,7 @@ public sealed class GalaxyAllOpenTests
         using var w = new GalaxyWorld(before: m =>
         {
             for (int g = 1; g <= GameSprites.GalaxyCount; g++) m.Get_Galaxy(g)!.Unlock = true;
-            m._OpenGalaxy = GameSprites.GalaxyCount;
+            m.Galaxies.Set_OpenGalaxy(GameSprites.GalaxyCount);
         });
         Assert.Equal(GameSprites.GalaxyCount, w.Universe.Grid!.NowFormCount);
         Assert.False(w.Page.OpenButton!.IsActive);

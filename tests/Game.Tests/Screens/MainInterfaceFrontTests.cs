@@ -108,7 +108,7 @@ public sealed class MainInterfaceFrontTests : IDisposable
 
         screen.Battle.CommandShipObject = null;
         screen.Battle.BattleShipObject = null;
-        GameDataManager.Instance!._OpenGalaxy = 2;
+        GameDataManager.Instance!.Galaxies.Set_OpenGalaxy(2);
         screen.Front.UpdateBattleShipOpen();
         Assert.Equal(ShipGaugeKind.None, screen.Front.CurrentGaugeKind);
         Assert.False(Shown("Gauges/Obj_BattleShip_Gauge"));

@@ -93,7 +93,7 @@ public sealed class UniverseViewTests : IDisposable
         Assert.Same(w.Universe.Forms[1].Node, w.Page.OpenButton.Node.Parent);
 
         w.Manager.Get_Galaxy(2)!.Unlock = true;
-        w.Manager._OpenGalaxy = 2;
+        w.Manager.Galaxies.Set_OpenGalaxy(2);
         w.Page.SelectGalaxy(2);
         Assert.Same(second, w.Universe.Forms[2]);
         Assert.Equal(2, w.Universe.Grid.NowFormCount);
@@ -127,7 +127,7 @@ public sealed class UniverseWithoutGalaxiesTests
     [Fact]
     public void A_move_with_nothing_to_scroll_stays_at_the_start_without_a_division_by_zero()
     {
-        using var w = new GalaxyWorld(before: m => m._OpenGalaxy = 0);
+        using var w = new GalaxyWorld(before: m => m.Galaxies.Set_OpenGalaxy(0));
         Assert.Equal(0, w.Universe.Grid!.NowFormCount);
         MenuNavigator.UpdateValue(WindowKind.Galaxy, GalaxyInterface.ValueKey.GalaxyMove, (true, 500f));
         w.RunSeconds(0.8f);

@@ -26,10 +26,10 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Equal(35, m.TableLoadIndex);
         Assert.Equal("", m.TableLoadFailed);
         Assert.Equal(7L, (long)m.ConfigData!.GameVersion);
-        Assert.Equal(2, m.SortGalaxyData.Count);
+        Assert.Equal(2, m.Galaxies.Rows.Count);
         Assert.Equal(3, m.SortPlanetData.Count);
-        Assert.Single(m.SortManagerData);
-        Assert.Single(m.SortGlobalManagerData);
+        Assert.Single(m.Managers.Rows);
+        Assert.Single(m.Managers.GlobalRows);
         Assert.NotEmpty(m.SkillTables.Weapons);
         Assert.Equal(2, m.Texts.Languages.Count);
         Assert.Same(m.GlobalCalc, m.Get_Planet(101)!.Global);
@@ -46,7 +46,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Equal("first", m.DicUrlData.GetItem(E_UrlType.Twitter, CountryCode.KOR)!.Tag_Res);    // first wins
         Assert.Equal(300099, (int)m.Get_Galaxy(1)!.Key_TextName);                                    // last wins
         Assert.Equal(400101, (int)m.Get_Planet(101)!.Key_TextName);                                  // first wins
-        Assert.Same(m.Get_Planet(101), m.CubePlanetData_Galaxy.GetItem(1, 101));
+        Assert.Same(m.Get_Planet(101), m.Planets.ByGalaxy.GetItem(1, 101));
         Assert.Equal(101, (int)m.Get_Manager(501)!.Key_Planet);                                      // first wins
         Assert.Same(m.Get_Manager(501), m.Get_Planet(101)!.Manager);
         Assert.Null(m.Get_Planet(102)!.Manager);                                                     // the dropped twin left no link
@@ -55,8 +55,8 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Equal(20, (int)m.SatelliteTables.GradeRows[1].LvExp);                                     // last wins
         Assert.Equal(0.1f, (float)m.SkillTables.Skills[701].AbilityValue);                                 // first wins
         Assert.Equal(1, (int)m.SkillTables.Weapons[F_WeaponType.Normal].UseAmmo);                          // last wins
-        Assert.Equal(10, (int)m.DicStoreData[801].CostBase_Int);                                     // first wins
-        Assert.Null(m.CubeStoreData_Category.GetItem(9, 801));
+        Assert.Equal(10, (int)m.StoreCatalog.Items[801].CostBase_Int);                                     // first wins
+        Assert.Null(m.StoreCatalog.ByCategory.GetItem(9, 801));
         Assert.Equal(5, m.Coupons.Rows["HELLO"].Cost_Int);                                          // first wins
         Assert.True(m.Coupons.Rows["HELLO"].IsActivate);
         Assert.Equal(901, (int)m.DailyQuests.GroupClearQuests[F_Week.Monday].IDX);                           // first wins per weekday
@@ -89,7 +89,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
             Assert.Equal(0, world.Manager.TableLoadResult);
             Assert.Equal(failed, world.Manager.TableLoadFailed);
             Assert.Equal(35, world.Manager.TableLoadIndex);
-            Assert.Equal(2, world.Manager.SortGalaxyData.Count);
+            Assert.Equal(2, world.Manager.Galaxies.Rows.Count);
         }
         finally
         {

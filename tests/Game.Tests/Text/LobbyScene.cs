@@ -86,7 +86,7 @@ public sealed class LobbyScene : IDisposable
     {
         var manager = new Data_Manager { IDX = idx, Tag_ResManager = tag, Key_SelectCostume = costume, IsFirst = false };
         if (employed) manager.Unlock = true;
-        State.SortManagerData[idx] = manager;
+        State.Managers.Rows[idx] = manager;
         return manager;
     }
 
@@ -94,7 +94,7 @@ public sealed class LobbyScene : IDisposable
     {
         var manager = new Data_GlobalManager { IDX = idx, Tag_ResManager = tag, IsFirst = false };
         if (employed) manager.Unlock = true;
-        State.SortGlobalManagerData[idx] = manager;
+        State.Managers.GlobalRows[idx] = manager;
         return manager;
     }
 

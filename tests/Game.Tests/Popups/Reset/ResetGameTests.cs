@@ -43,7 +43,7 @@ public sealed class ResetGameTests
                 var m = screen.Manager;
                 screen.Work.ResetPoint = 0;
                 // The demo's bought outfit, with the purchase record a purchase leaves (a load rebuilds costumes from those).
-                m.Set_CostumeUnlock(m.Get_Store_Costume(1, 2)!.IDX);
+                m.Store.Set_CostumeUnlock(m.Get_Store_Costume(1, 2)!.IDX);
                 var collected = screen.Goods.GasCollect;
                 Assert.True(m.OpenGalaxy > 1);
                 Assert.NotEmpty(m.Satellites.Owned);

@@ -254,7 +254,7 @@ public sealed class StorePurchaseTests : IDisposable
     [Fact]
     public void A_reset_row_before_the_second_galaxy_is_refused()
     {
-        screen.Manager._OpenGalaxy = 1;
+        screen.Manager.Galaxies.Set_OpenGalaxy(1);
         screen.Open(StorePage.GasMenu);
 
         screen.Tap(StoreProductForm.ResetProduct);

@@ -73,7 +73,7 @@ public sealed class UnitInfoPopupTests
         string hpCaption)
     {
         using var screen = new MainScreen(language: language);
-        screen.World.Manager._OpenGalaxy = galaxy;
+        screen.World.Manager.Galaxies.Set_OpenGalaxy(galaxy);
         screen.World.Manager.CS_Info!.Lv = 3;
 
         screen.Driver.Click(WindowKind.Interface_Front, UnitButton);
@@ -103,7 +103,7 @@ public sealed class UnitInfoPopupTests
     {
         using var world = new BattleFieldWorld(builders: [new UnitInfoPopupBuilder()]);
         var manager = world.Screen.Manager;
-        manager._OpenGalaxy = 2;
+        manager.Galaxies.Set_OpenGalaxy(2);
         manager.CS_Info!.Lv = level;
 
         world.Screen.Driver.Open(WindowKind.PopUnitInfo);

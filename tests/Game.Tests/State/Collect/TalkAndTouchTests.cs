@@ -97,7 +97,7 @@ public sealed class TalkAndTouchTests
         var manager = new Data_Manager { IDX = 1 };
         manager.DicCostume[2] = true;
         manager.Key_SelectCostume = 2;
-        h.Manager.SortManagerData[1] = manager;
+        h.Manager.Managers.Rows[1] = manager;
         Assert.True(h.Manager.Set_CostumeClear());
         Assert.Empty(manager.DicCostume);
         Assert.Equal(2, (int)manager.Key_SelectCostume);

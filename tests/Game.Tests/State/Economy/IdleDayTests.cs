@@ -72,7 +72,7 @@ public sealed class IdleDayTests(ShippedTables tables) : IDisposable
     }
 
     private Rates Read(int[] gaugePlanets) =>
-        new(gaugePlanets.Select(p => world.Planet(p).NowCollectCrystal).ToArray(), world.Manager.MinTimeCrystal);
+        new(gaugePlanets.Select(p => world.Planet(p).NowCollectCrystal).ToArray(), world.Manager.Production.MinTimeCrystal);
 
     /// <summary>The yield of every whole cycle in the time, at the premium yield until the item ends.</summary>
     private static XInt Collected(double cycle, double seconds, XInt premium, XInt plain)

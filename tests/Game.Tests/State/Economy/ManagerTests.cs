@@ -48,7 +48,7 @@ public sealed class ManagerTests(ShippedTables tables) : IDisposable
         Assert.Equal(1, manager.ManagerLevel);
         Assert.Single(world.LocalSaves);
         Assert.Empty(world.ServerSaves);
-        Assert.Contains(planet, world.Manager.ListCollectPlanet);
+        Assert.Contains(planet, world.Manager.Production.Collecting);
         Assert.False(Employ(2, false));
     }
 

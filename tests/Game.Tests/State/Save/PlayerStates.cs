@@ -48,8 +48,8 @@ public static class PlayerStates
                 ResetCount = (short)random.Next(50), Stack_Reset = (short)random.Next(50),
             },
         };
-        int galaxies = 1 + random.Next(manager.SortGalaxyData.Count);
-        foreach (Data_Galaxy galaxy in manager.SortGalaxyData.Values)
+        int galaxies = 1 + random.Next(manager.Galaxies.Rows.Count);
+        foreach (Data_Galaxy galaxy in manager.Galaxies.Rows.Values)
         {
             if (galaxy.IDX > galaxies) break;
             first.List_GalaxyInfo.Add(new Packet_User_Galaxy { Key_Galaxy = galaxy.IDX, IsStore_WormHole = random.Next(3) == 0, WormHoleETSec = random.Next(100) });
@@ -74,7 +74,7 @@ public static class PlayerStates
             }
             first.List_PlanetInfo.Add(info);
         }
-        foreach (Data_GlobalManager global in manager.SortGlobalManagerData.Values)
+        foreach (Data_GlobalManager global in manager.Managers.GlobalRows.Values)
         {
             if (random.Next(2) == 0) continue;
             first.List_PlanetInfo.Add(new Packet_User_GameInfo
@@ -109,7 +109,7 @@ public static class PlayerStates
             ShipPartsList = [],
             CampaignList = [],
         };
-        foreach (Data_Store item in manager.DicStoreData.Values)
+        foreach (Data_Store item in manager.StoreCatalog.Items.Values)
             if (item.ItemType == E_ItemType.Costume && random.Next(2) == 0) second.StoreInfoList.Add(item.IDX);
         foreach (int key in manager.DailyQuests.Quests.Keys)
             if (random.Next(2) == 0)

@@ -1,0 +1,224 @@
+using CrystalNebula.State.Facets;
+using CrystalNebula.State.Goods;
+using CrystalNebula.State.Store;
+using DataKit;
+using Space_Data;
+
+namespace CrystalNebula.State.Costs;
+
+/// <summary>
+/// Prices of store items (fixed, or stacked by the number of earlier purchases), the affordability checks the
+/// screens ask before they offer something, and the payment of a store item. A check tests the price that the
+/// payment will take, so a button that is offered can always be paid. It holds nothing of its own: prices come
+/// from the store record and the table rows, balances from the goods.
+/// </summary>
+public sealed class CostState
+{
+    private readonly StateContext context;
+    private readonly GoodsState wallet;
+    private readonly StoreCatalog catalog;
+    private readonly IGalaxyData galaxies;
+    private readonly IPlanetData planets;
+    private readonly IManagerData managers;
+
+    public CostState(StateContext context, GoodsState wallet, StoreCatalog catalog, IGalaxyData galaxies, IPlanetData planets,
+        IManagerData managers)
+    {
+        this.context = context;
+        this.wallet = wallet;
+        this.catalog = catalog;
+        this.galaxies = galaxies;
+        this.planets = planets;
+        this.managers = managers;
+    }
+
+    private User_Goods Goods => context.UserInfo.UserGoods!;
+
+    /// <summary>The int price the item costs now; 0 for none or a big-number price.</summary>
+    public int Get_CostInt(Data_Store? item)
+    {
+        if (item is null || !item.IsIntCost) return 0;
+        return StackCounter(item) is { } n ? Get_StackCostInt(item, n) : item.CostBase_Int;
+    }
+
+    /// <summary>The big-number price the item costs now; 0 for none or an int price.</summary>
+    public XInt Get_CostXInt(Data_Store? item)
+    {
+        if (item is null || item.IsIntCost) return XInt.Zero;
+        return StackCounter(item) is { } n ? Get_StackCostXInt(item, n) : item.CostBase_XInt;
+    }
+
+    /// <summary>The purchase counter that raises this item's price, or none for a fixed price.</summary>
+    private short? StackCounter(Data_Store item)
+    {
+        if (context.UserInfo.UserStore is not { } store) return null;
+        return (item.ItemType, (int)item.Key_Target) switch
+        {
+            (E_ItemType.SpaceWork, 11) => store.Stack_1100001,
+            (E_ItemType.SpaceWork, 12) => store.Stack_1100002,
+            (E_ItemType.Reset, 2) => store.Stack_Reset,
+            _ => null,
+        };
+    }
+
+    /// <summary>
+    /// The int price after <paramref name="n"/> purchases, in single precision: the base plus (base × interval)ⁿ
+    /// or plus n × base × interval, n capped at the limit; held to the 32-bit range.
+    /// </summary>
+    internal static int Get_StackCostInt(Data_Store? item, short n)
+    {
+        if (item is null) return 0;
+        int cost = item.CostBase_Int;
+        if (n < 1) return cost;
+        if (item.CostLimitCount < n) n = item.CostLimitCount;
+        float interval = item.CostInterval;
+        float step = item.IsPowCount ? MathF.Pow(cost * interval, n) : (float)((long)n * cost) * interval;
+        float price = cost + step;
+        if (float.IsNaN(price)) return cost;
+        if (price >= 2147483648f) return int.MaxValue;
+        if (price <= -2147483648f) return int.MinValue;
+        return (int)(long)price;
+    }
+
+    /// <summary>
+    /// The big-number price after <paramref name="n"/> purchases: the base plus (base × f)ⁿ ÷ 1000ⁿ or plus
+    /// n × base × f ÷ 1000, with f the interval in thousandths and n capped at the limit.
+    /// </summary>
+    internal static XInt Get_StackCostXInt(Data_Store? item, short n)
+    {
+        if (item is null) return XInt.Zero;
+        XInt cost = item.CostBase_XInt;
+        if (n < 1) return cost;
+        if (item.CostLimitCount < n) n = item.CostLimitCount;
+        if (n < 1) return cost;
+        int f = (int)(item.CostInterval * 1000f);
+        if (f < 0) return cost;
+        XInt step = item.IsPowCount
+            ? XInt.Pow(cost * f, n) / XInt.Pow(1000, n)
+            : cost * n * f / 1000;
+        return cost + step;
+    }
+
+    /// <summary>The item's current price is zero: it is given away.</summary>
+    private bool IsFree(Data_Store item) => item.IsIntCost ? Get_CostInt(item) == 0 : Get_CostXInt(item).IsZero;
+
+    /// <summary>The player can pay the item's current price.</summary>
+    public bool Get_ItemCostCheck(Data_Store? item)
+    {
+        if (item is null) return false;
+        if (IsFree(item)) return true;
+        User_Goods goods = Goods;
+        return item.CostType switch
+        {
+            E_CostType.Cube => Get_CostInt(item) <= goods.Cube,
+            E_CostType.Crystal => Get_CostXInt(item) <= goods.Crystal,
+            E_CostType.Gas => Get_CostXInt(item) <= goods.Gas,
+            E_CostType.Point => Get_CostInt(item) <= goods.Point,
+            E_CostType.Gold => true,
+            _ => false,
+        };
+    }
+
+    /// <summary>A boost of that bought planet can be bought now: none is running and the cubes suffice.</summary>
+    public bool Get_BoostCostCheck(Data_Planet? planet)
+    {
+        if (planet is null || !planet.Unlock || planet.IsStore_PlanetBoost) return false;
+        return planet.BoostCube <= Goods.Cube;
+    }
+
+    public bool Get_CostumeCostCheck(Data_ManagerInfo? info, byte costume) =>
+        info is not null && catalog.Get_Store_Costume(info.IDX, costume) is { } item && Get_ItemCostCheck(item);
+
+    public bool Get_PlanetCostCheck(int idx) =>
+        planets.Get_Planet(idx) is { Unlock: false } planet && planet.UnlockCost <= Goods.Crystal;
+
+    public bool Get_GalaxyCostCheck(int idx) =>
+        galaxies.Get_Galaxy(idx) is { } galaxy && !galaxy.Unlock && galaxy.UnlockCost <= Goods.Crystal;
+
+    /// <summary>The manager can be employed now: its planet is bought and its price, in its goods, is covered.</summary>
+    public bool Get_ManagerCostCheck(int idx, bool global)
+    {
+        if (global)
+            return managers.Get_GlobalManager(idx) is { Unlock: false } row && row.UnlockCost <= wallet.CubesX;
+        if (managers.Get_Manager(idx) is not { Unlock: false } manager) return false;
+        if (manager.Planet is not { Unlock: true }) return false;
+        return manager.CostType switch
+        {
+            E_CostType.Cube => CubePrice(manager.UnlockCost) is { } price && price <= Goods.Cube,
+            E_CostType.Crystal => manager.UnlockCost <= Goods.Crystal,
+            _ => false,
+        };
+    }
+
+    /// <summary>A big-number cube price as a 32-bit number, or none when it does not fit.</summary>
+    internal static int? CubePrice(XInt price) =>
+        price.Value >= int.MinValue && price.Value <= int.MaxValue ? (int)price.Value : null;
+
+    /// <summary>Pays the item, then applies the effect; a refused payment reports false.</summary>
+    internal void PayThen(Data_Store item, Action<bool> done, Action effect) =>
+        Set_UseStoreCost(item, paid =>
+        {
+            if (!paid)
+            {
+                done(false);
+                return;
+            }
+            effect();
+        });
+
+    /// <summary>
+    /// Pays a store item at its current price. A balance that does not cover it reports false and takes nothing;
+    /// cubes and points are followed by a server save, crystals and gas leave the save to the purchase.
+    /// </summary>
+    internal void Set_UseStoreCost(Data_Store item, Action<bool>? done)
+    {
+        if (IsFree(item))
+        {
+            done?.Invoke(true);
+            return;
+        }
+        User_Goods goods = Goods;
+        switch (item.CostType)
+        {
+            case E_CostType.Cube:
+            {
+                int price = Get_CostInt(item);
+                if (goods.Cube < price) done?.Invoke(false);
+                else wallet.Set_UseCubeCost(-price, done);
+                return;
+            }
+            case E_CostType.Crystal:
+            case E_CostType.Gas:
+            {
+                XInt price = Get_CostXInt(item);
+                bool crystal = item.CostType == E_CostType.Crystal;
+                if ((crystal ? goods.Crystal : goods.Gas) < price)
+                {
+                    done?.Invoke(false);
+                    return;
+                }
+                // Gas is a property that announces the change; crystals are a plain field.
+                if (crystal) goods.Crystal -= price;
+                else goods.Gas -= price;
+                done?.Invoke(true);
+                return;
+            }
+            case E_CostType.Point:
+            {
+                int price = Get_CostInt(item);
+                if (goods.Point < price)
+                {
+                    done?.Invoke(false);
+                    return;
+                }
+                goods.Point = goods.Point - price;
+                context.SaveGameData();
+                done?.Invoke(true);
+                return;
+            }
+            default:
+                done?.Invoke(false);
+                return;
+        }
+    }
+}

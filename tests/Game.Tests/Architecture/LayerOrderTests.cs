@@ -65,11 +65,19 @@ public sealed class LayerOrderTests
         Assert.True(report.Length == 0, "namespaces that use each other:\n" + report);
     }
 
+    /// <summary>A pending pair stays only while it is still a use against the order: upward, or inside a cycle.</summary>
     [Fact]
-    public void Every_pending_cut_is_still_a_use()
+    public void Every_pending_cut_is_still_a_use_against_the_order()
     {
+        var layers = GameLayers.Read();
         var uses = References.Value.Select(r => (r.From.Namespace!, r.To.Namespace!)).ToHashSet();
-        var gone = PendingCuts.Pairs.Where(p => !uses.Contains(p)).Select(p => $"{p.From} -> {p.To}").ToList();
+        var inCycle = new HashSet<(string, string)>();
+        foreach (var cycle in NamespaceCycles.Find(uses))
+            foreach (var use in uses)
+                if (cycle.Contains(use.Item1) && cycle.Contains(use.Item2)) inCycle.Add(use);
+        var gone = PendingCuts.Pairs
+            .Where(p => !uses.Contains(p) || (!inCycle.Contains(p) && !(layers.LayerOf(p.To)?.Number > layers.LayerOf(p.From)?.Number)))
+            .Select(p => $"{p.From} -> {p.To}").ToList();
         Assert.True(gone.Count == 0, "cut already, remove from PendingCuts: " + string.Join("; ", gone));
     }
 

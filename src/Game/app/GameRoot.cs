@@ -147,6 +147,7 @@ public sealed class GameRoot
             PageLoader = Loader,
             ItemCatalog = Pictures,
             MasterMixer = GameAudioMixer.Create(),
+            ShakeRandom = Manager.ServicesOrDefault.Randoms.Create(),
         };
         AddScenery(services, main);
         AddLayers(main);
@@ -198,6 +199,7 @@ public sealed class GameRoot
         {
             CharacterPackage = main._CharacterPackage,
             ShipGirlPackage = main._BattleShipGirlPackage,
+            Random = Manager.ServicesOrDefault.Randoms.Create(),
         });
         PlatformStartup.Install(services, Manager);
         services.CreateChild("AdProviderInfo").AddPart(new AdProviderInfo());

@@ -67,6 +67,9 @@ public sealed partial class SatelliteSummonPopup : UIPage
 
     private List<RankStarForm>? rankStarFormList;
 
+    // The order a six-draw's results are revealed in.
+    private Random? revealOrder;
+
     public SummonKind CurSummonKind { get; private set; }
 
     public Data_Store? StoreItem { get; private set; }
@@ -108,6 +111,7 @@ public sealed partial class SatelliteSummonPopup : UIPage
     {
         base.OnCloned(map);
         rankStarFormList = null;
+        revealOrder = null;
         ResetWorkingState();
         StoreItem = null;
         CurSummonKind = SummonKind.None;

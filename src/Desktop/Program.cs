@@ -34,6 +34,10 @@ public static class Program
             ScreenshotFrames = parsed.Frames,
             TraceInput = Environment.GetEnvironmentVariable(TraceInputVariable) == "1",
             AllowedLinkHosts = settings.LinkHostList(),
+            // Pictures of the demo player must not depend on the machine's speed; a tour needs no sound, and a
+            // device's voices would end on its own clock.
+            SteppedTime = preview,
+            EnableAudio = parsed.TourFolder is null,
         };
         // The game's own server runs in this process on a free loopback port unless an address is configured;
         // previews show the demo player and need none. Its port is bound now and it starts behind the window.

@@ -23,6 +23,9 @@ public sealed class RaylibHost
     /// <summary>Frame step used in screenshot runs, so a picture after N frames is the same on every machine.</summary>
     private const float ScreenshotStep = 1f / 60f;
 
+    /// <summary>The longest a stepped-time frame waits for the background work of the frames before it.</summary>
+    private static readonly TimeSpan BackgroundWait = TimeSpan.FromSeconds(30);
+
     /// <summary>Seconds between two looks at the window's events while it is paused.</summary>
     private static readonly TimeSpan PausedWait = TimeSpan.FromMilliseconds(250);
 
@@ -70,7 +73,8 @@ public sealed class RaylibHost
         var settings = new StoredSettings(Path.Combine(folders.PersistentDataPath, "settings.json"), _log);
         var links = new SystemLinkOpener(new LinkPolicy(_options.AllowedLinkHosts), _log);
         var app = new AppServices(folders, settings, links, SystemLanguage.Detect(), AppServices.CurrentPlatform());
-        var world = new World(new StopwatchClock(), _log, app);
+        var steppedClock = _options.SteppedTime ? new ManualClock() : null;
+        var world = new World(steppedClock ?? (IRealClock)new StopwatchClock(), _log, app);
         world.AddEndOfFrameHook(_ => settings.Save());
 
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -99,7 +103,7 @@ public sealed class RaylibHost
         try
         {
             var script = setup(world, renderer) ?? _options.Script;
-            exitCode = Loop(world, renderer, input, target, app, script);
+            exitCode = Loop(world, renderer, input, target, app, script, steppedClock);
         }
         finally
         {
@@ -116,7 +120,8 @@ public sealed class RaylibHost
         return exitCode;
     }
 
-    private int Loop(World world, RaylibRenderer renderer, RaylibInput input, RenderTexture2D target, AppServices app, IFrameScript? script)
+    private int Loop(World world, RaylibRenderer renderer, RaylibInput input, RenderTexture2D target, AppServices app, IFrameScript? script,
+        ManualClock? steppedClock)
     {
         var design = new Vector2(_options.DesignWidth, _options.DesignHeight);
         var source = new Rectangle(0, 0, _options.DesignWidth, -_options.DesignHeight);
@@ -168,7 +173,14 @@ public sealed class RaylibHost
             var box = Letterbox.Fit(design, new Vector2(GetScreenWidth(), GetScreenHeight()));
             input.Poll(world.Input, box);
             double tick = clock.Elapsed.TotalSeconds;
-            world.RunFrame(fixedStep ? ScreenshotStep : (float)(tick - lastTick));
+            float step = fixedStep ? ScreenshotStep : (float)(tick - lastTick);
+            if (steppedClock is not null)
+            {
+                if (fixedStep && !world.Background.WaitIdle(BackgroundWait))
+                    _log.Warning("background work still runs after " + BackgroundWait.TotalSeconds + " s; the frame goes on");
+                steppedClock.Advance(step);
+            }
+            world.RunFrame(step);
             lastTick = tick;
             renderer.Pump();
 

@@ -30,6 +30,13 @@ public sealed class RaylibHostOptions
     /// <summary>Runs after each drawn frame (pictures of pages, scripted input); frames then step a fixed 60th of a second.</summary>
     public IFrameScript? Script { get; init; }
 
+    /// <summary>
+    /// The world's time comes from its frames alone: its real clock counts the frame steps instead of the wall clock,
+    /// and in fixed-step runs a frame begins only once the background work of the frames before it is over. Pictures
+    /// of such a run do not depend on the machine's speed. The game itself keeps the wall clock.
+    /// </summary>
+    public bool SteppedTime { get; init; }
+
     /// <summary>Open the audio device; the game runs without sound when there is none.</summary>
     public bool EnableAudio { get; init; } = true;
 

@@ -1,6 +1,7 @@
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Assets;
 using CrystalNebula.Engine.Audio;
+using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.Tweens;
 
 namespace CrystalNebula.Engine;
@@ -10,6 +11,9 @@ public sealed partial class World
     private TweenRunner? _tweens;
     private AudioSystem? _audio;
     private AssetStore? _assets;
+
+    /// <summary>The parts' work off the main thread, counted while it runs.</summary>
+    public BackgroundWork Background { get; } = new();
 
     /// <summary>Runs the world's tweens once a frame, after the part frame steps and before tasks.</summary>
     public TweenRunner Tweens => _tweens ??= new TweenRunner(Time, Log);

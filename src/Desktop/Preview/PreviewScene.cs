@@ -1,6 +1,7 @@
 using CrystalNebula.App;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Rendering;
+using CrystalNebula.Engine.Time;
 using CrystalNebula.Net;
 using CrystalNebula.State;
 using Space_Data;
@@ -10,10 +11,16 @@ namespace CrystalNebula.Desktop.Preview;
 /// <summary>
 /// The game's scene over the demo player, for looking at pages (<c>--page</c>, <c>--tour</c>): composed as the game
 /// composes it, on the packaged tables, with its files in a fresh temporary folder so no real save is read or
-/// written, and no server.
+/// written, and no server. Its device clock starts at <see cref="DemoTime"/> and runs with the world's real clock,
+/// and its generators come from <see cref="Seed"/>, so on a host with stepped time two runs show the same pictures.
 /// </summary>
 public static class PreviewScene
 {
+    /// <summary>The device's time (UTC) when the preview starts: noon of the game clock.</summary>
+    public static readonly DateTimeOffset DemoTime = new(2026, 12, 30, 3, 0, 0, TimeSpan.Zero);
+
+    public const int Seed = 20261230;
+
     public static GameRoot Build(World world, IRenderer renderer, string? language)
     {
         var folder = Path.Combine(Path.GetTempPath(), "cn-preview-" + Guid.NewGuid().ToString("N"));
@@ -30,7 +37,10 @@ public static class PreviewScene
             {
                 LocalFolder = folder,
                 Settings = null,
-                Random = new Random(20261230),
+                DeviceClock = new FixedStartTimeProvider(DemoTime, world.Time.RealClock),
+                RealClock = world.Time.RealClock,
+                Random = new Random(Seed),
+                Randoms = RandomSource.Seeded(Seed),
                 MainThread = pump,
                 SystemLanguage = language ?? world.App.SystemLanguage,
             },

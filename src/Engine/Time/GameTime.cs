@@ -29,6 +29,9 @@ public sealed class GameTime
 
     public double RealTimeSinceStartup => _clock.Seconds;
 
+    /// <summary>The clock <see cref="RealTimeSinceStartup"/> reads, for services that keep time beside the world.</summary>
+    public IRealClock RealClock => _clock;
+
     /// <summary>Frames begun so far; the first frame is 1.</summary>
     public long FrameCount { get; private set; }
 

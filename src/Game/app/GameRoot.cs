@@ -154,6 +154,7 @@ public sealed class GameRoot
             PageLoader = Loader,
             ItemCatalog = Pictures,
             MasterMixer = GameAudioMixer.Create(),
+            ShakeRandom = Manager.ServicesOrDefault.Randoms.Create(),
         };
         AddScenery(services, main);
         AddLayers(main);
@@ -205,6 +206,7 @@ public sealed class GameRoot
         {
             CharacterPackage = main._CharacterPackage,
             ShipGirlPackage = main._BattleShipGirlPackage,
+            Random = Manager.ServicesOrDefault.Randoms.Create(),
         });
         PlatformStartup.Install(services, Manager);
         services.CreateChild("AdProviderInfo").AddPart(new AdProviderInfo());

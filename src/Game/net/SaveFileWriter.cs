@@ -1,3 +1,5 @@
+using CrystalNebula.Engine.Tasks;
+
 namespace CrystalNebula.Net;
 
 /// <summary>
@@ -16,12 +18,18 @@ public sealed class SaveFileWriter : IDisposable
     private readonly object gate = new();
     private readonly Queue<Action> queue = new(4);
     private readonly Action<Exception>? faulted;
+    private readonly BackgroundWork? background;
     private Thread? thread;
     private bool running;
     private bool disposed;
 
     /// <param name="faulted">Told, on the writer's thread, of an error a job let through; the next job still runs.</param>
-    public SaveFileWriter(Action<Exception>? faulted = null) => this.faulted = faulted;
+    /// <param name="background">Where each job handed to the thread is counted until it has run.</param>
+    public SaveFileWriter(Action<Exception>? faulted = null, BackgroundWork? background = null)
+    {
+        this.faulted = faulted;
+        this.background = background;
+    }
 
     /// <summary>True when no job is queued or running.</summary>
     public bool IsIdle
@@ -40,6 +48,7 @@ public sealed class SaveFileWriter : IDisposable
         {
             if (!disposed)
             {
+                background?.Begin();
                 queue.Enqueue(work);
                 if (thread is null) StartThread();
                 else Monitor.PulseAll(gate);
@@ -98,7 +107,14 @@ public sealed class SaveFileWriter : IDisposable
                 work = queue.Dequeue();
                 running = true;
             }
-            Run(work);
+            try
+            {
+                Run(work);
+            }
+            finally
+            {
+                background?.End();
+            }
         }
     }
 

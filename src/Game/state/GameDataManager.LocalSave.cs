@@ -19,7 +19,7 @@ public partial class GameDataManager
     public bool IsSaveLocked { get; private set; }
 
     /// <summary>The thread the player files are written on; made with the first save.</summary>
-    internal SaveFileWriter SaveWriter => saveWriter ??= new SaveFileWriter(e => PostDebugLine(e.Message));
+    internal SaveFileWriter SaveWriter => saveWriter ??= new SaveFileWriter(e => PostDebugLine(e.Message), IsAttached ? World.Background : null);
 
     /// <summary>Blocks until every save handed to the writer has landed or failed. Never needed within a frame.</summary>
     public void FinishSaves() => saveWriter?.WaitIdle();
@@ -62,7 +62,7 @@ public partial class GameDataManager
         if (FileCodecs is not { Count: > 0 } codecs) return default;
         string path = LocalFile(main), backupPath = LocalFile(backup);
         byte[][]? parts = SaveFileIO.WriteLocked ? null
-            : SaveFileIO.BuildFile(record, userText, SaveFileIO.DefaultCallerCode, codecs[0].Encipher);
+            : SaveFileIO.BuildFile(record, userText, SaveFileIO.DefaultCallerCode, codecs[0].Encipher, ServicesOrDefault.DeviceClock);
         return new PlayerFileWrite(parts is not null, () => Write_PlayerFile<T>(path, backupPath, parts));
     }
 

@@ -140,6 +140,9 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 
     internal GameStateServices ServicesOrDefault => Services ??= new GameStateServices();
 
+    /// <summary>A generator of its own for a part that draws numbers, from the registered manager's source (unseeded without one).</summary>
+    public static Random NewRandom() => (Instance?.Services?.Randoms ?? RandomSource.Unseeded).Create();
+
     /// <summary>Posts an action to the main-thread queue; the goods record announces its changes through it.</summary>
     public Action<Action> InvokeOnMainThread => invokeOnMainThread ??= PostToMainThread;
 

@@ -21,6 +21,9 @@ public sealed class GameStateServices
 
     public Random Random { get; init; } = new();
 
+    /// <summary>Where the parts that draw numbers of their own get their generators.</summary>
+    public RandomSource Randoms { get; init; } = RandomSource.Unseeded;
+
     /// <summary>The engine's key-value store; without one nothing is remembered between runs.</summary>
     public StoredSettings? Settings { get; init; }
 

@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
 using Xunit;
 
@@ -73,5 +74,26 @@ public sealed class SaveFileWriterTests
         int thread = -1;
         writer.Post(() => thread = Environment.CurrentManagedThreadId);
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
+    }
+
+    /// <summary>Each job handed over counts as background work until it has run, so a stepped frame waits for the save.</summary>
+    [Fact]
+    public void Jobs_count_as_background_work_until_they_have_run()
+    {
+        var background = new BackgroundWork();
+        using var writer = new SaveFileWriter(null, background);
+        using var release = new ManualResetEventSlim();
+        writer.Post(release.Wait);
+        writer.Post(() => throw new IOException("disk gone"));
+        writer.Post(() => { });
+
+        Assert.Equal(3, background.RunningCount);
+        Assert.False(background.WaitIdle(TimeSpan.FromMilliseconds(30)));
+        release.Set();
+        Assert.True(background.WaitIdle(TimeSpan.FromSeconds(10)));
+
+        writer.Dispose();
+        writer.Post(() => { });
+        Assert.Equal(0, background.RunningCount);
     }
 }

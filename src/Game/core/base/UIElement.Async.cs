@@ -9,7 +9,7 @@ public abstract partial class UIElement
     /// <summary>Between two checks of the completion waiter; shared, the engine reads its length at each yield.</summary>
     private static readonly WaitForSeconds CompletionPoll = new(0.02f);
 
-    private static readonly ParameterizedThreadStart ThreadEntry = static state => (state as AsyncActionRecord)?.Run();
+    private const string ThreadName = "AsyncAction";
 
     /// <summary>
     /// Runs <paramref name="work"/> on a new thread and then <paramref name="onComplete"/>(<paramref name="param"/>)
@@ -23,7 +23,7 @@ public abstract partial class UIElement
         var record = new AsyncActionRecord(work, onComplete, param);
         // The waiter makes its first check before the thread exists, so even instant work waits one interval.
         StartTask(WaitForCompletion(record));
-        new Thread(ThreadEntry) { Name = "AsyncAction" }.Start(record);
+        World.Background.Start(ThreadName, record.Run);
         return record;
     }
 
@@ -34,17 +34,17 @@ public abstract partial class UIElement
     public void AsyncAction(ThreadStart work)
     {
         ArgumentNullException.ThrowIfNull(work);
-        new Thread(static state =>
+        World.Background.Start(ThreadName, () =>
         {
             try
             {
-                ((ThreadStart)state!)();
+                work();
             }
             catch (Exception)
             {
                 // An unhandled error on a thread ends the whole process; this work has no one to report to.
             }
-        }) { Name = "AsyncAction" }.Start(work);
+        });
     }
 
     private IEnumerator WaitForCompletion(AsyncActionRecord record)

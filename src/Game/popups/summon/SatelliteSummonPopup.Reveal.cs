@@ -201,7 +201,7 @@ public sealed partial class SatelliteSummonPopup
             {
                 for (int n = 0; n < drawn[i].DrawCount; n++) list.Add(drawn[i].Key_Satellite);
             }
-            BuiltInStringTable.Shuffle(list);
+            BuiltInStringTable.Shuffle(list, revealOrder ??= GameDataManager.NewRandom());
         }
         else
         {

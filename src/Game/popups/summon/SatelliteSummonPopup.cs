@@ -70,6 +70,9 @@ public sealed partial class SatelliteSummonPopup : UIPage
 
     private List<RankStarForm>? rankStarFormList;
 
+    // The order a six-draw's results are revealed in.
+    private Random? revealOrder;
+
     public SummonKind CurSummonKind { get; private set; }
 
     public Data_Store? StoreItem { get; private set; }
@@ -111,6 +114,7 @@ public sealed partial class SatelliteSummonPopup : UIPage
     {
         base.OnCloned(map);
         rankStarFormList = null;
+        revealOrder = null;
         ResetWorkingState();
         StoreItem = null;
         CurSummonKind = SummonKind.None;

@@ -6,6 +6,8 @@ using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
@@ -74,6 +76,6 @@ public sealed partial class ShipGirlTouchView : UIPage
         base.OnCloned(map);
         blinkSlot = default;
         closedWait = null;
-        Random = new Random();
+        Random = GameDataManager.NewRandom();
     }
 }

@@ -236,6 +236,6 @@ public sealed partial class ShipGirlTouchPopup : UIPage, IShipGirlTouchPopup
         Btn_TouchBody = Btn_TouchLowerBody = Btn_TouchBreast = Btn_TouchHead = Btn_TouchFace = [];
         Debug_ColorOff = [];
         FaceWaits = [];
-        Random = new Random();
+        Random = GameDataManager.NewRandom();
     }
 }

@@ -1,0 +1,10 @@
+namespace CrystalNebula.TourCompare;
+
+public enum PictureDifferenceKind
+{
+    Pixels,
+    Size,
+    OnlyLeft,
+    OnlyRight,
+    Unreadable,
+}

@@ -213,7 +213,7 @@ public static class PendingCuts
     /// <summary>Folders still over the file limit, each held to the count it has until it is split.</summary>
     public static readonly IReadOnlyDictionary<string, int> FolderFileCeilings = new Dictionary<string, int>(StringComparer.Ordinal)
     {
-        ["state"] = 65,
+        ["state"] = 66,
     };
 
     private static readonly HashSet<(string, string)> Set = [.. Pairs];

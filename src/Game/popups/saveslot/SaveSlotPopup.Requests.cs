@@ -48,7 +48,7 @@ public sealed partial class SaveSlotPopup
     {
         try
         {
-            Panel_Load?.SetActive(false);
+            Panel_Load.SetActive(false);
             if (result != NetResultCode.S_OK || value != 1)
             {
                 ShowResult(LoadFailed);
@@ -115,7 +115,7 @@ public sealed partial class SaveSlotPopup
     {
         try
         {
-            Panel_Load?.SetActive(false);
+            Panel_Load.SetActive(false);
             ShowResult(result == NetResultCode.S_OK && value == 1 ? MainScreenTexts.SlotSaved : MainScreenTexts.SlotSaveFailed);
             RefreshSlots();
         }

@@ -57,7 +57,7 @@ public sealed class SatelliteBodyViewTests : IDisposable
     public void The_window_never_removes_another_window_s_body_page()
     {
         var other = SatelliteSkillWorld.Page<SatelliteSummonPopup>(WindowKind.PopSatelliteSummon);
-        var foreign = UiFactory.Rect(world.World.Root.Layer(PageLayer.Popup).SceneObject, "Foreign").SceneObject.AddPart(new ShipGirlTouchView { IsPageName = WindowKind.SatelliteBody });
+        var foreign = SatelliteTouchViews.Build(world.World.Root.Kit, world.World.Root.Layer(PageLayer.Popup).SceneObject, "Sat_101_G1");
         MenuNavigator.Register(foreign);
         var info = OpenInfo(101);
         var mine = info.BodyView!;

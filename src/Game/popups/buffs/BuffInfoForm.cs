@@ -35,10 +35,10 @@ public sealed class BuffInfoForm : ListForm
     private const float DescYWithSubject = -35f, DescYAlone = -10f;
     private const string PercentFormat = "0.#";
 
-    [Widget("Img_Icon")] private Image? Img_Icon = null;
-    [Widget("Label_Subject")] private UILabelText? Label_Subject = null;
-    [Widget("Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Label_Time")] private Label? Label_Time = null;
+    public required Image Img_Icon { get; init; }
+    public required UILabelText Label_Subject { get; init; }
+    public required UILabelText Label_Desc { get; init; }
+    public required Label Label_Time { get; init; }
 
     private Action<float>? onBuffTimer;
 
@@ -57,7 +57,7 @@ public sealed class BuffInfoForm : ListForm
     public override void Init(object? setting)
     {
         SetActive(false);
-        if (Label_Time is not null) Label_Time.Text = string.Empty;
+        Label_Time.Text = string.Empty;
         Update_BufInfo();
     }
 
@@ -75,12 +75,12 @@ public sealed class BuffInfoForm : ListForm
     /// <summary>The description of a store row; the premium item's names its production rate.</summary>
     public void Update_LabelDesc(Data_Store? row)
     {
-        if (row is null || Label_Desc is not { } desc) return;
-        desc.Label_Number = row.Key_UseDesc;
+        if (row is null) return;
+        Label_Desc.Label_Number = row.Key_UseDesc;
         if (row.IDX == GameDataManager.PremiumResourceItem)
         {
             string percent = BuffPercent().ToString(PercentFormat, CultureInfo.InvariantCulture);
-            desc.Set_CustomText = (_, text) => GameUtil.FormatText(text, percent);
+            Label_Desc.Set_CustomText = (_, text) => GameUtil.FormatText(text, percent);
         }
         RebuildDesc();
     }
@@ -99,7 +99,7 @@ public sealed class BuffInfoForm : ListForm
             SetActive(true);
             if (EngineObject.IsAlive(WormholeObject)) WormholeObject.SetActive(true);
         }
-        if (SceneObject.ActiveInHierarchy && Label_Time is not null) Label_Time.Text = BuiltInStringTable.Get_TimeText_HMS(remainingSeconds);
+        if (SceneObject.ActiveInHierarchy) Label_Time.Text = BuiltInStringTable.Get_TimeText_HMS(remainingSeconds);
     }
 
     /// <summary>Takes the line's time handler out of every slot that still holds it; its owner calls it when it goes.</summary>
@@ -125,13 +125,10 @@ public sealed class BuffInfoForm : ListForm
     private void ShowStoreBuff()
     {
         if (GameDataManager.Instance is null || GameDataManager.StoreData.Get_Store(Key_Info) is not { } row) return;
-        if (Img_Icon is { } icon)
-        {
-            bool has = !string.IsNullOrEmpty(row.Tag_ResStore);
-            icon.SceneObject.SetActive(has);
-            if (has) icon.Sprite = Picture(GameSprites.Store, row.Tag_ResStore);
-        }
-        if (Label_Subject is not null) Label_Subject.Label_Number = row.Key_UseSubject;
+        bool has = !string.IsNullOrEmpty(row.Tag_ResStore);
+        Img_Icon.SceneObject.SetActive(has);
+        if (has) Img_Icon.Sprite = Picture(GameSprites.Store, row.Tag_ResStore);
+        Label_Subject.Label_Number = row.Key_UseSubject;
         Update_LabelDesc(row);
         LayoutForSubject(row.Key_UseSubject > 0);
         switch (row.ItemType)
@@ -152,12 +149,9 @@ public sealed class BuffInfoForm : ListForm
     private void ShowGiftBuff()
     {
         if (GameDataManager.Instance is null) return;
-        if (Img_Icon is { } icon)
-        {
-            icon.SceneObject.SetActive(true);
-            icon.Sprite = Picture(GameSprites.Icon, GiftSprite);
-        }
-        if (Label_Subject is not null) Label_Subject.Label_Number = GiftSubject;
+        Img_Icon.SceneObject.SetActive(true);
+        Img_Icon.Sprite = Picture(GameSprites.Icon, GiftSprite);
+        Label_Subject.Label_Number = GiftSubject;
         SetPercentDesc(GiftDesc, BuffPercent());
         GameDataManager.StoreData.Gift_HighmineralUpdateEvent = BuffTimer;
     }
@@ -165,18 +159,17 @@ public sealed class BuffInfoForm : ListForm
     private void ShowReloadBoostBuff()
     {
         if (GameDataManager.Instance is null) return;
-        Img_Icon?.SceneObject.SetActive(true);
-        if (Label_Subject is not null) Label_Subject.Label_Number = ReloadBoostSubject;
+        Img_Icon.SceneObject.SetActive(true);
+        Label_Subject.Label_Number = ReloadBoostSubject;
         SetPercentDesc(ReloadBoostDesc, ReloadBoostPercent);
         GameDataManager.StoreData.Gift_ReloadBoostUpdateEvent = BuffTimer;
     }
 
     private void SetPercentDesc(int number, float percent)
     {
-        if (Label_Desc is not { } desc) return;
         string shown = percent.ToString(PercentFormat, CultureInfo.InvariantCulture);
-        desc.Label_Number = number;
-        desc.Set_CustomText = (_, text) => GameUtil.FormatText(text, shown);
+        Label_Desc.Label_Number = number;
+        Label_Desc.Set_CustomText = (_, text) => GameUtil.FormatText(text, shown);
         RebuildDesc();
     }
 
@@ -185,16 +178,15 @@ public sealed class BuffInfoForm : ListForm
 
     private void RebuildDesc()
     {
-        if (Label_Desc is not { } desc) return;
-        desc.IsUpdate = true;
-        desc.SceneObject.SetActive(false);
-        desc.SceneObject.SetActive(true);
+        Label_Desc.IsUpdate = true;
+        Label_Desc.SceneObject.SetActive(false);
+        Label_Desc.SceneObject.SetActive(true);
     }
 
     private void LayoutForSubject(bool hasSubject)
     {
-        Label_Subject?.SceneObject.SetActive(hasSubject);
-        if (Label_Desc?.Node is not RectNode rect) return;
+        Label_Subject.SceneObject.SetActive(hasSubject);
+        if (Label_Desc.Node is not RectNode rect) return;
         SetSize(rect, 0, hasSubject ? DescHeightWithSubject : DescHeightAlone, SizeMode.Height);
         rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, hasSubject ? DescYWithSubject : DescYAlone);
     }

@@ -28,13 +28,13 @@ public sealed partial class BuyConfirmPopup : UIPage
     public const int BoostQuestion = 210205;
     public const int CostumeQuestion = 160114;
 
-    [Widget("Frame/Body/Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget(PopupShell.FramePath)] private RectNode? Panel = null;
-    [Widget("Frame/Buttons/Btn_Yes")] private UIEventTriggerHelper? Btn_Yes = null;
-    [Widget("Frame/Buttons/Btn_No")] private UIEventTriggerHelper? Btn_No = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_Close_Back = null;
-    [Widget("Frame/Body/Panel_Border", Optional = true)] private SceneObject? Panel_Border = null;
-    [Widget("Frame/Body/Panel_Border/Img_Icon", Optional = true)] private Image? Img_Icon = null;
+    public required UILabelText Label_Desc { get; init; }
+    public required RectNode Panel { get; init; }
+    public required UIEventTriggerHelper Btn_Yes { get; init; }
+    public required UIEventTriggerHelper Btn_No { get; init; }
+    public required UIEventTriggerHelper Btn_Close_Back { get; init; }
+    public SceneObject? Panel_Border { get; init; }
+    public Image? Img_Icon { get; init; }
 
     private System.Numerics.Vector2 baseSize;
     private Func<int, string, string>? formatSaleName, formatPlanetName, formatManagerName;
@@ -98,18 +98,17 @@ public sealed partial class BuyConfirmPopup : UIPage
 
     protected override void OnInitForm()
     {
-        if (Panel is not null) baseSize = Panel.SizeDelta;
-        Btn_Yes?.AddClickEvent(OnYesClick);
-        Btn_No?.AddTriggerEvent(PointerEventKind.PointerClick, OnNoClick);
-        Btn_Close_Back?.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseBackClick);
+        baseSize = Panel.SizeDelta;
+        Btn_Yes.AddClickEvent(OnYesClick);
+        Btn_No.AddTriggerEvent(PointerEventKind.PointerClick, OnNoClick);
+        Btn_Close_Back.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseBackClick);
         OnEnableEvent = _ => SetSibling(true);
     }
 
     private void Ask(int question, Func<int, string, string> format)
     {
-        if (Label_Desc is not { } label) return;
-        label.Set_CustomText = format;
-        label.Label_Number = question;
+        Label_Desc.Set_CustomText = format;
+        Label_Desc.Label_Number = question;
     }
 
     private void SetPending(Data_Store? item, Data_Planet? planet, Data_ManagerInfo? manager, byte costume)
@@ -124,7 +123,7 @@ public sealed partial class BuyConfirmPopup : UIPage
     private void Show()
     {
         SetActive(true);
-        Label_Desc?.Set_Update();
+        Label_Desc.Set_Update();
         DialogPanelSizer.Fit(Panel, baseSize, Label_Desc, height: false);
     }
 

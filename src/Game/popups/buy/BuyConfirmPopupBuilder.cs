@@ -29,15 +29,25 @@ public sealed class BuyConfirmPopupBuilder : IPageBuilder, IPagePreview
         var shell = kit.Popup(shelf, "PopBuy", title: null, width: DialogPanelSizer.WidthBound + DialogPanelSizer.WidthMargin);
         var border = kit.Rect(shell.Body, "Panel_Border", AnchorPreset.StretchTop, size: new Vector2(0f, PictureSize));
         kit.Panel(kit.Rect(border, "Border", AnchorPreset.Center, Vector2.Zero, new Vector2(PictureSize, PictureSize)), GameSprites.KitPanelInner);
-        kit.Picture(kit.Rect(border, "Img_Icon", AnchorPreset.Center, Vector2.Zero, new Vector2(PictureSize - 16f, PictureSize - 16f)),
+        var icon = kit.Picture(kit.Rect(border, "Img_Icon", AnchorPreset.Center, Vector2.Zero, new Vector2(PictureSize - 16f, PictureSize - 16f)),
             GameSprites.Portrait, "Mgr_001_C02");
         border.SceneObject.SetActive(false);
         var question = kit.Rect(shell.Body, "Label_Desc", AnchorPreset.StretchTop, size: new Vector2(0f, t.Style(TextRole.Body).Size * 1.4f));
-        kit.Label(question, TextRole.Body, wrap: true);
+        var desc = kit.Label(question, TextRole.Body, wrap: true);
         float width = (DialogPanelSizer.WidthBound - t.Spacing * 1.5f) / 2f;
-        kit.RowButton(shell, "Btn_Yes", ButtonStyle.Confirm, "", width, number: 251091);
-        kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", width, number: 251092);
-        return shell.Root.SceneObject.AddPart(new BuyConfirmPopup { IsPageName = kind });
+        var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Confirm, "", width, number: 251091);
+        var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", width, number: 251092);
+        return shell.Root.SceneObject.AddPart(new BuyConfirmPopup
+        {
+            IsPageName = kind,
+            Label_Desc = desc,
+            Panel = shell.Frame,
+            Btn_Yes = yes.Trigger(),
+            Btn_No = no.Trigger(),
+            Btn_Close_Back = shell.Dim.Trigger(),
+            Panel_Border = border.SceneObject,
+            Img_Icon = icon,
+        });
     }
 
     /// <summary>The question for a store row, as the store's product cell asks it.</summary>

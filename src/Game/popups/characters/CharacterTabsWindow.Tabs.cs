@@ -21,12 +21,12 @@ public sealed partial class CharacterTabsWindow
     {
         IsWindowAutoGuide = auto;
         SetActive(true);
-        MainTabControl?.TabWork(main);
+        MainTabControl.TabWork(main);
         if (Main_LastNumber == (int)CharacterTabKind.Tab_BattleShipGirl)
         {
             var destroyed = GameDataManager.ShipGirlData.LastDestroyBattleShipType;
             if (destroyed != E_ShipClass.None) EffectOf((int)destroyed)?.SetActive(true);
-            BattleShipTabControl?.TabWork(sub);
+            BattleShipTabControl.TabWork(sub);
         }
         else if (Main_LastNumber == (int)CharacterTabKind.Tab_Cube)
         {
@@ -42,33 +42,33 @@ public sealed partial class CharacterTabsWindow
     }
 
     /// <summary>Chooses a main tab as the player's tap on it does.</summary>
-    internal void SelectMainTab(int main) => MainTabControl?.TabWork(main);
+    internal void SelectMainTab(int main) => MainTabControl.TabWork(main);
 
     private void OnMainTab(int main)
     {
         if (main > 0) Main_LastNumber = main;
-        _SubManagerListForm?.SetActive(false);
-        _SubSatelliteListForm?.SetActive(false);
-        GalaxyTab_ListBox?.SceneObject.SetActive(false);
-        BattleShipTabControl?.SetActive(false);
-        GalaxyTab_ListBox?.Set_ItemActive(false, DefaultSatelliteALLTabIDX);
+        SubManagerListForm.SetActive(false);
+        SubSatelliteListForm.SetActive(false);
+        GalaxyTab_ListBox.SceneObject.SetActive(false);
+        BattleShipTabControl.SetActive(false);
+        GalaxyTab_ListBox.Set_ItemActive(false, DefaultSatelliteALLTabIDX);
         if (!IsWindowAutoGuide) CharacterArt.Play(CharacterArt.SelectSound);
         switch ((CharacterTabKind)main)
         {
             case CharacterTabKind.Tab_Manager:
-                GalaxyTab_ListBox?.SceneObject.SetActive(true);
+                GalaxyTab_ListBox.SceneObject.SetActive(true);
                 if (!IsWindowAutoGuide) SelectGalaxyTab(DefaultTabFirstIDX);
                 break;
             case CharacterTabKind.Tab_Satellite:
-                GalaxyTab_ListBox?.Set_ItemActive(true, DefaultSatelliteALLTabIDX);
-                GalaxyTab_ListBox?.SceneObject.SetActive(true);
+                GalaxyTab_ListBox.Set_ItemActive(true, DefaultSatelliteALLTabIDX);
+                GalaxyTab_ListBox.SceneObject.SetActive(true);
                 if (IsWindowAutoGuide) break;
                 CharacterCampaign.ClearIfInProgress(CharacterCampaign.QuestSatelliteTab);
                 SelectGalaxyTab(DefaultSatelliteALLTabIDX);
                 break;
             case CharacterTabKind.Tab_BattleShipGirl:
-                BattleShipTabControl?.SetActive(true);
-                if (!IsWindowAutoGuide) BattleShipTabControl?.TabWork(DefaultTabFirstIDX);
+                BattleShipTabControl.SetActive(true);
+                if (!IsWindowAutoGuide) BattleShipTabControl.TabWork(DefaultTabFirstIDX);
                 break;
             case CharacterTabKind.Tab_Cube:
                 if (!IsWindowAutoGuide) GalaxyTabWorks?.Invoke((int)CharacterTabKind.Tab_Cube);
@@ -83,8 +83,7 @@ public sealed partial class CharacterTabsWindow
     private void SelectGalaxyTab(int n)
     {
         Sub_LastNumber = n < 0 ? DefaultTabFirstIDX : n;
-        if (GalaxyTab_ListBox is not { } row) return;
-        var cells = row.GetFormList;
+        var cells = GalaxyTab_ListBox.GetFormList;
         int count = 0, chosen = -1;
         for (int i = 0; i < cells.Count; i++)
         {
@@ -103,7 +102,7 @@ public sealed partial class CharacterTabsWindow
         tab.Tab_ClickWorks();
         // A cell that passed nothing on (not set up yet) still switches the window to its galaxy.
         if (answers == galaxyTabAnswers) GalaxyTabWorks?.Invoke(GalaxyOf(chosen, tab));
-        row.SetFormBottomPosition(count);
+        GalaxyTab_ListBox.SetFormBottomPosition(count);
     }
 
     /// <summary>The galaxy of the cell at <paramref name="index"/>: the record the row was filled with there.</summary>
@@ -116,14 +115,14 @@ public sealed partial class CharacterTabsWindow
         Sub_LastNumber = n < 0 ? DefaultTabFirstIDX : n;
         if (Main_LastNumber == (int)CharacterTabKind.Tab_Satellite)
         {
-            _SubSatelliteListForm?.Work(n);
-            _SubSatelliteListForm?.SetActive(true);
+            SubSatelliteListForm.Work(n);
+            SubSatelliteListForm.SetActive(true);
             if (n == 0) return;
             ApplyFace(DefaultListBoxIDX);
             return;
         }
-        _SubManagerListForm?.Work(n);
-        _SubManagerListForm?.SetActive(true);
+        SubManagerListForm.Work(n);
+        SubManagerListForm.SetActive(true);
         ApplyFace(DefaultListBoxIDX);
     }
 
@@ -139,8 +138,8 @@ public sealed partial class CharacterTabsWindow
         if (n < 1) n = DefaultTabFirstIDX;
         Sub_LastNumber = n;
         if (!IsWindowAutoGuide) CharacterArt.Play(CharacterArt.SelectSound);
-        _SubManagerListForm?.Work(n);
-        _SubManagerListForm?.SetActive(true);
+        SubManagerListForm.Work(n);
+        SubManagerListForm.SetActive(true);
         if (!IsWindowAutoGuide) ApplyFace(DefaultListBoxIDX);
     }
 
@@ -150,11 +149,11 @@ public sealed partial class CharacterTabsWindow
         {
             case CharacterTabKind.Tab_Manager or CharacterTabKind.Tab_BattleShipGirl or CharacterTabKind.Tab_Cube:
                 int number = Face_LastNumber;
-                _SubManagerListForm?.OnFaceTabSetting(face, ref number, Main_LastNumber);
+                SubManagerListForm.OnFaceTabSetting(face, ref number, Main_LastNumber);
                 Face_LastNumber = number;
                 break;
             case CharacterTabKind.Tab_Satellite:
-                _SubSatelliteListForm?.OnFaceTabSetting(face);
+                SubSatelliteListForm.OnFaceTabSetting(face);
                 break;
         }
     }
@@ -202,7 +201,7 @@ public sealed partial class CharacterTabsWindow
     private IEnumerator GuideStep()
     {
         yield return GuideDelay;
-        _SubManagerListForm?.ManagerForm?.CurrentSelectFaceForm?.EffectAnimationPlay();
+        SubManagerListForm.ManagerForm?.CurrentSelectFaceForm?.EffectAnimationPlay();
     }
 
     private Engine.Scene.SceneObject? EffectOf(int shipClass) =>

@@ -49,20 +49,16 @@ public sealed partial class CharacterTabsWindow : UIPage
 
     public const int ShipClassCount = 5;
 
-    [Widget("Frame/Body/SubManagerList")] private ManagerListForm? _SubManagerListForm = null;
-    [Widget("Frame/Body/SubSatelliteList")] private SatelliteListForm? _SubSatelliteListForm = null;
-    [Widget("Frame/Body/MainTabs")] private TabControl? MainTabControl = null;
-    [Widget("Frame/Body/GalaxyTabs")] private ScrollListView? GalaxyTab_ListBox = null;
-    [Widget("Frame/Body/ShipClassTabs")] private TabControl? BattleShipTabControl = null;
-    [Widget("Frame/Btn_Close")] private UIEventTriggerHelper? Btn_Close = null;
+    public required ManagerListForm SubManagerListForm { get; init; }
+    public required SatelliteListForm SubSatelliteListForm { get; init; }
+    public required TabControl MainTabControl { get; init; }
+    public required ScrollListView GalaxyTab_ListBox { get; init; }
+    public required TabControl BattleShipTabControl { get; init; }
+    public required UIEventTriggerHelper Btn_Close { get; init; }
 
     private SceneObject?[] Obj_FXBSEffects = new SceneObject?[ShipClassCount];
     private List<Data_Galaxy> galaxyTabs = [];
     private int galaxyTabAnswers;
-
-    public ManagerListForm? SubManagerListForm => _SubManagerListForm;
-
-    public SatelliteListForm? SubSatelliteListForm => _SubSatelliteListForm;
 
     /// <summary>The last main tab, a <see cref="CharacterTabKind"/> value.</summary>
     public int Main_LastNumber { get; private set; } = (int)CharacterTabKind.Tab_Manager;
@@ -79,7 +75,7 @@ public sealed partial class CharacterTabsWindow : UIPage
     public bool IsWindowAutoGuide { get; private set; } = true;
 
     /// <summary>The galaxy tab row, for tests and the tour.</summary>
-    public ScrollListView? GalaxyTabs => GalaxyTab_ListBox;
+    public ScrollListView GalaxyTabs => GalaxyTab_ListBox;
 
     /// <summary>Shows the window and reopens its last tabs (or the tab of the character in the lobby).</summary>
     public void Set_BackToLastTabSetting()
@@ -101,36 +97,30 @@ public sealed partial class CharacterTabsWindow : UIPage
     {
         OpenOnTab((int)CharacterTabKind.Tab_BattleShipGirl, (int)shipClass, shipGirl, true);
         CharacterArt.Play(CharacterArt.UnlockGuideSound);
-        if (_SubManagerListForm?.ManagerForm?.UnlockEffect is { } effect) effect.SetActive(true);
+        if (SubManagerListForm.ManagerForm?.UnlockEffect is { } effect) effect.SetActive(true);
         Core.Base.TickScheduler.RestartTask(ref guideStep, GuideStep());
     }
 
     protected override void OnInitForm()
     {
-        _SubManagerListForm?.SetActive(true);
-        _SubSatelliteListForm?.SetActive(false);
-        if (MainTabControl is { } main)
-        {
-            main.TabAction += OnMainTab;
-            main.SetActive(true);
-        }
+        SubManagerListForm.SetActive(true);
+        SubSatelliteListForm.SetActive(false);
+        MainTabControl.TabAction += OnMainTab;
+        MainTabControl.SetActive(true);
         BuildGalaxyTabs();
         GalaxyTabWorks ??= OnGalaxyTab;
-        if (BattleShipTabControl is { } ships)
-        {
-            ships.SetActive(true);
-            ships.SetActive(false);
-            ships.TabAction = OnShipClassTab;
-            for (int i = 0; i < ShipClassCount; i++)
-                Obj_FXBSEffects[i] = ships.Node.Find("Tab_" + (i + 1) + "/FX_BS")?.SceneObject;
-        }
+        BattleShipTabControl.SetActive(true);
+        BattleShipTabControl.SetActive(false);
+        BattleShipTabControl.TabAction = OnShipClassTab;
+        for (int i = 0; i < ShipClassCount; i++)
+            Obj_FXBSEffects[i] = BattleShipTabControl.Node.Find("Tab_" + (i + 1) + "/FX_BS")?.SceneObject;
         BindReportValue<ReportKind, Data_Requisite?>(ReportKind.Skill_ManagerFind, OnSkillManagerFind);
         BindReport(ReportKind.AcitvePage_AutoWork, ReopenLastTabs);
         BindUpdateValue(ValueKind.IsWindowAutoGuide, (bool on) => IsWindowAutoGuide = on);
         BindUpdateValue(ValueKind.Btn_MainNumber, (int n) => Main_LastNumber = n);
         BindUpdateValue(ValueKind.Btn_SubNumber, (int n) => Sub_LastNumber = n);
         BindUpdateValue(ValueKind.Btn_FaceNumber, (int n) => Face_LastNumber = n);
-        Btn_Close?.AddClickEvent(_ =>
+        Btn_Close.AddClickEvent(_ =>
         {
             SetActive(false);
             CharacterArt.Play(CharacterArt.SelectSound);
@@ -139,13 +129,13 @@ public sealed partial class CharacterTabsWindow : UIPage
         OnEnableEvent = _ =>
         {
             for (int i = 0; i < Obj_FXBSEffects.Length; i++) Obj_FXBSEffects[i]?.SetActive(false);
-            _SubManagerListForm?.SetActive(false);
-            _SubSatelliteListForm?.SetActive(false);
+            SubManagerListForm.SetActive(false);
+            SubSatelliteListForm.SetActive(false);
         };
         OnDisableEvent = _ =>
         {
             IsWindowAutoGuide = true;
-            if (_SubManagerListForm is { IsActive: true } list) list.SetActive(false);
+            if (SubManagerListForm.IsActive) SubManagerListForm.SetActive(false);
             Core.Base.TickScheduler.StopTask(ref guideStep);
         };
     }
@@ -153,15 +143,14 @@ public sealed partial class CharacterTabsWindow : UIPage
     /// <summary>The all-galaxies tab first, then every galaxy of the galaxy list.</summary>
     private void BuildGalaxyTabs()
     {
-        if (GalaxyTab_ListBox is not { } row) return;
         if (GameDataManager.GalaxyData.Get_GalaxyList() is { Count: > 0 } galaxies)
         {
             galaxyTabs.Clear();
             galaxyTabs.Add(new Data_Galaxy { IDX = 0, Key_TextName = AllGalaxiesText });
             galaxyTabs.AddRange(galaxies);
-            row.Work<Data_Galaxy, TabButtonForm>(galaxyTabs, false);
+            GalaxyTab_ListBox.Work<Data_Galaxy, TabButtonForm>(galaxyTabs, false);
         }
-        row.SetActive(true);
+        GalaxyTab_ListBox.SetActive(true);
     }
 
     protected override void OnCloned(CloneMap map)

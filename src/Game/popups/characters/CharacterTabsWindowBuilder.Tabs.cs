@@ -11,7 +11,7 @@ namespace CrystalNebula.Popups.Characters;
 // The tab rows of the character window and of its note window.
 public sealed partial class CharacterTabsWindowBuilder
 {
-    private static void MainTabRow(PageKit kit, RectNode body)
+    private static TabControl MainTabRow(PageKit kit, RectNode body)
     {
         var row = kit.Rect(body, "MainTabs", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, 64f));
         var control = row.SceneObject.AddPart(new TabControl { StartTabNumber = (int)CharacterTabKind.Tab_Manager });
@@ -22,16 +22,18 @@ public sealed partial class CharacterTabsWindowBuilder
             kit.Label(kit.Rect(tab.Node as RectNode ?? row, "Label", new Padding(8f, 8f, 4f, 6f)), TextRole.Button, MainTabs[i].Text).SceneObject.GetPart<Label>()!.ShrinkToFit = true;
             control.Btn_TabList.Add(tab);
         }
+        return control;
     }
 
-    private static void GalaxyTabRow(PageKit kit, RectNode body)
+    private static ScrollListView GalaxyTabRow(PageKit kit, RectNode body)
     {
         var list = kit.List(body, "GalaxyTabs", AnchorPreset.StretchTop, new Vector2(0f, TabRowTop), new Vector2(0f, 60f), new Vector2(148f, 56f),
             cell => TabButtonForm.Build(kit, cell), vertical: false);
         list.SceneObject.SetActive(false);
+        return list;
     }
 
-    private static void ShipClassTabRow(PageKit kit, RectNode body)
+    private static TabControl ShipClassTabRow(PageKit kit, RectNode body)
     {
         var row = kit.Rect(body, "ShipClassTabs", AnchorPreset.StretchTop, new Vector2(0f, TabRowTop), new Vector2(0f, 60f));
         var control = row.SceneObject.AddPart(new TabControl { StartTabNumber = 1 });
@@ -46,6 +48,7 @@ public sealed partial class CharacterTabsWindowBuilder
             control.Btn_TabList.Add(tab);
         }
         row.SceneObject.SetActive(false);
+        return control;
     }
 
     /// <summary>One tab of a strip: its picture swaps between the plain and the chosen tab.</summary>
@@ -88,10 +91,16 @@ public sealed partial class CharacterTabsWindowBuilder
         }
         var note = kit.Rect(body, "Note", new Padding(0f, 0f, 80f, 0f));
         kit.Panel(note, GameSprites.KitPanelInner);
-        var label = kit.Label(kit.Rect(note, "Label_Note", AnchorPreset.StretchTop, new Vector2(0f, 20f), new Vector2(0f, 60f), 20f), TextRole.Body,
+        var text = kit.Label(kit.Rect(note, "Label_Note", AnchorPreset.StretchTop, new Vector2(0f, 20f), new Vector2(0f, 60f), 20f), TextRole.Body,
             anchor: TextAnchor.UpperLeft, wrap: true);
-        label.SceneObject.GetPart<Label>()!.ShrinkToFit = false;
-        var popup = shell.Root.SceneObject.AddPart(new ManagerNotePopup());
+        text.SceneObject.GetPart<Label>()!.ShrinkToFit = false;
+        var popup = shell.Root.SceneObject.AddPart(new ManagerNotePopup
+        {
+            Btn_Close = shell.Close!.Trigger(),
+            Btn_CloseBack = shell.Dim.Trigger(),
+            TabControl = control,
+            Label_Note = text,
+        });
         shell.Root.SceneObject.SetActive(false);
         return popup;
     }

@@ -42,9 +42,9 @@ public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePrev
         kit.LabelFor(shell.Title!, TitleText);
         var body = shell.Body.Fill(new Padding(t.Margin, t.Margin, t.Margin * 0.6f + t.TitleHeight + t.Spacing, t.Margin));
 
-        MainTabRow(kit, body);
-        GalaxyTabRow(kit, body);
-        ShipClassTabRow(kit, body);
+        var mainTabs = MainTabRow(kit, body);
+        var galaxyTabs = GalaxyTabRow(kit, body);
+        var shipTabs = ShipClassTabRow(kit, body);
 
         var managers = kit.Rect(body, "SubManagerList", new Padding(0f, 0f, ContentTop, 0f));
         var list = kit.List(managers, "List", AnchorPreset.StretchLeft, Vector2.Zero, new Vector2(ListWidth, 0f), CharacterLayouts.PortraitCellSize,
@@ -53,12 +53,21 @@ public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePrev
         var detail = CharacterLayouts.DetailForm(kit, kit.Rect(managers, "ManagerForm", AnchorPreset.StretchRight, Vector2.Zero, new Vector2(FormWidth, 0f)));
         detail.SceneObject.SetActive(false);
         kit.Rect(managers, "Trans_SubPageParent", AnchorPreset.StretchRight, Vector2.Zero, new Vector2(FormWidth, 0f));
-        managers.SceneObject.AddPart(new ManagerListForm());
+        var managerList = managers.SceneObject.AddPart(new ManagerListForm());
 
-        BuildSatellitePage(kit, kit.Rect(body, "SubSatelliteList", new Padding(0f, 0f, ContentTop, 0f)));
+        var satelliteList = BuildSatellitePage(kit, kit.Rect(body, "SubSatelliteList", new Padding(0f, 0f, ContentTop, 0f)));
 
         detail.NotePopup = NotePopup(kit, shell.Root);
-        return shell.Root.SceneObject.AddPart(new CharacterTabsWindow { IsPageName = kind });
+        return shell.Root.SceneObject.AddPart(new CharacterTabsWindow
+        {
+            IsPageName = kind,
+            SubManagerListForm = managerList,
+            SubSatelliteListForm = satelliteList,
+            MainTabControl = mainTabs,
+            GalaxyTab_ListBox = galaxyTabs,
+            BattleShipTabControl = shipTabs,
+            Btn_Close = shell.Close!.Trigger(),
+        });
     }
 
     /// <summary>Opens the window as the menu bar does: on the character in the lobby, or on the last tabs.</summary>
@@ -68,6 +77,6 @@ public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePrev
     /// The satellite sub-page on its area, below the tab rows: the satellite screens build its lists, with the
     /// window's own portrait cells for the row of managers.
     /// </summary>
-    private static void BuildSatellitePage(PageKit kit, RectNode area) =>
+    private static SatelliteListForm BuildSatellitePage(PageKit kit, RectNode area) =>
         SatelliteListFormBuilder.Build(kit, area, cell => CharacterLayouts.PortraitCell(kit, cell));
 }

@@ -21,15 +21,15 @@ public sealed class ManagerNotePopup : UIPage
     /// <summary>Desirability at which tabs 2, 3 and 4 appear.</summary>
     public static readonly int[] TabSteps = [34, 67, 100];
 
-    [Widget("Frame/Btn_Close")] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_CloseBack = null;
-    [Widget("Frame/Body/Tabs")] private TabControl? TabControl = null;
-    [Widget("Frame/Body/Note/Label_Note")] private UILabelText? Label_Note = null;
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public required UIEventTriggerHelper Btn_CloseBack { get; init; }
+    public required TabControl TabControl { get; init; }
+    public required UILabelText Label_Note { get; init; }
 
     public Data_ManagerInfo? Manager { get; private set; }
 
     /// <summary>The text number the note shows.</summary>
-    public int NoteNumber => Label_Note?.Label_Number ?? 0;
+    public int NoteNumber => Label_Note.Label_Number;
 
     /// <summary>How many tabs a desirability allows: 1 to 4; none without a manager.</summary>
     public static int TabsAllowed(Data_ManagerInfo? manager)
@@ -47,18 +47,16 @@ public sealed class ManagerNotePopup : UIPage
         Manager = manager;
         int allowed = TabsAllowed(manager);
         SetActive(true);
-        if (TabControl is not { } tabs) return;
-        for (int tab = 1; tab <= 4; tab++) tabs.TabActive(tab, tab <= allowed);
-        tabs.TabWork(1);
+        for (int tab = 1; tab <= 4; tab++) TabControl.TabActive(tab, tab <= allowed);
+        TabControl.TabWork(1);
     }
 
     protected override void OnInitForm()
     {
-        Btn_Close?.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close());
-        Btn_CloseBack?.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close());
-        if (Label_Note is { } note)
-            note.Set_UpdateFinish = () => SetAutoSize(note.Label, SizeMode.Height);
-        if (TabControl is { } control) control.TabAction = OnNoteTab;
+        Btn_Close.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close());
+        Btn_CloseBack.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close());
+        Label_Note.Set_UpdateFinish = () => SetAutoSize(Label_Note.Label, SizeMode.Height);
+        TabControl.TabAction = OnNoteTab;
     }
 
     private void Close()
@@ -69,7 +67,7 @@ public sealed class ManagerNotePopup : UIPage
 
     private void OnNoteTab(int tab)
     {
-        if (Label_Note is not { } note) return;
+        var note = Label_Note;
         if (Manager is not { } manager) note.Label_Number = 0;
         else
         {

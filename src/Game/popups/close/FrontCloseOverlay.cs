@@ -13,8 +13,8 @@ namespace CrystalNebula.Popups.Close;
 /// </summary>
 public sealed class FrontCloseOverlay : UIPage
 {
-    [Widget("Btn_Close")] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget("Btn_Close/Mark", Optional = true)] private UIEventTriggerHelper? Btn_CloseMark = null;
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public UIEventTriggerHelper? Btn_CloseMark { get; init; }
 
     private static readonly WindowKind[] BigWindows =
         [WindowKind.PopManager, WindowKind.PopPlanetInfo, WindowKind.PopStore, WindowKind.PopSkillMenu, WindowKind.PopOption];
@@ -42,7 +42,7 @@ public sealed class FrontCloseOverlay : UIPage
     protected override void OnInitForm()
     {
         front = MenuNavigator.IsCreated ? MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front) : null;
-        Btn_Close?.AddClickEvent(_ => OnClose());
+        Btn_Close.AddClickEvent(_ => OnClose());
         Btn_CloseMark?.AddClickEvent(_ => OnClose());
     }
 

@@ -20,18 +20,18 @@ public sealed class FrontCloseOverlayBuilder : IPageBuilder
         var root = kit.Rect(shelf, kind.ToString());
         var area = kit.Rect(root, "Btn_Close");
         area.SceneObject.AddPart(new EmptyGraphic());
-        area.SceneObject.AddPart(new UIEventTriggerHelper());
+        var tap = area.SceneObject.AddPart(new UIEventTriggerHelper());
         float s = kit.Theme.CloseSize;
         // Under the corner of every big window, whose own close mark stands there: it shows only without a window.
         var mark = kit.Rect(area, "Mark", AnchorPreset.TopRight, new System.Numerics.Vector2(48f, 180f), new System.Numerics.Vector2(s, s));
         mark.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitClose), PreserveAspect = true });
-        mark.SceneObject.AddPart(new UIEventTriggerHelper());
+        var markTap = mark.SceneObject.AddPart(new UIEventTriggerHelper());
         mark.SceneObject.AddPart(new Button());
         var caption = kit.Text(kit.Rect(mark, "Caption", AnchorPreset.Bottom, new System.Numerics.Vector2(0f, -28f), new System.Numerics.Vector2(120f, 28f)),
             TextRole.Caption);
         caption.Color = kit.Theme.Text;
         caption.ShrinkToFit = true;
         kit.LabelFor(caption, NotificationPopupBuilder.CloseText);
-        return root.SceneObject.AddPart(new FrontCloseOverlay { IsPageName = kind });
+        return root.SceneObject.AddPart(new FrontCloseOverlay { IsPageName = kind, Btn_Close = tap, Btn_CloseMark = markTap });
     }
 }

@@ -9,9 +9,9 @@ namespace CrystalNebula.Popups.CloudSave;
 /// </summary>
 public sealed class CloudSaveRegisterPopup : UIPage
 {
-    [Widget("Frame/Buttons/Btn_OK")] private UIEventTriggerHelper? Btn_OK = null;
-    [Widget("Frame/Buttons/Btn_Cancel")] private UIEventTriggerHelper? Btn_Cancel = null;
-    [Widget("Frame/Body/Labe_Desc")] private UILabelText? Labe_Desc = null;
+    public required UIEventTriggerHelper Btn_OK { get; init; }
+    public required UIEventTriggerHelper Btn_Cancel { get; init; }
+    public required UILabelText Labe_Desc { get; init; }
 
     private Action? OkAction;
     private Action? CancelAction;
@@ -22,7 +22,7 @@ public sealed class CloudSaveRegisterPopup : UIPage
     /// <summary>Shows the window with <paramref name="textNumber"/> (below 1: no text); each button runs its action, then closes.</summary>
     public void Set_PopOpen(int textNumber, Action? onOk, Action? onCancel)
     {
-        if (Labe_Desc is not null) Labe_Desc.Label_Number = textNumber;
+        Labe_Desc.Label_Number = textNumber;
         OkAction = onOk;
         CancelAction = onCancel;
         SetActive(true);
@@ -30,8 +30,8 @@ public sealed class CloudSaveRegisterPopup : UIPage
 
     protected override void OnInitForm()
     {
-        Btn_OK?.AddClickEvent(_ => OnOk());
-        Btn_Cancel?.AddClickEvent(_ => OnCancel());
+        Btn_OK.AddClickEvent(_ => OnOk());
+        Btn_Cancel.AddClickEvent(_ => OnCancel());
         OnEnableEvent = _ => SetSibling(true);
     }
 

@@ -16,10 +16,10 @@ public sealed class CloudSaveRegisterPopupBuilder : IPageBuilder, IPagePreview
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var shell = kit.Popup(shelf, kind.ToString(), title: null);
-        kit.LabelFor(kit.BodyText(shell, "Labe_Desc"));
-        kit.RowButton(shell, "Btn_Cancel", ButtonStyle.Secondary, "", 180f, TwoButtonDialog.DefaultCancelText);
-        kit.RowButton(shell, "Btn_OK", ButtonStyle.Confirm, "", 180f, TwoButtonDialog.DefaultOkText);
-        return shell.Root.SceneObject.AddPart(new CloudSaveRegisterPopup { IsPageName = kind });
+        var desc = kit.LabelFor(kit.BodyText(shell, "Labe_Desc"));
+        var cancel = kit.RowButton(shell, "Btn_Cancel", ButtonStyle.Secondary, "", 180f, TwoButtonDialog.DefaultCancelText);
+        var ok = kit.RowButton(shell, "Btn_OK", ButtonStyle.Confirm, "", 180f, TwoButtonDialog.DefaultOkText);
+        return shell.Root.SceneObject.AddPart(new CloudSaveRegisterPopup { IsPageName = kind, Btn_OK = ok.Trigger(), Btn_Cancel = cancel.Trigger(), Labe_Desc = desc });
     }
 
     /// <summary>The question a caller would ask.</summary>

@@ -20,9 +20,9 @@ public sealed partial class BlackPanelPopup : UIPage
 {
     private const float LoadingStep = 0.05f;
 
-    [Widget("Img_PanelColor", Optional = true)] private UIEventTriggerHelper? Btn_Close_Window = null;
-    [Widget("Img_PanelColor")] private Image? Img_PanelColor = null;
-    [Widget("Img_Loading", Optional = true)] private Image? Img_Loading = null;
+    public UIEventTriggerHelper? Btn_Close_Window { get; init; }
+    public required Image Img_PanelColor { get; init; }
+    public Image? Img_Loading { get; init; }
     private TaskSlot LoadingTask;
     private readonly WaitForSeconds LoadingWait = new(0.1f);
 
@@ -38,7 +38,7 @@ public sealed partial class BlackPanelPopup : UIPage
             area.ClearAllTrigger();
             area.AddClickEvent(close);
         }
-        if (Img_PanelColor is { } sheet) sheet.Color = new Engine.Rendering.Color(0, 0, 0, (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f));
+        Img_PanelColor.Color = new Engine.Rendering.Color(0, 0, 0, (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f));
         SetActive(true);
         GameMain.Instance?.TCmd_DebugWriteText("black panel shown", true);
         if (Img_Loading is not { } loading) return;

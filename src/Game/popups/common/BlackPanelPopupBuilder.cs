@@ -22,10 +22,10 @@ public sealed class BlackPanelPopupBuilder : IPageBuilder, IPagePreview
     {
         var root = kit.Rect(shelf, kind.ToString());
         var sheet = kit.Rect(root, "Img_PanelColor");
-        kit.Fill(sheet, Color.Black, raycast: true);
-        sheet.SceneObject.AddPart(new UIEventTriggerHelper());
+        var color = kit.Fill(sheet, Color.Black, raycast: true);
+        var tap = sheet.SceneObject.AddPart(new UIEventTriggerHelper());
         var ring = kit.Rect(root, "Img_Loading", AnchorPreset.Center, Vector2.Zero, new Vector2(RingSize, RingSize));
-        ring.SceneObject.AddPart(new Image
+        var loading = ring.SceneObject.AddPart(new Image
         {
             Sprite = kit.Theme.Sprite(GameSprites.KitGaugeFill),
             Type = ImageType.Filled,
@@ -35,7 +35,7 @@ public sealed class BlackPanelPopupBuilder : IPageBuilder, IPagePreview
         });
         kit.Label(kit.Rect(ring, "Label_Wait", AnchorPreset.Top, new Vector2(0f, RingSize + 24f), new Vector2(520f, 48f)), TextRole.Body,
             App.DriverTexts.LoadingText, local: true);
-        return root.SceneObject.AddPart(new BlackPanelPopup { IsPageName = kind });
+        return root.SceneObject.AddPart(new BlackPanelPopup { IsPageName = kind, Btn_Close_Window = tap, Img_PanelColor = color, Img_Loading = loading });
     }
 
     /// <summary>As a window that waits on an operation shows it.</summary>

@@ -14,37 +14,33 @@ namespace CrystalNebula.Popups.Common;
 /// </summary>
 public sealed partial class ToastMessagePopup : UIPage
 {
-    [Widget("Ani_Message")] private Animator? Ani_Message = null;
-    [Widget("Ani_Message")] private AnimationEventRelay? AniEvent_Listener = null;
-    [Widget("Ani_Message/Label_Message")] private UILabelText? _Label_Message = null;
+    public required Animator Ani_Message { get; init; }
+    public required AnimationEventRelay AniEvent_Listener { get; init; }
     private Action<float>? onEnd;
 
     /// <summary>The message label: a text number, and a text function where values are put in.</summary>
-    public UILabelText? Label_Message => _Label_Message;
+    public required UILabelText Label_Message { get; init; }
 
     protected override void OnInitForm()
     {
         OnEnableEvent = _ => OnShown();
-        AniEvent_Listener?.Set_Add(onEnd ??= OnAnimationEnd);
+        AniEvent_Listener.Set_Add(onEnd ??= OnAnimationEnd);
     }
 
     private void OnShown()
     {
-        Label_Message?.Set_Update();
+        Label_Message.Set_Update();
         EffectSound.Play(SoundNames.ButtonFail);
-        if (Ani_Message is { } animation)
-        {
-            // Off and on again starts the animation from its beginning.
-            animation.Stop();
-            animation.SceneObject.SetActive(false);
-            animation.SceneObject.SetActive(true);
-        }
+        // Off and on again starts the animation from its beginning.
+        Ani_Message.Stop();
+        Ani_Message.SceneObject.SetActive(false);
+        Ani_Message.SceneObject.SetActive(true);
         SetSibling(true);
     }
 
     private void OnAnimationEnd(float value)
     {
-        Ani_Message?.SceneObject.SetActive(false);
+        Ani_Message.SceneObject.SetActive(false);
         SetActive(false);
     }
 }

@@ -56,12 +56,13 @@ public sealed class ToastMessagePopupBuilder : IPageBuilder, IPagePreview
         var box = kit.Rect(root, "Ani_Message", AnchorPreset.Bottom, new Vector2(0f, 300f), BoxSize);
         kit.Panel(box, Core.Resources.GameSprites.KitHeader);
         var message = kit.Rect(box, "Label_Message", new Engine.UI.Padding(kit.Theme.Margin, kit.Theme.Margin, 8f, 8f));
-        kit.Label(message, TextRole.Body, MessageOf(kind), wrap: true).SceneObject.GetPart<Engine.UI.Label>()!.ShrinkToFit = true;
+        var label = kit.Label(message, TextRole.Body, MessageOf(kind), wrap: true);
+        label.SceneObject.GetPart<Engine.UI.Label>()!.ShrinkToFit = true;
         var animator = new Animator { DefaultState = ToastState };
         animator.AddState(Clip());
         box.SceneObject.AddPart(animator);
-        box.SceneObject.AddPart(new AnimationEventRelay());
-        return root.SceneObject.AddPart(new ToastMessagePopup { IsPageName = kind });
+        var end = box.SceneObject.AddPart(new AnimationEventRelay());
+        return root.SceneObject.AddPart(new ToastMessagePopup { IsPageName = kind, Ani_Message = animator, AniEvent_Listener = end, Label_Message = label });
     }
 
     /// <summary>The no-goods toast as the planet console shows it, with the cost's name put in.</summary>

@@ -26,9 +26,9 @@ public sealed partial class CouponPopup : UIPage
     /// <summary>Refusal messages: not valid (also not yet valid), already used, expired.</summary>
     public const int NotValidText = 253004, UsedText = 253005, ExpiredText = 253006;
 
-    [Widget("Frame/Body/Input_Code")] private InputField? Input_Code = null;
-    [Widget("Frame/Buttons/Btn_Request")] private UIEventTriggerHelper? Btn_Request = null;
-    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
+    public required InputField Input_Code { get; init; }
+    public required UIEventTriggerHelper Btn_Request { get; init; }
+    public required UIEventTriggerHelper Btn_Close { get; init; }
 
     private MessageBoxPopup? messagePage;
     private GoodsResultPopup? resultPage;
@@ -44,12 +44,12 @@ public sealed partial class CouponPopup : UIPage
 
     protected override void OnInitForm()
     {
-        if (Input_Code is { } input) input.MaxLength = MaxCodeLength;
-        Btn_Request?.AddTriggerEvent(PointerEventKind.PointerClick, OnRequestClick);
-        Btn_Close?.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
+        Input_Code.MaxLength = MaxCodeLength;
+        Btn_Request.AddTriggerEvent(PointerEventKind.PointerClick, OnRequestClick);
+        Btn_Close.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
         OnEnableEvent = _ =>
         {
-            if (Input_Code is { } input) input.Text = string.Empty;
+            Input_Code.Text = string.Empty;
             messagePage = MenuNavigator.Get<MessageBoxPopup>(WindowKind.PopMessage);
             resultPage = MenuNavigator.Get<GoodsResultPopup>(WindowKind.PopGiftResult);
             SetSibling(true);
@@ -59,7 +59,7 @@ public sealed partial class CouponPopup : UIPage
     private void OnRequestClick(PointerEventData data)
     {
         PopupSound.Play(SoundNames.ButtonBasic);
-        string code = Input_Code?.Text ?? string.Empty;
+        string code = Input_Code.Text ?? string.Empty;
         if (code.Length == 0) return;
         if (code.Length > MaxCodeLength)
         {

@@ -19,8 +19,14 @@ public sealed class CouponPopupBuilder : IPageBuilder
         var shell = kit.Popup(shelf, "PopCoupon", "", close: true);
         kit.LabelFor(shell.Title!, Title);
         kit.LabelFor(kit.BodyText(shell, "Label_Explain"), Explain);
-        kit.TextInput(shell.Body, "Input_Code", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, 84f), CouponPopup.MaxCodeLength, Placeholder);
-        kit.RowButton(shell, "Btn_Request", ButtonStyle.Confirm, "", number: Redeem);
-        return shell.Root.SceneObject.AddPart(new CouponPopup { IsPageName = kind });
+        var code = kit.TextInput(shell.Body, "Input_Code", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, 84f), CouponPopup.MaxCodeLength, Placeholder);
+        var request = kit.RowButton(shell, "Btn_Request", ButtonStyle.Confirm, "", number: Redeem);
+        return shell.Root.SceneObject.AddPart(new CouponPopup
+        {
+            IsPageName = kind,
+            Input_Code = code,
+            Btn_Request = request.Trigger(),
+            Btn_Close = shell.Close!.Trigger(),
+        });
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class DebugConsolePopup : UIPage
 
     public const string TimeFormat = "HH:mm:ss";
 
-    [Widget("Frame/Label_Debug")] private Label? Label_Debug = null;
+    public required Label Label_Debug { get; init; }
 
     /// <summary>How many entries are kept; the layout may change it.</summary>
     public int DisplayCount { get; set; } = 5;
@@ -29,7 +29,7 @@ public sealed partial class DebugConsolePopup : UIPage
     internal Func<DateTime> Clock { get; set; } = static () => DateTime.Now;
 
     /// <summary>The log text as it stands.</summary>
-    public string Text => Label_Debug?.Text ?? string.Empty;
+    public string Text => Label_Debug.Text;
 
     [GeneratedRegex(Separator)]
     private static partial Regex EntryEnd();
@@ -37,7 +37,6 @@ public sealed partial class DebugConsolePopup : UIPage
     /// <summary>Appends one entry for <paramref name="text"/>, first dropping the oldest when the log is full.</summary>
     public void AddLine(string? text)
     {
-        if (Label_Debug is null) return;
         string current = Label_Debug.Text;
         if (EntryEnd().Count(current) >= DisplayCount)
         {

@@ -27,6 +27,6 @@ public sealed class DebugConsolePopupBuilder : IPageBuilder
         kit.Fill(frame, kit.Theme.Dim);
         var text = kit.Text(kit.Rect(frame, "Label_Debug", new Padding(12f, 12f, 8f, 8f)), TextRole.Small, "", TextAnchor.UpperLeft, wrap: true);
         text.ShrinkToFit = true;
-        return root.SceneObject.AddPart(new DebugConsolePopup { IsPageName = kind });
+        return root.SceneObject.AddPart(new DebugConsolePopup { IsPageName = kind, Label_Debug = text });
     }
 }

@@ -38,29 +38,25 @@ public sealed class OneButtonDialog : UIPage
 
     private static readonly Action DoNothing = static () => { };
 
-    [Widget(PopupShell.FramePath)] private RectNode? Panel = null;
-    [Widget("Frame/Buttons/Btn_Click")] private UIEventTriggerHelper? Btn_Click = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_BackPanel = null;
-    [Widget("Frame/Body/Img_Icon", Optional = true)] private Image? Img_Icon = null;
-    [Widget("Frame/Buttons/Btn_Click/Label")] private UILabel? Label_OK = null;
-    [Widget("Frame/Body/Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget(PopupShell.TitlePath, Optional = true)] private UILabel? Label_Subject = null;
+    public required RectNode Panel { get; init; }
+    public required UIEventTriggerHelper Btn_Click { get; init; }
+    public required UIEventTriggerHelper Btn_BackPanel { get; init; }
+    public Image? Img_Icon { get; init; }
+    public required UILabel Label_OK { get; init; }
+    public required UILabelText Label_Desc { get; init; }
+    public UILabel? Label_Subject { get; init; }
     private Vector2 baseSize;
 
     protected override void OnInitForm()
     {
-        if (Panel is not null) baseSize = Panel.SizeDelta;
-        Btn_Click?.AddClickEvent(_ => Click());
-        Btn_BackPanel?.AddClickEvent(_ => Click());
+        baseSize = Panel.SizeDelta;
+        Btn_Click.AddClickEvent(_ => Click());
+        Btn_BackPanel.AddClickEvent(_ => Click());
         if (Img_Icon is { } icon) BindUpdateValue(Option.Img_Icon, (Sprite? picture) => icon.Sprite = picture);
-        if (Label_OK is { } ok)
-        {
-            DialogPanelSizer.BindNumber<Option>(this, ok, Option.Label_OK);
-            BindUpdateValue(Option.Label_OK_LocalText, (bool local) => ok.UseLocalText = local);
-        }
+        DialogPanelSizer.BindNumber<Option>(this, Label_OK, Option.Label_OK);
+        BindUpdateValue(Option.Label_OK_LocalText, (bool local) => Label_OK.UseLocalText = local);
         if (Label_Subject is { } subject) DialogPanelSizer.BindNumber(this, subject, Option.Label_Subject, Option.Label_Subject_Custom);
-        if (Label_Desc is { } desc)
-            DialogPanelSizer.BindDescription(this, desc, Panel, baseSize, Option.Label_Desc, Option.Label_Desc_LocalText, Option.Label_Desc_Custom);
+        DialogPanelSizer.BindDescription(this, Label_Desc, Panel, baseSize, Option.Label_Desc, Option.Label_Desc_LocalText, Option.Label_Desc_Custom);
         OnEnableEvent = _ => SetSibling(true);
         OnResetEvent = _ => ResetDialog();
     }
@@ -73,14 +69,11 @@ public sealed class OneButtonDialog : UIPage
 
     private void ResetDialog()
     {
-        if (Label_OK is { } ok)
-        {
-            // The flag goes first: set after the number, a caption fetched from the local texts would stay.
-            ok.UseLocalText = false;
-            ok.Label_Number = 0;
-            ok.Label_Number = DefaultOkText;
-        }
-        if (Label_Desc is { } desc) desc.UseLocalText = false;
+        // The flag goes first: set after the number, a caption fetched from the local texts would stay.
+        Label_OK.UseLocalText = false;
+        Label_OK.Label_Number = 0;
+        Label_OK.Label_Number = DefaultOkText;
+        Label_Desc.UseLocalText = false;
         BindReport(Report.Click, DoNothing);
         SetActive(false);
     }

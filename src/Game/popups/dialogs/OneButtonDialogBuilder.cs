@@ -16,9 +16,18 @@ public sealed class OneButtonDialogBuilder : IPageBuilder, IPagePreview
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
-        var shell = MessageShell(kit, shelf, "PopNotifySingle");
-        kit.RowButton(shell, "Btn_Click", ButtonStyle.Primary, "", number: OneButtonDialog.DefaultOkText);
-        return shell.Root.SceneObject.AddPart(new OneButtonDialog { IsPageName = kind });
+        var (shell, subject, desc) = MessageShell(kit, shelf, "PopNotifySingle");
+        var click = kit.RowButton(shell, "Btn_Click", ButtonStyle.Primary, "", number: OneButtonDialog.DefaultOkText);
+        return shell.Root.SceneObject.AddPart(new OneButtonDialog
+        {
+            IsPageName = kind,
+            Panel = shell.Frame,
+            Btn_Click = click.Trigger(),
+            Btn_BackPanel = shell.Dim.Trigger(),
+            Label_OK = click.Caption(),
+            Label_Desc = desc,
+            Label_Subject = subject,
+        });
     }
 
     /// <summary>The message shown when the server cannot be reached.</summary>
@@ -30,13 +39,13 @@ public sealed class OneButtonDialogBuilder : IPageBuilder, IPagePreview
     }
 
     /// <summary>The frame both message dialogs share: a narrow frame that grows with its text, a subject and a description.</summary>
-    internal static PopupShell MessageShell(PageKit kit, SceneObject shelf, string name)
+    internal static (PopupShell Shell, UILabelText Subject, UILabelText Desc) MessageShell(PageKit kit, SceneObject shelf, string name)
     {
         var t = kit.Theme;
         float height = t.Margin * 2 + t.TitleHeight + t.Spacing * 2 + DialogPanelSizer.HeightThreshold + t.ButtonHeight;
         var shell = kit.Popup(shelf, name, "", DialogPanelSizer.WidthBound + DialogPanelSizer.WidthMargin, height, fit: false);
-        kit.LabelFor(shell.Title!);
-        kit.Label(kit.Rect(shell.Body, "Label_Desc"), TextRole.Body, wrap: true);
-        return shell;
+        var subject = kit.LabelFor(shell.Title!);
+        var desc = kit.Label(kit.Rect(shell.Body, "Label_Desc"), TextRole.Body, wrap: true);
+        return (shell, subject, desc);
     }
 }

@@ -42,24 +42,24 @@ public sealed class TwoButtonDialog : UIPage
 
     private static readonly Action DoNothing = static () => { };
 
-    [Widget(PopupShell.FramePath)] private RectNode? Panel = null;
-    [Widget("Frame/Buttons/Btn_OK")] private UIEventTriggerHelper? Btn_OK = null;
-    [Widget("Frame/Buttons/Btn_Cancel")] private UIEventTriggerHelper? Btn_Cancel = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_BackPanel = null;
-    [Widget("Frame/Body/Img_Icon", Optional = true)] private Image? Img_Icon = null;
-    [Widget("Frame/Buttons/Btn_OK/Label")] private UILabel? Label_OK = null;
-    [Widget("Frame/Buttons/Btn_Cancel/Label")] private UILabel? Label_Cancel = null;
-    [Widget(PopupShell.TitlePath, Optional = true)] private UILabel? Label_Subject = null;
-    [Widget("Frame/Body/Label_Desc")] private UILabelText? Label_Desc = null;
+    public required RectNode Panel { get; init; }
+    public required UIEventTriggerHelper Btn_OK { get; init; }
+    public required UIEventTriggerHelper Btn_Cancel { get; init; }
+    public required UIEventTriggerHelper Btn_BackPanel { get; init; }
+    public Image? Img_Icon { get; init; }
+    public required UILabel Label_OK { get; init; }
+    public required UILabel Label_Cancel { get; init; }
+    public UILabel? Label_Subject { get; init; }
+    public required UILabelText Label_Desc { get; init; }
     private Vector2 baseSize;
     private bool backPanelOff;
 
     protected override void OnInitForm()
     {
-        if (Panel is not null) baseSize = Panel.SizeDelta;
-        Btn_OK?.AddClickEvent(_ => Click(Report.Click_OK));
-        Btn_Cancel?.AddClickEvent(_ => Click(Report.Click_Cancel));
-        Btn_BackPanel?.AddClickEvent(_ =>
+        baseSize = Panel.SizeDelta;
+        Btn_OK.AddClickEvent(_ => Click(Report.Click_OK));
+        Btn_Cancel.AddClickEvent(_ => Click(Report.Click_Cancel));
+        Btn_BackPanel.AddClickEvent(_ =>
         {
             if (!backPanelOff) Click(Report.Click_Cancel);
         });
@@ -72,15 +72,13 @@ public sealed class TwoButtonDialog : UIPage
             DialogPanelSizer.BindNumber(this, subject, Option.Label_Subject, Option.Label_Subject_Custom);
             BindUpdateValue(Option.Label_Subject_LocalText, (bool on) => subject.UseLocalText = on);
         }
-        if (Label_Desc is { } desc)
-            DialogPanelSizer.BindDescription(this, desc, Panel, baseSize, Option.Label_Desc, Option.Label_Desc_LocalText, Option.Label_Desc_Custom);
+        DialogPanelSizer.BindDescription(this, Label_Desc, Panel, baseSize, Option.Label_Desc, Option.Label_Desc_LocalText, Option.Label_Desc_Custom);
         OnEnableEvent = _ => SetSibling(true);
         OnResetEvent = _ => ResetDialog();
     }
 
-    private void BindCaption(UILabel? label, Option number, Option local)
+    private void BindCaption(UILabel label, Option number, Option local)
     {
-        if (label is null) return;
         DialogPanelSizer.BindNumber<Option>(this, label, number);
         BindUpdateValue(local, (bool on) => label.UseLocalText = on);
     }
@@ -96,16 +94,15 @@ public sealed class TwoButtonDialog : UIPage
         // Each flag goes before its number: set after it, a caption fetched from the local texts would stay.
         ResetCaption(Label_OK, DefaultOkText);
         ResetCaption(Label_Cancel, DefaultCancelText);
-        if (Label_Desc is { } desc) desc.UseLocalText = false;
+        Label_Desc.UseLocalText = false;
         if (Label_Subject is { } subject) subject.UseLocalText = false;
         backPanelOff = false;
         BindReport(Report.Click_Cancel, DoNothing);
         SetActive(false);
     }
 
-    private static void ResetCaption(UILabel? label, int number)
+    private static void ResetCaption(UILabel label, int number)
     {
-        if (label is null) return;
         label.UseLocalText = false;
         label.Label_Number = 0;
         label.Label_Number = number;

@@ -15,10 +15,21 @@ public sealed class TwoButtonDialogBuilder : IPageBuilder, IPagePreview
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
-        var shell = OneButtonDialogBuilder.MessageShell(kit, shelf, kind.ToString());
-        kit.RowButton(shell, "Btn_Cancel", ButtonStyle.Secondary, "", ButtonWidth, TwoButtonDialog.DefaultCancelText);
-        kit.RowButton(shell, "Btn_OK", ButtonStyle.Confirm, "", ButtonWidth, TwoButtonDialog.DefaultOkText);
-        return shell.Root.SceneObject.AddPart(new TwoButtonDialog { IsPageName = kind });
+        var (shell, subject, desc) = OneButtonDialogBuilder.MessageShell(kit, shelf, kind.ToString());
+        var cancel = kit.RowButton(shell, "Btn_Cancel", ButtonStyle.Secondary, "", ButtonWidth, TwoButtonDialog.DefaultCancelText);
+        var ok = kit.RowButton(shell, "Btn_OK", ButtonStyle.Confirm, "", ButtonWidth, TwoButtonDialog.DefaultOkText);
+        return shell.Root.SceneObject.AddPart(new TwoButtonDialog
+        {
+            IsPageName = kind,
+            Panel = shell.Frame,
+            Btn_OK = ok.Trigger(),
+            Btn_Cancel = cancel.Trigger(),
+            Btn_BackPanel = shell.Dim.Trigger(),
+            Label_OK = ok.Caption(),
+            Label_Cancel = cancel.Caption(),
+            Label_Subject = subject,
+            Label_Desc = desc,
+        });
     }
 
     /// <summary>Each kind with the question its caller asks: loading a slot, applying a loaded game, the failed first login.</summary>

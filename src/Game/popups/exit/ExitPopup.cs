@@ -11,7 +11,7 @@ public sealed class ExitPopup : UIPage
     /// <summary>The exit of both start-up windows: the driver's exit after a failed start.</summary>
     internal static readonly Action<PointerEventData> Exit = _ => GameMain.Instance?.FailOff();
 
-    [Widget("Frame/Buttons/Btn_Exit")] private UIEventTriggerHelper? Btn_Exit = null;
+    public required UIEventTriggerHelper Btn_Exit { get; init; }
 
-    protected override void OnInitForm() => Btn_Exit?.AddClickEvent(Exit);
+    protected override void OnInitForm() => Btn_Exit.AddClickEvent(Exit);
 }

@@ -12,16 +12,16 @@ namespace CrystalNebula.Popups.Exit;
 /// </summary>
 public sealed class RetryExitPopup : UIPage
 {
-    [Widget("Frame/Buttons/Btn_Exit")] private UIEventTriggerHelper? Btn_Exit = null;
-    [Widget("Frame/Buttons/Btn_ReTry")] private UIEventTriggerHelper? Btn_ReTry = null;
+    public required UIEventTriggerHelper Btn_Exit { get; init; }
+    public required UIEventTriggerHelper Btn_ReTry { get; init; }
 
     /// <summary>Text numbers of the message and the retry caption, set in the template.</summary>
     public int DescNumber, BtnNumber;
 
     protected override void OnInitForm()
     {
-        Btn_Exit?.AddClickEvent(ExitPopup.Exit);
-        Btn_ReTry?.AddClickEvent(_ => Retry());
+        Btn_Exit.AddClickEvent(ExitPopup.Exit);
+        Btn_ReTry.AddClickEvent(_ => Retry());
     }
 
     private void Retry()

@@ -23,9 +23,16 @@ public sealed class StartUpWindowsBuilder : IPageBuilder
         bool retry = kind == WindowKind.FailGameLoad;
         int desc = retry ? DriverTexts.RetryDesc : DriverTexts.RefusedDesc;
         kit.BodyText(shell, "Label_Desc").SceneObject.AddPart(new UILabelText { Label_Number = desc, UseLocalText = true });
-        kit.RowButton(shell, "Btn_Exit", ButtonStyle.Secondary, "", 200f, DriverTexts.ExitButton, local: true);
-        if (!retry) return shell.Root.SceneObject.AddPart(new ExitPopup { IsPageName = kind });
-        kit.RowButton(shell, "Btn_ReTry", ButtonStyle.Confirm, "", 200f, DriverTexts.RetryButton, local: true);
-        return shell.Root.SceneObject.AddPart(new RetryExitPopup { IsPageName = kind, DescNumber = desc, BtnNumber = DriverTexts.RetryButton });
+        var exit = kit.RowButton(shell, "Btn_Exit", ButtonStyle.Secondary, "", 200f, DriverTexts.ExitButton, local: true).Trigger();
+        if (!retry) return shell.Root.SceneObject.AddPart(new ExitPopup { IsPageName = kind, Btn_Exit = exit });
+        var again = kit.RowButton(shell, "Btn_ReTry", ButtonStyle.Confirm, "", 200f, DriverTexts.RetryButton, local: true);
+        return shell.Root.SceneObject.AddPart(new RetryExitPopup
+        {
+            IsPageName = kind,
+            DescNumber = desc,
+            BtnNumber = DriverTexts.RetryButton,
+            Btn_Exit = exit,
+            Btn_ReTry = again.Trigger(),
+        });
     }
 }

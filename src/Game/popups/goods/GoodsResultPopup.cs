@@ -23,12 +23,12 @@ namespace CrystalNebula.Popups.Goods;
 /// </remarks>
 public sealed partial class GoodsResultPopup : UIPage
 {
-    [Widget("Ani_Gift/Img_GiftResult")] private Image? Img_GiftResult = null;
-    [Widget("Ani_Gift/Label_GiftResult")] private UILabelText? Label_GiftResult = null;
-    [Widget("Ani_Gift")] private SceneObject? Ani_Gift = null;
-    [Widget("Ani_Gift")] private AnimationEventRelay? AniEvent_Gift = null;
-    [Widget("Ani_ADClear")] private SceneObject? Ani_ADClear = null;
-    [Widget("Ani_ADClear")] private AnimationEventRelay? AniEvent_AdClear = null;
+    public required Image Img_GiftResult { get; init; }
+    public required UILabelText Label_GiftResult { get; init; }
+    public required SceneObject Ani_Gift { get; init; }
+    public required AnimationEventRelay AniEvent_Gift { get; init; }
+    public required SceneObject Ani_ADClear { get; init; }
+    public required AnimationEventRelay AniEvent_AdClear { get; init; }
 
     /// <summary>The value shown in place of <c>{0}</c> in the result line.</summary>
     public string? ValueText { get; private set; }
@@ -92,25 +92,19 @@ public sealed partial class GoodsResultPopup : UIPage
     protected override void OnInitForm()
     {
         OnEnableEvent = OnShown;
-        AniEvent_Gift?.Set_Add(OnGiftAnimationEnd);
-        AniEvent_AdClear?.Set_Add(OnAdClearAnimationEnd);
-        if (Label_GiftResult is { } label) label.Set_CustomText = Get_GiftResultText;
+        AniEvent_Gift.Set_Add(OnGiftAnimationEnd);
+        AniEvent_AdClear.Set_Add(OnAdClearAnimationEnd);
+        Label_GiftResult.Set_CustomText = Get_GiftResultText;
     }
 
     private void Show_GiftResult(int textNumber, string? valueText)
     {
         ValueText = valueText;
-        if (Label_GiftResult is { } label)
-        {
-            label.Label_Number = textNumber;
-            label.Set_Update();
-        }
-        if (Ani_Gift is { } gift)
-        {
-            gift.GetPart<Engine.Animation.Animator>()?.Stop();
-            gift.SetActive(false);
-            gift.SetActive(true);
-        }
+        Label_GiftResult.Label_Number = textNumber;
+        Label_GiftResult.Set_Update();
+        Ani_Gift.GetPart<Engine.Animation.Animator>()?.Stop();
+        Ani_Gift.SetActive(false);
+        Ani_Gift.SetActive(true);
         if (!IsActive) SetActive(true);
         SetSibling(true);
     }
@@ -121,10 +115,10 @@ public sealed partial class GoodsResultPopup : UIPage
 
     private void OnGiftAnimationEnd(float value)
     {
-        Ani_Gift?.SetActive(false);
-        if (IsAdClear && Ani_ADClear is { } follow)
+        Ani_Gift.SetActive(false);
+        if (IsAdClear)
         {
-            follow.SetActive(true);
+            Ani_ADClear.SetActive(true);
             return;
         }
         SetActive(false);
@@ -132,7 +126,7 @@ public sealed partial class GoodsResultPopup : UIPage
 
     private void OnAdClearAnimationEnd(float value)
     {
-        Ani_ADClear?.SetActive(false);
+        Ani_ADClear.SetActive(false);
         IsAdClear = false;
         SetActive(false);
     }
@@ -140,8 +134,8 @@ public sealed partial class GoodsResultPopup : UIPage
     /// <summary>Puts the named picture on the icon; an empty name keeps the icon, a name the catalogue lacks leaves it without one.</summary>
     private void SetIcon(string package, string? name)
     {
-        if (string.IsNullOrEmpty(name) || Img_GiftResult is not { } image) return;
-        image.Sprite = ResourceItemCatalog.Instance?.Get_Item(package, name);
+        if (string.IsNullOrEmpty(name)) return;
+        Img_GiftResult.Sprite = ResourceItemCatalog.Instance?.Get_Item(package, name);
     }
 
     private static string CostIcon(E_CostType costType) => costType switch

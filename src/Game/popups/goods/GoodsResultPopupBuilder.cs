@@ -33,16 +33,25 @@ public sealed class GoodsResultPopupBuilder : IPageBuilder, IPagePreview
         var root = kit.Rect(shelf, "PopGiftResult");
         var gift = kit.Rect(root, "Ani_Gift", AnchorPreset.Center, new Vector2(0f, -80f), new Vector2(500f, 250f));
         kit.Panel(kit.Rect(gift, "Frame"), GameSprites.KitPanel);
-        kit.Picture(kit.Rect(gift, "Img_GiftResult", AnchorPreset.Top, new Vector2(0f, t.Margin), new Vector2(110f, 110f)),
+        var icon = kit.Picture(kit.Rect(gift, "Img_GiftResult", AnchorPreset.Top, new Vector2(0f, t.Margin), new Vector2(110f, 110f)),
             GameSprites.Icon, "Icon_Crystal");
-        kit.Label(kit.Rect(gift, "Label_GiftResult", AnchorPreset.StretchBottom, new Vector2(0f, t.Margin), new Vector2(0f, 70f), t.Margin),
+        var line = kit.Label(kit.Rect(gift, "Label_GiftResult", AnchorPreset.StretchBottom, new Vector2(0f, t.Margin), new Vector2(0f, 70f), t.Margin),
             TextRole.Heading, wrap: true, shrink: true);
-        Animate(gift, Pop());
+        var giftEnd = Animate(gift, Pop());
         var follow = kit.Rect(root, "Ani_ADClear", AnchorPreset.Center, new Vector2(0f, -80f), new Vector2(520f, 270f));
         kit.Panel(kit.Rect(follow, "Ring"), GameSprites.KitTabOn);
-        Animate(follow, Swell());
+        var followEnd = Animate(follow, Swell());
         follow.SceneObject.SetActive(false);
-        return root.SceneObject.AddPart(new GoodsResultPopup { IsPageName = kind });
+        return root.SceneObject.AddPart(new GoodsResultPopup
+        {
+            IsPageName = kind,
+            Img_GiftResult = icon,
+            Label_GiftResult = line,
+            Ani_Gift = gift.SceneObject,
+            AniEvent_Gift = giftEnd,
+            Ani_ADClear = follow.SceneObject,
+            AniEvent_AdClear = followEnd,
+        });
     }
 
     /// <summary>What a crystal grant looks like: the crystals a time warp brought in.</summary>
@@ -52,11 +61,11 @@ public sealed class GoodsResultPopupBuilder : IPageBuilder, IPagePreview
     }
 
     /// <summary>An animator playing the clip from its start whenever its object is switched on, and the relay of its end event.</summary>
-    private static void Animate(RectNode rect, AnimationClip clip)
+    private static AnimationEventRelay Animate(RectNode rect, AnimationClip clip)
     {
         var animator = rect.SceneObject.AddPart(new Animator { DefaultState = clip.Name, UseUnscaledTime = true });
         animator.AddState(clip);
-        rect.SceneObject.AddPart(new AnimationEventRelay());
+        return rect.SceneObject.AddPart(new AnimationEventRelay());
     }
 
     private static AnimationClip Pop()

@@ -13,13 +13,13 @@ namespace CrystalNebula.Popups.GoodsTable;
 /// </summary>
 public sealed class GoodsTablePopup : UIPage
 {
-    [Widget("Frame/Btn_GoodsTableClose")] private UIEventTriggerHelper? Btn_GoodsTableClose = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_GoodsTableClose_Back = null;
+    public required UIEventTriggerHelper Btn_GoodsTableClose { get; init; }
+    public required UIEventTriggerHelper Btn_GoodsTableClose_Back { get; init; }
 
     protected override void OnInitForm()
     {
-        Btn_GoodsTableClose_Back?.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close(SoundNames.ButtonBasic));
-        Btn_GoodsTableClose?.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close(SoundNames.ButtonContinue));
+        Btn_GoodsTableClose_Back.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close(SoundNames.ButtonBasic));
+        Btn_GoodsTableClose.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close(SoundNames.ButtonContinue));
         OnEnableEvent = _ => SetSibling(true);
     }
 

@@ -33,7 +33,7 @@ public sealed class GoodsTablePopupBuilder : IPageBuilder
         var t = kit.Theme;
         var shell = kit.Popup(shelf, "PopGoodsTable", "", width: 640f);
         kit.LabelFor(shell.Title!, StoreTexts.GoodsTableTitle);
-        kit.CloseButton(shell.Frame, "Btn_GoodsTableClose");
+        var close = kit.CloseButton(shell.Frame, "Btn_GoodsTableClose");
         // The table closes by its mark and its backdrop; it has no row of buttons.
         shell.Buttons.SceneObject.SetActive(false);
         for (int i = 0; i < Rows.Length; i++)
@@ -50,7 +50,12 @@ public sealed class GoodsTablePopupBuilder : IPageBuilder
             var text = kit.Rect(row, "Desc", new Padding(left, 16f, 50f, 8f));
             kit.Label(text, TextRole.Small, line, anchor: TextAnchor.UpperLeft, wrap: true, shrink: true);
         }
-        return shell.Root.SceneObject.AddPart(new GoodsTablePopup { IsPageName = kind });
+        return shell.Root.SceneObject.AddPart(new GoodsTablePopup
+        {
+            IsPageName = kind,
+            Btn_GoodsTableClose = close.Trigger(),
+            Btn_GoodsTableClose_Back = shell.Dim.Trigger(),
+        });
     }
 
     private static void Indent(RectNode rect, float left) => rect.OffsetMin = new Vector2(left, rect.OffsetMin.Y);

@@ -18,10 +18,10 @@ public sealed class HelpPopup : UIPage
     /// <summary>How many tab buttons the set-up binds.</summary>
     public const int BoundTabs = 4;
 
-    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_Close_Back = null;
-    [Widget("Frame/Body/Tabs")] private Node? Tabs = null;
-    [Widget("Frame/Body/Pages")] private Node? Pages = null;
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public required UIEventTriggerHelper Btn_Close_Back { get; init; }
+    public required Node Tabs { get; init; }
+    public required Node Pages { get; init; }
 
     /// <summary>The tab buttons, in order; filled from the layout at the set-up.</summary>
     public List<UIEventTriggerHelper?> Btns { get; } = [];
@@ -56,8 +56,8 @@ public sealed class HelpPopup : UIPage
     {
         Collect(Tabs, Btns, static n => n.SceneObject.GetPart<UIEventTriggerHelper>());
         Collect(Pages, Contents, static n => n as RectNode);
-        Btn_Close_Back?.AddClickEvent(_ => Close(SoundNames.ButtonBasic));
-        Btn_Close?.AddClickEvent(_ => Close(SoundNames.ButtonBasic));
+        Btn_Close_Back.AddClickEvent(_ => Close(SoundNames.ButtonBasic));
+        Btn_Close.AddClickEvent(_ => Close(SoundNames.ButtonBasic));
         for (int i = 0; i < BoundTabs && i < Btns.Count; i++)
         {
             int page = i;
@@ -73,10 +73,9 @@ public sealed class HelpPopup : UIPage
         SetActive(false);
     }
 
-    private static void Collect<T>(Node? holder, List<T?> into, Func<Node, T?> pick) where T : class
+    private static void Collect<T>(Node holder, List<T?> into, Func<Node, T?> pick) where T : class
     {
         into.Clear();
-        if (holder is null) return;
         for (int i = 0; i < holder.ChildCount; i++) into.Add(pick(holder.GetChild(i)!));
     }
 }

@@ -52,6 +52,13 @@ public sealed class HelpPopupBuilder : IPageBuilder
             kit.Label(text, TextRole.Heading, HelpTexts.TextBase + i, anchor: TextAnchor.UpperLeft, wrap: true, shrink: true);
             page.SceneObject.SetActive(i == 0);
         }
-        return shell.Root.SceneObject.AddPart(new HelpPopup { IsPageName = kind });
+        return shell.Root.SceneObject.AddPart(new HelpPopup
+        {
+            IsPageName = kind,
+            Btn_Close = shell.Close!.Trigger(),
+            Btn_Close_Back = shell.Dim.Trigger(),
+            Tabs = tabs,
+            Pages = pages,
+        });
     }
 }

@@ -19,7 +19,7 @@ namespace CrystalNebula.Popups.Language;
 /// </summary>
 public sealed class LanguagePopup : UIPage
 {
-    [Widget(PopupShell.ClosePath, Optional = true)] private UIEventTriggerHelper? Btn_Close = null;
+    public UIEventTriggerHelper? Btn_Close { get; init; }
 
     /// <summary>
     /// The language entries in their order on screen, set by the layout. The array keeps its length; an entry whose

@@ -53,6 +53,6 @@ public sealed class LanguagePopupBuilder : IPageBuilder
             };
             row.SceneObject.AddPart(new Button { PressedSprite = t.Button(ButtonStyle.Secondary, pressed: true) });
         }
-        return shell.Root.SceneObject.AddPart(new LanguagePopup { IsPageName = kind, Languages = entries });
+        return shell.Root.SceneObject.AddPart(new LanguagePopup { IsPageName = kind, Languages = entries, Btn_Close = shell.Close?.Trigger() });
     }
 }

@@ -14,9 +14,9 @@ public sealed partial class MessageBoxPopup : UIPage
     /// <summary>The widest the message may grow before it wraps (design units).</summary>
     public const float MaxTextWidth = 560f;
 
-    [Widget("Panel_BG")] private RectNode? Panel_BG = null;
-    [Widget("Panel_BG/Label_Message")] private UILabelText? Label_Message = null;
-    [Widget("Panel_BG/Btn_Close")] private UIEventTriggerHelper? Btn_Close = null;
+    public required RectNode Panel_BG { get; init; }
+    public required UILabelText Label_Message { get; init; }
+    public required UIEventTriggerHelper Btn_Close { get; init; }
 
     /// <summary>Added to the message's size to give the panel's.</summary>
     public Vector2 PanelMargin = new(70f, 70f);
@@ -25,26 +25,23 @@ public sealed partial class MessageBoxPopup : UIPage
     public void Set_Message(int textNumber, bool flag)
     {
         EnsureFormInit();
-        if (Label_Message is { } label)
-        {
-            // The fit goes in first, so a message set while the window is up is fitted too.
-            label.Set_UpdateFinish = FitToMessage;
-            label.Label_Number = textNumber;
-        }
+        // The fit goes in first, so a message set while the window is up is fitted too.
+        Label_Message.Set_UpdateFinish = FitToMessage;
+        Label_Message.Label_Number = textNumber;
         SetActive(true);
     }
 
     /// <summary>Sets the panel to the given size; nothing calls it.</summary>
     public void Set_Size(int width, int height) => SetSize(Panel_BG, width, height, SizeMode.Both);
 
-    protected override void OnInitForm() => Btn_Close?.AddClickEvent(OnClose);
+    protected override void OnInitForm() => Btn_Close.AddClickEvent(OnClose);
 
     private void OnClose(PointerEventData data) => SetActive(false);
 
     /// <summary>The message takes its own size (wrapping past <see cref="MaxTextWidth"/>), the panel that size and the margin.</summary>
     private void FitToMessage()
     {
-        if (Label_Message?.Label is not { } text || text.Rect is not { } rect) return;
+        if (Label_Message.Label is not { } text || text.Rect is not { } rect) return;
         SetAutoSize(rect, text, 0, 0, (int)MaxTextWidth, int.MaxValue, SizeMode.Width);
         rect.EnsureLayout();
         SetAutoSize(text, SizeMode.Height);

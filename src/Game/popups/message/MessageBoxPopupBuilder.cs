@@ -20,9 +20,9 @@ public sealed class MessageBoxPopupBuilder : IPageBuilder, IPagePreview
         var panel = kit.Rect(root, "Panel_BG", AnchorPreset.Center, Vector2.Zero, new Vector2(420f, 180f));
         kit.Panel(panel, GameSprites.KitPanel, raycast: true);
         var message = kit.Rect(panel, "Label_Message", AnchorPreset.Center, Vector2.Zero, new Vector2(280f, 40f));
-        kit.Label(message, TextRole.Body, wrap: true);
-        kit.CloseButton(panel);
-        return root.SceneObject.AddPart(new MessageBoxPopup { IsPageName = kind });
+        var label = kit.Label(message, TextRole.Body, wrap: true);
+        var close = kit.CloseButton(panel);
+        return root.SceneObject.AddPart(new MessageBoxPopup { IsPageName = kind, Panel_BG = panel, Label_Message = label, Btn_Close = close.Trigger() });
     }
 
     /// <summary>The message the game shows when a request in play finds no server.</summary>

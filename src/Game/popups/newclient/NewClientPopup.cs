@@ -11,9 +11,9 @@ namespace CrystalNebula.Popups.NewClient;
 /// </summary>
 public sealed class NewClientPopup : UIPage
 {
-    [Widget("Frame/Buttons/Btn_OK")] private UIEventTriggerHelper? Btn_OK = null;
+    public required UIEventTriggerHelper Btn_OK { get; init; }
 
-    protected override void OnInitForm() => Btn_OK?.AddClickEvent(OnOK);
+    protected override void OnInitForm() => Btn_OK.AddClickEvent(OnOK);
 
     private void OnOK(PointerEventData data) => GameMain.Instance?.NewClient();
 }

@@ -17,7 +17,7 @@ public sealed class NewClientPopupBuilder : IPageBuilder
     {
         var shell = kit.Popup(shelf, kind.ToString(), null);
         kit.BodyText(shell, "Label_Desc").SceneObject.AddPart(new UILabelText { Label_Number = DriverTexts.NewClientDesc, UseLocalText = true });
-        kit.RowButton(shell, "Btn_OK", ButtonStyle.Confirm, "", number: DriverTexts.NewClientButton, local: true);
-        return shell.Root.SceneObject.AddPart(new NewClientPopup { IsPageName = kind });
+        var ok = kit.RowButton(shell, "Btn_OK", ButtonStyle.Confirm, "", number: DriverTexts.NewClientButton, local: true);
+        return shell.Root.SceneObject.AddPart(new NewClientPopup { IsPageName = kind, Btn_OK = ok.Trigger() });
     }
 }

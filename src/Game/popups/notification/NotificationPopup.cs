@@ -14,21 +14,21 @@ namespace CrystalNebula.Popups.Notification;
 /// </summary>
 public sealed class NotificationPopup : UIPage
 {
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_CloseBack = null;
-    [Widget("Frame/Buttons/Btn_Close")] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget("Frame/Buttons/Btn_Notification")] private UIEventTriggerHelper? Btn_Notification = null;
-    [Widget("Frame/Body/Label_Desc")] private UILabelText? Label_Desc = null;
+    public required UIEventTriggerHelper Btn_CloseBack { get; init; }
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public required UIEventTriggerHelper Btn_Notification { get; init; }
+    public required UILabelText Label_Desc { get; init; }
 
     protected override void OnInitForm()
     {
-        Btn_CloseBack?.AddClickEvent(_ => Close());
-        Btn_Close?.AddClickEvent(_ => Close());
-        Btn_Notification?.AddClickEvent(_ => OpenNoticePage());
-        if (Label_Desc is { } desc) desc.Set_UpdateFinish = FitDesc;
+        Btn_CloseBack.AddClickEvent(_ => Close());
+        Btn_Close.AddClickEvent(_ => Close());
+        Btn_Notification.AddClickEvent(_ => OpenNoticePage());
+        Label_Desc.Set_UpdateFinish = FitDesc;
         OnEnableEvent = _ =>
         {
             SetSibling(true);
-            Label_Desc?.Set_Update();
+            Label_Desc.Set_Update();
         };
     }
 
@@ -47,6 +47,6 @@ public sealed class NotificationPopup : UIPage
 
     private void FitDesc()
     {
-        if (Label_Desc?.Label is { } text) SetAutoSize(text, SizeMode.Height);
+        if (Label_Desc.Label is { } text) SetAutoSize(text, SizeMode.Height);
     }
 }

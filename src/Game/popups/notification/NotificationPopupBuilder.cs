@@ -18,9 +18,16 @@ public sealed class NotificationPopupBuilder : IPageBuilder
     {
         var shell = kit.Popup(shelf, kind.ToString());
         kit.LabelFor(shell.Title!, MainScreenTexts.Notices);
-        kit.LabelFor(kit.BodyText(shell, "Label_Desc"), MainScreenTexts.NoticeBody);
-        kit.RowButton(shell, "Btn_Close", ButtonStyle.Secondary, "", 200f, CloseText);
-        kit.RowButton(shell, "Btn_Notification", ButtonStyle.Primary, "", 300f, MainScreenTexts.OpenNoticePage);
-        return shell.Root.SceneObject.AddPart(new NotificationPopup { IsPageName = kind });
+        var desc = kit.LabelFor(kit.BodyText(shell, "Label_Desc"), MainScreenTexts.NoticeBody);
+        var close = kit.RowButton(shell, "Btn_Close", ButtonStyle.Secondary, "", 200f, CloseText);
+        var notice = kit.RowButton(shell, "Btn_Notification", ButtonStyle.Primary, "", 300f, MainScreenTexts.OpenNoticePage);
+        return shell.Root.SceneObject.AddPart(new NotificationPopup
+        {
+            IsPageName = kind,
+            Btn_CloseBack = shell.Dim.Trigger(),
+            Btn_Close = close.Trigger(),
+            Btn_Notification = notice.Trigger(),
+            Label_Desc = desc,
+        });
     }
 }

@@ -23,32 +23,31 @@ public sealed partial class OptionPopup
 
     private void BindControls()
     {
-        Btn_Close?.AddClickEvent(_ => OnClose());
+        Btn_Close.AddClickEvent(_ => OnClose());
         BindDial(Btn_BGM, music: true);
         BindDial(Btn_SE, music: false);
-        Btn_BGM_Mute?.AddClickEvent(_ => OnMusicMute());
-        Btn_SE_Mute?.AddClickEvent(_ => OnEffectsMute());
-        Btn_Review?.AddClickEvent(_ => OpenLink(OptionTexts.ReviewAddress));
-        Btn_Twitter?.AddClickEvent(_ => OpenLink(OptionTexts.TwitterAddress));
-        Btn_Facebook?.AddClickEvent(_ => OpenLink(OptionTexts.FacebookAddress));
-        Btn_Cafe?.AddClickEvent(_ => OpenLink(OptionTexts.CafeAddress));
-        Btn_Leaderboard?.AddClickEvent(_ => OpenBoard(leaderboard: true));
-        Btn_Achievement?.AddClickEvent(_ => OpenBoard(leaderboard: false));
+        Btn_BGM_Mute.AddClickEvent(_ => OnMusicMute());
+        Btn_SE_Mute.AddClickEvent(_ => OnEffectsMute());
+        Btn_Review.AddClickEvent(_ => OpenLink(OptionTexts.ReviewAddress));
+        Btn_Twitter.AddClickEvent(_ => OpenLink(OptionTexts.TwitterAddress));
+        Btn_Facebook.AddClickEvent(_ => OpenLink(OptionTexts.FacebookAddress));
+        Btn_Cafe.AddClickEvent(_ => OpenLink(OptionTexts.CafeAddress));
+        Btn_Leaderboard.AddClickEvent(_ => OpenBoard(leaderboard: true));
+        Btn_Achievement.AddClickEvent(_ => OpenBoard(leaderboard: false));
         Btn_Coupon?.AddClickEvent(_ => Open(WindowKind.PopCoupon));
-        Btn_ScreenSaver?.AddClickEvent(_ => OnScreenSaver());
-        Btn_Vibrate?.AddClickEvent(_ => OnVibrate());
-        Btn_Info?.AddClickEvent(_ => Open(WindowKind.PopHelp));
-        Btn_Language?.AddClickEvent(_ => Open(WindowKind.PopLanguage));
-        Btn_Scenario?.AddClickEvent(_ => OnScenario());
+        Btn_ScreenSaver.AddClickEvent(_ => OnScreenSaver());
+        Btn_Vibrate.AddClickEvent(_ => OnVibrate());
+        Btn_Info.AddClickEvent(_ => Open(WindowKind.PopHelp));
+        Btn_Language.AddClickEvent(_ => Open(WindowKind.PopLanguage));
+        Btn_Scenario.AddClickEvent(_ => OnScenario());
     }
 
     /// <summary>
     /// A tap sets the volume where it lands and counts as a change to save. A drag follows the pointer; it counts as
     /// a change when it ends, so a volume set by dragging alone is saved too.
     /// </summary>
-    private void BindDial(UIEventTriggerHelper? dial, bool music)
+    private void BindDial(UIEventTriggerHelper dial, bool music)
     {
-        if (dial is null) return;
         dial.AddClickEvent(data =>
         {
             if (ApplyDial(data, music)) IsOptionChanged = true;
@@ -67,7 +66,7 @@ public sealed partial class OptionPopup
     private bool ApplyDial(PointerEventData data, bool music)
     {
         var dial = music ? Btn_BGM : Btn_SE;
-        if (dial?.UITransform is not { } rect || GameDataManager.Instance is not { } manager) return false;
+        if (dial.UITransform is not { } rect || GameDataManager.Instance is not { } manager) return false;
         var bounds = rect.ScreenBounds;
         var offset = data.Position - new Vector2(bounds.X + bounds.Width * 0.5f, bounds.Y + bounds.Height * 0.5f);
         // Straight on the centre the pointer gives no direction.
@@ -79,8 +78,7 @@ public sealed partial class OptionPopup
         else manager.Volume_SE = volume;
         if (SoundManager.IsCreated)
             SoundManager.SetMixerParameter(MixerParameter.Volume, music ? SoundNames.ChannelBGM : SoundNames.ChannelSE, volume);
-        var gauge = music ? Img_BGM_Guage : Img_SE_Guage;
-        if (gauge is not null) gauge.FillAmount = angle / 360f;
+        (music ? Img_BGM_Guage : Img_SE_Guage).FillAmount = angle / 360f;
         return true;
     }
 
@@ -100,7 +98,7 @@ public sealed partial class OptionPopup
         data.Mute_BGM = muted;
         if (SoundManager.IsCreated) SoundManager.SetChannelMute(SoundNames.ChannelBGM, muted);
         GameMain.Instance?.PlayMainBGM();
-        Img_BGM_Mute?.SetActive(muted);
+        Img_BGM_Mute.SetActive(muted);
         IsOptionChanged = true;
     }
 
@@ -112,7 +110,7 @@ public sealed partial class OptionPopup
         data.Mute_SE = muted;
         if (SoundManager.IsCreated) SoundManager.SetChannelMute(SoundNames.ChannelSE, muted);
         EffectSound.Play(SoundNames.ButtonBasic);
-        Img_SE_Mute?.SetActive(muted);
+        Img_SE_Mute.SetActive(muted);
         IsOptionChanged = true;
     }
 
@@ -120,7 +118,7 @@ public sealed partial class OptionPopup
     {
         EffectSound.Play(SoundNames.ButtonBasic);
         bool on = GameDataManager.UserData.ScreenSaving();
-        IMG_UnActiveScreenSaver?.SetActive(!on);
+        IMG_UnActiveScreenSaver.SetActive(!on);
         World.App.TargetFrameRate = on ? ScreenSaverFrameRate : NormalFrameRate;
         IsOptionChanged = true;
     }
@@ -130,7 +128,7 @@ public sealed partial class OptionPopup
         EffectSound.Play(SoundNames.ButtonBasic);
         bool on = GameDataManager.UserData.Vibrate();
         if (on) GameMain.Instance?.Vibrate();
-        IMG_UnActiveVibrate?.SetActive(!on);
+        IMG_UnActiveVibrate.SetActive(!on);
         IsOptionChanged = true;
     }
 
@@ -173,7 +171,7 @@ public sealed partial class OptionPopup
     /// <summary>The story list on its main list, with no event filter; no sound of its own (the list plays its own).</summary>
     private void OnScenario()
     {
-        Obj_ScenarioEffect?.SetActive(false);
+        Obj_ScenarioEffect.SetActive(false);
         if (MenuNavigator.Get<CampaignListPopup>(WindowKind.PopCampaignList) is { } list)
             list.Set_OpenCampaignList(CampaignListPopup.ListMode.Main, E_EventType.None, 0, null);
     }

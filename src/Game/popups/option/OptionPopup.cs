@@ -31,38 +31,38 @@ public sealed partial class OptionPopup : UIPage
     /// <summary>The dial's zero direction, straight down (y up).</summary>
     public static readonly Vector2 DialBaseDirection = new(0f, -1f);
 
-    [Widget("Frame/Body/Label_Version")] private Label? Label_Version = null;
-    [Widget("Frame/Body/Label_ID", Optional = true)] private Label? Label_ID = null;
-    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget("Frame/Body/Sound/Dial_BGM/Btn_BGM/Img_BGM_Guage")] private Image? Img_BGM_Guage = null;
-    [Widget("Frame/Body/Sound/Dial_BGM/Btn_BGM_Mute/Img_BGM_Mute")] private SceneObject? Img_BGM_Mute = null;
-    [Widget("Frame/Body/Sound/Dial_BGM/Btn_BGM")] private UIEventTriggerHelper? Btn_BGM = null;
-    [Widget("Frame/Body/Sound/Dial_BGM/Btn_BGM_Mute")] private UIEventTriggerHelper? Btn_BGM_Mute = null;
-    [Widget("Frame/Body/Sound/Dial_SE/Btn_SE/Img_SE_Guage")] private Image? Img_SE_Guage = null;
-    [Widget("Frame/Body/Sound/Dial_SE/Btn_SE_Mute/Img_SE_Mute")] private SceneObject? Img_SE_Mute = null;
-    [Widget("Frame/Body/Sound/Dial_SE/Btn_SE")] private UIEventTriggerHelper? Btn_SE = null;
-    [Widget("Frame/Body/Sound/Dial_SE/Btn_SE_Mute")] private UIEventTriggerHelper? Btn_SE_Mute = null;
-    [Widget("Frame/Body/Links/Btn_Review")] private UIEventTriggerHelper? Btn_Review = null;
-    [Widget("Frame/Body/Links/Btn_Twitter")] private UIEventTriggerHelper? Btn_Twitter = null;
-    [Widget("Frame/Body/Links/Btn_Facebook")] private UIEventTriggerHelper? Btn_Facebook = null;
-    [Widget("Frame/Body/Links/Btn_Cafe")] private UIEventTriggerHelper? Btn_Cafe = null;
-    [Widget("Frame/Body/Menu/Btn_Leaderboard")] private UIEventTriggerHelper? Btn_Leaderboard = null;
-    [Widget("Frame/Body/Menu/Btn_Achievement")] private UIEventTriggerHelper? Btn_Achievement = null;
-    [Widget("Frame/Body/Links/Btn_Review/Img_Review")] private Image? Img_Review = null;
-    [Widget("Frame/Body/Links/Btn_Twitter/Img_Twitter")] private Image? Img_Twitter = null;
-    [Widget("Frame/Body/Links/Btn_Facebook/Img_Facebook")] private Image? Img_Facebook = null;
-    [Widget("Frame/Body/Links/Btn_Cafe/Img_Cafe")] private Image? Img_Cafe = null;
-    [Widget("Frame/Body/Menu/Btn_Coupon", Optional = true)] private UIEventTriggerHelper? Btn_Coupon = null;
-    [Widget("Frame/Body/Toggles/Btn_ScreenSaver")] private UIEventTriggerHelper? Btn_ScreenSaver = null;
-    [Widget("Frame/Body/Toggles/Btn_Vibrate")] private UIEventTriggerHelper? Btn_Vibrate = null;
-    [Widget("Frame/Body/Menu/Btn_Info")] private UIEventTriggerHelper? Btn_Info = null;
-    [Widget("Frame/Body/Btn_Language")] private UIEventTriggerHelper? Btn_Language = null;
-    [Widget("Frame/Body/Toggles/Btn_ScreenSaver/IMG_UnActiveScreenSaver")] private SceneObject? IMG_UnActiveScreenSaver = null;
-    [Widget("Frame/Body/Toggles/Btn_Vibrate/IMG_UnActiveVibrate")] private SceneObject? IMG_UnActiveVibrate = null;
-    [Widget("Frame/Body/Btn_Language/Img_LangIcon", Optional = true)] private Image? Img_LangIcon = null;
-    [Widget("Frame/Body/Btn_Language/Label_Language", Optional = true)] private UILabelText? Label_Language = null;
-    [Widget("Frame/Body/Menu/Btn_Scenario")] private UIEventTriggerHelper? Btn_Scenario = null;
-    [Widget("Frame/Body/Menu/Btn_Scenario/Obj_ScenarioEffect")] private SceneObject? Obj_ScenarioEffect = null;
+    public required Label Label_Version { get; init; }
+    public Label? Label_ID { get; init; }
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public required Image Img_BGM_Guage { get; init; }
+    public required SceneObject Img_BGM_Mute { get; init; }
+    public required UIEventTriggerHelper Btn_BGM { get; init; }
+    public required UIEventTriggerHelper Btn_BGM_Mute { get; init; }
+    public required Image Img_SE_Guage { get; init; }
+    public required SceneObject Img_SE_Mute { get; init; }
+    public required UIEventTriggerHelper Btn_SE { get; init; }
+    public required UIEventTriggerHelper Btn_SE_Mute { get; init; }
+    public required UIEventTriggerHelper Btn_Review { get; init; }
+    public required UIEventTriggerHelper Btn_Twitter { get; init; }
+    public required UIEventTriggerHelper Btn_Facebook { get; init; }
+    public required UIEventTriggerHelper Btn_Cafe { get; init; }
+    public required UIEventTriggerHelper Btn_Leaderboard { get; init; }
+    public required UIEventTriggerHelper Btn_Achievement { get; init; }
+    public required Image Img_Review { get; init; }
+    public required Image Img_Twitter { get; init; }
+    public required Image Img_Facebook { get; init; }
+    public required Image Img_Cafe { get; init; }
+    public UIEventTriggerHelper? Btn_Coupon { get; init; }
+    public required UIEventTriggerHelper Btn_ScreenSaver { get; init; }
+    public required UIEventTriggerHelper Btn_Vibrate { get; init; }
+    public required UIEventTriggerHelper Btn_Info { get; init; }
+    public required UIEventTriggerHelper Btn_Language { get; init; }
+    public required SceneObject IMG_UnActiveScreenSaver { get; init; }
+    public required SceneObject IMG_UnActiveVibrate { get; init; }
+    public Image? Img_LangIcon { get; init; }
+    public UILabelText? Label_Language { get; init; }
+    public required UIEventTriggerHelper Btn_Scenario { get; init; }
+    public required SceneObject Obj_ScenarioEffect { get; init; }
 
     private MainMenuBar? MenuBarCache;
     private User_Info? UserInfoCache;
@@ -88,20 +88,20 @@ public sealed partial class OptionPopup : UIPage
     }
 
     /// <summary>Shows the story button's effect; for the layout's own use.</summary>
-    public void Set_OnScenarioBtnEffect() => Obj_ScenarioEffect?.SetActive(true);
+    public void Set_OnScenarioBtnEffect() => Obj_ScenarioEffect.SetActive(true);
 
     protected override void OnInitForm()
     {
         UserInfoCache = GameDataManager.UserData.UserInfo;
-        if (Label_Version is not null) Label_Version.Text = OptionTexts.VersionPrefix + (GameDataManager.Instance?.Services?.AppVersion ?? string.Empty);
+        Label_Version.Text = OptionTexts.VersionPrefix + (GameDataManager.Instance?.Services?.AppVersion ?? string.Empty);
         OnEnableEvent = _ => OnShown();
         OnDisableEvent = _ => OnHidden();
-        OnResetEvent = _ => Obj_ScenarioEffect?.SetActive(false);
+        OnResetEvent = _ => Obj_ScenarioEffect.SetActive(false);
         var options = UserInfoCache.LocalOptions;
-        Img_BGM_Mute?.SetActive(options?.IsBGM_Mute ?? false);
-        Img_SE_Mute?.SetActive(options?.IsSE_Mute ?? false);
-        if (Img_BGM_Guage is not null) Img_BGM_Guage.FillAmount = (options?.BGM_Volume ?? 0f) * GaugeRate;
-        if (Img_SE_Guage is not null) Img_SE_Guage.FillAmount = (options?.SE_Volume ?? 0f) * GaugeRate;
+        Img_BGM_Mute.SetActive(options?.IsBGM_Mute ?? false);
+        Img_SE_Mute.SetActive(options?.IsSE_Mute ?? false);
+        Img_BGM_Guage.FillAmount = (options?.BGM_Volume ?? 0f) * GaugeRate;
+        Img_SE_Guage.FillAmount = (options?.SE_Volume ?? 0f) * GaugeRate;
         BindControls();
     }
 
@@ -109,8 +109,8 @@ public sealed partial class OptionPopup : UIPage
     {
         EffectSound.Play(SoundNames.Popup);
         var options = UserInfoCache?.LocalOptions;
-        IMG_UnActiveScreenSaver?.SetActive(!(options?.IsScreenSaving ?? false));
-        IMG_UnActiveVibrate?.SetActive(!(options?.IsVibrate ?? false));
+        IMG_UnActiveScreenSaver.SetActive(!(options?.IsScreenSaving ?? false));
+        IMG_UnActiveVibrate.SetActive(!(options?.IsVibrate ?? false));
         Set_UpdateInfo();
     }
 
@@ -135,14 +135,14 @@ public sealed partial class OptionPopup : UIPage
     private void ShowLinks()
     {
         var platform = World.App.Platform == Engine.App.PlatformKind.MacOS ? E_UrlType.GameCenter : E_UrlType.GooglePlay;
-        if (GameDataManager.Instance?.Get_Url(platform) is { } url && Img_Review is not null)
+        if (GameDataManager.Instance?.Get_Url(platform) is { } url)
             Img_Review.Sprite = Picture(OptionTexts.ReviewPicturePrefix + url.Tag_Res);
-        Btn_Twitter?.SceneObject.SetActive(true);
-        Btn_Facebook?.SceneObject.SetActive(true);
-        Btn_Cafe?.SceneObject.SetActive(true);
-        if (Img_Twitter is not null) Img_Twitter.Sprite = Picture(OptionTexts.TwitterPicture);
-        if (Img_Facebook is not null) Img_Facebook.Sprite = Picture(OptionTexts.FacebookPicture);
-        if (Img_Cafe is not null) Img_Cafe.Sprite = Picture(OptionTexts.CafePicture);
+        Btn_Twitter.SceneObject.SetActive(true);
+        Btn_Facebook.SceneObject.SetActive(true);
+        Btn_Cafe.SceneObject.SetActive(true);
+        Img_Twitter.Sprite = Picture(OptionTexts.TwitterPicture);
+        Img_Facebook.Sprite = Picture(OptionTexts.FacebookPicture);
+        Img_Cafe.Sprite = Picture(OptionTexts.CafePicture);
     }
 
     /// <summary>A picture of the catalogue by name (a table's name is only ever a key there); none when there is none.</summary>

@@ -20,13 +20,18 @@ namespace CrystalNebula.Popups.PlanetInfo;
 /// </summary>
 public sealed partial class GalaxyTabMenuWindow : UIPage
 {
-    [Widget("Frame/Body/ListBox")] private ScrollListView? ListBox = null;
-    [Widget("Frame/Body/MainTabControl")] private TabControl? MainTabControl = null;
-    [Widget("Frame/Body/GalaxyTab_ListBox")] private ScrollListView? GalaxyTab_ListBox = null;
-    [Widget("Frame/Body/ListBox/Template")] private PlanetQuestForm? questTemplate = null;
-    [Widget("Frame/Body/ListBox/Template_List")] private PlanetListItemForm? listTemplate = null;
-    [Widget(PopupShell.ClosePath, Optional = true)] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget(PopupShell.DimPath, Optional = true)] private UIEventTriggerHelper? Btn_CloseBack = null;
+    public required ScrollListView ListBox { get; init; }
+    public required TabControl MainTabControl { get; init; }
+    public required ScrollListView GalaxyTab_ListBox { get; init; }
+
+    /// <summary>The advancement cell template, the list's own (main tab 1).</summary>
+    public required PlanetQuestForm QuestTemplate { get; init; }
+
+    /// <summary>The planet list cell template, beside it in the list (main tab 2).</summary>
+    public required PlanetListItemForm ListTemplate { get; init; }
+
+    public UIEventTriggerHelper? Btn_Close { get; init; }
+    public UIEventTriggerHelper? Btn_CloseBack { get; init; }
 
     /// <summary>The template cell of each main tab: element 0 for tab 1, element 1 for tab 2.</summary>
     private List<ListForm?> OriginFormList = [];
@@ -47,20 +52,14 @@ public sealed partial class GalaxyTabMenuWindow : UIPage
 
     protected override void OnInitForm()
     {
-        OriginFormList = [questTemplate, listTemplate];
-        if (ListBox is { } list)
-        {
-            list.IsSyncFomCreate = true;
-            list.SyncCount = 0;
-        }
-        if (MainTabControl is { } tabs)
-        {
-            tabs.TabAction = Set_MainOpenMenu;
-            tabs.SetActive(true);
-        }
+        OriginFormList = [QuestTemplate, ListTemplate];
+        ListBox.IsSyncFomCreate = true;
+        ListBox.SyncCount = 0;
+        MainTabControl.TabAction = Set_MainOpenMenu;
+        MainTabControl.SetActive(true);
         Btn_Close?.AddClickEvent(_ => Close());
         Btn_CloseBack?.AddClickEvent(_ => Close());
-        OnEnableEvent = _ => ListBox?.SetActive(true);
+        OnEnableEvent = _ => ListBox.SetActive(true);
     }
 
     /// <summary>Opens the window on main tab <paramref name="menu"/> (0 or less keeps the current one) and the current galaxy.</summary>
@@ -80,7 +79,8 @@ public sealed partial class GalaxyTabMenuWindow : UIPage
         EffectSound.Play(SoundNames.ButtonContinue);
         if (number > 0) galaxy = number;
         var planets = GameDataManager.PlanetData.Get_GalaxyPlanetList(galaxy);
-        if (planets is null || planets.Count == 0 || ListBox is not { } list) return;
+        if (planets is null || planets.Count == 0) return;
+        var list = ListBox;
         int index = mainMenu - 1;
         if (index < 0 || index >= OriginFormList.Count || OriginFormList[index] is not { } template) return;
         list.OriginForm = template;
@@ -93,7 +93,8 @@ public sealed partial class GalaxyTabMenuWindow : UIPage
     {
         if (tabsBuilt) return true;
         GalaxyTabWorks ??= Set_SubOpenMenu;
-        if (GalaxyTab_ListBox is not { } row || GameDataManager.GalaxyData.Get_GalaxyList() is not { Count: > 0 } galaxies) return false;
+        var row = GalaxyTab_ListBox;
+        if (GameDataManager.GalaxyData.Get_GalaxyList() is not { Count: > 0 } galaxies) return false;
         row.Work(galaxies, false);
         var cells = row.GetFormList;
         for (int i = 0; i < cells.Count; i++) cells[i].IsParent = row;
@@ -105,7 +106,8 @@ public sealed partial class GalaxyTabMenuWindow : UIPage
     private void Select_GalaxyTab(int number)
     {
         galaxy = number < 1 ? 1 : number;
-        if (GalaxyTab_ListBox is not { } row || row.GetFormList.Count == 0) return;
+        var row = GalaxyTab_ListBox;
+        if (row.GetFormList.Count == 0) return;
         var cells = row.GetFormList;
         var chosen = cells[0];
         for (int i = 0; i < cells.Count; i++)

@@ -36,23 +36,23 @@ public sealed partial class PlanetQuestForm : ListForm
     private static readonly Color Green = new(96, 232, 120);
     private static readonly Color LockedTint = new(110, 110, 130);
 
-    [Widget("Label_Name")] private UILabelText? Label_Name = null;
-    [Widget("Img_Planet")] private Image? Img_Planet = null;
-    [Widget("Panel_Lv")] private SceneObject? Panel_Lv = null;
-    [Widget("Panel_Lv/Label_Lv")] private Label? Label_Lv = null;
-    [Widget("Btn_Quest/Img_Disable/Label_LvTitle")] private Label? Label_LvTitle = null;
-    [Widget("Panel_Lv/Label_LvMent")] private UILabelText? Label_LvMent = null;
-    [Widget("Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Obj_Percent")] private SceneObject? Obj_Percent = null;
-    [Widget("Img_Planet/Ani_LevelUp", Optional = true)] private ImageFrameAnimator? Ani_LevelUp = null;
-    [Widget("Ani_LevelUpBtn", Optional = true)] private SceneObject? Ani_LevelUpBtn = null;
-    [Widget("Btn_Quest")] private UIEventTriggerHelper? Btn_Quest = null;
-    [Widget("Btn_Quest")] private Button? SelectEvent = null;
-    [Widget("Btn_Quest/Img_Disable")] private SceneObject? Img_Disable = null;
-    [Widget("Btn_Quest/Obj_FirstClearReward")] private SceneObject? Obj_FirstClearReward = null;
-    [Widget("Btn_Quest/Obj_FirstClearReward/Label_RewardCount")] private Label? Label_RewardCount = null;
-    [Widget("Btn_Quest")] private Image? Img_BtnClear = null;
-    [Widget("Btn_Quest/Label")] private UILabelText? Label_Btn = null;
+    public required UILabelText Label_Name { get; init; }
+    public required Image Img_Planet { get; init; }
+    public required SceneObject Panel_Lv { get; init; }
+    public required Label Label_Lv { get; init; }
+    public required Label Label_LvTitle { get; init; }
+    public required UILabelText Label_LvMent { get; init; }
+    public required UILabelText Label_Desc { get; init; }
+    public required SceneObject Obj_Percent { get; init; }
+    public ImageFrameAnimator? Ani_LevelUp { get; init; }
+    public SceneObject? Ani_LevelUpBtn { get; init; }
+    public required UIEventTriggerHelper Btn_Quest { get; init; }
+    public required Button SelectEvent { get; init; }
+    public required SceneObject Img_Disable { get; init; }
+    public required SceneObject Obj_FirstClearReward { get; init; }
+    public required Label Label_RewardCount { get; init; }
+    public required Image Img_BtnClear { get; init; }
+    public required UILabelText Label_Btn { get; init; }
 
     /// <summary>The look of a planet not yet bought; made once per cell.</summary>
     private Material? Mat_PlanetLock;
@@ -73,7 +73,6 @@ public sealed partial class PlanetQuestForm : ListForm
     protected override void OnInitForm()
     {
         Mat_PlanetLock ??= new Material("PlanetLock");
-        if (Btn_Quest is null) return;
         ParentList ??= IsParent as ScrollListView;
         if (ParentList?.ScrollView is { } view) Btn_Quest.AddScrollRectEvent(view);
         Btn_Quest.AddClickEvent(_ => OnClickQuest());
@@ -83,83 +82,71 @@ public sealed partial class PlanetQuestForm : ListForm
     public void Set_PlanetView()
     {
         if (CurrentPlanet is not { } planet) return;
-        if (Label_Name is not null) Label_Name.Label_Number = planet.Key_TextName;
-        if (Img_Planet is not null) Img_Planet.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Planet, planet.Tag_ResPlanet);
+        Label_Name.Label_Number = planet.Key_TextName;
+        Img_Planet.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Planet, planet.Tag_ResPlanet);
         IsAdvanceDone = false;
         Set_UpdateBtnEffect();
-        Obj_FirstClearReward?.SetActive(false);
-        if (Img_BtnClear is not null) Img_BtnClear.Color = White;
+        Obj_FirstClearReward.SetActive(false);
+        Img_BtnClear.Color = White;
         int a = planet.AdvantageLevel;
         if (planet.Unlock)
         {
-            if (SelectEvent is not null) SelectEvent.Interactable = true;
+            SelectEvent.Interactable = true;
             int m = planet.MaxUpgradCount;
             IsAdvanceDone = m >= 0 && (m < 50 || (m < 100 ? a > 0 : a >= m / 100 + 1));
-            if (Img_Planet is not null)
-            {
-                Img_Planet.Material = null;
-                Img_Planet.Color = White;
-            }
-            Panel_Lv?.SetActive(true);
+            Img_Planet.Material = null;
+            Img_Planet.Color = White;
+            Panel_Lv.SetActive(true);
             int percent = IsAdvanceDone && a < 1 ? 0 : ((IsAdvanceDone ? a - 1 : a) / 10) * 100 + 200;
-            if (Label_Desc is { } desc)
-            {
-                desc.Set_CustomText = (_, text) => Core.Util.GameUtil.FormatText(text, percent);
-                desc.Label_Number = TextPercent;
-            }
-            Obj_Percent?.SetActive(true);
+            Label_Desc.Set_CustomText = (_, text) => Core.Util.GameUtil.FormatText(text, percent);
+            Label_Desc.Label_Number = TextPercent;
+            Obj_Percent.SetActive(true);
             var campaign = CampaignProgressManager.Get_EventCampaign(E_EventType.Planet, planet.IDX, E_RequireType.Adventage, a + 1, null, false);
-            Label_Btn?.SceneObject.SetActive(false);
-            if (Label_Btn is not null) Label_Btn.Label_Number = TextButton;
+            Label_Btn.SceneObject.SetActive(false);
+            Label_Btn.Label_Number = TextButton;
             if (campaign is not null)
             {
                 bool able = planet.Get_AdvantageLevelUpAble();
-                Obj_FirstClearReward?.SetActive(true);
-                if (Img_BtnClear is not null) Img_BtnClear.Color = Green;
+                Obj_FirstClearReward.SetActive(true);
+                Img_BtnClear.Color = Green;
                 int reward = CampaignProgressManager.Get_ChainRewardSum(campaign.IDX, a + (able ? 1 : 0));
                 string amount = reward.ToString(CultureInfo.InvariantCulture);
-                if (Label_RewardCount is not null) Label_RewardCount.Text = reward < 99 ? RewardPrefix + amount : amount;
+                Label_RewardCount.Text = reward < 99 ? RewardPrefix + amount : amount;
                 if (!able && campaign.RequireValue < a)
                 {
-                    if (Label_Btn is not null) Label_Btn.Label_Number = TextStoryFirst;
+                    Label_Btn.Label_Number = TextStoryFirst;
                     Ani_LevelUpBtn?.SetActive(true);
                 }
             }
-            Label_Btn?.SceneObject.SetActive(true);
+            Label_Btn.SceneObject.SetActive(true);
         }
         else
         {
-            if (Img_Planet is not null)
-            {
-                Img_Planet.Material = Mat_PlanetLock;
-                Img_Planet.Color = LockedTint;
-            }
-            Panel_Lv?.SetActive(false);
-            if (Label_Desc is { } desc)
-            {
-                desc.Set_CustomText = null;
-                desc.Label_Number = TextLocked;
-            }
-            Obj_Percent?.SetActive(false);
+            Img_Planet.Material = Mat_PlanetLock;
+            Img_Planet.Color = LockedTint;
+            Panel_Lv.SetActive(false);
+            Label_Desc.Set_CustomText = null;
+            Label_Desc.Label_Number = TextLocked;
+            Obj_Percent.SetActive(false);
         }
         string level;
         if (IsAdvanceDone)
         {
-            if (SelectEvent is not null) SelectEvent.Interactable = false;
-            Img_Disable?.SetActive(true);
+            SelectEvent.Interactable = false;
+            Img_Disable.SetActive(true);
             level = a < 1 ? NeverAdvancedLevel : a == 1 ? FirstAdvanceLevel : ((a - 1) * 100).ToString(CultureInfo.InvariantCulture);
-            if (Label_LvMent is not null) Label_LvMent.Label_Number = TextDone;
+            Label_LvMent.Label_Number = TextDone;
         }
         else
         {
-            if (SelectEvent is not null) SelectEvent.Interactable = planet.Unlock;
-            Img_Disable?.SetActive(!planet.Unlock);
+            SelectEvent.Interactable = planet.Unlock;
+            Img_Disable.SetActive(!planet.Unlock);
             level = (a < 1 ? 50 : a * 100).ToString(CultureInfo.InvariantCulture);
-            if (Label_LvMent is not null) Label_LvMent.Label_Number = TextNeedLevel;
+            Label_LvMent.Label_Number = TextNeedLevel;
         }
-        if (Label_Lv is not null) Label_Lv.Text = level;
-        Label_LvMent?.Set_Update();
-        if (Label_LvTitle is not null) Label_LvTitle.Text = level;
+        Label_Lv.Text = level;
+        Label_LvMent.Set_Update();
+        Label_LvTitle.Text = level;
     }
 
     /// <summary>The button's glow starts again while the planet can advance.</summary>
@@ -196,7 +183,7 @@ public sealed partial class PlanetQuestForm : ListForm
             MenuNavigator.Refresh(WindowKind.PopOpendPlanetResult);
             return;
         }
-        if (SelectEvent is { Interactable: false })
+        if (!SelectEvent.Interactable)
         {
             EffectSound.Play(SoundNames.ButtonFail);
             MenuNavigator.Refresh(WindowKind.PopMaxLevelResult);
@@ -206,7 +193,7 @@ public sealed partial class PlanetQuestForm : ListForm
         {
             if (!GameDataManager.UserData.Mute_SE)
             {
-                if (Obj_FirstClearReward is not { ActiveSelf: true }) EffectSound.Play(SoundNames.SpaceUnlock);
+                if (!Obj_FirstClearReward.ActiveSelf) EffectSound.Play(SoundNames.SpaceUnlock);
                 EffectSound.Play(SoundNames.QuestClear);
             }
             Ani_LevelUp?.Play();

@@ -21,17 +21,17 @@ namespace CrystalNebula.Popups.Reset;
 /// </summary>
 public sealed class CommandShipAdventPopup : UIPage
 {
-    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget("Frame/Body/Label_Name_Lv")] private UILabelText? Label_Name_Lv = null;
-    [Widget("Frame/Body/Row_ResetPoint/Label_ResetPoint")] private Label? Label_ResetPoint = null;
-    [Widget("Frame/Body/Panel_Normal")] private SceneObject? Panel_Normal = null;
-    [Widget("Frame/Body/Panel_Normal/Buttons/Btn_OK_01")] private UIEventTriggerHelper? Btn_OK_01 = null;
-    [Widget("Frame/Body/Panel_Normal/Buttons/Btn_Cancel_01")] private UIEventTriggerHelper? Btn_Cancel_01 = null;
-    [Widget("Frame/Body/Panel_NoTime")] private SceneObject? Panel_NoTime = null;
-    [Widget("Frame/Body/Panel_NoTime/Row_Timer/Label_Timer_02")] private Label? Label_Timer_02 = null;
-    [Widget("Frame/Body/Panel_NoTime/Buttons/Btn_OK_02/Price/Label_CubeCount")] private Label? Label_CubeCount = null;
-    [Widget("Frame/Body/Panel_NoTime/Buttons/Btn_OK_02")] private UIEventTriggerHelper? Btn_OK_02 = null;
-    [Widget("Frame/Body/Panel_NoTime/Buttons/Btn_Cancel_02")] private UIEventTriggerHelper? Btn_Cancel_02 = null;
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public required UILabelText Label_Name_Lv { get; init; }
+    public required Label Label_ResetPoint { get; init; }
+    public required SceneObject Panel_Normal { get; init; }
+    public required UIEventTriggerHelper Btn_OK_01 { get; init; }
+    public required UIEventTriggerHelper Btn_Cancel_01 { get; init; }
+    public required SceneObject Panel_NoTime { get; init; }
+    public required Label Label_Timer_02 { get; init; }
+    public required Label Label_CubeCount { get; init; }
+    public required UIEventTriggerHelper Btn_OK_02 { get; init; }
+    public required UIEventTriggerHelper Btn_Cancel_02 { get; init; }
 
     private WaitTimeEvent? waitHandler;
 
@@ -41,16 +41,13 @@ public sealed class CommandShipAdventPopup : UIPage
     protected override void OnInitForm()
     {
         waitHandler = OnWait;
-        Btn_OK_01?.AddClickEvent(_ => OnReadyCall());
-        Btn_OK_02?.AddClickEvent(_ => OnPaidCall());
-        Btn_Close?.AddClickEvent(_ => Close());
-        Btn_Cancel_01?.AddClickEvent(_ => Close());
-        Btn_Cancel_02?.AddClickEvent(_ => Close());
-        if (Label_Name_Lv is { } name)
-        {
-            name.Label_Number = ResetTexts.NameAndLevel;
-            name.Set_CustomText = NameAndLevel;
-        }
+        Btn_OK_01.AddClickEvent(_ => OnReadyCall());
+        Btn_OK_02.AddClickEvent(_ => OnPaidCall());
+        Btn_Close.AddClickEvent(_ => Close());
+        Btn_Cancel_01.AddClickEvent(_ => Close());
+        Btn_Cancel_02.AddClickEvent(_ => Close());
+        Label_Name_Lv.Label_Number = ResetTexts.NameAndLevel;
+        Label_Name_Lv.Set_CustomText = NameAndLevel;
         OnEnableEvent = _ => OnShown();
         OnDisableEvent = _ => OnHidden();
     }
@@ -59,8 +56,8 @@ public sealed class CommandShipAdventPopup : UIPage
     {
         var data = GameDataManager.SpaceObjectData;
         data.CSWait_Event = waitHandler;
-        Label_Name_Lv?.Set_Update();
-        if (Label_ResetPoint is not null) Label_ResetPoint.Text = ResetPoint.ToString(CultureInfo.InvariantCulture);
+        Label_Name_Lv.Set_Update();
+        Label_ResetPoint.Text = ResetPoint.ToString(CultureInfo.InvariantCulture);
         if (data.IsCSAdventReady) ShowReady();
         else ShowWaiting();
         OnWait(WaitTimePhase.Progress, AdventSeconds, GameDataManager.SpaceObjectData.SWorkInfo?.UserSpaceInfo?.CS_ETSec ?? 0f);
@@ -79,7 +76,7 @@ public sealed class CommandShipAdventPopup : UIPage
         switch (phase)
         {
             case WaitTimePhase.Progress:
-                if (Label_Timer_02 is not null) Label_Timer_02.Text = BuiltInStringTable.Get_TimeText_HMS(total - elapsed);
+                Label_Timer_02.Text = BuiltInStringTable.Get_TimeText_HMS(total - elapsed);
                 break;
             case WaitTimePhase.First:
                 ShowWaiting();
@@ -92,15 +89,14 @@ public sealed class CommandShipAdventPopup : UIPage
 
     private void ShowReady()
     {
-        Panel_Normal?.SetActive(true);
-        Panel_NoTime?.SetActive(false);
+        Panel_Normal.SetActive(true);
+        Panel_NoTime.SetActive(false);
     }
 
     private void ShowWaiting()
     {
-        Panel_Normal?.SetActive(false);
-        Panel_NoTime?.SetActive(true);
-        if (Label_CubeCount is null) return;
+        Panel_Normal.SetActive(false);
+        Panel_NoTime.SetActive(true);
         Label_CubeCount.Text = ResetTexts.CubePrefix + CubePrice.ToString(CultureInfo.InvariantCulture);
         SetAutoSize(Label_CubeCount, SizeMode.Width);
     }

@@ -30,27 +30,41 @@ public sealed class CommandShipAdventPopupBuilder : IPageBuilder
         var shell = kit.ListPopup(shelf, "PopQuasar", ResetTexts.AdventTitle, FrameWidth, FrameHeight);
         var body = shell.Body;
         kit.Picture(kit.Rect(body, "Img_Ship", AnchorPreset.Top, Vector2.Zero, new Vector2(190f, 170f)), GameSprites.Unit, "Boss_CS_1");
-        kit.Label(body, "Label_Name_Lv", TextRole.Heading, AnchorPreset.StretchTop, new Vector2(0f, 176f), new Vector2(0f, 44f), shrink: true);
-        ResetLayout.ValueRow(kit, body, "Row_ResetPoint", 232f, GameSprites.Store, "Store_900001", ResetTexts.ResetPoints, "Label_ResetPoint");
+        var name = kit.Label(body, "Label_Name_Lv", TextRole.Heading, AnchorPreset.StretchTop, new Vector2(0f, 176f), new Vector2(0f, 44f), shrink: true);
+        var points = ResetLayout.ValueRow(kit, body, "Row_ResetPoint", 232f, GameSprites.Store, "Store_900001", ResetTexts.ResetPoints, "Label_ResetPoint");
 
         var ready = Panel(kit, body, "Panel_Normal");
         ResetLayout.Description(kit, ready, "Label_Desc", 0f, 200f, ResetTexts.AdventReady);
         var readyButtons = ButtonRow(kit, ready, t.ButtonHeight);
-        kit.Button(readyButtons, "Btn_Cancel_01", ButtonStyle.Secondary, "", AnchorPreset.Left, size: new Vector2(t.ButtonWidth, t.ButtonHeight),
+        var readyCancel = kit.Button(readyButtons, "Btn_Cancel_01", ButtonStyle.Secondary, "", AnchorPreset.Left, size: new Vector2(t.ButtonWidth, t.ButtonHeight),
             number: ResetTexts.Cancel);
-        kit.Button(readyButtons, "Btn_OK_01", ButtonStyle.Primary, "", AnchorPreset.Right, size: new Vector2(t.ButtonWidth, t.ButtonHeight),
+        var readyCall = kit.Button(readyButtons, "Btn_OK_01", ButtonStyle.Primary, "", AnchorPreset.Right, size: new Vector2(t.ButtonWidth, t.ButtonHeight),
             number: ResetTexts.Call);
 
         var waiting = Panel(kit, body, "Panel_NoTime");
         ResetLayout.Description(kit, waiting, "Label_Desc", 0f, 100f, ResetTexts.AdventWaiting);
-        ResetLayout.ValueRow(kit, waiting, "Row_Timer", 112f, GameSprites.Ui, GameSprites.KitIcon(Engine.Art.IconSymbol.Clock),
+        var timer = ResetLayout.ValueRow(kit, waiting, "Row_Timer", 112f, GameSprites.Ui, GameSprites.KitIcon(Engine.Art.IconSymbol.Clock),
             ResetTexts.ArrivesIn, "Label_Timer_02");
         var waitingButtons = ButtonRow(kit, waiting, PaidButtonHeight);
-        kit.Button(waitingButtons, "Btn_Cancel_02", ButtonStyle.Secondary, "", AnchorPreset.Left, size: new Vector2(t.ButtonWidth, t.ButtonHeight),
+        var waitingCancel = kit.Button(waitingButtons, "Btn_Cancel_02", ButtonStyle.Secondary, "", AnchorPreset.Left, size: new Vector2(t.ButtonWidth, t.ButtonHeight),
             number: ResetTexts.Cancel);
-        PaidButton(kit, waitingButtons);
+        var (paidCall, cubes) = PaidButton(kit, waitingButtons);
         waiting.SceneObject.SetActive(false);
-        return shell.Root.SceneObject.AddPart(new CommandShipAdventPopup { IsPageName = kind });
+        return shell.Root.SceneObject.AddPart(new CommandShipAdventPopup
+        {
+            IsPageName = kind,
+            Btn_Close = shell.Close!.Trigger(),
+            Label_Name_Lv = name,
+            Label_ResetPoint = points,
+            Panel_Normal = ready.SceneObject,
+            Btn_OK_01 = readyCall.Trigger(),
+            Btn_Cancel_01 = readyCancel.Trigger(),
+            Panel_NoTime = waiting.SceneObject,
+            Label_Timer_02 = timer,
+            Label_CubeCount = cubes,
+            Btn_OK_02 = paidCall,
+            Btn_Cancel_02 = waitingCancel.Trigger(),
+        });
     }
 
     private static RectNode Panel(PageKit kit, RectNode body, string name)
@@ -63,8 +77,8 @@ public sealed class CommandShipAdventPopupBuilder : IPageBuilder
     private static RectNode ButtonRow(PageKit kit, RectNode panel, float height) =>
         kit.Rect(panel, "Buttons", AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, height), kit.Theme.Spacing);
 
-    /// <summary>The call-now button: its caption over the cube price, whose label takes the width of its text.</summary>
-    private static void PaidButton(PageKit kit, RectNode row)
+    /// <summary>The call-now button: its caption over the cube price, whose label takes the width of its text. Answers its trigger and the price.</summary>
+    private static (UIEventTriggerHelper Call, Label Price) PaidButton(PageKit kit, RectNode row)
     {
         var t = kit.Theme;
         var button = kit.Rect(row, "Btn_OK_02", AnchorPreset.Right, Vector2.Zero, new Vector2(PaidButtonWidth, PaidButtonHeight));
@@ -77,8 +91,9 @@ public sealed class CommandShipAdventPopupBuilder : IPageBuilder
         line.MainAlign = StackAlign.Center;
         kit.Picture(kit.Rect(price, "Img_Cube", AnchorPreset.Left, Vector2.Zero, new Vector2(40f, 40f)), GameSprites.Icon,
             Core.Util.GoodsNameHelper.GetCostIconName(E_CostType.Cube));
-        kit.Text(kit.Rect(price, "Label_CubeCount", AnchorPreset.Left, Vector2.Zero, new Vector2(80f, 40f)), TextRole.Number, "0");
-        button.SceneObject.AddPart(new UIEventTriggerHelper());
+        var count = kit.Text(kit.Rect(price, "Label_CubeCount", AnchorPreset.Left, Vector2.Zero, new Vector2(80f, 40f)), TextRole.Number, "0");
+        var call = button.SceneObject.AddPart(new UIEventTriggerHelper());
         button.SceneObject.AddPart(new Button { PressedSprite = t.Button(ButtonStyle.Confirm, pressed: true) });
+        return (call, count);
     }
 }

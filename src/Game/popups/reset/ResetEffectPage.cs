@@ -14,10 +14,10 @@ namespace CrystalNebula.Popups.Reset;
 /// </summary>
 public sealed class ResetEffectPage : TimedEffectPage
 {
-    [Widget("Anime_BGEffect")] private SceneObject? Anime_BGEffect = null;
+    public required SceneObject Anime_BGEffect { get; init; }
 
     /// <summary>The background animation; the layout plays it.</summary>
-    public SceneObject? BackgroundEffect => Anime_BGEffect;
+    public SceneObject BackgroundEffect => Anime_BGEffect;
 
     protected override void OnShown()
     {

@@ -40,11 +40,24 @@ public sealed class ResetEffectPageBuilder : IPageBuilder, IPagePreview
             var sky = kit.Rect(root, "Anime_BGEffect", AnchorPreset.Center, Vector2.Zero, new Vector2(1500f, 1500f));
             sky.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitStarfield), RaycastTarget = false });
             Animate(sky.SceneObject, Drift);
-            Effect(kit, root, GameSprites.KitBurst, ResetTexts.EffectTitle, ResetTexts.EffectDesc, Warp);
-            return root.SceneObject.AddPart(new ResetEffectPage { IsPageName = kind, TimeoutSeconds = EffectSeconds + TimeoutMargin });
+            var (warp, warpEnd) = Effect(kit, root, GameSprites.KitBurst, ResetTexts.EffectTitle, ResetTexts.EffectDesc, Warp);
+            return root.SceneObject.AddPart(new ResetEffectPage
+            {
+                IsPageName = kind,
+                TimeoutSeconds = EffectSeconds + TimeoutMargin,
+                Anime_Effect = warp,
+                AniEvent_Listener = warpEnd,
+                Anime_BGEffect = sky.SceneObject,
+            });
         }
-        Effect(kit, root, GameSprites.KitIcon(IconSymbol.Shield), ResetTexts.SaveEffectTitle, ResetTexts.SaveEffectDesc, Save);
-        return root.SceneObject.AddPart(new ResetSaveEffectPage { IsPageName = kind, TimeoutSeconds = SaveEffectSeconds + TimeoutMargin });
+        var (save, saveEnd) = Effect(kit, root, GameSprites.KitIcon(IconSymbol.Shield), ResetTexts.SaveEffectTitle, ResetTexts.SaveEffectDesc, Save);
+        return root.SceneObject.AddPart(new ResetSaveEffectPage
+        {
+            IsPageName = kind,
+            TimeoutSeconds = SaveEffectSeconds + TimeoutMargin,
+            Anime_Effect = save,
+            AniEvent_Listener = saveEnd,
+        });
     }
 
     /// <summary>The effect half-way through, where the tour's picture is taken.</summary>
@@ -54,8 +67,8 @@ public sealed class ResetEffectPageBuilder : IPageBuilder, IPagePreview
         if (animator?.CurrentState is { } state) animator.Play(state, 0.45f);
     }
 
-    /// <summary>"Anime_Effect": a picture with the title and a line under it, growing in, standing, fading, then the end event.</summary>
-    private static void Effect(PageKit kit, RectNode root, string picture, int title, int desc, AnimationClip clip)
+    /// <summary>"Anime_Effect": a picture with the title and a line under it, growing in, standing, fading, then the end event; answers it and its end relay.</summary>
+    private static (SceneObject Effect, AnimationEventRelay End) Effect(PageKit kit, RectNode root, string picture, int title, int desc, AnimationClip clip)
     {
         var t = kit.Theme;
         var effect = kit.Rect(root, "Anime_Effect", AnchorPreset.Center, new Vector2(0f, -40f), new Vector2(640f, 620f));
@@ -71,7 +84,7 @@ public sealed class ResetEffectPageBuilder : IPageBuilder, IPagePreview
         line.OutlineWidth = 2f;
         kit.LabelFor(line, desc);
         Animate(effect.SceneObject, clip);
-        effect.SceneObject.AddPart(new AnimationEventRelay());
+        return (effect.SceneObject, effect.SceneObject.AddPart(new AnimationEventRelay()));
     }
 
     private static void Animate(SceneObject obj, AnimationClip clip)

@@ -24,12 +24,12 @@ public sealed partial class ResetPurchasePopup : UIPage
 {
     private const float CostRefreshSeconds = 0.25f;
 
-    [Widget(PopupShell.TitlePath)] private UILabelText? Label_Subject = null;
-    [Widget("Frame/Body/Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Frame/Body/Row_Cost/Label_Cost")] private Label? Label_Cost = null;
-    [Widget("Frame/Buttons/Btn_Yes")] private UIEventTriggerHelper? Btn_Yes = null;
-    [Widget("Frame/Buttons/Btn_No")] private UIEventTriggerHelper? Btn_No = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_Close_Back = null;
+    public required UILabelText Label_Subject { get; init; }
+    public required UILabelText Label_Desc { get; init; }
+    public required Label Label_Cost { get; init; }
+    public required UIEventTriggerHelper Btn_Yes { get; init; }
+    public required UIEventTriggerHelper Btn_No { get; init; }
+    public required UIEventTriggerHelper Btn_Close_Back { get; init; }
 
     /// <summary>The title's colour for the positive reset; a setting of the layout.</summary>
     public Color Col_Reset_Positive;
@@ -71,9 +71,9 @@ public sealed partial class ResetPurchasePopup : UIPage
     protected override void OnInitForm()
     {
         onPurchased = OnPurchased;
-        Btn_Yes?.AddClickEvent(_ => OnYes());
-        Btn_No?.AddClickEvent(_ => Close());
-        Btn_Close_Back?.AddClickEvent(_ => Close());
+        Btn_Yes.AddClickEvent(_ => OnYes());
+        Btn_No.AddClickEvent(_ => Close());
+        Btn_Close_Back.AddClickEvent(_ => Close());
         OnEnableEvent = _ =>
         {
             RestartTask(ref refreshSlot, RefreshCost());
@@ -84,8 +84,7 @@ public sealed partial class ResetPurchasePopup : UIPage
 
     private void ShowItem(int desc, int title, Color colour)
     {
-        if (Label_Desc is not null) Label_Desc.Label_Number = desc;
-        if (Label_Subject is null) return;
+        Label_Desc.Label_Number = desc;
         Label_Subject.Label_Number = title;
         if (Label_Subject.Label is { } text) text.Color = colour;
     }
@@ -115,11 +114,8 @@ public sealed partial class ResetPurchasePopup : UIPage
     {
         while (true)
         {
-            if (Label_Cost is not null)
-            {
-                var gas = GameDataManager.UserData.UserInfo.UserGoods?.GasCollect ?? XInt.Zero;
-                Label_Cost.Text = BuiltInStringTable.Get_ShortNumber(gas, 1, 1);
-            }
+            var gas = GameDataManager.UserData.UserInfo.UserGoods?.GasCollect ?? XInt.Zero;
+            Label_Cost.Text = BuiltInStringTable.Get_ShortNumber(gas, 1, 1);
             yield return costRefreshWait;
         }
     }

@@ -20,14 +20,20 @@ public sealed class ResetPurchasePopupBuilder : IPageBuilder, IPagePreview
     {
         var t = kit.Theme;
         var shell = kit.Popup(shelf, "PopReset", "", 600f);
-        kit.LabelFor(shell.Title!);
-        ResetLayout.Description(kit, shell.Body, "Label_Desc", 0f, 120f, 0);
-        ResetLayout.ValueRow(kit, shell.Body, "Row_Cost", 0f, GameSprites.Icon, "Icon_Gas", ResetTexts.CollectedGas, "Label_Cost");
-        kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: ResetTexts.Cancel);
-        kit.RowButton(shell, "Btn_Yes", ButtonStyle.Primary, "", number: ResetTexts.Ok);
+        var subject = kit.LabelFor(shell.Title!);
+        var desc = ResetLayout.Description(kit, shell.Body, "Label_Desc", 0f, 120f, 0);
+        var cost = ResetLayout.ValueRow(kit, shell.Body, "Row_Cost", 0f, GameSprites.Icon, "Icon_Gas", ResetTexts.CollectedGas, "Label_Cost");
+        var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: ResetTexts.Cancel);
+        var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Primary, "", number: ResetTexts.Ok);
         return shell.Root.SceneObject.AddPart(new ResetPurchasePopup
         {
             IsPageName = kind,
+            Label_Subject = subject,
+            Label_Desc = desc,
+            Label_Cost = cost,
+            Btn_Yes = yes.Trigger(),
+            Btn_No = no.Trigger(),
+            Btn_Close_Back = shell.Dim.Trigger(),
             Col_Reset_Positive = t.Negative,
             Col_Reset_Negative = t.TitleText,
         });

@@ -22,12 +22,12 @@ public sealed class ResetReadyPopup : UIPage
 
     private static readonly WindowKind[] StoreBacking = [WindowKind.BG01, WindowKind.PopClose, WindowKind.PopStore];
 
-    [Widget("Frame/Body/Row_Time/Label_ResetTime")] private Label? Label_ResetTime = null;
-    [Widget("Frame/Body/Row_Gas/Label_GasAfter")] private Label? Label_GasAfter = null;
-    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget("Frame/Buttons/Btn_OK")] private UIEventTriggerHelper? Btn_OK = null;
-    [Widget("Frame/Buttons/Btn_Cancel")] private UIEventTriggerHelper? Btn_Cancel = null;
-    [Widget("Frame/Body/Btn_BuyReset")] private UIEventTriggerHelper? Btn_BuyReset = null;
+    public required Label Label_ResetTime { get; init; }
+    public required Label Label_GasAfter { get; init; }
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public required UIEventTriggerHelper Btn_OK { get; init; }
+    public required UIEventTriggerHelper Btn_Cancel { get; init; }
+    public required UIEventTriggerHelper Btn_BuyReset { get; init; }
 
     private WaitTimeEvent? waitHandler;
 
@@ -37,10 +37,10 @@ public sealed class ResetReadyPopup : UIPage
     protected override void OnInitForm()
     {
         waitHandler = OnWait;
-        Btn_OK?.AddClickEvent(_ => OnSend());
-        Btn_Close?.AddClickEvent(_ => Close(SoundNames.ButtonBasic));
-        Btn_Cancel?.AddClickEvent(_ => Close(SoundNames.ButtonBasic));
-        Btn_BuyReset?.AddClickEvent(_ => OnBuy());
+        Btn_OK.AddClickEvent(_ => OnSend());
+        Btn_Close.AddClickEvent(_ => Close(SoundNames.ButtonBasic));
+        Btn_Cancel.AddClickEvent(_ => Close(SoundNames.ButtonBasic));
+        Btn_BuyReset.AddClickEvent(_ => OnBuy());
         GameDataManager.SpaceObjectData.RPWait_Event = waitHandler;
         OnEnableEvent = _ => OnShown();
         OnDisableEvent = _ => OnHidden();
@@ -61,7 +61,6 @@ public sealed class ResetReadyPopup : UIPage
     /// <summary>The time left until a point comes back; the wait's end shows the text of no time left, never a blank.</summary>
     private void OnWait(WaitTimePhase phase, float total, float elapsed)
     {
-        if (Label_ResetTime is null) return;
         switch (phase)
         {
             case WaitTimePhase.First:
@@ -77,7 +76,6 @@ public sealed class ResetReadyPopup : UIPage
     /// <summary>The reset empties the gas balance and fills it with the gas collected in this run: what the player will have.</summary>
     private void ShowGasAfterReset()
     {
-        if (Label_GasAfter is null) return;
         var gas = GameDataManager.UserData.UserInfo.UserGoods?.GasCollect ?? XInt.Zero;
         Label_GasAfter.Text = BuiltInStringTable.Get_ShortNumber(gas, 1, 1);
     }

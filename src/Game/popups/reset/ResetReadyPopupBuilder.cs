@@ -23,15 +23,24 @@ public sealed class ResetReadyPopupBuilder : IPageBuilder, IPagePreview
         kit.LabelFor(shell.Title!, ResetTexts.EmptyTitle);
         var body = shell.Body;
         ResetLayout.Description(kit, body, "Label_Desc", 0f, 120f, ResetTexts.EmptyDesc);
-        ResetLayout.ValueRow(kit, body, "Row_Time", 132f, GameSprites.Ui, GameSprites.KitIcon(Engine.Art.IconSymbol.Clock),
+        var time = ResetLayout.ValueRow(kit, body, "Row_Time", 132f, GameSprites.Ui, GameSprites.KitIcon(Engine.Art.IconSymbol.Clock),
             ResetTexts.NextPointIn, "Label_ResetTime");
-        ResetLayout.ValueRow(kit, body, "Row_Gas", 132f + ResetLayout.RowHeight + t.Spacing, GameSprites.Icon, "Icon_Gas",
+        var gas = ResetLayout.ValueRow(kit, body, "Row_Gas", 132f + ResetLayout.RowHeight + t.Spacing, GameSprites.Icon, "Icon_Gas",
             ResetTexts.GasAfterReset, "Label_GasAfter");
-        kit.Button(body, "Btn_BuyReset", ButtonStyle.Secondary, "", AnchorPreset.Top, new Vector2(0f, 132f + 2f * (ResetLayout.RowHeight + t.Spacing)),
+        var buy = kit.Button(body, "Btn_BuyReset", ButtonStyle.Secondary, "", AnchorPreset.Top, new Vector2(0f, 132f + 2f * (ResetLayout.RowHeight + t.Spacing)),
             new Vector2(360f, t.SmallButtonHeight), number: ResetTexts.BuyPoints);
-        kit.RowButton(shell, "Btn_Cancel", ButtonStyle.Secondary, "", number: ResetTexts.Cancel);
-        kit.RowButton(shell, "Btn_OK", ButtonStyle.Danger, "", number: ResetTexts.SendShip);
-        return shell.Root.SceneObject.AddPart(new ResetReadyPopup { IsPageName = kind });
+        var cancel = kit.RowButton(shell, "Btn_Cancel", ButtonStyle.Secondary, "", number: ResetTexts.Cancel);
+        var send = kit.RowButton(shell, "Btn_OK", ButtonStyle.Danger, "", number: ResetTexts.SendShip);
+        return shell.Root.SceneObject.AddPart(new ResetReadyPopup
+        {
+            IsPageName = kind,
+            Label_ResetTime = time,
+            Label_GasAfter = gas,
+            Btn_Close = shell.Close!.Trigger(),
+            Btn_OK = send.Trigger(),
+            Btn_Cancel = cancel.Trigger(),
+            Btn_BuyReset = buy.Trigger(),
+        });
     }
 
     /// <summary>A wait under way: the time left as the state manager's next step would show it.</summary>

@@ -13,8 +13,8 @@ public sealed class ResetSaveEffectPage : TimedEffectPage
 {
     protected override void OnShown()
     {
-        Anime_Effect?.GetPart<Animator>()?.Stop();
-        Anime_Effect?.SetActive(true);
+        Anime_Effect.GetPart<Animator>()?.Stop();
+        Anime_Effect.SetActive(true);
         EffectSound.Play(SoundNames.BuyBoost);
     }
 }

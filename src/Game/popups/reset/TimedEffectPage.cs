@@ -15,8 +15,8 @@ namespace CrystalNebula.Popups.Reset;
 /// </summary>
 public abstract class TimedEffectPage : UIPage
 {
-    [Widget("Anime_Effect")] protected SceneObject? Anime_Effect = null;
-    [Widget("Anime_Effect")] private AnimationEventRelay? AniEvent_Listener = null;
+    public required SceneObject Anime_Effect { get; init; }
+    public required AnimationEventRelay AniEvent_Listener { get; init; }
 
     private TaskSlot timeoutSlot;
     private Action<float>? onEnd;
@@ -26,7 +26,7 @@ public abstract class TimedEffectPage : UIPage
 
     protected override void OnInitForm()
     {
-        AniEvent_Listener?.Set_Add(onEnd ??= OnEffectEnd);
+        AniEvent_Listener.Set_Add(onEnd ??= OnEffectEnd);
         OnEnableEvent = _ =>
         {
             SetSibling(true);
@@ -42,7 +42,7 @@ public abstract class TimedEffectPage : UIPage
     /// <summary>The animation's end (its value is not read): the effect goes off and the page hides.</summary>
     private void OnEffectEnd(float value)
     {
-        Anime_Effect?.SetActive(false);
+        Anime_Effect.SetActive(false);
         SetActive(false);
     }
 

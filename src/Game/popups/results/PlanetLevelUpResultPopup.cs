@@ -19,10 +19,10 @@ public sealed partial class PlanetLevelUpResultPopup : UIPage
 {
     public const string Level50Text = "50";
 
-    [Widget("Frame/Img_Planet")] private Image? Img_Planet = null;
-    [Widget("Frame/Label_Level")] private Label? Label_Level = null;
-    [Widget("Anime_Effect")] private SceneObject? Anime_Effect = null;
-    [Widget("Anime_Effect")] private AnimationEventRelay? AniEvent_Listener = null;
+    public required Image Img_Planet { get; init; }
+    public required Label Label_Level { get; init; }
+    public required SceneObject Anime_Effect { get; init; }
+    public required AnimationEventRelay AniEvent_Listener { get; init; }
 
     /// <summary>Fills the window with the planet and starts it; without a planet the window closes at once.</summary>
     public void Set_PlanetInfo(Data_Planet? planet)
@@ -34,9 +34,9 @@ public sealed partial class PlanetLevelUpResultPopup : UIPage
             return;
         }
         PlanetResultEffect.PlaySounds(SoundNames.QuestClear, SoundNames.GetResources);
-        if (Img_Planet is not null) Img_Planet.Sprite = PlanetResultEffect.Picture(GameSprites.Planet, planet.Tag_ResPlanet);
+        Img_Planet.Sprite = PlanetResultEffect.Picture(GameSprites.Planet, planet.Tag_ResPlanet);
         int level = planet.PlanetLevel;
-        if (level >= 1 && Label_Level is not null)
+        if (level >= 1)
             Label_Level.Text = level == 50 ? Level50Text : (level / 100 * 100).ToString(CultureInfo.InvariantCulture);
         PlanetResultEffect.Restart(Anime_Effect);
         if (MenuNavigator.IsCreated) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.Set_OnQuestFlash();
@@ -44,13 +44,13 @@ public sealed partial class PlanetLevelUpResultPopup : UIPage
 
     protected override void OnInitForm()
     {
-        AniEvent_Listener?.Set_Add(OnEffectEnd);
+        AniEvent_Listener.Set_Add(OnEffectEnd);
         OnEnableEvent = _ => SetSibling(true);
     }
 
     private void OnEffectEnd(float value)
     {
-        Anime_Effect?.SetActive(false);
+        Anime_Effect.SetActive(false);
         SetActive(false);
     }
 }

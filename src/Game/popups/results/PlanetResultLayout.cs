@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Animation;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
@@ -17,14 +18,14 @@ internal static class PlanetResultLayout
 
     private static readonly AnimationClip Burst = MakeBurst();
 
-    /// <summary>Builds the burst ("Anime_Effect") and the frame ("Frame") under <paramref name="root"/>; answers the frame.</summary>
-    public static RectNode Build(PageKit kit, RectNode root, int title, float height)
+    /// <summary>Builds the burst ("Anime_Effect") and the frame ("Frame") under <paramref name="root"/>; answers the frame, the burst and its end relay.</summary>
+    public static (RectNode Frame, SceneObject Effect, AnimationEventRelay EffectEnd) Build(PageKit kit, RectNode root, int title, float height)
     {
         var effect = kit.Rect(root, "Anime_Effect", AnchorPreset.Center, new Vector2(0f, -40f), new Vector2(560f, 560f));
         effect.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitBurst), PreserveAspect = true, RaycastTarget = false });
         var animator = effect.SceneObject.AddPart(new Animator { DefaultState = Burst.Name });
         animator.AddState(Burst);
-        effect.SceneObject.AddPart(new AnimationEventRelay());
+        var effectEnd = effect.SceneObject.AddPart(new AnimationEventRelay());
 
         var frame = kit.Rect(root, "Frame", AnchorPreset.Center, Vector2.Zero, new Vector2(520f, height));
         kit.Panel(frame);
@@ -32,7 +33,7 @@ internal static class PlanetResultLayout
             TextRole.Title);
         heading.ShrinkToFit = true;
         kit.LabelFor(heading, title);
-        return frame;
+        return (frame, effect.SceneObject, effectEnd);
     }
 
     private static AnimationClip MakeBurst()

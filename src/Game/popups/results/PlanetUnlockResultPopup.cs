@@ -18,10 +18,10 @@ namespace CrystalNebula.Popups.Results;
 /// </summary>
 public sealed partial class PlanetUnlockResultPopup : UIPage
 {
-    [Widget("Frame/Img_Face")] private Image? Img_Face = null;
-    [Widget("Frame/Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Anime_Effect")] private SceneObject? Anime_Effect = null;
-    [Widget("Anime_Effect")] private AnimationEventRelay? AniEvent_Listener = null;
+    public required Image Img_Face { get; init; }
+    public required UILabelText Label_Desc { get; init; }
+    public required SceneObject Anime_Effect { get; init; }
+    public required AnimationEventRelay AniEvent_Listener { get; init; }
 
     /// <summary>The planet shown; none before the first one.</summary>
     public Data_Planet? CurrentPlanet { get; private set; }
@@ -38,16 +38,16 @@ public sealed partial class PlanetUnlockResultPopup : UIPage
         CurrentPlanet = planet;
         PlanetResultEffect.PlaySounds(SoundNames.PlanetUnlock, SoundNames.ManagerUnlock);
         // The face keeps the frame's size (aspect kept): the catalogue's portraits are drawn smaller than the frame.
-        if (Img_Face is not null) Img_Face.Sprite = PlanetResultEffect.Picture(GameSprites.Portrait, manager.Tag_ResManager);
-        Label_Desc?.Set_Update();
+        Img_Face.Sprite = PlanetResultEffect.Picture(GameSprites.Portrait, manager.Tag_ResManager);
+        Label_Desc.Set_Update();
         PlanetResultEffect.Restart(Anime_Effect);
         if (MenuNavigator.IsCreated) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.Set_OnManagerFlash();
     }
 
     protected override void OnInitForm()
     {
-        AniEvent_Listener?.Set_Add(OnEffectEvent);
-        if (Label_Desc is not null) Label_Desc.Set_CustomText = FormatDesc;
+        AniEvent_Listener.Set_Add(OnEffectEvent);
+        Label_Desc.Set_CustomText = FormatDesc;
         OnEnableEvent = _ => SetSibling(true);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class PlanetUnlockResultPopup : UIPage
 
     private void OnEffectEvent(float value)
     {
-        Anime_Effect?.SetActive(false);
+        Anime_Effect.SetActive(false);
         SetActive(false);
     }
 }

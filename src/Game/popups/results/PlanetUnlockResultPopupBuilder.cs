@@ -19,14 +19,21 @@ public sealed class PlanetUnlockResultPopupBuilder : IPageBuilder, IPagePreview
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var root = kit.Rect(shelf, kind.ToString());
-        var frame = PlanetResultLayout.Build(kit, root, MainScreenTexts.NewPlanet, 440f);
+        var (frame, effect, effectEnd) = PlanetResultLayout.Build(kit, root, MainScreenTexts.NewPlanet, 440f);
         var face = kit.Rect(frame, "Img_Face", AnchorPreset.Top, new Vector2(0f, 90f), new Vector2(200f, 200f));
-        face.SceneObject.AddPart(new Image { PreserveAspect = true, RaycastTarget = false });
+        var picture = face.SceneObject.AddPart(new Image { PreserveAspect = true, RaycastTarget = false });
         var desc = kit.Text(kit.Rect(frame, "Label_Desc", AnchorPreset.StretchBottom, new Vector2(0f, 24f), new Vector2(0f, 90f), 24f), TextRole.Heading,
             "", TextAnchor.MiddleCenter, wrap: true);
         desc.ShrinkToFit = true;
-        kit.LabelFor(desc, MainScreenTexts.JoinedCrew);
-        return root.SceneObject.AddPart(new PlanetUnlockResultPopup { IsPageName = kind });
+        var line = kit.LabelFor(desc, MainScreenTexts.JoinedCrew);
+        return root.SceneObject.AddPart(new PlanetUnlockResultPopup
+        {
+            IsPageName = kind,
+            Img_Face = picture,
+            Label_Desc = line,
+            Anime_Effect = effect,
+            AniEvent_Listener = effectEnd,
+        });
     }
 
     /// <summary>The demo's newest planet with a manager.</summary>

@@ -49,7 +49,7 @@ public sealed partial class SaveSlotPopup
     {
         try
         {
-            Panel_Load?.SetActive(false);
+            Panel_Load.SetActive(false);
             if (result != NetResultCode.S_OK || value != 1)
             {
                 ShowResult(LoadFailed);
@@ -116,7 +116,7 @@ public sealed partial class SaveSlotPopup
     {
         try
         {
-            Panel_Load?.SetActive(false);
+            Panel_Load.SetActive(false);
             ShowResult(result == NetResultCode.S_OK && value == 1 ? MainScreenTexts.SlotSaved : MainScreenTexts.SlotSaveFailed);
             RefreshSlots();
         }

@@ -27,28 +27,28 @@ public sealed partial class SaveSlotPopup : UIPage
     public const int FirstSlotName = 251083;
     public const string SlotTimeFormat = "yyyy-MM-dd HH:mm";
 
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_CloseBack = null;
-    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget("Frame/Body/Slots/Btn_Slot01")] private UIEventTriggerHelper? Btn_Slot01 = null;
-    [Widget("Frame/Body/Slots/Btn_Slot02")] private UIEventTriggerHelper? Btn_Slot02 = null;
-    [Widget("Frame/Body/Slots/Btn_Slot03")] private UIEventTriggerHelper? Btn_Slot03 = null;
-    [Widget("Frame/Body/Slots/Btn_Slot01/Icon_Slot01")] private RectNode? Icon_Slot01 = null;
-    [Widget("Frame/Body/Slots/Btn_Slot02/Icon_Slot02")] private RectNode? Icon_Slot02 = null;
-    [Widget("Frame/Body/Slots/Btn_Slot03/Icon_Slot03")] private RectNode? Icon_Slot03 = null;
-    [Widget("Frame/Body/Slots/Btn_Slot01/Label_Slot01")] private Label? Label_Slot01 = null;
-    [Widget("Frame/Body/Slots/Btn_Slot02/Label_Slot02")] private Label? Label_Slot02 = null;
-    [Widget("Frame/Body/Slots/Btn_Slot03/Label_Slot03")] private Label? Label_Slot03 = null;
-    [Widget("Frame/Body/Slots/Btn_Slot01/Empty", Optional = true)] private SceneObject? Empty_Slot01 = null;
-    [Widget("Frame/Body/Slots/Btn_Slot02/Empty", Optional = true)] private SceneObject? Empty_Slot02 = null;
-    [Widget("Frame/Body/Slots/Btn_Slot03/Empty", Optional = true)] private SceneObject? Empty_Slot03 = null;
-    [Widget("Frame/Body/Panel_Load")] private SceneObject? Panel_Load = null;
-    [Widget("Frame/Body/Panel_Load/Label_LoadInfo")] private UILabelText? Label_LoadInfo = null;
-    [Widget("Frame/Body/Panel_Load/Row/Btn_Load")] private UIEventTriggerHelper? Btn_Load = null;
-    [Widget("Frame/Body/Panel_Load/Row/Btn_Save")] private UIEventTriggerHelper? Btn_Save = null;
-    [Widget("Frame/Body/Panel_Load/Row/Btn_Cancel")] private UIEventTriggerHelper? Btn_Cancel = null;
-    [Widget("Frame/Body/Label_SuccessInfo")] private UILabelText? Label_SuccessInfo = null;
-    [Widget("Frame/Buttons/Panel_Success")] private SceneObject? Panel_Success = null;
-    [Widget("Frame/Buttons/Panel_Success/Btn_Success")] private UIEventTriggerHelper? Btn_Success = null;
+    public required UIEventTriggerHelper Btn_CloseBack { get; init; }
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public required UIEventTriggerHelper Btn_Slot01 { get; init; }
+    public required UIEventTriggerHelper Btn_Slot02 { get; init; }
+    public required UIEventTriggerHelper Btn_Slot03 { get; init; }
+    public required RectNode Icon_Slot01 { get; init; }
+    public required RectNode Icon_Slot02 { get; init; }
+    public required RectNode Icon_Slot03 { get; init; }
+    public required Label Label_Slot01 { get; init; }
+    public required Label Label_Slot02 { get; init; }
+    public required Label Label_Slot03 { get; init; }
+    public SceneObject? Empty_Slot01 { get; init; }
+    public SceneObject? Empty_Slot02 { get; init; }
+    public SceneObject? Empty_Slot03 { get; init; }
+    public required SceneObject Panel_Load { get; init; }
+    public required UILabelText Label_LoadInfo { get; init; }
+    public required UIEventTriggerHelper Btn_Load { get; init; }
+    public required UIEventTriggerHelper Btn_Save { get; init; }
+    public required UIEventTriggerHelper Btn_Cancel { get; init; }
+    public required UILabelText Label_SuccessInfo { get; init; }
+    public required SceneObject Panel_Success { get; init; }
+    public required UIEventTriggerHelper Btn_Success { get; init; }
 
     private ISessionDriver session = GameMainSession.Shared;
     private bool WasInGame;
@@ -73,24 +73,24 @@ public sealed partial class SaveSlotPopup : UIPage
 
     protected override void OnInitForm()
     {
-        Btn_CloseBack?.AddClickEvent(_ => Close());
-        Btn_Close?.AddClickEvent(_ => Close());
-        Btn_Slot01?.AddClickEvent(_ => SelectSlot(1));
-        Btn_Slot02?.AddClickEvent(_ => SelectSlot(2));
-        Btn_Slot03?.AddClickEvent(_ => SelectSlot(3));
-        if (Label_LoadInfo is not null) Label_LoadInfo.Set_CustomText = FormatLoadInfo;
-        Btn_Load?.AddClickEvent(_ => OnLoadClick());
-        Btn_Save?.AddClickEvent(_ => OnSaveClick());
-        Btn_Cancel?.AddClickEvent(_ =>
+        Btn_CloseBack.AddClickEvent(_ => Close());
+        Btn_Close.AddClickEvent(_ => Close());
+        Btn_Slot01.AddClickEvent(_ => SelectSlot(1));
+        Btn_Slot02.AddClickEvent(_ => SelectSlot(2));
+        Btn_Slot03.AddClickEvent(_ => SelectSlot(3));
+        Label_LoadInfo.Set_CustomText = FormatLoadInfo;
+        Btn_Load.AddClickEvent(_ => OnLoadClick());
+        Btn_Save.AddClickEvent(_ => OnSaveClick());
+        Btn_Cancel.AddClickEvent(_ =>
         {
             PlaySound(SoundNames.ButtonBasic);
-            Panel_Load?.SetActive(false);
+            Panel_Load.SetActive(false);
         });
-        Btn_Success?.AddClickEvent(_ =>
+        Btn_Success.AddClickEvent(_ =>
         {
             PlaySound(SoundNames.ButtonBasic);
-            Panel_Load?.SetActive(false);
-            Panel_Success?.SetActive(false);
+            Panel_Load.SetActive(false);
+            Panel_Success.SetActive(false);
         });
         OnEnableEvent = _ => OnSlotPopupEnable();
         OnDestroyEvent = _ => { };
@@ -103,9 +103,9 @@ public sealed partial class SaveSlotPopup : UIPage
     private void OnSlotPopupEnable()
     {
         SetSibling(true);
-        Panel_Load?.SetActive(false);
-        Panel_Success?.SetActive(false);
-        Label_SuccessInfo?.Set_Clear();
+        Panel_Load.SetActive(false);
+        Panel_Success.SetActive(false);
+        Label_SuccessInfo.Set_Clear();
         RefreshSlots();
         // The times live on the server: a fresh copy redraws the slots when it comes.
         if (HasServer() && onSlotTimes is not null) GameDataManager.UserData.Req_GameDataOld(onSlotTimes);
@@ -131,12 +131,12 @@ public sealed partial class SaveSlotPopup : UIPage
         DrawSlot(Icon_Slot03, Label_Slot03, Empty_Slot03, slots?.Slot03_Time);
     }
 
-    private static void DrawSlot(RectNode? mark, Label? label, SceneObject? emptyWord, DateTime? time)
+    private static void DrawSlot(RectNode mark, Label label, SceneObject? emptyWord, DateTime? time)
     {
         bool empty = IsSlotEmpty(time);
-        mark?.SceneObject.SetActive(!empty);
+        mark.SceneObject.SetActive(!empty);
         emptyWord?.SetActive(empty);
-        if (label is not null) label.Text = empty ? string.Empty : time!.Value.ToString(SlotTimeFormat, CultureInfo.InvariantCulture);
+        label.Text = empty ? string.Empty : time!.Value.ToString(SlotTimeFormat, CultureInfo.InvariantCulture);
     }
 
     private DateTime? SlotTime(byte slot)
@@ -163,10 +163,10 @@ public sealed partial class SaveSlotPopup : UIPage
         }
         PlaySound(SoundNames.ButtonBasic);
         SelectedSlot = slot;
-        Panel_Load?.SetActive(true);
-        Panel_Success?.SetActive(false);
-        Btn_Load?.SceneObject.SetActive(!IsSlotEmpty(SlotTime(slot)));
-        Label_LoadInfo?.Set_Update();
+        Panel_Load.SetActive(true);
+        Panel_Success.SetActive(false);
+        Btn_Load.SceneObject.SetActive(!IsSlotEmpty(SlotTime(slot)));
+        Label_LoadInfo.Set_Update();
     }
 
     private string FormatLoadInfo(int textNumber, string text)
@@ -179,9 +179,8 @@ public sealed partial class SaveSlotPopup : UIPage
 
     private void ShowResult(int textNumber)
     {
-        if (Label_SuccessInfo is not { } info) return;
-        info.Label_Number = textNumber;
-        info.Set_Update();
+        Label_SuccessInfo.Label_Number = textNumber;
+        Label_SuccessInfo.Set_Update();
     }
 
     /// <summary>A state manager and a request runner to reach the game server with; previews have neither server nor runner.</summary>

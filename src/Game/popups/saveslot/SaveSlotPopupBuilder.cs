@@ -26,35 +26,62 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
         kit.LabelFor(shell.Title!, MainScreenTexts.SavedGames);
         var body = shell.Body;
         var slots = kit.Rect(body, "Slots", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, 3 * RowHeight + 2 * 12f));
-        for (int i = 1; i <= 3; i++) BuildSlot(kit, slots, i);
+        var slot1 = BuildSlot(kit, slots, 1);
+        var slot2 = BuildSlot(kit, slots, 2);
+        var slot3 = BuildSlot(kit, slots, 3);
 
         var info = kit.Text(kit.Rect(body, "Label_SuccessInfo", AnchorPreset.StretchTop, new Vector2(0f, 3 * RowHeight + 36f), new Vector2(0f, 40f)),
             TextRole.Body);
         info.Color = kit.Theme.Accent;
         info.ShrinkToFit = true;
-        kit.LabelFor(info);
+        var infoText = kit.LabelFor(info);
 
         var panel = kit.Rect(body, "Panel_Load", AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, 196f));
         kit.Panel(panel, GameSprites.KitPanelInner, raycast: true);
         var question = kit.Text(kit.Rect(panel, "Label_LoadInfo", AnchorPreset.StretchTop, new Vector2(0f, 14f), new Vector2(0f, 66f), 16f),
             TextRole.Body, "", TextAnchor.MiddleCenter, wrap: true);
         question.ShrinkToFit = true;
-        kit.LabelFor(question, MainScreenTexts.SlotQuestion);
+        var questionText = kit.LabelFor(question, MainScreenTexts.SlotQuestion);
         var row = kit.Rect(panel, "Row", AnchorPreset.StretchBottom, new Vector2(0f, 16f), new Vector2(0f, kit.Theme.ButtonHeight), 12f);
         var stack = kit.Stack(row, vertical: false, spacing: 12f, fit: false);
         stack.MainAlign = StackAlign.Center;
         stack.StretchCross = true;
-        kit.Button(row, "Btn_Save", ButtonStyle.Confirm, "", AnchorPreset.TopLeft, size: new Vector2(168f, kit.Theme.ButtonHeight), number: MainScreenTexts.SaveHere);
-        kit.Button(row, "Btn_Load", ButtonStyle.Primary, "", AnchorPreset.TopLeft, size: new Vector2(168f, kit.Theme.ButtonHeight), number: MainScreenTexts.Load);
-        kit.Button(row, "Btn_Cancel", ButtonStyle.Secondary, "", AnchorPreset.TopLeft, size: new Vector2(168f, kit.Theme.ButtonHeight),
+        var save = kit.Button(row, "Btn_Save", ButtonStyle.Confirm, "", AnchorPreset.TopLeft, size: new Vector2(168f, kit.Theme.ButtonHeight), number: MainScreenTexts.SaveHere);
+        var load = kit.Button(row, "Btn_Load", ButtonStyle.Primary, "", AnchorPreset.TopLeft, size: new Vector2(168f, kit.Theme.ButtonHeight), number: MainScreenTexts.Load);
+        var cancel = kit.Button(row, "Btn_Cancel", ButtonStyle.Secondary, "", AnchorPreset.TopLeft, size: new Vector2(168f, kit.Theme.ButtonHeight),
             number: TwoButtonDialog.DefaultCancelText);
         panel.SceneObject.SetActive(false);
 
         var success = kit.Rect(shell.Buttons, "Panel_Success", AnchorPreset.TopLeft, Vector2.Zero, new Vector2(200f, kit.Theme.ButtonHeight));
-        kit.Button(success, "Btn_Success", ButtonStyle.Primary, "", AnchorPreset.Center, size: new Vector2(200f, kit.Theme.ButtonHeight),
+        var done = kit.Button(success, "Btn_Success", ButtonStyle.Primary, "", AnchorPreset.Center, size: new Vector2(200f, kit.Theme.ButtonHeight),
             number: TwoButtonDialog.DefaultOkText);
         success.SceneObject.SetActive(false);
-        return shell.Root.SceneObject.AddPart(new SaveSlotPopup { IsPageName = kind });
+        return shell.Root.SceneObject.AddPart(new SaveSlotPopup
+        {
+            IsPageName = kind,
+            Btn_CloseBack = shell.Dim.Trigger(),
+            Btn_Close = shell.Close!.Trigger(),
+            Btn_Slot01 = slot1.Button,
+            Btn_Slot02 = slot2.Button,
+            Btn_Slot03 = slot3.Button,
+            Icon_Slot01 = slot1.Mark,
+            Icon_Slot02 = slot2.Mark,
+            Icon_Slot03 = slot3.Mark,
+            Label_Slot01 = slot1.Time,
+            Label_Slot02 = slot2.Time,
+            Label_Slot03 = slot3.Time,
+            Empty_Slot01 = slot1.Empty,
+            Empty_Slot02 = slot2.Empty,
+            Empty_Slot03 = slot3.Empty,
+            Panel_Load = panel.SceneObject,
+            Label_LoadInfo = questionText,
+            Btn_Load = load.Trigger(),
+            Btn_Save = save.Trigger(),
+            Btn_Cancel = cancel.Trigger(),
+            Label_SuccessInfo = infoText,
+            Panel_Success = success.SceneObject,
+            Btn_Success = done.Trigger(),
+        });
     }
 
     /// <summary>Two slots saved on recent days, one empty, and the first one picked.</summary>
@@ -67,13 +94,13 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
         popup.PreviewSelect(1);
     }
 
-    /// <summary>A slot row: its mark, its name and the time it was saved.</summary>
-    private static void BuildSlot(PageKit kit, RectNode slots, int slot)
+    /// <summary>A slot row: its mark, its name and the time it was saved, and the word for an empty slot.</summary>
+    private static (UIEventTriggerHelper Button, RectNode Mark, Label Time, SceneObject Empty) BuildSlot(PageKit kit, RectNode slots, int slot)
     {
         string n = slot.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
         var button = kit.Rect(slots, "Btn_Slot" + n, AnchorPreset.StretchTop, new Vector2(0f, (slot - 1) * (RowHeight + 12f)), new Vector2(0f, RowHeight));
         kit.Panel(button, GameSprites.KitPanelInner, raycast: true);
-        button.SceneObject.AddPart(new UIEventTriggerHelper());
+        var tap = button.SceneObject.AddPart(new UIEventTriggerHelper());
         button.SceneObject.AddPart(new Button());
         var mark = kit.Rect(button, "Icon_Slot" + n, AnchorPreset.Left, new Vector2(14f, 0f), new Vector2(64f, 64f));
         kit.Picture(mark, GameSprites.Ui, GameSprites.KitIcon(IconSymbol.Check));
@@ -89,5 +116,6 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
             TextAnchor.MiddleRight);
         empty.ShrinkToFit = true;
         kit.LabelFor(empty, MainScreenTexts.EmptySlot);
+        return (tap, mark, time, empty.SceneObject);
     }
 }

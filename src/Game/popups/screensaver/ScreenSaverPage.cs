@@ -25,15 +25,15 @@ public sealed partial class ScreenSaverPage : UIPage
 
     private static readonly WaitForSeconds CrystalInterval = new(1f);
 
-    [Widget("Btn_Wake")] private UIEventTriggerHelper? Btn_Wake = null;
-    [Widget("Label_Crystal")] private Label? Label_Crystal = null;
+    public required UIEventTriggerHelper Btn_Wake { get; init; }
+    public required Label Label_Crystal { get; init; }
 
     private TaskSlot crystalTask;
     private bool switchedCameraOff;
 
     protected override void OnInitForm()
     {
-        Btn_Wake?.AddClickEvent(_ => SetActive(false));
+        Btn_Wake.AddClickEvent(_ => SetActive(false));
         OnEnableEvent = _ =>
         {
             SetSibling(true);
@@ -50,7 +50,7 @@ public sealed partial class ScreenSaverPage : UIPage
     /// <summary>Rewrites the crystal amount from the player's goods.</summary>
     public void UpdateCrystal()
     {
-        if (Label_Crystal is not null && GameDataManager.Instance is not null && GameDataManager.UserData.UserInfo.UserGoods is { } goods)
+        if (GameDataManager.Instance is not null && GameDataManager.UserData.UserInfo.UserGoods is { } goods)
             MainMenuBar.ShowShort(Label_Crystal, goods.Crystal);
     }
 

@@ -38,7 +38,7 @@ public sealed class ScreenSaverPageBuilder : IPageBuilder
         var root = kit.Rect(shelf, kind.ToString());
         var cover = kit.Rect(root, "Btn_Wake");
         kit.Fill(cover, t.Backdrop, raycast: true);
-        cover.SceneObject.AddPart(new UIEventTriggerHelper());
+        var wake = cover.SceneObject.AddPart(new UIEventTriggerHelper());
         kit.Rect(root, "Stars").SceneObject.AddPart(new TitleStarfield
         {
             Steady = true,
@@ -50,10 +50,11 @@ public sealed class ScreenSaverPageBuilder : IPageBuilder
 
         kit.Picture(kit.Rect(root, "Img_Crystal", AnchorPreset.Top, new Vector2(0f, CrystalTop), new Vector2(CrystalIcon, CrystalIcon)),
             GameSprites.Icon, GoodsNameHelper.GetGoodsIconName(E_GoodsType.Crystal));
-        kit.Text(root, "Label_Crystal", TextRole.Title, AnchorPreset.StretchTop, new Vector2(0f, CrystalTop + CrystalIcon + 8f),
-            new Vector2(0f, t.TitleHeight), "0").ShrinkToFit = true;
+        var crystal = kit.Text(root, "Label_Crystal", TextRole.Title, AnchorPreset.StretchTop, new Vector2(0f, CrystalTop + CrystalIcon + 8f),
+            new Vector2(0f, t.TitleHeight), "0");
+        crystal.ShrinkToFit = true;
         kit.Label(root, "Label_Tap", TextRole.Body, AnchorPreset.StretchBottom, new Vector2(0f, TapBottom), new Vector2(0f, 48f),
             ScreenSaverPage.TapToContinue, local: true, shrink: true);
-        return root.SceneObject.AddPart(new ScreenSaverPage { IsPageName = kind });
+        return root.SceneObject.AddPart(new ScreenSaverPage { IsPageName = kind, Btn_Wake = wake, Label_Crystal = crystal });
     }
 }

@@ -17,9 +17,9 @@ namespace CrystalNebula.Popups.Tabs;
 /// </summary>
 public sealed partial class TabButtonForm : ListForm
 {
-    [Widget("Label_TabName")] private UILabelText? Label_TabName = null;
-    [Widget("")] private UIEventTriggerHelper? Btn_Tab = null;
-    [Widget("")] private Image? Img_Btn = null;
+    public required UILabelText Label_TabName { get; init; }
+    public required UIEventTriggerHelper Btn_Tab { get; init; }
+    public required Image Img_Btn { get; init; }
 
     /// <summary>The button face of a cell that is not chosen; a setting of whoever builds the cell.</summary>
     public Sprite? Img_UnClicked;
@@ -34,7 +34,7 @@ public sealed partial class TabButtonForm : ListForm
     {
         if (item is not Data_Galaxy galaxy) return;
         IDX = galaxy.IDX;
-        if (Label_TabName is { } label) label.Label_Number = galaxy.Key_TextName;
+        Label_TabName.Label_Number = galaxy.Key_TextName;
     }
 
     /// <summary>
@@ -48,10 +48,10 @@ public sealed partial class TabButtonForm : ListForm
             var cells = list.GetFormList;
             for (int i = 0; i < cells.Count; i++)
             {
-                if (cells[i] is TabButtonForm { Img_Btn: { } face }) face.Sprite = Img_UnClicked;
+                if (cells[i] is TabButtonForm cell) cell.Img_Btn.Sprite = Img_UnClicked;
             }
         }
-        if (Img_Btn is { } own) own.Sprite = Img_Clicked;
+        Img_Btn.Sprite = Img_Clicked;
         if (MenuNavigator.IsActive(WindowKind.PopManager))
         {
             MenuNavigator.Get<CharacterTabsWindow>(WindowKind.PopManager)?.GalaxyTabWorks?.Invoke(IDX);
@@ -69,10 +69,13 @@ public sealed partial class TabButtonForm : ListForm
     {
         ArgumentNullException.ThrowIfNull(kit);
         var face = kit.Panel(cell, GameSprites.KitTab, raycast: true);
-        kit.Label(kit.Rect(cell, "Label_TabName", new Padding(8f, 8f, 4f, 4f)), TextRole.Button, shrink: true);
-        cell.SceneObject.AddPart(new UIEventTriggerHelper());
+        var name = kit.Label(kit.Rect(cell, "Label_TabName", new Padding(8f, 8f, 4f, 4f)), TextRole.Button, shrink: true);
+        var tap = cell.SceneObject.AddPart(new UIEventTriggerHelper());
         return cell.SceneObject.AddPart(new TabButtonForm
         {
+            Label_TabName = name,
+            Btn_Tab = tap,
+            Img_Btn = face,
             Img_UnClicked = face.Sprite,
             Img_Clicked = kit.Theme.Sprite(GameSprites.KitTabOn),
         });
@@ -80,9 +83,8 @@ public sealed partial class TabButtonForm : ListForm
 
     protected override void OnInitForm()
     {
-        if (Btn_Tab is not { } button) return;
-        button.AddScrollRectEvent(OwnerList?.ScrollView);
-        button.AddClickEvent(_ => Tab_ClickWorks());
+        Btn_Tab.AddScrollRectEvent(OwnerList?.ScrollView);
+        Btn_Tab.AddClickEvent(_ => Tab_ClickWorks());
     }
 
     protected override void OnCloned(Engine.Scene.CloneMap map)

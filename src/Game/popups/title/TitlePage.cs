@@ -23,9 +23,9 @@ namespace CrystalNebula.Popups.Title;
 /// </summary>
 public sealed class TitlePage : UIPage
 {
-    [Widget("Img_Title")] private Image? Img_Title = null;
-    [Widget("Panel_Title")] private SceneObject? Panel_Title = null;
-    [Widget("Panel_Title/Btn_Title")] private UIEventTriggerHelper? Btn_Title = null;
+    public required Image Img_Title { get; init; }
+    public required SceneObject Panel_Title { get; init; }
+    public required UIEventTriggerHelper Btn_Title { get; init; }
 
     /// <summary>The title picture for every country.</summary>
     public Engine.UI.Sprite? Img_International;
@@ -68,14 +68,14 @@ public sealed class TitlePage : UIPage
     {
         if (!IsReady || Main is not { } main || main.LoadingRate < 1f) return;
         main.LogoOff();
-        Panel_Title?.SetActive(true);
+        Panel_Title.SetActive(true);
     }
 
     protected override void OnInitForm()
     {
-        Panel_Title?.SetActive(false);
-        if (Img_Title is { } title && Img_International is { } picture) title.Sprite = picture;
-        Btn_Title?.AddClickEvent(_ => OnTitleClick());
+        Panel_Title.SetActive(false);
+        if (Img_International is { } picture) Img_Title.Sprite = picture;
+        Btn_Title.AddClickEvent(_ => OnTitleClick());
         OnEnableEvent = _ => OnTitleShown();
     }
 

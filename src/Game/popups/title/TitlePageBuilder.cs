@@ -19,10 +19,10 @@ public sealed class TitlePageBuilder : IPageBuilder
         var root = kit.Rect(shelf, kind.ToString());
         kit.Rect(root, "BG").SceneObject.AddPart(new Engine.UI.Image { Sprite = kit.Theme.Sprite(GameSprites.Ui, GameSprites.Sky), RaycastTarget = false });
         kit.Rect(root, "Stars").SceneObject.AddPart(new TitleStarfield());
-        StartUpArt.EmblemAndName(kit, root, 250f);
+        var (emblem, _) = StartUpArt.EmblemAndName(kit, root, 250f);
 
         var panel = kit.Rect(root, "Panel_Title");
-        kit.TapArea(panel, "Btn_Title");
+        var tap = kit.TapArea(panel, "Btn_Title");
         float m = kit.Theme.Margin;
         var touch = kit.Rect(panel, "Label_Touch", AnchorPreset.StretchBottom, new Vector2(0f, 330f), new Vector2(0f, 60f), m);
         kit.Label(touch, TextRole.Heading, DriverTexts.TitleTouch);
@@ -36,6 +36,9 @@ public sealed class TitlePageBuilder : IPageBuilder
             Img_International = kit.Theme.Sprite(GameSprites.Ui, GameSprites.TitleEmblem),
             CautionNumber = DriverTexts.TitleCaution,
             LoadingNumber = DriverTexts.TitleLoading,
+            Img_Title = emblem,
+            Panel_Title = panel.SceneObject,
+            Btn_Title = tap,
         });
     }
 }

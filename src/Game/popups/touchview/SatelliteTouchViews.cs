@@ -98,18 +98,28 @@ public static class SatelliteTouchViews
         var figure = kit.Rect(root, "Figure", AnchorPreset.Center, new Vector2(0f, -160f), FigureSize);
         var touch = new AnimationClip(ShipGirlTouchView.TouchState, 0.4f);
         touch.Track("", ClipProperty.LocalScale).Key(0f, Vector3.One).Key(0.12f, new Vector3(1.05f, 0.95f, 1f)).Key(0.4f, Vector3.One);
-        figure.SceneObject.AddPart(new Animator()).AddState(touch);
+        var animator = figure.SceneObject.AddPart(new Animator());
+        animator.AddState(touch);
         kit.Rect(figure, "Body").SceneObject.AddPart(new Image { Sprite = t.Sprite(GameSprites.Figure, GameSprites.SatelliteGirlName(satellite)), PreserveAspect = true, RaycastTarget = false });
-        kit.Rect(figure, "Mesh_Face").SceneObject.AddPart(new Image
+        var face = kit.Rect(figure, "Mesh_Face").SceneObject.AddPart(new Image
         {
             Sprite = t.Sprite(GameSprites.Figure, GameSprites.SatelliteGirlEyes(satellite)), Material = OpenEyes, RaycastTarget = false,
         });
         var emblem = kit.Rect(figure, "Emblem", AnchorPreset.BottomRight, new Vector2(-20f, -20f), new Vector2(140f, 140f));
         emblem.SceneObject.AddPart(new Image { Sprite = t.Sprite(GameSprites.Satellite, picture), PreserveAspect = true, RaycastTarget = false });
         var body = kit.Rect(figure, "Btn_TouchBody", new Padding(FigureSize.X * 0.1f, FigureSize.X * 0.1f, FigureSize.Y * 0.1f, 0f));
-        body.SceneObject.AddPart(new Image { Color = new Engine.Rendering.Color(120, 255, 160, 90) });
-        body.SceneObject.AddPart(new UIEventTriggerHelper());
-        return root.SceneObject.AddPart(new ShipGirlTouchView { IsPageName = WindowKind.SatelliteBody, Mat_Open = OpenEyes, Mat_Close = ClosedEyes });
+        var tint = body.SceneObject.AddPart(new Image { Color = new Engine.Rendering.Color(120, 255, 160, 90) });
+        var tap = body.SceneObject.AddPart(new UIEventTriggerHelper());
+        return root.SceneObject.AddPart(new ShipGirlTouchView
+        {
+            IsPageName = WindowKind.SatelliteBody,
+            Mat_Open = OpenEyes,
+            Mat_Close = ClosedEyes,
+            Btn_TouchBody = tap,
+            Anima_Body = animator,
+            Debug_ColorOff = tint,
+            Mesh_Face = face,
+        });
     }
 
     /// <summary>The satellite number of a picture name "Sat_NNN_Gg"; the first satellite for any other name.</summary>

@@ -23,10 +23,10 @@ public sealed partial class ShipGirlTouchView : UIPage
 {
     public const string TouchState = "Touch";
 
-    [Widget("Figure/Btn_TouchBody", Optional = true)] private UIEventTriggerHelper? Btn_TouchBody = null;
-    [Widget("Figure")] private Animator? Anima_Body = null;
-    [Widget("Figure/Btn_TouchBody", Optional = true)] private Image? Debug_ColorOff = null;
-    [Widget("Figure/Mesh_Face")] private Image? Mesh_Face = null;
+    public UIEventTriggerHelper? Btn_TouchBody { get; init; }
+    public required Animator Anima_Body { get; init; }
+    public Image? Debug_ColorOff { get; init; }
+    public required Image Mesh_Face { get; init; }
 
     /// <summary>The face with open eyes and with closed eyes; settings of the layout.</summary>
     public Material? Mat_Open, Mat_Close;
@@ -39,7 +39,7 @@ public sealed partial class ShipGirlTouchView : UIPage
     /// <summary>Draws the open periods; tests give a seeded one.</summary>
     public Random Random { get; set; } = new();
 
-    public bool IsEyesClosed => Mesh_Face is { } face && face.Material == Mat_Close;
+    public bool IsEyesClosed => Mesh_Face.Material == Mat_Close;
 
     protected override void OnInitForm()
     {
@@ -53,21 +53,21 @@ public sealed partial class ShipGirlTouchView : UIPage
     private void OnTouchBody()
     {
         CharacterArt.Play(CharacterArt.TouchSound);
-        Anima_Body?.Play(TouchState);
+        Anima_Body.Play(TouchState);
     }
 
     /// <summary>Open eyes from the start (a view hidden mid-blink comes back with them open), then blink after blink.</summary>
     private IEnumerator BlinkRoutine()
     {
-        if (Mesh_Face is not null) Mesh_Face.Material = Mat_Open;
+        Mesh_Face.Material = Mat_Open;
         var open = new WaitForSeconds(0f);
         while (true)
         {
             open.Seconds = Blink_MinPeriod + (Blink_MaxPeriod - Blink_MinPeriod) * (float)Random.NextDouble();
             yield return open;
-            if (Mesh_Face is not null) Mesh_Face.Material = Mat_Close;
+            Mesh_Face.Material = Mat_Close;
             yield return closedWait;
-            if (Mesh_Face is not null) Mesh_Face.Material = Mat_Open;
+            Mesh_Face.Material = Mat_Open;
         }
     }
 

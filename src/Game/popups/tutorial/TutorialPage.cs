@@ -30,9 +30,9 @@ public sealed class TutorialPage : UIPage
     /// <summary>Seconds before the page can be left.</summary>
     public float WaitSec = 3f;
 
-    [Widget("Frame/Obj_NextMark", Optional = true)] private SceneObject? Obj_NextMark = null;
-    [Widget("Frame/Buttons/Btn_Close", Optional = true)] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget(PopupShell.DimPath, Optional = true)] private UIEventTriggerHelper? Btn_Close_Back = null;
+    public SceneObject? Obj_NextMark { get; init; }
+    public UIEventTriggerHelper? Btn_Close { get; init; }
+    public UIEventTriggerHelper? Btn_Close_Back { get; init; }
 
     private bool ready;
     private TaskSlot waitSlot;

@@ -45,13 +45,16 @@ public sealed class TutorialPageBuilder : IPageBuilder
         var mark = kit.Rect(shell.Frame, "Obj_NextMark", AnchorPreset.StretchBottom, new Vector2(0f, t.Margin + t.ButtonHeight + 4f), new Vector2(0f, 36f), t.Margin);
         kit.Label(mark, TextRole.Caption, TextTapToContinue, anchor: TextAnchor.MiddleCenter);
         mark.SceneObject.SetActive(false);
-        kit.RowButton(shell, "Btn_Close", ButtonStyle.Primary, "", number: card.Next == WindowKind.None ? OneButtonDialog.DefaultOkText : TextNext);
+        var close = kit.RowButton(shell, "Btn_Close", ButtonStyle.Primary, "", number: card.Next == WindowKind.None ? OneButtonDialog.DefaultOkText : TextNext);
         return shell.Root.SceneObject.AddPart(new TutorialPage
         {
             IsPageName = kind,
             TutorialNumber = index + 1,
             NextPage = card.Next,
             WaitSec = CardWaitSec,
+            Obj_NextMark = mark.SceneObject,
+            Btn_Close = close.Trigger(),
+            Btn_Close_Back = shell.Dim.Trigger(),
         });
     }
 }

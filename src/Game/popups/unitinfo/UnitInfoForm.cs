@@ -17,13 +17,13 @@ namespace CrystalNebula.Popups.UnitInfo;
 /// </summary>
 public sealed partial class UnitInfoForm : ListForm
 {
-    [Widget("Img_Unit")] private Image? Img_Unit = null;
-    [Widget("Label_Subject")] private UILabelText? Label_Subject = null;
-    [Widget("Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Stats/HP/Label_Value")] private Label? Label_HP = null;
-    [Widget("Stats/Speed/Label_Value")] private Label? Label_Speed = null;
-    [Widget("Stats/Reward/Img_Goods")] private Image? Img_Goods = null;
-    [Widget("Stats/Reward/Label_Value")] private Label? Label_Reward = null;
+    public required Image Img_Unit { get; init; }
+    public required UILabelText Label_Subject { get; init; }
+    public required UILabelText Label_Desc { get; init; }
+    public required Label Label_HP { get; init; }
+    public required Label Label_Speed { get; init; }
+    public required Image Img_Goods { get; init; }
+    public required Label Label_Reward { get; init; }
 
     private short level = 1;
 
@@ -32,8 +32,7 @@ public sealed partial class UnitInfoForm : ListForm
 
     protected override void OnInitForm()
     {
-        if (Label_Subject is { } subject)
-            subject.Set_CustomText = (_, name) => name + SpaceObjectUnit.LevelSeparator + level.ToString(CultureInfo.InvariantCulture);
+        Label_Subject.Set_CustomText = (_, name) => name + SpaceObjectUnit.LevelSeparator + level.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows a space-object row; anything else changes nothing.</summary>
@@ -46,23 +45,20 @@ public sealed partial class UnitInfoForm : ListForm
         var objects = GameDataManager.Instance is null ? null : GameDataManager.SpaceObjectData;
         level = objects?.Get_Level(row) ?? 1;
         short infoLevel = objects?.Get_InfoLevel(row) ?? 1;
-        Label_Subject?.Set_Update(row.Key_Subject);
-        Label_Desc?.Set_Update(row.Key_Desc);
-        if (Label_HP is { } hp) hp.Text = BuiltInStringTable.Get_FormatText(SpaceObjectUnit.Get_MaxHP(row, level, infoLevel));
-        if (Label_Speed is { } speed) speed.Text = BuiltInStringTable.Get_FormatText((short)row.Speed);
-        if (Label_Reward is { } reward) reward.Text = RewardText(row, GameDataManager.Get_ObtainGoodsValue(row, level));
+        Label_Subject.Set_Update(row.Key_Subject);
+        Label_Desc.Set_Update(row.Key_Desc);
+        Label_HP.Text = BuiltInStringTable.Get_FormatText(SpaceObjectUnit.Get_MaxHP(row, level, infoLevel));
+        Label_Speed.Text = BuiltInStringTable.Get_FormatText((short)row.Speed);
+        Label_Reward.Text = RewardText(row, GameDataManager.Get_ObtainGoodsValue(row, level));
     }
 
     private void ShowPictures(Data_SpaceObject row)
     {
         if (!ResourceItemCatalog.BeInstanced) return;
         var catalog = ResourceItemCatalog.Instance!;
-        if (Img_Unit is { } unit) unit.Sprite = catalog.Get_Item(GameSprites.Unit, row.Tag_Model);
-        if (Img_Goods is { } goods)
-        {
-            goods.Sprite = SpaceObjectUnit.IconOf(row.GoodsType) is { } icon ? catalog.Get_Item(GameSprites.Icon, icon) : null;
-            goods.SceneObject.SetActive(goods.Sprite is not null);
-        }
+        Img_Unit.Sprite = catalog.Get_Item(GameSprites.Unit, row.Tag_Model);
+        Img_Goods.Sprite = SpaceObjectUnit.IconOf(row.GoodsType) is { } icon ? catalog.Get_Item(GameSprites.Icon, icon) : null;
+        Img_Goods.SceneObject.SetActive(Img_Goods.Sprite is not null);
     }
 
     /// <summary>The amount as the battle grants it: crystals collected now come as seconds of the planets' output.</summary>

@@ -18,9 +18,9 @@ public sealed partial class UnitInfoPopup : UIPage
 {
     public const string ListPath = "Frame/Body/ListBox";
 
-    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_CloseBack = null;
-    [Widget(ListPath)] private ScrollListView? ListBox = null;
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public required UIEventTriggerHelper Btn_CloseBack { get; init; }
+    public required ScrollListView ListBox { get; init; }
 
     private List<Data_SpaceObject> units = [];
 
@@ -29,17 +29,14 @@ public sealed partial class UnitInfoPopup : UIPage
 
     protected override void OnInitForm()
     {
-        if (ListBox is { } list)
-        {
-            list.IsSyncFomCreate = true;
-            list.SyncCount = 0;
-        }
-        Btn_Close?.AddClickEvent(_ => Close());
-        Btn_CloseBack?.AddClickEvent(_ => Close());
+        ListBox.IsSyncFomCreate = true;
+        ListBox.SyncCount = 0;
+        Btn_Close.AddClickEvent(_ => Close());
+        Btn_CloseBack.AddClickEvent(_ => Close());
         OnEnableEvent = _ =>
         {
             SetSibling(true);
-            ListBox?.SetActive(true);
+            ListBox.SetActive(true);
             Set_UnitList();
         };
     }
@@ -49,7 +46,7 @@ public sealed partial class UnitInfoPopup : UIPage
     {
         if (GameDataManager.Instance is null) units.Clear();
         else GameDataManager.SpaceObjectData.Get_GalaxySpaceObjects(units);
-        ListBox?.Work(units, false);
+        ListBox.Work(units, false);
     }
 
     private void Close()

@@ -26,9 +26,9 @@ public sealed class WeaponButton : ListForm
     /// <summary>The fly out or back: its length, after a short wait.</summary>
     public const float MoveSeconds = 0.3f, MoveDelay = 0.1f;
 
-    [Widget(PathSelect, Optional = true)] private SceneObject? obj_Select = null;
-    [Widget(PathButton, Optional = true)] private UIEventTriggerHelper? Btn_Weapon = null;
-    [Widget(PathIcon, Optional = true)] private Image? Img_WeaponIcon = null;
+    public SceneObject? obj_Select { get; init; }
+    public UIEventTriggerHelper? Btn_Weapon { get; init; }
+    public Image? Img_WeaponIcon { get; init; }
 
     private Action? hideButton;
 

@@ -41,8 +41,10 @@ public sealed partial class WeaponSelectBar
         for (int i = 0; i < weapons.Length; i++) buttons.Add(Button(kit, fan, weapons[i], start));
         var toggle = kit.Rect(rect, PathToggle);
         kit.Picture(toggle, GameSprites.Icon, ToggleIcon, raycast: true);
-        toggle.SceneObject.AddPart(new UIEventTriggerHelper());
-        if (bar is not null) bar.WeaponIconItemList = buttons;
+        var toggleTap = toggle.SceneObject.AddPart(new UIEventTriggerHelper());
+        if (bar is null) return;
+        bar.WeaponIconItemList = buttons;
+        bar.Btn_ActiveWeapon = toggleTap;
     }
 
     private static WeaponButton Button(PageKit kit, RectNode fan, F_WeaponType weapon, Vector2 at)
@@ -52,12 +54,11 @@ public sealed partial class WeaponSelectBar
         var select = kit.Rect(rect, WeaponButton.PathSelect, new Padding(-8f, -8f, -8f, -8f));
         kit.Picture(select, GameSprites.Ui, GameSprites.KitSelect);
         select.SceneObject.SetActive(false);
-        var icon = kit.Rect(rect, WeaponButton.PathIcon);
-        kit.Picture(icon, GameSprites.Icon, GameSprites.WeaponIcon(weapon));
+        var icon = kit.Picture(kit.Rect(rect, WeaponButton.PathIcon), GameSprites.Icon, GameSprites.WeaponIcon(weapon));
         var touch = kit.Rect(rect, WeaponButton.PathButton);
         touch.SceneObject.AddPart(new EmptyGraphic());
-        touch.SceneObject.AddPart(new UIEventTriggerHelper());
-        var button = rect.SceneObject.AddPart(new WeaponButton { IDX = (int)weapon });
+        var tap = touch.SceneObject.AddPart(new UIEventTriggerHelper());
+        var button = rect.SceneObject.AddPart(new WeaponButton { IDX = (int)weapon, obj_Select = select.SceneObject, Btn_Weapon = tap, Img_WeaponIcon = icon });
         rect.SceneObject.SetActive(false);
         return button;
     }

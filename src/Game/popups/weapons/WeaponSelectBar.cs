@@ -30,7 +30,8 @@ public sealed partial class WeaponSelectBar : ListForm
     /// <summary>The weapon buttons, in fan order; set with the layout.</summary>
     public List<WeaponButton> WeaponIconItemList = [];
 
-    [Widget(PathToggle, Optional = true)] private UIEventTriggerHelper? Btn_ActiveWeapon = null;
+    /// <summary>The toggle; given by <see cref="BuildLayout"/>, which builds it.</summary>
+    public UIEventTriggerHelper? Btn_ActiveWeapon { get; private set; }
 
     /// <summary>How long the hide timer waits before it closes the fan.</summary>
     public float HideWeaponTime = 5f;

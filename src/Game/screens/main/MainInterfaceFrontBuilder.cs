@@ -229,7 +229,7 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
             BuffKind.Gift => (GameSprites.Icon, BuffInfoForm.GiftSprite),
             _ => (GameSprites.Store, "Store_" + store.ToString(System.Globalization.CultureInfo.InvariantCulture)),
         };
-        kit.Picture(icon, package, picture);
+        var iconPicture = kit.Picture(icon, package, picture);
         var time = kit.Text(line, "Label_Time", TextRole.Caption, AnchorPreset.TopLeft, new Vector2(0f, 74f), new Vector2(BuffTextLeft, 28f));
         time.Color = kit.Theme.Accent;
         time.ShrinkToFit = true;
@@ -237,13 +237,21 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
         var subject = kit.Text(line, "Label_Subject", TextRole.Heading, AnchorPreset.TopLeft, new Vector2(BuffTextLeft, 4f), new Vector2(width, 32f), "",
             TextAnchor.MiddleLeft);
         subject.ShrinkToFit = true;
-        kit.LabelFor(subject);
+        var subjectText = kit.LabelFor(subject);
         var desc = kit.Text(line, "Label_Desc", TextRole.Small, AnchorPreset.TopLeft, new Vector2(BuffTextLeft, 35f), new Vector2(width, 70f), "",
             TextAnchor.UpperLeft, wrap: true);
         desc.ShrinkToFit = true;
         desc.Color = kit.Theme.Text;
-        kit.LabelFor(desc);
-        line.SceneObject.AddPart(new BuffInfoForm { BuffType = kind, Key_Info = store });
+        var descText = kit.LabelFor(desc);
+        line.SceneObject.AddPart(new BuffInfoForm
+        {
+            BuffType = kind,
+            Key_Info = store,
+            Img_Icon = iconPicture,
+            Label_Subject = subjectText,
+            Label_Desc = descText,
+            Label_Time = time,
+        });
         line.SceneObject.SetActive(false);
     }
 

@@ -130,12 +130,13 @@ public sealed class TableCacheState
         }
         if (GameTableBytes is not { Length: > 0 })
         {
-            load.TableLoadResult = -1;
+            load.Report_CacheResult(-1);
             return;
         }
         IsTableFromCache = true;
-        load.TableLoadResult = Apply_GameTable(GameTableBytes);
-        if (load.TableLoadResult != 1) SaveFileIO.DeleteFile(path);
+        int result = Apply_GameTable(GameTableBytes);
+        load.Report_CacheResult(result);
+        if (result != 1) SaveFileIO.DeleteFile(path);
     }
 
     /// <summary>Stores the configuration's table version, unless the tables came from the cache.</summary>

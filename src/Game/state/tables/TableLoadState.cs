@@ -37,9 +37,12 @@ public sealed class TableLoadState
         this.packaged = packaged;
     }
 
-    public int TableLoadResult { get; internal set; }
+    public int TableLoadResult { get; private set; }
     public int TableLoadIndex { get; internal set; } = FirstTableIndex;
     public string TableLoadFailed { get; internal set; } = string.Empty;
+
+    /// <summary>The result of a table load from the full-table cache, which the cache's completion reports.</summary>
+    internal void Report_CacheResult(int result) => TableLoadResult = result;
 
     /// <summary>The packaged file name of a table index.</summary>
     public string TableFileName(int index) =>

@@ -22,7 +22,7 @@ public partial class GameDataManager
     {
         SaveRequested?.Invoke(false);
         if (SaveLocal02Override is null && SaveLocal01Override is null) return Save_UserData();
-        IsSaved = true;
+        AutoSave.MarkSaved();
         bool second = Save_Local02();
         bool first = SaveLocal01Override?.Invoke() ?? Save_UserData01_ToLocal();
         return second && first;

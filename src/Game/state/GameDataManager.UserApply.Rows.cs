@@ -1,24 +1,11 @@
-using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
 using Space_Data;
 
 namespace CrystalNebula.State;
 
-// The per-record steps of the player-data apply.
+// The per-record steps of the player-data apply the manager still holds.
 public partial class GameDataManager
 {
-    // One entry of the planet list: a global manager when it names no planet, else the planet and its manager.
-    private void Set_UserGameInfo(Packet_User_GameInfo record)
-    {
-        if (record.Key_Planet < 1)
-        {
-            Set_UserGlobalManager(record);
-            return;
-        }
-        Set_UserPlanet(record);
-        Set_UserManager(record);
-    }
-
     /// <summary>A boss object is kept by its number; the two ships are kept in their own records with the account's levels.</summary>
     public void Set_UserSpaceObject(Packet_User_SpaceObject record)
     {

@@ -10,7 +10,9 @@ using CrystalNebula.State.Galaxies;
 using CrystalNebula.State.Goods;
 using CrystalNebula.State.Managers;
 using CrystalNebula.State.Planets;
+using CrystalNebula.State.Saves;
 using CrystalNebula.State.Store;
+using CrystalNebula.State.Tables;
 using DataKit;
 using Space_Data;
 
@@ -36,7 +38,10 @@ namespace CrystalNebula.State;
 /// <see cref="AchievementTables"/>, <see cref="Achievements"/>), the daily quests (<see cref="DailyQuests"/>) and the
 /// campaign (<see cref="Campaign"/>); the goods (<see cref="Wallet"/>), the store (<see cref="StoreCatalog"/>,
 /// <see cref="Store"/>, <see cref="StoreWork"/>, <see cref="StorePurchases"/>), the prices (<see cref="Costs"/>), the
-/// galaxies, the planets and their production and forms, and the managers.
+/// galaxies, the planets and their production and forms, and the managers; the player files
+/// (<see cref="SaveFiles"/>, who saved them <see cref="SaveIdentity"/>, their gather and apply <see cref="UserGather"/>,
+/// <see cref="UserApply"/>, the local save and loads, the cloud save and load, the account request, the automatic save
+/// and the clear) and the table load (<see cref="ConfigTables"/>, <see cref="TableLoad"/>, <see cref="TableCache"/>).
 /// </para>
 /// </remarks>
 public sealed partial class GameDataManager : SingletonElement<GameDataManager>
@@ -111,12 +116,35 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         };
 
         Coupons = new State.Coupons.CouponState(Context, this);
-        AutoSaveSec = 300;
 
-        DicUrlData = new();
-        TableLoadIndex = 1;
-        TableLoadFailed = string.Empty;
-        TableFilePath = StateTexts.TableFilePath;
+        ConfigTables = new ConfigTableState();
+        var records = new PlayerRecordParts(Wallet, Galaxies, Planets, Managers, Achievements, Ads, Store, DailyQuests, Satellites,
+            Skills, ShipGirls, ShipParts, PostBox, Campaign, Coupons, Summons, Notices);
+        var steps = new PlayerRecordSteps(Get_SpaceObjectPackets, Set_UserSpaceObject, Apply_ShipLevels, Set_ShipLevels,
+            () => FocusOutTime, t => FocusOutTime = t, () => NowTime, () => SaveSlotInfo);
+        Func<IPlatformService> platform = () => PlatformServices;
+        SaveFiles = new SaveFileState(Context, LocalFile, () => ServicesOrDefault.Settings,
+            () => IsAttached ? World.Background : null, () => ServicesOrDefault.DeviceClock);
+        SaveIdentity = new SaveIdentityState(Context, platform);
+        UserGather = new UserGatherState(Context, SaveIdentity, records, steps, this, this);
+        UserApply = new UserApplyState(Context, SaveIdentity, records, steps, this, this);
+        AutoSave = new AutoSaveState(this, Save_UserData);
+        LocalSave = new LocalSaveState(SaveFiles, UserGather, AutoSave);
+        PlayerImages = new PlayerImageState(SaveFiles, SaveIdentity);
+        UserData02Load = new UserData02LoadState(Context, SaveFiles, SaveIdentity, UserApply, LocalSave, platform, Load_BSDestroyCount);
+        UserData01Load = new UserData01LoadState(Context, SaveFiles, SaveIdentity, UserApply, LocalSave, PlayerImages, UserData02Load,
+            AutoSave, Achievements, platform);
+        OldFilesLoad = new OldFilesLoadState(Context, SaveFiles, UserApply, records, Options, this);
+        CloudSave = new CloudSaveState(Context, SaveFiles, LocalSave, SaveIdentity, AutoSave, steps, platform);
+        CloudLoad = new CloudLoadState(Context, SaveFiles, PlayerImages, AutoSave, platform);
+        AccountRequest = new AccountRequestState(Context, UserApply, Ads, platform);
+        PlayerClear = new PlayerClearState(records, Set_PlanetClear, Set_StoreClear);
+
+        var tables = new TableParts(ConfigTables, Galaxies, Planets, Managers, SatelliteTables, Summons, SkillTables, Blueprints,
+            ShipGirlTables, AchievementTables, StoreCatalog, Ads, Coupons, DailyQuests, Campaign, Talk, Texts);
+        var spaceObjectRows = new SpaceObjectTableSteps(Set_GT_AdventPlan, Set_GT_SpaceObject, Set_GT_PartsObject, Update_BattleShipRotation);
+        TableLoad = new TableLoadState(Context, SaveFiles, tables, spaceObjectRows, () => ServicesOrDefault.Packaged);
+        TableCache = new TableCacheState(Context, SaveFiles, tables, spaceObjectRows, TableLoad, this, () => Platform, StoreTableVersion);
     }
 
     /// <summary>Outside services; set before <see cref="InitBehaviour.Init"/>, defaults otherwise.</summary>
@@ -150,8 +178,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
     protected override void OnInit()
     {
         GameStateServices services = ServicesOrDefault;
-        ConfigData = new Data_Config();
-        FileCodecs = [services.Program.CreateFileCodec(0), services.Program.CreateFileCodec(1)];
+        ConfigTables.Start();
+        SaveFiles.Start([services.Program.CreateFileCodec(0), services.Program.CreateFileCodec(1)]);
         Platform = DetectPlatform(services.IsTestBuild);
         NWorkValue_XInt = XInt.Zero;
         NWorkValue_Int = 0;

@@ -148,11 +148,13 @@ public static class PendingCuts
         ("CrystalNebula.State", "CrystalNebula.State.Planets"),
         ("CrystalNebula.State", "CrystalNebula.State.Posts"),
         ("CrystalNebula.State", "CrystalNebula.State.Quests"),
+        ("CrystalNebula.State", "CrystalNebula.State.Saves"),
         ("CrystalNebula.State", "CrystalNebula.State.Satellites"),
         ("CrystalNebula.State", "CrystalNebula.State.ShipGirls"),
         ("CrystalNebula.State", "CrystalNebula.State.Skills"),
         ("CrystalNebula.State", "CrystalNebula.State.Store"),
         ("CrystalNebula.State", "CrystalNebula.State.Summons"),
+        ("CrystalNebula.State", "CrystalNebula.State.Tables"),
         ("CrystalNebula.State", "CrystalNebula.State.Talk"),
         ("CrystalNebula.State", "CrystalNebula.State.Texts"),
         ("CrystalNebula.State", "CrystalNebula.State.Units"),
@@ -186,6 +188,7 @@ public static class PendingCuts
         ("CrystalNebula.State.Quests", "CrystalNebula.State"),
         ("CrystalNebula.State.Satellites", "CrystalNebula.State"),
         ("CrystalNebula.State.Satellites", "CrystalNebula.State.Facets"),
+        ("CrystalNebula.State.Saves", "CrystalNebula.State"),
         ("CrystalNebula.State.ShipGirls", "CrystalNebula.State"),
         ("CrystalNebula.State.ShipGirls", "CrystalNebula.State.Facets"),
         ("CrystalNebula.State.Skills", "CrystalNebula.State"),
@@ -197,6 +200,7 @@ public static class PendingCuts
         ("CrystalNebula.State.Summons", "CrystalNebula.State"),
         ("CrystalNebula.State.Summons", "CrystalNebula.State.Facets"),
         ("CrystalNebula.State.Summons", "CrystalNebula.State.Satellites"),
+        ("CrystalNebula.State.Tables", "CrystalNebula.State"),
         ("CrystalNebula.State.Talk", "CrystalNebula.State"),
         ("CrystalNebula.State.Texts", "CrystalNebula.State"),
         ("CrystalNebula.State.Texts", "CrystalNebula.State.Options"),
@@ -206,7 +210,7 @@ public static class PendingCuts
     /// <summary>Types still over the line limit, each held to the size it has until it is split.</summary>
     public static readonly IReadOnlyDictionary<string, int> TypeLineCeilings = new Dictionary<string, int>(StringComparer.Ordinal)
     {
-        ["CrystalNebula.State.GameDataManager"] = 4400,
+        ["CrystalNebula.State.GameDataManager"] = 3305,
         ["CrystalNebula.Battle.BattleSpaceManager"] = 2300,
     };
 

@@ -1,0 +1,108 @@
+using CrystalNebula.Net;
+using CrystalNebula.Platform;
+using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
+using Space_Data;
+
+namespace CrystalNebula.State.Saves;
+
+/// <summary>
+/// Bringing the player files back from the cloud save or the game server into the local files, for a reload.
+/// Both images are fetched and checked (layout, digest, content, owner) before either replaces a local file.
+/// </summary>
+public sealed class CloudLoadState
+{
+    private readonly StateContext context;
+    private readonly SaveFileState files;
+    private readonly PlayerImageState images;
+    private readonly AutoSaveState autoSave;
+    private readonly Func<IPlatformService> platform;
+
+    public CloudLoadState(StateContext context, SaveFileState files, PlayerImageState images, AutoSaveState autoSave,
+        Func<IPlatformService> platform)
+    {
+        this.context = context;
+        this.files = files;
+        this.images = images;
+        this.autoSave = autoSave;
+        this.platform = platform;
+    }
+
+    /// <summary>
+    /// Told true when a load starts and false when it ends; a screen replaces the listener of the screen before
+    /// it and clears it only while it is its own, so this stays one settable listener.
+    /// </summary>
+    public Action<bool>? LoadEvent { get; set; }
+
+    /// <summary>
+    /// Loads the current player files. (S_OK, 1): the local files now hold the loaded copy. (S_OK, -1): signed
+    /// out or cloud busy. (S_OK, 0) or (F_ERROR, 0) from the cloud, the runner's codes from the server; in every
+    /// case but 1 the local files are as they were.
+    /// </summary>
+    public void Req_LoadGameData(Action<NetResultCode, int>? completion)
+    {
+        if (!platform().IsLogined || platform().IsCloudRequest)
+        {
+            HttpWorker.InvokeCallback(NetResultCode.S_OK, -1, completion);
+            return;
+        }
+        Action<NetResultCode, int> end = autoSave.TrackLoad((code, number) =>
+        {
+            LoadEvent?.Invoke(false);
+            HttpWorker.InvokeCallback(code, number, completion);
+        });
+        LoadEvent?.Invoke(true);
+        if (files.IsMarkerStored(SaveTexts.CloudSavedKey))
+        {
+            Load_FromCloud(end);
+            return;
+        }
+        var request = new Req_GameLoad { SlotNumber = 0 }.Set_UserWork(context.UserInfo.Get_UserWork(), false);
+        context.Http.Post(context.ServerUrl(ExchangePaths.GameLoad), request, Parse_GameLoad, end);
+    }
+
+    private void Load_FromCloud(Action<NetResultCode, int> end) =>
+        platform().LoadToCloud(SaveTexts.CloudUserData01, (first, status) =>
+        {
+            if (status != 1)
+            {
+                end(NetResultCode.F_ERROR, 0);
+                return;
+            }
+            if (!images.Is_UsableImage<GameData>(first))
+            {
+                end(NetResultCode.S_OK, 0);
+                return;
+            }
+            platform().LoadToCloud(SaveTexts.CloudUserData02, (second, status2) =>
+            {
+                if (status2 != 1)
+                {
+                    end(NetResultCode.F_ERROR, 0);
+                    return;
+                }
+                if (!images.Is_UsableImage<User_GameData>(second))
+                {
+                    end(NetResultCode.S_OK, 0);
+                    return;
+                }
+                end(NetResultCode.S_OK, images.Write_PlayerImages(first!, second) ? 1 : 0);
+            });
+        });
+
+    /// <summary>
+    /// The game-data load answer: the image of user data 01 (required) and of user data 02 (when the server has
+    /// one) are checked, then written. -1 for an unreadable answer, a missing or unusable image, or a failed write.
+    /// </summary>
+    public int Parse_GameLoad(byte[] bytes)
+    {
+        if (!PacketCodec.Unpack(out Ack_GameLoad? answer, bytes) || answer is null) return -1;
+        if (answer.Result != ExchangeResults.Ok) return answer.Result;
+        SortedList<string, byte[]>? data = answer.LoadData;
+        if (data is null || !data.TryGetValue(SaveTexts.LoadEntry01, out byte[]? first) || first is not { Length: > 0 }) return -1;
+        if (!images.Is_UsableImage<GameData>(first)) return -1;
+        byte[]? second = data.TryGetValue(SaveTexts.LoadEntry02, out byte[]? entry) && entry is { Length: > 0 } ? entry : null;
+        if (second is not null && !images.Is_UsableImage<User_GameData>(second)) return -1;
+        return images.Write_PlayerImages(first, second) ? answer.Result : -1;
+    }
+}

@@ -1,0 +1,48 @@
+namespace CrystalNebula.State.Saves;
+
+/// <summary>
+/// The local save of the two player files: each is gathered and built on the main thread and handed to the
+/// save writer, user data 02 first.
+/// </summary>
+public sealed class LocalSaveState
+{
+    private readonly SaveFileState files;
+    private readonly UserGatherState gather;
+    private readonly AutoSaveState autoSave;
+
+    public LocalSaveState(SaveFileState files, UserGatherState gather, AutoSaveState autoSave)
+    {
+        this.files = files;
+        this.gather = gather;
+        this.autoSave = autoSave;
+    }
+
+    /// <summary>
+    /// Hands user data 02, then user data 01 to the writer; true when both were built (nothing refused them). A
+    /// write that then fails on the disk leaves the old file and its backup as they were and is reported as a debug line.
+    /// </summary>
+    public bool Save_UserData()
+    {
+        autoSave.MarkSaved();
+        bool second = Save_UserDatas02_ToLocal() == 1;
+        bool first = Save_UserData01_ToLocal();
+        return first && second;
+    }
+
+    /// <summary>Hands user data 01 to the writer; false when it is refused (locked saves, no player) before any disk work.</summary>
+    public bool Save_UserData01_ToLocal() => files.Queue_PlayerFile(Prepare_UserData01());
+
+    /// <summary>Hands user data 02 to the writer: 1 handed over, 0 refused.</summary>
+    public int Save_UserDatas02_ToLocal()
+    {
+        if (!files.Queue_PlayerFile(Prepare_UserData02())) return 0;
+        files.StoreMarkerOnce(SaveTexts.FirstWrite02Key);
+        return 1;
+    }
+
+    public PlayerFileWrite Prepare_UserData01() => files.IsSaveLocked ? default
+        : files.Prepare_PlayerFile(SaveTexts.UserData01File, SaveTexts.UserData01Backup, gather.Get_GameData(), SaveTexts.UserData01UserText);
+
+    public PlayerFileWrite Prepare_UserData02() => files.IsSaveLocked ? default
+        : files.Prepare_PlayerFile(SaveTexts.UserData02File, SaveTexts.UserData02Backup, gather.Get_UserGameData(), SaveTexts.UserData02UserText);
+}

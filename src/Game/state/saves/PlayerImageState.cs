@@ -1,0 +1,40 @@
+using Space_Data;
+
+namespace CrystalNebula.State.Saves;
+
+/// <summary>
+/// Save-file images of another place (the cloud save, the game server): checked whole before one replaces a
+/// local file, and each local file that is replaced first becomes the backup when it is sound.
+/// </summary>
+public sealed class PlayerImageState
+{
+    private readonly SaveFileState files;
+    private readonly SaveIdentityState identity;
+
+    public PlayerImageState(SaveFileState files, SaveIdentityState identity)
+    {
+        this.files = files;
+        this.identity = identity;
+    }
+
+    /// <summary>Checks an image and, when usable, stores it as the main file (the old one becomes the backup).</summary>
+    public int Save_VerifiedImage<T>(string main, string backup, byte[] bytes) where T : GameData_Parent =>
+        Is_UsableImage<T>(bytes) && files.Write_Image<T>(main, backup, bytes) ? 1 : 0;
+
+    /// <summary>
+    /// Sound layout and digest with a clear Cmd bit (a local read refuses it otherwise), a record that decodes,
+    /// and an owner the owner check accepts.
+    /// </summary>
+    public bool Is_UsableImage<T>(byte[]? image) where T : GameData_Parent =>
+        image is { Length: > 0 }
+        && Net.SaveFileIO.IsSoundImage(image, checkCmd: true, out _)
+        && files.Load_FromBytes(image, out T? record)
+        && identity.Checking_SaveOwner(record!) == 1;
+
+    /// <summary>Writes user data 02 (when there is one), then user data 01; false at the first write that fails.</summary>
+    public bool Write_PlayerImages(byte[] first, byte[]? second)
+    {
+        if (second is not null && !files.Write_Image<User_GameData>(SaveTexts.UserData02File, SaveTexts.UserData02Backup, second)) return false;
+        return files.Write_Image<GameData>(SaveTexts.UserData01File, SaveTexts.UserData01Backup, first);
+    }
+}

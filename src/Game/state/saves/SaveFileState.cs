@@ -1,0 +1,262 @@
+using System.Globalization;
+using CrystalNebula.Engine.Settings;
+using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Net;
+using CrystalNebula.Protocol.Cipher;
+
+namespace CrystalNebula.State.Saves;
+
+/// <summary>
+/// The local player files (each with a backup): their codecs, the thread they are written on, the lock after a
+/// refused load, the once-only markers, reading, writing and deleting them.
+/// </summary>
+/// <remarks>
+/// A save builds a file on the main thread, so it writes a consistent snapshot, and hands the disk work (backup
+/// copy, temporary file, flush, read-back, move) to the writer's thread, in order. Every read or direct write of
+/// the player files first waits for that work, so none ever sees a half-written save.
+/// </remarks>
+public sealed class SaveFileState : IDisposable
+{
+    private readonly StateContext context;
+    private readonly Func<string, string> localFile;
+    private readonly Func<StoredSettings?> settings;
+    private readonly Func<BackgroundWork?> background;
+    private readonly Func<TimeProvider> deviceClock;
+    private SaveFileWriter? saveWriter;
+
+    /// <param name="localFile">The full path of a file in the local folder.</param>
+    /// <param name="settings">The stored settings the markers live in; none keeps no markers.</param>
+    /// <param name="background">The world's count of background work, which the writer's jobs join; none outside a world.</param>
+    /// <param name="deviceClock">The clock the files' headers are stamped with.</param>
+    public SaveFileState(StateContext context, Func<string, string> localFile, Func<StoredSettings?> settings,
+        Func<BackgroundWork?> background, Func<TimeProvider> deviceClock)
+    {
+        this.context = context;
+        this.localFile = localFile;
+        this.settings = settings;
+        this.background = background;
+        this.deviceClock = deviceClock;
+    }
+
+    /// <summary>Entry 0 writes every local file and reads the tables and the version header; entry 1 reads the full-table answer.</summary>
+    public List<FileCodec>? FileCodecs { get; private set; }
+
+    /// <summary>
+    /// Set when a load refused or could not read the player's data: nothing is written over the files until
+    /// the next load succeeds, so a save of the wrong or an empty state never replaces them.
+    /// </summary>
+    public bool IsSaveLocked { get; private set; }
+
+    /// <summary>The thread the player files are written on; made with the first save.</summary>
+    internal SaveFileWriter SaveWriter => saveWriter ??= new SaveFileWriter(e => PostDebugLine(e.Message), background());
+
+    public string LocalFile(string name) => localFile(name);
+
+    /// <summary>Takes the codecs the one-time set-up made.</summary>
+    public void Start(List<FileCodec> codecs) => FileCodecs = codecs;
+
+    public void LockSaves() => IsSaveLocked = true;
+
+    public void UnlockSaves() => IsSaveLocked = false;
+
+    /// <summary>Blocks until every save handed to the writer has landed or failed. Never needed within a frame.</summary>
+    public void FinishSaves() => saveWriter?.WaitIdle();
+
+    /// <summary>The saves handed to the writer land before the manager goes.</summary>
+    public void Dispose() => saveWriter?.Dispose();
+
+    /// <summary>
+    /// Builds the file on this thread (serialise, LZ4, encipher, digest) and answers its disk step for the writer.
+    /// While <see cref="SaveFileIO.WriteLocked"/> is set, or when the record is missing, the step only makes the backup copy.
+    /// </summary>
+    public PlayerFileWrite Prepare_PlayerFile<T>(string main, string backup, T? record, string userText) where T : class
+    {
+        if (FileCodecs is not { Count: > 0 } codecs) return default;
+        string path = LocalFile(main), backupPath = LocalFile(backup);
+        byte[][]? parts = SaveFileIO.WriteLocked ? null
+            : SaveFileIO.BuildFile(record, userText, SaveFileIO.DefaultCallerCode, codecs[0].Encipher, deviceClock());
+        return new PlayerFileWrite(parts is not null, () => Write_PlayerFile<T>(path, backupPath, parts));
+    }
+
+    /// <summary>Hands the file's disk step to the writer; true when the file was built.</summary>
+    public bool Queue_PlayerFile(PlayerFileWrite file)
+    {
+        if (file.Write is not { } write) return false;
+        SaveWriter.Post(() => write());
+        return file.Built;
+    }
+
+    /// <summary>Posts the writer's work to be run after the saves handed over before it.</summary>
+    public void Post(Action work) => SaveWriter.Post(work);
+
+    // On the writer's thread.
+    private bool Write_PlayerFile<T>(string path, string backupPath, byte[][]? parts) where T : class
+    {
+        try
+        {
+            bool written = SaveFileIO.WriteBuiltFileWithBackup<T>(path, backupPath, parts, DecipherAny);
+            if (!written && parts is not null) PostDebugLine(string.Format(CultureInfo.InvariantCulture, SaveTexts.WriteFailedFormat, Path.GetFileName(path)));
+            return written;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder or disk that refuses the write is a failed save, not a crash of the writer.
+            PostDebugLine(e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>On the writer's thread: the bytes as they lie on the disk, the backup's when the main file is gone.</summary>
+    public byte[]? ReadUploadImage(string path, string backupPath)
+    {
+        try
+        {
+            return SaveFileIO.ReadRawFileOrBackup(path, backupPath, out byte[]? bytes) ? bytes : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PostDebugLine(e.Message);
+            return null;
+        }
+    }
+
+    public void PostDebugLine(string text) => context.PostToMainThread(() => context.DebugLine(text));
+
+    // Tells whether a current file decodes with any codec entry, so a file an older codec wrote still becomes the backup.
+    private byte[]? DecipherAny(byte[] stored)
+    {
+        if (FileCodecs is not { } codecs) return null;
+        for (int i = 0; i < codecs.Count; i++)
+        {
+            byte[]? plain;
+            try
+            {
+                plain = codecs[i].Decipher(stored);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                continue;
+            }
+            if (plain is { Length: > 0 }) return plain;
+        }
+        return null;
+    }
+
+    /// <summary>Reads a current file (then its backup) with each codec entry in turn; the first record read wins.</summary>
+    public bool Load_LocalFile<T>(string mainPath, string backupPath, out T? record) where T : class
+    {
+        record = null;
+        FinishSaves();
+        if (FileCodecs is not { } codecs) return false;
+        for (int i = 0; i < codecs.Count; i++)
+            if (SaveFileIO.TryReadFileOrBackup(mainPath, backupPath, out record, codecs[i].Decipher) && record is not null)
+                return true;
+        record = null;
+        return false;
+    }
+
+    /// <summary>Reads a save-file image held in memory with each codec entry in turn.</summary>
+    public bool Load_FromBytes<T>(byte[]? image, out T? record) where T : class
+    {
+        record = null;
+        if (image is null || FileCodecs is not { } codecs) return false;
+        for (int i = 0; i < codecs.Count; i++)
+            if (SaveFileIO.TryReadBytes(image, out record, codecs[i].Decipher) && record is not null)
+                return true;
+        record = null;
+        return false;
+    }
+
+    /// <summary>True when either current main file exists.</summary>
+    public bool SaveFileCheck()
+    {
+        FinishSaves();
+        return SaveFileIO.FileExists(LocalFile(SaveTexts.UserData01File)) || SaveFileIO.FileExists(LocalFile(SaveTexts.UserData02File));
+    }
+
+    /// <summary>Deletes both player files and their backups and the stored markers; the state in memory stays.</summary>
+    public bool Clear_UserData()
+    {
+        FinishSaves();
+        SaveFileIO.DeleteFile(LocalFile(SaveTexts.UserData01File));
+        SaveFileIO.DeleteFile(LocalFile(SaveTexts.UserData01Backup));
+        SaveFileIO.DeleteFile(LocalFile(SaveTexts.UserData02File));
+        SaveFileIO.DeleteFile(LocalFile(SaveTexts.UserData02Backup));
+        return Clear_UserData_Local();
+    }
+
+    public bool Clear_UserData_Local()
+    {
+        if (settings() is not { } stored) return true;
+        stored.DeleteKey(SaveTexts.Rewrite01Key);
+        stored.DeleteKey(SaveTexts.FirstWrite02Key);
+        stored.DeleteKey(SaveTexts.Rewrite02Key);
+        stored.DeleteKey(SaveTexts.CloudSavedKey);
+        stored.DeleteKey(SaveTexts.CloudRestoredSavedKey);
+        stored.Save();
+        return true;
+    }
+
+    public bool IsMarkerStored(string key) =>
+        settings()?.GetString(key) is { } value && string.Equals(value, SaveTexts.MarkerValue, StringComparison.Ordinal);
+
+    public void StoreMarkerOnce(string key)
+    {
+        if (settings() is not { } stored || IsMarkerStored(key)) return;
+        stored.SetString(key, SaveTexts.MarkerValue);
+        stored.Save();
+    }
+
+    /// <summary>
+    /// Before a fresh start replaces player files that exist but cannot be read, they are kept under another
+    /// name: a damaged save is never silently destroyed.
+    /// </summary>
+    public void Keep_UnreadableFiles(string main, string backup)
+    {
+        KeepAside(LocalFile(main));
+        KeepAside(LocalFile(backup));
+    }
+
+    private void KeepAside(string path)
+    {
+        FinishSaves();
+        if (!SaveFileIO.FileExists(path)) return;
+        try
+        {
+            File.Copy(path, path + SaveTexts.UnreadableSuffix, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            context.DebugLine(e.Message);
+        }
+    }
+
+    /// <summary>Writes the bytes unchanged as a local file: 0 when there are none or the write fails, else 1.</summary>
+    public int Save_BytesToLocal(string name, byte[]? bytes)
+    {
+        if (bytes is not { Length: > 0 }) return 0;
+        FinishSaves();
+        return SaveFileIO.WriteParts(LocalFile(name), [bytes]) ? 1 : 0;
+    }
+
+    /// <summary>Writes an image as the main file; the old main file becomes the backup only when it decodes whole, as a local save's backup copy does.</summary>
+    public bool Write_Image<T>(string main, string backup, byte[] image) where T : class
+    {
+        string path = LocalFile(main);
+        FinishSaves();
+        try
+        {
+            SaveFileIO.CopyToBackup<T>(path, LocalFile(backup), DecipherAny);
+            return SaveFileIO.WriteParts(path, [image]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            context.DebugLine(e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>An older-format file: plain JSON enciphered with entry 1; none when missing or it does not decipher.</summary>
+    public T? ReadOld<T>(string name) where T : class =>
+        SaveFileIO.ReadJsonFile<T>(LocalFile(name), FileCodecs is { Count: > 1 } codecs ? codecs[1].Decipher : null);
+}

@@ -1,0 +1,90 @@
+using CrystalNebula.State.Facets;
+using Space_Data;
+
+namespace CrystalNebula.State.Saves;
+
+/// <summary>
+/// Gathers the two player records and the account block from the player state: the mirror of
+/// <see cref="UserApplyState"/>. The order of the records is the order of the fields in the save.
+/// </summary>
+public sealed class UserGatherState
+{
+    private readonly StateContext context;
+    private readonly SaveIdentityState identity;
+    private readonly PlayerRecordParts parts;
+    private readonly PlayerRecordSteps steps;
+    private readonly ISpaceObjectData ships;
+    private readonly ICalcData calc;
+
+    /// <param name="ships">The two ships' levels and the battle-ship reset time.</param>
+    /// <param name="calc">The calculators; the space-work record is theirs.</param>
+    public UserGatherState(StateContext context, SaveIdentityState identity, PlayerRecordParts parts, PlayerRecordSteps steps,
+        ISpaceObjectData ships, ICalcData calc)
+    {
+        this.context = context;
+        this.identity = identity;
+        this.parts = parts;
+        this.steps = steps;
+        this.ships = ships;
+        this.calc = calc;
+    }
+
+    /// <summary>The account block; cubes and points always carry the player's current amounts.</summary>
+    public Packet_User_AccountData Get_AccountData() => parts.Summons.Get_GachaCounts(new()
+    {
+        RecCheck = identity.IsRegistered,
+        IsNewNotice = parts.Notices.IsNewNotice,
+        LastSaveTime = context.Clock.NowTime,
+        BS_Lv = (short)(ships.BS_Info?.Lv ?? (short)1),
+        CS_Lv = (short)(ships.CS_Info?.Lv ?? (short)1),
+        Cube = context.UserInfo.UserGoods?.Cube ?? 0,
+        Point = context.UserInfo.UserGoods?.Point ?? 0,
+    });
+
+    /// <summary>User data 01, or none when there is no player record.</summary>
+    public GameData? Get_GameData()
+    {
+        var data = new GameData();
+        identity.Gather(data);
+        User_Info? info = context.UserInfo;
+        if (info is null) return null;
+        data.GoodsInfo = parts.Wallet.Gather();
+        parts.Galaxies.Gather(data);
+        if (parts.Planets.Rows.Count + parts.Managers.GlobalRows.Count > 0)
+        {
+            var planets = new List<Packet_User_GameInfo?>(parts.Planets.Rows.Count + parts.Managers.GlobalRows.Count);
+            parts.Planets.Gather(planets);
+            parts.Managers.Gather_Globals(planets);
+            data.List_PlanetInfo = planets;
+        }
+        parts.Achievements.Gather(data);
+        data.CharacterInfo = info.User_Character?.Get_Packet();
+        data.SpaceWorkInfo = calc.GlobalCalc?.Get_Packet();
+        data.AdInfo = parts.Ads.Gather_Packet();
+        data.StoreInfo = info.UserStore?.Get_Packet();
+        return data;
+    }
+
+    /// <summary>User data 02. Used coupons are never part of it.</summary>
+    public User_GameData Get_UserGameData()
+    {
+        var data = new User_GameData();
+        identity.Gather(data);
+        data.IsBlock = false;
+        data.IsDataNull = false;
+        data.AccountInfo = Get_AccountData();
+        data.Next_BSResetTime = ships.BS_NextResetTime;
+        data.FocusOut_Time = steps.FocusOutTime();
+        data.Next_QuestResetTime = parts.DailyQuests.NextResetTime;
+        parts.Store.Gather_Marks(data);
+        parts.DailyQuests.Gather(data);
+        data.SpaceObjectList = steps.GatherSpaceObjects();
+        data.SatelliteList = parts.Satellites.Gather();
+        parts.Skills.Gather(data);
+        data.ShipGirlList = parts.ShipGirls.Gather();
+        data.ShipPartsList = parts.ShipParts.Gather();
+        data.PostBoxList = parts.PostBox.Gather_Packets();
+        parts.Campaign.Gather(data);
+        return data;
+    }
+}

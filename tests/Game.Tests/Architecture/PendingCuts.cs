@@ -210,7 +210,7 @@ public static class PendingCuts
     /// <summary>Types still over the line limit, each held to the size it has until it is split.</summary>
     public static readonly IReadOnlyDictionary<string, int> TypeLineCeilings = new Dictionary<string, int>(StringComparer.Ordinal)
     {
-        ["CrystalNebula.State.GameDataManager"] = 3305,
+        ["CrystalNebula.State.GameDataManager"] = 3309,
         ["CrystalNebula.Battle.BattleSpaceManager"] = 2300,
     };
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CrystalNebula.Net;
 using DataKit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

@@ -3,6 +3,7 @@ using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Protocol.Packaged;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

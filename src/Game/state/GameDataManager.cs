@@ -1,4 +1,5 @@
 using CrystalNebula.Core.Base;
+using CrystalNebula.Net;
 using CrystalNebula.Platform;
 using CrystalNebula.State.Blueprints;
 using CrystalNebula.State.Satellites;
@@ -11,7 +12,9 @@ using CrystalNebula.State.Goods;
 using CrystalNebula.State.Managers;
 using CrystalNebula.State.Planets;
 using CrystalNebula.State.Store;
+using CrystalNebula.State.Kernel;
 using DataKit;
+using HttpClient = CrystalNebula.Net.HttpClient;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -136,7 +139,18 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
     public GameClock Clock => clock ??= new GameClock(ServicesOrDefault.DeviceClock, ServicesOrDefault.RealClock);
 
     /// <summary>What the owned parts share; made on first use.</summary>
-    internal StateContext Context => context ??= new StateContext(this);
+    internal StateContext Context => context ??= new StateContext(new StateLinks
+    {
+        Clock = () => Clock,
+        UserInfo = () => UserInfo,
+        Random = () => ServicesOrDefault.Random,
+        Http = () => ServicesOrDefault.Http ?? HttpClient.Instance,
+        ServerAddress = () => ServicesOrDefault.ServerAddress,
+        PostToMainThread = PostToMainThread,
+        SaveGameData = done => Save_GameData(done),
+        SaveLocalBoth = Save_LocalBoth,
+        DebugText = () => ServicesOrDefault.DebugText,
+    });
 
     internal GameStateServices ServicesOrDefault => Services ??= new GameStateServices();
 

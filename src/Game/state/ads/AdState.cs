@@ -5,6 +5,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.State.Boosts;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Ads;
 

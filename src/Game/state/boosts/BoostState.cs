@@ -3,6 +3,7 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Boosts;
 

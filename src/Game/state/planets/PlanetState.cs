@@ -2,6 +2,7 @@ using CrystalNebula.State.Costs;
 using CrystalNebula.State.Galaxies;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 using static CrystalNebula.State.GameDataManager;
 
 namespace CrystalNebula.State.Planets;

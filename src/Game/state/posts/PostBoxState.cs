@@ -2,6 +2,7 @@ using CrystalNebula.Net;
 using Space_Data;
 using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Codec;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Posts;
 

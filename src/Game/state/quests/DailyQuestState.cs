@@ -3,6 +3,7 @@ using CrystalNebula.Text;
 using Space_Data;
 using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Codec;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Quests;
 

@@ -2,6 +2,7 @@ using CrystalNebula.Net;
 using CrystalNebula.State.Facets;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Satellites;
 

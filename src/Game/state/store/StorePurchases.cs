@@ -4,6 +4,7 @@ using CrystalNebula.State.Goods;
 using CrystalNebula.Text;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Store;
 

@@ -1,5 +1,6 @@
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 using TalkSet = DataKit.CubeDictionary<Space_Data.F_CostumeType, Space_Data.E_TalkType, DataKit.CubeMenuList<Space_Data.F_TalkLevel, int, Space_Data.Data_Talk>>;
 
 namespace CrystalNebula.State.Talk;

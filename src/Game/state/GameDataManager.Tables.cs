@@ -119,33 +119,8 @@ public partial class GameDataManager
     }
 
     /// <summary>Files a list of rows; an error in the size step or in one row is dropped and the next row follows.</summary>
-    public static void Set_TableRows<TRow>(List<TRow?>? rows, Action<TRow> rowStep, Action<int>? sizeStep) where TRow : class
-    {
-        if (rows is null || rows.Count == 0) return;
-        if (sizeStep is not null)
-        {
-            try
-            {
-                sizeStep(rows.Count);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                // The containers only lose their presizing.
-            }
-        }
-        for (int i = 0; i < rows.Count; i++)
-        {
-            if (rows[i] is not { } row) continue;
-            try
-            {
-                rowStep(row);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                // One bad row is left out; the rest of the table still loads.
-            }
-        }
-    }
+    public static void Set_TableRows<TRow>(List<TRow?>? rows, Action<TRow> rowStep, Action<int>? sizeStep) where TRow : class =>
+        StateRows.Set_TableRows(rows, rowStep, sizeStep);
 
     private ByteTransform? TableCodec => FileCodecs is { Count: > 0 } codecs ? codecs[0].Decipher : null;
 

@@ -229,26 +229,7 @@ public partial class GameDataManager
     }
 
     // The lists of user data 01 are walked without a guard: an error there fails the whole load.
-    internal static void ForEachPresent<T>(List<T?>? list, Action<T> step) where T : class
-    {
-        if (list is null) return;
-        for (int i = 0; i < list.Count; i++)
-            if (list[i] is { } item) step(item);
-    }
+    internal static void ForEachPresent<T>(List<T?>? list, Action<T> step) where T : class => StateRows.ForEachPresent(list, step);
 
-    internal static void Set_TableValues(List<int>? list, Action<int> step)
-    {
-        if (list is null) return;
-        for (int i = 0; i < list.Count; i++)
-        {
-            try
-            {
-                step(list[i]);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                // One bad entry is left out, as in every saved list.
-            }
-        }
-    }
+    internal static void Set_TableValues(List<int>? list, Action<int> step) => StateRows.Set_TableValues(list, step);
 }

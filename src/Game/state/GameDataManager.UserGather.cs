@@ -1,6 +1,7 @@
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 
@@ -97,13 +98,6 @@ public partial class GameDataManager
         return list;
     }
 
-    // Lists of an empty map stay absent; the codecs then leave them out.
     internal static List<TPacket?>? PacketsOf<TKey, TItem, TPacket>(SortedDictionary<TKey, TItem> map, Func<TItem, TPacket> packet)
-        where TKey : notnull where TPacket : class
-    {
-        if (map.Count == 0) return null;
-        var list = new List<TPacket?>(map.Count);
-        foreach (TItem item in map.Values) list.Add(packet(item));
-        return list;
-    }
+        where TKey : notnull where TPacket : class => StateRows.PacketsOf(map, packet);
 }

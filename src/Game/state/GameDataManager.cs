@@ -51,16 +51,17 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 
     public GameDataManager()
     {
+        Wallet = new GoodsState(Context, this, this, this, () => IsDebuff, (type, value) => Set_ObtainGoods(type, value));
         Boosts = new State.Boosts.BoostState(Context, this);
         Ads = new State.Ads.AdState(Context, this, Boosts);
 
-        Campaign = new(Context, this);
+        Campaign = new(Context, Wallet, Save_Local02, this, this, this, this, this);
 
 
 
 
-        PostBox = new State.Posts.PostBoxState(Context, this);
-        DailyQuests = new(Context, this);
+        PostBox = new State.Posts.PostBoxState(Context, Wallet, () => SyncTime);
+        DailyQuests = new(Context, Wallet, Save_Local02);
 
         SatelliteTables = new SatelliteTableState();
         Satellites = new SatelliteState(Context, SatelliteTables, this, TryTakeGoods);
@@ -75,7 +76,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         Skills = new(Context, SkillTables, this);
 
         AchievementTables = new();
-        Achievements = new(Context, AchievementTables, this);
+        Achievements = new(Context, AchievementTables, Wallet, this, this, () => PlatformServices, () => PlatformLogin,
+            () => IsInGame?.Invoke() == true);
 
         CubeAdventPlanData = new();
         CubeSpaceObjectData = new();
@@ -87,7 +89,6 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         BattleShipRotationIndex = -1;
         UnitTable = new UnitTableState(CubeAdventPlanData, this, this);
 
-        Wallet = new GoodsState(Context, this);
         StoreCatalog = new StoreCatalog(Context);
         Costs = new CostState(Context, Wallet, StoreCatalog, this, this, this);
         Store = new StoreState(Context, this, StoreCatalog, this, this, Report_ResetCount);
@@ -99,7 +100,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         PlanetForms = new PlanetFormMap();
         Managers = new ManagerState(Context, this, Wallet, Galaxies, Planets, Production);
 
-        Talk = new State.Talk.TalkState(Context, this);
+        Talk = new State.Talk.TalkState(Context, Achievements);
         Options = new State.Options.OptionsState(Context, this);
         Texts = new State.Texts.TextState(Options);
 
@@ -113,7 +114,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
             UserWork = new Req_UserWork(),
         };
 
-        Coupons = new State.Coupons.CouponState(Context, this);
+        Coupons = new State.Coupons.CouponState(Context, Wallet);
         AutoSaveSec = 300;
 
         DicUrlData = new();

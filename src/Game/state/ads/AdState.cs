@@ -124,14 +124,14 @@ public sealed class AdState
             case E_GoodsType.NowCollect:
                 XInt collected = owner.Get_SecondsCrystal(owner.Get_PlanetList(), whole);
                 context.SaveLocalBoth();
-                return GameDataManager.UnitNumberText(collected);
+                return AmountTexts.UnitNumber(collected);
             case E_GoodsType.Cube:
                 owner.AddCube(whole);
                 return whole.ToString(CultureInfo.InvariantCulture);
             case E_GoodsType.Gas:
                 if (value < 1f || context.UserInfo.UserGoods is not { } goods) return string.Empty;
                 goods.Gas += whole;
-                return GameDataManager.UnitNumberText(whole);
+                return AmountTexts.UnitNumber(whole);
             case E_GoodsType.Ammo when battle is not null:
                 int added = battle.Ammo + value <= battle.MaxAmmo ? whole : battle.MaxAmmo - battle.Ammo;
                 added = Math.Max(0, added);
@@ -148,7 +148,7 @@ public sealed class AdState
                 boosts.Set_GiftReloadBoost(180f);
                 return value.ToString(CultureInfo.InvariantCulture);
             case E_GoodsType.FillBSGauge when owner.SpaceWork is { } work:
-                work.NowBSPoint = (short)Math.Min(GameDataManager.MaxBSPoint, (long)work.NowBSPoint + whole);
+                work.NowBSPoint = (short)Math.Min(StateLimits.MaxBSPoint, (long)work.NowBSPoint + whole);
                 owner.UpdateShipGauge?.Invoke();
                 return value.ToString(CultureInfo.InvariantCulture);
             default:

@@ -211,10 +211,10 @@ public sealed class SkillState
         switch (cost.CostType)
         {
             case E_CostType.Cube or E_CostType.Point when calc.GetSkillIntCost is { } priceOf:
-                text = GameDataManager.UnitNumberText(priceOf(cost, learned!));
+                text = AmountTexts.UnitNumber(priceOf(cost, learned!));
                 break;
             case E_CostType.Crystal or E_CostType.Gas when calc.GetSkillXIntCost is { } priceOf:
-                text = GameDataManager.UnitNumberText(priceOf(cost, learned!));
+                text = AmountTexts.UnitNumber(priceOf(cost, learned!));
                 break;
         }
     }
@@ -239,9 +239,9 @@ public sealed class SkillState
         learnedByAbility.AddItem(row.AbilityType, record.Key_Skill, skill);
     }
 
-    internal void Apply(User_GameData data) => GameDataManager.Set_TableRows(data.SkillList, Set_UserSkill, null);
+    internal void Apply(User_GameData data) => StateRows.Set_TableRows(data.SkillList, Set_UserSkill, null);
 
-    internal void Gather(User_GameData data) => data.SkillList = GameDataManager.PacketsOf(learnedSkills, static s => s.Get_Packet());
+    internal void Gather(User_GameData data) => data.SkillList = StateRows.PacketsOf(learnedSkills, static s => s.Get_Packet());
 
     private bool IsRequisiteMet(Data_Requisite need)
     {

@@ -150,7 +150,7 @@ public sealed class StorePurchases
     {
         long sum = (long)Goods.Cube + item.ItemCount;
         context.DebugLine("Cube after purchase " + sum.ToString(CultureInfo.InvariantCulture));
-        if (sum > GameDataManager.MaxGoodsCount)
+        if (sum > StateLimits.MaxGoodsCount)
         {
             done(false);
             return;

@@ -52,8 +52,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
     public GameDataManager()
     {
         Wallet = new GoodsState(Context, this, this, this, () => IsDebuff, (type, value) => Set_ObtainGoods(type, value));
-        Boosts = new State.Boosts.BoostState(Context, this);
-        Ads = new State.Ads.AdState(Context, this, Boosts);
+        Boosts = new State.Boosts.BoostState(Context, this, this, () => GameSeconds, () => Instance?.GlobalCalc, this, this, this);
 
         Campaign = new(Context, Wallet, Save_Local02, this, this, this, this, this);
 
@@ -98,10 +97,22 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         Production = new ProductionState(this, () => GameSeconds, Wallet);
         Planets = new PlanetState(Context, this, Galaxies, Costs, Production);
         PlanetForms = new PlanetFormMap();
+        Ads = new State.Ads.AdState(Context, this, Boosts, Wallet, Production, new State.Ads.AdLinks
+        {
+            Store = this,
+            Galaxies = this,
+            Planets = this,
+            Quests = this,
+            SpaceObjects = this,
+            DrawRate = Get_FloatRandMiddleValue,
+            DrawValue = Get_IntRandMiddleValue,
+            SpaceWork = () => SpaceWork,
+            ShipGaugeChanged = () => UpdateShipGauge?.Invoke(),
+        });
         Managers = new ManagerState(Context, this, Wallet, Galaxies, Planets, Production);
 
         Talk = new State.Talk.TalkState(Context, Achievements);
-        Options = new State.Options.OptionsState(Context, this);
+        Options = new State.Options.OptionsState(Context, LocalFile, () => ServicesOrDefault.Settings, () => ServicesOrDefault.SystemLanguage);
         Texts = new State.Texts.TextState(Options);
 
         _UserInfo = new User_Info

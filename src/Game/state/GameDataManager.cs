@@ -11,6 +11,7 @@ using CrystalNebula.State.Galaxies;
 using CrystalNebula.State.Goods;
 using CrystalNebula.State.Managers;
 using CrystalNebula.State.Planets;
+using CrystalNebula.State.Purchases;
 using CrystalNebula.State.Store;
 using CrystalNebula.State.Kernel;
 using DataKit;
@@ -72,7 +73,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         ShipGirls = new ShipGirlState(ShipGirlTables, ShipParts, Blueprints, this, Get_FloatRandMiddleValue);
 
         SkillTables = new();
-        Skills = new(Context, SkillTables, this);
+        Skills = new(Context, SkillTables, Wallet, this, this, this, this, this);
 
         AchievementTables = new();
         Achievements = new(Context, AchievementTables, Wallet, this, this, () => PlatformServices, () => PlatformLogin,
@@ -91,11 +92,9 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         StoreCatalog = new StoreCatalog(Context);
         Costs = new CostState(Context, Wallet, StoreCatalog, this, this, this);
         Store = new StoreState(Context, this, StoreCatalog, this, this, Report_ResetCount);
-        StoreWork = new StoreWorkPurchases(Context, this, StoreCatalog, Store);
-        StorePurchases = new StorePurchases(Context, this, StoreCatalog, Store, StoreWork);
         Galaxies = new GalaxyState(Context, Costs, Store);
-        Production = new ProductionState(this, () => GameSeconds, Wallet);
-        Planets = new PlanetState(Context, this, Galaxies, Costs, Production);
+        Production = new ProductionState(this, () => GameSeconds, Wallet, () => Instance?.GlobalCalc);
+        Planets = new PlanetState(Context, this, Check_PlanetMasterAchieve, Check_PlanetLvAchieve, Galaxies, Costs, Production);
         PlanetForms = new PlanetFormMap();
         Ads = new State.Ads.AdState(Context, this, Boosts, Wallet, Production, new State.Ads.AdLinks
         {
@@ -109,11 +108,37 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
             SpaceWork = () => SpaceWork,
             ShipGaugeChanged = () => UpdateShipGauge?.Invoke(),
         });
-        Managers = new ManagerState(Context, this, Wallet, Galaxies, Planets, Production);
+        Managers = new ManagerState(Context, new ManagerRowHooks
+        {
+            Calc = this,
+            RegisteredCalc = () => Instance?.GlobalCalc,
+            SatelliteUnlock = Set_UpdateUnlockManagerToSatellite,
+            MasterAchieve = Check_ManagerMasterAchieve,
+            LevelRecord = Check_ManagerLvRecord,
+            GlobalLevelAchieve = Check_GlobalManagerLv,
+            HeartFull = Check_ManagerHeartFull,
+        }, Wallet, Galaxies, Planets, Production);
 
         Talk = new State.Talk.TalkState(Context, Achievements);
         Options = new State.Options.OptionsState(Context, LocalFile, () => ServicesOrDefault.Settings, () => ServicesOrDefault.SystemLanguage);
         Texts = new State.Texts.TextState(Options);
+        var purchases = new PurchaseLinks
+        {
+            Catalog = StoreCatalog,
+            Store = Store,
+            Costs = Costs,
+            Wallet = Wallet,
+            Boosts = Boosts,
+            Galaxies = Galaxies,
+            Planets = Planets,
+            Summons = Summons,
+            Options = Options,
+            SpaceWork = () => SpaceWork,
+            SetTimeWarpCrystal = crystal => NWorkValue_XInt = crystal,
+            RegisteredCalc = () => Instance?.GlobalCalc,
+        };
+        StoreWork = new StoreWorkPurchases(Context, purchases);
+        StorePurchases = new StorePurchases(Context, purchases, StoreWork);
 
         _UserInfo = new User_Info
         {

@@ -42,6 +42,11 @@ namespace CrystalNebula.State;
 /// <see cref="Store"/>, <see cref="StoreWork"/>, <see cref="StorePurchases"/>), the prices (<see cref="Costs"/>), the
 /// galaxies, the planets and their production and forms, and the managers.
 /// </para>
+/// <para>
+/// A part never takes the manager: it takes the parts it needs (made before it), the facet interfaces the manager
+/// implements, or steps of the manager as delegates, so the parts and the manager form no cycle. What they all
+/// share (the <see cref="StateContext"/>, the clock, texts, limits, list walks, result types) is the kernel.
+/// </para>
 /// </remarks>
 public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 {

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using CrystalNebula.Net;
 using CrystalNebula.State;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Bench;
 

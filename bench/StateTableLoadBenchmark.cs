@@ -3,6 +3,7 @@ using CrystalNebula.App;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.State;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Bench;
 

@@ -3,6 +3,7 @@ using CrystalNebula.Protocol.Cipher;
 using CrystalNebula.State;
 using Space_Data;
 using Xunit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Desktop.Tests;
 

@@ -4,6 +4,7 @@ using CrystalNebula.Protocol.Cipher;
 using CrystalNebula.State;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Desktop.Tests;
 

@@ -1,3 +1,5 @@
+using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.App;
 
 /// <summary>
@@ -17,10 +19,10 @@ public static class DriverTexts
     public const string LoginMarkerKey = "Start.LoginMarker";
 
     /// <summary>Set once the first save of this device's player was made (its cloud copy included).</summary>
-    public const string FirstSaveKey = State.SaveTexts.CloudSavedKey;
+    public const string FirstSaveKey = State.Kernel.SaveTexts.CloudSavedKey;
 
     /// <summary>Set once user data 02 was first written on this device: while empty, the title builds a new player.</summary>
-    public const string FirstStartKey = State.SaveTexts.FirstWrite02Key;
+    public const string FirstStartKey = State.Kernel.SaveTexts.FirstWrite02Key;
 
     /// <summary>The random id of this install, kept in the stored settings.</summary>
     public const string InstallIdKey = "Start.InstallId";
@@ -29,8 +31,8 @@ public static class DriverTexts
     /// What the exit after a failed start forgets: the stored table version and the cached table answer. Both are
     /// rebuilt by the next start; no player file is ever named here.
     /// </summary>
-    public const string FailOffKey = State.StateTexts.TableVersionKey;
-    public const string FailOffFile = State.StateTexts.TableCacheFile;
+    public const string FailOffKey = State.Kernel.StateTexts.TableVersionKey;
+    public const string FailOffFile = State.Kernel.StateTexts.TableCacheFile;
 
     /// <summary>Put between the old and the new text of the debug line.</summary>
     public const string DebugSeparator = "\n";

@@ -5,6 +5,7 @@ using CrystalNebula.Platform;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.App;
 
@@ -82,7 +83,7 @@ public sealed partial class GameMain
                 new State.ServerReachability(services.ServerAddress)));
         }
         if (ServerAddress is not null)
-            ServerCheck ??= done => manager.Get_ServerTime(_ => done(manager.Clock.State == State.GameDataManager.ServerTimeState.READY));
+            ServerCheck ??= done => manager.Get_ServerTime(_ => done(manager.Clock.State == State.Kernel.ServerTimeState.READY));
     }
 
     // The state manager tells the campaign progress of every cleared quest, a cleared progress and a rebuild.

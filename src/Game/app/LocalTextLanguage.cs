@@ -1,6 +1,7 @@
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.App;
 

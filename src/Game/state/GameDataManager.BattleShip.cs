@@ -1,5 +1,6 @@
 using CrystalNebula.Net;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 
@@ -7,7 +8,7 @@ namespace CrystalNebula.State;
 // parts a battle ship drops are the ship-part state's) and the reward catch.
 public partial class GameDataManager
 {
-    public const int MaxBSPoint = 1000;
+    public const int MaxBSPoint = StateLimits.MaxBSPoint;
 
     public Ack_CatchObject? _CatchObject { get; internal set; }
 

@@ -1,6 +1,7 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Coupons;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 
@@ -8,7 +9,7 @@ namespace CrystalNebula.State;
 public partial class GameDataManager
 {
     /// <summary>The save's number when the local files could not be written.</summary>
-    public const int LocalSaveFailed = -10;
+    public const int LocalSaveFailed = StateLimits.LocalSaveFailed;
 
     internal CouponState Coupons { get; }
 

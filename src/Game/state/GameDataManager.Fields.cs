@@ -1,6 +1,7 @@
 using CrystalNebula.Core.Util;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 
@@ -32,7 +33,7 @@ public partial class GameDataManager
     public User_SpaceWork? SpaceWork { get; internal set; }
     internal int BattleShipRotationIndex;
 
-    public const int MaxGoodsCount = 99999;
+    public const int MaxGoodsCount = StateLimits.MaxGoodsCount;
     public const int MaxGoodsCount02 = 99999;
 
 

@@ -1,5 +1,8 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Saves;
+using CrystalNebula.Protocol.Codec;
+using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

@@ -1,5 +1,7 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Saves;
+using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

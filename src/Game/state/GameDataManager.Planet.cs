@@ -1,5 +1,6 @@
 using CrystalNebula.State.Planets;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

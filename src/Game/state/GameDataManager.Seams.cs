@@ -2,6 +2,7 @@ using CrystalNebula.Net;
 using CrystalNebula.State.Goods;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 
@@ -39,7 +40,7 @@ public partial class GameDataManager
     }
 
     /// <summary>Display text of a large amount; plain digits until the text layer's unit-number form exists.</summary>
-    internal static string UnitNumberText(XInt value) => value.ToString();
+    internal static string UnitNumberText(XInt value) => AmountTexts.UnitNumber(value);
 
     /// <summary>Adds cubes, saturating at the largest 32-bit value.</summary>
     internal void AddCube(int amount) => Wallet.AddCube(amount);

@@ -1,5 +1,9 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Saves;
+using CrystalNebula.Protocol.Codec;
+using Space_Data;
+using CrystalNebula.Protocol;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

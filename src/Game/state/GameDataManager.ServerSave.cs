@@ -1,6 +1,7 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Saves;
 using DataKit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

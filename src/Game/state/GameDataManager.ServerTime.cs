@@ -3,6 +3,7 @@ using HttpClient = CrystalNebula.Net.HttpClient;
 using CrystalNebula.Protocol.Codec;
 using Space_Data;
 using CrystalNebula.Protocol;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

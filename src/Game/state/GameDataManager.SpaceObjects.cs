@@ -5,6 +5,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
 using CrystalNebula.Text;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

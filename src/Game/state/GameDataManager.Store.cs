@@ -1,4 +1,5 @@
 using CrystalNebula.Net;
+using CrystalNebula.State.Purchases;
 using CrystalNebula.State.Store;
 using Space_Data;
 

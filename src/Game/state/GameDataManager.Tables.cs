@@ -2,6 +2,7 @@ using CrystalNebula.Net;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Tables;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 
@@ -44,7 +45,12 @@ public partial class GameDataManager
         where TTable : Packet_TableParent
         where TRow : class => TableLoad.Load_GameTableFile<TTable, TRow>(name, rowStep, sizeStep, callback);
 
-    /// <inheritdoc cref="StateRows.Set_TableRows"/>
+    /// <summary>Files a list of rows; an error in the size step or in one row is dropped and the next row follows.</summary>
     public static void Set_TableRows<TRow>(List<TRow?>? rows, Action<TRow> rowStep, Action<int>? sizeStep) where TRow : class =>
         StateRows.Set_TableRows(rows, rowStep, sizeStep);
+
+    private ByteTransform? TableCodec => FileCodecs is { Count: > 0 } codecs ? codecs[0].Decipher : null;
+
+    // Sorted maps keep no capacity; the rows already there stay.
+    private static void Reserve(int count) { }
 }

@@ -2,6 +2,7 @@ using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Saves;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

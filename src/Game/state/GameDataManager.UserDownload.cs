@@ -1,6 +1,8 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Saves;
 using Space_Data;
+using CrystalNebula.Protocol;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

@@ -2,6 +2,7 @@ using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Saves;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

@@ -1,4 +1,5 @@
 using CrystalNebula.Core.Base;
+using CrystalNebula.Net;
 using CrystalNebula.Platform;
 using CrystalNebula.State.Blueprints;
 using CrystalNebula.State.Satellites;
@@ -11,9 +12,12 @@ using CrystalNebula.State.Goods;
 using CrystalNebula.State.Managers;
 using CrystalNebula.State.Planets;
 using CrystalNebula.State.Saves;
+using CrystalNebula.State.Purchases;
 using CrystalNebula.State.Store;
 using CrystalNebula.State.Tables;
+using CrystalNebula.State.Kernel;
 using DataKit;
+using HttpClient = CrystalNebula.Net.HttpClient;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -43,6 +47,11 @@ namespace CrystalNebula.State;
 /// <see cref="UserApply"/>, the local save and loads, the cloud save and load, the account request, the automatic save
 /// and the clear) and the table load (<see cref="ConfigTables"/>, <see cref="TableLoad"/>, <see cref="TableCache"/>).
 /// </para>
+/// <para>
+/// A part never takes the manager: it takes the parts it needs (made before it), the facet interfaces the manager
+/// implements, or steps of the manager as delegates, so the parts and the manager form no cycle. What they all
+/// share (the <see cref="StateContext"/>, the clock, texts, limits, list walks, result types) is the kernel.
+/// </para>
 /// </remarks>
 public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 {
@@ -53,16 +62,16 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 
     public GameDataManager()
     {
-        Boosts = new State.Boosts.BoostState(Context, this);
-        Ads = new State.Ads.AdState(Context, this, Boosts);
+        Wallet = new GoodsState(Context, this, this, this, () => IsDebuff, (type, value) => Set_ObtainGoods(type, value));
+        Boosts = new State.Boosts.BoostState(Context, this, this, () => GameSeconds, () => Instance?.GlobalCalc, this, this, this);
 
-        Campaign = new(Context, this);
-
-
+        Campaign = new(Context, Wallet, Save_Local02, this, this, this, this, this);
 
 
-        PostBox = new State.Posts.PostBoxState(Context, this);
-        DailyQuests = new(Context, this);
+
+
+        PostBox = new State.Posts.PostBoxState(Context, Wallet, () => SyncTime);
+        DailyQuests = new(Context, Wallet, Save_Local02);
 
         SatelliteTables = new SatelliteTableState();
         Satellites = new SatelliteState(Context, SatelliteTables, this, TryTakeGoods);
@@ -74,10 +83,11 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         ShipGirls = new ShipGirlState(ShipGirlTables, ShipParts, Blueprints, this, Get_FloatRandMiddleValue);
 
         SkillTables = new();
-        Skills = new(Context, SkillTables, this);
+        Skills = new(Context, SkillTables, Wallet, this, this, this, this, this);
 
         AchievementTables = new();
-        Achievements = new(Context, AchievementTables, this);
+        Achievements = new(Context, AchievementTables, Wallet, this, this, () => PlatformServices, () => PlatformLogin,
+            () => IsInGame?.Invoke() == true);
 
         CubeAdventPlanData = new();
         CubeSpaceObjectData = new();
@@ -89,21 +99,56 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         BattleShipRotationIndex = -1;
         UnitTable = new UnitTableState(CubeAdventPlanData, this, this);
 
-        Wallet = new GoodsState(Context, this);
         StoreCatalog = new StoreCatalog(Context);
         Costs = new CostState(Context, Wallet, StoreCatalog, this, this, this);
         Store = new StoreState(Context, this, StoreCatalog, this, this, Report_ResetCount);
-        StoreWork = new StoreWorkPurchases(Context, this, StoreCatalog, Store);
-        StorePurchases = new StorePurchases(Context, this, StoreCatalog, Store, StoreWork);
         Galaxies = new GalaxyState(Context, Costs, Store);
-        Production = new ProductionState(this, () => GameSeconds, Wallet);
-        Planets = new PlanetState(Context, this, Galaxies, Costs, Production);
+        Production = new ProductionState(this, () => GameSeconds, Wallet, () => Instance?.GlobalCalc);
+        Planets = new PlanetState(Context, this, Check_PlanetMasterAchieve, Check_PlanetLvAchieve, Galaxies, Costs, Production);
         PlanetForms = new PlanetFormMap();
-        Managers = new ManagerState(Context, this, Wallet, Galaxies, Planets, Production);
+        Ads = new State.Ads.AdState(Context, this, Boosts, Wallet, Production, new State.Ads.AdLinks
+        {
+            Store = this,
+            Galaxies = this,
+            Planets = this,
+            Quests = this,
+            SpaceObjects = this,
+            DrawRate = Get_FloatRandMiddleValue,
+            DrawValue = Get_IntRandMiddleValue,
+            SpaceWork = () => SpaceWork,
+            ShipGaugeChanged = () => UpdateShipGauge?.Invoke(),
+        });
+        Managers = new ManagerState(Context, new ManagerRowHooks
+        {
+            Calc = this,
+            RegisteredCalc = () => Instance?.GlobalCalc,
+            SatelliteUnlock = Set_UpdateUnlockManagerToSatellite,
+            MasterAchieve = Check_ManagerMasterAchieve,
+            LevelRecord = Check_ManagerLvRecord,
+            GlobalLevelAchieve = Check_GlobalManagerLv,
+            HeartFull = Check_ManagerHeartFull,
+        }, Wallet, Galaxies, Planets, Production);
 
-        Talk = new State.Talk.TalkState(Context, this);
-        Options = new State.Options.OptionsState(Context, this);
+        Talk = new State.Talk.TalkState(Context, Achievements);
+        Options = new State.Options.OptionsState(Context, LocalFile, () => ServicesOrDefault.Settings, () => ServicesOrDefault.SystemLanguage);
         Texts = new State.Texts.TextState(Options);
+        var purchases = new PurchaseLinks
+        {
+            Catalog = StoreCatalog,
+            Store = Store,
+            Costs = Costs,
+            Wallet = Wallet,
+            Boosts = Boosts,
+            Galaxies = Galaxies,
+            Planets = Planets,
+            Summons = Summons,
+            Options = Options,
+            SpaceWork = () => SpaceWork,
+            SetTimeWarpCrystal = crystal => NWorkValue_XInt = crystal,
+            RegisteredCalc = () => Instance?.GlobalCalc,
+        };
+        StoreWork = new StoreWorkPurchases(Context, purchases);
+        StorePurchases = new StorePurchases(Context, purchases, StoreWork);
 
         _UserInfo = new User_Info
         {
@@ -115,7 +160,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
             UserWork = new Req_UserWork(),
         };
 
-        Coupons = new State.Coupons.CouponState(Context, this);
+        Coupons = new State.Coupons.CouponState(Context, Wallet);
 
         ConfigTables = new ConfigTableState();
         var records = new PlayerRecordParts(Wallet, Galaxies, Planets, Managers, Achievements, Ads, Store, DailyQuests, Satellites,
@@ -164,7 +209,18 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
     public GameClock Clock => clock ??= new GameClock(ServicesOrDefault.DeviceClock, ServicesOrDefault.RealClock);
 
     /// <summary>What the owned parts share; made on first use.</summary>
-    internal StateContext Context => context ??= new StateContext(this);
+    internal StateContext Context => context ??= new StateContext(new StateLinks
+    {
+        Clock = () => Clock,
+        UserInfo = () => UserInfo,
+        Random = () => ServicesOrDefault.Random,
+        Http = () => ServicesOrDefault.Http ?? HttpClient.Instance,
+        ServerAddress = () => ServicesOrDefault.ServerAddress,
+        PostToMainThread = PostToMainThread,
+        SaveGameData = done => Save_GameData(done),
+        SaveLocalBoth = Save_LocalBoth,
+        DebugText = () => ServicesOrDefault.DebugText,
+    });
 
     internal GameStateServices ServicesOrDefault => Services ??= new GameStateServices();
 

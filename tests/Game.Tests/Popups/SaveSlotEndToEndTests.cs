@@ -15,6 +15,7 @@ using Xunit;
 using CrystalNebula.Popups.SaveSlot;
 using CrystalNebula.UI.Driver;
 using HttpClient = CrystalNebula.Net.HttpClient;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.Popups;
 

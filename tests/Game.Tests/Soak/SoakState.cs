@@ -4,6 +4,7 @@ using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.Soak;
 

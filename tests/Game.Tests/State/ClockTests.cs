@@ -1,5 +1,6 @@
 using CrystalNebula.State;
 using Xunit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State;
 
@@ -60,7 +61,7 @@ public sealed class ClockTests
         world.Device.UtcNow = world.Device.UtcNow.AddYears(3);
         world.Real.Advance(30);
         Assert.Equal(new DateTime(2025, 1, 1, 21, 0, 30), GameDataManager.NowTime);
-        Assert.Equal(GameDataManager.ServerTimeState.READY, world.Manager.Clock.State);
+        Assert.Equal(ServerTimeState.READY, world.Manager.Clock.State);
     }
 
     [Theory]

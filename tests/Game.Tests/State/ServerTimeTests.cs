@@ -3,6 +3,7 @@ using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
 using Xunit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State;
 
@@ -47,7 +48,7 @@ public sealed class ServerTimeTests : IDisposable
         Assert.Equal(1, localLogin);
         Assert.Equal("/time", server.Requests[0].Path);
         Assert.Equal("GET", server.Requests[0].Method);
-        Assert.Equal(GameDataManager.ServerTimeState.READY, world.Manager.Clock.State);
+        Assert.Equal(ServerTimeState.READY, world.Manager.Clock.State);
         Assert.Equal(new DateTime(2025, 1, 1, 12, 0, 0, DateTimeKind.Utc), world.Manager.Clock.ServerTimeUtc);
         world.Real.Advance(60);
         Assert.Equal(new DateTime(2025, 1, 1, 21, 1, 0), GameDataManager.NowTime);
@@ -70,7 +71,7 @@ public sealed class ServerTimeTests : IDisposable
         world.Manager.Get_ServerTime(ok => done = ok);
         PumpUntil(() => done.HasValue);
         Assert.True(done);
-        Assert.Equal(GameDataManager.ServerTimeState.CANNOTFIND, world.Manager.Clock.State);
+        Assert.Equal(ServerTimeState.CANNOTFIND, world.Manager.Clock.State);
         Assert.False(world.Manager.Clock.IsServerTimeValid);
         Assert.Equal(new DateTime(2025, 3, 10, 9, 0, 0), GameDataManager.NowTime);
 

@@ -2,6 +2,7 @@ using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
 using Space_Data;
 using Xunit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State;
 

@@ -1,6 +1,7 @@
 using CrystalNebula.Net;
 using CrystalNebula.State;
 using Xunit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State;
 

@@ -8,6 +8,7 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.Text;
 

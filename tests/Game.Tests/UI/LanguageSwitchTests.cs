@@ -11,6 +11,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.UI;
 

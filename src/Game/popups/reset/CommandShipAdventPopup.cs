@@ -11,6 +11,7 @@ using Space_Data;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.State.Kernel;
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>

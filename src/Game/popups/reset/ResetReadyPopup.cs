@@ -8,6 +8,7 @@ using DataKit;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.State.Kernel;
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>

@@ -11,7 +11,7 @@ using Space_Data;
 using CrystalNebula.Popups.Buy;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Results;
-using LevelUpResult = CrystalNebula.State.GameDataManager.LevelUpResult;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Screens.Galaxy;
 

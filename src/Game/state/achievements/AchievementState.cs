@@ -1,5 +1,9 @@
 using CrystalNebula.Net;
 using Space_Data;
+using CrystalNebula.Platform;
+using CrystalNebula.State.Facets;
+using CrystalNebula.State.Goods;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Achievements;
 
@@ -19,15 +23,29 @@ public sealed class AchievementState
 
     private readonly StateContext context;
     private readonly AchievementTableState tables;
-    private readonly GameDataManager manager;
+    private readonly GoodsState goods;
+    private readonly IPlanetData planetData;
+    private readonly IManagerData managerData;
+    private readonly Func<IPlatformService> platform;
+    private readonly Func<Action<Action<bool>>?> platformLogin;
+    private readonly Func<bool> isInGame;
     private readonly Dictionary<int, User_Achieve> records = new();
 
-    /// <param name="manager">The platform service and sign-in, the in-game flag, the cube payment and its listener, planets and managers.</param>
-    public AchievementState(StateContext context, AchievementTableState tables, GameDataManager manager)
+    /// <param name="goods">The cube payment and its listener.</param>
+    /// <param name="platform">The platform service of the moment.</param>
+    /// <param name="platformLogin">The start-up's sign-in step, if set.</param>
+    /// <param name="isInGame">Whether the player is in the game now.</param>
+    public AchievementState(StateContext context, AchievementTableState tables, GoodsState goods, IPlanetData planets,
+        IManagerData managers, Func<IPlatformService> platform, Func<Action<Action<bool>>?> platformLogin, Func<bool> isInGame)
     {
         this.context = context;
         this.tables = tables;
-        this.manager = manager;
+        this.goods = goods;
+        this.planetData = planets;
+        this.managerData = managers;
+        this.platform = platform;
+        this.platformLogin = platformLogin;
+        this.isInGame = isInGame;
     }
 
     internal Dictionary<int, User_Achieve> Records => records;
@@ -45,8 +63,8 @@ public sealed class AchievementState
     /// <summary>Copies the platform's completed flags into the player achievements (signed in only).</summary>
     public void Set_AchieveFromPlatform()
     {
-        if (!manager.PlatformServices.IsLogined) return;
-        var list = manager.PlatformServices.Get_Achievements();
+        if (!platform().IsLogined) return;
+        var list = platform().Get_Achievements();
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not { } entry || tables.Get_Achieve(entry.Id) is not { } row) continue;
@@ -54,7 +72,7 @@ public sealed class AchievementState
         }
     }
 
-    internal void Apply(GameData data) => GameDataManager.ForEachPresent(data.List_AchieveInfo, Set_UserAchieve);
+    internal void Apply(GameData data) => StateRows.ForEachPresent(data.List_AchieveInfo, Set_UserAchieve);
 
     internal void Gather(GameData data)
     {
@@ -77,12 +95,12 @@ public sealed class AchievementState
         int key = row.IDX;
         if (!record.AckedClear)
         {
-            manager.PlatformServices.ClearAchievement(row.Tag_Achieve, ok =>
+            platform().ClearAchievement(row.Tag_Achieve, ok =>
             {
                 if (!ok || record.AckedClear) return;
                 record.AckedClear = true;
                 if (!record.IsClear) Req_AchieveClear(key, AchievePaid);
-                else if (manager.IsInGame?.Invoke() == true) context.SaveLocalBoth();
+                else if (isInGame()) context.SaveLocalBoth();
             });
         }
         else if (!record.IsClear) Req_AchieveClear(key, AchievePaid);
@@ -92,7 +110,7 @@ public sealed class AchievementState
     {
         if (code != NetResultCode.S_OK || (number != 1 && number != 880002)) return;
         context.SaveLocalBoth();
-        manager.AddCubeAction?.Invoke();
+        goods.AddCubeAction?.Invoke();
     }
 
     /// <summary>Pays an achievement after the platform sign-in; a refused sign-in reports (F_ERROR, −1).</summary>
@@ -109,8 +127,8 @@ public sealed class AchievementState
             callback?.Invoke(NetResultCode.S_OK, result);
         }
 
-        if (manager.PlatformLogin is { } login) login(Continue);
-        else Continue(manager.PlatformServices.IsLogined);
+        if (platformLogin() is { } login) login(Continue);
+        else Continue(platform().IsLogined);
     }
 
     /// <summary>Marks the achievement paid and adds its cubes, once; an achievement already paid answers 0.</summary>
@@ -120,7 +138,7 @@ public sealed class AchievementState
         if (records.TryGetValue(key, out User_Achieve? record) && record is not null && record.IsClear) return 0;
         Data_Achieve? row = tables.Get_Achieve(key);
         Set_AchieveClearFlag(key);
-        if (row is not null) manager.AddCube(row.CubeCount);
+        if (row is not null) goods.AddCube(row.CubeCount);
         context.SaveGameData();
         return 1;
     }
@@ -132,7 +150,7 @@ public sealed class AchievementState
 
     public void Set_LeaderboardRecord(E_BoardType type, int target, long score)
     {
-        if (tables.Get_Leaderboard(type, target) is { } row) manager.PlatformServices.PostToLeaderboard(score, row.Tag_Leaderboard, null);
+        if (tables.Get_Leaderboard(type, target) is { } row) platform().PostToLeaderboard(score, row.Tag_Leaderboard, null);
     }
 
     /// <summary>The player's score on a board; 0 when the board has no row or the service holds no score.</summary>
@@ -144,7 +162,7 @@ public sealed class AchievementState
             answer(0);
             return;
         }
-        manager.PlatformServices.Get_LeaderboardScore(row.Tag_Leaderboard, answer);
+        platform().Get_LeaderboardScore(row.Tag_Leaderboard, answer);
     }
 
     public void Check_PlanetMasterAchieve(int galaxy) => WhenInGame(() => Apply_PlanetMasterAchieve(galaxy));
@@ -161,7 +179,7 @@ public sealed class AchievementState
 
     private void WhenInGame(Action check) => context.PostToMainThread(() =>
     {
-        if (manager.IsInGame?.Invoke() == true) check();
+        if (isInGame()) check();
     });
 
     internal void Apply_PlanetMasterAchieve(int galaxy)
@@ -169,7 +187,7 @@ public sealed class AchievementState
         if (tables.Get_Achieve(E_AchieveType.MasterOfPlanet, galaxy) is not { } row) return;
         User_Achieve record = Get_UserAchieveOrNew(row.IDX);
         if (record.IsClear && record.AckedClear) return;
-        if (manager.Get_GalaxyPlanetList(galaxy) is not { Count: > 0 } planets) return;
+        if (planetData.Get_GalaxyPlanetList(galaxy) is not { Count: > 0 } planets) return;
         for (int i = 0; i < planets.Count; i++)
             if (planets[i] is not { Unlock: true }) return;
         Set_AchieveReport(row, record);
@@ -183,7 +201,7 @@ public sealed class AchievementState
     internal void Apply_ManagerMasterAchieve(int galaxy) =>
         Set_AchieveProgress(E_AchieveType.MasterOfManager, galaxy, () =>
         {
-            if (manager.Get_GalaxyManagerList(galaxy) is not { Count: > 0 } managers) return false;
+            if (managerData.Get_GalaxyManagerList(galaxy) is not { Count: > 0 } managers) return false;
             foreach (Data_Manager employed in managers)
                 if (employed is not { Unlock: true }) return false;
             return true;

@@ -2,9 +2,13 @@ using System.Collections;
 using System.Globalization;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.State.Boosts;
+using CrystalNebula.State.Goods;
+using CrystalNebula.State.Planets;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Ads;
 
@@ -15,19 +19,26 @@ namespace CrystalNebula.State.Ads;
 public sealed class AdState
 {
     private readonly StateContext context;
-    private readonly GameDataManager owner;
+    private readonly Part host;
     private readonly BoostState boosts;
+    private readonly GoodsState goods;
+    private readonly ProductionState production;
+    private readonly AdLinks links;
     private Dictionary<int, Data_AD> rows = new();
     private readonly CubeMenuList<int, int, Data_AD> rowsByGalaxy = new();
     private readonly User_AD info = new();
     private TaskSlot giftTask;
 
-    /// <param name="owner">The manager: it runs the countdown and pays the rewards into the other parts of the state.</param>
-    public AdState(StateContext context, GameDataManager owner, BoostState boosts)
+    /// <param name="host">Runs the countdown.</param>
+    /// <param name="links">The rest of the state the rewards are paid into.</param>
+    public AdState(StateContext context, Part host, BoostState boosts, GoodsState goods, ProductionState production, AdLinks links)
     {
         this.context = context;
-        this.owner = owner;
+        this.host = host;
         this.boosts = boosts;
+        this.goods = goods;
+        this.production = production;
+        this.links = links;
     }
 
     internal Dictionary<int, Data_AD> Rows => rows;
@@ -68,7 +79,7 @@ public sealed class AdState
         }
     }
 
-    private TimeSpan AdInterval => owner.ConfigData?.ADInterval ?? TimeSpan.Zero;
+    private TimeSpan AdInterval => links.Store.ConfigData?.ADInterval ?? TimeSpan.Zero;
 
     public Data_AD? Get_AD(int idx) => rows.TryGetValue(idx, out Data_AD? row) ? row : null;
 
@@ -77,7 +88,7 @@ public sealed class AdState
     /// <summary>Grants the reward of a watched advertisement; a view asked before the interval passed answers (S_OK, 0).</summary>
     public void Req_AdView(Action<Net.NetResultCode, int>? callback)
     {
-        int result = IsViewAble ? Local_ADView(owner.OpenGalaxy) : 0;
+        int result = IsViewAble ? Local_ADView(links.Galaxies.OpenGalaxy) : 0;
         if (result == 1) Run_AdGiftTask();
         callback?.Invoke(Net.NetResultCode.S_OK, result);
         context.SaveLocalBoth();
@@ -86,7 +97,7 @@ public sealed class AdState
     internal int Local_ADView(int galaxy)
     {
         if (Get_AD_Galaxy(galaxy) is not { Count: > 0 } candidates) return 0;
-        float r = owner.Get_FloatRandMiddleValue();
+        float r = links.DrawRate();
         Data_AD? row = null;
         foreach (Data_AD? candidate in candidates.Values)
             if (candidate is not null && candidate.StartPercent <= r && r <= candidate.EndPercent)
@@ -101,11 +112,11 @@ public sealed class AdState
         info.LastViewTime = context.Clock.SyncTime;
         Key_AdNow = row.IDX;
         NowAdGoodsType = row.GoodsType;
-        NowAdGoodsValue = owner.Get_IntRandMiddleValue(row.GoodsValueMin, row.GoodsValueMax);
+        NowAdGoodsValue = links.DrawValue(row.GoodsValueMin, row.GoodsValueMax);
         CommitGoodsValue = Set_ObtainGoods(row.GoodsType, NowAdGoodsValue);
-        List<Data_DailyQuest> today = owner.Get_DailyQuestList_Today();
+        List<Data_DailyQuest> today = links.Quests.Get_DailyQuestList_Today();
         for (int i = 0; i < today.Count; i++)
-            if (today[i].QuestType == E_QuestType.Exploration) owner.Req_DailyQuestProgress(today[i].IDX, 1, null);
+            if (today[i].QuestType == E_QuestType.Exploration) links.Quests.Req_DailyQuestProgress(today[i].IDX, 1, null);
         context.SaveLocalBoth();
         return 1;
     }
@@ -114,41 +125,41 @@ public sealed class AdState
     internal string Set_ObtainGoods(E_GoodsType type, float value)
     {
         int whole = value >= int.MaxValue ? int.MaxValue : value <= int.MinValue ? int.MinValue : (int)value;
-        Data_BattleCalc? battle = owner.SWorkInfo;
+        Data_BattleCalc? battle = links.SpaceObjects.SWorkInfo;
         switch (type)
         {
             case E_GoodsType.CollectBoost:
                 boosts.Set_GiftHighmineral(value);
                 return value.ToString(CultureInfo.InvariantCulture);
             case E_GoodsType.NowCollect:
-                XInt collected = owner.Get_SecondsCrystal(owner.Get_PlanetList(), whole);
+                XInt collected = production.Get_SecondsCrystal(links.Planets.Get_PlanetList(), whole);
                 context.SaveLocalBoth();
-                return GameDataManager.UnitNumberText(collected);
+                return AmountTexts.UnitNumber(collected);
             case E_GoodsType.Cube:
-                owner.AddCube(whole);
+                goods.AddCube(whole);
                 return whole.ToString(CultureInfo.InvariantCulture);
             case E_GoodsType.Gas:
-                if (value < 1f || context.UserInfo.UserGoods is not { } goods) return string.Empty;
-                goods.Gas += whole;
-                return GameDataManager.UnitNumberText(whole);
+                if (value < 1f || context.UserInfo.UserGoods is not { } record) return string.Empty;
+                record.Gas += whole;
+                return AmountTexts.UnitNumber(whole);
             case E_GoodsType.Ammo when battle is not null:
                 int added = battle.Ammo + value <= battle.MaxAmmo ? whole : battle.MaxAmmo - battle.Ammo;
                 added = Math.Max(0, added);
                 battle.AddAmmo(CalcMath.SaturateShort(added));
-                context.PostToMainThread(() => owner.Charging_Event?.Invoke());
+                context.PostToMainThread(() => links.SpaceObjects.Charging_Event?.Invoke());
                 return added.ToString(CultureInfo.InvariantCulture);
             case E_GoodsType.ADAmmo when battle is not null:
                 if (NowAdGoodsValue < 0) NowAdGoodsValue = 0;
                 battle.AddAmmo(CalcMath.SaturateShort((long)NowAdGoodsValue * battle.MaxAmmo / 100));
-                context.PostToMainThread(() => owner.Charging_Event?.Invoke());
+                context.PostToMainThread(() => links.SpaceObjects.Charging_Event?.Invoke());
                 return (NowAdGoodsValue / 100).ToString(CultureInfo.InvariantCulture);
             case E_GoodsType.ReloadBoost when battle is not null:
                 battle.ADReload_LowerRate = value / 100f;
                 boosts.Set_GiftReloadBoost(180f);
                 return value.ToString(CultureInfo.InvariantCulture);
-            case E_GoodsType.FillBSGauge when owner.SpaceWork is { } work:
-                work.NowBSPoint = (short)Math.Min(GameDataManager.MaxBSPoint, (long)work.NowBSPoint + whole);
-                owner.UpdateShipGauge?.Invoke();
+            case E_GoodsType.FillBSGauge when links.SpaceWork() is { } work:
+                work.NowBSPoint = (short)Math.Min(StateLimits.MaxBSPoint, (long)work.NowBSPoint + whole);
+                links.ShipGaugeChanged();
                 return value.ToString(CultureInfo.InvariantCulture);
             default:
                 return string.Empty;
@@ -156,10 +167,10 @@ public sealed class AdState
     }
 
     /// <summary>Restarts the advertisement gift countdown in its slot.</summary>
-    internal void Run_AdGiftTask() => CollectionUtil.RestartRoutine(owner, ref giftTask, Run_AdGiftTimer());
+    internal void Run_AdGiftTask() => CollectionUtil.RestartRoutine(host, ref giftTask, Run_AdGiftTimer());
 
     /// <summary>Stops the advertisement gift countdown.</summary>
-    internal void Stop_GiftTask() => CollectionUtil.StopRoutine(owner, ref giftTask);
+    internal void Stop_GiftTask() => CollectionUtil.StopRoutine(host, ref giftTask);
 
     internal IEnumerator Run_AdGiftTimer()
     {

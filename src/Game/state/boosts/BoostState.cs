@@ -1,8 +1,11 @@
 using System.Collections;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
+using CrystalNebula.State.Facets;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Boosts;
 
@@ -20,7 +23,13 @@ public sealed class BoostState
     private const float GiftReportSeconds = 0.1f;
 
     private readonly StateContext context;
-    private readonly GameDataManager owner;
+    private readonly Part host;
+    private readonly ICalcData calc;
+    private readonly Func<float> gameSeconds;
+    private readonly Func<Data_GlobalCalc?> registeredCalc;
+    private readonly IGalaxyData galaxies;
+    private readonly IPlanetData planets;
+    private readonly ISpaceObjectData spaceObjects;
     private readonly WaitForSeconds waitSecond = new(1f);
     private TaskSlot premiumTask;
     private TaskSlot damageDoubleTask;
@@ -29,11 +38,20 @@ public sealed class BoostState
     private TickCallback? giftHighmineralTick;
     private TickCallback? giftReloadBoostTick;
 
-    /// <param name="owner">The manager: it runs the timers and holds the calculators, galaxies and planets.</param>
-    public BoostState(StateContext context, GameDataManager owner)
+    /// <param name="host">Runs the timers.</param>
+    /// <param name="gameSeconds">The game time the timers count in.</param>
+    /// <param name="registeredCalc">The calculators of the registered manager, which the planet boost and the double damage read.</param>
+    public BoostState(StateContext context, Part host, ICalcData calc, Func<float> gameSeconds, Func<Data_GlobalCalc?> registeredCalc,
+        IGalaxyData galaxies, IPlanetData planets, ISpaceObjectData spaceObjects)
     {
         this.context = context;
-        this.owner = owner;
+        this.host = host;
+        this.calc = calc;
+        this.gameSeconds = gameSeconds;
+        this.registeredCalc = registeredCalc;
+        this.galaxies = galaxies;
+        this.planets = planets;
+        this.spaceObjects = spaceObjects;
     }
 
     /// <summary>Seconds left of the high-mineral gift.</summary>
@@ -54,33 +72,33 @@ public sealed class BoostState
 
     /// <summary>Restarts the premium resource timer in its slot.</summary>
     internal void Restart_PremiumResourceTimer(Data_Store? item) =>
-        CollectionUtil.RestartRoutine(owner, ref premiumTask, Run_PremiumResourceTimer(item));
+        CollectionUtil.RestartRoutine(host, ref premiumTask, Run_PremiumResourceTimer(item));
 
     /// <summary>Restarts the damage-double timer in its slot.</summary>
     internal void Restart_DamageDoubleTimer(Data_Store? item) =>
-        CollectionUtil.RestartRoutine(owner, ref damageDoubleTask, Run_DamageDoubleTimer(item));
+        CollectionUtil.RestartRoutine(host, ref damageDoubleTask, Run_DamageDoubleTimer(item));
 
     /// <summary>Stops the premium resource and damage-double timers.</summary>
     internal void Stop_StoreTimers()
     {
-        CollectionUtil.StopRoutine(owner, ref premiumTask);
-        CollectionUtil.StopRoutine(owner, ref damageDoubleTask);
+        CollectionUtil.StopRoutine(host, ref premiumTask);
+        CollectionUtil.StopRoutine(host, ref damageDoubleTask);
     }
 
     internal IEnumerator Run_PremiumResourceTimer(Data_Store? item)
     {
-        if (item is null || owner.GlobalCalc is null || context.UserInfo.UserStore is not { } store) yield break;
-        float last = owner.GameSeconds;
+        if (item is null || calc.GlobalCalc is null || context.UserInfo.UserStore is not { } store) yield break;
+        float last = gameSeconds();
         while (true)
         {
             HighmineralUpdateEvent?.Invoke(item.ItemCount - store.Approval20001_ETSec);
             if (!(store.Approval20001_ETSec < item.ItemCount)) break;
             yield return waitSecond;
-            float now = owner.GameSeconds;
+            float now = gameSeconds();
             store.Approval20001_ETSec = store.Approval20001_ETSec + (now - last);
             last = now;
         }
-        Data_GoodsCalc goods = owner.GlobalCalc.Goods;
+        Data_GoodsCalc goods = calc.GlobalCalc.Goods;
         goods.Approval20001_ETSec = 0f;
         goods.IsStore_20001 = false;
         context.SaveGameData();
@@ -88,15 +106,15 @@ public sealed class BoostState
 
     internal IEnumerator Run_WormHoleTimer(Data_Store? item)
     {
-        if (item is null || owner.Get_Galaxy(item.Key_Target) is not { } galaxy) yield break;
+        if (item is null || galaxies.Get_Galaxy(item.Key_Target) is not { } galaxy) yield break;
         Set_UpdateGalaxyPlanets(galaxy.IDX);
-        float last = owner.GameSeconds;
+        float last = gameSeconds();
         while (true)
         {
             galaxy.OnWormHoleTimer?.Invoke(item.ItemCount - galaxy.Store_4000x_ETSec);
             if (!(galaxy.Store_4000x_ETSec < item.ItemCount)) break;
             yield return waitSecond;
-            float now = owner.GameSeconds;
+            float now = gameSeconds();
             galaxy.Store_4000x_ETSec = galaxy.Store_4000x_ETSec + (now - last);
             last = now;
         }
@@ -109,13 +127,13 @@ public sealed class BoostState
     internal IEnumerator Run_PlanetBoostTimer(Data_Planet? planet)
     {
         if (planet is null) yield break;
-        float last = owner.GameSeconds;
+        float last = gameSeconds();
         planet.OnBoostTimer?.Invoke();
-        float duration = GameDataManager.PlanetCalc is { } calc ? calc.Set_ConvertBoostAddedTime(planet.BoostSec) : planet.BoostSec;
+        float duration = registeredCalc()?.Planet is { } planetCalc ? planetCalc.Set_ConvertBoostAddedTime(planet.BoostSec) : planet.BoostSec;
         while (planet.BoostETSec < duration)
         {
             yield return waitSecond;
-            float now = owner.GameSeconds;
+            float now = gameSeconds();
             planet.BoostETSec = planet.BoostETSec + (now - last);
             last = now;
             planet.OnBoostTimer?.Invoke();
@@ -127,14 +145,14 @@ public sealed class BoostState
 
     internal IEnumerator Run_DamageDoubleTimer(Data_Store? item)
     {
-        if (item is null || GameDataManager.BattleCalc is not { } battle || context.UserInfo.UserStore is not { } store) yield break;
-        float last = owner.GameSeconds;
+        if (item is null || registeredCalc()?.Battle is not { } battle || context.UserInfo.UserStore is not { } store) yield break;
+        float last = gameSeconds();
         DamageDubleUpdateEvent?.Invoke(item.ItemCount - store.Approval1100003_ETSec);
         battle.Store_SetBuffForce(1);
         while (store.Approval1100003_ETSec < item.ItemCount)
         {
             yield return waitSecond;
-            float now = owner.GameSeconds;
+            float now = gameSeconds();
             store.Approval1100003_ETSec = store.Approval1100003_ETSec + (now - last);
             last = now;
             DamageDubleUpdateEvent?.Invoke(item.ItemCount - store.Approval1100003_ETSec);
@@ -149,10 +167,10 @@ public sealed class BoostState
     /// <summary>Every bought planet of the galaxy recomputes its cycle and yield; false without planets.</summary>
     public bool Set_UpdateGalaxyPlanets(int idx)
     {
-        if (owner.Get_GalaxyPlanetList(idx) is not { } planets) return false;
-        for (int i = 0; i < planets.Count; i++)
+        if (planets.Get_GalaxyPlanetList(idx) is not { } galaxyPlanets) return false;
+        for (int i = 0; i < galaxyPlanets.Count; i++)
         {
-            Data_Planet planet = planets[i];
+            Data_Planet planet = galaxyPlanets[i];
             if (planet is null || !planet.Unlock) continue;
             planet.UpdateCollectTimeInterval();
             planet.UpdateCollectCrystal();
@@ -162,7 +180,7 @@ public sealed class BoostState
 
     public void Set_GiftHighmineral(float seconds)
     {
-        if (owner.GlobalCalc is { } calc) calc.Goods.IsGiftPR = true;
+        if (calc.GlobalCalc is { } global) global.Goods.IsGiftPR = true;
         if (context.UserInfo.UserStore is { } store) store.GiftPR_MaxSec = CappedSum(store.GiftPR_MaxSec, seconds);
         context.SaveLocalBoth();
         highmineralSinceReport = 0f;
@@ -171,7 +189,7 @@ public sealed class BoostState
 
     public void Set_GiftReloadBoost(float seconds)
     {
-        if (owner.SWorkInfo is { } battle) battle.ADBuffReloadBoost = true;
+        if (spaceObjects.SWorkInfo is { } battle) battle.ADBuffReloadBoost = true;
         if (context.UserInfo.UserStore is { } store) store.ReloadBoost_MaxSec = CappedSum(store.ReloadBoost_MaxSec, seconds);
         context.SaveLocalBoth();
         reloadBoostSinceReport = 0f;
@@ -186,7 +204,7 @@ public sealed class BoostState
 
     internal void Tick_GiftHighmineral(ITickTime time, DateTime registered)
     {
-        if (owner.GlobalCalc is null || context.UserInfo.UserStore is not { } store)
+        if (calc.GlobalCalc is null || context.UserInfo.UserStore is not { } store)
         {
             highmineralSinceReport = 0f;
             TickScheduler.RemoveEndOfFrame(GiftHighmineralTick);
@@ -198,14 +216,14 @@ public sealed class BoostState
         if (running) return;
         store.GiftPR_MaxSec = 0f;
         store.GiftPR_ETSec = 0f;
-        owner.GlobalCalc.Goods.IsGiftPR = false;
+        calc.GlobalCalc.Goods.IsGiftPR = false;
         Gift_HighmineralUpdateEvent?.Invoke(0f);
         TickScheduler.RemoveEndOfFrame(GiftHighmineralTick);
     }
 
     internal void Tick_GiftReloadBoost(ITickTime time, DateTime registered)
     {
-        if (owner.GlobalCalc is null || context.UserInfo.UserStore is not { } store)
+        if (calc.GlobalCalc is null || context.UserInfo.UserStore is not { } store)
         {
             reloadBoostSinceReport = 0f;
             TickScheduler.RemoveEndOfFrame(GiftReloadBoostTick);
@@ -217,7 +235,7 @@ public sealed class BoostState
         if (running) return;
         store.ReloadBoost_MaxSec = 0f;
         store.ReloadBoost_ETSec = 0f;
-        owner.GlobalCalc.Battle.ADBuffReloadBoost = false;
+        calc.GlobalCalc.Battle.ADBuffReloadBoost = false;
         Gift_ReloadBoostUpdateEvent?.Invoke(0f);
         TickScheduler.RemoveEndOfFrame(GiftReloadBoostTick);
     }

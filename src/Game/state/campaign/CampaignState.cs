@@ -1,6 +1,9 @@
 using CrystalNebula.Net;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Facets;
+using CrystalNebula.State.Goods;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Campaign;
 
@@ -11,7 +14,13 @@ namespace CrystalNebula.State.Campaign;
 public sealed class CampaignState
 {
     private readonly StateContext context;
-    private readonly GameDataManager manager;
+    private readonly GoodsState goods;
+    private readonly Func<bool> saveLocal02;
+    private readonly IManagerData managers;
+    private readonly IPlanetData planets;
+    private readonly ISatelliteData satellites;
+    private readonly IShipGirlData shipGirls;
+    private readonly ISpaceObjectData spaceObjects;
     private Dictionary<int, Data_Campaign> campaigns = new();
     private readonly CubeDictionary<E_EventType, int, CubeDictionary<E_RequireType, int, Data_Campaign>> campaignsByEvent = new();
     private Dictionary<int, Data_CampaignScroll> scrolls = new();
@@ -19,11 +28,19 @@ public sealed class CampaignState
     private readonly Dictionary<int, int> questBefore = new();
     private readonly Dictionary<int, int> clearedQuests = new();
 
-    /// <param name="manager">The goods payment, the second local save and the facets the requirements read.</param>
-    public CampaignState(StateContext context, GameDataManager manager)
+    /// <param name="goods">The quest payment.</param>
+    /// <param name="saveLocal02">The second local save, for a quest that pays nothing.</param>
+    public CampaignState(StateContext context, GoodsState goods, Func<bool> saveLocal02, IManagerData managers, IPlanetData planets,
+        ISatelliteData satellites, IShipGirlData shipGirls, ISpaceObjectData spaceObjects)
     {
         this.context = context;
-        this.manager = manager;
+        this.goods = goods;
+        this.saveLocal02 = saveLocal02;
+        this.managers = managers;
+        this.planets = planets;
+        this.satellites = satellites;
+        this.shipGirls = shipGirls;
+        this.spaceObjects = spaceObjects;
     }
 
     internal Dictionary<int, Data_Campaign> Campaigns => campaigns;
@@ -107,8 +124,8 @@ public sealed class CampaignState
     {
         if (!clearedQuests.TryAdd(quest, quest)) return 0;
         CampaignQuestCleared?.Invoke(quest);
-        if (Get_CampaignQuest(quest) is { } row && row.GoodsValue > 0) manager.Set_AddGoods(row.CostType, row.GoodsValue);
-        else manager.Save_Local02();
+        if (Get_CampaignQuest(quest) is { } row && row.GoodsValue > 0) goods.Set_AddGoods(row.CostType, row.GoodsValue);
+        else saveLocal02();
         return 1;
     }
 
@@ -123,7 +140,7 @@ public sealed class CampaignState
         if (quest != 0) clearedQuests.TryAdd(quest, quest);
     }
 
-    internal void Apply(User_GameData data) => GameDataManager.Set_TableValues(data.CampaignList, Set_UserCampaign);
+    internal void Apply(User_GameData data) => StateRows.Set_TableValues(data.CampaignList, Set_UserCampaign);
 
     internal void Gather(User_GameData data)
     {
@@ -156,16 +173,16 @@ public sealed class CampaignState
         if (Get_CampaignQuest(quest) is not { } row || row.CollectCount == 0) return true;
         return quest switch
         {
-            7 => manager.Get_Manager(1) is { Unlock: true },
-            3 => manager.Get_Planet(1) is { PlanetLevel: >= 50 },
-            1 => manager.Get_Planet(1) is { Unlock: true },
+            7 => managers.Get_Manager(1) is { Unlock: true },
+            3 => planets.Get_Planet(1) is { PlanetLevel: >= 50 },
+            1 => planets.Get_Planet(1) is { Unlock: true },
             _ => false,
         };
     }
 
     internal bool Checking_ManagerRequire(int key, E_RequireType need, int value)
     {
-        Data_ManagerInfo? employed = key > 9999 ? manager.Get_GlobalManager(key) : manager.Get_Manager(key);
+        Data_ManagerInfo? employed = key > 9999 ? managers.Get_GlobalManager(key) : managers.Get_Manager(key);
         return employed is not null && need switch
         {
             E_RequireType.Level => employed.ManagerLevel >= value,
@@ -175,10 +192,10 @@ public sealed class CampaignState
     }
 
     internal bool Checking_SatelliteRequire(int key, E_RequireType need, int value) =>
-        manager.Get_UserSatellite(key) is { } satellite && need == E_RequireType.Level && manager.Get_UserSatelliteLevel(satellite) >= value;
+        satellites.Get_UserSatellite(key) is { } satellite && need == E_RequireType.Level && satellites.Get_UserSatelliteLevel(satellite) >= value;
 
     internal bool Checking_ShipGirlRequire(int key, E_RequireType need, int value) =>
-        manager.Get_UserShipGirl(key) is { } girl && need switch
+        shipGirls.Get_UserShipGirl(key) is { } girl && need switch
         {
             E_RequireType.Level => girl.Lv >= value,
             E_RequireType.Desirability => girl.Lv >= value / 100 * 16,
@@ -186,7 +203,7 @@ public sealed class CampaignState
         };
 
     internal bool Checking_PlanetRequire(int key, E_RequireType need, int value) =>
-        manager.Get_Planet(key) is { } planet && need switch
+        planets.Get_Planet(key) is { } planet && need switch
         {
             E_RequireType.Level => planet.PlanetLevel >= value,
             E_RequireType.Adventage => planet.AdvantageLevel >= value,
@@ -194,10 +211,10 @@ public sealed class CampaignState
         };
 
     internal bool Checking_BattleShipRequire(E_RequireType need, int value) =>
-        need == E_RequireType.Level && manager.BS_Info is { } bs && bs.Lv >= value;
+        need == E_RequireType.Level && spaceObjects.BS_Info is { } bs && bs.Lv >= value;
 
     internal bool Checking_CommandShipRequire(E_RequireType need, int value) =>
-        need == E_RequireType.Level && manager.CS_Info is { } cs && cs.Lv > value;
+        need == E_RequireType.Level && spaceObjects.CS_Info is { } cs && cs.Lv > value;
 
     private static Dictionary<E_RequireType, Dictionary<int, Data_Campaign>> StepsOf(
         CubeDictionary<E_RequireType, int, Data_Campaign> steps)

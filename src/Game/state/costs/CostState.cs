@@ -3,6 +3,7 @@ using CrystalNebula.State.Goods;
 using CrystalNebula.State.Store;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Costs;
 

@@ -1,19 +1,21 @@
 using Space_Data;
+using CrystalNebula.State.Goods;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Coupons;
 
 /// <summary>
 /// Coupons: a code from the coupon table is paid once; a payment whose local save fails is undone together
-/// with the coupon record, so the code can be used again. The payment goes to the goods through the manager.
+/// with the coupon record, so the code can be used again. The payment goes to the goods.
 /// </summary>
 public sealed class CouponState
 {
     private readonly StateContext context;
-    private readonly GameDataManager goods;
+    private readonly GoodsState goods;
     private Dictionary<string, Data_Coupon> rows = new(StringComparer.Ordinal);
     private readonly Dictionary<string, User_Coupon> used = new(StringComparer.Ordinal);
 
-    public CouponState(StateContext context, GameDataManager goods)
+    public CouponState(StateContext context, GoodsState goods)
     {
         this.context = context;
         this.goods = goods;
@@ -56,7 +58,7 @@ public sealed class CouponState
         bool failedInside = false, returned = false;
         context.SaveGameData((_, number) =>
         {
-            if (number != GameDataManager.LocalSaveFailed) return;
+            if (number != StateLimits.LocalSaveFailed) return;
             RollBackCoupon(code, row.CostType, before);
             if (!returned) failedInside = true;
         });

@@ -1,6 +1,7 @@
 using Space_Data;
 
 using CrystalNebula.State;
+using CrystalNebula.State.Kernel;
 namespace CrystalNebula.State.Facets;
 
 /// <summary>Planets, their production and the crystal collection.</summary>
@@ -21,10 +22,10 @@ public interface IPlanetData
 
     bool Set_BuyPlanet(int idx);
 
-    GameDataManager.LevelUpResult Set_LevelUpPlanet(int idx);
+    LevelUpResult Set_LevelUpPlanet(int idx);
 
     /// <summary>A level-up without a save, while the button is held; end with <see cref="Set_LevelUpPlanet_Save"/>.</summary>
-    GameDataManager.LevelUpResult Set_LevelUpPlanet_Loop(int idx);
+    LevelUpResult Set_LevelUpPlanet_Loop(int idx);
 
     void Set_LevelUpPlanet_Save();
 

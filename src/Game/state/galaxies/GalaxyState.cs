@@ -1,6 +1,7 @@
 using CrystalNebula.State.Costs;
 using CrystalNebula.State.Store;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Galaxies;
 

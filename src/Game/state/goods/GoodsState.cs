@@ -1,6 +1,8 @@
 using CrystalNebula.Net;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Facets;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Goods;
 
@@ -13,14 +15,25 @@ namespace CrystalNebula.State.Goods;
 public sealed class GoodsState
 {
     private readonly StateContext context;
-    private readonly GameDataManager owner;
+    private readonly IStoreData store;
+    private readonly ITextData texts;
+    private readonly ICalcData calc;
+    private readonly Func<bool> isDebuff;
+    private readonly Func<E_GoodsType, float, string> obtainGoods;
     private int skillCostInt;
     private XInt skillCostXInt = XInt.Zero;
 
-    public GoodsState(StateContext context, GameDataManager owner)
+    /// <param name="isDebuff">Whether produced crystals are halved now.</param>
+    /// <param name="obtainGoods">Grants a reward of a destroyed space object and answers its text.</param>
+    public GoodsState(StateContext context, IStoreData store, ITextData texts, ICalcData calc, Func<bool> isDebuff,
+        Func<E_GoodsType, float, string> obtainGoods)
     {
         this.context = context;
-        this.owner = owner;
+        this.store = store;
+        this.texts = texts;
+        this.calc = calc;
+        this.isDebuff = isDebuff;
+        this.obtainGoods = obtainGoods;
     }
 
     /// <summary>Played by the main screen when cubes are granted.</summary>
@@ -39,7 +52,7 @@ public sealed class GoodsState
     public XInt SkillCostXInt => skillCostXInt;
 
     /// <summary>Crystals per unit of gas, from the configuration; 0 without one.</summary>
-    public XInt GasMileage => owner.ConfigData is { } config ? config.GasMileage : XInt.Zero;
+    public XInt GasMileage => store.ConfigData is { } config ? config.GasMileage : XInt.Zero;
 
     /// <summary>The cube balance as a big number, for prices kept as big numbers.</summary>
     internal XInt CubesX => (int)Goods.Cube;
@@ -59,7 +72,7 @@ public sealed class GoodsState
     public string Get_CostText(E_CostType type)
     {
         int key = Get_CostKey(type);
-        return key == 0 ? string.Empty : owner.Get_LabelText(key, owner.CountryCode);
+        return key == 0 ? string.Empty : texts.Get_LabelText(key, texts.CountryCode);
     }
 
     /// <summary>Lowers the cube balance by the size of the amount; the caller has checked the balance.</summary>
@@ -141,12 +154,12 @@ public sealed class GoodsState
     public XInt CollectCrystal(XInt amount)
     {
         if (context.UserInfo.UserGoods is not { } goods) return XInt.Zero;
-        if (owner.IsDebuff && amount > 1) amount /= 2;
+        if (isDebuff() && amount > 1) amount /= 2;
         goods.Crystal += amount;
-        float f = (owner.GlobalCalc?.Goods.CollectGasAddPer ?? 0f) + 1f;
+        float f = (calc.GlobalCalc?.Goods.CollectGasAddPer ?? 0f) + 1f;
         XInt mileage = f == 1f ? amount : amount * XInt.FromTruncated(MathF.Truncate(f * 1000f)) / 1000;
         goods.GasMileage += mileage;
-        XInt rate = owner.ConfigData is { } config ? config.GasMileage : XInt.Zero;
+        XInt rate = store.ConfigData is { } config ? config.GasMileage : XInt.Zero;
         if (rate > 0 && rate <= goods.GasMileage)
         {
             goods.GasCollect += goods.GasMileage / rate;
@@ -160,7 +173,7 @@ public sealed class GoodsState
     {
         skillCostInt = 0;
         skillCostXInt = XInt.Zero;
-        Data_SkillCalc? calc = owner.GlobalCalc?.Skill;
+        Data_SkillCalc? calc = this.calc.GlobalCalc?.Skill;
         switch (cost.CostType)
         {
             case E_CostType.Cube:
@@ -219,7 +232,7 @@ public sealed class GoodsState
     public string Get_ObtainGoods_Normal(Data_Object? obj, short level)
     {
         if (obj is null) return string.Empty;
-        return owner.Set_ObtainGoods(obj.GoodsType, Get_ObtainGoodsValue(obj, level));
+        return obtainGoods(obj.GoodsType, Get_ObtainGoodsValue(obj, level));
     }
 
     /// <summary>The amount of goods a destroyed space object gives at a level: the row's amount grown by its interval per level.</summary>

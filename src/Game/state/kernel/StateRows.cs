@@ -1,9 +1,6 @@
 namespace CrystalNebula.State.Kernel;
 
-/// <summary>
-/// The walks every table load and player-data apply shares: a bad entry is left out and the rest follows,
-/// except in the lists of user data 01, where an error fails the whole load.
-/// </summary>
+/// <summary>The walks over saved and table lists that the manager and its parts share.</summary>
 public static class StateRows
 {
     /// <summary>Files a list of rows; an error in the size step or in one row is dropped and the next row follows.</summary>
@@ -35,7 +32,7 @@ public static class StateRows
         }
     }
 
-    // The lists of user data 01 are walked without a guard: an error there fails the whole load.
+    /// <summary>Walks a saved list without a guard: an error there fails the whole load.</summary>
     public static void ForEachPresent<T>(List<T?>? list, Action<T> step) where T : class
     {
         if (list is null) return;
@@ -43,6 +40,7 @@ public static class StateRows
             if (list[i] is { } item) step(item);
     }
 
+    /// <summary>Walks a saved list of numbers; one bad entry is left out.</summary>
     public static void Set_TableValues(List<int>? list, Action<int> step)
     {
         if (list is null) return;
@@ -59,7 +57,7 @@ public static class StateRows
         }
     }
 
-    // Lists of an empty map stay absent; the codecs then leave them out.
+    /// <summary>The packets of a map's items; an empty map gives no list, which the codecs then leave out.</summary>
     public static List<TPacket?>? PacketsOf<TKey, TItem, TPacket>(SortedDictionary<TKey, TItem> map, Func<TItem, TPacket> packet)
         where TKey : notnull where TPacket : class
     {

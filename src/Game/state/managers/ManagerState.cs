@@ -4,6 +4,7 @@ using CrystalNebula.State.Goods;
 using CrystalNebula.State.Planets;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Managers;
 
@@ -15,7 +16,7 @@ namespace CrystalNebula.State.Managers;
 public sealed class ManagerState
 {
     private readonly StateContext context;
-    private readonly GameDataManager owner;
+    private readonly ManagerRowHooks hooks;
     private readonly GoodsState wallet;
     private readonly GalaxyState galaxies;
     private readonly PlanetState planets;
@@ -28,12 +29,12 @@ public sealed class ManagerState
     private readonly List<Data_Manager> openManagers = new();
     private int openListGalaxy = -1;
 
-    /// <param name="owner">Gives the rows their calculator and achievement checks, and counts the satellites of a new manager.</param>
-    public ManagerState(StateContext context, GameDataManager owner, GoodsState wallet, GalaxyState galaxies, PlanetState planets,
+    /// <param name="hooks">Give the rows their calculator and achievement checks, and count the satellites of a new manager.</param>
+    public ManagerState(StateContext context, ManagerRowHooks hooks, GoodsState wallet, GalaxyState galaxies, PlanetState planets,
         ProductionState production)
     {
         this.context = context;
-        this.owner = owner;
+        this.hooks = hooks;
         this.wallet = wallet;
         this.galaxies = galaxies;
         this.planets = planets;
@@ -113,8 +114,8 @@ public sealed class ManagerState
                 row.Unlock = true;
                 row.ManagerLevel = 1;
                 Set_GlobalManagerAbility(row);
-                owner.Set_UpdateUnlockManagerToSatellite(row.IDX);
-                GameDataManager.PlanetCalc?.Set_UpdateReduceCollectCryStalTimeRate();
+                hooks.SatelliteUnlock(row.IDX);
+                hooks.RegisteredCalc()?.Planet?.Set_UpdateReduceCollectCryStalTimeRate();
                 context.SaveGameData();
                 done?.Invoke(true);
             });
@@ -162,8 +163,8 @@ public sealed class ManagerState
     {
         manager.Unlock = true;
         manager.ManagerLevel = 1;
-        owner.Set_UpdateUnlockManagerToSatellite(manager.IDX);
-        GameDataManager.PlanetCalc?.Set_UpdateReduceCollectCryStalTimeRate();
+        hooks.SatelliteUnlock(manager.IDX);
+        hooks.RegisteredCalc()?.Planet?.Set_UpdateReduceCollectCryStalTimeRate();
         if (manager.Planet is { } planet) production.Set_CollectCrystal(planet);
     }
 
@@ -223,7 +224,7 @@ public sealed class ManagerState
         E_AbilityType ability = Get_GlobalManagerAbilityType(row.IDX);
         if (ability == E_AbilityType.None) return;
         globalsByAbility.AddItem(ability, row.IDX, row);
-        GameDataManager.ManagerCalc?.Set_UpdateAbility(ability, true);
+        hooks.RegisteredCalc()?.Manager?.Set_UpdateAbility(ability, true);
     }
 
     /// <summary>Files a manager row: above 9999 a global manager, else the manager of its planet. The first row of a number wins.</summary>
@@ -233,9 +234,9 @@ public sealed class ManagerState
         {
             var global = new Data_GlobalManager();
             global.Set_Packet_Manager(row, planets.Get_Planet);
-            global.Global = owner.GlobalCalc;
-            global.OnAchieveLv = owner.Check_GlobalManagerLv;
-            global.OnHeartFull = owner.Check_ManagerHeartFull;
+            global.Global = hooks.Calc.GlobalCalc;
+            global.OnAchieveLv = hooks.GlobalLevelAchieve;
+            global.OnHeartFull = hooks.HeartFull;
             if (globals.TryAdd(row.IDX, global)) Set_GlobalManagerAbility(global);
             return;
         }
@@ -244,10 +245,10 @@ public sealed class ManagerState
         var data = new Data_Manager();
         data.Set_Packet_Manager(row, planets.Get_Planet);
         if (data.Planet is not { } planet) return;
-        data.Global = owner.GlobalCalc;
-        data.OnAchieveUnlock = owner.Check_ManagerMasterAchieve;
-        data.OnAchieveLv = owner.Check_ManagerLvRecord;
-        data.OnHeartFull = owner.Check_ManagerHeartFull;
+        data.Global = hooks.Calc.GlobalCalc;
+        data.OnAchieveUnlock = hooks.MasterAchieve;
+        data.OnAchieveLv = hooks.LevelRecord;
+        data.OnHeartFull = hooks.HeartFull;
         if (!managers.TryAdd(row.IDX, data))
         {
             planet.Manager = before;

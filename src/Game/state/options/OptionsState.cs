@@ -1,5 +1,7 @@
+using CrystalNebula.Engine.Settings;
 using CrystalNebula.Net;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Options;
 
@@ -11,20 +13,26 @@ namespace CrystalNebula.State.Options;
 public sealed class OptionsState
 {
     private readonly StateContext context;
-    private readonly GameDataManager files;
+    private readonly Func<string, string> localFile;
+    private readonly Func<StoredSettings?> settings;
+    private readonly Func<string> systemLanguage;
 
-    /// <param name="files">The manager, for its local folder and device services.</param>
-    public OptionsState(StateContext context, GameDataManager files)
+    /// <param name="localFile">The path of a file in the local folder.</param>
+    /// <param name="settings">The stored settings, if any.</param>
+    /// <param name="systemLanguage">The device language as an ISO 639-1 code.</param>
+    public OptionsState(StateContext context, Func<string, string> localFile, Func<StoredSettings?> settings, Func<string> systemLanguage)
     {
         this.context = context;
-        this.files = files;
+        this.localFile = localFile;
+        this.settings = settings;
+        this.systemLanguage = systemLanguage;
     }
 
     private User_Options? Options => context.UserInfo.LocalOptions;
 
     public bool Load_LocalOptions()
     {
-        if (!SaveFileIO.TryReadFileOrBackup(files.LocalFile(StateTexts.OptionsFile), files.LocalFile(StateTexts.OptionsBackupFile),
+        if (!SaveFileIO.TryReadFileOrBackup(localFile(StateTexts.OptionsFile), localFile(StateTexts.OptionsBackupFile),
                 out User_Options? read, null) || read is null)
         {
             CountryCode = SystemCountryCode();
@@ -33,12 +41,12 @@ public sealed class OptionsState
         read.IsScreenSaving = false;
         Apply_Read(read);
         CountryCode = (CountryCode)(int)read.CountryCode;
-        var settings = files.ServicesOrDefault.Settings;
-        if (settings is null || !string.IsNullOrEmpty(settings.GetString(StateTexts.OptionsWrittenKey))) return true;
+        var stored = settings();
+        if (stored is null || !string.IsNullOrEmpty(stored.GetString(StateTexts.OptionsWrittenKey))) return true;
         if (Save_LocalOptions())
         {
-            settings.SetString(StateTexts.OptionsWrittenKey, StateTexts.OptionsWrittenValue);
-            settings.Save();
+            stored.SetString(StateTexts.OptionsWrittenKey, StateTexts.OptionsWrittenValue);
+            stored.Save();
         }
         return true;
     }
@@ -50,9 +58,9 @@ public sealed class OptionsState
     {
         User_Options? options = Options;
         if (options is null) return false;
-        string path = files.LocalFile(StateTexts.OptionsFile);
+        string path = localFile(StateTexts.OptionsFile);
         SaveFileIO.EnsureFolderOf(path);
-        return SaveFileIO.WriteFileWithBackup(path, files.LocalFile(StateTexts.OptionsBackupFile), options,
+        return SaveFileIO.WriteFileWithBackup(path, localFile(StateTexts.OptionsBackupFile), options,
             StateTexts.OptionsUserText, SaveFileIO.DefaultCallerCode, null);
     }
 
@@ -126,7 +134,7 @@ public sealed class OptionsState
     public ILocalTextManager? TextManager { get; set; }
 
     /// <summary>The country of the device language: Chinese 156, Japanese 392, Korean 410, any other 0.</summary>
-    public CountryCode SystemCountryCode() => files.ServicesOrDefault.SystemLanguage switch
+    public CountryCode SystemCountryCode() => systemLanguage() switch
     {
         "zh" => CountryCode.CHN,
         "ja" => CountryCode.JPN,

@@ -1,8 +1,9 @@
 using CrystalNebula.State.Costs;
+using CrystalNebula.State.Facets;
 using CrystalNebula.State.Galaxies;
 using DataKit;
 using Space_Data;
-using static CrystalNebula.State.GameDataManager;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Planets;
 
@@ -20,7 +21,9 @@ public sealed class PlanetState
     public const int LevelsPerManagerLevel = 100;
 
     private readonly StateContext context;
-    private readonly GameDataManager owner;
+    private readonly ICalcData calc;
+    private readonly Action<int> masterAchieve;
+    private readonly Action<int, int, int, int> levelAchieve;
     private readonly GalaxyState galaxies;
     private readonly CostState costs;
     private readonly ProductionState production;
@@ -29,11 +32,16 @@ public sealed class PlanetState
     private readonly List<Data_Planet> openPlanets = new();
     private int openListGalaxy = -1;
 
-    /// <param name="owner">Gives the rows their calculator and achievement checks.</param>
-    public PlanetState(StateContext context, GameDataManager owner, GalaxyState galaxies, CostState costs, ProductionState production)
+    /// <param name="calc">Gives the rows their calculator.</param>
+    /// <param name="masterAchieve">The rows' check when a planet is bought (by galaxy).</param>
+    /// <param name="levelAchieve">The rows' check of a level change.</param>
+    public PlanetState(StateContext context, ICalcData calc, Action<int> masterAchieve, Action<int, int, int, int> levelAchieve,
+        GalaxyState galaxies, CostState costs, ProductionState production)
     {
         this.context = context;
-        this.owner = owner;
+        this.calc = calc;
+        this.masterAchieve = masterAchieve;
+        this.levelAchieve = levelAchieve;
         this.galaxies = galaxies;
         this.costs = costs;
         this.production = production;
@@ -123,11 +131,11 @@ public sealed class PlanetState
     {
         var data = new Data_Planet();
         data.Set_Packet_Planet(row, galaxies.Get_Galaxy);
-        data.Global = owner.GlobalCalc;
+        data.Global = calc.GlobalCalc;
         data.OnSetCollectMinSec = production.Set_MinTimeCollect;
         data.OnUpdateMinSec = production.Set_MinTimeCrystal;
-        data.OnAchieveUnlock = owner.Check_PlanetMasterAchieve;
-        data.OnAchieveLv = owner.Check_PlanetLvAchieve;
+        data.OnAchieveUnlock = masterAchieve;
+        data.OnAchieveLv = levelAchieve;
         if (planets.TryAdd(row.IDX, data)) byGalaxy.AddItem(row.Key_Galaxy, row.IDX, data);
     }
 

@@ -22,6 +22,7 @@ public sealed class ProductionState
     private readonly Part host;
     private readonly Func<float> gameSeconds;
     private readonly GoodsState wallet;
+    private readonly Func<Data_GlobalCalc?> registeredCalc;
     private readonly List<Data_Planet> collecting = new();
     private readonly SortedDictionary<int, Data_Planet> minTime = new();
     // The one-second set in key order, walked every second: a sorted map's enumerator allocates its path stack.
@@ -33,11 +34,13 @@ public sealed class ProductionState
 
     /// <param name="host">Runs the one-second task.</param>
     /// <param name="gameSeconds">Scaled game seconds at the start of the frame.</param>
-    public ProductionState(Part host, Func<float> gameSeconds, GoodsState wallet)
+    /// <param name="registeredCalc">The calculators of the registered manager, which the crystal sum and the charging read.</param>
+    public ProductionState(Part host, Func<float> gameSeconds, GoodsState wallet, Func<Data_GlobalCalc?> registeredCalc)
     {
         this.host = host;
         this.gameSeconds = gameSeconds;
         this.wallet = wallet;
+        this.registeredCalc = registeredCalc;
     }
 
     /// <summary>Raised when the battle ship's charging adds a round.</summary>
@@ -182,7 +185,7 @@ public sealed class ProductionState
     public void Set_MinTimeCrystal()
     {
         XInt sum = XInt.Zero;
-        Data_PlanetCalc? calc = GameDataManager.PlanetCalc;
+        Data_PlanetCalc? calc = registeredCalc()?.Planet;
         foreach (Data_Planet planet in minTime.Values)
             sum += calc is null ? planet.NowCollectCrystal : calc.Set_InsteadReduceTimeToAddCrystal(planet.NowCollectCrystal);
         minTimeCrystal = sum;
@@ -229,7 +232,7 @@ public sealed class ProductionState
     /// <summary>Reloads one round at most per frame; the time past a reload carries over.</summary>
     internal void Tick_AmmoCharge(ITickTime time, DateTime registered)
     {
-        if (GameDataManager.BattleCalc is not { } battle) return;
+        if (registeredCalc()?.Battle is not { } battle) return;
         bool full;
         if (battle.Ammo < battle.MaxAmmo)
         {

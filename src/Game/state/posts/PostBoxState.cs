@@ -2,23 +2,28 @@ using CrystalNebula.Net;
 using Space_Data;
 using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Codec;
+using CrystalNebula.State.Goods;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Posts;
 
 /// <summary>
 /// The post box: filled from the player data or the server's list, emptied by receiving, deleting and expiry.
-/// Received cubes and points go to the goods through the manager.
+/// Received cubes and points go to the goods.
 /// </summary>
 public sealed class PostBoxState
 {
     private readonly StateContext context;
-    private readonly GameDataManager goods;
+    private readonly GoodsState goods;
+    private readonly Func<DateTime> registeredSyncTime;
     private readonly SortedDictionary<long, User_PostBox> posts = new();
 
-    public PostBoxState(StateContext context, GameDataManager goods)
+    /// <param name="registeredSyncTime">The synchronised time of the registered manager's clock, which ends expired posts at load.</param>
+    public PostBoxState(StateContext context, GoodsState goods, Func<DateTime> registeredSyncTime)
     {
         this.context = context;
         this.goods = goods;
+        this.registeredSyncTime = registeredSyncTime;
     }
 
     internal SortedDictionary<long, User_PostBox> Posts => posts;
@@ -104,12 +109,12 @@ public sealed class PostBoxState
     /// <summary>A post past its end (on the registered manager's clock) is dropped; one without an end is always kept.</summary>
     public void Apply_Record(Packet_User_PostBox record)
     {
-        if (record.InvalidTime is { } end && end < GameDataManager.SyncTime) return;
+        if (record.InvalidTime is { } end && end < registeredSyncTime()) return;
         var post = new User_PostBox();
         post.Set_Packet(record);
         posts[record.IDX] = post;
     }
 
     /// <summary>The post list of user data 02; absent when the box is empty.</summary>
-    internal List<Packet_User_PostBox?>? Gather_Packets() => GameDataManager.PacketsOf(posts, static p => p.Get_Packet());
+    internal List<Packet_User_PostBox?>? Gather_Packets() => StateRows.PacketsOf(posts, static p => p.Get_Packet());
 }

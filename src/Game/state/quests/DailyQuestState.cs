@@ -3,6 +3,8 @@ using CrystalNebula.Text;
 using Space_Data;
 using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Codec;
+using CrystalNebula.State.Goods;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Quests;
 
@@ -13,17 +15,20 @@ namespace CrystalNebula.State.Quests;
 public sealed class DailyQuestState
 {
     private readonly StateContext context;
-    private readonly GameDataManager manager;
+    private readonly GoodsState goods;
+    private readonly Func<bool> saveLocal02;
     private readonly SortedDictionary<int, Data_DailyQuest> quests = new();
     private readonly SortedDictionary<F_Week, Data_DailyQuest> groupClearQuests = new();
     private readonly SortedDictionary<int, User_DailyQuest> records = new();
     private Ack_DailyQuestClear? lastClear;
 
-    /// <param name="manager">The second local save and the point and cube payments.</param>
-    public DailyQuestState(StateContext context, GameDataManager manager)
+    /// <param name="goods">The point and cube payments.</param>
+    /// <param name="saveLocal02">The second local save.</param>
+    public DailyQuestState(StateContext context, GoodsState goods, Func<bool> saveLocal02)
     {
         this.context = context;
-        this.manager = manager;
+        this.goods = goods;
+        this.saveLocal02 = saveLocal02;
     }
 
     internal SortedDictionary<int, Data_DailyQuest> Quests => quests;
@@ -97,11 +102,11 @@ public sealed class DailyQuestState
         if (Get_DailyQuest(quest) is not { } row) return 0;
         User_DailyQuest record = UserDailyQuestOrNew(quest);
         if (record.QuestValue >= row.QuestValue) return 1;
-        record.QuestValue = GameDataManager.SaturatedAdd(record.QuestValue, amount);
+        record.QuestValue = GoodsState.SaturatedAdd(record.QuestValue, amount);
         record.RecordTime = context.Clock.NowTime;
         record.IsReceipt = false;
         if (record.QuestValue >= row.QuestValue) context.PostToMainThread(() => QuestClearReady?.Invoke());
-        manager.Save_Local02();
+        saveLocal02();
         return 1;
     }
 
@@ -132,12 +137,12 @@ public sealed class DailyQuestState
         if (Get_DailyClearQuest(Get_DailyToday()) is { } group && group.IDX != quest)
         {
             User_DailyQuest groupRecord = UserDailyQuestOrNew(group.IDX);
-            groupRecord.QuestValue = GameDataManager.SaturatedAdd(groupRecord.QuestValue, 1);
+            groupRecord.QuestValue = GoodsState.SaturatedAdd(groupRecord.QuestValue, 1);
             groupRecord.RecordTime = context.Clock.NowTime;
             groupRecord.IsReceipt = false;
         }
-        if (row.CostType == E_CostType.Point) manager.AddPoint(row.CostValue);
-        else if (row.CostType == E_CostType.Cube) manager.AddCube(row.CostValue);
+        if (row.CostType == E_CostType.Point) goods.AddPoint(row.CostValue);
+        else if (row.CostType == E_CostType.Cube) goods.AddCube(row.CostValue);
         context.SaveGameData();
         return 1;
     }
@@ -198,10 +203,10 @@ public sealed class DailyQuestState
     internal void Apply(User_GameData data)
     {
         if (data.DailyQuestList is { Count: > 0 } list && Checking_QuestReset(data.Next_QuestResetTime)) list.Clear();
-        GameDataManager.Set_TableRows(data.DailyQuestList, Set_UserDailyQuest, null);
+        StateRows.Set_TableRows(data.DailyQuestList, Set_UserDailyQuest, null);
     }
 
-    internal void Gather(User_GameData data) => data.DailyQuestList = GameDataManager.PacketsOf(records, static q => q.Get_Packet());
+    internal void Gather(User_GameData data) => data.DailyQuestList = StateRows.PacketsOf(records, static q => q.Get_Packet());
 
     private User_DailyQuest UserDailyQuestOrNew(int quest)
     {

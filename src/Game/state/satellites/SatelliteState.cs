@@ -2,6 +2,7 @@ using CrystalNebula.Net;
 using CrystalNebula.State.Facets;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Satellites;
 
@@ -122,10 +123,10 @@ public sealed class SatelliteState
     }
 
     /// <summary>The saved satellite list; none when the player has no satellite.</summary>
-    public List<Packet_User_Satellite?>? Gather() => GameDataManager.PacketsOf(owned, static s => s.Get_Packet());
+    public List<Packet_User_Satellite?>? Gather() => StateRows.PacketsOf(owned, static s => s.Get_Packet());
 
     /// <summary>Applies the saved satellite list; a bad entry is left out.</summary>
-    public void Apply(List<Packet_User_Satellite?>? list) => GameDataManager.Set_TableRows(list, Set_UserSatellite, null);
+    public void Apply(List<Packet_User_Satellite?>? list) => StateRows.Set_TableRows(list, Set_UserSatellite, null);
 
     private static byte GradeOf(User_Satellite satellite) => GradeOf(satellite.GradeLv);
 

@@ -3,6 +3,7 @@ using CrystalNebula.State.Blueprints;
 using CrystalNebula.State.Facets;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.ShipGirls;
 
@@ -165,10 +166,10 @@ public sealed class ShipGirlState
     }
 
     /// <summary>The saved ship-girl list; none when the player has no ship girl.</summary>
-    public List<Packet_User_ShipGirl?>? Gather() => GameDataManager.PacketsOf(girls, static g => g.Get_Packet());
+    public List<Packet_User_ShipGirl?>? Gather() => StateRows.PacketsOf(girls, static g => g.Get_Packet());
 
     /// <summary>Applies the saved ship-girl list; a bad entry is left out.</summary>
-    public void Apply(List<Packet_User_ShipGirl?>? list) => GameDataManager.Set_TableRows(list, Set_UserShipGirl, null);
+    public void Apply(List<Packet_User_ShipGirl?>? list) => StateRows.Set_TableRows(list, Set_UserShipGirl, null);
 
     private void RefreshAbilities(Data_ShipGirl row)
     {

@@ -1,6 +1,7 @@
 using CrystalNebula.State.Blueprints;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.ShipGirls;
 
@@ -124,7 +125,7 @@ public sealed class ShipPartState
     }
 
     /// <summary>The saved ship-part list; none when the player has no part.</summary>
-    public List<Packet_User_ShipParts?>? Gather() => GameDataManager.PacketsOf(parts, static p => p.Get_Packet());
+    public List<Packet_User_ShipParts?>? Gather() => StateRows.PacketsOf(parts, static p => p.Get_Packet());
 
     /// <summary>
     /// Applies the saved ship-part list, first completed from the blueprints when it does not hold five parts a
@@ -138,7 +139,7 @@ public sealed class ShipPartState
             Fill_ShipPartsList(ref list);
             data.ShipPartsList = list;
         }
-        GameDataManager.Set_TableRows(list, Set_UserShipPart, null);
+        StateRows.Set_TableRows(list, Set_UserShipPart, null);
     }
 
     /// <summary>A fresh player: every part of every blueprint with count 0. An error reaches the caller.</summary>
@@ -146,6 +147,6 @@ public sealed class ShipPartState
     {
         List<Packet_User_ShipParts?>? list = null;
         Fill_ShipPartsList(ref list);
-        GameDataManager.ForEachPresent(list, Set_UserShipPart);
+        StateRows.ForEachPresent(list, Set_UserShipPart);
     }
 }

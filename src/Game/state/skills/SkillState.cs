@@ -1,5 +1,8 @@
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Facets;
+using CrystalNebula.State.Goods;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Skills;
 
@@ -22,7 +25,12 @@ public sealed class SkillState
 
     private readonly StateContext context;
     private readonly SkillTableState tables;
-    private readonly GameDataManager manager;
+    private readonly GoodsState wallet;
+    private readonly ICalcData calc;
+    private readonly ISpaceObjectData spaceObjects;
+    private readonly IManagerData managers;
+    private readonly IPlanetData planets;
+    private readonly ISatelliteData satellites;
     private readonly SortedDictionary<int, User_Skill> learnedSkills = new();
     private readonly CubeMenuList<byte, int, User_Skill> learnedByCategory = new();
     private readonly CubeMenuList<E_AbilityType, int, User_Skill> learnedByAbility = new();
@@ -31,12 +39,20 @@ public sealed class SkillState
     private Data_SkillCost? checkSkillCost;
     private int untrainedSkillCategory;
 
-    /// <param name="manager">The goods payment, the space-work listener, the calculators and the requisite facets.</param>
-    public SkillState(StateContext context, SkillTableState tables, GameDataManager manager)
+    /// <param name="wallet">The goods payment.</param>
+    /// <param name="spaceObjects">The space-work listener.</param>
+    /// <param name="managers">Requisites of managers; the planets and satellites likewise.</param>
+    public SkillState(StateContext context, SkillTableState tables, GoodsState wallet, ICalcData calc, ISpaceObjectData spaceObjects,
+        IManagerData managers, IPlanetData planets, ISatelliteData satellites)
     {
         this.context = context;
         this.tables = tables;
-        this.manager = manager;
+        this.wallet = wallet;
+        this.calc = calc;
+        this.spaceObjects = spaceObjects;
+        this.managers = managers;
+        this.planets = planets;
+        this.satellites = satellites;
     }
 
     internal SortedDictionary<int, User_Skill> LearnedSkills => learnedSkills;
@@ -47,7 +63,7 @@ public sealed class SkillState
     /// <summary>1 after the battle category was untrained.</summary>
     public int UntrainedSkillCategory => untrainedSkillCategory;
 
-    private Data_SkillCalc? LearnedSkillCalc => manager.GlobalCalc?.Skill;
+    private Data_SkillCalc? LearnedSkillCalc => calc.GlobalCalc?.Skill;
 
     public User_Skill? Get_UserSkill(int skill) => learnedSkills.TryGetValue(skill, out User_Skill? learned) ? learned : null;
 
@@ -100,7 +116,7 @@ public sealed class SkillState
         if (checkSkillCost is not { } cost || tables.Get_SkillCost(category) != cost) return ResultPaymentRefused;
         User_Skill? learned = Get_UserSkill(skill);
         if (learned is not null && learned.SkillLv >= row.MaxLv) return ResultMaxLevel;
-        if (!manager.Set_UseSkillCost(cost, learned)) return ResultPaymentRefused;
+        if (!wallet.Set_UseSkillCost(cost)) return ResultPaymentRefused;
 
         if (learned is null)
         {
@@ -112,8 +128,8 @@ public sealed class SkillState
         checkUserSkill = learned;
         learned.SkillLv = (short)(learned.SkillLv + 1);
 
-        if (row.AbilityType == E_AbilityType.Can_Ammo_IntUp) manager.OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Ammo);
-        else if (row.AbilityType == E_AbilityType.Can_Dmg_IntUp) manager.OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Force);
+        if (row.AbilityType == E_AbilityType.Can_Ammo_IntUp) spaceObjects.OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Ammo);
+        else if (row.AbilityType == E_AbilityType.Can_Dmg_IntUp) spaceObjects.OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Force);
         LearnedSkillCalc?.Set_UpdateAbility(row.AbilityType, true);
         LearnedSkillCalc?.Set_CategorySkillLvCnt(category);
         context.SaveLocalBoth();
@@ -210,10 +226,10 @@ public sealed class SkillState
         switch (cost.CostType)
         {
             case E_CostType.Cube or E_CostType.Point when calc.GetSkillIntCost is { } priceOf:
-                text = GameDataManager.UnitNumberText(priceOf(cost, learned!));
+                text = AmountTexts.UnitNumber(priceOf(cost, learned!));
                 break;
             case E_CostType.Crystal or E_CostType.Gas when calc.GetSkillXIntCost is { } priceOf:
-                text = GameDataManager.UnitNumberText(priceOf(cost, learned!));
+                text = AmountTexts.UnitNumber(priceOf(cost, learned!));
                 break;
         }
     }
@@ -238,9 +254,9 @@ public sealed class SkillState
         learnedByAbility.AddItem(row.AbilityType, record.Key_Skill, skill);
     }
 
-    internal void Apply(User_GameData data) => GameDataManager.Set_TableRows(data.SkillList, Set_UserSkill, null);
+    internal void Apply(User_GameData data) => StateRows.Set_TableRows(data.SkillList, Set_UserSkill, null);
 
-    internal void Gather(User_GameData data) => data.SkillList = GameDataManager.PacketsOf(learnedSkills, static s => s.Get_Packet());
+    internal void Gather(User_GameData data) => data.SkillList = StateRows.PacketsOf(learnedSkills, static s => s.Get_Packet());
 
     private bool IsRequisiteMet(Data_Requisite need)
     {
@@ -251,14 +267,14 @@ public sealed class SkillState
             case E_ReqType.None:
                 return true;
             case E_ReqType.Manager:
-                Data_ManagerInfo? employed = key < 99 ? manager.Get_Manager(key) : manager.Get_GlobalManager(key);
+                Data_ManagerInfo? employed = key < 99 ? managers.Get_Manager(key) : managers.Get_GlobalManager(key);
                 return employed is not null && employed.Unlock && employed.ManagerLevel >= value;
             case E_ReqType.Skill:
                 return Get_UserSkill(key) is { } skill && skill.SkillLv >= value;
             case E_ReqType.Planet:
-                return manager.Get_Planet(key) is { } planet && planet.PlanetLevel >= value;
+                return planets.Get_Planet(key) is { } planet && planet.PlanetLevel >= value;
             case E_ReqType.Satellite:
-                return manager.Get_UserSatellite(key) is { } satellite && manager.Get_UserSatelliteLevel(satellite) >= value;
+                return satellites.Get_UserSatellite(key) is { } satellite && satellites.Get_UserSatelliteLevel(satellite) >= value;
             default:
                 return false;
         }

@@ -5,6 +5,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.State.Facets;
 using CrystalNebula.Text;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Store;
 
@@ -97,7 +98,7 @@ public sealed class StoreState
     }
 
     /// <summary>The marks of a saved game, each entry guarded on its own.</summary>
-    internal void Apply_Marks(List<int>? list) => GameDataManager.Set_TableValues(list, Set_CostumeUnlock);
+    internal void Apply_Marks(List<int>? list) => StateRows.Set_TableValues(list, Set_CostumeUnlock);
 
     /// <summary>The marks into user data 02; the list stays absent while there are none.</summary>
     internal void Gather_Marks(User_GameData data)

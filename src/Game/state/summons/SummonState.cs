@@ -3,6 +3,7 @@ using CrystalNebula.State.Facets;
 using CrystalNebula.State.Satellites;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Summons;
 

@@ -1,22 +1,24 @@
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Achievements;
+using CrystalNebula.State.Kernel;
 using TalkSet = DataKit.CubeDictionary<Space_Data.F_CostumeType, Space_Data.E_TalkType, DataKit.CubeMenuList<Space_Data.F_TalkLevel, int, Space_Data.Data_Talk>>;
 
 namespace CrystalNebula.State.Talk;
 
 /// <summary>
 /// Talk lines of the managers and ship girls by character, the set of the character the lobby shows, and the four
-/// touch counters of the player record, whose milestones go to the achievements through the manager.
+/// touch counters of the player record, whose milestones go to the achievements.
 /// </summary>
 public sealed class TalkState
 {
     private readonly StateContext context;
-    private readonly GameDataManager achievements;
+    private readonly AchievementState achievements;
     private readonly Dictionary<int, TalkSet> managerTalk = new();
     private readonly Dictionary<int, TalkSet> shipGirlTalk = new();
     private readonly TalkSet current = new();
 
-    public TalkState(StateContext context, GameDataManager achievements)
+    public TalkState(StateContext context, AchievementState achievements)
     {
         this.context = context;
         this.achievements = achievements;

@@ -12,6 +12,7 @@ using Xunit;
 
 using CrystalNebula.Popups.Option;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.State.Kernel;
 namespace CrystalNebula.Game.Tests.Popups.Options;
 
 /// <summary>The options window as the menu bar opens it over the demo player, driven by taps and drags.</summary>

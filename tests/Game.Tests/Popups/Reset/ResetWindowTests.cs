@@ -11,6 +11,7 @@ using Xunit;
 using CrystalNebula.Popups.Reset;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.State.Kernel;
 namespace CrystalNebula.Game.Tests.Popups.Reset;
 
 /// <summary>The reset purchase window, the reset ready window's way to the store, and the two effect pages.</summary>

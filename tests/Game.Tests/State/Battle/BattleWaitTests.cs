@@ -1,6 +1,7 @@
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.State;
 using Xunit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State.Battle;
 

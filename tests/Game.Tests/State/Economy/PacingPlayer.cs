@@ -1,6 +1,7 @@
 using CrystalNebula.State;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State.Economy;
 
@@ -122,7 +123,7 @@ internal sealed class PacingPlayer
                 manager.Set_LevelUpManager(best.Planet.Manager!.IDX, false, r => ok = r);
                 return ok;
             default:
-                if (manager.Set_LevelUpPlanet_Loop(best.Planet.IDX) != GameDataManager.LevelUpResult.Success) return false;
+                if (manager.Set_LevelUpPlanet_Loop(best.Planet.IDX) != LevelUpResult.Success) return false;
                 manager.Set_AdvantageLevelUpPlanet(best.Planet.IDX);
                 return true;
         }

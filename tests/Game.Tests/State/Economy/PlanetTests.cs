@@ -2,6 +2,7 @@ using CrystalNebula.State;
 using DataKit;
 using Space_Data;
 using Xunit;
+using CrystalNebula.State.Kernel;
 using static CrystalNebula.State.GameDataManager;
 
 namespace CrystalNebula.Game.Tests.State.Economy;

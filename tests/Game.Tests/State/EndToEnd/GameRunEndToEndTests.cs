@@ -8,6 +8,7 @@ using CrystalNebula.State;
 using DataKit;
 using Space_Data;
 using Xunit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State.EndToEnd;
 
@@ -77,7 +78,7 @@ public sealed class GameRunEndToEndTests
         Assert.True(manager.UserInfo.IsLogined);
         // The game clock runs on the server's Date (whole seconds), not on the device clock, which is far behind.
         GameClock clock = manager.Clock;
-        Assert.Equal(GameDataManager.ServerTimeState.READY, clock.State);
+        Assert.Equal(ServerTimeState.READY, clock.State);
         Assert.InRange(clock.ServerTimeUtc, before.AddSeconds(-2), DateTime.UtcNow.AddSeconds(2));
         Assert.InRange(clock.NowTime - clock.ServerTimeUtc.AddHours(GameClock.TimeZone), TimeSpan.Zero, TimeSpan.FromSeconds(5));
         Assert.True(clock.NowTime - device.World.Device.UtcNow.UtcDateTime.AddHours(GameClock.TimeZone) > TimeSpan.FromDays(99));
@@ -96,7 +97,7 @@ public sealed class GameRunEndToEndTests
         User_Goods goods = manager.UserInfo.UserGoods!;
         goods.Crystal = planet.UnlockCost + XInt.FromTruncated(1_000_000_000);
         if (!planet.Unlock) Assert.True(manager.Set_BuyPlanet(1));
-        for (int i = 0; i < 3; i++) Assert.Equal(GameDataManager.LevelUpResult.Success, manager.Set_LevelUpPlanet(1));
+        for (int i = 0; i < 3; i++) Assert.Equal(LevelUpResult.Success, manager.Set_LevelUpPlanet(1));
         XInt held = goods.Crystal;
         manager.Set_CollectCrystal_Work();
         manager.Set_CollectCrystal(planet);

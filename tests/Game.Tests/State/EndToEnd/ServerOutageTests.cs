@@ -7,6 +7,7 @@ using CrystalNebula.State;
 using DataKit;
 using Space_Data;
 using Xunit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State.EndToEnd;
 
@@ -63,7 +64,7 @@ public sealed class ServerOutageTests
         await device.Play(120, frame =>
         {
             if (frame % 20 != 0) return;
-            Assert.Equal(GameDataManager.LevelUpResult.Success, manager.Set_LevelUpPlanet(1));
+            Assert.Equal(LevelUpResult.Success, manager.Set_LevelUpPlanet(1));
             manager.Set_CollectCrystal(planet);
             whileDown.Add(Send(manager, frame / 20));
         });

@@ -5,6 +5,7 @@ using CrystalNebula.State;
 using DataKit;
 using Space_Data;
 using Xunit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State.Save;
 

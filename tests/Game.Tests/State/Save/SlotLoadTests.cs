@@ -5,6 +5,7 @@ using CrystalNebula.State;
 using Space_Data;
 using Xunit;
 using CrystalNebula.Protocol;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State.Save;
 

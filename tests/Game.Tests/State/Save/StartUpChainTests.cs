@@ -4,6 +4,7 @@ using CrystalNebula.Net;
 using CrystalNebula.State;
 using Space_Data;
 using Xunit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State.Save;
 

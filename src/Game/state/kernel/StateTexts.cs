@@ -1,7 +1,7 @@
 
 using CrystalNebula.Protocol.Packaged;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Kernel;
 
 /// <summary>
 /// The manager's built-in texts: stored-setting keys, file names, the time header. Each item has one key or

@@ -1,33 +1,35 @@
 using System.Globalization;
 using CrystalNebula.Net;
 using CrystalNebula.State.Goods;
+using CrystalNebula.State.Store;
 using CrystalNebula.Text;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
-namespace CrystalNebula.State.Store;
+namespace CrystalNebula.State.Purchases;
 
 /// <summary>
 /// The purchase of general items by kind. A purchase checks its preconditions, pays (which checks the balance),
 /// applies its effect, saves and reports to its completion; every refusal reports false and leaves the player
-/// state unchanged. Prices, goods, galaxies, planets and the boost timers are the manager's.
+/// state unchanged. Prices, goods, galaxies, planets and the boost timers are the other parts'.
 /// </summary>
 public sealed class StorePurchases
 {
     public const byte CubeCategory = 2;
 
     private readonly StateContext context;
-    private readonly GameDataManager owner;
+    private readonly PurchaseLinks links;
     private readonly StoreCatalog catalog;
     private readonly StoreState store;
     private readonly StoreWorkPurchases work;
 
-    public StorePurchases(StateContext context, GameDataManager owner, StoreCatalog catalog, StoreState store, StoreWorkPurchases work)
+    public StorePurchases(StateContext context, PurchaseLinks links, StoreWorkPurchases work)
     {
         this.context = context;
-        this.owner = owner;
-        this.catalog = catalog;
-        this.store = store;
+        this.links = links;
+        catalog = links.Catalog;
+        store = links.Store;
         this.work = work;
     }
 
@@ -67,13 +69,13 @@ public sealed class StorePurchases
             done(false);
             return;
         }
-        owner.Costs.PayThen(item, done, () =>
+        links.Costs.PayThen(item, done, () =>
         {
-            GameDataManager.PlanetCalc?.Set_UpdateBuffCollectRate();
-            GameDataManager.PlanetCalc?.Set_UpdateCollectCrystalRate();
-            if (GameDataManager.GoodsCalc is { } calc) calc.IsStore_20001 = true;
+            links.RegisteredCalc()?.Planet?.Set_UpdateBuffCollectRate();
+            links.RegisteredCalc()?.Planet?.Set_UpdateCollectCrystalRate();
+            if (links.RegisteredCalc()?.Goods is { } calc) calc.IsStore_20001 = true;
             else context.UserInfo.UserStore!.IsStore_20001 = true;
-            owner.Start_PremiumResourceTimer(item);
+            links.Boosts.Restart_PremiumResourceTimer(item);
             context.SaveGameData();
             done(true);
         });
@@ -81,14 +83,14 @@ public sealed class StorePurchases
 
     private void Buy_TimeWarp(Data_Store item, Action<bool> done)
     {
-        if (owner.Planets.Rows.Count == 0)
+        if (links.Planets.Rows.Count == 0)
         {
             done(false);
             return;
         }
-        owner.Costs.PayThen(item, done, () =>
+        links.Costs.PayThen(item, done, () =>
         {
-            owner.NWorkValue_XInt = Get_TimeWarpCrystal(owner.Get_PlanetList(), item.ItemCount);
+            links.SetTimeWarpCrystal(Get_TimeWarpCrystal(links.Planets.Get_PlanetList(), item.ItemCount));
             context.SaveGameData();
             done(true);
         });
@@ -96,15 +98,15 @@ public sealed class StorePurchases
 
     private void Buy_WormHole(Data_Store item, Action<bool> done)
     {
-        if (owner.Get_Galaxy(item.Key_Target) is not { } galaxy || !galaxy.Unlock || galaxy.IsStore_4000x)
+        if (links.Galaxies.Get_Galaxy(item.Key_Target) is not { } galaxy || !galaxy.Unlock || galaxy.IsStore_4000x)
         {
             done(false);
             return;
         }
-        owner.Costs.PayThen(item, done, () =>
+        links.Costs.PayThen(item, done, () =>
         {
             galaxy.IsStore_4000x = true;
-            store.Restart_WormHole(galaxy.IDX, owner.Run_WormHoleTimer(item));
+            store.Restart_WormHole(galaxy.IDX, links.Boosts.Run_WormHoleTimer(item));
             context.SaveGameData();
             done(true);
         });
@@ -118,7 +120,7 @@ public sealed class StorePurchases
             done(false);
             return;
         }
-        owner.Costs.PayThen(item, done, () =>
+        links.Costs.PayThen(item, done, () =>
         {
             Set_VariantFlag(item.ItemType, target);
             context.SaveLocalBoth();
@@ -130,7 +132,7 @@ public sealed class StorePurchases
     private void Set_VariantFlag(E_ItemType type, int target)
     {
         User_Store record = context.UserInfo.UserStore!;
-        Data_GoodsCalc? calc = GameDataManager.GoodsCalc;
+        Data_GoodsCalc? calc = links.RegisteredCalc()?.Goods;
         switch (type, target)
         {
             case (E_ItemType.PlanetFarm, 1): if (calc is null) record.IsStore_50001 = true; else calc.IsStore_50001 = true; break;
@@ -149,7 +151,7 @@ public sealed class StorePurchases
     {
         long sum = (long)Goods.Cube + item.ItemCount;
         context.DebugLine("Cube after purchase " + sum.ToString(CultureInfo.InvariantCulture));
-        if (sum > GameDataManager.MaxGoodsCount)
+        if (sum > StateLimits.MaxGoodsCount)
         {
             done(false);
             return;
@@ -165,7 +167,7 @@ public sealed class StorePurchases
             done(false);
             return;
         }
-        owner.Costs.PayThen(item, done, () =>
+        links.Costs.PayThen(item, done, () =>
         {
             if (target == 1)
             {
@@ -179,19 +181,19 @@ public sealed class StorePurchases
             goods.Gas += goods.GasCollect;
             goods.GasCollect = XInt.Zero;
             done(true);
-            owner.Save_LocalOptions();
+            links.Options.Save_LocalOptions();
             context.SaveGameData();
         });
     }
 
     private void Buy_ResetPoint(Data_Store item, Action<bool> done)
     {
-        if (item.Key_Target != 1 || owner.SpaceWork is not { } spaceWork)
+        if (item.Key_Target != 1 || links.SpaceWork() is not { } spaceWork)
         {
             done(false);
             return;
         }
-        owner.Costs.PayThen(item, done, () =>
+        links.Costs.PayThen(item, done, () =>
         {
             spaceWork.ResetPoint = BuiltInStringTable.Add_Clamped(spaceWork.ResetPoint, 1);
             done(true);
@@ -215,19 +217,19 @@ public sealed class StorePurchases
             float cycles = seconds / interval;
             if (cycles >= 1f) sum += planet.NowCollectCrystal * XInt.FromTruncated(Math.Min(cycles, int.MaxValue));
         }
-        return owner.Wallet.CollectCrystal(sum);
+        return links.Wallet.CollectCrystal(sum);
     }
 
     /// <summary>A free summon is allowed; otherwise a paid one of variant 2 or 3 whose price the player can pay.</summary>
     private void Buy_SatelliteGacha(Data_Store item, Action<bool> done)
     {
-        if (owner.Checking_FreeGacha(item.IDX))
+        if (links.Summons.IsGachaFreeNext(item.IDX))
         {
             done(true);
             return;
         }
         int target = item.Key_Target;
-        done(target is 2 or 3 && owner.Costs.Get_ItemCostCheck(item));
+        done(target is 2 or 3 && links.Costs.Get_ItemCostCheck(item));
     }
 
     /// <summary>Points for cubes, decided on the device; the number is 1 when the exchange was made.</summary>
@@ -242,7 +244,7 @@ public sealed class StorePurchases
         if (goods.Point < item.CostBase_Int) return 0;
         goods.Point = goods.Point - item.CostBase_Int;
         goods.Cube = GoodsState.Saturate((long)goods.Cube + item.ItemCount);
-        if (owner.Wallet.AddCubeAction is { } added) context.PostToMainThread(added);
+        if (links.Wallet.AddCubeAction is { } added) context.PostToMainThread(added);
         context.SaveGameData();
         return 1;
     }

@@ -1,4 +1,4 @@
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Kernel;
 
 /// <summary>Phase of a battle wait as its event reports it.</summary>
 public enum WaitTimePhase : byte

@@ -1,8 +1,10 @@
 using CrystalNebula.Net;
+using CrystalNebula.State.Store;
 using CrystalNebula.Text;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
-namespace CrystalNebula.State.Store;
+namespace CrystalNebula.State.Purchases;
 
 /// <summary>
 /// Store purchases beyond the general items: battle-ship work items, planet boosts and costumes. The battle screen
@@ -17,16 +19,16 @@ public sealed class StoreWorkPurchases
     private const short FullShipGauge = 1000;
 
     private readonly StateContext context;
-    private readonly GameDataManager owner;
+    private readonly PurchaseLinks links;
     private readonly StoreCatalog catalog;
     private readonly StoreState store;
 
-    public StoreWorkPurchases(StateContext context, GameDataManager owner, StoreCatalog catalog, StoreState store)
+    public StoreWorkPurchases(StateContext context, PurchaseLinks links)
     {
         this.context = context;
-        this.owner = owner;
-        this.catalog = catalog;
-        this.store = store;
+        this.links = links;
+        catalog = links.Catalog;
+        store = links.Store;
     }
 
     /// <summary>The battle screen's listener of force and ammunition changes from the store.</summary>
@@ -39,12 +41,12 @@ public sealed class StoreWorkPurchases
 
     internal void Buy_SpaceWork(Data_Store item, Action<bool> done)
     {
-        Data_BattleCalc? battle = GameDataManager.BattleCalc;
+        Data_BattleCalc? battle = links.RegisteredCalc()?.Battle;
         User_Store record = context.UserInfo.UserStore!;
         switch ((int)item.Key_Target)
         {
             case 11:
-                owner.Costs.PayThen(item, done, () =>
+                links.Costs.PayThen(item, done, () =>
                 {
                     record.Stack_1100001 = BuiltInStringTable.Add_Clamped(record.Stack_1100001, 1);
                     battle?.Store_AddForce(record.Stack_1100001);
@@ -54,7 +56,7 @@ public sealed class StoreWorkPurchases
                 });
                 return;
             case 12:
-                owner.Costs.PayThen(item, done, () =>
+                links.Costs.PayThen(item, done, () =>
                 {
                     record.Stack_1100002 = BuiltInStringTable.Add_Clamped(record.Stack_1100002, 1);
                     battle?.Set_AmmoUpdate();
@@ -65,11 +67,11 @@ public sealed class StoreWorkPurchases
                 });
                 return;
             case 13:
-                owner.Costs.PayThen(item, done, () =>
+                links.Costs.PayThen(item, done, () =>
                 {
                     if (battle is not null) battle.IsStore_1100003 = true;
                     else record.IsStore_1100003 = true;
-                    owner.Start_DamageDoubleTimer(item);
+                    links.Boosts.Restart_DamageDoubleTimer(item);
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Force);
                     context.SaveGameData();
                     done(true);
@@ -81,7 +83,7 @@ public sealed class StoreWorkPurchases
                     done(false);
                     return;
                 }
-                owner.Costs.PayThen(item, done, () =>
+                links.Costs.PayThen(item, done, () =>
                 {
                     battle.Store_AmmoFullCharge();
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Ammo);
@@ -90,12 +92,12 @@ public sealed class StoreWorkPurchases
                 });
                 return;
             case 15:
-                if (owner.SpaceWork is not { } work || work.NowBSPoint >= FullShipGauge)
+                if (links.SpaceWork() is not { } work || work.NowBSPoint >= FullShipGauge)
                 {
                     done(false);
                     return;
                 }
-                owner.Costs.PayThen(item, done, () =>
+                links.Costs.PayThen(item, done, () =>
                 {
                     work.NowBSPoint = FullShipGauge;
                     UpdateShipGauge?.Invoke();
@@ -113,15 +115,15 @@ public sealed class StoreWorkPurchases
     public void Buy_Boost(Data_Planet? planet, Action<bool>? done)
     {
         if (done is null) return;
-        if (!owner.Costs.Get_BoostCostCheck(planet))
+        if (!links.Costs.Get_BoostCostCheck(planet))
         {
             done(false);
             return;
         }
-        owner.Wallet.PayCubes(planet!.BoostCube, done, () =>
+        links.Wallet.PayCubes(planet!.BoostCube, done, () =>
         {
             planet.IsStore_PlanetBoost = true;
-            store.Restart_Boost(planet.IDX, owner.Run_PlanetBoostTimer(planet));
+            store.Restart_Boost(planet.IDX, links.Boosts.Run_PlanetBoostTimer(planet));
             context.SaveGameData();
             done(true);
         });

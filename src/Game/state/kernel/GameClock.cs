@@ -2,7 +2,7 @@ using System.Globalization;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Time;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Kernel;
 
 /// <summary>
 /// The game clock: the server's time in its zone (UTC plus <see cref="TimeZone"/> hours), read once from an
@@ -34,7 +34,7 @@ public sealed class GameClock
     /// <summary>The zone time at real second 0; <see cref="NowTime"/> adds the real seconds to it.</summary>
     public DateTime ServerClockBase { get; private set; } = DateTime.MinValue;
 
-    public GameDataManager.ServerTimeState State { get; private set; } = GameDataManager.ServerTimeState.NONE;
+    public ServerTimeState State { get; private set; } = ServerTimeState.NONE;
 
     /// <summary>False after a failed fetch until the next focus-in re-arms it.</summary>
     public bool IsServerTimeValid { get; set; } = true;
@@ -64,7 +64,7 @@ public sealed class GameClock
     {
         SyncServerTime = NowTime;
         DateTime now = NowTime;
-        DateTime stamp = State == GameDataManager.ServerTimeState.READY
+        DateTime stamp = State == ServerTimeState.READY
             ? SyncServerTime
             : CollectionUtil.ToZoneTime(SyncServerTime, TimeZone);
         SyncOffset = now - stamp;
@@ -98,7 +98,7 @@ public sealed class GameClock
     public void Finish_ServerTimeFetch(bool ok)
     {
         IsServerTimeValid = ok;
-        State = ok ? GameDataManager.ServerTimeState.READY : GameDataManager.ServerTimeState.CANNOTFIND;
+        State = ok ? ServerTimeState.READY : ServerTimeState.CANNOTFIND;
     }
 
     /// <summary>The start (02:00) of the game day that holds <paramref name="t"/>.</summary>

@@ -1,4 +1,4 @@
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Kernel;
 
 /// <summary>
 /// Built-in texts of the player files: local and cloud names, user blocks and stored markers. Each marker is

@@ -1,0 +1,39 @@
+using CrystalNebula.Net;
+using Space_Data;
+
+namespace CrystalNebula.State.Kernel;
+
+/// <summary>
+/// What every owned part of the state manager shares: the clock, the player record, the server link, the
+/// main-thread queue, randomness and the two save steps. The manager makes one from its own members and hands it
+/// to each part's constructor; a part that needs another part takes that part too. Every source is read on each
+/// use, since the manager's services and record may be set after the parts are made.
+/// </summary>
+public sealed class StateContext
+{
+    private readonly StateLinks links;
+
+    public StateContext(StateLinks links) => this.links = links;
+
+    public GameClock Clock => links.Clock();
+
+    /// <summary>The player record; each part changes only its own piece of it.</summary>
+    public User_Info UserInfo => links.UserInfo();
+
+    public Random Random => links.Random();
+
+    public HttpWorker Http => links.Http();
+
+    /// <summary>The full address of a request path on the game server.</summary>
+    public string ServerUrl(string path) => links.ServerAddress().TrimEnd('/') + path;
+
+    public void PostToMainThread(Action action) => links.PostToMainThread(action);
+
+    /// <summary>The save of a change that must not be lost; the completion gets −10 when the local files failed.</summary>
+    public void SaveGameData(Action<NetResultCode, int>? done = null) => links.SaveGameData(done);
+
+    /// <summary>The local save of a change: both local files.</summary>
+    public bool SaveLocalBoth() => links.SaveLocalBoth();
+
+    public void DebugLine(string text) => links.DebugText()?.Invoke(text);
+}

@@ -2,7 +2,6 @@ using CrystalNebula.Net;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Tables;
 using Space_Data;
-using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 
@@ -49,8 +48,4 @@ public partial class GameDataManager
     public static void Set_TableRows<TRow>(List<TRow?>? rows, Action<TRow> rowStep, Action<int>? sizeStep) where TRow : class =>
         StateRows.Set_TableRows(rows, rowStep, sizeStep);
 
-    private ByteTransform? TableCodec => FileCodecs is { Count: > 0 } codecs ? codecs[0].Decipher : null;
-
-    // Sorted maps keep no capacity; the rows already there stay.
-    private static void Reserve(int count) { }
 }

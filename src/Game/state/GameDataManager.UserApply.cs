@@ -2,7 +2,6 @@ using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Saves;
 using DataKit;
 using Space_Data;
-using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

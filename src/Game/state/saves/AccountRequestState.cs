@@ -4,6 +4,7 @@ using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State.Ads;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Saves;
 

@@ -3,6 +3,7 @@ using CrystalNebula.Platform;
 using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Codec;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Saves;
 

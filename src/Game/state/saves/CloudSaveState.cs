@@ -1,6 +1,7 @@
 using System.Globalization;
 using CrystalNebula.Net;
 using CrystalNebula.Platform;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Saves;
 

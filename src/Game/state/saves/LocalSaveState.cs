@@ -1,3 +1,4 @@
+using CrystalNebula.State.Kernel;
 namespace CrystalNebula.State.Saves;
 
 /// <summary>

@@ -3,6 +3,7 @@ using CrystalNebula.Engine.Settings;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Cipher;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Saves;
 

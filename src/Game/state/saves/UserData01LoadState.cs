@@ -2,6 +2,7 @@ using CrystalNebula.Net;
 using CrystalNebula.Platform;
 using CrystalNebula.State.Achievements;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Saves;
 

@@ -1,5 +1,6 @@
 using CrystalNebula.State.Facets;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Saves;
 

@@ -15,9 +15,6 @@ namespace CrystalNebula.Battle;
 // boss towards its next point, then flies it there. Positions are in the universe way's space.
 public sealed partial class BattleSpaceManager
 {
-    /// <summary>Half the view's height: the view's centre stands this far above its scrolled distance.</summary>
-    internal const float ViewCentre = 640f;
-
     /// <summary>Where the command ship's descent ends, in the universe way's space.</summary>
     internal static readonly Vector3 CommandShipFloor = new(0f, 218f, 0f);
 
@@ -214,7 +211,7 @@ public sealed partial class BattleSpaceManager
     internal IEnumerator Run_BossSound(SpaceObjectUnit? unit, string clip)
     {
         if (unit is null) yield break;
-        while (GalaxyPage() is { } galaxy)
+        while (Pages.Galaxy() is { } galaxy)
         {
             if (SoundManager.IsCreated) SoundManager.SetSoundVolume(SoundNames.ChannelSE, clip, Get_BossVolume(galaxy.Get_View_Y(), unit.OwnTransform.LocalPosition.Y));
             yield return Wait_HalfSecShared;
@@ -223,5 +220,5 @@ public sealed partial class BattleSpaceManager
 
     /// <summary>1 at the view's centre, falling off evenly to 0 at <see cref="SoundReach"/> away.</summary>
     internal static float Get_BossVolume(float viewY, float bossY) =>
-        1f - Math.Clamp(MathF.Abs(viewY + ViewCentre - bossY) / SoundReach, 0f, 1f);
+        1f - Math.Clamp(MathF.Abs(viewY + BattlePages.ViewCentre - bossY) / SoundReach, 0f, 1f);
 }

@@ -162,7 +162,7 @@ public sealed partial class BattleSpaceManager
     {
         if (GameDataManager.BeInstanced && unit.ObjData is { } row) GameDataManager.QuestData.Req_CatchSpaceObject(row.ObjectType, null);
         SpaceObjects?.Req_ObjUpdate_Boss(record, null);
-        Open_QuestMissions();
+        Pages.Open_QuestMissions();
     }
 
     private static void End_CommandShipRecord(User_SpaceObject record)

@@ -91,7 +91,7 @@ public sealed partial class BattleSpaceManager
         var record = BS_Info;
         if (record is not null && record.IsDestroy)
         {
-            Show_Message(BossDestroyedMessage);
+            Pages.Show_Message(BossDestroyedMessage);
             return false;
         }
         if (record is not null && record.IsAdvent && record.IsDeparture)
@@ -119,7 +119,7 @@ public sealed partial class BattleSpaceManager
     {
         if (CS_Info is { } record && record.IsDestroy)
         {
-            Show_Message(BossDestroyedMessage);
+            Pages.Show_Message(BossDestroyedMessage);
             return;
         }
         Campaign.Open_ChainTalk(CommandShipChain, now ? Send_CSAdventNow : Send_CSAdventLater);
@@ -174,35 +174,8 @@ public sealed partial class BattleSpaceManager
             MenuNavigator.UpdateValue(WindowKind.Interface_Back, FrontValueKey.Event_Debuf, _DebuffList.Contains(BattleShipDebuff));
     }
 
-    /// <summary>The galaxy page once it is open; none before.</summary>
-    private GalaxyInterface? GalaxyPage()
-    {
-        if (EngineObject.IsAlive(Galaxy_Interface)) return Galaxy_Interface;
-        Galaxy_Interface = ExistingPage<GalaxyInterface>(WindowKind.Galaxy);
-        return Galaxy_Interface;
-    }
-
     /// <summary>Scrolls the universe view so the boss at <paramref name="y"/> is in the middle of the screen.</summary>
-    internal void Move_GalaxyView(float y) => GalaxyPage()?.UpdateValue(GalaxyInterface.ValueKey.GalaxyMove, (true, y - ViewCentre));
-
-    private void Show_Message(int text)
-    {
-        if (!EngineObject.IsAlive(Pop_Message)) Pop_Message = MadePage<MessageBoxPopup>(WindowKind.PopMessage);
-        Pop_Message?.Set_Message(text, false);
-    }
-
-    private void Open_QuestMissions()
-    {
-        if (!EngineObject.IsAlive(Pop_Quest)) Pop_Quest = MadePage<QuestPopup>(WindowKind.PopQuest);
-        Pop_Quest?.Set_OpenPopQuest(QuestPopupMissionTab);
-    }
-
-    /// <summary>The quest window's missions tab, opened after a boss falls.</summary>
-    private const int QuestPopupMissionTab = 2;
-
-    // A window these events open is made when the game has a page for it; without one the step is skipped.
-    private static T? MadePage<T>(WindowKind kind) where T : Core.UI.UIPage =>
-        MenuNavigator.IsCreated && Core.Resources.PageResourceLoader.BeInstanced ? MenuNavigator.Get<T>(kind) : null;
+    internal void Move_GalaxyView(float y) => Pages.Move_GalaxyView(y);
 
     private static void PlayMainMusic() => GameMain.Instance?.PlayMainBGM();
 }

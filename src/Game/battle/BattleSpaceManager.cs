@@ -148,12 +148,8 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// <summary>Where the campaign quests of caught objects are reported.</summary>
     internal ICampaignProgress Campaign = new CampaignProgressForwarder();
 
-    // Pages looked up when they exist and kept while they live.
-    internal MessageBoxPopup? Pop_Message;
-    internal QuestPopup? Pop_Quest;
-    internal GalaxyInterface? Galaxy_Interface;
-    internal MainInterfaceFront? Interface_Front;
-    private MainMenuBar? menuBar;
+    /// <summary>The pages the field reaches.</summary>
+    internal BattlePages Pages { get; } = new();
 
     private readonly TickCallback tickCallback;
 
@@ -329,24 +325,9 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         BossObject = null;
     }
 
-    /// <summary>The main interface (window <c>Interface_Back</c>) once the driver has made it; none before. Never makes it.</summary>
-    internal MainInterfaceFront? Get_InterfaceFront()
-    {
-        if (EngineObject.IsAlive(Interface_Front)) return Interface_Front;
-        Interface_Front = ExistingPage<MainInterfaceFront>(UI.WindowKind.Interface_Back);
-        return Interface_Front;
-    }
+    /// <summary>The main interface once the driver has made it; none before. Never makes it.</summary>
+    internal MainInterfaceFront? Get_InterfaceFront() => Pages.InterfaceFront();
 
-    /// <summary>The menu bar (window <c>Interface_Front</c>) once it exists; none before.</summary>
-    internal MainMenuBar? Get_MainMenuBar()
-    {
-        if (EngineObject.IsAlive(menuBar)) return menuBar;
-        menuBar = ExistingPage<MainMenuBar>(UI.WindowKind.Interface_Front);
-        return menuBar;
-    }
-
-    // A hit asks for these pages in the middle of a frame; making a page there would stall it, so only a page the
-    // driver has made is taken.
-    private static T? ExistingPage<T>(UI.WindowKind kind) where T : Core.UI.UIPage =>
-        UI.MenuNavigator.IsCreated && UI.MenuNavigator.IsLoaded(kind) ? UI.MenuNavigator.Get<T>(kind) : null;
+    /// <summary>The menu bar once it exists; none before.</summary>
+    internal MainMenuBar? Get_MainMenuBar() => Pages.MenuBar();
 }

@@ -99,7 +99,7 @@ public sealed partial class BattleSpaceManager
     internal IEnumerator Run_BattleShipWander(SpaceObjectUnit? unit)
     {
         if (unit is null || BS_Info is not { } record || DicPlanetForm.Count == 0) yield break;
-        var planet = PlanetFormAt(RandomInt(0, DicPlanetForm.Count))?.PlanetData;
+        var planet = Map.PlanetFormAt(Dice.Int(0, DicPlanetForm.Count))?.PlanetData;
         if (planet is null) yield break;
         Set_BossPlacement(unit, new Vector3(record.PosX, record.PosY, 0f), PlanetTarget(planet));
         yield return Wait.EndOfFrame;
@@ -116,7 +116,7 @@ public sealed partial class BattleSpaceManager
             var leg = TickScheduler.RestartTask(ref IEnum_Boss, Run_BossLeg(unit, onBossTurn, onBattleShipLeg));
             if (leg is null) yield break;
             yield return leg;
-            var next = PlanetFormAt(RandomInt(0, DicPlanetForm.Count))?.PlanetData;
+            var next = Map.PlanetFormAt(Dice.Int(0, DicPlanetForm.Count))?.PlanetData;
             if (next is not null) planet = next;
             unit.Arrival(arrival);
             if (arrival < int.MaxValue) arrival++;

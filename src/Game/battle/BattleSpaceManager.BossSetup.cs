@@ -27,9 +27,9 @@ public sealed partial class BattleSpaceManager
         record.IDX = BattleShipRecord;
         if (isAdvent || Is_InvalidPosition(record.PosX, record.PosY))
         {
-            int galaxy = RandomInt(0, OpenGalaxyCount) + 1;
-            float yRate = RandomFloat(0.05f, 0.95f);
-            float xRate = RandomFloat(0.05f, 0.95f);
+            int galaxy = Dice.Int(0, OpenGalaxyCount) + 1;
+            float yRate = Dice.Float(0.05f, 0.95f);
+            float xRate = Dice.Float(0.05f, 0.95f);
             var at = Get_UniversePosition(galaxy, Get_StarWayPoint(galaxy, yRate, xRate));
             record.PosX = at.X;
             record.PosY = at.Y;

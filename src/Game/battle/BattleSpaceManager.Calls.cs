@@ -68,7 +68,7 @@ public sealed partial class BattleSpaceManager
             {
                 int count = DicPlanetForm.Count;
                 if (count == 0) return;
-                int c = RandomInt(0, count);
+                int c = Dice.Int(0, count);
                 if (c == LastPlanetIndex) c--;
                 if (c < 0) c = count - 1;
                 LastPlanetIndex = c;
@@ -79,7 +79,7 @@ public sealed partial class BattleSpaceManager
             case E_MoveType.Vertical:
             case E_MoveType.Horizontal:
             {
-                int g = RandomInt(1, OpenGalaxyCount + 1);
+                int g = Dice.Int(1, OpenGalaxyCount + 1);
                 if (!CallToGalaxy(row, g)) return;
                 place = g;
                 break;
@@ -119,13 +119,9 @@ public sealed partial class BattleSpaceManager
 
     private bool CallToPlanet(Data_SpaceObject row, int place)
     {
-        if (PlanetFormAt(place)?.PlanetData is not { } planet) return false;
+        if (Map.PlanetFormAt(place)?.PlanetData is not { } planet) return false;
         return Set_TakOff_InGalaxyRand(planet, Spawn_SpaceObject(planet.Key_Galaxy, row));
     }
-
-    /// <summary>The planet form at a place of the ascending planet keys; none outside them.</summary>
-    private PlanetForm? PlanetFormAt(int place) =>
-        place >= 0 && place < DicPlanetForm.Count ? DicPlanetForm.Values[place] : null;
 
     private void RaiseAlert(Data_SpaceObject row, int place)
     {

@@ -42,7 +42,7 @@ public sealed partial class BattleSpaceManager
     internal SpaceObjectUnit? Spawn_Unit(int galaxy, string? name)
     {
         if (name is null || !DicUnitTemplate.ContainsKey(name)) return null;
-        if (StarWay(galaxy) is not { } parent) return null;
+        if (Map.StarWay(galaxy) is not { } parent) return null;
         if (!DicUnitPool.TryGetValue(name, out var queue))
         {
             queue = new Queue<SpaceObjectUnit>();

@@ -1,145 +1,46 @@
 using System.Numerics;
-using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Screens;
 
 namespace CrystalNebula.Battle;
 
-// The map objects the galaxy map registers, and the positions the take-offs and the bosses ask for. Positions are
-// local to the star way that holds the unit, z = 0: a star way's points run from its left edge (x rate 0) to its
-// right edge (1) and from its bottom (y rate 0) to its top (1), and the star ways of the galaxies stack upwards.
+// The galaxy map's registrations and the positions others ask for, answered by the map part.
 public sealed partial class BattleSpaceManager
 {
-    /// <summary>Registers the universe way, the field of the objects that belong to no galaxy; a later call replaces it.</summary>
-    public void Set_RegUniverseWay(RectNode? rect) => UniverseWay = rect;
+    /// <summary>Planet forms by planet key, ascending.</summary>
+    internal SortedList<int, PlanetForm> DicPlanetForm => Map.DicPlanetForm;
 
-    /// <summary>Registers the quasar gate above the galaxies; a later call replaces it.</summary>
-    public void Set_RegGateOfQuasar(Node? gate) => GateOfQuasar = gate;
+    public void Set_RegUniverseWay(RectNode? rect) => Map.Set_RegUniverseWay(rect);
 
-    /// <summary>Registers a galaxy's star way; only the first one of a galaxy counts, and each new galaxy lets the pools keep 4 more idle units.</summary>
+    public void Set_RegGateOfQuasar(Node? gate) => Map.Set_RegGateOfQuasar(gate);
+
+    /// <summary>Registers a galaxy's star way; each new galaxy lets the pools keep 4 more idle units.</summary>
     public void Set_RegStarWay(int galaxy, RectNode? rect)
     {
-        if (Register(DicStarWay, galaxy, rect, ObjectOfNode)) PoolLimit += 4;
+        if (Map.Set_RegStarWay(galaxy, rect)) PoolLimit += 4;
     }
 
-    /// <summary>Registers a galaxy's portal; only the first one of a galaxy counts.</summary>
-    public void Set_RegPortal(int galaxy, RectNode? rect) => Register(DicPortal, galaxy, rect, ObjectOfNode);
+    public void Set_RegPortal(int galaxy, RectNode? rect) => Map.Set_RegPortal(galaxy, rect);
 
-    /// <summary>Registers a galaxy's worm hole; only the first one of a galaxy counts.</summary>
-    public void Set_RegWormHole(int galaxy, SceneObject? wormHole) => Register(DicWormHole, galaxy, wormHole, static o => o);
+    public void Set_RegWormHole(int galaxy, SceneObject? wormHole) => Map.Set_RegWormHole(galaxy, wormHole);
 
-    /// <summary>Registers the planet form of a planet; only the first one of a planet counts.</summary>
-    public void Set_RegPlanet(int planet, PlanetForm? form) => Register(DicPlanetForm, planet, form, static f => f.SceneObject);
+    public void Set_RegPlanet(int planet, PlanetForm? form) => Map.Set_RegPlanet(planet, form);
 
-    private static readonly Func<RectNode, SceneObject> ObjectOfNode = static n => n.SceneObject;
+    public PlanetForm? Get_PlanetForm(int planet) => Map.Get_PlanetForm(planet);
 
-    /// <summary>
-    /// Files the landmark under a free key; true when the key was new. A key whose landmark has gone from the field
-    /// (destroyed, or switched off with a closed window that is destroyed at the end of the frame) counts as free,
-    /// so a galaxy map built again is the one the field uses.
-    /// </summary>
-    private static bool Register<T>(IDictionary<int, T> map, int key, T? value, Func<T, SceneObject> objectOf) where T : class
-    {
-        if (value is null) return false;
-        if (!map.TryGetValue(key, out var held))
-        {
-            map.Add(key, value);
-            return true;
-        }
-        var heldObject = objectOf(held);
-        if (!EngineObject.IsAlive(heldObject) || !heldObject.ActiveInHierarchy) map[key] = value;
-        return false;
-    }
+    public SceneObject? Get_WormHole(int galaxy) => Map.Get_WormHole(galaxy);
 
-    /// <summary>The planet form registered for the planet, or none.</summary>
-    public PlanetForm? Get_PlanetForm(int planet) => DicPlanetForm.TryGetValue(planet, out var form) ? form : null;
+    public Vector3 Get_StarWayPoint(int galaxy, float yRate, float xRate) => Map.Get_StarWayPoint(galaxy, yRate, xRate);
 
-    /// <summary>The worm hole registered for the galaxy, or none.</summary>
-    public SceneObject? Get_WormHole(int galaxy) => DicWormHole.TryGetValue(galaxy, out var hole) ? hole : null;
+    public Vector3 Get_StarWayPoint(int galaxy, ScreenAnchor anchor) => Map.Get_StarWayPoint(galaxy, anchor);
 
-    /// <summary>A point of the galaxy's star way by rates from its left and bottom edges (each clamped to 0..1); zero without a star way.</summary>
-    public Vector3 Get_StarWayPoint(int galaxy, float yRate, float xRate)
-    {
-        if (StarWay(galaxy) is not { } way) return Vector3.Zero;
-        var r = way.LocalRect;
-        return new Vector3(r.X + Math.Clamp(xRate, 0f, 1f) * r.Width, r.Y + Math.Clamp(yRate, 0f, 1f) * r.Height, 0f);
-    }
+    public Vector2 Get_StarWaySize(int galaxy) => Map.Get_StarWaySize(galaxy);
 
-    /// <summary>The corner, edge middle or centre of the galaxy's star way that the anchor names; zero for another value or without a star way.</summary>
-    public Vector3 Get_StarWayPoint(int galaxy, ScreenAnchor anchor)
-    {
-        int row = (int)anchor / 10, column = (int)anchor % 10;
-        if (row > 2 || column > 2 || StarWay(galaxy) is null) return Vector3.Zero;
-        return Get_StarWayPoint(galaxy, 1f - row * 0.5f, column * 0.5f);
-    }
+    public Vector3 Get_PlanetPosition(int planet) => Map.Get_PlanetPosition(planet);
 
-    /// <summary>Width and height of the galaxy's star way; zero without one.</summary>
-    public Vector2 Get_StarWaySize(int galaxy) => StarWay(galaxy)?.Size ?? Vector2.Zero;
+    public Vector3 Get_PortalPosition(int galaxy) => Map.Get_PortalPosition(galaxy);
 
-    /// <summary>The planet form's place in its galaxy's star way (its local position when it shares the star way's frame); zero when none is registered.</summary>
-    public Vector3 Get_PlanetPosition(int planet)
-    {
-        if (Get_PlanetForm(planet) is not { } form || !EngineObject.IsAlive(form)) return Vector3.Zero;
-        return PlaceIn(form.PlanetData is { } row ? StarWay(row.Key_Galaxy) : null, form.Node);
-    }
+    public Vector3 Get_UniversePosition(int galaxy, Vector3 point) => Map.Get_UniversePosition(galaxy, point);
 
-    /// <summary>The portal's place in its galaxy's star way; zero when none is registered.</summary>
-    public Vector3 Get_PortalPosition(int galaxy)
-    {
-        if (!DicPortal.TryGetValue(galaxy, out var portal) || !EngineObject.IsAlive(portal.SceneObject)) return Vector3.Zero;
-        return PlaceIn(StarWay(galaxy), portal);
-    }
-
-    /// <summary>
-    /// A point of the galaxy's star way carried into the universe way's frame (the bosses' field). Where both are
-    /// laid out on one map this goes through their places, whatever room the map leaves around each star way;
-    /// otherwise the star ways count as stacked from galaxy 1 upwards, and the heights of galaxies 1 to
-    /// <paramref name="galaxy"/> − 1 are added to its y (a missing one counts 0).
-    /// </summary>
-    public Vector3 Get_UniversePosition(int galaxy, Vector3 point)
-    {
-        if (galaxy >= 1 && StarWay(galaxy) is { } way && StarWay(-1) is { } universe && SameMap(way, universe))
-        {
-            way.EnsureLayout();
-            universe.EnsureLayout();
-            var carried = universe.InverseTransformPoint(way.TransformPoint(point));
-            return new Vector3(carried.X, carried.Y, 0f);
-        }
-        for (int g = 1; g < galaxy; g++) point.Y += Get_StarWaySize(g).Y;
-        return point;
-    }
-
-    private static bool SameMap(Node a, Node b)
-    {
-        var top = a;
-        while (top.Parent is { } up) top = up;
-        for (var n = b; n is not null; n = n.Parent) if (n == top) return true;
-        return false;
-    }
-
-    private RectNode? StarWay(int galaxy)
-    {
-        var way = galaxy == -1 ? UniverseWay : DicStarWay.TryGetValue(galaxy, out var found) ? found : null;
-        return way is not null && EngineObject.IsAlive(way.SceneObject) ? way : null;
-    }
-
-    /// <summary>The centre of the galaxy's star way, which splits its planets into left and right, lower and upper.</summary>
-    private Vector2 StarWayCentre(int galaxy)
-    {
-        if (StarWay(galaxy) is not { } way) return Vector2.Zero;
-        var r = way.LocalRect;
-        return new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
-    }
-
-    // Carried over through the world, so the galaxy map may nest its landmarks as it likes; for a landmark that
-    // shares the star way's frame this is its local position.
-    private static Vector3 PlaceIn(RectNode? frame, Node target)
-    {
-        if (target is RectNode rect) rect.EnsureLayout();
-        if (frame is null) return new Vector3(target.LocalPosition.X, target.LocalPosition.Y, 0f);
-        frame.EnsureLayout();
-        var local = frame.InverseTransformPoint(target.Position);
-        return new Vector3(local.X, local.Y, 0f);
-    }
 }

@@ -16,8 +16,8 @@ public sealed partial class BattleSpaceManager
     public bool Set_TakeOff_Horizontal(int galaxy, SpaceObjectUnit? unit)
     {
         if (unit is null) return false;
-        int side = RandomInt(0, 2);
-        float height = RandomFloat(0.1f, 0.9f);
+        int side = Dice.Int(0, 2);
+        float height = Dice.Float(0.1f, 0.9f);
         unit.Pos_Start = Get_StarWayPoint(galaxy, height, side);
         unit.Pos_End = Get_StarWayPoint(galaxy, height, 1 - side);
         return SetOnItsWay(unit);
@@ -27,8 +27,8 @@ public sealed partial class BattleSpaceManager
     public bool Set_TakeOff_Vertical(int galaxy, SpaceObjectUnit? unit)
     {
         if (unit is null) return false;
-        int side = RandomInt(0, 2);
-        float across = RandomFloat(0.1f, 0.9f);
+        int side = Dice.Int(0, 2);
+        float across = Dice.Float(0.1f, 0.9f);
         unit.Pos_Start = Get_StarWayPoint(galaxy, side, across);
         unit.Pos_End = Get_StarWayPoint(galaxy, 1 - side, across);
         return SetOnItsWay(unit);
@@ -42,19 +42,19 @@ public sealed partial class BattleSpaceManager
     {
         if (planet is null || unit is null) return false;
         unit.Pos_End = Get_PlanetPosition(planet.IDX);
-        int mode = RandomInt(0, 2);
-        var centre = StarWayCentre(planet.Key_Galaxy);
+        int mode = Dice.Int(0, 2);
+        var centre = Map.StarWayCentre(planet.Key_Galaxy);
         bool right = unit.Pos_End.X >= centre.X;
         bool upper = unit.Pos_End.Y >= centre.Y;
         float xRate, yRate;
         if (mode == 1)
         {
             xRate = right ? 0f : 1f;
-            yRate = upper ? RandomFloat(0f, 0.05f) : RandomFloat(0.95f, 1f);
+            yRate = upper ? Dice.Float(0f, 0.05f) : Dice.Float(0.95f, 1f);
         }
         else
         {
-            xRate = right ? RandomFloat(0f, 0.1f) : RandomFloat(0.9f, 1f);
+            xRate = right ? Dice.Float(0f, 0.1f) : Dice.Float(0.9f, 1f);
             yRate = upper ? 0f : 1f;
         }
         unit.Pos_Start = Get_StarWayPoint(planet.Key_Galaxy, yRate, xRate);
@@ -93,14 +93,4 @@ public sealed partial class BattleSpaceManager
     private void OnStart_Unit(SpaceObjectUnit unit) { }
 
     private void OnEnd_Unit(SpaceObjectUnit unit) => Remove_Unit(unit);
-
-    /// <summary>An integer in [<paramref name="min"/>, <paramref name="max"/>): the upper bound is never drawn.</summary>
-    internal int RandomInt(int min, int max) => max <= min ? min : Random.Next(min, max);
-
-    /// <summary>A float in [<paramref name="min"/>, <paramref name="max"/>], both bounds drawable.</summary>
-    internal float RandomFloat(float min, float max)
-    {
-        const int steps = 1 << 24;
-        return min + (max - min) * (Random.Next(0, steps + 1) / (float)steps);
-    }
 }

@@ -119,7 +119,7 @@ public sealed partial class BattleSpaceManager
     }
 
     private bool CanPlaceDisruption(UIElement? target) =>
-        EngineObject.IsAlive(OriginDisruption) && UniverseWay is not null && EngineObject.IsAlive(UniverseWay.SceneObject)
+        EngineObject.IsAlive(OriginDisruption) && Map.UniverseWay is not null && EngineObject.IsAlive(Map.UniverseWay.SceneObject)
         && (target is SpaceObjectUnit || target is SpaceObjectPartTarget { SpaceObj: not null });
 
     /// <summary>An area opened at the unit or part target, filed under its galaxy; none without template, target or universe way.</summary>
@@ -175,12 +175,12 @@ public sealed partial class BattleSpaceManager
     /// <summary>Places the area under the universe way at the point (raised by the galaxy's start), shows it on top and starts its life.</summary>
     private DisruptionArea? Place_Disruption(DisruptionArea? area, int galaxy, Vector2 at)
     {
-        if (area is null || UniverseWay is not { } parent || !EngineObject.IsAlive(parent.SceneObject)) return null;
+        if (area is null || Map.UniverseWay is not { } parent || !EngineObject.IsAlive(parent.SceneObject)) return null;
         area.Node.SetParent(parent, keepWorld: false);
         // Laid out under its new parent first, so the place set below is the one the layout keeps.
         (area.Node as Engine.UI.RectNode)?.EnsureLayout();
         area.Node.LocalScale = Vector3.One;
-        if (galaxy != -1) at.Y += Get_GalaxyStartY(galaxy);
+        if (galaxy != -1) at.Y += Map.Get_GalaxyStartY(galaxy);
         area.Node.LocalPosition = new Vector3(at, 0f);
         area.Node.SetAsLastSibling();
         area.SceneObject.SetActive(true);
@@ -209,9 +209,9 @@ public sealed partial class BattleSpaceManager
     {
         if (openDisruptionCount <= 0 || unit?.ObjData is null) return false;
         if (unit.CurAttackedDsrObject is { } last && EngineObject.IsAlive(last) && last.Get_SpaceObjectInteraction(unit)) return true;
-        int count = ViewedGalaxyCount;
+        int count = Map.ViewedGalaxyCount;
         for (int i = 0; i < count; i++)
-            if (Is_InDisruptionOfGalaxy(ViewedGalaxy(i), unit)) return true;
+            if (Is_InDisruptionOfGalaxy(Map.ViewedGalaxy(i), unit)) return true;
         return false;
     }
 
@@ -220,9 +220,9 @@ public sealed partial class BattleSpaceManager
     {
         if (openDisruptionCount <= 0 || part is null || !part.IsAlive || part.IsImmortal) return false;
         if (part.CurAttackedDsrObject is { } last && EngineObject.IsAlive(last) && last.Get_PartsObjectInteraction(part)) return true;
-        int count = ViewedGalaxyCount;
+        int count = Map.ViewedGalaxyCount;
         for (int i = 0; i < count; i++)
-            if (Is_InDisruptionOfGalaxy(ViewedGalaxy(i), part)) return true;
+            if (Is_InDisruptionOfGalaxy(Map.ViewedGalaxy(i), part)) return true;
         return false;
     }
 
@@ -256,7 +256,7 @@ public sealed partial class BattleSpaceManager
         if (hit is SpaceObjectUnit unit)
         {
             hitUnit = unit;
-            centre = PlaceOf(unit);
+            centre = Map.PlaceOf(unit);
         }
         else if (hit is SpaceObjectPartTarget part)
         {
@@ -264,10 +264,10 @@ public sealed partial class BattleSpaceManager
             centre = part.PartsLocalPosition;
         }
         float range = Skills?.Get_WeaponInfo(F_WeaponType.Cluster)?.ShootingRange ?? 0f;
-        int count = ViewedGalaxyCount;
+        int count = Map.ViewedGalaxyCount;
         for (int g = 0; g < count; g++)
         {
-            if (!DicGalaxyUnits.TryGetValue(ViewedGalaxy(g), out var units) || units is null) continue;
+            if (!DicGalaxyUnits.TryGetValue(Map.ViewedGalaxy(g), out var units) || units is null) continue;
             for (int i = 0; i < units.Count; i++)
             {
                 var other = units[i];
@@ -276,43 +276,9 @@ public sealed partial class BattleSpaceManager
                 for (int p = 0; p < parts.Length; p++)
                     if (EngineObject.IsAlive(parts[p])) parts[p].Check_ClusterPartObject(centre, hitPart);
                 if (other == hitUnit || !other.IsAlive || other.IsImmortal || other.HPParts > 0) continue;
-                if (Vector2.Distance(centre, PlaceOf(other)) <= range) other.Attack_Action(F_WeaponType.Cluster, false, -1);
+                if (Vector2.Distance(centre, Map.PlaceOf(other)) <= range) other.Attack_Action(F_WeaponType.Cluster, false, -1);
             }
         }
-    }
-
-    /// <summary>Where the unit's body stands in the universe way's space (its galaxy's start added).</summary>
-    internal Vector2 PlaceOf(SpaceObjectUnit unit)
-    {
-        var at = unit.MainBodyLocalPosition;
-        if (unit.Key_Galaxy != -1) at.Y += Get_GalaxyStartY(unit.Key_Galaxy);
-        return at;
-    }
-
-    /// <summary>
-    /// What carries a height in the galaxy's star way into the universe way's space: where the star way stands in
-    /// it. Measured through the map's places where both are laid out on it, as the universe view's galaxy form may
-    /// put its star way anywhere within itself; else the view's galaxy form, or the star ways below stacked.
-    /// </summary>
-    internal float Get_GalaxyStartY(int galaxy)
-    {
-        if (galaxy == -1) return 0f;
-        if (UniverseWay is not null && DicStarWay.ContainsKey(galaxy)) return Get_UniversePosition(galaxy, Vector3.Zero).Y;
-        if (UniverseScrollView.activeInstance is { } view) return view.Get_GalaxyStartYValue(galaxy);
-        return Get_UniversePosition(galaxy, Vector3.Zero).Y;
-    }
-
-    /// <summary>
-    /// The galaxies whose units the weapons reach: the two the universe view shows, then the space above them
-    /// (−1). Where the map has no universe view every registered galaxy counts as shown.
-    /// </summary>
-    private int ViewedGalaxyCount => UniverseScrollView.activeInstance is not null ? 3 : DicStarWay.Count + 1;
-
-    private int ViewedGalaxy(int index)
-    {
-        if (UniverseScrollView.activeInstance is { } view)
-            return index switch { 0 => view.ActiveFirstGalaxy, 1 => view.ActiveSecondGalaxy, _ => -1 };
-        return index < DicStarWay.Count ? index + 1 : -1;
     }
 
     /// <summary>Registers the pool of hit effects of one kind from its template; part of the manager's set-up.</summary>

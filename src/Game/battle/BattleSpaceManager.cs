@@ -62,20 +62,6 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// <summary>Templates by object name; the first template of a name wins.</summary>
     internal readonly Dictionary<string, SpaceObjectUnit> DicUnitTemplate = new(StringComparer.Ordinal);
 
-    /// <summary>Planet forms by planet key, ascending; a list, so the spawns and the battle ship's wander take a form by its place without an enumerator.</summary>
-    internal readonly SortedList<int, PlanetForm> DicPlanetForm = [];
-
-    internal readonly Dictionary<int, RectNode> DicPortal = [];
-
-    internal readonly Dictionary<int, RectNode> DicStarWay = [];
-
-    internal readonly Dictionary<int, SceneObject> DicWormHole = [];
-
-    /// <summary>The field above the galaxies (galaxy key −1).</summary>
-    internal RectNode? UniverseWay;
-
-    internal Node? GateOfQuasar;
-
     /// <summary>Idle units by object name.</summary>
     internal readonly Dictionary<string, Queue<SpaceObjectUnit>> DicUnitPool = new(StringComparer.Ordinal);
 
@@ -173,7 +159,11 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     public SpaceObjectUnit? CommandShipObject { get; internal set; }
 
     /// <summary>The randomness of the spawn choices and take-off paths; the game passes its own, tests a seeded one.</summary>
-    public Random Random { get; set; } = new();
+    public Random Random { get => Dice.Random; set => Dice.Random = value; }
+
+    internal BattleDice Dice { get; } = new();
+
+    internal BattleFieldMap Map { get; } = new();
 
     /// <summary>The engine time in seconds, the clock of the movers and the battle timers.</summary>
     internal double Now => IsAttached ? Time.Time : 0d;
@@ -207,7 +197,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
                 if (i < list.Count) Internal_ReturnDisruptionToPool(list[i]);
             list.Clear();
         }
-        PrunePlanetForms();
+        Map.PrunePlanetForms();
         ResetBosses();
         QuasarGateEvent?.Invoke(true);
     }
@@ -288,17 +278,6 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     {
         var list = List_MovingUnits;
         if (index < list.Count && (list[index] == unit || list[index] is null)) list.RemoveAt(index);
-    }
-
-    // Keys 1 and up are planet numbers: keep only the first galaxy's live forms, walking back so removals keep the places ahead.
-    private void PrunePlanetForms()
-    {
-        var forms = DicPlanetForm.Values;
-        for (int i = forms.Count - 1; i >= 0; i--)
-        {
-            var form = forms[i];
-            if (!EngineObject.IsAlive(form) || (form.PlanetData is { } planet && planet.Key_Galaxy != 1)) DicPlanetForm.RemoveAt(i);
-        }
     }
 
     private void ResetBosses()

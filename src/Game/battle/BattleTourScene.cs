@@ -42,7 +42,7 @@ public sealed class BattleTourScene : ITourScene
             field.Init();
         }
         if (root.Catalog.BuilderOf(WindowKind.Galaxy) is not null) MenuNavigator.Show(true, WindowKind.Galaxy);
-        if (field.DicStarWay.Count == 0)
+        if (field.Map.DicStarWay.Count == 0)
             stage = BattleFieldStage.Build(root.Kit, root.Layer(PageLayer.Field), field, Math.Max(1, root.Manager.OpenGalaxy), root.Manager.SortPlanetData.Values);
 
         var units = new List<SpaceObjectUnit>();

@@ -36,14 +36,14 @@ public sealed class FieldRegistryTests : IDisposable
         var second = world.Screen.Root.Kit.Rect(first, "Other");
         Field.Set_RegStarWay(1, second);
         Assert.Equal(4, Field.PoolLimit);
-        Assert.Same(first, Field.DicStarWay[1]);
+        Assert.Same(first, Field.Map.DicStarWay[1]);
         Way(2);
         Assert.Equal(8, Field.PoolLimit);
 
         var portal = world.Screen.Root.Kit.Rect(first, "Portal");
         Field.Set_RegPortal(1, portal);
         Field.Set_RegPortal(1, second);
-        Assert.Same(portal, Field.DicPortal[1]);
+        Assert.Same(portal, Field.Map.DicPortal[1]);
         var hole = first.SceneObject.CreateChild("Hole");
         Field.Set_RegWormHole(3, hole);
         Field.Set_RegWormHole(3, portal.SceneObject);
@@ -63,7 +63,7 @@ public sealed class FieldRegistryTests : IDisposable
         var rebuilt = Way(1);
         var newHole = rebuilt.SceneObject.CreateChild("Hole");
         Field.Set_RegWormHole(1, newHole);
-        Assert.Same(rebuilt, Field.DicStarWay[1]);
+        Assert.Same(rebuilt, Field.Map.DicStarWay[1]);
         Assert.Same(newHole, Field.Get_WormHole(1));
         Assert.Equal(4, Field.PoolLimit);
     }

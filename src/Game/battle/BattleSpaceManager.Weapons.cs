@@ -17,17 +17,13 @@ namespace CrystalNebula.Battle;
 public sealed partial class BattleSpaceManager
 {
     /// <summary>The five weapon kinds, in their flags' order.</summary>
-    internal static readonly F_WeaponType[] WeaponKinds =
-        [F_WeaponType.Normal, F_WeaponType.Cluster, F_WeaponType.Charge, F_WeaponType.Disruption, F_WeaponType.Rapid];
+    internal static F_WeaponType[] WeaponKinds => WeaponCoolTimes.WeaponKinds;
 
     /// <summary>How many hit effects of one kind the pools keep idle.</summary>
     internal const int DamageEffectPoolCapacity = 10;
 
     /// <summary>The object name of a disruption area copied from the template.</summary>
     public const string DisruptionAreaName = "DisruptionArea";
-
-    /// <summary>A kind without a weapon row cools down this long.</summary>
-    private const float DefaultWaitSec = 1f;
 
     private static readonly Func<object, object?> CreateDamageEffectFunc = Create_DamageEffect;
     private static readonly Action<object> DestroyDamageEffectAction = Destroy_DamageEffect;
@@ -37,63 +33,11 @@ public sealed partial class BattleSpaceManager
     /// <summary>Areas filed in <see cref="DicDisruptionArea"/>, so a move step without any open area asks nothing.</summary>
     private int openDisruptionCount;
 
-    /// <summary>Fills the skill calculator's cool-time table when it is empty and keeps it; part of the manager's set-up.</summary>
-    internal void Set_WeaponCoolTimeTable() => DicWeaponCoolTime = CoolTimes();
+    public void Set_WeaponRemainTime(F_WeaponType weapon) => CoolTimes.Set_WeaponRemainTime(weapon);
 
-    /// <summary>
-    /// The skill calculator's cool-time table, filled with one idle record per weapon kind when empty. A new
-    /// calculator (a new game) brings a new table, which is taken up here.
-    /// </summary>
-    private SortedDictionary<F_WeaponType, Data_SkillCalc.WeaponCoolTimeInfo>? CoolTimes()
-    {
-        if (Skills?.DicWeaponsCoolTimeInfo is not { } table) return DicWeaponCoolTime;
-        if (table.Count == 0)
-            for (int i = 0; i < WeaponKinds.Length; i++) table.Add(WeaponKinds[i], new Data_SkillCalc.WeaponCoolTimeInfo());
-        DicWeaponCoolTime = table;
-        return table;
-    }
+    public bool Get_IsWeaponWaiting(F_WeaponType weapon) => CoolTimes.Get_IsWeaponWaiting(weapon);
 
-    private Data_SkillCalc.WeaponCoolTimeInfo? CoolTimeOf(F_WeaponType weapon) =>
-        CoolTimes() is { } table && table.TryGetValue(weapon, out var info) ? info : null;
-
-    /// <summary>
-    /// Starts the weapon's cool time at its wait when none is running. A wait of 0 or less leaves the weapon ready:
-    /// with nothing to count down it would otherwise wait for ever.
-    /// </summary>
-    public void Set_WeaponRemainTime(F_WeaponType weapon)
-    {
-        if (CoolTimeOf(weapon) is not { } info || info.ShootRemainTime > 0f) return;
-        float wait = Skills?.Get_WeaponInfo(weapon) is { } row ? row.WaitSec : DefaultWaitSec;
-        if (wait > 0f) info.SetValue(wait, true);
-        else info.SetValue(0f, false);
-    }
-
-    /// <summary>The weapon is cooling down.</summary>
-    public bool Get_IsWeaponWaiting(F_WeaponType weapon) => CoolTimeOf(weapon) is { IsWeaponWait: true };
-
-    /// <summary>
-    /// Starts the countdown of the weapon's cool time when it has time left. One countdown runs at a time: the one
-    /// it displaces keeps its time and its wait until its own countdown is started again.
-    /// </summary>
-    public void Start_CalculatingWeaponCoolTime(F_WeaponType weapon)
-    {
-        if (CoolTimeOf(weapon) is not { ShootRemainTime: > 0f } info) return;
-        info.IsWeaponWait = true;
-        IEnum_WeaponCoolTime = info;
-        coolTimeLast = Now;
-    }
-
-    /// <summary>Counts the running record's time down (at the end of every frame); at 0 the weapon is ready and the countdown ends.</summary>
-    private void Step_WeaponCoolTime()
-    {
-        if (IEnum_WeaponCoolTime is not { } info) return;
-        double now = Now;
-        if (info.ShootRemainTime > 0f) info.ShootRemainTime -= (float)(now - coolTimeLast);
-        coolTimeLast = now;
-        if (info.ShootRemainTime > 0f) return;
-        info.SetValue(0f, false);
-        IEnum_WeaponCoolTime = null;
-    }
+    public void Start_CalculatingWeaponCoolTime(F_WeaponType weapon) => CoolTimes.Start_CalculatingWeaponCoolTime(weapon);
 
     /// <summary>
     /// Fires the disruption cannon at a unit or a part target: pays its ammunition, starts its cool time and opens

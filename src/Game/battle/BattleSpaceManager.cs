@@ -74,17 +74,6 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// <summary>The most idle units one pool queue keeps: 4 per registered star way.</summary>
     internal int PoolLimit;
 
-    /// <summary>The weapons' cool-time records (the skill calculator's table).</summary>
-    internal SortedDictionary<F_WeaponType, Data_SkillCalc.WeaponCoolTimeInfo>? DicWeaponCoolTime;
-
-    /// <summary>
-    /// The one cool-time countdown running: its record, or none. Counted down once a frame at its end with the
-    /// field's timers rather than by a task of its own, so a shot's cool time allocates nothing.
-    /// </summary>
-    internal Data_SkillCalc.WeaponCoolTimeInfo? IEnum_WeaponCoolTime;
-
-    private double coolTimeLast;
-
     internal readonly Queue<DisruptionArea> DisruptionPool = new();
 
     /// <summary>Open disruption areas by galaxy key.</summary>
@@ -139,9 +128,14 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     private readonly TickCallback tickCallback;
 
+    // The field's clock as its parts take it.
+    private readonly Func<double> clock;
+
     public BattleSpaceManager()
     {
         tickCallback = Tick_MovingUnits;
+        clock = () => Now;
+        CoolTimes = new WeaponCoolTimes(clock);
         onStartUnit = OnStart_Unit;
         onMoveUnit = OnMove_Unit;
         onEndUnit = OnEnd_Unit;
@@ -164,6 +158,8 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     internal BattleDice Dice { get; } = new();
 
     internal BattleFieldMap Map { get; } = new();
+
+    internal WeaponCoolTimes CoolTimes { get; }
 
     /// <summary>The engine time in seconds, the clock of the movers and the battle timers.</summary>
     internal double Now => IsAttached ? Time.Time : 0d;
@@ -220,7 +216,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
             if (!DicActiveUnits.ContainsKey(key)) DicActiveUnits.Add(key, []);
             DicUnitTemplate.TryAdd(key, template);
         }
-        Set_WeaponCoolTimeTable();
+        CoolTimes.Set_WeaponCoolTimeTable();
         for (int k = 0; k <= (int)HitEffectKind.Rapid; k++)
             Register_DamageEffectPool(Core.UI.PoolKind.WeaponEffect_Normal + k, (HitEffectKind)k);
     }
@@ -236,7 +232,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     private void Tick_MovingUnits(ITickTime time, DateTime registered)
     {
         Timers.Run(Now);
-        Step_WeaponCoolTime();
+        CoolTimes.Step();
         var list = List_MovingUnits;
         for (int i = list.Count - 1; i >= 0; i--)
         {

@@ -38,9 +38,9 @@ public sealed class WeaponFieldTests : IDisposable
     [Fact]
     public void The_cool_time_table_is_the_skill_calculators_own_with_one_idle_record_per_weapon()
     {
-        Assert.Same(Skills.DicWeaponsCoolTimeInfo, Field.DicWeaponCoolTime);
-        Assert.Equal(BattleSpaceManager.WeaponKinds, Field.DicWeaponCoolTime!.Keys);
-        Assert.All(Field.DicWeaponCoolTime.Values, r => Assert.True(r.ShootRemainTime == 0f && !r.IsWeaponWait));
+        Assert.Same(Skills.DicWeaponsCoolTimeInfo, Field.CoolTimes.DicWeaponCoolTime);
+        Assert.Equal(BattleSpaceManager.WeaponKinds, Field.CoolTimes.DicWeaponCoolTime!.Keys);
+        Assert.All(Field.CoolTimes.DicWeaponCoolTime.Values, r => Assert.True(r.ShootRemainTime == 0f && !r.IsWeaponWait));
     }
 
     [Fact]

@@ -22,16 +22,10 @@ public sealed partial class BattleSpaceManager
     /// <summary>How many hit effects of one kind the pools keep idle.</summary>
     internal const int DamageEffectPoolCapacity = 10;
 
-    /// <summary>The object name of a disruption area copied from the template.</summary>
-    public const string DisruptionAreaName = "DisruptionArea";
-
     private static readonly Func<object, object?> CreateDamageEffectFunc = Create_DamageEffect;
     private static readonly Action<object> DestroyDamageEffectAction = Destroy_DamageEffect;
 
     private static Data_SkillCalc? Skills => GameDataManager.SkillCalc;
-
-    /// <summary>Areas filed in <see cref="DicDisruptionArea"/>, so a move step without any open area asks nothing.</summary>
-    private int openDisruptionCount;
 
     public void Set_WeaponRemainTime(F_WeaponType weapon) => CoolTimes.Set_WeaponRemainTime(weapon);
 
@@ -39,152 +33,15 @@ public sealed partial class BattleSpaceManager
 
     public void Start_CalculatingWeaponCoolTime(F_WeaponType weapon) => CoolTimes.Start_CalculatingWeaponCoolTime(weapon);
 
-    /// <summary>
-    /// Fires the disruption cannon at a unit or a part target: pays its ammunition, starts its cool time and opens
-    /// an area there. Refused with a sound, changing nothing, when the ammunition is short, the cannon is cooling,
-    /// or no area can be opened at the target (nothing is paid for a shot that lands nowhere).
-    /// </summary>
-    public void Shoting_DisruptionCannon(UIElement? target)
-    {
-        short cost = Skills?.Get_WeaponInfo(F_WeaponType.Disruption)?.UseAmmo ?? 0;
-        var battle = GameDataManager.BattleCalc;
-        if (battle is null || battle.Ammo < Math.Abs((int)cost) || Get_IsWeaponWaiting(F_WeaponType.Disruption) || !CanPlaceDisruption(target))
-        {
-            BattleSounds.Play(SoundNames.AttackFail);
-            return;
-        }
-        battle.AddAmmo(cost);
-        if (GameDataManager.BeInstanced) GameDataManager.SpaceObjectData.Charging_Event?.Invoke();
-        Get_InterfaceFront()?.Set_UpdateLabel();
-        BattleSounds.Play(SoundNames.AttackDisruption2);
-        Set_WeaponRemainTime(F_WeaponType.Disruption);
-        Start_CalculatingWeaponCoolTime(F_WeaponType.Disruption);
-        Spawn_Disruption(target);
-    }
+    public void Shoting_DisruptionCannon(UIElement? target) => Disruptions.Shoting_DisruptionCannon(target);
 
-    private bool CanPlaceDisruption(UIElement? target) =>
-        EngineObject.IsAlive(OriginDisruption) && Map.UniverseWay is not null && EngineObject.IsAlive(Map.UniverseWay.SceneObject)
-        && (target is SpaceObjectUnit || target is SpaceObjectPartTarget { SpaceObj: not null });
+    internal DisruptionArea? Spawn_Disruption(UIElement? target) => Disruptions.Spawn_Disruption(target);
 
-    /// <summary>An area opened at the unit or part target, filed under its galaxy; none without template, target or universe way.</summary>
-    internal DisruptionArea? Spawn_Disruption(UIElement? target)
-    {
-        if (target is null || !EngineObject.IsAlive(OriginDisruption)) return null;
-        int galaxy;
-        Vector2 at;
-        switch (target)
-        {
-            case SpaceObjectUnit unit:
-                galaxy = unit.Key_Galaxy;
-                at = unit.MainBodyLocalPosition;
-                break;
-            case SpaceObjectPartTarget { SpaceObj: { } owner } part:
-                galaxy = owner.Key_Galaxy;
-                at = part.PartsLocalPosition;
-                break;
-            default:
-                return null;
-        }
-        var area = Place_Disruption(TakeIdleDisruption() ?? Create_Disruption(), galaxy, at);
-        if (area is null) return null;
-        area.Key_Galaxy = galaxy;
-        if (!DicDisruptionArea.TryGetValue(galaxy, out var list))
-        {
-            list = [];
-            DicDisruptionArea.Add(galaxy, list);
-        }
-        list.Add(area);
-        openDisruptionCount++;
-        return area;
-    }
+    public void Internal_ReturnDisruptionToPool(DisruptionArea? area) => Disruptions.Return(area);
 
-    // An idle area goes down with the universe way when the map destroys it; skip those.
-    private DisruptionArea? TakeIdleDisruption()
-    {
-        while (DisruptionPool.Count > 0)
-        {
-            var idle = DisruptionPool.Dequeue();
-            if (EngineObject.IsAlive(idle)) return idle;
-        }
-        return null;
-    }
+    public bool Is_UnitInDisruption(SpaceObjectUnit? unit) => Disruptions.Is_UnitInDisruption(unit);
 
-    private DisruptionArea? Create_Disruption()
-    {
-        var area = CloneElement(OriginDisruption, DisruptionAreaName);
-        area?.Set_Init();
-        return area;
-    }
-
-    /// <summary>Places the area under the universe way at the point (raised by the galaxy's start), shows it on top and starts its life.</summary>
-    private DisruptionArea? Place_Disruption(DisruptionArea? area, int galaxy, Vector2 at)
-    {
-        if (area is null || Map.UniverseWay is not { } parent || !EngineObject.IsAlive(parent.SceneObject)) return null;
-        area.Node.SetParent(parent, keepWorld: false);
-        // Laid out under its new parent first, so the place set below is the one the layout keeps.
-        (area.Node as Engine.UI.RectNode)?.EnsureLayout();
-        area.Node.LocalScale = Vector3.One;
-        if (galaxy != -1) at.Y += Map.Get_GalaxyStartY(galaxy);
-        area.Node.LocalPosition = new Vector3(at, 0f);
-        area.Node.SetAsLastSibling();
-        area.SceneObject.SetActive(true);
-        area.Set_Ready();
-        return area;
-    }
-
-    /// <summary>
-    /// Closes the area and keeps it for reuse: its life stops, it goes back to its pooled look, off and out of its
-    /// galaxy's list; queued once, or destroyed when the pool is full.
-    /// </summary>
-    public void Internal_ReturnDisruptionToPool(DisruptionArea? area)
-    {
-        if (area is null) return;
-        if (DicDisruptionArea.TryGetValue(area.Key_Galaxy, out var list) && list.Remove(area)) openDisruptionCount--;
-        if (!EngineObject.IsAlive(area)) return;
-        area.Set_BackInitState();
-        area.SceneObject.SetActive(false);
-        if (DisruptionPool.Contains(area)) return;
-        if (DisruptionPool.Count < DisruptionPoolLimit) DisruptionPool.Enqueue(area);
-        else area.SceneObject.Destroy();
-    }
-
-    /// <summary>The unit stands in an open disruption area: the one that covered it last, else one of the galaxies in view.</summary>
-    public bool Is_UnitInDisruption(SpaceObjectUnit? unit)
-    {
-        if (openDisruptionCount <= 0 || unit?.ObjData is null) return false;
-        if (unit.CurAttackedDsrObject is { } last && EngineObject.IsAlive(last) && last.Get_SpaceObjectInteraction(unit)) return true;
-        int count = Map.ViewedGalaxyCount;
-        for (int i = 0; i < count; i++)
-            if (Is_InDisruptionOfGalaxy(Map.ViewedGalaxy(i), unit)) return true;
-        return false;
-    }
-
-    /// <summary>The same for a living, mortal part target.</summary>
-    public bool Is_PartInDisruption(SpaceObjectPartTarget? part)
-    {
-        if (openDisruptionCount <= 0 || part is null || !part.IsAlive || part.IsImmortal) return false;
-        if (part.CurAttackedDsrObject is { } last && EngineObject.IsAlive(last) && last.Get_PartsObjectInteraction(part)) return true;
-        int count = Map.ViewedGalaxyCount;
-        for (int i = 0; i < count; i++)
-            if (Is_InDisruptionOfGalaxy(Map.ViewedGalaxy(i), part)) return true;
-        return false;
-    }
-
-    private bool Is_InDisruptionOfGalaxy(int galaxy, SpaceObjectUnit unit)
-    {
-        if (!DicDisruptionArea.TryGetValue(galaxy, out var list)) return false;
-        for (int i = 0; i < list.Count; i++)
-            if (EngineObject.IsAlive(list[i]) && list[i].Get_SpaceObjectInteraction(unit)) return true;
-        return false;
-    }
-
-    private bool Is_InDisruptionOfGalaxy(int galaxy, SpaceObjectPartTarget part)
-    {
-        if (!DicDisruptionArea.TryGetValue(galaxy, out var list)) return false;
-        for (int i = 0; i < list.Count; i++)
-            if (EngineObject.IsAlive(list[i]) && list[i].Get_PartsObjectInteraction(part)) return true;
-        return false;
-    }
+    public bool Is_PartInDisruption(SpaceObjectPartTarget? part) => Disruptions.Is_PartInDisruption(part);
 
     /// <summary>
     /// The cluster splash around a hit unit or part target: every part of the units of the galaxies in view checks

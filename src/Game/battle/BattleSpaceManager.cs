@@ -57,7 +57,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     internal DamageEffect?[] FX_DamageEffectList = [];
 
     /// <summary>The disruption-area template. Authored with the scene.</summary>
-    internal DisruptionArea? OriginDisruption;
+    internal DisruptionArea? OriginDisruption { get => Disruptions.Template; init => Disruptions.Template = value; }
 
     /// <summary>Templates by object name; the first template of a name wins.</summary>
     internal readonly Dictionary<string, SpaceObjectUnit> DicUnitTemplate = new(StringComparer.Ordinal);
@@ -73,14 +73,6 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     /// <summary>The most idle units one pool queue keeps: 4 per registered star way.</summary>
     internal int PoolLimit;
-
-    internal readonly Queue<DisruptionArea> DisruptionPool = new();
-
-    /// <summary>Open disruption areas by galaxy key.</summary>
-    internal readonly SortedDictionary<int, List<DisruptionArea>> DicDisruptionArea = [];
-
-    /// <summary>The most idle disruption areas the pool keeps.</summary>
-    internal int DisruptionPoolLimit = 5;
 
     /// <summary>Music tag of the boss set up last.</summary>
     internal string? BossBGM;
@@ -136,6 +128,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         tickCallback = Tick_MovingUnits;
         clock = () => Now;
         CoolTimes = new WeaponCoolTimes(clock);
+        Disruptions = new DisruptionAreas(Map, CoolTimes, Pages);
         onStartUnit = OnStart_Unit;
         onMoveUnit = OnMove_Unit;
         onEndUnit = OnEnd_Unit;
@@ -161,6 +154,8 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     internal WeaponCoolTimes CoolTimes { get; }
 
+    internal DisruptionAreas Disruptions { get; }
+
     /// <summary>The engine time in seconds, the clock of the movers and the battle timers.</summary>
     internal double Now => IsAttached ? Time.Time : 0d;
 
@@ -185,14 +180,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
             for (int i = 0; i < list.Count; i++) Return_Unit(list[i]);
             list.Clear();
         }
-        foreach (var list in DicDisruptionArea.Values)
-        {
-            if (list is null) continue;
-            // Backwards: the pool's return may take the area out of this very list.
-            for (int i = list.Count - 1; i >= 0; i--)
-                if (i < list.Count) Internal_ReturnDisruptionToPool(list[i]);
-            list.Clear();
-        }
+        Disruptions.ReturnAll();
         Map.PrunePlanetForms();
         ResetBosses();
         QuasarGateEvent?.Invoke(true);
@@ -299,6 +287,9 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         }
         BossObject = null;
     }
+
+    /// <summary>A copy of a template for the parts that pool them.</summary>
+    internal static T? Copy<T>(T? source, string? name) where T : Engine.Scene.Part => CloneElement(source, name);
 
     /// <summary>The main interface once the driver has made it; none before. Never makes it.</summary>
     internal MainInterfaceFront? Get_InterfaceFront() => Pages.InterfaceFront();

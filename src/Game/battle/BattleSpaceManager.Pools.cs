@@ -87,8 +87,7 @@ public sealed partial class BattleSpaceManager
     {
         if (unit is null || !EngineObject.IsAlive(unit)) return;
         TickScheduler.StopTask(ref unit.IEnum_Move);
-        int moving = List_MovingUnits.IndexOf(unit);
-        if (moving >= 0) List_MovingUnits[moving] = null;
+        Mover.Forget(unit);
         unit.Set_Returned();
         unit.SceneObject.SetActive(false);
         if (DicUnitPool.TryGetValue(unit.SceneObject.Name, out var queue))

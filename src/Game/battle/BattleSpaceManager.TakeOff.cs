@@ -76,7 +76,7 @@ public sealed partial class BattleSpaceManager
         unit.Pos_Start = Get_PlanetPosition(planet.IDX);
         unit.Pos_End = Get_PortalPosition(planet.Key_Galaxy);
         unit.EndEvent = onEndUnit;
-        List_MovingUnits.Add(unit);
+        Mover.Add(unit);
         return true;
     }
 
@@ -86,9 +86,12 @@ public sealed partial class BattleSpaceManager
         unit.MoveEvent = onMoveUnit;
         unit.EndEvent = onEndUnit;
         unit.StatusEvent = onStatusUnit;
-        List_MovingUnits.Add(unit);
+        Mover.Add(unit);
         return true;
     }
+
+    /// <summary>The move handler of space objects: whether a disruption area covers the unit after its step.</summary>
+    private void OnMove_Unit(SpaceObjectUnit unit) => unit.IsDisruptionArea = Is_UnitInDisruption(unit);
 
     private void OnStart_Unit(SpaceObjectUnit unit) { }
 

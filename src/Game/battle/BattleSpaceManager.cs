@@ -100,12 +100,6 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// <summary>The place among the planet forms that the random call chose last.</summary>
     internal int LastPlanetIndex;
 
-    /// <summary>
-    /// The units the tick moves. A unit given back to its pool leaves a hole here (none) that the next tick
-    /// drops, so removal never shifts entries under a walk in progress.
-    /// </summary>
-    internal readonly List<SpaceObjectUnit?> List_MovingUnits = new(256);
-
     /// <summary>The one-shot timers of units and part targets, run by the tick.</summary>
     internal readonly BattleTimers Timers = new();
 
@@ -128,6 +122,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         tickCallback = Tick_MovingUnits;
         clock = () => Now;
         CoolTimes = new WeaponCoolTimes(clock);
+        Mover = new UnitMover(clock);
         Disruptions = new DisruptionAreas(Map, CoolTimes, Pages);
         onStartUnit = OnStart_Unit;
         onMoveUnit = OnMove_Unit;
@@ -153,6 +148,8 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     internal BattleFieldMap Map { get; } = new();
 
     internal WeaponCoolTimes CoolTimes { get; }
+
+    internal UnitMover Mover { get; }
 
     internal DisruptionAreas Disruptions { get; }
 
@@ -213,55 +210,12 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     protected override void OnDisabled() => TickScheduler.RemoveEndOfFrame(tickCallback);
 
-    /// <summary>
-    /// Once a frame at its end: the battle timers that are due, then one step of every self-moving unit, walking
-    /// the list backwards so finished units drop out as it goes. Units take their own times from the engine clock.
-    /// </summary>
+    /// <summary>Once a frame at its end: the battle timers that are due, the weapon cool time, then the movers' step.</summary>
     private void Tick_MovingUnits(ITickTime time, DateTime registered)
     {
         Timers.Run(Now);
         CoolTimes.Step();
-        var list = List_MovingUnits;
-        for (int i = list.Count - 1; i >= 0; i--)
-        {
-            if (i >= list.Count) continue;
-            var unit = list[i];
-            if (unit is null || !EngineObject.IsAlive(unit) || !unit.IsAlive)
-            {
-                list.RemoveAt(i);
-                continue;
-            }
-            if (unit.ObjData is not { } row)
-            {
-                Move_OutAndBack(unit);
-                if (unit.LastArrivalIndex >= 2) RemoveMoving(i, unit);
-                continue;
-            }
-            switch (row.MoveType)
-            {
-                case E_MoveType.None:
-                    Move_OutAndBack(unit);
-                    if (unit.LastArrivalIndex >= 2) RemoveMoving(i, unit);
-                    break;
-                case E_MoveType.Horizontal:
-                case E_MoveType.Vertical:
-                case E_MoveType.Planet_Earth:
-                case E_MoveType.Planet_InGalaxyRand:
-                    Move_OneWay(unit);
-                    if (unit.LastArrivalIndex >= 1) RemoveMoving(i, unit);
-                    break;
-                default:
-                    list.RemoveAt(i);
-                    break;
-            }
-        }
-    }
-
-    // The step may have handed the unit back (a hole now) or moved entries; drop it only where it still stands.
-    private void RemoveMoving(int index, SpaceObjectUnit unit)
-    {
-        var list = List_MovingUnits;
-        if (index < list.Count && (list[index] == unit || list[index] is null)) list.RemoveAt(index);
+        Mover.Step();
     }
 
     private void ResetBosses()

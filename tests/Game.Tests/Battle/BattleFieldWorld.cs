@@ -64,7 +64,7 @@ internal sealed class BattleFieldWorld : IDisposable
         int frames = (int)MathF.Ceiling(seconds / Frame);
         for (int i = 0; i <= frames; i++)
         {
-            foreach (var unit in Field.List_MovingUnits)
+            foreach (var unit in Field.Mover.List_MovingUnits)
                 if (unit is not null && seen.Add((unit, unit.TimerUse))) launched.Add(unit);
             if (i < frames) Screen.Step();
         }

@@ -101,7 +101,7 @@ public sealed class BossOnMainScreenTests : IDisposable
         var row = GameDataManager.SpaceObjectData.Get_SpaceObject(101)!;
         screen.Battle.CallObject(row, 1);
         screen.Play(1f);
-        var unit = screen.Battle.List_MovingUnits.Find(u => u is { Key_Galaxy: > 0, IsAlive: true })!;
+        var unit = screen.Battle.Mover.List_MovingUnits.Find(u => u is { Key_Galaxy: > 0, IsAlive: true })!;
         Assert.NotNull(unit);
         var area = screen.Battle.Spawn_Disruption(unit)!;
         Assert.NotNull(area);

@@ -28,7 +28,7 @@ public sealed class WeaponFieldTests : IDisposable
         var row = world.Row(number);
         row.Speed = (short)0;
         Field.CallObject(row, 1);
-        var unit = Field.List_MovingUnits[^1]!;
+        var unit = Field.Mover.List_MovingUnits[^1]!;
         unit.Pos_Start = new Vector3(at, 0f);
         unit.Pos_End = new Vector3(at.X + 500f, at.Y, 0f);
         world.Step();

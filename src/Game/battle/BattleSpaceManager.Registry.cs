@@ -18,7 +18,7 @@ public sealed partial class BattleSpaceManager
     /// <summary>Registers a galaxy's star way; each new galaxy lets the pools keep 4 more idle units.</summary>
     public void Set_RegStarWay(int galaxy, RectNode? rect)
     {
-        if (Map.Set_RegStarWay(galaxy, rect)) PoolLimit += 4;
+        if (Map.Set_RegStarWay(galaxy, rect)) Units.Add_StarWayRoom();
     }
 
     public void Set_RegPortal(int galaxy, RectNode? rect) => Map.Set_RegPortal(galaxy, rect);

@@ -68,7 +68,7 @@ public sealed partial class BattleSpaceManager
         int count = Map.ViewedGalaxyCount;
         for (int g = 0; g < count; g++)
         {
-            if (!DicGalaxyUnits.TryGetValue(Map.ViewedGalaxy(g), out var units) || units is null) continue;
+            if (!Units.DicGalaxyUnits.TryGetValue(Map.ViewedGalaxy(g), out var units) || units is null) continue;
             for (int i = 0; i < units.Count; i++)
             {
                 var other = units[i];

@@ -59,21 +59,6 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// <summary>The disruption-area template. Authored with the scene.</summary>
     internal DisruptionArea? OriginDisruption { get => Disruptions.Template; init => Disruptions.Template = value; }
 
-    /// <summary>Templates by object name; the first template of a name wins.</summary>
-    internal readonly Dictionary<string, SpaceObjectUnit> DicUnitTemplate = new(StringComparer.Ordinal);
-
-    /// <summary>Idle units by object name.</summary>
-    internal readonly Dictionary<string, Queue<SpaceObjectUnit>> DicUnitPool = new(StringComparer.Ordinal);
-
-    /// <summary>Units in use by object name.</summary>
-    internal readonly SortedDictionary<string, List<SpaceObjectUnit>> DicActiveUnits = new(StringComparer.Ordinal);
-
-    /// <summary>Units in use by galaxy key.</summary>
-    internal readonly Dictionary<int, List<SpaceObjectUnit>> DicGalaxyUnits = [];
-
-    /// <summary>The most idle units one pool queue keeps: 4 per registered star way.</summary>
-    internal int PoolLimit;
-
     /// <summary>Music tag of the boss set up last.</summary>
     internal string? BossBGM;
 
@@ -123,6 +108,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         clock = () => Now;
         CoolTimes = new WeaponCoolTimes(clock);
         Mover = new UnitMover(clock);
+        Units = new UnitPools(this, Map, Mover);
         Disruptions = new DisruptionAreas(Map, CoolTimes, Pages);
         onStartUnit = OnStart_Unit;
         onMoveUnit = OnMove_Unit;
@@ -151,6 +137,8 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     internal UnitMover Mover { get; }
 
+    internal UnitPools Units { get; }
+
     internal DisruptionAreas Disruptions { get; }
 
     /// <summary>The engine time in seconds, the clock of the movers and the battle timers.</summary>
@@ -170,13 +158,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// </summary>
     public void Set_Reset()
     {
-        foreach (var list in DicGalaxyUnits.Values) list?.Clear();
-        foreach (var list in DicActiveUnits.Values)
-        {
-            if (list is null) continue;
-            for (int i = 0; i < list.Count; i++) Return_Unit(list[i]);
-            list.Clear();
-        }
+        Units.ReturnAll();
         Disruptions.ReturnAll();
         Map.PrunePlanetForms();
         ResetBosses();
@@ -192,15 +174,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     protected override void OnInit()
     {
         if (SpaceObjArray is null || SpaceObjArray.Length == 0) return;
-        for (int i = 0; i < SpaceObjArray.Length; i++)
-        {
-            var template = SpaceObjArray[i];
-            if (!EngineObject.IsAlive(template)) continue;
-            string key = template.SceneObject.Name;
-            if (!DicUnitPool.ContainsKey(key)) DicUnitPool.Add(key, new Queue<SpaceObjectUnit>());
-            if (!DicActiveUnits.ContainsKey(key)) DicActiveUnits.Add(key, []);
-            DicUnitTemplate.TryAdd(key, template);
-        }
+        Units.Register_Templates(SpaceObjArray);
         CoolTimes.Set_WeaponCoolTimeTable();
         for (int k = 0; k <= (int)HitEffectKind.Rapid; k++)
             Register_DamageEffectPool(Core.UI.PoolKind.WeaponEffect_Normal + k, (HitEffectKind)k);

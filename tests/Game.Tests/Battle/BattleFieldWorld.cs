@@ -75,7 +75,7 @@ internal sealed class BattleFieldWorld : IDisposable
     public List<SpaceObjectUnit> ActiveUnits()
     {
         var all = new List<SpaceObjectUnit>();
-        foreach (var list in Field.DicActiveUnits.Values) all.AddRange(list);
+        foreach (var list in Field.Units.DicActiveUnits.Values) all.AddRange(list);
         return all;
     }
 

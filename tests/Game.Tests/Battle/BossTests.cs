@@ -128,7 +128,7 @@ public sealed class BossTests : IDisposable
         Assert.False(world.Screen.Manager.IsDebuff);
         Assert.Null(Field.BossObject);
         Assert.Equal(string.Empty, Field.CurrentBossBGM);
-        Assert.Contains(boss, Field.DicUnitPool[boss.SceneObject.Name]);
+        Assert.Contains(boss, Field.Units.DicUnitPool[boss.SceneObject.Name]);
     }
 
     [Fact]

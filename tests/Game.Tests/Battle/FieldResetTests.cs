@@ -37,7 +37,7 @@ public sealed class FieldResetTests : IDisposable
         Field.Set_Reset();
         Assert.Equal(1, gate);
         Assert.Empty(world.ActiveUnits());
-        Assert.All(Field.DicGalaxyUnits.Values, list => Assert.Empty(list));
+        Assert.All(Field.Units.DicGalaxyUnits.Values, list => Assert.Empty(list));
         Assert.All(units, u => Assert.False(u.SceneObject.ActiveSelf));
         world.Step(2);
         Assert.All(units, u => Assert.False(u.SceneObject.ActiveSelf));
@@ -45,7 +45,7 @@ public sealed class FieldResetTests : IDisposable
         world.RunFor(30f);
         Assert.All(units, u => Assert.False(u.SceneObject.ActiveSelf));
         Assert.DoesNotContain(Field.Mover.List_MovingUnits, u => u is not null);
-        Assert.All(units, u => Assert.Contains(u, Field.DicUnitPool[u.SceneObject.Name]));
+        Assert.All(units, u => Assert.Contains(u, Field.Units.DicUnitPool[u.SceneObject.Name]));
     }
 
     [Fact]

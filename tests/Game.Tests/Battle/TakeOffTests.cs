@@ -52,7 +52,7 @@ public sealed class TakeOffTests : IDisposable
         Assert.InRange(world.Now - launched - flight, 0.95, 1.1);
         world.Step(2);
         Assert.Empty(world.ActiveUnits());
-        Assert.Contains(unit, world.Field.DicUnitPool[row.Tag_Model!]);
+        Assert.Contains(unit, world.Field.Units.DicUnitPool[row.Tag_Model!]);
         Assert.Equal([UnitStatus.Arrival, UnitStatus.Arrival, UnitStatus.Departure, UnitStatus.Area_Out], statuses);
     }
 

@@ -66,7 +66,7 @@ public sealed class UnitAttackTests : IDisposable
         Assert.Equal(1, destroyed);
 
         Assert.True(world.RunUntil(() => world.ActiveUnits().Count == 0, 1.5f));
-        Assert.Contains(unit, world.Field.DicUnitPool[unit.SceneObject.Name]);
+        Assert.Contains(unit, world.Field.Units.DicUnitPool[unit.SceneObject.Name]);
     }
 
     [Fact]

@@ -110,6 +110,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         Mover = new UnitMover(clock);
         Units = new UnitPools(this, Map, Mover);
         Disruptions = new DisruptionAreas(Map, CoolTimes, Pages);
+        Cluster = new ClusterSplash(Map, Units);
         onStartUnit = OnStart_Unit;
         onMoveUnit = OnMove_Unit;
         onEndUnit = OnEnd_Unit;
@@ -140,6 +141,8 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     internal UnitPools Units { get; }
 
     internal DisruptionAreas Disruptions { get; }
+
+    internal ClusterSplash Cluster { get; }
 
     /// <summary>The engine time in seconds, the clock of the movers and the battle timers.</summary>
     internal double Now => IsAttached ? Time.Time : 0d;
@@ -176,8 +179,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         if (SpaceObjArray is null || SpaceObjArray.Length == 0) return;
         Units.Register_Templates(SpaceObjArray);
         CoolTimes.Set_WeaponCoolTimeTable();
-        for (int k = 0; k <= (int)HitEffectKind.Rapid; k++)
-            Register_DamageEffectPool(Core.UI.PoolKind.WeaponEffect_Normal + k, (HitEffectKind)k);
+        HitEffectPools.Register(FX_DamageEffectList);
     }
 
     protected override void OnEnabled() => TickScheduler.AddEndOfFrame(tickCallback);

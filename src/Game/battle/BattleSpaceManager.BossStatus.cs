@@ -85,7 +85,7 @@ public sealed partial class BattleSpaceManager
                 else Campaign.Get_EventCampaign(E_EventType.BattleShip, 0, E_RequireType.Level, record.Lv, null, true);
                 break;
             case UnitStatus.Destroy_Parts:
-                Show_PartObtainGoods(unit.EventedParts);
+                Catch.Show_PartObtainGoods(unit.EventedParts);
                 SpaceObjects?.Req_ObjUpdate_Boss(record, null);
                 break;
             default:
@@ -138,7 +138,7 @@ public sealed partial class BattleSpaceManager
                 else Campaign.Get_EventCampaign(E_EventType.CommandShip, 0, E_RequireType.Level, record.Lv, null, true);
                 break;
             case UnitStatus.Destroy_Parts:
-                Show_PartObtainGoods(unit.EventedParts);
+                Catch.Show_PartObtainGoods(unit.EventedParts);
                 break;
             default:
                 return;

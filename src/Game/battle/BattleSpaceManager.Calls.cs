@@ -13,10 +13,6 @@ public sealed partial class BattleSpaceManager
 {
     private readonly Action<Data_SpaceObject> callObjectRand;
 
-    private static ISpaceObjectData? SpaceObjects => GameDataManager.BeInstanced ? GameDataManager.SpaceObjectData : null;
-
-    private static int OpenGalaxyCount => GameDataManager.BeInstanced ? GameDataManager.GalaxyData.OpenGalaxy : 0;
-
     /// <summary>Starts (or restarts) the ten spawn loops; with <paramref name="loadBoss"/> then rebuilds a boss that was on the field when the game was saved.</summary>
     public void StartTakeOff(bool loadBoss)
     {

@@ -6,6 +6,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Popups;
 using CrystalNebula.Screens;
+using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
 
@@ -111,10 +112,11 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         Units = new UnitPools(this, Map, Mover);
         Disruptions = new DisruptionAreas(Map, CoolTimes, Pages);
         Cluster = new ClusterSplash(Map, Units);
+        Catch = new SpaceObjectCatch(this, Pages);
         onStartUnit = OnStart_Unit;
         onMoveUnit = OnMove_Unit;
         onEndUnit = OnEnd_Unit;
-        onStatusUnit = OnStatus_Unit;
+        onStatusUnit = Catch.OnStatus_Unit;
         callObjectRand = CallObject_Rand;
     }
 
@@ -143,6 +145,13 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     internal DisruptionAreas Disruptions { get; }
 
     internal ClusterSplash Cluster { get; }
+
+    internal SpaceObjectCatch Catch { get; }
+
+    /// <summary>The player's space objects once the game state is made; none before.</summary>
+    internal static ISpaceObjectData? SpaceObjects => GameDataManager.BeInstanced ? GameDataManager.SpaceObjectData : null;
+
+    internal static int OpenGalaxyCount => GameDataManager.BeInstanced ? GameDataManager.GalaxyData.OpenGalaxy : 0;
 
     /// <summary>The engine time in seconds, the clock of the movers and the battle timers.</summary>
     internal double Now => IsAttached ? Time.Time : 0d;

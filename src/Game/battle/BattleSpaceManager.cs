@@ -113,10 +113,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         Disruptions = new DisruptionAreas(Map, CoolTimes, Pages);
         Cluster = new ClusterSplash(Map, Units);
         Catch = new SpaceObjectCatch(this, Pages);
-        onStartUnit = OnStart_Unit;
-        onMoveUnit = OnMove_Unit;
-        onEndUnit = OnEnd_Unit;
-        onStatusUnit = Catch.OnStatus_Unit;
+        TakeOff = new UnitTakeOff(Map, Dice, Units, Mover, Disruptions, Catch, clock);
         callObjectRand = CallObject_Rand;
     }
 
@@ -147,6 +144,8 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     internal ClusterSplash Cluster { get; }
 
     internal SpaceObjectCatch Catch { get; }
+
+    internal UnitTakeOff TakeOff { get; }
 
     /// <summary>The player's space objects once the game state is made; none before.</summary>
     internal static ISpaceObjectData? SpaceObjects => GameDataManager.BeInstanced ? GameDataManager.SpaceObjectData : null;

@@ -27,12 +27,6 @@ namespace CrystalNebula.Battle;
 /// </remarks>
 public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceManager>
 {
-    /// <summary>The number of space-object spawn loops, one per spawn slot 1 to 10.</summary>
-    public const byte SpawnSlotCount = 10;
-
-    /// <summary>The idle wait of a spawn loop whose slot has nothing to call.</summary>
-    internal static readonly WaitForSeconds Wait_1Sec = new(1f);
-
     /// <summary>Half a second, shared by the boss countdowns.</summary>
     internal static readonly WaitForSeconds Wait_HalfSecShared = new(0.5f);
 
@@ -63,9 +57,6 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// <summary>Music tag of the boss set up last.</summary>
     internal string? BossBGM;
 
-    /// <summary>The spawn loops; slot k runs in handle k − 1.</summary>
-    internal readonly TaskSlot[] IEnum_CallObjects = new TaskSlot[SpawnSlotCount];
-
     internal TaskSlot IEnum_BSDeparture;
 
     /// <summary>Engine time at which the battle ship leaves.</summary>
@@ -82,9 +73,6 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     /// <summary>Least time between two boss record sends.</summary>
     internal TimeSpan BossUpdateInterval = TimeSpan.FromSeconds(15);
-
-    /// <summary>The place among the planet forms that the random call chose last.</summary>
-    internal int LastPlanetIndex;
 
     /// <summary>The one-shot timers of units and part targets, run by the tick.</summary>
     internal readonly BattleTimers Timers = new();
@@ -114,7 +102,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         Cluster = new ClusterSplash(Map, Units);
         Catch = new SpaceObjectCatch(this, Pages);
         TakeOff = new UnitTakeOff(Map, Dice, Units, Mover, Disruptions, Catch, clock);
-        callObjectRand = CallObject_Rand;
+        Advents = new AdventSchedule(this, Map, Dice, Units, TakeOff);
     }
 
     /// <summary>True when no boss is on the field (the quasar gate shows closed), false when one comes on.</summary>
@@ -146,6 +134,8 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     internal SpaceObjectCatch Catch { get; }
 
     internal UnitTakeOff TakeOff { get; }
+
+    internal AdventSchedule Advents { get; }
 
     /// <summary>The player's space objects once the game state is made; none before.</summary>
     internal static ISpaceObjectData? SpaceObjects => GameDataManager.BeInstanced ? GameDataManager.SpaceObjectData : null;

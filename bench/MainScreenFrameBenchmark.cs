@@ -50,7 +50,7 @@ public class MainScreenFrameBenchmark
     {
         if (!field.Set_TakeOff_BattleShip()) throw new InvalidOperationException("no battle ship");
         scene.Host.Step();
-        TickScheduler.StopTask(ref field.IEnum_BSDeparture);
+        TickScheduler.StopTask(ref field.Flight.IEnum_BSDeparture);
     }
 
     [GlobalCleanup]

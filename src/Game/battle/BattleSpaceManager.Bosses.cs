@@ -1,181 +1,77 @@
-using CrystalNebula.App;
-using CrystalNebula.Core.Base;
-using CrystalNebula.Engine;
-using CrystalNebula.Net;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
-using CrystalNebula.State;
-using CrystalNebula.Text;
-using CrystalNebula.UI;
-using Space_Data;
+using System.Collections;
+using System.Numerics;
 
 namespace CrystalNebula.Battle;
 
-// The two boss ships: the player's calls, their presence, the debuff of the battle ship, the boss music, and the
-// pages the boss logic reaches. A boss record goes armed (IsAdvent) → on the field → left or arrived
-// (IsDeparture) or destroyed (IsDestroy, calls refused until the boss is collected).
+// The two boss ships as others reach them, answered by the boss parts: the roster (who is on the field), the
+// advent (calls and set-up), the flight (their own tasks) and the records.
 public sealed partial class BattleSpaceManager
 {
     /// <summary>The record number every battle ship is saved under.</summary>
-    public const int BattleShipRecord = 1001;
+    public const int BattleShipRecord = BossAdvent.BattleShipRecord;
 
     /// <summary>The debuff of a battle ship on the field.</summary>
-    public const int BattleShipDebuff = 1;
+    public const int BattleShipDebuff = BossRoster.BattleShipDebuff;
 
-    /// <summary>The campaign chains the calls go through, and the boss quests.</summary>
-    internal const int BattleShipChain = 90, BattleShipQuest = 90, BattleShipQuestCampaign = 93;
-    internal const int CommandShipChain = 110, CommandShipQuest = 110, CommandShipQuestCampaign = 115;
+    internal const int BattleShipAlert = BossAdvent.BattleShipAlert;
 
-    /// <summary>Shown when the player calls a boss whose destroyed ship has not been collected yet.</summary>
-    internal const int BossDestroyedMessage = 210241;
+    internal const int CommandShipQuest = BossEvents.CommandShipQuest;
 
-    /// <summary>The alert kinds of the two bosses.</summary>
-    internal const int BattleShipAlert = 20, CommandShipAlert = 40;
+    internal const float CommandShipLowestStart = BossAdvent.CommandShipLowestStart;
 
-    private Action<NetResultCode, int>? onAckBSAdvent;
-    private Action<NetResultCode, int>? onAckCSAdvent;
+    internal static Vector3 CommandShipFloor => BossFlight.CommandShipFloor;
 
-    private static User_SpaceObject? BS_Info => SpaceObjects?.BS_Info;
+    /// <summary>The boss on the field (battle ship or command ship), or none.</summary>
+    public SpaceObjectUnit? BossObject { get => Bosses.BossObject; set => Bosses.BossObject = value; }
 
-    private static User_SpaceObject? CS_Info => SpaceObjects?.CS_Info;
+    /// <summary>The battle ship boss, or none.</summary>
+    public SpaceObjectUnit? BattleShipObject { get => Bosses.BattleShipObject; internal set => Bosses.BattleShipObject = value; }
 
-    /// <summary>The battle ship is on the field and alive.</summary>
-    public bool Is_BSAppeared => BattleShipObject is { IsAlive: true };
+    /// <summary>The command ship boss, or none.</summary>
+    public SpaceObjectUnit? CommandShipObject { get => Bosses.CommandShipObject; internal set => Bosses.CommandShipObject = value; }
 
-    /// <summary>The command ship is on the field and alive.</summary>
-    public bool Is_CSAppeared => CommandShipObject is { IsAlive: true };
+    /// <summary>Ids of the debuffs in force (1: a battle ship is present), each at most once.</summary>
+    public List<int> _DebuffList => Bosses.DebuffList;
+
+    public bool Is_BSAppeared => Bosses.Is_BSAppeared;
+
+    public bool Is_CSAppeared => Bosses.Is_CSAppeared;
 
     /// <summary>Neither boss is on the field, so one may be called.</summary>
-    public bool IsCSReady => BattleShipObject is null && CommandShipObject is null;
+    public bool IsCSReady => Bosses.IsCSReady;
 
     /// <summary>The same test: either boss blocks both calls.</summary>
-    public bool IsBSReady => IsCSReady;
+    public bool IsBSReady => Bosses.IsCSReady;
 
-    /// <summary>The music of the boss on the field; empty when there is none.</summary>
-    public string CurrentBossBGM
-    {
-        get
-        {
-            if (BossObject is null) return string.Empty;
-            if (!string.IsNullOrEmpty(BossBGM)) return BossBGM;
-            if (Is_BSAppeared) return BattleShipObject!.ObjData?.Tag_BGM ?? string.Empty;
-            return Is_CSAppeared ? SoundNames.MotherShipMusic : string.Empty;
-        }
-    }
+    public string CurrentBossBGM => Bosses.CurrentBossBGM;
 
-    /// <summary>Puts the battle ship onto the field now; false without a row, record or unit.</summary>
-    public bool Set_TakeOff_BattleShip() => Setup_BattleShip(true);
+    public bool Set_TakeOff_BattleShip() => BossCalls.Set_TakeOff_BattleShip();
 
-    /// <summary>Puts the command ship onto the field now (callers test <see cref="IsCSReady"/> first); false without a row, record or unit.</summary>
-    public bool Set_TakeOff_CommandShip() => Setup_CommandShip(true);
+    public bool Set_TakeOff_CommandShip() => BossCalls.Set_TakeOff_CommandShip();
 
-    /// <summary>At game start: rebuilds the boss that was on the field when the game was saved, with its hit points, parts and place.</summary>
-    public void Set_Load_Ship()
-    {
-        if (CS_Info is { } cs && cs.IsAdvent && cs.HP > 0)
-        {
-            Setup_CommandShip(false);
-            return;
-        }
-        if (BS_Info is { } bs && bs.IsAdvent && !bs.IsDeparture && bs.HP > 0) Setup_BattleShip(false);
-    }
+    public void Set_Load_Ship() => BossCalls.Set_Load_Ship();
 
-    /// <summary>
-    /// The player's call of the battle ship; acts only with full battle-ship points. A destroyed ship not yet
-    /// collected shows why it cannot come; one that left comes back at once; otherwise the campaign's chain talk
-    /// plays first. True when it acted.
-    /// </summary>
-    public bool Req_BSAdvent()
-    {
-        if (SpaceObjects is not { Is_Max_BSPoint: true }) return false;
-        var record = BS_Info;
-        if (record is not null && record.IsDestroy)
-        {
-            Pages.Show_Message(BossDestroyedMessage);
-            return false;
-        }
-        if (record is not null && record.IsAdvent && record.IsDeparture)
-        {
-            Setup_BattleShip(true);
-            return true;
-        }
-        Campaign.Open_ChainTalk(BattleShipChain, Send_BSAdvent);
-        return true;
-    }
+    public bool Req_BSAdvent() => BossCalls.Req_BSAdvent();
 
-    private void Send_BSAdvent()
-    {
-        if (SpaceObjects is not { } objects || objects.Get_BattleShip() is not { } row) return;
-        objects.Req_ObjAdvent_Boss(row.IDX, onAckBSAdvent ??= OnAck_BSAdvent);
-    }
+    public void Req_CSAdvent(bool now) => BossCalls.Req_CSAdvent(now);
 
-    private void OnAck_BSAdvent(NetResultCode result, int value)
-    {
-        if (result == NetResultCode.S_OK && value == 1 && IsBSReady) Setup_BattleShip(true);
-    }
+    public void Set_BS_Departure() => Flight.Set_BS_Departure();
 
-    /// <summary>The player's call of the command ship (callers test <see cref="IsCSReady"/> first); <paramref name="now"/> pays for the immediate advent.</summary>
-    public void Req_CSAdvent(bool now)
-    {
-        if (CS_Info is { } record && record.IsDestroy)
-        {
-            Pages.Show_Message(BossDestroyedMessage);
-            return;
-        }
-        Campaign.Open_ChainTalk(CommandShipChain, now ? Send_CSAdventNow : Send_CSAdventLater);
-    }
+    public void Set_BSDepartureTime(float seconds) => Flight.Set_BSDepartureTime(seconds);
 
-    private void Send_CSAdventNow() => SpaceObjects?.Req_ObjAdvent_CS_Now(onAckCSAdvent ??= OnAck_CSAdvent);
+    internal void Stop_BossTasks() => Flight.Stop_BossTasks();
 
-    private void Send_CSAdventLater()
-    {
-        if (SpaceObjects is not { } objects || objects.Get_CommandShip() is not { } row) return;
-        objects.Req_ObjAdvent_Boss(row.IDX, onAckCSAdvent ??= OnAck_CSAdvent);
-    }
+    internal IEnumerator Run_BossLeg(SpaceObjectUnit unit, Action<SpaceObjectUnit>? turn, Action<SpaceObjectUnit>? move) =>
+        Flight.Run_BossLeg(unit, turn, move);
 
-    private void OnAck_CSAdvent(NetResultCode result, int value)
-    {
-        if (result == NetResultCode.S_OK && value == 1 && IsCSReady) Setup_CommandShip(true);
-    }
+    internal static float Get_CSRemainSeconds(float y, int speed) => BossFlight.Get_CSRemainSeconds(y, speed);
 
-    /// <summary>Stops the departure countdown and sends the battle ship off.</summary>
-    public void Set_BS_Departure()
-    {
-        TickScheduler.StopTask(ref IEnum_BSDeparture);
-        BattleShipObject?.Departure();
-    }
+    internal static float Get_BossVolume(float viewY, float bossY) => BossFlight.Get_BossVolume(viewY, bossY);
 
-    /// <summary>The battle ship leaves <paramref name="seconds"/> from now.</summary>
-    public void Set_BSDepartureTime(float seconds) => BSDepartureTime = (float)Now + seconds;
+    internal void Send_BossRecord(SpaceObjectUnit unit) => Records.Send_BossRecord(unit);
 
-    /// <summary>Stops the boss's move, leg and sound tasks.</summary>
-    internal void Stop_BossTasks()
-    {
-        if (BossObject is { } boss && EngineObject.IsAlive(boss)) TickScheduler.StopTask(ref boss.IEnum_Move);
-        TickScheduler.StopTask(ref IEnum_Boss);
-        TickScheduler.StopTask(ref IEnum_BossSound);
-    }
-
-    /// <summary>Switches the battle ship's debuff on or off and tells the main interface.</summary>
-    internal void Set_BattleShipDebuff(bool on)
-    {
-        if (GameDataManager.Instance is { } manager) manager.IsDebuff = manager.IsDebuff02 = on;
-        if (on)
-        {
-            if (!_DebuffList.Contains(BattleShipDebuff)) _DebuffList.Add(BattleShipDebuff);
-        }
-        else _DebuffList.Remove(BattleShipDebuff);
-        Notify_Debuff();
-    }
-
-    private void Notify_Debuff()
-    {
-        if (MenuNavigator.IsCreated)
-            MenuNavigator.UpdateValue(WindowKind.Interface_Back, FrontValueKey.Event_Debuf, _DebuffList.Contains(BattleShipDebuff));
-    }
+    internal DateTime BossUpdateTime => Records.BossUpdateTime;
 
     /// <summary>Scrolls the universe view so the boss at <paramref name="y"/> is in the middle of the screen.</summary>
     internal void Move_GalaxyView(float y) => Pages.Move_GalaxyView(y);
-
-    private static void PlayMainMusic() => GameMain.Instance?.PlayMainBGM();
 }

@@ -27,23 +27,11 @@ namespace CrystalNebula.Battle;
 /// </remarks>
 public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceManager>
 {
-    /// <summary>Half a second, shared by the boss countdowns.</summary>
-    internal static readonly WaitForSeconds Wait_HalfSecShared = new(0.5f);
-
-    /// <summary>Half a second, the boss countdowns' step.</summary>
-    internal readonly WaitForSeconds Wait_HalfSec = new(0.5f);
-
     /// <summary>Set by the main interface front: (alert kind, number) when a boss or an alerting space object arrives.</summary>
     public Action<int, int>? AlertEvent;
 
     /// <summary>True while the player gathers a charge of the Charge weapon; the touch effects pause meanwhile.</summary>
     public bool IsChargeControl;
-
-    /// <summary>The boss on the field (battle ship or command ship), or none.</summary>
-    public SpaceObjectUnit? BossObject;
-
-    /// <summary>Ids of the debuffs in force (1: a battle ship is present), each at most once.</summary>
-    public readonly List<int> _DebuffList = [];
 
     /// <summary>Unit templates; each template's object name is its pool key. Authored with the scene.</summary>
     internal SpaceObjectUnit?[] SpaceObjArray = [];
@@ -53,26 +41,6 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     /// <summary>The disruption-area template. Authored with the scene.</summary>
     internal DisruptionArea? OriginDisruption { get => Disruptions.Template; init => Disruptions.Template = value; }
-
-    /// <summary>Music tag of the boss set up last.</summary>
-    internal string? BossBGM;
-
-    internal TaskSlot IEnum_BSDeparture;
-
-    /// <summary>Engine time at which the battle ship leaves.</summary>
-    internal float BSDepartureTime;
-
-    internal TaskSlot IEnum_CS;
-
-    internal TaskSlot IEnum_Boss;
-
-    internal TaskSlot IEnum_BossSound;
-
-    /// <summary>When the boss record was last sent.</summary>
-    internal DateTime BossUpdateTime;
-
-    /// <summary>Least time between two boss record sends.</summary>
-    internal TimeSpan BossUpdateInterval = TimeSpan.FromSeconds(15);
 
     /// <summary>The one-shot timers of units and part targets, run by the tick.</summary>
     internal readonly BattleTimers Timers = new();
@@ -103,16 +71,13 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         Catch = new SpaceObjectCatch(this, Pages);
         TakeOff = new UnitTakeOff(Map, Dice, Units, Mover, Disruptions, Catch, clock);
         Advents = new AdventSchedule(this, Map, Dice, Units, TakeOff);
+        Flight = new BossFlight(Bosses, Map, Dice, Pages, clock);
+        var events = new BossEvents(this, Bosses, Flight, Records, Units, Disruptions, Catch, Pages);
+        BossCalls = new BossAdvent(this, Bosses, Flight, events, Units, Map, Dice, Pages);
     }
 
     /// <summary>True when no boss is on the field (the quasar gate shows closed), false when one comes on.</summary>
     public event Action<bool>? QuasarGateEvent;
-
-    /// <summary>The battle ship boss, or none.</summary>
-    public SpaceObjectUnit? BattleShipObject { get; internal set; }
-
-    /// <summary>The command ship boss, or none.</summary>
-    public SpaceObjectUnit? CommandShipObject { get; internal set; }
 
     /// <summary>The randomness of the spawn choices and take-off paths; the game passes its own, tests a seeded one.</summary>
     public Random Random { get => Dice.Random; set => Dice.Random = value; }
@@ -137,10 +102,22 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     internal AdventSchedule Advents { get; }
 
+    internal BossRoster Bosses { get; } = new();
+
+    internal BossFlight Flight { get; }
+
+    internal BossRecords Records { get; } = new();
+
+    internal BossAdvent BossCalls { get; }
+
     /// <summary>The player's space objects once the game state is made; none before.</summary>
     internal static ISpaceObjectData? SpaceObjects => GameDataManager.BeInstanced ? GameDataManager.SpaceObjectData : null;
 
     internal static int OpenGalaxyCount => GameDataManager.BeInstanced ? GameDataManager.GalaxyData.OpenGalaxy : 0;
+
+    internal static User_SpaceObject? BS_Info => SpaceObjects?.BS_Info;
+
+    internal static User_SpaceObject? CS_Info => SpaceObjects?.CS_Info;
 
     /// <summary>The engine time in seconds, the clock of the movers and the battle timers.</summary>
     internal double Now => IsAttached ? Time.Time : 0d;
@@ -194,26 +171,8 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     private void ResetBosses()
     {
-        if (Is_BSAppeared || Is_CSAppeared)
-        {
-            Stop_BossTasks();
-            TickScheduler.StopTask(ref IEnum_BSDeparture);
-            TickScheduler.StopTask(ref IEnum_CS);
-        }
-        if (BattleShipObject is { } battleShip)
-        {
-            battleShip.Set_Reset();
-            BattleShipObject = null;
-            Set_BattleShipDebuff(false);
-            BattleSounds.Stop(SoundNames.BattleShipMove);
-        }
-        if (CommandShipObject is { } commandShip)
-        {
-            commandShip.Set_Reset();
-            CommandShipObject = null;
-            BattleSounds.Stop(SoundNames.MotherShipMove);
-        }
-        BossObject = null;
+        if (Bosses.Is_BSAppeared || Bosses.Is_CSAppeared) Flight.Stop_All();
+        Bosses.Reset();
     }
 
     /// <summary>A copy of a template for the parts that pool them.</summary>

@@ -89,7 +89,7 @@ internal sealed class BattleFieldWorld : IDisposable
         Step();
         var boss = Field.BattleShipObject!;
         Field.Stop_BossTasks();
-        CrystalNebula.Core.Base.TickScheduler.StopTask(ref Field.IEnum_BSDeparture);
+        CrystalNebula.Core.Base.TickScheduler.StopTask(ref Field.Flight.IEnum_BSDeparture);
         boss.OwnTransform.LocalPosition = new System.Numerics.Vector3(0f, 640f, 0f);
         boss.Panel_Obj!.LocalRotation = System.Numerics.Quaternion.Identity;
         Step();

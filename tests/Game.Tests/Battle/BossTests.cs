@@ -358,7 +358,7 @@ public sealed class BossTests : IDisposable
     }
 
     private void TickScheduler_Restart(SpaceObjectUnit boss, Action<SpaceObjectUnit> turn, Action<SpaceObjectUnit> move) =>
-        CrystalNebula.Core.Base.TickScheduler.RestartTask(ref Field.IEnum_Boss, Field.Run_BossLeg(boss, turn, move));
+        CrystalNebula.Core.Base.TickScheduler.RestartTask(ref Field.Flight.IEnum_Boss, Field.Run_BossLeg(boss, turn, move));
 
     [Fact]
     public void The_wander_reports_its_arrivals_by_their_count()

@@ -59,7 +59,7 @@ public sealed class MainScreenAllocationTests : IDisposable
         {
             Assert.True(field.Set_TakeOff_BattleShip());
             world.Step();
-            TickScheduler.StopTask(ref field.IEnum_BSDeparture);
+            TickScheduler.StopTask(ref field.Flight.IEnum_BSDeparture);
         }
         void Frames()
         {

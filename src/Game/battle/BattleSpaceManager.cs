@@ -1,31 +1,34 @@
+using System.Collections;
+using System.Numerics;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Popups;
 using CrystalNebula.Screens;
 using CrystalNebula.State;
-using CrystalNebula.Text;
 using Space_Data;
 
 namespace CrystalNebula.Battle;
 
 /// <summary>
-/// The battle field laid over the galaxy map: the map objects units fly between (star ways, portals, worm holes,
-/// planet forms, the universe way and the quasar gate), the unit templates and pools, the units that move by
-/// themselves, the ten spawn loops, the catching of space objects, and the state the boss and weapon logic share.
+/// The battle field laid over the galaxy map, as the rest of the game reaches it. The work is done by its parts,
+/// each owning its own state: the map (the landmarks units fly between and the positions on them), the unit pools,
+/// the movers, the take-offs, the advent schedule of space objects, the catching, the weapons' cool times, the
+/// disruption areas, the cluster splash, and the boss ships' roster, advent, flight, events and records. The field
+/// holds the authored templates, the battle timers, the clock, the alert and quasar-gate notices, and forwards its
+/// calls to the part that answers them.
 /// Lifecycle: created (singleton) → set up (<c>Init</c>: templates, cool times, effect pools) → enabled (its
-/// end-of-frame tick moves units and runs the battle timers) → <see cref="Set_Clear"/> / <see cref="Set_Reset"/>
-/// as the driver asks → disabled or quit. Everything runs on the main thread; the spawn loops and boss tasks run
-/// on the tick scheduler's host, so only <see cref="StopTakeOff"/> and the reset's boss step end them.
+/// end-of-frame tick runs the battle timers, the cool time and the movers) → <see cref="Set_Clear"/> /
+/// <see cref="Set_Reset"/> as the driver asks → disabled or quit. Everything runs on the main thread; the spawn
+/// loops and boss tasks run on the tick scheduler's host, so only <see cref="StopTakeOff"/> and the reset's boss
+/// step end them.
 /// </summary>
 /// <remarks>
 /// Units are children of the star ways (galaxy −1: of the universe way), so they draw and scroll with the galaxy
 /// map inside whatever layer holds it, under every page above that layer.
 /// </remarks>
-public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceManager>
+public sealed class BattleSpaceManager : SingletonElement<BattleSpaceManager>
 {
     /// <summary>Set by the main interface front: (alert kind, number) when a boss or an alerting space object arrives.</summary>
     public Action<int, int>? AlertEvent;
@@ -70,10 +73,10 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
         Cluster = new ClusterSplash(Map, Units);
         Catch = new SpaceObjectCatch(this, Pages);
         TakeOff = new UnitTakeOff(Map, Dice, Units, Mover, Disruptions, Catch, clock);
-        Advents = new AdventSchedule(this, Map, Dice, Units, TakeOff);
+        Schedule = new AdventSchedule(this, Map, Dice, Units, TakeOff);
         Flight = new BossFlight(Bosses, Map, Dice, Pages, clock);
         var events = new BossEvents(this, Bosses, Flight, Records, Units, Disruptions, Catch, Pages);
-        BossCalls = new BossAdvent(this, Bosses, Flight, events, Units, Map, Dice, Pages);
+        Advent = new BossAdvent(this, Bosses, Flight, events, Units, Map, Dice, Pages);
     }
 
     /// <summary>True when no boss is on the field (the quasar gate shows closed), false when one comes on.</summary>
@@ -100,7 +103,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     internal UnitTakeOff TakeOff { get; }
 
-    internal AdventSchedule Advents { get; }
+    internal AdventSchedule Schedule { get; }
 
     internal BossRoster Bosses { get; } = new();
 
@@ -108,7 +111,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     internal BossRecords Records { get; } = new();
 
-    internal BossAdvent BossCalls { get; }
+    internal BossAdvent Advent { get; }
 
     /// <summary>The player's space objects once the game state is made; none before.</summary>
     internal static ISpaceObjectData? SpaceObjects => GameDataManager.BeInstanced ? GameDataManager.SpaceObjectData : null;
@@ -183,4 +186,210 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
 
     /// <summary>The menu bar once it exists; none before.</summary>
     internal MainMenuBar? Get_MainMenuBar() => Pages.MenuBar();
+
+    // The galaxy map's registrations and the positions others ask for.
+
+    /// <summary>Planet forms by planet key, ascending.</summary>
+    internal SortedList<int, PlanetForm> DicPlanetForm => Map.DicPlanetForm;
+
+    public void Set_RegUniverseWay(RectNode? rect) => Map.Set_RegUniverseWay(rect);
+
+    public void Set_RegGateOfQuasar(Node? gate) => Map.Set_RegGateOfQuasar(gate);
+
+    /// <summary>Registers a galaxy's star way; each new galaxy lets the pools keep 4 more idle units.</summary>
+    public void Set_RegStarWay(int galaxy, RectNode? rect)
+    {
+        if (Map.Set_RegStarWay(galaxy, rect)) Units.Add_StarWayRoom();
+    }
+
+    public void Set_RegPortal(int galaxy, RectNode? rect) => Map.Set_RegPortal(galaxy, rect);
+
+    public void Set_RegWormHole(int galaxy, SceneObject? wormHole) => Map.Set_RegWormHole(galaxy, wormHole);
+
+    public void Set_RegPlanet(int planet, PlanetForm? form) => Map.Set_RegPlanet(planet, form);
+
+    public PlanetForm? Get_PlanetForm(int planet) => Map.Get_PlanetForm(planet);
+
+    public SceneObject? Get_WormHole(int galaxy) => Map.Get_WormHole(galaxy);
+
+    public Vector3 Get_StarWayPoint(int galaxy, float yRate, float xRate) => Map.Get_StarWayPoint(galaxy, yRate, xRate);
+
+    public Vector3 Get_StarWayPoint(int galaxy, ScreenAnchor anchor) => Map.Get_StarWayPoint(galaxy, anchor);
+
+    public Vector2 Get_StarWaySize(int galaxy) => Map.Get_StarWaySize(galaxy);
+
+    public Vector3 Get_PlanetPosition(int planet) => Map.Get_PlanetPosition(planet);
+
+    public Vector3 Get_PortalPosition(int galaxy) => Map.Get_PortalPosition(galaxy);
+
+    public Vector3 Get_UniversePosition(int galaxy, Vector3 point) => Map.Get_UniversePosition(galaxy, point);
+
+    // The unit pools.
+
+    /// <summary>The object name of the cargo ship's template.</summary>
+    public const string CargoShipName = UnitPools.CargoShipName;
+
+    internal SpaceObjectUnit? Spawn_Unit(int galaxy, string? name) => Units.Spawn_Unit(galaxy, name);
+
+    internal SpaceObjectUnit? Spawn_SpaceObject(int galaxy, Data_SpaceObject? row) => Units.Spawn_SpaceObject(galaxy, row);
+
+    internal void Return_Unit(SpaceObjectUnit? unit) => Units.Return_Unit(unit);
+
+    internal void Remove_Unit(SpaceObjectUnit? unit) => Units.Remove_Unit(unit);
+
+    public void Set_Apply_MoveGalaxy(int galaxy, SpaceObjectUnit? unit) => Units.Set_Apply_MoveGalaxy(galaxy, unit);
+
+    // The take-off paths.
+
+    public bool Set_TakeOff_Horizontal(int galaxy, SpaceObjectUnit? unit) => TakeOff.Set_TakeOff_Horizontal(galaxy, unit);
+
+    public bool Set_TakeOff_Vertical(int galaxy, SpaceObjectUnit? unit) => TakeOff.Set_TakeOff_Vertical(galaxy, unit);
+
+    public bool Set_TakOff_InGalaxyRand(Data_Planet? planet, SpaceObjectUnit? unit) => TakeOff.Set_TakOff_InGalaxyRand(planet, unit);
+
+    public bool Set_TakeOff_Cargo(Data_Planet? planet, ref float lastTakeOffTime) => TakeOff.Set_TakeOff_Cargo(planet, ref lastTakeOffTime);
+
+    // The spawn loops and the calls of space objects.
+
+    /// <summary>The number of space-object spawn loops, one per spawn slot 1 to 10.</summary>
+    public const byte SpawnSlotCount = AdventSchedule.SpawnSlotCount;
+
+    /// <summary>The spawn loops; slot k runs in handle k − 1.</summary>
+    internal TaskSlot[] IEnum_CallObjects => Schedule.IEnum_CallObjects;
+
+    /// <summary>Starts (or restarts) the ten spawn loops; with <paramref name="loadBoss"/> then rebuilds a boss that was on the field when the game was saved.</summary>
+    public void StartTakeOff(bool loadBoss)
+    {
+        Schedule.Start();
+        if (loadBoss) Set_Load_Ship();
+    }
+
+    public void StopTakeOff() => Schedule.Stop();
+
+    public void CallObject_Rand(Data_SpaceObject? row) => Schedule.CallObject_Rand(row);
+
+    public void CallObject(Data_SpaceObject? row, int index) => Schedule.CallObject(row, index);
+
+    /// <summary>Raises the alert of a boss or an alerting space object: (alert kind, number).</summary>
+    internal void Raise_Alert(int kind, int number) => AlertEvent?.Invoke(kind, number);
+
+    // The weapons: cool times, the disruption cannon and its areas, the cluster splash.
+
+    /// <summary>The five weapon kinds, in their flags' order.</summary>
+    internal static F_WeaponType[] WeaponKinds => WeaponCoolTimes.WeaponKinds;
+
+    public void Set_WeaponRemainTime(F_WeaponType weapon) => CoolTimes.Set_WeaponRemainTime(weapon);
+
+    public bool Get_IsWeaponWaiting(F_WeaponType weapon) => CoolTimes.Get_IsWeaponWaiting(weapon);
+
+    public void Start_CalculatingWeaponCoolTime(F_WeaponType weapon) => CoolTimes.Start_CalculatingWeaponCoolTime(weapon);
+
+    public void Shoting_DisruptionCannon(UIElement? target) => Disruptions.Shoting_DisruptionCannon(target);
+
+    internal DisruptionArea? Spawn_Disruption(UIElement? target) => Disruptions.Spawn_Disruption(target);
+
+    public void Internal_ReturnDisruptionToPool(DisruptionArea? area) => Disruptions.Return(area);
+
+    public bool Is_UnitInDisruption(SpaceObjectUnit? unit) => Disruptions.Is_UnitInDisruption(unit);
+
+    public bool Is_PartInDisruption(SpaceObjectPartTarget? part) => Disruptions.Is_PartInDisruption(part);
+
+    /// <summary>The Cluster weapon's splash around a hit unit or part target.</summary>
+    public void Get_ClusterTraceSpaceObject(UIElement? hit) => Cluster.Splash(hit);
+
+    // The two boss ships: who is on the field, their calls and set-up, their own tasks and their records.
+
+    /// <summary>The record number every battle ship is saved under.</summary>
+    public const int BattleShipRecord = BossAdvent.BattleShipRecord;
+
+    /// <summary>The debuff of a battle ship on the field.</summary>
+    public const int BattleShipDebuff = BossRoster.BattleShipDebuff;
+
+    internal const int BattleShipAlert = BossAdvent.BattleShipAlert;
+
+    internal const int CommandShipQuest = BossEvents.CommandShipQuest;
+
+    internal const float CommandShipLowestStart = BossAdvent.CommandShipLowestStart;
+
+    internal static Vector3 CommandShipFloor => BossFlight.CommandShipFloor;
+
+    /// <summary>The boss on the field (battle ship or command ship), or none.</summary>
+    public SpaceObjectUnit? BossObject { get => Bosses.BossObject; set => Bosses.BossObject = value; }
+
+    /// <summary>The battle ship boss, or none.</summary>
+    public SpaceObjectUnit? BattleShipObject { get => Bosses.BattleShipObject; internal set => Bosses.BattleShipObject = value; }
+
+    /// <summary>The command ship boss, or none.</summary>
+    public SpaceObjectUnit? CommandShipObject { get => Bosses.CommandShipObject; internal set => Bosses.CommandShipObject = value; }
+
+    /// <summary>Ids of the debuffs in force (1: a battle ship is present), each at most once.</summary>
+    public List<int> _DebuffList => Bosses.DebuffList;
+
+    public bool Is_BSAppeared => Bosses.Is_BSAppeared;
+
+    public bool Is_CSAppeared => Bosses.Is_CSAppeared;
+
+    /// <summary>Neither boss is on the field, so one may be called.</summary>
+    public bool IsCSReady => Bosses.IsCSReady;
+
+    /// <summary>The same test: either boss blocks both calls.</summary>
+    public bool IsBSReady => Bosses.IsCSReady;
+
+    public string CurrentBossBGM => Bosses.CurrentBossBGM;
+
+    public bool Set_TakeOff_BattleShip() => Advent.Set_TakeOff_BattleShip();
+
+    public bool Set_TakeOff_CommandShip() => Advent.Set_TakeOff_CommandShip();
+
+    public void Set_Load_Ship() => Advent.Set_Load_Ship();
+
+    public bool Req_BSAdvent() => Advent.Req_BSAdvent();
+
+    public void Req_CSAdvent(bool now) => Advent.Req_CSAdvent(now);
+
+    public void Set_BS_Departure() => Flight.Set_BS_Departure();
+
+    public void Set_BSDepartureTime(float seconds) => Flight.Set_BSDepartureTime(seconds);
+
+    internal void Stop_BossTasks() => Flight.Stop_BossTasks();
+
+    internal IEnumerator Run_BossLeg(SpaceObjectUnit unit, Action<SpaceObjectUnit>? turn, Action<SpaceObjectUnit>? move) =>
+        Flight.Run_BossLeg(unit, turn, move);
+
+    internal static float Get_CSRemainSeconds(float y, int speed) => BossFlight.Get_CSRemainSeconds(y, speed);
+
+    internal static float Get_BossVolume(float viewY, float bossY) => BossFlight.Get_BossVolume(viewY, bossY);
+
+    internal void Send_BossRecord(SpaceObjectUnit unit) => Records.Send_BossRecord(unit);
+
+    internal DateTime BossUpdateTime => Records.BossUpdateTime;
+
+    /// <summary>Scrolls the universe view so the boss at <paramref name="y"/> is in the middle of the screen.</summary>
+    internal void Move_GalaxyView(float y) => Pages.Move_GalaxyView(y);
+
+    // The kinds others name the field's values by.
+
+    /// <summary>The weapon kinds by place; the weapon logic itself keys on the single-bit <c>F_WeaponType</c>.</summary>
+    public enum WeaponKind
+    {
+        Normal = 0,
+        Cluster = 1,
+        Charge = 2,
+        Disruption = 3,
+        Rapid = 4,
+    }
+
+    /// <summary>A point of a star way: the tens digit is the row (0 top, 1 centre, 2 bottom), the units digit the column (0 left, 1 centre, 2 right).</summary>
+    public enum ScreenAnchor : byte
+    {
+        TL = 0,
+        TC = 1,
+        TR = 2,
+        CL = 10,
+        CC = 11,
+        CR = 12,
+        BL = 20,
+        BC = 21,
+        BR = 22,
+    }
 }

@@ -12,12 +12,12 @@ using Space_Data;
 namespace CrystalNebula.Battle;
 
 /// <summary>
-/// The battle field laid over the galaxy map, as the rest of the game reaches it. The work is done by its parts,
-/// each owning its own state: the map (the landmarks units fly between and the positions on them), the unit pools,
-/// the movers, the take-offs, the advent schedule of space objects, the catching, the weapons' cool times, the
-/// disruption areas, the cluster splash, and the boss ships' roster, advent, flight, events and records. The field
-/// holds the authored templates, the battle timers, the clock, the alert and quasar-gate notices, and forwards its
-/// calls to the part that answers them.
+/// The battle field laid over the galaxy map, as the rest of the game reaches it. The work is done by the helpers
+/// it holds, each owning its own state: the map (the landmarks units fly between and the positions on them), the
+/// unit pools, the movers, the take-offs, the advent schedule of space objects, the catching, the weapons' cool
+/// times, the disruption areas, the cluster splash, and the boss ships' roster, advent, flight, events and records.
+/// The field keeps the authored templates, the battle timers, the clock, the alert and quasar-gate notices, and
+/// hands each call on to the helper that answers it.
 /// Lifecycle: created (singleton) → set up (<c>Init</c>: templates, cool times, effect pools) → enabled (its
 /// end-of-frame tick runs the battle timers, the cool time and the movers) → <see cref="Set_Clear"/> /
 /// <see cref="Set_Reset"/> as the driver asks → disabled or quit. Everything runs on the main thread; the spawn
@@ -59,7 +59,7 @@ public sealed class BattleSpaceManager : SingletonElement<BattleSpaceManager>
 
     private readonly TickCallback tickCallback;
 
-    // The field's clock as its parts take it.
+    // The field's clock as its helpers take it.
     private readonly Func<double> clock;
 
     public BattleSpaceManager()
@@ -178,7 +178,7 @@ public sealed class BattleSpaceManager : SingletonElement<BattleSpaceManager>
         Bosses.Reset();
     }
 
-    /// <summary>A copy of a template for the parts that pool them.</summary>
+    /// <summary>A copy of a template, for the helpers that pool copies.</summary>
     internal static T? Copy<T>(T? source, string? name) where T : Engine.Scene.Part => CloneElement(source, name);
 
     /// <summary>The main interface once the driver has made it; none before. Never makes it.</summary>

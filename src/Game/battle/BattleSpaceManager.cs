@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Util;
-using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Screens;

@@ -1,4 +1,3 @@
-using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 

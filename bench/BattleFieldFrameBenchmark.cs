@@ -42,7 +42,7 @@ public class BattleFieldFrameBenchmark
         {
             var row = root.Manager.Get_SpaceObject(Rows[i % Rows.Length])!;
             field.CallObject(row, row.MoveType == E_MoveType.Planet_InGalaxyRand ? i % 15 : 1 + i % 3);
-            units.Add(field.List_MovingUnits[^1]!);
+            units.Add(field.Mover.List_MovingUnits[^1]!);
         }
         for (int i = 0; i < 600; i++) Frame();
     }

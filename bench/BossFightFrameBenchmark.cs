@@ -50,7 +50,7 @@ public class BossFightFrameBenchmark
         device.Now = device.Now.AddSeconds(1);
         boss = field.BattleShipObject!;
         // The ship stays for the whole run: its wander goes on, its departure never comes.
-        TickScheduler.StopTask(ref field.IEnum_BSDeparture);
+        TickScheduler.StopTask(ref field.Flight.IEnum_BSDeparture);
         parts = boss.PartsData;
         foreach (var part in parts)
         {

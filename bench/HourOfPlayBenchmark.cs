@@ -40,12 +40,12 @@ public class HourOfPlayBenchmark
             if (frame % 20 == 0) Tap(driver, WindowKind.Galaxy, "GalaxyList/Content/Galaxy_01/Planet_0" + (1 + frame / 20 % 5) + "/Btn_Planet");
             if (frame % 600 == 300 || frame % 600 == 350) Tap(driver, WindowKind.Interface_Front, "Bar/UIBtn_Store");
             if (frame % 600 == 400) CloseTalk(driver);
-            mostUnits = Math.Max(mostUnits, scene.Field.List_MovingUnits.Count);
+            mostUnits = Math.Max(mostUnits, scene.Field.Mover.List_MovingUnits.Count);
         }
         long after = InUse();
         scene.Root.Manager.FinishSaves();
         Console.WriteLine("// memory in use: " + Mb(before) + " MB entered, " + Mb(after) + " MB after an hour of play; working set "
-            + Mb(Process.GetCurrentProcess().WorkingSet64) + " MB; " + taps + " taps, " + scene.Field.List_MovingUnits.Count + " units in flight at the end, " + mostUnits + " at the most");
+            + Mb(Process.GetCurrentProcess().WorkingSet64) + " MB; " + taps + " taps, " + scene.Field.Mover.List_MovingUnits.Count + " units in flight at the end, " + mostUnits + " at the most");
     }
 
     [GlobalCleanup]

@@ -38,7 +38,7 @@ public class MainScreenFrameBenchmark
         {
             var row = manager.Get_SpaceObject(Rows[i % Rows.Length])!;
             field.CallObject(row, row.MoveType == E_MoveType.Planet_InGalaxyRand ? i % 15 : 1 + i % 3);
-            units.Add(field.List_MovingUnits[^1]!);
+            units.Add(field.Mover.List_MovingUnits[^1]!);
         }
         if (Boss) CallBoss(field);
         // Two minutes of play first: every planet has paid a few times and every number and label has been made.
@@ -50,7 +50,7 @@ public class MainScreenFrameBenchmark
     {
         if (!field.Set_TakeOff_BattleShip()) throw new InvalidOperationException("no battle ship");
         scene.Host.Step();
-        TickScheduler.StopTask(ref field.IEnum_BSDeparture);
+        TickScheduler.StopTask(ref field.Flight.IEnum_BSDeparture);
     }
 
     [GlobalCleanup]

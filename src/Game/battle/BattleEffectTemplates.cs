@@ -50,7 +50,7 @@ internal static class BattleEffectTemplates
 
     public static DisruptionArea BuildDisruptionArea(PageKit kit, SceneObject holder)
     {
-        var root = UiFactory.Rect(holder, BattleSpaceManager.DisruptionAreaName);
+        var root = UiFactory.Rect(holder, DisruptionAreas.DisruptionAreaName);
         root.SizeDelta = new Vector2(DisruptionArea.ReachPerScale * 2f);
         var field = kit.Rect(root, "Img_Field");
         field.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Unit, GameSprites.UnitDisruptionField), RaycastTarget = false });

@@ -1,11 +1,13 @@
+using System.Collections;
+using System.Numerics;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
-using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
+using CrystalNebula.Screens;
+using CrystalNebula.State;
 using Space_Data;
 
 using CrystalNebula.Popups.Message;
@@ -15,43 +17,29 @@ using CrystalNebula.Screens.Main;
 namespace CrystalNebula.Battle;
 
 /// <summary>
-/// The battle field laid over the galaxy map: the map objects units fly between (star ways, portals, worm holes,
-/// planet forms, the universe way and the quasar gate), the unit templates and pools, the units that move by
-/// themselves, the ten spawn loops, the catching of space objects, and the state the boss and weapon logic share.
+/// The battle field laid over the galaxy map, as the rest of the game reaches it. The work is done by the helpers
+/// it holds, each owning its own state: the map (the landmarks units fly between and the positions on them), the
+/// unit pools, the movers, the take-offs, the advent schedule of space objects, the catching, the weapons' cool
+/// times, the disruption areas, the cluster splash, and the boss ships' roster, advent, flight, events and records.
+/// The field keeps the authored templates, the battle timers, the clock, the alert and quasar-gate notices, and
+/// hands each call on to the helper that answers it.
 /// Lifecycle: created (singleton) → set up (<c>Init</c>: templates, cool times, effect pools) → enabled (its
-/// end-of-frame tick moves units and runs the battle timers) → <see cref="Set_Clear"/> / <see cref="Set_Reset"/>
-/// as the driver asks → disabled or quit. Everything runs on the main thread; the spawn loops and boss tasks run
-/// on the tick scheduler's host, so only <see cref="StopTakeOff"/> and the reset's boss step end them.
+/// end-of-frame tick runs the battle timers, the cool time and the movers) → <see cref="Set_Clear"/> /
+/// <see cref="Set_Reset"/> as the driver asks → disabled or quit. Everything runs on the main thread; the spawn
+/// loops and boss tasks run on the tick scheduler's host, so only <see cref="StopTakeOff"/> and the reset's boss
+/// step end them.
 /// </summary>
 /// <remarks>
 /// Units are children of the star ways (galaxy −1: of the universe way), so they draw and scroll with the galaxy
 /// map inside whatever layer holds it, under every page above that layer.
 /// </remarks>
-public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceManager>
+public sealed class BattleSpaceManager : SingletonElement<BattleSpaceManager>
 {
-    /// <summary>The number of space-object spawn loops, one per spawn slot 1 to 10.</summary>
-    public const byte SpawnSlotCount = 10;
-
-    /// <summary>The idle wait of a spawn loop whose slot has nothing to call.</summary>
-    internal static readonly WaitForSeconds Wait_1Sec = new(1f);
-
-    /// <summary>Half a second, shared by the boss countdowns.</summary>
-    internal static readonly WaitForSeconds Wait_HalfSecShared = new(0.5f);
-
-    /// <summary>Half a second, the boss countdowns' step.</summary>
-    internal readonly WaitForSeconds Wait_HalfSec = new(0.5f);
-
     /// <summary>Set by the main interface front: (alert kind, number) when a boss or an alerting space object arrives.</summary>
     public Action<int, int>? AlertEvent;
 
     /// <summary>True while the player gathers a charge of the Charge weapon; the touch effects pause meanwhile.</summary>
     public bool IsChargeControl;
-
-    /// <summary>The boss on the field (battle ship or command ship), or none.</summary>
-    public SpaceObjectUnit? BossObject;
-
-    /// <summary>Ids of the debuffs in force (1: a battle ship is present), each at most once.</summary>
-    public readonly List<int> _DebuffList = [];
 
     /// <summary>Unit templates; each template's object name is its pool key. Authored with the scene.</summary>
     internal SpaceObjectUnit?[] SpaceObjArray = [];
@@ -60,87 +48,7 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     internal DamageEffect?[] FX_DamageEffectList = [];
 
     /// <summary>The disruption-area template. Authored with the scene.</summary>
-    internal DisruptionArea? OriginDisruption;
-
-    /// <summary>Templates by object name; the first template of a name wins.</summary>
-    internal readonly Dictionary<string, SpaceObjectUnit> DicUnitTemplate = new(StringComparer.Ordinal);
-
-    /// <summary>Planet forms by planet key, ascending; a list, so the spawns and the battle ship's wander take a form by its place without an enumerator.</summary>
-    internal readonly SortedList<int, PlanetForm> DicPlanetForm = [];
-
-    internal readonly Dictionary<int, RectNode> DicPortal = [];
-
-    internal readonly Dictionary<int, RectNode> DicStarWay = [];
-
-    internal readonly Dictionary<int, SceneObject> DicWormHole = [];
-
-    /// <summary>The field above the galaxies (galaxy key −1).</summary>
-    internal RectNode? UniverseWay;
-
-    internal Node? GateOfQuasar;
-
-    /// <summary>Idle units by object name.</summary>
-    internal readonly Dictionary<string, Queue<SpaceObjectUnit>> DicUnitPool = new(StringComparer.Ordinal);
-
-    /// <summary>Units in use by object name.</summary>
-    internal readonly SortedDictionary<string, List<SpaceObjectUnit>> DicActiveUnits = new(StringComparer.Ordinal);
-
-    /// <summary>Units in use by galaxy key.</summary>
-    internal readonly Dictionary<int, List<SpaceObjectUnit>> DicGalaxyUnits = [];
-
-    /// <summary>The most idle units one pool queue keeps: 4 per registered star way.</summary>
-    internal int PoolLimit;
-
-    /// <summary>The weapons' cool-time records (the skill calculator's table).</summary>
-    internal SortedDictionary<F_WeaponType, Data_SkillCalc.WeaponCoolTimeInfo>? DicWeaponCoolTime;
-
-    /// <summary>
-    /// The one cool-time countdown running: its record, or none. Counted down once a frame at its end with the
-    /// field's timers rather than by a task of its own, so a shot's cool time allocates nothing.
-    /// </summary>
-    internal Data_SkillCalc.WeaponCoolTimeInfo? IEnum_WeaponCoolTime;
-
-    private double coolTimeLast;
-
-    internal readonly Queue<DisruptionArea> DisruptionPool = new();
-
-    /// <summary>Open disruption areas by galaxy key.</summary>
-    internal readonly SortedDictionary<int, List<DisruptionArea>> DicDisruptionArea = [];
-
-    /// <summary>The most idle disruption areas the pool keeps.</summary>
-    internal int DisruptionPoolLimit = 5;
-
-    /// <summary>Music tag of the boss set up last.</summary>
-    internal string? BossBGM;
-
-    /// <summary>The spawn loops; slot k runs in handle k − 1.</summary>
-    internal readonly TaskSlot[] IEnum_CallObjects = new TaskSlot[SpawnSlotCount];
-
-    internal TaskSlot IEnum_BSDeparture;
-
-    /// <summary>Engine time at which the battle ship leaves.</summary>
-    internal float BSDepartureTime;
-
-    internal TaskSlot IEnum_CS;
-
-    internal TaskSlot IEnum_Boss;
-
-    internal TaskSlot IEnum_BossSound;
-
-    /// <summary>When the boss record was last sent.</summary>
-    internal DateTime BossUpdateTime;
-
-    /// <summary>Least time between two boss record sends.</summary>
-    internal TimeSpan BossUpdateInterval = TimeSpan.FromSeconds(15);
-
-    /// <summary>The place among the planet forms that the random call chose last.</summary>
-    internal int LastPlanetIndex;
-
-    /// <summary>
-    /// The units the tick moves. A unit given back to its pool leaves a hole here (none) that the next tick
-    /// drops, so removal never shifts entries under a walk in progress.
-    /// </summary>
-    internal readonly List<SpaceObjectUnit?> List_MovingUnits = new(256);
+    internal DisruptionArea? OriginDisruption { get => Disruptions.Template; init => Disruptions.Template = value; }
 
     /// <summary>The one-shot timers of units and part targets, run by the tick.</summary>
     internal readonly BattleTimers Timers = new();
@@ -151,36 +59,73 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// <summary>Where the campaign quests of caught objects are reported.</summary>
     internal ICampaignProgress Campaign = new CampaignProgressForwarder();
 
-    // Pages looked up when they exist and kept while they live.
-    internal MessageBoxPopup? Pop_Message;
-    internal QuestPopup? Pop_Quest;
-    internal GalaxyInterface? Galaxy_Interface;
-    internal MainInterfaceFront? Interface_Front;
-    private MainMenuBar? menuBar;
+    /// <summary>The pages the field reaches.</summary>
+    internal BattlePages Pages { get; } = new();
 
     private readonly TickCallback tickCallback;
+
+    // The field's clock as its helpers take it.
+    private readonly Func<double> clock;
 
     public BattleSpaceManager()
     {
         tickCallback = Tick_MovingUnits;
-        onStartUnit = OnStart_Unit;
-        onMoveUnit = OnMove_Unit;
-        onEndUnit = OnEnd_Unit;
-        onStatusUnit = OnStatus_Unit;
-        callObjectRand = CallObject_Rand;
+        clock = () => Now;
+        CoolTimes = new WeaponCoolTimes(clock);
+        Mover = new UnitMover(clock);
+        Units = new UnitPools(this, Map, Mover);
+        Disruptions = new DisruptionAreas(Map, CoolTimes, Pages);
+        Cluster = new ClusterSplash(Map, Units);
+        Catch = new SpaceObjectCatch(this, Pages);
+        TakeOff = new UnitTakeOff(Map, Dice, Units, Mover, Disruptions, Catch, clock);
+        Schedule = new AdventSchedule(this, Map, Dice, Units, TakeOff);
+        Flight = new BossFlight(Bosses, Map, Dice, Pages, clock);
+        var events = new BossEvents(this, Bosses, Flight, Records, Units, Disruptions, Catch, Pages);
+        Advent = new BossAdvent(this, Bosses, Flight, events, Units, Map, Dice, Pages);
     }
 
     /// <summary>True when no boss is on the field (the quasar gate shows closed), false when one comes on.</summary>
     public event Action<bool>? QuasarGateEvent;
 
-    /// <summary>The battle ship boss, or none.</summary>
-    public SpaceObjectUnit? BattleShipObject { get; internal set; }
-
-    /// <summary>The command ship boss, or none.</summary>
-    public SpaceObjectUnit? CommandShipObject { get; internal set; }
-
     /// <summary>The randomness of the spawn choices and take-off paths; the game passes its own, tests a seeded one.</summary>
-    public Random Random { get; set; } = new();
+    public Random Random { get => Dice.Random; set => Dice.Random = value; }
+
+    internal BattleDice Dice { get; } = new();
+
+    internal BattleFieldMap Map { get; } = new();
+
+    internal WeaponCoolTimes CoolTimes { get; }
+
+    internal UnitMover Mover { get; }
+
+    internal UnitPools Units { get; }
+
+    internal DisruptionAreas Disruptions { get; }
+
+    internal ClusterSplash Cluster { get; }
+
+    internal SpaceObjectCatch Catch { get; }
+
+    internal UnitTakeOff TakeOff { get; }
+
+    internal AdventSchedule Schedule { get; }
+
+    internal BossRoster Bosses { get; } = new();
+
+    internal BossFlight Flight { get; }
+
+    internal BossRecords Records { get; } = new();
+
+    internal BossAdvent Advent { get; }
+
+    /// <summary>The player's space objects once the game state is made; none before.</summary>
+    internal static ISpaceObjectData? SpaceObjects => GameDataManager.BeInstanced ? GameDataManager.SpaceObjectData : null;
+
+    internal static int OpenGalaxyCount => GameDataManager.BeInstanced ? GameDataManager.GalaxyData.OpenGalaxy : 0;
+
+    internal static User_SpaceObject? BS_Info => SpaceObjects?.BS_Info;
+
+    internal static User_SpaceObject? CS_Info => SpaceObjects?.CS_Info;
 
     /// <summary>The engine time in seconds, the clock of the movers and the battle timers.</summary>
     internal double Now => IsAttached ? Time.Time : 0d;
@@ -199,22 +144,9 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     /// </summary>
     public void Set_Reset()
     {
-        foreach (var list in DicGalaxyUnits.Values) list?.Clear();
-        foreach (var list in DicActiveUnits.Values)
-        {
-            if (list is null) continue;
-            for (int i = 0; i < list.Count; i++) Return_Unit(list[i]);
-            list.Clear();
-        }
-        foreach (var list in DicDisruptionArea.Values)
-        {
-            if (list is null) continue;
-            // Backwards: the pool's return may take the area out of this very list.
-            for (int i = list.Count - 1; i >= 0; i--)
-                if (i < list.Count) Internal_ReturnDisruptionToPool(list[i]);
-            list.Clear();
-        }
-        PrunePlanetForms();
+        Units.ReturnAll();
+        Disruptions.ReturnAll();
+        Map.PrunePlanetForms();
         ResetBosses();
         QuasarGateEvent?.Invoke(true);
     }
@@ -228,128 +160,241 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     protected override void OnInit()
     {
         if (SpaceObjArray is null || SpaceObjArray.Length == 0) return;
-        for (int i = 0; i < SpaceObjArray.Length; i++)
-        {
-            var template = SpaceObjArray[i];
-            if (!EngineObject.IsAlive(template)) continue;
-            string key = template.SceneObject.Name;
-            if (!DicUnitPool.ContainsKey(key)) DicUnitPool.Add(key, new Queue<SpaceObjectUnit>());
-            if (!DicActiveUnits.ContainsKey(key)) DicActiveUnits.Add(key, []);
-            DicUnitTemplate.TryAdd(key, template);
-        }
-        Set_WeaponCoolTimeTable();
-        for (int k = 0; k <= (int)HitEffectKind.Rapid; k++)
-            Register_DamageEffectPool(Core.UI.PoolKind.WeaponEffect_Normal + k, (HitEffectKind)k);
+        Units.Register_Templates(SpaceObjArray);
+        CoolTimes.Set_WeaponCoolTimeTable();
+        HitEffectPools.Register(FX_DamageEffectList);
     }
 
     protected override void OnEnabled() => TickScheduler.AddEndOfFrame(tickCallback);
 
     protected override void OnDisabled() => TickScheduler.RemoveEndOfFrame(tickCallback);
 
-    /// <summary>
-    /// Once a frame at its end: the battle timers that are due, then one step of every self-moving unit, walking
-    /// the list backwards so finished units drop out as it goes. Units take their own times from the engine clock.
-    /// </summary>
+    /// <summary>Once a frame at its end: the battle timers that are due, the weapon cool time, then the movers' step.</summary>
     private void Tick_MovingUnits(ITickTime time, DateTime registered)
     {
         Timers.Run(Now);
-        Step_WeaponCoolTime();
-        var list = List_MovingUnits;
-        for (int i = list.Count - 1; i >= 0; i--)
-        {
-            if (i >= list.Count) continue;
-            var unit = list[i];
-            if (unit is null || !EngineObject.IsAlive(unit) || !unit.IsAlive)
-            {
-                list.RemoveAt(i);
-                continue;
-            }
-            if (unit.ObjData is not { } row)
-            {
-                Move_OutAndBack(unit);
-                if (unit.LastArrivalIndex >= 2) RemoveMoving(i, unit);
-                continue;
-            }
-            switch (row.MoveType)
-            {
-                case E_MoveType.None:
-                    Move_OutAndBack(unit);
-                    if (unit.LastArrivalIndex >= 2) RemoveMoving(i, unit);
-                    break;
-                case E_MoveType.Horizontal:
-                case E_MoveType.Vertical:
-                case E_MoveType.Planet_Earth:
-                case E_MoveType.Planet_InGalaxyRand:
-                    Move_OneWay(unit);
-                    if (unit.LastArrivalIndex >= 1) RemoveMoving(i, unit);
-                    break;
-                default:
-                    list.RemoveAt(i);
-                    break;
-            }
-        }
-    }
-
-    // The step may have handed the unit back (a hole now) or moved entries; drop it only where it still stands.
-    private void RemoveMoving(int index, SpaceObjectUnit unit)
-    {
-        var list = List_MovingUnits;
-        if (index < list.Count && (list[index] == unit || list[index] is null)) list.RemoveAt(index);
-    }
-
-    // Keys 1 and up are planet numbers: keep only the first galaxy's live forms, walking back so removals keep the places ahead.
-    private void PrunePlanetForms()
-    {
-        var forms = DicPlanetForm.Values;
-        for (int i = forms.Count - 1; i >= 0; i--)
-        {
-            var form = forms[i];
-            if (!EngineObject.IsAlive(form) || (form.PlanetData is { } planet && planet.Key_Galaxy != 1)) DicPlanetForm.RemoveAt(i);
-        }
+        CoolTimes.Step();
+        Mover.Step();
     }
 
     private void ResetBosses()
     {
-        if (Is_BSAppeared || Is_CSAppeared)
-        {
-            Stop_BossTasks();
-            TickScheduler.StopTask(ref IEnum_BSDeparture);
-            TickScheduler.StopTask(ref IEnum_CS);
-        }
-        if (BattleShipObject is { } battleShip)
-        {
-            battleShip.Set_Reset();
-            BattleShipObject = null;
-            Set_BattleShipDebuff(false);
-            BattleSounds.Stop(SoundNames.BattleShipMove);
-        }
-        if (CommandShipObject is { } commandShip)
-        {
-            commandShip.Set_Reset();
-            CommandShipObject = null;
-            BattleSounds.Stop(SoundNames.MotherShipMove);
-        }
-        BossObject = null;
+        if (Bosses.Is_BSAppeared || Bosses.Is_CSAppeared) Flight.Stop_All();
+        Bosses.Reset();
     }
 
-    /// <summary>The main interface (window <c>Interface_Back</c>) once the driver has made it; none before. Never makes it.</summary>
-    internal MainInterfaceFront? Get_InterfaceFront()
+    /// <summary>A copy of a template, for the helpers that pool copies.</summary>
+    internal static T? Copy<T>(T? source, string? name) where T : Engine.Scene.Part => CloneElement(source, name);
+
+    /// <summary>The main interface once the driver has made it; none before. Never makes it.</summary>
+    internal MainInterfaceFront? Get_InterfaceFront() => Pages.InterfaceFront();
+
+    /// <summary>The menu bar once it exists; none before.</summary>
+    internal MainMenuBar? Get_MainMenuBar() => Pages.MenuBar();
+
+    // The galaxy map's registrations and the positions others ask for.
+
+    /// <summary>Planet forms by planet key, ascending.</summary>
+    internal SortedList<int, PlanetForm> DicPlanetForm => Map.DicPlanetForm;
+
+    public void Set_RegUniverseWay(RectNode? rect) => Map.Set_RegUniverseWay(rect);
+
+    public void Set_RegGateOfQuasar(Node? gate) => Map.Set_RegGateOfQuasar(gate);
+
+    /// <summary>Registers a galaxy's star way; each new galaxy lets the pools keep 4 more idle units.</summary>
+    public void Set_RegStarWay(int galaxy, RectNode? rect)
     {
-        if (EngineObject.IsAlive(Interface_Front)) return Interface_Front;
-        Interface_Front = ExistingPage<MainInterfaceFront>(WindowKind.Interface_Back);
-        return Interface_Front;
+        if (Map.Set_RegStarWay(galaxy, rect)) Units.Add_StarWayRoom();
     }
 
-    /// <summary>The menu bar (window <c>Interface_Front</c>) once it exists; none before.</summary>
-    internal MainMenuBar? Get_MainMenuBar()
+    public void Set_RegPortal(int galaxy, RectNode? rect) => Map.Set_RegPortal(galaxy, rect);
+
+    public void Set_RegWormHole(int galaxy, SceneObject? wormHole) => Map.Set_RegWormHole(galaxy, wormHole);
+
+    public void Set_RegPlanet(int planet, PlanetForm? form) => Map.Set_RegPlanet(planet, form);
+
+    public PlanetForm? Get_PlanetForm(int planet) => Map.Get_PlanetForm(planet);
+
+    public SceneObject? Get_WormHole(int galaxy) => Map.Get_WormHole(galaxy);
+
+    public Vector3 Get_StarWayPoint(int galaxy, float yRate, float xRate) => Map.Get_StarWayPoint(galaxy, yRate, xRate);
+
+    public Vector3 Get_StarWayPoint(int galaxy, ScreenAnchor anchor) => Map.Get_StarWayPoint(galaxy, anchor);
+
+    public Vector2 Get_StarWaySize(int galaxy) => Map.Get_StarWaySize(galaxy);
+
+    public Vector3 Get_PlanetPosition(int planet) => Map.Get_PlanetPosition(planet);
+
+    public Vector3 Get_PortalPosition(int galaxy) => Map.Get_PortalPosition(galaxy);
+
+    public Vector3 Get_UniversePosition(int galaxy, Vector3 point) => Map.Get_UniversePosition(galaxy, point);
+
+    // The unit pools.
+
+    /// <summary>The object name of the cargo ship's template.</summary>
+    public const string CargoShipName = UnitPools.CargoShipName;
+
+    internal SpaceObjectUnit? Spawn_Unit(int galaxy, string? name) => Units.Spawn_Unit(galaxy, name);
+
+    internal SpaceObjectUnit? Spawn_SpaceObject(int galaxy, Data_SpaceObject? row) => Units.Spawn_SpaceObject(galaxy, row);
+
+    internal void Return_Unit(SpaceObjectUnit? unit) => Units.Return_Unit(unit);
+
+    internal void Remove_Unit(SpaceObjectUnit? unit) => Units.Remove_Unit(unit);
+
+    public void Set_Apply_MoveGalaxy(int galaxy, SpaceObjectUnit? unit) => Units.Set_Apply_MoveGalaxy(galaxy, unit);
+
+    // The take-off paths.
+
+    public bool Set_TakeOff_Horizontal(int galaxy, SpaceObjectUnit? unit) => TakeOff.Set_TakeOff_Horizontal(galaxy, unit);
+
+    public bool Set_TakeOff_Vertical(int galaxy, SpaceObjectUnit? unit) => TakeOff.Set_TakeOff_Vertical(galaxy, unit);
+
+    public bool Set_TakOff_InGalaxyRand(Data_Planet? planet, SpaceObjectUnit? unit) => TakeOff.Set_TakOff_InGalaxyRand(planet, unit);
+
+    public bool Set_TakeOff_Cargo(Data_Planet? planet, ref float lastTakeOffTime) => TakeOff.Set_TakeOff_Cargo(planet, ref lastTakeOffTime);
+
+    // The spawn loops and the calls of space objects.
+
+    /// <summary>The number of space-object spawn loops, one per spawn slot 1 to 10.</summary>
+    public const byte SpawnSlotCount = AdventSchedule.SpawnSlotCount;
+
+    /// <summary>The spawn loops; slot k runs in handle k − 1.</summary>
+    internal TaskSlot[] IEnum_CallObjects => Schedule.IEnum_CallObjects;
+
+    /// <summary>Starts (or restarts) the ten spawn loops; with <paramref name="loadBoss"/> then rebuilds a boss that was on the field when the game was saved.</summary>
+    public void StartTakeOff(bool loadBoss)
     {
-        if (EngineObject.IsAlive(menuBar)) return menuBar;
-        menuBar = ExistingPage<MainMenuBar>(WindowKind.Interface_Front);
-        return menuBar;
+        Schedule.Start();
+        if (loadBoss) Set_Load_Ship();
     }
 
-    // A hit asks for these pages in the middle of a frame; making a page there would stall it, so only a page the
-    // driver has made is taken.
-    private static T? ExistingPage<T>(WindowKind kind) where T : Core.UI.UIPage =>
-        UI.MenuNavigator.IsCreated && UI.MenuNavigator.IsLoaded(kind) ? UI.MenuNavigator.Get<T>(kind) : null;
+    public void StopTakeOff() => Schedule.Stop();
+
+    public void CallObject_Rand(Data_SpaceObject? row) => Schedule.CallObject_Rand(row);
+
+    public void CallObject(Data_SpaceObject? row, int index) => Schedule.CallObject(row, index);
+
+    /// <summary>Raises the alert of a boss or an alerting space object: (alert kind, number).</summary>
+    internal void Raise_Alert(int kind, int number) => AlertEvent?.Invoke(kind, number);
+
+    // The weapons: cool times, the disruption cannon and its areas, the cluster splash.
+
+    /// <summary>The five weapon kinds, in their flags' order.</summary>
+    internal static F_WeaponType[] WeaponKinds => WeaponCoolTimes.WeaponKinds;
+
+    public void Set_WeaponRemainTime(F_WeaponType weapon) => CoolTimes.Set_WeaponRemainTime(weapon);
+
+    public bool Get_IsWeaponWaiting(F_WeaponType weapon) => CoolTimes.Get_IsWeaponWaiting(weapon);
+
+    public void Start_CalculatingWeaponCoolTime(F_WeaponType weapon) => CoolTimes.Start_CalculatingWeaponCoolTime(weapon);
+
+    public void Shoting_DisruptionCannon(UIElement? target) => Disruptions.Shoting_DisruptionCannon(target);
+
+    internal DisruptionArea? Spawn_Disruption(UIElement? target) => Disruptions.Spawn_Disruption(target);
+
+    public void Internal_ReturnDisruptionToPool(DisruptionArea? area) => Disruptions.Return(area);
+
+    public bool Is_UnitInDisruption(SpaceObjectUnit? unit) => Disruptions.Is_UnitInDisruption(unit);
+
+    public bool Is_PartInDisruption(SpaceObjectPartTarget? part) => Disruptions.Is_PartInDisruption(part);
+
+    /// <summary>The Cluster weapon's splash around a hit unit or part target.</summary>
+    public void Get_ClusterTraceSpaceObject(UIElement? hit) => Cluster.Splash(hit);
+
+    // The two boss ships: who is on the field, their calls and set-up, their own tasks and their records.
+
+    /// <summary>The record number every battle ship is saved under.</summary>
+    public const int BattleShipRecord = BossAdvent.BattleShipRecord;
+
+    /// <summary>The debuff of a battle ship on the field.</summary>
+    public const int BattleShipDebuff = BossRoster.BattleShipDebuff;
+
+    internal const int BattleShipAlert = BossAdvent.BattleShipAlert;
+
+    internal const int CommandShipQuest = BossEvents.CommandShipQuest;
+
+    internal const float CommandShipLowestStart = BossAdvent.CommandShipLowestStart;
+
+    internal static Vector3 CommandShipFloor => BossFlight.CommandShipFloor;
+
+    /// <summary>The boss on the field (battle ship or command ship), or none.</summary>
+    public SpaceObjectUnit? BossObject { get => Bosses.BossObject; set => Bosses.BossObject = value; }
+
+    /// <summary>The battle ship boss, or none.</summary>
+    public SpaceObjectUnit? BattleShipObject { get => Bosses.BattleShipObject; internal set => Bosses.BattleShipObject = value; }
+
+    /// <summary>The command ship boss, or none.</summary>
+    public SpaceObjectUnit? CommandShipObject { get => Bosses.CommandShipObject; internal set => Bosses.CommandShipObject = value; }
+
+    /// <summary>Ids of the debuffs in force (1: a battle ship is present), each at most once.</summary>
+    public List<int> _DebuffList => Bosses.DebuffList;
+
+    public bool Is_BSAppeared => Bosses.Is_BSAppeared;
+
+    public bool Is_CSAppeared => Bosses.Is_CSAppeared;
+
+    /// <summary>Neither boss is on the field, so one may be called.</summary>
+    public bool IsCSReady => Bosses.IsCSReady;
+
+    /// <summary>The same test: either boss blocks both calls.</summary>
+    public bool IsBSReady => Bosses.IsCSReady;
+
+    public string CurrentBossBGM => Bosses.CurrentBossBGM;
+
+    public bool Set_TakeOff_BattleShip() => Advent.Set_TakeOff_BattleShip();
+
+    public bool Set_TakeOff_CommandShip() => Advent.Set_TakeOff_CommandShip();
+
+    public void Set_Load_Ship() => Advent.Set_Load_Ship();
+
+    public bool Req_BSAdvent() => Advent.Req_BSAdvent();
+
+    public void Req_CSAdvent(bool now) => Advent.Req_CSAdvent(now);
+
+    public void Set_BS_Departure() => Flight.Set_BS_Departure();
+
+    public void Set_BSDepartureTime(float seconds) => Flight.Set_BSDepartureTime(seconds);
+
+    internal void Stop_BossTasks() => Flight.Stop_BossTasks();
+
+    internal IEnumerator Run_BossLeg(SpaceObjectUnit unit, Action<SpaceObjectUnit>? turn, Action<SpaceObjectUnit>? move) =>
+        Flight.Run_BossLeg(unit, turn, move);
+
+    internal static float Get_CSRemainSeconds(float y, int speed) => BossFlight.Get_CSRemainSeconds(y, speed);
+
+    internal static float Get_BossVolume(float viewY, float bossY) => BossFlight.Get_BossVolume(viewY, bossY);
+
+    internal void Send_BossRecord(SpaceObjectUnit unit) => Records.Send_BossRecord(unit);
+
+    internal DateTime BossUpdateTime => Records.BossUpdateTime;
+
+    /// <summary>Scrolls the universe view so the boss at <paramref name="y"/> is in the middle of the screen.</summary>
+    internal void Move_GalaxyView(float y) => Pages.Move_GalaxyView(y);
+
+    // The kinds others name the field's values by.
+
+    /// <summary>The weapon kinds by place; the weapon logic itself keys on the single-bit <c>F_WeaponType</c>.</summary>
+    public enum WeaponKind
+    {
+        Normal = 0,
+        Cluster = 1,
+        Charge = 2,
+        Disruption = 3,
+        Rapid = 4,
+    }
+
+    /// <summary>A point of a star way: the tens digit is the row (0 top, 1 centre, 2 bottom), the units digit the column (0 left, 1 centre, 2 right).</summary>
+    public enum ScreenAnchor : byte
+    {
+        TL = 0,
+        TC = 1,
+        TR = 2,
+        CL = 10,
+        CC = 11,
+        CR = 12,
+        BL = 20,
+        BC = 21,
+        BR = 22,
+    }
 }

@@ -44,16 +44,16 @@ public sealed class BattleTourScene : ITourScene
             field.Init();
         }
         if (root.Catalog.BuilderOf(WindowKind.Galaxy) is not null) MenuNavigator.Show(true, WindowKind.Galaxy);
-        if (field.DicStarWay.Count == 0)
+        if (field.Map.DicStarWay.Count == 0)
             stage = BattleFieldStage.Build(root.Kit, root.Layer(PageLayer.Field), field, Math.Max(1, root.Manager.OpenGalaxy), root.Manager.SortPlanetData.Values);
 
         var units = new List<SpaceObjectUnit>();
         for (int i = 0; i < Flights.Length; i++)
         {
             if (root.Manager.Get_SpaceObject(Flights[i].Row) is not { } row) continue;
-            int before = field.List_MovingUnits.Count;
+            int before = field.Mover.List_MovingUnits.Count;
             field.CallObject(row, row.MoveType == E_MoveType.Planet_InGalaxyRand ? i % 5 : 1);
-            if (field.List_MovingUnits.Count == before || field.List_MovingUnits[^1] is not { } unit) continue;
+            if (field.Mover.List_MovingUnits.Count == before || field.Mover.List_MovingUnits[^1] is not { } unit) continue;
             unit.Pos_Start = Vector3.Lerp(unit.Pos_Start, unit.Pos_End, Flights[i].Along);
             units.Add(unit);
         }

@@ -106,7 +106,7 @@ public sealed partial class DisruptionArea : UIElement, IBattleTimerTarget
             return false;
         }
         if (unit is null || !unit.IsAlive || unit.IsImmortal || unit.HPParts > 0) return false;
-        var p = BattleSpaceManager.Instance is { } field ? field.PlaceOf(unit) : unit.MainBodyLocalPosition;
+        var p = BattleSpaceManager.Instance is { } field ? field.Map.PlaceOf(unit) : unit.MainBodyLocalPosition;
         if (!Covers(p)) return false;
         unit.CurAttackedDsrObject = this;
         return true;

@@ -20,10 +20,10 @@ public sealed partial class SpaceObjectPartTarget
     private Action? clusterHit;
     private Action? disruptionShot;
     // Timing and weapon choice as the unit's own touch attack.
-    private readonly WaitForSeconds dragGraceWait = new(SpaceObjectUnit.DragGrace);
-    private readonly WaitForSeconds stepWait = new(SpaceObjectUnit.LeastStepDelay);
+    private readonly WaitForSeconds dragGraceWait = new(UnitPressAttack.DragGrace);
+    private readonly WaitForSeconds stepWait = new(UnitPressAttack.LeastStepDelay);
 
-    private static F_WeaponType SelectedWeapon => SpaceObjectUnit.SelectedWeapon;
+    private static F_WeaponType SelectedWeapon => UnitPressAttack.SelectedWeapon;
 
     /// <summary>Binds the touch area's press handlers, and passes drags that start on it on to the universe view.</summary>
     internal void Bind_TouchEvents()
@@ -90,7 +90,7 @@ public sealed partial class SpaceObjectPartTarget
         }
         var weapon = SelectedWeapon;
         if (GameDataManager.SkillCalc?.Get_WeaponInfo(weapon) is not { } info || SpaceObj is not { } owner) yield break;
-        stepWait.Seconds = Math.Max(SpaceObjectUnit.LeastStepDelay, info.DelaySec);
+        stepWait.Seconds = Math.Max(UnitPressAttack.LeastStepDelay, info.DelaySec);
         if (!owner.Init_WeaponAction(weapon, Btn_Touch)) yield break;
         var area = Btn_Touch?.UITransform;
         while (true)

@@ -138,7 +138,7 @@ public sealed partial class SpaceObjectUnit
     }
 
     /// <summary>The damage rate of a weapon on this row: full for the weapons it is weak to, else its other rate.</summary>
-    private float RateOf(F_WeaponType weapon)
+    internal float RateOf(F_WeaponType weapon)
     {
         if (ObjData is not { } row) return 0f;
         return (row.DamageType & weapon) == weapon ? row.ValidRate : row.InvalidRate;
@@ -191,7 +191,7 @@ public sealed partial class SpaceObjectUnit
         After(BeOver, DestroyFineSec);
     }
 
-    private void PayAmmo(Data_BattleCalc battle, short ammo)
+    internal void PayAmmo(Data_BattleCalc battle, short ammo)
     {
         battle.AddAmmo(ammo);
         if (GameDataManager.BeInstanced) GameDataManager.SpaceObjectData.Charging_Event?.Invoke();

@@ -17,6 +17,9 @@ public sealed partial class SpaceObjectUnit
 
     private HitEffectTable hitEffects = new();
 
+    /// <summary>The unit's own hit effects, whose charge glow its press attack grows.</summary>
+    internal HitEffectTable HitEffects => hitEffects;
+
     /// <summary>The hit effects the unit holds, by kind.</summary>
     internal IReadOnlyDictionary<HitEffectKind, DamageEffect> DicHitEffect => hitEffects.Held;
 

@@ -33,10 +33,6 @@ public sealed partial class SpaceObjectUnit
     /// <summary>Once, right after the field makes the unit from its template.</summary>
     public void Set_Init()
     {
-        attackAction = Attack_Action;
-        chargeStep = Charge_Step;
-        clusterShot = () => Field?.Get_ClusterTraceSpaceObject(this);
-        disruptionShot = () => Field?.Shoting_DisruptionCannon(this);
         partsStatus = OnPartsStatus;
         nameText = (_, name) => name + LevelSeparator + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         hideTouchEffect = _ => SetShown(Effect_Touch, false);
@@ -46,7 +42,7 @@ public sealed partial class SpaceObjectUnit
         SetShown(Obj_DmgLabel, false);
         SetShown(Effect_Touch, false);
         Ani_Icon?.Set_Add(hideTouchEffect);
-        isAttackEnd = true;
+        press.EndAttack();
         isDisruptionArea = false;
         DisruptionTimer.ResetClock();
         for (int i = 0; i < PartsData.Length; i++)
@@ -134,7 +130,7 @@ public sealed partial class SpaceObjectUnit
         SetShown(Effect_Touch, false);
         // The fade of a destroyed use holds its last pose: start the look of this one plain again.
         if (Ani_Effect is { } effect && effect.HasState(Idle)) effect.Play(Idle);
-        isAttackEnd = true;
+        press.EndAttack();
         for (int i = 0; i < PartsData.Length; i++)
             if (EngineObject.IsAlive(PartsData[i])) PartsData[i].Set_Ready();
     }
@@ -264,8 +260,7 @@ public sealed partial class SpaceObjectUnit
         SetShown(Effect_Departure, false);
         SetShown(Effect_Destroy, false);
         SetShown(Effect_Touch, false);
-        IsPressAttack = false;
-        isAttackEnd = true;
+        press.Release();
     }
 
     /// <summary>A slow-down in progress ends with the unit's switching off: it comes back at its full speed.</summary>

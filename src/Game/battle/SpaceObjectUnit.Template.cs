@@ -102,6 +102,7 @@ public sealed partial class SpaceObjectUnit
             PartsData = parts;
         }
         hitEffects = new HitEffectTable();
+        press = new UnitPressAttack(this);
         DisruptionTimer = new DisruptionPace();
         anchorCorners = null;
         anchorPoints = null;

@@ -52,7 +52,6 @@ public sealed partial class SpaceObjectUnit : UIElement, IBattleTimerTarget
     public TaskSlot IEnum_Move;
 
     private int hp;
-    private bool isAttackEnd = true;
     private bool isDisruptionArea;
 
     public Action<SpaceObjectUnit>? StartEvent { get; set; }
@@ -122,12 +121,6 @@ public sealed partial class SpaceObjectUnit : UIElement, IBattleTimerTarget
 
     /// <summary>Its use is over: it has been switched off and its end event is on its way.</summary>
     public bool IsBeOvered { get; private set; }
-
-    /// <summary>A press attack is held on the body.</summary>
-    public bool IsPressAttack { get; private set; }
-
-    /// <summary>The current press attack has ended.</summary>
-    public bool IsAttackEnd => isAttackEnd;
 
     /// <summary>The part of the last part status event.</summary>
     public SpaceObjectPartTarget? EventedParts { get; private set; }

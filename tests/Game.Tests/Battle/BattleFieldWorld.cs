@@ -65,7 +65,7 @@ internal sealed class BattleFieldWorld : IDisposable
         int frames = (int)MathF.Ceiling(seconds / Frame);
         for (int i = 0; i <= frames; i++)
         {
-            foreach (var unit in Field.List_MovingUnits)
+            foreach (var unit in Field.Mover.List_MovingUnits)
                 if (unit is not null && seen.Add((unit, unit.TimerUse))) launched.Add(unit);
             if (i < frames) Screen.Step();
         }
@@ -76,7 +76,7 @@ internal sealed class BattleFieldWorld : IDisposable
     public List<SpaceObjectUnit> ActiveUnits()
     {
         var all = new List<SpaceObjectUnit>();
-        foreach (var list in Field.DicActiveUnits.Values) all.AddRange(list);
+        foreach (var list in Field.Units.DicActiveUnits.Values) all.AddRange(list);
         return all;
     }
 
@@ -90,7 +90,7 @@ internal sealed class BattleFieldWorld : IDisposable
         Step();
         var boss = Field.BattleShipObject!;
         Field.Stop_BossTasks();
-        CrystalNebula.Core.Base.TickScheduler.StopTask(ref Field.IEnum_BSDeparture);
+        CrystalNebula.Core.Base.TickScheduler.StopTask(ref Field.Flight.IEnum_BSDeparture);
         boss.OwnTransform.LocalPosition = new System.Numerics.Vector3(0f, 640f, 0f);
         boss.Panel_Obj!.LocalRotation = System.Numerics.Quaternion.Identity;
         Step();

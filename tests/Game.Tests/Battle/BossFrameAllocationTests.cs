@@ -98,7 +98,7 @@ public sealed class BossFrameAllocationTests : IDisposable
         Assert.True(world.Field.Set_TakeOff_BattleShip());
         world.Step();
         var boss = world.Field.BattleShipObject!;
-        TickScheduler.StopTask(ref world.Field.IEnum_BSDeparture);
+        TickScheduler.StopTask(ref world.Field.Flight.IEnum_BSDeparture);
         var parts = boss.PartsData;
         foreach (var part in parts)
         {

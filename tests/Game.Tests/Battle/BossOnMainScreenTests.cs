@@ -103,7 +103,7 @@ public sealed class BossOnMainScreenTests : IDisposable
         var row = GameDataManager.SpaceObjectData.Get_SpaceObject(101)!;
         screen.Battle.CallObject(row, 1);
         screen.Play(1f);
-        var unit = screen.Battle.List_MovingUnits.Find(u => u is { Key_Galaxy: > 0, IsAlive: true })!;
+        var unit = screen.Battle.Mover.List_MovingUnits.Find(u => u is { Key_Galaxy: > 0, IsAlive: true })!;
         Assert.NotNull(unit);
         var area = screen.Battle.Spawn_Disruption(unit)!;
         Assert.NotNull(area);
@@ -115,18 +115,18 @@ public sealed class BossOnMainScreenTests : IDisposable
     [Fact]
     public void A_galaxy_map_built_again_is_the_one_the_bosses_come_onto()
     {
-        var first = screen.Battle.UniverseWay!;
+        var first = screen.Battle.Map.UniverseWay!;
         MenuNavigator.Close(WindowKind.Galaxy);
         screen.Driver.Open(WindowKind.Galaxy);
         screen.Play(0.2f);
-        Assert.NotSame(first, screen.Battle.UniverseWay);
-        Assert.All(screen.Battle.DicStarWay.Values, way => Assert.True(Engine.EngineObject.IsAlive(way.SceneObject)));
+        Assert.NotSame(first, screen.Battle.Map.UniverseWay);
+        Assert.All(screen.Battle.Map.DicStarWay.Values, way => Assert.True(Engine.EngineObject.IsAlive(way.SceneObject)));
         Assert.All(screen.Battle.DicPlanetForm.Values, form => Assert.True(Engine.EngineObject.IsAlive(form)));
 
         Assert.True(screen.Battle.Set_TakeOff_BattleShip());
         screen.Play(0.2f);
         var boss = screen.Battle.BattleShipObject!;
-        Assert.Same(screen.Battle.UniverseWay, boss.Node.Parent);
+        Assert.Same(screen.Battle.Map.UniverseWay, boss.Node.Parent);
         Assert.True(boss.SceneObject.ActiveInHierarchy);
     }
 

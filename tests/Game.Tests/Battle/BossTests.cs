@@ -131,7 +131,7 @@ public sealed class BossTests : IDisposable
         Assert.False(world.Screen.Manager.IsDebuff);
         Assert.Null(Field.BossObject);
         Assert.Equal(string.Empty, Field.CurrentBossBGM);
-        Assert.Contains(boss, Field.DicUnitPool[boss.SceneObject.Name]);
+        Assert.Contains(boss, Field.Units.DicUnitPool[boss.SceneObject.Name]);
     }
 
     [Fact]
@@ -361,7 +361,7 @@ public sealed class BossTests : IDisposable
     }
 
     private void TickScheduler_Restart(SpaceObjectUnit boss, Action<SpaceObjectUnit> turn, Action<SpaceObjectUnit> move) =>
-        CrystalNebula.Core.Base.TickScheduler.RestartTask(ref Field.IEnum_Boss, Field.Run_BossLeg(boss, turn, move));
+        CrystalNebula.Core.Base.TickScheduler.RestartTask(ref Field.Flight.IEnum_Boss, Field.Run_BossLeg(boss, turn, move));
 
     [Fact]
     public void The_wander_reports_its_arrivals_by_their_count()

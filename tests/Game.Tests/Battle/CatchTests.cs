@@ -18,7 +18,7 @@ public sealed class CatchTests : IDisposable
     private SpaceObjectUnit Destroy(int number)
     {
         world.Field.CallObject(world.Row(number), number is 105 or 106 or 107 ? 0 : 1);
-        var unit = world.Field.List_MovingUnits[^1]!;
+        var unit = world.Field.Mover.List_MovingUnits[^1]!;
         unit.Set_Damage(F_WeaponType.Normal, unit.HP, false);
         return unit;
     }
@@ -61,7 +61,7 @@ public sealed class CatchTests : IDisposable
     {
         Work.NowBSPoint = 100;
         world.Field.CallObject(world.Row(101), 1);
-        var unit = world.Field.List_MovingUnits[^1]!;
+        var unit = world.Field.Mover.List_MovingUnits[^1]!;
         unit.Set_Damage(F_WeaponType.Normal, 1, false);
         unit.Departure();
         world.RunFor(1.2f);

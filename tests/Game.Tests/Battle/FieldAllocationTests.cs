@@ -29,7 +29,7 @@ public sealed class FieldAllocationTests : IDisposable
         {
             var row = world.Row(rows[i % rows.Length]);
             world.Field.CallObject(row, row.MoveType == E_MoveType.Planet_InGalaxyRand ? i % 15 : 1 + i % 3);
-            units.Add(world.Field.List_MovingUnits[^1]!);
+            units.Add(world.Field.Mover.List_MovingUnits[^1]!);
         }
         int next = 0;
         int hits = 0;

@@ -32,19 +32,19 @@ public sealed class FieldRegistryTests : IDisposable
     [Fact]
     public void Each_new_star_way_lets_the_pools_keep_four_more_units_and_a_second_one_of_a_galaxy_is_ignored()
     {
-        Assert.Equal(0, Field.PoolLimit);
+        Assert.Equal(0, Field.Units.PoolLimit);
         var first = Way(1);
         var second = world.Screen.Root.Kit.Rect(first, "Other");
         Field.Set_RegStarWay(1, second);
-        Assert.Equal(4, Field.PoolLimit);
-        Assert.Same(first, Field.DicStarWay[1]);
+        Assert.Equal(4, Field.Units.PoolLimit);
+        Assert.Same(first, Field.Map.DicStarWay[1]);
         Way(2);
-        Assert.Equal(8, Field.PoolLimit);
+        Assert.Equal(8, Field.Units.PoolLimit);
 
         var portal = world.Screen.Root.Kit.Rect(first, "Portal");
         Field.Set_RegPortal(1, portal);
         Field.Set_RegPortal(1, second);
-        Assert.Same(portal, Field.DicPortal[1]);
+        Assert.Same(portal, Field.Map.DicPortal[1]);
         var hole = first.SceneObject.CreateChild("Hole");
         Field.Set_RegWormHole(3, hole);
         Field.Set_RegWormHole(3, portal.SceneObject);
@@ -64,9 +64,9 @@ public sealed class FieldRegistryTests : IDisposable
         var rebuilt = Way(1);
         var newHole = rebuilt.SceneObject.CreateChild("Hole");
         Field.Set_RegWormHole(1, newHole);
-        Assert.Same(rebuilt, Field.DicStarWay[1]);
+        Assert.Same(rebuilt, Field.Map.DicStarWay[1]);
         Assert.Same(newHole, Field.Get_WormHole(1));
-        Assert.Equal(4, Field.PoolLimit);
+        Assert.Equal(4, Field.Units.PoolLimit);
     }
 
     [Theory]
@@ -140,12 +140,12 @@ public sealed class FieldRegistryTests : IDisposable
     {
         Assert.Null(Field.Spawn_SpaceObject(1, world.Row(101)));
         var way = Way(1);
-        Field.PoolLimit = 0;
+        Field.Units.PoolLimit = 0;
         var unit = Field.Spawn_SpaceObject(1, world.Row(101))!;
         Field.Remove_Unit(unit);
         world.Step();
         Assert.True(unit.IsDestroyed);
-        Assert.Empty(Field.DicUnitPool["Unit_Scout"]);
+        Assert.Empty(Field.Units.DicUnitPool["Unit_Scout"]);
         Assert.Null(Field.Spawn_Unit(1, "NoSuchModel"));
         Assert.Null(Field.Spawn_SpaceObject(2, world.Row(101)));
     }
@@ -155,15 +155,15 @@ public sealed class FieldRegistryTests : IDisposable
     {
         Way(1);
         var unit = Field.Spawn_SpaceObject(1, world.Row(102))!;
-        Assert.Contains(unit, Field.DicGalaxyUnits[1]);
-        Assert.Contains(unit, Field.DicActiveUnits["Unit_Fighter"]);
+        Assert.Contains(unit, Field.Units.DicGalaxyUnits[1]);
+        Assert.Contains(unit, Field.Units.DicActiveUnits["Unit_Fighter"]);
         Field.Remove_Unit(unit);
         Field.Return_Unit(unit);
-        Assert.Single(Field.DicUnitPool["Unit_Fighter"]);
-        Assert.Empty(Field.DicGalaxyUnits[1]);
+        Assert.Single(Field.Units.DicUnitPool["Unit_Fighter"]);
+        Assert.Empty(Field.Units.DicGalaxyUnits[1]);
         Assert.False(unit.SceneObject.ActiveSelf);
         Assert.Same(unit, Field.Spawn_SpaceObject(1, world.Row(102)));
-        Assert.Empty(Field.DicUnitPool["Unit_Fighter"]);
+        Assert.Empty(Field.Units.DicUnitPool["Unit_Fighter"]);
     }
 
     [Fact]
@@ -173,27 +173,27 @@ public sealed class FieldRegistryTests : IDisposable
         Way(2);
         var unit = Field.Spawn_SpaceObject(1, world.Row(101))!;
         Field.Set_Apply_MoveGalaxy(1, unit);
-        Assert.Single(Field.DicGalaxyUnits[1]);
+        Assert.Single(Field.Units.DicGalaxyUnits[1]);
         Field.Set_Apply_MoveGalaxy(2, unit);
         Field.Set_Apply_MoveGalaxy(2, unit);
-        Assert.Empty(Field.DicGalaxyUnits[1]);
-        Assert.Equal([unit], Field.DicGalaxyUnits[2]);
+        Assert.Empty(Field.Units.DicGalaxyUnits[1]);
+        Assert.Equal([unit], Field.Units.DicGalaxyUnits[2]);
         Assert.Equal(2, unit.Key_Galaxy);
         Field.Remove_Unit(unit);
-        Assert.Empty(Field.DicGalaxyUnits[2]);
+        Assert.Empty(Field.Units.DicGalaxyUnits[2]);
     }
 
     [Fact]
     public void Set_up_keys_the_templates_by_name_and_prepares_an_empty_pool_and_active_list_for_each()
     {
-        Assert.Equal(Field.SpaceObjArray.Length, Field.DicUnitTemplate.Count);
+        Assert.Equal(Field.SpaceObjArray.Length, Field.Units.DicUnitTemplate.Count);
         foreach (var model in SpaceObjectTemplates.UnitModels)
         {
-            Assert.True(Field.DicUnitTemplate.ContainsKey(model), model);
-            Assert.Empty(Field.DicUnitPool[model]);
-            Assert.Empty(Field.DicActiveUnits[model]);
+            Assert.True(Field.Units.DicUnitTemplate.ContainsKey(model), model);
+            Assert.Empty(Field.Units.DicUnitPool[model]);
+            Assert.Empty(Field.Units.DicActiveUnits[model]);
         }
-        Assert.True(Field.DicUnitTemplate.ContainsKey(BattleSpaceManager.CargoShipName));
+        Assert.True(Field.Units.DicUnitTemplate.ContainsKey(BattleSpaceManager.CargoShipName));
     }
 
     [Fact]
@@ -201,7 +201,7 @@ public sealed class FieldRegistryTests : IDisposable
     {
         var empty = world.Screen.Root.Host.SceneObject.CreateChild("Empty").AddPart(new BattleSpaceManager());
         Assert.True(empty.Init());
-        Assert.Empty(empty.DicUnitTemplate);
-        Assert.Empty(empty.DicUnitPool);
+        Assert.Empty(empty.Units.DicUnitTemplate);
+        Assert.Empty(empty.Units.DicUnitPool);
     }
 }

@@ -37,15 +37,15 @@ public sealed class FieldResetTests : IDisposable
         Field.Set_Reset();
         Assert.Equal(1, gate);
         Assert.Empty(world.ActiveUnits());
-        Assert.All(Field.DicGalaxyUnits.Values, list => Assert.Empty(list));
+        Assert.All(Field.Units.DicGalaxyUnits.Values, list => Assert.Empty(list));
         Assert.All(units, u => Assert.False(u.SceneObject.ActiveSelf));
         world.Step(2);
         Assert.All(units, u => Assert.False(u.SceneObject.ActiveSelf));
-        Assert.DoesNotContain(Field.List_MovingUnits, u => u is not null);
+        Assert.DoesNotContain(Field.Mover.List_MovingUnits, u => u is not null);
         world.RunFor(30f);
         Assert.All(units, u => Assert.False(u.SceneObject.ActiveSelf));
-        Assert.DoesNotContain(Field.List_MovingUnits, u => u is not null);
-        Assert.All(units, u => Assert.Contains(u, Field.DicUnitPool[u.SceneObject.Name]));
+        Assert.DoesNotContain(Field.Mover.List_MovingUnits, u => u is not null);
+        Assert.All(units, u => Assert.Contains(u, Field.Units.DicUnitPool[u.SceneObject.Name]));
     }
 
     [Fact]
@@ -53,14 +53,14 @@ public sealed class FieldResetTests : IDisposable
     {
         var row = world.Row(101);
         Field.CallObject(row, 1);
-        var unit = Field.List_MovingUnits[^1]!;
+        var unit = Field.Mover.List_MovingUnits[^1]!;
         unit.Pos_Start = unit.Pos_End;
         world.Step();
         Assert.True(unit.IsDeparture);
         Field.Set_Reset();
 
         Field.CallObject(row, 1);
-        Assert.Same(unit, Field.List_MovingUnits[^1]);
+        Assert.Same(unit, Field.Mover.List_MovingUnits[^1]);
         world.RunFor(1.5f);
         Assert.True(unit.SceneObject.ActiveSelf, "the old use's end has not switched the new one off");
         Assert.True(unit.Panel_Obj!.SceneObject.ActiveSelf, "nor hidden its body");
@@ -82,7 +82,7 @@ public sealed class FieldResetTests : IDisposable
 
         short before = work.NowBSPoint;
         Field.CallObject(world.Row(102), 1);
-        var unit = Field.List_MovingUnits[^1]!;
+        var unit = Field.Mover.List_MovingUnits[^1]!;
         unit.Set_Damage(F_WeaponType.Normal, unit.HP, false);
         Assert.Equal(before + world.Row(102).BSPoint, (int)work.NowBSPoint);
     }

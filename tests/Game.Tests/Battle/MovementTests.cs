@@ -16,7 +16,7 @@ public sealed class MovementTests : IDisposable
     private SpaceObjectUnit Launch(int number, Vector3 start, Vector3 end)
     {
         world.Field.CallObject(world.Row(number), 1);
-        var unit = world.Field.List_MovingUnits[^1]!;
+        var unit = world.Field.Mover.List_MovingUnits[^1]!;
         unit.Pos_Start = start;
         unit.Pos_End = end;
         return unit;
@@ -56,7 +56,7 @@ public sealed class MovementTests : IDisposable
         var unit = Launch(101, new Vector3(0f, 400f, 0f), new Vector3(100f, 400f, 0f));
         world.RunFor(3f);
         Assert.Equal(0, unit.LastArrivalIndex);
-        Assert.Contains(unit, world.Field.List_MovingUnits);
+        Assert.Contains(unit, world.Field.Mover.List_MovingUnits);
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class MovementTests : IDisposable
         gone.SceneObject.Destroy();
         var position = odd.OwnTransform.LocalPosition;
         world.Step(2);
-        Assert.Empty(world.Field.List_MovingUnits);
+        Assert.Empty(world.Field.Mover.List_MovingUnits);
         Assert.Equal(position, odd.OwnTransform.LocalPosition);
     }
 
@@ -103,6 +103,6 @@ public sealed class MovementTests : IDisposable
     public void An_empty_moving_list_makes_the_tick_do_nothing()
     {
         world.Step(3);
-        Assert.Empty(world.Field.List_MovingUnits);
+        Assert.Empty(world.Field.Mover.List_MovingUnits);
     }
 }

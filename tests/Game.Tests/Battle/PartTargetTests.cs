@@ -63,7 +63,7 @@ public sealed class PartTargetTests : IDisposable
         int shots = weapon == F_WeaponType.Disruption ? 1 : hits;
         Assert.Equal(ammo - shots * Math.Abs(row.UseAmmo), Battle.Ammo);
         Assert.Equal(wait > 0f, world.Field.Get_IsWeaponWaiting(weapon));
-        if (weapon == F_WeaponType.Disruption) Assert.Single(world.Field.DicDisruptionArea[-1]);
+        if (weapon == F_WeaponType.Disruption) Assert.Single(world.Field.Disruptions.DicDisruptionArea[-1]);
         if (weapon == F_WeaponType.Cluster)
             Assert.True(Part(0).HP < Part(0).MaxHP && Part(1).HP < Part(1).MaxHP, "the splash reaches the other parts");
 

@@ -17,7 +17,7 @@ public sealed class PathLineEffectTests : IDisposable
     private (SpaceObjectUnit Unit, PathLineEffect Path) Launch()
     {
         world.Field.CallObject(world.Row(105), 0); // a transport heading for a planet
-        var unit = world.Field.List_MovingUnits[^1]!;
+        var unit = world.Field.Mover.List_MovingUnits[^1]!;
         world.Step(2);
         return (unit, unit.Obj_TargetLine!.SceneObject.GetPart<PathLineEffect>()!);
     }

@@ -87,13 +87,13 @@ public sealed class SpawnLoopTests : IDisposable
     public void The_random_call_never_sends_two_objects_in_a_row_to_the_same_planet_place()
     {
         var row = world.Row(105);
-        Field.LastPlanetIndex = 0;
+        Field.Schedule.LastPlanetIndex = 0;
         random.Ints(0, 0, 1);
         Field.CallObject_Rand(row);
-        Assert.Equal(Field.DicPlanetForm.Count - 1, Field.LastPlanetIndex);
+        Assert.Equal(Field.DicPlanetForm.Count - 1, Field.Schedule.LastPlanetIndex);
         random.Ints(1, 0);
         Field.CallObject_Rand(row);
-        Assert.Equal(1, Field.LastPlanetIndex);
+        Assert.Equal(1, Field.Schedule.LastPlanetIndex);
     }
 
     [Fact]

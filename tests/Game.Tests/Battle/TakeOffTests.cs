@@ -46,13 +46,13 @@ public sealed class TakeOffTests : IDisposable
         Assert.InRange(flight, way.Length() / row.Speed - 0.05, way.Length() / row.Speed + 0.1);
         Assert.Equal(unit.Pos_End, unit.OwnTransform.LocalPosition);
         Assert.True(unit.IsDeparture);
-        Assert.DoesNotContain(unit, world.Field.List_MovingUnits);
+        Assert.DoesNotContain(unit, world.Field.Mover.List_MovingUnits);
 
         Assert.True(world.RunUntil(() => !unit.SceneObject.ActiveSelf, 1.2f));
         Assert.InRange(world.Now - launched - flight, 0.95, 1.1);
         world.Step(2);
         Assert.Empty(world.ActiveUnits());
-        Assert.Contains(unit, world.Field.DicUnitPool[row.Tag_Model!]);
+        Assert.Contains(unit, world.Field.Units.DicUnitPool[row.Tag_Model!]);
         Assert.Equal([UnitStatus.Arrival, UnitStatus.Arrival, UnitStatus.Departure, UnitStatus.Area_Out], statuses);
     }
 
@@ -90,11 +90,11 @@ public sealed class TakeOffTests : IDisposable
 
         float leg = Vector3.Distance(cargo.Pos_Start, cargo.Pos_End) / cargo.Speed;
         Assert.True(world.RunUntil(() => cargo.LastArrivalIndex == 1, leg + 0.5f));
-        Assert.Contains(cargo, world.Field.List_MovingUnits);
+        Assert.Contains(cargo, world.Field.Mover.List_MovingUnits);
         Assert.True(world.RunUntil(() => cargo.LastArrivalIndex == 2, leg + 0.5f));
         Assert.True(Vector3.Distance(cargo.Pos_Start, cargo.OwnTransform.LocalPosition) < 0.01f);
         world.Step();
-        Assert.DoesNotContain(cargo, world.Field.List_MovingUnits);
+        Assert.DoesNotContain(cargo, world.Field.Mover.List_MovingUnits);
         Assert.True(world.RunUntil(() => world.ActiveUnits().Count == 0, 1.5f));
     }
 

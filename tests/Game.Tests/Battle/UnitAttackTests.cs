@@ -24,7 +24,7 @@ public sealed class UnitAttackTests : IDisposable
         var row = world.Row(number);
         row.Speed = (short)0;
         world.Field.CallObject(row, 1);
-        var unit = world.Field.List_MovingUnits[^1]!;
+        var unit = world.Field.Mover.List_MovingUnits[^1]!;
         unit.Pos_Start = new Vector3(-60f, 640f, 0f);
         unit.Pos_End = new Vector3(300f, 640f, 0f);
         world.Step(2);
@@ -66,7 +66,7 @@ public sealed class UnitAttackTests : IDisposable
         Assert.Equal(1, destroyed);
 
         Assert.True(world.RunUntil(() => world.ActiveUnits().Count == 0, 1.5f));
-        Assert.Contains(unit, world.Field.DicUnitPool[unit.SceneObject.Name]);
+        Assert.Contains(unit, world.Field.Units.DicUnitPool[unit.SceneObject.Name]);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class UnitAttackTests : IDisposable
     public void A_hit_halves_the_speed_for_half_a_second_and_a_destroyed_unit_stays_stopped()
     {
         world.Field.CallObject(world.Row(104), 1);
-        var unit = world.Field.List_MovingUnits[^1]!;
+        var unit = world.Field.Mover.List_MovingUnits[^1]!;
         int speed = unit.BaseSpeed;
         Assert.True(unit.Attack_Action(F_WeaponType.Normal, false, 0));
         Assert.Equal(speed / 2, unit.Speed);
@@ -126,7 +126,7 @@ public sealed class UnitAttackTests : IDisposable
     public void A_unit_switched_off_while_slowed_comes_back_at_its_full_speed()
     {
         world.Field.CallObject(world.Row(102), 1);
-        var unit = world.Field.List_MovingUnits[^1]!;
+        var unit = world.Field.Mover.List_MovingUnits[^1]!;
         world.Step();
         Assert.True(unit.Attack_Action(F_WeaponType.Normal, false, 0));
         unit.SceneObject.SetActive(false);

@@ -28,7 +28,7 @@ public sealed class WeaponFieldTests : IDisposable
         var row = world.Row(number);
         row.Speed = (short)0;
         Field.CallObject(row, 1);
-        var unit = Field.List_MovingUnits[^1]!;
+        var unit = Field.Mover.List_MovingUnits[^1]!;
         unit.Pos_Start = new Vector3(at, 0f);
         unit.Pos_End = new Vector3(at.X + 500f, at.Y, 0f);
         world.Step();
@@ -38,9 +38,9 @@ public sealed class WeaponFieldTests : IDisposable
     [Fact]
     public void The_cool_time_table_is_the_skill_calculators_own_with_one_idle_record_per_weapon()
     {
-        Assert.Same(Skills.DicWeaponsCoolTimeInfo, Field.DicWeaponCoolTime);
-        Assert.Equal(BattleSpaceManager.WeaponKinds, Field.DicWeaponCoolTime!.Keys);
-        Assert.All(Field.DicWeaponCoolTime.Values, r => Assert.True(r.ShootRemainTime == 0f && !r.IsWeaponWait));
+        Assert.Same(Skills.DicWeaponsCoolTimeInfo, Field.CoolTimes.DicWeaponCoolTime);
+        Assert.Equal(BattleSpaceManager.WeaponKinds, Field.CoolTimes.DicWeaponCoolTime!.Keys);
+        Assert.All(Field.CoolTimes.DicWeaponCoolTime.Values, r => Assert.True(r.ShootRemainTime == 0f && !r.IsWeaponWait));
     }
 
     [Fact]
@@ -96,13 +96,13 @@ public sealed class WeaponFieldTests : IDisposable
         Field.Shoting_DisruptionCannon(unit);
         Assert.Equal(fires ? ammo + cost : ammo, Battle.Ammo);
         Assert.Equal(fires, Field.Get_IsWeaponWaiting(F_WeaponType.Disruption));
-        Assert.Equal(fires ? 1 : 0, Field.DicDisruptionArea.TryGetValue(1, out var open) ? open.Count : 0);
+        Assert.Equal(fires ? 1 : 0, Field.Disruptions.DicDisruptionArea.TryGetValue(1, out var open) ? open.Count : 0);
         if (!fires) return;
         // A second shot while the cannon cools is refused, however much ammunition there is.
         Battle.Ammo = 30;
         Field.Shoting_DisruptionCannon(unit);
         Assert.Equal(30, Battle.Ammo);
-        Assert.Single(Field.DicDisruptionArea[1]);
+        Assert.Single(Field.Disruptions.DicDisruptionArea[1]);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class WeaponFieldTests : IDisposable
         Battle.Ammo = 30;
         double opened = world.Now;
         Field.Shoting_DisruptionCannon(target);
-        var area = Field.DicDisruptionArea[1][0];
+        var area = Field.Disruptions.DicDisruptionArea[1][0];
         Assert.True(area.IsLiving);
         world.RunFor(1.2f);
         Assert.InRange(hits[target], 2, 3);
@@ -146,8 +146,8 @@ public sealed class WeaponFieldTests : IDisposable
 
         Assert.True(world.RunUntil(() => !area.SceneObject.ActiveSelf, 3.2f));
         Assert.InRange(world.Now - opened, 3.95, 4.05);
-        Assert.Empty(Field.DicDisruptionArea[1]);
-        Assert.Contains(area, Field.DisruptionPool);
+        Assert.Empty(Field.Disruptions.DicDisruptionArea[1]);
+        Assert.Contains(area, Field.Disruptions.DisruptionPool);
         int before = hits[target];
         world.RunFor(1.5f);
         Assert.Equal(before, hits[target]);
@@ -215,8 +215,8 @@ public sealed class WeaponFieldTests : IDisposable
         Assert.Equal(6, areas.Distinct().Count());
         foreach (var area in areas) Field.Internal_ReturnDisruptionToPool(area);
         Field.Internal_ReturnDisruptionToPool(areas[0]);
-        Assert.Equal(Field.DisruptionPoolLimit, Field.DisruptionPool.Count);
-        Assert.Equal(Field.DisruptionPoolLimit, Field.DisruptionPool.Distinct().Count());
+        Assert.Equal(Field.Disruptions.DisruptionPoolLimit, Field.Disruptions.DisruptionPool.Count);
+        Assert.Equal(Field.Disruptions.DisruptionPoolLimit, Field.Disruptions.DisruptionPool.Distinct().Count());
         world.Step();
         Assert.False(CrystalNebula.Engine.EngineObject.IsAlive(areas[5]), "the sixth is destroyed");
         Assert.Same(areas[0], Field.Spawn_Disruption(unit));

@@ -159,7 +159,7 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
     {
         var found = new List<SpaceObjectUnit>();
         if (BattleSpaceManager.Instance is not { } field) return found;
-        foreach (var list in field.DicActiveUnits.Values)
+        foreach (var list in field.Units.DicActiveUnits.Values)
             foreach (var unit in list)
                 if (unit.Btn_Touch is { } touch && unit.HP > 0 && Driver.Reaches(touch.Node)) found.Add(unit);
         return found;

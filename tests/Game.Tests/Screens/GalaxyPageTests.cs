@@ -119,7 +119,7 @@ public sealed class QuasarButtonTests : IDisposable
         Assert.True(Button.Find("Obj_Close")!.SceneObject.ActiveSelf);
         Assert.False(Button.Find("Obj_Open")!.SceneObject.ActiveSelf);
         Assert.NotNull(UniverseScrollView.activeInstance);
-        Assert.Same(w.Universe.Node.Find("Content/UniverseWay"), field.UniverseWay);
+        Assert.Same(w.Universe.Node.Find("Content/UniverseWay"), field.Map.UniverseWay);
         Assert.Same(w.Planet(1), field.DicPlanetForm[1]);
     }
 }

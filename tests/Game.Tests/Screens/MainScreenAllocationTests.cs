@@ -55,13 +55,13 @@ public sealed class MainScreenAllocationTests : IDisposable
         {
             var row = world.Manager.Get_SpaceObject(Rows[i % Rows.Length])!;
             field.CallObject(row, row.MoveType == E_MoveType.Planet_InGalaxyRand ? i % 15 : 1 + i % 3);
-            units.Add(field.List_MovingUnits[^1]!);
+            units.Add(field.Mover.List_MovingUnits[^1]!);
         }
         if (boss)
         {
             Assert.True(field.Set_TakeOff_BattleShip());
             world.Step();
-            TickScheduler.StopTask(ref field.IEnum_BSDeparture);
+            TickScheduler.StopTask(ref field.Flight.IEnum_BSDeparture);
         }
         void Frames()
         {
@@ -75,7 +75,7 @@ public sealed class MainScreenAllocationTests : IDisposable
         for (int i = 0; i < 20; i++) Frames();
 
         Assert.Equal(0, AllocationProbe.LeastAllocated(Frames));
-        Assert.All(units, unit => Assert.Contains(unit, field.List_MovingUnits));
+        Assert.All(units, unit => Assert.Contains(unit, field.Mover.List_MovingUnits));
         Assert.Equal(boss, field.BattleShipObject is not null);
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.State;
 using Space_Data;
@@ -8,26 +9,51 @@ using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.State.Facets;
 namespace CrystalNebula.Battle;
 
-// The ten spawn loops and the two calls: each loop asks the game state manager for a random space object of its
-// slot and a wait, waits, and calls the object onto a random galaxy or planet, raising the alert its row names.
-public sealed partial class BattleSpaceManager
+/// <summary>
+/// The advent schedule: ten spawn loops, each asking the game state for a random space object of its slot and a
+/// wait, waiting, and calling the object onto a random galaxy or planet, raising the alert its row names; and the
+/// calls of an object to a chosen place.
+/// </summary>
+internal sealed class AdventSchedule
 {
+    /// <summary>The number of space-object spawn loops, one per spawn slot 1 to 10.</summary>
+    public const byte SpawnSlotCount = 10;
+
+    private readonly BattleSpaceManager field;
+    private readonly BattleFieldMap map;
+    private readonly BattleDice dice;
+    private readonly UnitPools units;
+    private readonly UnitTakeOff takeOff;
     private readonly Action<Data_SpaceObject> callObjectRand;
 
-    private static ISpaceObjectData? SpaceObjects => GameDataManager.BeInstanced ? GameDataManager.SpaceObjectData : null;
+    /// <summary>The idle wait of a spawn loop whose slot has nothing to call.</summary>
+    private readonly WaitForSeconds idleWait = new(1f);
 
-    private static int OpenGalaxyCount => GameDataManager.BeInstanced ? GameDataManager.GalaxyData.OpenGalaxy : 0;
+    public AdventSchedule(BattleSpaceManager field, BattleFieldMap map, BattleDice dice, UnitPools units, UnitTakeOff takeOff)
+    {
+        this.field = field;
+        this.map = map;
+        this.dice = dice;
+        this.units = units;
+        this.takeOff = takeOff;
+        callObjectRand = CallObject_Rand;
+    }
 
-    /// <summary>Starts (or restarts) the ten spawn loops; with <paramref name="loadBoss"/> then rebuilds a boss that was on the field when the game was saved.</summary>
-    public void StartTakeOff(bool loadBoss)
+    /// <summary>The spawn loops; slot k runs in handle k − 1.</summary>
+    internal readonly TaskSlot[] IEnum_CallObjects = new TaskSlot[SpawnSlotCount];
+
+    /// <summary>The place among the planet forms that the random call chose last.</summary>
+    internal int LastPlanetIndex { get; set; }
+
+    /// <summary>Starts (or restarts) the ten spawn loops.</summary>
+    public void Start()
     {
         for (int i = 0; i < SpawnSlotCount; i++)
             TickScheduler.RestartTask(ref IEnum_CallObjects[i], Run_CallObjects((short)(i + 1), callObjectRand));
-        if (loadBoss) Set_Load_Ship();
     }
 
     /// <summary>Stops the ten spawn loops.</summary>
-    public void StopTakeOff()
+    public void Stop()
     {
         for (int i = 0; i < SpawnSlotCount; i++) TickScheduler.StopTask(ref IEnum_CallObjects[i]);
     }
@@ -45,15 +71,15 @@ public sealed partial class BattleSpaceManager
         {
             Data_SpaceObject? row = null;
             float seconds = 0f;
-            if (SpaceObjects is { } objects) row = objects.Get_RandSpaceObject(slot, out seconds);
+            if (BattleSpaceManager.SpaceObjects is { } objects) row = objects.Get_RandSpaceObject(slot, out seconds);
             if (row is null)
             {
-                yield return Wait_1Sec;
+                yield return idleWait;
                 continue;
             }
             wait.Seconds = seconds;
             yield return wait;
-            int calls = row.IsRound_1Obj ? 1 : 1 + (OpenGalaxyCount - 1) / 2;
+            int calls = row.IsRound_1Obj ? 1 : 1 + (BattleSpaceManager.OpenGalaxyCount - 1) / 2;
             for (int i = 0; i < calls; i++) callback(row);
         }
     }
@@ -67,9 +93,9 @@ public sealed partial class BattleSpaceManager
         {
             case E_MoveType.Planet_InGalaxyRand:
             {
-                int count = DicPlanetForm.Count;
+                int count = map.DicPlanetForm.Count;
                 if (count == 0) return;
-                int c = RandomInt(0, count);
+                int c = dice.Int(0, count);
                 if (c == LastPlanetIndex) c--;
                 if (c < 0) c = count - 1;
                 LastPlanetIndex = c;
@@ -80,7 +106,7 @@ public sealed partial class BattleSpaceManager
             case E_MoveType.Vertical:
             case E_MoveType.Horizontal:
             {
-                int g = RandomInt(1, OpenGalaxyCount + 1);
+                int g = dice.Int(1, BattleSpaceManager.OpenGalaxyCount + 1);
                 if (!CallToGalaxy(row, g)) return;
                 place = g;
                 break;
@@ -99,13 +125,13 @@ public sealed partial class BattleSpaceManager
         switch (row.MoveType)
         {
             case E_MoveType.Planet_InGalaxyRand:
-                if (DicPlanetForm.Count == 0) return;
-                index = Math.Min(index, DicPlanetForm.Count - 1);
+                if (map.DicPlanetForm.Count == 0) return;
+                index = Math.Min(index, map.DicPlanetForm.Count - 1);
                 if (!CallToPlanet(row, index)) return;
                 break;
             case E_MoveType.Vertical:
             case E_MoveType.Horizontal:
-                index = Math.Min(index, OpenGalaxyCount);
+                index = Math.Min(index, BattleSpaceManager.OpenGalaxyCount);
                 if (!CallToGalaxy(row, index)) return;
                 break;
         }
@@ -114,23 +140,19 @@ public sealed partial class BattleSpaceManager
 
     private bool CallToGalaxy(Data_SpaceObject row, int galaxy)
     {
-        var unit = Spawn_SpaceObject(galaxy, row);
-        return row.MoveType == E_MoveType.Vertical ? Set_TakeOff_Vertical(galaxy, unit) : Set_TakeOff_Horizontal(galaxy, unit);
+        var unit = units.Spawn_SpaceObject(galaxy, row);
+        return row.MoveType == E_MoveType.Vertical ? takeOff.Set_TakeOff_Vertical(galaxy, unit) : takeOff.Set_TakeOff_Horizontal(galaxy, unit);
     }
 
     private bool CallToPlanet(Data_SpaceObject row, int place)
     {
-        if (PlanetFormAt(place)?.PlanetData is not { } planet) return false;
-        return Set_TakOff_InGalaxyRand(planet, Spawn_SpaceObject(planet.Key_Galaxy, row));
+        if (map.PlanetFormAt(place)?.PlanetData is not { } planet) return false;
+        return takeOff.Set_TakOff_InGalaxyRand(planet, units.Spawn_SpaceObject(planet.Key_Galaxy, row));
     }
-
-    /// <summary>The planet form at a place of the ascending planet keys; none outside them.</summary>
-    private PlanetForm? PlanetFormAt(int place) =>
-        place >= 0 && place < DicPlanetForm.Count ? DicPlanetForm.Values[place] : null;
 
     private void RaiseAlert(Data_SpaceObject row, int place)
     {
         if (row.AlertType is E_AlertType.Meteor or E_AlertType.BattleShip or E_AlertType.CommandShip)
-            AlertEvent?.Invoke((int)row.AlertType, place);
+            field.Raise_Alert((int)row.AlertType, place);
     }
 }

@@ -1,20 +1,90 @@
 using System.Numerics;
+using CrystalNebula.Engine;
+using Space_Data;
 
 namespace CrystalNebula.Battle;
 
-// The two movers of the tick: one way for space objects (start to end, depart on arrival) and out and back for
-// cargo ships (start to end, back to start, depart). Each step advances the unit along its straight leg at its
-// speed on its own clock, places it, turns its picture along the way and tells it when it sets off, arrives and
-// departs. Per unit: standby → leg 0 → arrived (1) → [cargo: leg 1 → arrived (2)] → departing → gone.
-public sealed partial class BattleSpaceManager
+/// <summary>
+/// The units that move by themselves and the two movers that step them once a frame: one way for space objects
+/// (start to end, depart on arrival) and out and back for cargo ships (start to end, back to start, depart). Each
+/// step advances the unit along its straight leg at its speed on its own clock, places it, turns its picture along
+/// the way and tells it when it sets off, arrives and departs. Per unit: standby → leg 0 → arrived (1) → [cargo:
+/// leg 1 → arrived (2)] → departing → gone.
+/// </summary>
+internal sealed class UnitMover(Func<double> clock)
 {
     /// <summary>Below this length a leg has no direction: it is arrived at in its first step and the picture keeps its turn.</summary>
     private const float ZeroLength = 1e-4f;
 
+    /// <summary>
+    /// The units the tick moves. A unit given back to its pool leaves a hole here (none) that the next tick
+    /// drops, so removal never shifts entries under a walk in progress.
+    /// </summary>
+    internal readonly List<SpaceObjectUnit?> List_MovingUnits = new(256);
+
+    /// <summary>Hands the unit to the movers from the next step on.</summary>
+    public void Add(SpaceObjectUnit unit) => List_MovingUnits.Add(unit);
+
+    /// <summary>Leaves a hole where the unit stood, so no later step brings it back.</summary>
+    public void Forget(SpaceObjectUnit unit)
+    {
+        int moving = List_MovingUnits.IndexOf(unit);
+        if (moving >= 0) List_MovingUnits[moving] = null;
+    }
+
+    /// <summary>
+    /// One step of every self-moving unit, walking the list backwards so finished units drop out as it goes. Units
+    /// take their own times from the engine clock.
+    /// </summary>
+    public void Step()
+    {
+        var list = List_MovingUnits;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (i >= list.Count) continue;
+            var unit = list[i];
+            if (unit is null || !EngineObject.IsAlive(unit) || !unit.IsAlive)
+            {
+                list.RemoveAt(i);
+                continue;
+            }
+            if (unit.ObjData is not { } row)
+            {
+                Move_OutAndBack(unit);
+                if (unit.LastArrivalIndex >= 2) RemoveMoving(i, unit);
+                continue;
+            }
+            switch (row.MoveType)
+            {
+                case E_MoveType.None:
+                    Move_OutAndBack(unit);
+                    if (unit.LastArrivalIndex >= 2) RemoveMoving(i, unit);
+                    break;
+                case E_MoveType.Horizontal:
+                case E_MoveType.Vertical:
+                case E_MoveType.Planet_Earth:
+                case E_MoveType.Planet_InGalaxyRand:
+                    Move_OneWay(unit);
+                    if (unit.LastArrivalIndex >= 1) RemoveMoving(i, unit);
+                    break;
+                default:
+                    list.RemoveAt(i);
+                    break;
+            }
+        }
+    }
+
+    // The step may have handed the unit back (a hole now) or moved entries; drop it only where it still stands.
+    private void RemoveMoving(int index, SpaceObjectUnit unit)
+    {
+        var list = List_MovingUnits;
+        if (index < list.Count && (list[index] == unit || list[index] is null)) list.RemoveAt(index);
+    }
+
     /// <summary>The per-unit clock restarts: a leg's first step moves the unit by nothing.</summary>
     internal void Reset_MoveTime(SpaceObjectUnit unit)
     {
-        float now = (float)Now;
+        float now = (float)clock();
         unit.StartSec = now;
         unit.LastSec = now;
         unit.DeltaSec = 0f;
@@ -23,7 +93,7 @@ public sealed partial class BattleSpaceManager
     internal void Update_MoveTime(SpaceObjectUnit unit)
     {
         if (unit.IsStandby) Reset_MoveTime(unit);
-        float now = (float)Now;
+        float now = (float)clock();
         unit.DeltaSec = now - unit.LastSec;
         unit.LastSec = now;
     }
@@ -56,9 +126,6 @@ public sealed partial class BattleSpaceManager
             unit.IsStandby = false;
         }
     }
-
-    /// <summary>The move handler of space objects: whether a disruption area covers the unit after its step.</summary>
-    private void OnMove_Unit(SpaceObjectUnit unit) => unit.IsDisruptionArea = Is_UnitInDisruption(unit);
 
     private void MoveOut(SpaceObjectUnit unit)
     {

@@ -5,22 +5,68 @@ using Space_Data;
 
 namespace CrystalNebula.Battle;
 
-// The unit pools: a unit is a copy of a template, keyed by the template's object name, taken from its queue or
-// made, attached to a star way, tracked while in use and given back. States of a unit: template (never used
-// itself) → in use (in the active and galaxy lists; in the moving list while the tick moves it) → idle (inactive,
-// in its queue) or destroyed (its queue was missing or full).
-public sealed partial class BattleSpaceManager
+/// <summary>
+/// The unit pools: a unit is a copy of a template, keyed by the template's object name, taken from its queue or
+/// made, attached to a star way, tracked while in use and given back. States of a unit: template (never used
+/// itself) → in use (in the active and galaxy lists; in the moving list while the tick moves it) → idle (inactive,
+/// in its queue) or destroyed (its queue was missing or full).
+/// </summary>
+internal sealed class UnitPools(BattleSpaceManager field, BattleFieldMap map, UnitMover mover)
 {
     /// <summary>The object name of the cargo ship's template.</summary>
     public const string CargoShipName = "Unit_Cargo";
+
+    /// <summary>Templates by object name; the first template of a name wins.</summary>
+    internal readonly Dictionary<string, SpaceObjectUnit> DicUnitTemplate = new(StringComparer.Ordinal);
+
+    /// <summary>Idle units by object name.</summary>
+    internal readonly Dictionary<string, Queue<SpaceObjectUnit>> DicUnitPool = new(StringComparer.Ordinal);
+
+    /// <summary>Units in use by object name.</summary>
+    internal readonly SortedDictionary<string, List<SpaceObjectUnit>> DicActiveUnits = new(StringComparer.Ordinal);
+
+    /// <summary>Units in use by galaxy key.</summary>
+    internal readonly Dictionary<int, List<SpaceObjectUnit>> DicGalaxyUnits = [];
+
+    /// <summary>The most idle units one pool queue keeps: 4 per registered star way.</summary>
+    internal int PoolLimit { get; set; }
+
+    /// <summary>Each newly registered star way lets every pool queue keep 4 more idle units.</summary>
+    public void Add_StarWayRoom() => PoolLimit += 4;
+
+    /// <summary>Files the templates by object name, each with an empty queue and an empty list in use; part of the field's set-up.</summary>
+    public void Register_Templates(SpaceObjectUnit?[] templates)
+    {
+        for (int i = 0; i < templates.Length; i++)
+        {
+            var template = templates[i];
+            if (!EngineObject.IsAlive(template)) continue;
+            string key = template.SceneObject.Name;
+            if (!DicUnitPool.ContainsKey(key)) DicUnitPool.Add(key, new Queue<SpaceObjectUnit>());
+            if (!DicActiveUnits.ContainsKey(key)) DicActiveUnits.Add(key, []);
+            DicUnitTemplate.TryAdd(key, template);
+        }
+    }
+
+    /// <summary>Gives back every unit in use and empties the galaxies' lists; part of the field's reset. Templates, idle units and the pool limit stay.</summary>
+    public void ReturnAll()
+    {
+        foreach (var list in DicGalaxyUnits.Values) list?.Clear();
+        foreach (var list in DicActiveUnits.Values)
+        {
+            if (list is null) continue;
+            for (int i = 0; i < list.Count; i++) Return_Unit(list[i]);
+            list.Clear();
+        }
+    }
 
     /// <summary>A new copy of the template of that name, set up; none without such a template.</summary>
     private SpaceObjectUnit? Create_Unit(string name)
     {
         if (!DicUnitTemplate.TryGetValue(name, out var template) || !EngineObject.IsAlive(template)) return null;
-        var unit = CloneElement(template, template.SceneObject.Name);
+        var unit = BattleSpaceManager.Copy(template, template.SceneObject.Name);
         if (unit is null) return null;
-        unit.Field = this;
+        unit.Field = field;
         unit.Set_Init();
         return unit;
     }
@@ -39,10 +85,10 @@ public sealed partial class BattleSpaceManager
     }
 
     /// <summary>A unit in use under the galaxy's star way (−1: the universe way); none without template or star way.</summary>
-    internal SpaceObjectUnit? Spawn_Unit(int galaxy, string? name)
+    public SpaceObjectUnit? Spawn_Unit(int galaxy, string? name)
     {
         if (name is null || !DicUnitTemplate.ContainsKey(name)) return null;
-        if (StarWay(galaxy) is not { } parent) return null;
+        if (map.StarWay(galaxy) is not { } parent) return null;
         if (!DicUnitPool.TryGetValue(name, out var queue))
         {
             queue = new Queue<SpaceObjectUnit>();
@@ -69,7 +115,7 @@ public sealed partial class BattleSpaceManager
     }
 
     /// <summary>A unit in use under the galaxy's star way (−1: the universe way) that carries the row; none when none can be had.</summary>
-    internal SpaceObjectUnit? Spawn_SpaceObject(int galaxy, Data_SpaceObject? row)
+    public SpaceObjectUnit? Spawn_SpaceObject(int galaxy, Data_SpaceObject? row)
     {
         if (row is null) return null;
         var unit = Spawn_Unit(galaxy, row.Tag_Model);
@@ -83,12 +129,11 @@ public sealed partial class BattleSpaceManager
     /// Takes the unit out of play: its move task stops, it leaves the moving list (so no later tick brings it
     /// back), its pending timers lapse, it is switched off and queued, or destroyed when its queue is missing or full.
     /// </summary>
-    internal void Return_Unit(SpaceObjectUnit? unit)
+    public void Return_Unit(SpaceObjectUnit? unit)
     {
         if (unit is null || !EngineObject.IsAlive(unit)) return;
         TickScheduler.StopTask(ref unit.IEnum_Move);
-        int moving = List_MovingUnits.IndexOf(unit);
-        if (moving >= 0) List_MovingUnits[moving] = null;
+        mover.Forget(unit);
         unit.Set_Returned();
         unit.SceneObject.SetActive(false);
         if (DicUnitPool.TryGetValue(unit.SceneObject.Name, out var queue))
@@ -104,7 +149,7 @@ public sealed partial class BattleSpaceManager
     }
 
     /// <summary>Unregisters a unit in use and takes it out of play.</summary>
-    internal void Remove_Unit(SpaceObjectUnit? unit)
+    public void Remove_Unit(SpaceObjectUnit? unit)
     {
         if (unit is null || !EngineObject.IsAlive(unit)) return;
         if (DicActiveUnits.TryGetValue(unit.SceneObject.Name, out var active)) active.Remove(unit);

@@ -1,23 +1,23 @@
 using System.Collections;
 using System.Numerics;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Text;
-
 using Space_Data;
 
 namespace CrystalNebula.Battle;
 
-// The bosses' own tasks (the general movers never move them): the battle ship wanders from planet to planet and
-// counts down to its departure; the command ship descends to the bottom of the field while the main interface
-// shows its time left; both loop a sound whose volume follows their distance from the view. One leg task turns a
-// boss towards its next point, then flies it there. Positions are in the universe way's space.
-public sealed partial class BattleSpaceManager
+/// <summary>
+/// The bosses' own tasks (the general movers never move them): the battle ship wanders from planet to planet and
+/// counts down to its departure; the command ship descends to the bottom of the field while the main interface
+/// shows its time left; both loop a sound whose volume follows their distance from the view. One leg task turns a
+/// boss towards its next point, then flies it there. Positions are in the universe way's space.
+/// </summary>
+internal sealed class BossFlight(BossRoster roster, BattleFieldMap map, BattleDice dice, BattlePages pages, Func<double> clock)
 {
-    /// <summary>Half the view's height: the view's centre stands this far above its scrolled distance.</summary>
-    internal const float ViewCentre = 640f;
-
     /// <summary>Where the command ship's descent ends, in the universe way's space.</summary>
     internal static readonly Vector3 CommandShipFloor = new(0f, 218f, 0f);
 
@@ -29,7 +29,66 @@ public sealed partial class BattleSpaceManager
 
     private const float NoLength = 1e-4f;
 
+    /// <summary>Half a second, the step of the boss sounds' volume.</summary>
+    private readonly WaitForSeconds soundWait = new(0.5f);
+
+    /// <summary>Half a second, the boss countdowns' step.</summary>
+    private readonly WaitForSeconds countdownWait = new(0.5f);
+
     private Action<SpaceObjectUnit>? onBossTurn, onBattleShipLeg, onCommandShipLeg;
+
+    internal TaskSlot IEnum_BSDeparture;
+
+    internal TaskSlot IEnum_CS;
+
+    internal TaskSlot IEnum_Boss;
+
+    internal TaskSlot IEnum_BossSound;
+
+    /// <summary>Engine time at which the battle ship leaves.</summary>
+    private float departureTime;
+
+    /// <summary>The battle ship's wander, stay and sound start for the unit just set up.</summary>
+    public void Start_BattleShip(SpaceObjectUnit unit)
+    {
+        TickScheduler.RestartTask(ref unit.IEnum_Move, Run_BattleShipWander(unit));
+        TickScheduler.RestartTask(ref IEnum_BSDeparture, Run_BSDeparture(unit));
+        TickScheduler.RestartTask(ref IEnum_BossSound, Run_BossSound(unit, SoundNames.BattleShipMove));
+    }
+
+    /// <summary>The command ship's descent, countdown and sound start for the unit just set up.</summary>
+    public void Start_CommandShip(SpaceObjectUnit unit)
+    {
+        TickScheduler.RestartTask(ref unit.IEnum_Move, Run_CSDescent(unit));
+        TickScheduler.RestartTask(ref IEnum_CS, Run_CSCountdown(unit));
+        TickScheduler.RestartTask(ref IEnum_BossSound, Run_BossSound(unit, SoundNames.MotherShipMove));
+    }
+
+    /// <summary>Stops the departure countdown and sends the battle ship off.</summary>
+    public void Set_BS_Departure()
+    {
+        TickScheduler.StopTask(ref IEnum_BSDeparture);
+        roster.BattleShipObject?.Departure();
+    }
+
+    /// <summary>The battle ship leaves <paramref name="seconds"/> from now.</summary>
+    public void Set_BSDepartureTime(float seconds) => departureTime = (float)clock() + seconds;
+
+    /// <summary>Stops the boss's move, leg and sound tasks.</summary>
+    public void Stop_BossTasks()
+    {
+        if (roster.BossObject is { } boss && EngineObject.IsAlive(boss)) TickScheduler.StopTask(ref boss.IEnum_Move);
+        TickScheduler.StopTask(ref IEnum_Boss);
+        TickScheduler.StopTask(ref IEnum_BossSound);
+    }
+
+    /// <summary>Stops every boss task, the stay and countdown too; part of the field's reset.</summary>
+    public void Stop_All()
+    {
+        Stop_BossTasks();
+        TickScheduler.StopTask(ref IEnum_BSDeparture);
+        TickScheduler.StopTask(ref IEnum_CS);
+    }
 
     /// <summary>The unit at <paramref name="from"/>, its nose along the way to <paramref name="to"/> (kept when the two are one point).</summary>
     internal static void Set_BossPlacement(SpaceObjectUnit unit, Vector3 from, Vector3 to)
@@ -44,7 +103,7 @@ public sealed partial class BattleSpaceManager
     /// its speed, a step at the end of each frame, calling <paramref name="turn"/> on each turning step and
     /// <paramref name="move"/> on each flying step (and once at the start).
     /// </summary>
-    internal IEnumerator Run_BossLeg(SpaceObjectUnit unit, Action<SpaceObjectUnit>? turn, Action<SpaceObjectUnit>? move)
+    public IEnumerator Run_BossLeg(SpaceObjectUnit unit, Action<SpaceObjectUnit>? turn, Action<SpaceObjectUnit>? move)
     {
         var node = unit.OwnTransform;
         node.LocalPosition = unit.Pos_Start;
@@ -58,11 +117,11 @@ public sealed partial class BattleSpaceManager
         if (angle > 0f && angle < NoLength) angle = NoLength;
         // No turn to make: the turn ends at the next step.
         float turnRate = angle > 0f ? unit.Speed * TurnRatePerSpeed / angle : float.PositiveInfinity;
-        double turnStart = Now;
+        double turnStart = clock();
         while (true)
         {
             yield return Wait.EndOfFrame;
-            double now = Now;
+            double now = clock();
             unit.LastSec = (float)now;
             float t = (float)(now - turnStart) * turnRate;
             if (t >= 1f || float.IsNaN(t))
@@ -75,12 +134,12 @@ public sealed partial class BattleSpaceManager
             turn?.Invoke(unit);
         }
         float moveRate = unit.Speed / MathF.Max(distance, NoLength);
-        double moveStart = Now;
+        double moveStart = clock();
         unit.YDirection = unit.Pos_End.Y - unit.Pos_Start.Y;
         while (true)
         {
             yield return Wait.EndOfFrame;
-            double now = Now;
+            double now = clock();
             unit.LastSec = (float)now;
             float t = (float)(now - moveStart) * moveRate;
             if (t >= 1f)
@@ -99,10 +158,10 @@ public sealed partial class BattleSpaceManager
     /// leg after leg to a random planet (the same may come again), reporting each arrival by its count. Never ends
     /// by itself; without a planet on the map the ship never comes.
     /// </summary>
-    internal IEnumerator Run_BattleShipWander(SpaceObjectUnit? unit)
+    private IEnumerator Run_BattleShipWander(SpaceObjectUnit? unit)
     {
-        if (unit is null || BS_Info is not { } record || DicPlanetForm.Count == 0) yield break;
-        var planet = PlanetFormAt(RandomInt(0, DicPlanetForm.Count))?.PlanetData;
+        if (unit is null || BattleSpaceManager.BS_Info is not { } record || map.DicPlanetForm.Count == 0) yield break;
+        var planet = map.PlanetFormAt(dice.Int(0, map.DicPlanetForm.Count))?.PlanetData;
         if (planet is null) yield break;
         Set_BossPlacement(unit, new Vector3(record.PosX, record.PosY, 0f), PlanetTarget(planet));
         yield return Wait.EndOfFrame;
@@ -113,24 +172,24 @@ public sealed partial class BattleSpaceManager
         int arrival = 1;
         while (true)
         {
-            unit.StartSec = (float)Now;
+            unit.StartSec = (float)clock();
             unit.Pos_Start = unit.OwnTransform.LocalPosition;
             unit.Pos_End = PlanetTarget(planet);
             var leg = TickScheduler.RestartTask(ref IEnum_Boss, Run_BossLeg(unit, onBossTurn, onBattleShipLeg));
             if (leg is null) yield break;
             yield return leg;
-            var next = PlanetFormAt(RandomInt(0, DicPlanetForm.Count))?.PlanetData;
+            var next = map.PlanetFormAt(dice.Int(0, map.DicPlanetForm.Count))?.PlanetData;
             if (next is not null) planet = next;
             unit.Arrival(arrival);
             if (arrival < int.MaxValue) arrival++;
         }
     }
 
-    private Vector3 PlanetTarget(Space_Data.Data_Planet planet) => Get_UniversePosition(planet.Key_Galaxy, Get_PlanetPosition(planet.IDX));
+    private Vector3 PlanetTarget(Data_Planet planet) => map.Get_UniversePosition(planet.Key_Galaxy, map.Get_PlanetPosition(planet.IDX));
 
-    private static void OnBattleShipLeg(SpaceObjectUnit unit) => Keep_Place(BS_Info, unit);
+    private static void OnBattleShipLeg(SpaceObjectUnit unit) => Keep_Place(BattleSpaceManager.BS_Info, unit);
 
-    private static void OnCommandShipLeg(SpaceObjectUnit unit) => Keep_Place(CS_Info, unit);
+    private static void OnCommandShipLeg(SpaceObjectUnit unit) => Keep_Place(BattleSpaceManager.CS_Info, unit);
 
     /// <summary>A leg's step: the boss's place kept in its record, then its move event.</summary>
     private static void Keep_Place(User_SpaceObject? record, SpaceObjectUnit unit)
@@ -145,22 +204,22 @@ public sealed partial class BattleSpaceManager
     }
 
     /// <summary>The battle ship's stay: its record's time left counts down (stored every 0.5 s) and shows on the main interface; at 0 it departs.</summary>
-    internal IEnumerator Run_BSDeparture(SpaceObjectUnit? unit)
+    private IEnumerator Run_BSDeparture(SpaceObjectUnit? unit)
     {
-        if (BS_Info is not { } record) yield break;
-        BSDepartureTime = record.RemainSec + (float)Now;
+        if (BattleSpaceManager.BS_Info is not { } record) yield break;
+        departureTime = record.RemainSec + (float)clock();
         while (true)
         {
-            float remain = BSDepartureTime - (float)Now;
+            float remain = departureTime - (float)clock();
             if (remain <= 0f)
             {
-                Get_InterfaceFront()?.Set_BattleShip_SuddenTime(0f);
+                pages.InterfaceFront()?.Set_BattleShip_SuddenTime(0f);
                 Set_BS_Departure();
                 yield break;
             }
             record.RemainSec = remain;
-            Get_InterfaceFront()?.Set_BattleShip_SuddenTime(remain);
-            yield return Wait_HalfSec;
+            pages.InterfaceFront()?.Set_BattleShip_SuddenTime(remain);
+            yield return countdownWait;
         }
     }
 
@@ -168,14 +227,14 @@ public sealed partial class BattleSpaceManager
     /// The command ship's descent from its record's point to the floor of the field; there it leaves, the view
     /// follows it, and its arrival is reported (which spends a reset point or resets the game).
     /// </summary>
-    internal IEnumerator Run_CSDescent(SpaceObjectUnit? unit)
+    private IEnumerator Run_CSDescent(SpaceObjectUnit? unit)
     {
-        if (unit is null || CS_Info is not { } record) yield break;
+        if (unit is null || BattleSpaceManager.CS_Info is not { } record) yield break;
         Set_BossPlacement(unit, new Vector3(record.PosX, record.PosY, 0f), CommandShipFloor);
         yield return Wait.EndOfFrame;
         unit.SceneObject.SetActive(true);
         unit.Advent();
-        unit.StartSec = (float)Now;
+        unit.StartSec = (float)clock();
         unit.Pos_Start = unit.OwnTransform.LocalPosition;
         unit.Pos_End = CommandShipFloor;
         onBossTurn ??= static boss => boss.AfterMoveEvent();
@@ -187,19 +246,19 @@ public sealed partial class BattleSpaceManager
         {
             TickScheduler.StopTask(ref IEnum_CS);
             unit.Departure();
-            Move_GalaxyView(record.PosY);
+            pages.Move_GalaxyView(record.PosY);
         }
         unit.Arrival(1);
     }
 
     /// <summary>The command ship's time to the floor at its speed, shown every 0.5 s (0 when it cannot be worked out).</summary>
-    internal IEnumerator Run_CSCountdown(SpaceObjectUnit? unit)
+    private IEnumerator Run_CSCountdown(SpaceObjectUnit? unit)
     {
         if (unit is null) yield break;
         while (true)
         {
-            Get_InterfaceFront()?.Set_CommandShip_SuddenTime(Get_CSRemainSeconds(unit.OwnTransform.LocalPosition.Y, unit.Speed));
-            yield return Wait_HalfSec;
+            pages.InterfaceFront()?.Set_CommandShip_SuddenTime(Get_CSRemainSeconds(unit.OwnTransform.LocalPosition.Y, unit.Speed));
+            yield return countdownWait;
         }
     }
 
@@ -211,17 +270,17 @@ public sealed partial class BattleSpaceManager
     }
 
     /// <summary>The boss's looped sound, louder the nearer the boss is to the middle of the view; ends without a galaxy page.</summary>
-    internal IEnumerator Run_BossSound(SpaceObjectUnit? unit, string clip)
+    private IEnumerator Run_BossSound(SpaceObjectUnit? unit, string clip)
     {
         if (unit is null) yield break;
-        while (GalaxyPage() is { } galaxy)
+        while (pages.Galaxy() is { } galaxy)
         {
             if (SoundManager.IsCreated) SoundManager.SetSoundVolume(SoundNames.ChannelSE, clip, Get_BossVolume(galaxy.Get_View_Y(), unit.OwnTransform.LocalPosition.Y));
-            yield return Wait_HalfSecShared;
+            yield return soundWait;
         }
     }
 
     /// <summary>1 at the view's centre, falling off evenly to 0 at <see cref="SoundReach"/> away.</summary>
     internal static float Get_BossVolume(float viewY, float bossY) =>
-        1f - Math.Clamp(MathF.Abs(viewY + ViewCentre - bossY) / SoundReach, 0f, 1f);
+        1f - Math.Clamp(MathF.Abs(viewY + BattlePages.ViewCentre - bossY) / SoundReach, 0f, 1f);
 }

@@ -2,6 +2,11 @@ using CrystalNebula.Engine;
 using CrystalNebula.Popups;
 using CrystalNebula.Screens;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.Popups.Message;
+using CrystalNebula.Popups.Quest;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Screens.Galaxy;
 
 namespace CrystalNebula.Battle;
 

@@ -14,6 +14,7 @@ using CrystalNebula.Popups.Message;
 using CrystalNebula.Popups.Quest;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
+using CrystalNebula.State.Facets;
 namespace CrystalNebula.Battle;
 
 /// <summary>

@@ -2,6 +2,7 @@ using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
+using CrystalNebula.State.Facets;
 
 namespace CrystalNebula.Battle;
 

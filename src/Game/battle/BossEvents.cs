@@ -3,6 +3,7 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
+using CrystalNebula.Core.UI;
 
 namespace CrystalNebula.Battle;
 

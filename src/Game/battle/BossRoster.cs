@@ -2,6 +2,8 @@ using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Main;
+using CrystalNebula.Core.UI;
 
 namespace CrystalNebula.Battle;
 

@@ -7,6 +7,7 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
+using CrystalNebula.Screens.Galaxy;
 
 namespace CrystalNebula.Battle;
 

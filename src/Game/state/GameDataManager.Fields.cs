@@ -8,7 +8,7 @@ namespace CrystalNebula.State;
 // them); the table load fills the table ones and the player-data steps the player ones.
 public partial class GameDataManager
 {
-    public Data_GlobalCalc? GlobalCalc { get; private set; }
+
 
 
 

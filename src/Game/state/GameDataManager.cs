@@ -48,6 +48,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 
     public GameDataManager()
     {
+        Calculators = new State.Calc.CalcState();
+
         Boosts = new State.Boosts.BoostState(Context, this);
         Ads = new State.Ads.AdState(Context, this, Boosts);
 
@@ -95,6 +97,9 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         Planets = new PlanetState(Context, this, Galaxies, Costs, Production);
         PlanetForms = new PlanetFormMap();
         Managers = new ManagerState(Context, this, Wallet, Galaxies, Planets, Production);
+        AbilityBindings = new State.Calc.AbilityCalcBindings(Calculators, this, this, this, this, this, () => Managers.Rows.Values);
+        BattleBindings = new State.Calc.BattleCalcBindings(Context, Calculators, () => ConfigData, this, Skills.Get_CategorySkillLvTotal);
+        CalcWiring = new State.Calc.CalcWiring(Context, Calculators, AbilityBindings, BattleBindings, () => SpaceWork);
 
         Talk = new State.Talk.TalkState(Context, this);
         Options = new State.Options.OptionsState(Context, this);

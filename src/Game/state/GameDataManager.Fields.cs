@@ -20,17 +20,6 @@ public partial class GameDataManager
 
 
 
-    internal CubeDictionary<short, short, SortedList<int, Data_AdventPlan>> CubeAdventPlanData;
-    internal CubeMenuList<int, int, Data_SpaceObject> CubeSpaceObjectData;
-    internal SortedDictionary<int, Data_SpaceObject> SortBattleShipData;
-    internal CubeSortedList<int, int, Data_SpaceObject> CubeCommandShipData;
-    internal CubeMenuList<int, int, Data_PartsObject> CubePartsObjectData;
-    internal SortedDictionary<int, User_SpaceObject> SortUserSpaceObject;
-    internal List<int> ListBattleShipRotation;
-    internal User_SpaceObject? _BS_Info;
-    internal User_SpaceObject? _CS_Info;
-    public User_SpaceWork? SpaceWork { get; internal set; }
-    internal int BattleShipRotationIndex;
 
     public const int MaxGoodsCount = 99999;
     public const int MaxGoodsCount02 = 99999;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace CrystalNebula.State;
 
 // The battle-ship rotation the space-object table load starts from. The achievement checks the planet and
@@ -7,15 +5,5 @@ namespace CrystalNebula.State;
 public partial class GameDataManager
 {
     /// <summary>The four battle ships of the current 14-day period, rotated each period.</summary>
-    public bool Update_BattleShipRotation()
-    {
-        DateTime start = DateTime.Parse(StateTexts.BattleCycleAnchor, CultureInfo.InvariantCulture);
-        float days = (float)(Clock.NowTime - start).TotalDays;
-        int period = (int)(days / 14f) % 4;
-        if (period == BattleShipRotationIndex) return true;
-        BattleShipRotationIndex = period;
-        ListBattleShipRotation.Clear();
-        for (int i = 0; i < 4; i++) ListBattleShipRotation.Add((period + i) % 4 + 1001);
-        return ListBattleShipRotation.Count > 0;
-    }
+    public bool Update_BattleShipRotation() => Rotation.Update_BattleShipRotation();
 }

@@ -14,8 +14,8 @@ public partial class GameDataManager
         RecCheck = IsRegistered,
         IsNewNotice = IsNewNotice,
         LastSaveTime = Clock.NowTime,
-        BS_Lv = (short)(_BS_Info?.Lv ?? (short)1),
-        CS_Lv = (short)(_CS_Info?.Lv ?? (short)1),
+        BS_Lv = (short)(Bosses.BS_Info?.Lv ?? (short)1),
+        CS_Lv = (short)(Bosses.CS_Info?.Lv ?? (short)1),
         Cube = _UserInfo.UserGoods?.Cube ?? 0,
         Point = _UserInfo.UserGoods?.Point ?? 0,
     });
@@ -57,7 +57,7 @@ public partial class GameDataManager
         data.Next_QuestResetTime = Quest_NextResetTime;
         Store.Gather_Marks(data);
         DailyQuests.Gather(data);
-        data.SpaceObjectList = Get_SpaceObjectPackets();
+        data.SpaceObjectList = SpaceRecords.Gather();
         data.SatelliteList = Satellites.Gather();
         Skills.Gather(data);
         data.ShipGirlList = ShipGirls.Gather();
@@ -75,26 +75,6 @@ public partial class GameDataManager
         data.Key_LastSaveAccount = LastSaveAccount;
         IsOriginUserLogined = PlatformServices.IsLogined;
         data.IsLogined = IsOriginUserLogined;
-    }
-
-    private List<Packet_User_SpaceObject?>? Get_SpaceObjectPackets()
-    {
-        if (SortUserSpaceObject.Count == 0) return null;
-        var list = new List<Packet_User_SpaceObject?>(SortUserSpaceObject.Count);
-        foreach (User_SpaceObject item in SortUserSpaceObject.Values)
-        {
-            Packet_User_SpaceObject packet = item.Get_Packet();
-            if (item.PartsList.Count > 0)
-            {
-                var parts = new Packet_User_PartsObjectList { PartsList = new(item.PartsList.Count) };
-                foreach (User_PartsObject part in item.PartsList.Values) parts.PartsList.Add(part.Get_Packet());
-                packet.PartsData = PacketCodec.PackRecord(PacketCompression.None, out byte[]? frame, parts, null, ServicesOrDefault.DeviceClock)
-                    ? frame
-                    : null;
-            }
-            list.Add(packet);
-        }
-        return list;
     }
 
     // Lists of an empty map stay absent; the codecs then leave them out.

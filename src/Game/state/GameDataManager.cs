@@ -10,6 +10,7 @@ using CrystalNebula.State.Galaxies;
 using CrystalNebula.State.Goods;
 using CrystalNebula.State.Managers;
 using CrystalNebula.State.Planets;
+using CrystalNebula.State.SpaceObjects;
 using CrystalNebula.State.Store;
 using DataKit;
 using Space_Data;
@@ -76,15 +77,9 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         AchievementTables = new();
         Achievements = new(Context, AchievementTables, this);
 
-        CubeAdventPlanData = new();
-        CubeSpaceObjectData = new();
-        SortBattleShipData = new();
-        CubeCommandShipData = new();
-        CubePartsObjectData = new();
-        SortUserSpaceObject = new();
-        ListBattleShipRotation = new();
-        BattleShipRotationIndex = -1;
-        UnitTable = new UnitTableState(CubeAdventPlanData, this, this);
+        SpaceObjectTables = new SpaceObjectTableState();
+        SpaceRecords = new SpaceRecordState(() => ServicesOrDefault.DeviceClock);
+        UnitTable = new UnitTableState(SpaceObjectTables.AdventPlans, this, this);
 
         Wallet = new GoodsState(Context, this);
         StoreCatalog = new StoreCatalog(Context);
@@ -100,6 +95,14 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         AbilityBindings = new State.Calc.AbilityCalcBindings(Calculators, this, this, this, this, this, () => Managers.Rows.Values);
         BattleBindings = new State.Calc.BattleCalcBindings(Context, Calculators, () => ConfigData, this, Skills.Get_CategorySkillLvTotal);
         CalcWiring = new State.Calc.CalcWiring(Context, Calculators, AbilityBindings, BattleBindings, () => SpaceWork);
+        BattleWaits = new BattleWaitState(Context, SpaceRecords, this, () => ConfigData, () => SWorkInfo, () => GameSeconds,
+            () => ServicesOrDefault.DebugText is not null);
+        Rotation = new BattleShipRotation(Context);
+        Bosses = new BossState(Context, SpaceObjectTables, SpaceRecords, Rotation, Calculators, () => NowTime);
+        BossFights = new BossFightState(Context, Bosses, SpaceRecords, BattleWaits, this, this, new BossRewards(
+            ShipParts.Apply_ShipPartsDrop, () => Summons.Set_SatelliteGacha(FreeSatelliteGachaItem), AddPoint, AddCube));
+        SpaceObjects = new SpaceObjectState(Context, SpaceObjectTables, SpaceRecords, BattleWaits, Bosses, Calculators, this, this,
+            () => ConfigData, price => TryTakeGoods(E_CostType.Cube, price, 0), Save_Local02);
 
         Talk = new State.Talk.TalkState(Context, this);
         Options = new State.Options.OptionsState(Context, this);
@@ -158,9 +161,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         NWorkValue_XInt = XInt.Zero;
         NWorkValue_Int = 0;
         Summons.Start();
-        SpaceWork = new User_SpaceWork();
-        _BS_Info = new User_SpaceObject();
-        _CS_Info = new User_SpaceObject();
+        SpaceRecords.Start();
+        Bosses.Start();
         Init_CalcCallbacks();
         _UserInfo.UserGoods!.InvokeAction = InvokeOnMainThread;
         _UserInfo.Account!.Key_Device = services.DeviceId;

@@ -28,19 +28,15 @@ public partial class GameDataManager
     internal User_Info _UserInfo;
     public User_Info UserInfo => _UserInfo;
     public MaskBool IsRegistered { get; set; }
-    public User_SaveSlot? SaveSlotInfo { get; internal set; }
     public bool IsOriginUserLogined { get; internal set; }
     public bool IsDebuff { get; set; }
     public bool IsDebuff02 { get; set; }
 
-    /// <summary>When the game last lost focus; the smallest date-time when none was recorded.</summary>
-    public DateTime FocusOutTime { get; set; } = DateTime.MinValue;
 
     /// <summary>Entry 0 writes every local file and reads the tables and the version header; entry 1 reads the full-table answer.</summary>
     public List<Protocol.Cipher.FileCodec>? FileCodecs { get; private set; }
 
     internal float AutoSaveSec;
-    public Packet_Header_Old? TableHeader { get; private set; }
     public Data_Config? ConfigData { get; private set; }
     internal CubeDictionary<E_UrlType, CountryCode, Data_Url> DicUrlData;
     public E_Platform Platform { get; private set; }
@@ -54,14 +50,10 @@ public partial class GameDataManager
     public int TableLoadResult { get; internal set; }
     public int TableLoadIndex { get; internal set; }
     public string TableLoadFailed { get; internal set; }
-    public XInt NWorkValue_XInt { get; internal set; }
-    public MaskInt NWorkValue_Int { get; internal set; }
     public string? NWorkValue_Str { get; internal set; }
     internal TaskSlot AutoSaveTask;
     internal bool IsSaved;
     public byte[]? GameTableBytes { get; internal set; }
-    public bool VersionSame { get; private set; }
-    public string? Uri_NewClient { get; private set; }
     public bool IsTableFromCache { get; internal set; }
     internal string TableFilePath;
 }

@@ -10,6 +10,10 @@ using CrystalNebula.State.Galaxies;
 using CrystalNebula.State.Goods;
 using CrystalNebula.State.Managers;
 using CrystalNebula.State.Planets;
+using CrystalNebula.State.Focus;
+using CrystalNebula.State.Server;
+using CrystalNebula.State.Slots;
+using CrystalNebula.State.Versions;
 using CrystalNebula.State.SpaceObjects;
 using CrystalNebula.State.Store;
 using DataKit;
@@ -37,7 +41,13 @@ namespace CrystalNebula.State;
 /// <see cref="AchievementTables"/>, <see cref="Achievements"/>), the daily quests (<see cref="DailyQuests"/>) and the
 /// campaign (<see cref="Campaign"/>); the goods (<see cref="Wallet"/>), the store (<see cref="StoreCatalog"/>,
 /// <see cref="Store"/>, <see cref="StoreWork"/>, <see cref="StorePurchases"/>), the prices (<see cref="Costs"/>), the
-/// galaxies, the planets and their production and forms, and the managers.
+/// galaxies, the planets and their production and forms, and the managers; the calculator and its bindings
+/// (<see cref="Calculators"/>, <see cref="AbilityBindings"/>, <see cref="BattleBindings"/>, <see cref="CalcWiring"/>),
+/// the space-object tables, the player's space records, the battle waits, the boss records and fights and the
+/// advent plans (<see cref="SpaceObjectTables"/>, <see cref="SpaceRecords"/>, <see cref="BattleWaits"/>,
+/// <see cref="Rotation"/>, <see cref="Bosses"/>, <see cref="BossFights"/>, <see cref="SpaceObjects"/>); the focus
+/// steps (<see cref="Focus"/>), the server time and login (<see cref="ServerLink"/>), the version check
+/// (<see cref="Versions"/>) and the save slots (<see cref="SaveSlots"/>, <see cref="SlotLoads"/>, <see cref="SlotSaves"/>).
 /// </para>
 /// </remarks>
 public sealed partial class GameDataManager : SingletonElement<GameDataManager>
@@ -103,6 +113,12 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
             ShipParts.Apply_ShipPartsDrop, () => Summons.Set_SatelliteGacha(FreeSatelliteGachaItem), AddPoint, AddCube));
         SpaceObjects = new SpaceObjectState(Context, SpaceObjectTables, SpaceRecords, BattleWaits, Bosses, Calculators, this, this,
             () => ConfigData, price => TryTakeGoods(E_CostType.Cube, price, 0), Save_Local02);
+        Focus = new FocusState(Context, SpaceRecords, this, () => ConfigData, CollectCrystal);
+        ServerLink = new ServerLinkState(Context, () => Clock.State == ServerTimeState.READY, () => ServicesOrDefault.AppVersion, () => Platform);
+        Versions = new VersionState(Context, () => ServicesOrDefault, () => FileCodecs);
+        SaveSlots = new SaveSlotState();
+        SlotLoads = new SlotLoadState(Context, SaveSlots, () => FileCodecs, LocalFile, TrackLoad, Post_AfterPlatformLogin);
+        SlotSaves = new SlotSaveState(Context, SaveSlots, () => FileCodecs, Get_GameData, () => ConfigData, () => NowTime);
 
         Talk = new State.Talk.TalkState(Context, this);
         Options = new State.Options.OptionsState(Context, this);
@@ -158,8 +174,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         ConfigData = new Data_Config();
         FileCodecs = [services.Program.CreateFileCodec(0), services.Program.CreateFileCodec(1)];
         Platform = DetectPlatform(services.IsTestBuild);
-        NWorkValue_XInt = XInt.Zero;
-        NWorkValue_Int = 0;
+        Focus.Start();
         Summons.Start();
         SpaceRecords.Start();
         Bosses.Start();
@@ -168,7 +183,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         _UserInfo.Account!.Key_Device = services.DeviceId;
         _UserInfo.UserWork!.Platform = Platform;
         _UserInfo.UserWork.ClientVersion = services.AppVersion;
-        SaveSlotInfo = new User_SaveSlot();
+        SaveSlots.Start();
     }
 
     internal void PostToMainThread(Action action)

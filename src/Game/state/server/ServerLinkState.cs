@@ -52,15 +52,20 @@ public sealed class ServerLinkState
     public void Req_UserStateOld(Action<NetResultCode, int>? completion) =>
         context.Http.Post(context.ServerUrl(ExchangePaths.UserState), context.UserInfo.Get_UserWork(), Parse_UserState, completion);
 
-    public int Parse_UserState(byte[] bytes)
+    public int Parse_UserState(byte[] bytes) => Apply_StampedAnswer<Ack_UserState>(bytes, context.UserInfo.Set_Packet);
+
+    /// <summary>
+    /// An answer that carries the server time: on success the clock takes its stamp and the player record the
+    /// answer. A successful answer without a stamp throws; the runner turns that into F_RESPONSE, -1.
+    /// </summary>
+    private int Apply_StampedAnswer<T>(byte[] bytes, Action<T> take) where T : Packet_Header_Old
     {
-        if (!PacketCodec.Unpack(out Ack_UserState? answer, bytes) || answer is null) return -1;
+        if (!PacketCodec.Unpack(out T? answer, bytes) || answer is null) return -1;
         if (answer.Result == ExchangeResults.Ok)
         {
-            // The runner turns this into F_RESPONSE, -1.
             if (answer.RecTime is not { } stamp) throw new InvalidDataException("The answer carries no time stamp.");
             context.Clock.Set_ServerTimeStamp(stamp);
-            context.UserInfo.Set_Packet(answer);
+            take(answer);
         }
         return answer.Result;
     }
@@ -91,17 +96,7 @@ public sealed class ServerLinkState
         context.Http.Post(context.ServerUrl(ExchangePaths.Login), request, Apply_Login, completion);
     }
 
-    public int Apply_Login(byte[] bytes)
-    {
-        if (!PacketCodec.Unpack(out Ack_Login? answer, bytes) || answer is null) return -1;
-        if (answer.Result == ExchangeResults.Ok)
-        {
-            if (answer.RecTime is not { } stamp) throw new InvalidDataException("The answer carries no time stamp.");
-            context.Clock.Set_ServerTimeStamp(stamp);
-            context.UserInfo.Set_Packet(answer);
-        }
-        return answer.Result;
-    }
+    public int Apply_Login(byte[] bytes) => Apply_StampedAnswer<Ack_Login>(bytes, context.UserInfo.Set_Packet);
 
     public void Set_Token(string? token)
     {

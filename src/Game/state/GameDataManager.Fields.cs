@@ -9,7 +9,6 @@ namespace CrystalNebula.State;
 // them); the table load fills the table ones and the player-data steps the player ones.
 public partial class GameDataManager
 {
-    public Data_GlobalCalc? GlobalCalc { get; private set; }
 
 
 
@@ -21,17 +20,7 @@ public partial class GameDataManager
 
 
 
-    internal CubeDictionary<short, short, SortedList<int, Data_AdventPlan>> CubeAdventPlanData;
-    internal CubeMenuList<int, int, Data_SpaceObject> CubeSpaceObjectData;
-    internal SortedDictionary<int, Data_SpaceObject> SortBattleShipData;
-    internal CubeSortedList<int, int, Data_SpaceObject> CubeCommandShipData;
-    internal CubeMenuList<int, int, Data_PartsObject> CubePartsObjectData;
-    internal SortedDictionary<int, User_SpaceObject> SortUserSpaceObject;
-    internal List<int> ListBattleShipRotation;
-    internal User_SpaceObject? _BS_Info;
-    internal User_SpaceObject? _CS_Info;
-    public User_SpaceWork? SpaceWork { get; internal set; }
-    internal int BattleShipRotationIndex;
+
 
     public const int MaxGoodsCount = StateLimits.MaxGoodsCount;
     public const int MaxGoodsCount02 = 99999;
@@ -39,22 +28,14 @@ public partial class GameDataManager
 
     internal User_Info _UserInfo;
     public User_Info UserInfo => _UserInfo;
-    public User_SaveSlot? SaveSlotInfo { get; internal set; }
     public bool IsDebuff { get; set; }
     public bool IsDebuff02 { get; set; }
 
-    /// <summary>When the game last lost focus; the smallest date-time when none was recorded.</summary>
-    public DateTime FocusOutTime { get; set; } = DateTime.MinValue;
 
 
-    public Packet_Header_Old? TableHeader { get; private set; }
     public E_Platform Platform { get; private set; }
 
     public Action<Action<bool>, Action<Action<bool>>>? AccountCheck { get; set; }
 
-    public XInt NWorkValue_XInt { get; internal set; }
-    public MaskInt NWorkValue_Int { get; internal set; }
     public string? NWorkValue_Str { get; internal set; }
-    public bool VersionSame { get; private set; }
-    public string? Uri_NewClient { get; private set; }
 }

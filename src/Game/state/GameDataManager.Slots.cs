@@ -1,108 +1,47 @@
 using CrystalNebula.Net;
-using CrystalNebula.Protocol;
-using CrystalNebula.Protocol.Codec;
+using CrystalNebula.State.Slots;
 using Space_Data;
 using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 
-// The three save slots of the older file format on the game server, and their times. A slot answer is stored
-// only under the game's own entry names (a key of the answer never becomes a path), and only when every
-// entry it carries deciphers into its record.
+// The three save slots of the older file format on the game server are the slot parts'; these members forward
+// to them.
 public partial class GameDataManager
 {
-    /// <summary>Loads save slot 1 to 3 into the older-format local files; (S_OK, -1) for another slot or without a server sign-in.</summary>
-    public void Req_LoadGameData_Old(byte slot, Action<NetResultCode, int>? completion)
+    internal SaveSlotState SaveSlots { get; }
+    internal SlotLoadState SlotLoads { get; }
+    internal SlotSaveState SlotSaves { get; }
+
+    /// <summary>The times of the three server save slots.</summary>
+    public User_SaveSlot? SaveSlotInfo
     {
-        if (slot is < 1 or > 3 || !_UserInfo.IsLogined)
-        {
-            HttpWorker.InvokeCallback(NetResultCode.S_OK, -1, completion);
-            return;
-        }
-        var request = new Req_GameLoad { SlotNumber = slot }.Set_UserWork(_UserInfo.Get_UserWork(), false);
-        Http.Post(ServerUrl(ExchangePaths.GameLoadSlot), request, Parse_GameLoadOld, TrackLoad(completion));
+        get => SaveSlots.SaveSlotInfo;
+        internal set => SaveSlots.SaveSlotInfo = value;
     }
 
-    /// <summary>
-    /// The compact slot answer: every entry is checked first; then each entry name of the game is written, or its
-    /// local file deleted when the answer lacks it. -1 when nothing decodes or an entry is unusable.
-    /// </summary>
-    public int Parse_GameLoadOld(byte[] bytes)
-    {
-        if (Decode_CompactAnswer(bytes) is not { } answer) return -1;
-        if (answer.Result != ExchangeResults.Ok) return answer.Result;
-        SortedList<string, byte[]>? data = answer.LoadData;
-        string[] names = SaveTexts.SlotEntryNames;
-        for (int i = 0; i < names.Length; i++)
-            if (data is not null && data.TryGetValue(names[i], out byte[]? entry) && !Is_UsableOldEntry(names[i], entry))
-                return -1;
-        for (int i = 0; i < names.Length; i++)
-            if (!Save_LoadDataEntry(data, names[i])) return -1;
-        return answer.Result;
-    }
+    /// <summary>Loads save slot 1 to 3 into the older-format local files; (S_OK, -1) for another slot or without a server sign-in.</summary>
+    public void Req_LoadGameData_Old(byte slot, Action<NetResultCode, int>? completion) => SlotLoads.Req_LoadGameData_Old(slot, completion);
+
+    public int Parse_GameLoadOld(byte[] bytes) => SlotLoads.Parse_GameLoadOld(bytes);
 
     /// <summary>Writes the entry under its name as a local file, or deletes that file when the entry is absent.</summary>
-    public bool Save_LoadDataEntry(SortedList<string, byte[]>? data, string name)
-    {
-        string path = LocalFile(name);
-        if (data is null || !data.TryGetValue(name, out byte[]? entry) || entry is null)
-        {
-            SaveFileIO.DeleteFile(path);
-            return true;
-        }
-        return SaveFileIO.WriteParts(path, [entry]);
-    }
+    public bool Save_LoadDataEntry(SortedList<string, byte[]>? data, string name) => SlotLoads.Save_LoadDataEntry(data, name);
 
     /// <summary>The compact slot answer's record; none when it does not decode.</summary>
-    public static Ack_GameLoad? Decode_CompactAnswer(byte[]? body) => CompactAnswer.Decode<Ack_GameLoad>(body);
-
-    private bool Is_UsableOldEntry(string name, byte[]? entry)
-    {
-        if (entry is not { Length: > 0 } || FileCodecs is not { Count: > 1 } codecs) return false;
-        byte[]? json;
-        try
-        {
-            json = codecs[1].Decipher(entry);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            return false;
-        }
-        if (json is not { Length: > 0 }) return false;
-        try
-        {
-            return JsonCodec.FromJsonBytes(OldEntryType(name), json) is not null;
-        }
-        catch (Exception)
-        {
-            return false;
-        }
-    }
-
-    private static Type OldEntryType(string name) => name switch
-    {
-        SaveTexts.OldGoodsFile => typeof(Packet_User_Goods),
-        SaveTexts.OldGalaxyFile => typeof(List<Packet_User_Galaxy?>),
-        SaveTexts.OldPlanetFile => typeof(List<Packet_User_GameInfo?>),
-        SaveTexts.OldAchieveFile => typeof(List<Packet_User_Achieve?>),
-        SaveTexts.OldCharacterFile => typeof(Packet_User_Character),
-        SaveTexts.OldStoreFile => typeof(Packet_User_Store),
-        SaveTexts.OldOptionsFile => typeof(User_Options),
-        _ => typeof(System.Text.Json.JsonElement),
-    };
+    public static Ack_GameLoad? Decode_CompactAnswer(byte[]? body) => SlotLoadState.Decode_CompactAnswer(body);
 
     /// <summary>Asks the server for the three slot times; a refused sign-in completes with (F_ERROR, -1).</summary>
-    public void Req_GameDataOld(Action<NetResultCode, int>? completion) =>
-        Post_AfterPlatformLogin(ExchangePaths.SlotTimes, Parse_GameData, completion);
+    public void Req_GameDataOld(Action<NetResultCode, int>? completion) => SlotLoads.Req_GameDataOld(completion);
 
     /// <summary>Copies the three slot times whatever the answer's result says.</summary>
-    public int Parse_GameData(byte[] bytes)
-    {
-        if (!PacketCodec.Unpack(out Ack_GameData? answer, bytes) || answer is null) return -1;
-        SaveSlotInfo ??= new User_SaveSlot();
-        SaveSlotInfo.Slot01_Time = answer.Slot01_Time;
-        SaveSlotInfo.Slot02_Time = answer.Slot02_Time;
-        SaveSlotInfo.Slot03_Time = answer.Slot03_Time;
-        return answer.Result;
-    }
+    public int Parse_GameData(byte[] bytes) => SlotLoads.Parse_GameData(bytes);
+
+    /// <summary>Stores the older-format records in slot 1 to 3 on the game server; (S_OK, 1) when stored.</summary>
+    public void Req_SaveGameData_Old(byte slot, Action<NetResultCode, int>? completion) => SlotSaves.Req_SaveGameData_Old(slot, completion);
+
+    public int Parse_GameSaveOld(byte[] bytes) => SlotSaves.Parse_GameSaveOld(bytes);
+
+    /// <summary>The slot entries of the player as it is now, each under its older-format name.</summary>
+    public SortedList<string, byte[]>? Get_SlotEntries() => SlotSaves.Get_SlotEntries();
 }

@@ -42,51 +42,8 @@ public partial class GameDataManager
 
     public int Checking_SaveOwner(GameData_Parent data, E_UserData kind) => SaveIdentity.Checking_SaveOwner(data);
 
-    private void Apply_ShipLevels(User_GameData data)
-    {
-        Packet_User_AccountData? account = data.AccountInfo;
-        bool onField = data.SpaceObjectList is { Count: > 0 } && IsShipOnField();
-        if (!onField)
-        {
-            if (account is not null) Set_ShipLevels(account, data.Next_BSResetTime);
-            return;
-        }
-        // A ship on the field keeps the levels it was met with, whatever the cycle says.
-        if (account is null) throw new InvalidDataException("A ship is on the field but the account block is missing.");
-        Set_BothShipLevels(account.BS_Lv, account.CS_Lv);
-        BS_NextResetTime = data.Next_BSResetTime ?? DateTime.MinValue;
-    }
-
-    private bool IsShipOnField()
-    {
-        User_SpaceObject? cs = _CS_Info, bs = _BS_Info;
-        if (cs is not null && cs.IsAdvent && cs.HP > 0) return true;
-        return bs is not null && bs.IsAdvent && !bs.IsDeparture && bs.HP > 0;
-    }
-
     /// <summary>Both ship levels from the block while the saved cycle lies ahead; otherwise level 1 and a new cycle.</summary>
-    public void Set_ShipLevels(Packet_User_AccountData? block, DateTime? next)
-    {
-        if (block is not null && Checking_BSReset(next) == ResetTimeState.NORESET)
-        {
-            Set_BothShipLevels(block.BS_Lv, block.CS_Lv);
-            BS_NextResetTime = next!.Value;
-            return;
-        }
-        Set_BothShipLevels(1, 1);
-        BS_NextResetTime = Get_NextBSResetTime(next);
-    }
-
-    private void Set_BothShipLevels(short bs, short cs)
-    {
-        if (GlobalCalc is { } calc)
-        {
-            calc.Battle.BS_Lv = bs;
-            calc.Battle.CS_Lv = cs;
-        }
-        if (_BS_Info is { } b) b.Lv = bs;
-        if (_CS_Info is { } c) c.Lv = cs;
-    }
+    public void Set_ShipLevels(Packet_User_AccountData? block, DateTime? next) => Bosses.Set_ShipLevels(block, next);
 
     internal static void ForEachPresent<T>(List<T?>? list, Action<T> step) where T : class => StateRows.ForEachPresent(list, step);
 

@@ -16,26 +16,6 @@ public partial class GameDataManager
 
     public User_GameData Get_UserGameData() => UserGather.Get_UserGameData();
 
-    private List<Packet_User_SpaceObject?>? Get_SpaceObjectPackets()
-    {
-        if (SortUserSpaceObject.Count == 0) return null;
-        var list = new List<Packet_User_SpaceObject?>(SortUserSpaceObject.Count);
-        foreach (User_SpaceObject item in SortUserSpaceObject.Values)
-        {
-            Packet_User_SpaceObject packet = item.Get_Packet();
-            if (item.PartsList.Count > 0)
-            {
-                var parts = new Packet_User_PartsObjectList { PartsList = new(item.PartsList.Count) };
-                foreach (User_PartsObject part in item.PartsList.Values) parts.PartsList.Add(part.Get_Packet());
-                packet.PartsData = PacketCodec.PackRecord(PacketCompression.None, out byte[]? frame, parts, null, ServicesOrDefault.DeviceClock)
-                    ? frame
-                    : null;
-            }
-            list.Add(packet);
-        }
-        return list;
-    }
-
     internal static List<TPacket?>? PacketsOf<TKey, TItem, TPacket>(SortedDictionary<TKey, TItem> map, Func<TItem, TPacket> packet)
         where TKey : notnull where TPacket : class => StateRows.PacketsOf(map, packet);
 }

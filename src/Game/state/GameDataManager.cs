@@ -13,6 +13,11 @@ using CrystalNebula.State.Managers;
 using CrystalNebula.State.Planets;
 using CrystalNebula.State.Saves;
 using CrystalNebula.State.Purchases;
+using CrystalNebula.State.Focus;
+using CrystalNebula.State.Server;
+using CrystalNebula.State.Slots;
+using CrystalNebula.State.Versions;
+using CrystalNebula.State.SpaceObjects;
 using CrystalNebula.State.Store;
 using CrystalNebula.State.Tables;
 using CrystalNebula.State.Kernel;
@@ -45,7 +50,13 @@ namespace CrystalNebula.State;
 /// galaxies, the planets and their production and forms, and the managers; the player files
 /// (<see cref="SaveFiles"/>, who saved them <see cref="SaveIdentity"/>, their gather and apply <see cref="UserGather"/>,
 /// <see cref="UserApply"/>, the local save and loads, the cloud save and load, the account request, the automatic save
-/// and the clear) and the table load (<see cref="ConfigTables"/>, <see cref="TableLoad"/>, <see cref="TableCache"/>).
+/// and the clear), the table load (<see cref="ConfigTables"/>, <see cref="TableLoad"/>, <see cref="TableCache"/>); the calculator and its bindings
+/// (<see cref="Calculators"/>, <see cref="AbilityBindings"/>, <see cref="BattleBindings"/>, <see cref="CalcWiring"/>),
+/// the space-object tables, the player's space records, the battle waits, the boss records and fights and the
+/// advent plans (<see cref="SpaceObjectTables"/>, <see cref="SpaceRecords"/>, <see cref="BattleWaits"/>,
+/// <see cref="Rotation"/>, <see cref="Bosses"/>, <see cref="BossFights"/>, <see cref="SpaceObjects"/>); the focus
+/// steps (<see cref="Focus"/>), the server time and login (<see cref="ServerLink"/>), the version check
+/// (<see cref="Versions"/>) and the save slots (<see cref="SaveSlots"/>, <see cref="SlotLoads"/>, <see cref="SlotSaves"/>).
 /// </para>
 /// <para>
 /// A part never takes the manager: it takes the parts it needs (made before it), the facet interfaces the manager
@@ -62,6 +73,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
 
     public GameDataManager()
     {
+        Calculators = new State.Calc.CalcState();
+
         Wallet = new GoodsState(Context, this, this, this, () => IsDebuff, (type, value) => Set_ObtainGoods(type, value));
         Boosts = new State.Boosts.BoostState(Context, this, this, () => GameSeconds, () => Instance?.GlobalCalc, this, this, this);
 
@@ -89,15 +102,9 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         Achievements = new(Context, AchievementTables, Wallet, this, this, () => PlatformServices, () => PlatformLogin,
             () => IsInGame?.Invoke() == true);
 
-        CubeAdventPlanData = new();
-        CubeSpaceObjectData = new();
-        SortBattleShipData = new();
-        CubeCommandShipData = new();
-        CubePartsObjectData = new();
-        SortUserSpaceObject = new();
-        ListBattleShipRotation = new();
-        BattleShipRotationIndex = -1;
-        UnitTable = new UnitTableState(CubeAdventPlanData, this, this);
+        SpaceObjectTables = new SpaceObjectTableState();
+        SpaceRecords = new SpaceRecordState(() => ServicesOrDefault.DeviceClock);
+        UnitTable = new UnitTableState(SpaceObjectTables.AdventPlans, this, this);
 
         StoreCatalog = new StoreCatalog(Context);
         Costs = new CostState(Context, Wallet, StoreCatalog, this, this, this);
@@ -128,6 +135,23 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
             GlobalLevelAchieve = Check_GlobalManagerLv,
             HeartFull = Check_ManagerHeartFull,
         }, Wallet, Galaxies, Planets, Production);
+        AbilityBindings = new State.Calc.AbilityCalcBindings(Calculators, this, this, this, this, this, () => Managers.Rows.Values);
+        BattleBindings = new State.Calc.BattleCalcBindings(Context, Calculators, () => ConfigData, this, Skills.Get_CategorySkillLvTotal);
+        CalcWiring = new State.Calc.CalcWiring(Context, Calculators, AbilityBindings, BattleBindings, () => SpaceWork);
+        BattleWaits = new BattleWaitState(Context, SpaceRecords, this, () => ConfigData, () => SWorkInfo, () => GameSeconds,
+            () => ServicesOrDefault.DebugText is not null);
+        Rotation = new BattleShipRotation(Context);
+        Bosses = new BossState(Context, SpaceObjectTables, SpaceRecords, Rotation, Calculators, () => NowTime);
+        BossFights = new BossFightState(Context, Bosses, SpaceRecords, BattleWaits, this, this, new BossRewards(
+            ShipParts.Apply_ShipPartsDrop, () => Summons.Set_SatelliteGacha(FreeSatelliteGachaItem), AddPoint, AddCube));
+        SpaceObjects = new SpaceObjectState(Context, SpaceObjectTables, SpaceRecords, BattleWaits, Bosses, Calculators, this, this,
+            () => ConfigData, price => TryTakeGoods(E_CostType.Cube, price, 0), Save_Local02);
+        Focus = new FocusState(Context, SpaceRecords, this, () => ConfigData, CollectCrystal);
+        ServerLink = new ServerLinkState(Context, () => Clock.State == ServerTimeState.READY, () => ServicesOrDefault.AppVersion, () => Platform);
+        Versions = new VersionState(Context, () => ServicesOrDefault, () => FileCodecs);
+        SaveSlots = new SaveSlotState();
+        SlotLoads = new SlotLoadState(Context, SaveSlots, () => FileCodecs, LocalFile, TrackLoad, Post_AfterPlatformLogin);
+        SlotSaves = new SlotSaveState(Context, SaveSlots, () => FileCodecs, Get_GameData, () => ConfigData, () => NowTime);
 
         Talk = new State.Talk.TalkState(Context, Achievements);
         Options = new State.Options.OptionsState(Context, LocalFile, () => ServicesOrDefault.Settings, () => ServicesOrDefault.SystemLanguage);
@@ -237,18 +261,16 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         ConfigTables.Start();
         SaveFiles.Start([services.Program.CreateFileCodec(0), services.Program.CreateFileCodec(1)]);
         Platform = DetectPlatform(services.IsTestBuild);
-        NWorkValue_XInt = XInt.Zero;
-        NWorkValue_Int = 0;
+        Focus.Start();
         Summons.Start();
-        SpaceWork = new User_SpaceWork();
-        _BS_Info = new User_SpaceObject();
-        _CS_Info = new User_SpaceObject();
+        SpaceRecords.Start();
+        Bosses.Start();
         Init_CalcCallbacks();
         _UserInfo.UserGoods!.InvokeAction = InvokeOnMainThread;
         _UserInfo.Account!.Key_Device = services.DeviceId;
         _UserInfo.UserWork!.Platform = Platform;
         _UserInfo.UserWork.ClientVersion = services.AppVersion;
-        SaveSlotInfo = new User_SaveSlot();
+        SaveSlots.Start();
     }
 
     internal void PostToMainThread(Action action)

@@ -139,7 +139,7 @@ public static class PendingCuts
     /// <summary>Types still over the line limit, each held to the size it has until it is split.</summary>
     public static readonly IReadOnlyDictionary<string, int> TypeLineCeilings = new Dictionary<string, int>(StringComparer.Ordinal)
     {
-        ["CrystalNebula.State.GameDataManager"] = 4345,
+        ["CrystalNebula.State.GameDataManager"] = 3456,
         ["CrystalNebula.Battle.BattleSpaceManager"] = 2300,
     };
 

@@ -15,7 +15,7 @@ public sealed class BossTests
         var h = new RuleHarness(random);
         GameDataManager m = h.Manager;
         for (int n = 1001; n <= 1005; n++)
-            m.SortBattleShipData[n] = new Data_SpaceObject { IDX = n, ObjectType = E_SpaceObjectType.BattleShip };
+            m.SpaceObjectTables.BattleShips[n] = new Data_SpaceObject { IDX = n, ObjectType = E_SpaceObjectType.BattleShip };
         AddLevels(m, BattleShip, E_SpaceObjectType.BattleShip, E_GoodsType.Point);
         AddLevels(m, CommandShip, E_SpaceObjectType.CommandShip, E_GoodsType.Cube);
         m.BS_Info!.IDX = BattleShip;
@@ -26,9 +26,9 @@ public sealed class BossTests
 
     private static void AddLevels(GameDataManager m, int number, E_SpaceObjectType type, E_GoodsType goods)
     {
-        m.CubeSpaceObjectData.AddItem(number, 1,
+        m.SpaceObjectTables.SpaceObjects.AddItem(number, 1,
             new Data_SpaceObject { IDX = number, ObjectType = type, GoodsType = goods, GoodsValue = 100, GoodsInterval = 0.5f });
-        m.CubeSpaceObjectData.AddItem(number, 10,
+        m.SpaceObjectTables.SpaceObjects.AddItem(number, 10,
             new Data_SpaceObject { IDX = number, ObjectType = type, GoodsType = goods, GoodsValue = 1000, GoodsInterval = 0.5f });
     }
 
@@ -49,7 +49,7 @@ public sealed class BossTests
         using var h = Build();
         h.Manager.BS_Info!.Lv = level;
         int number = h.Manager.Get_BattleShip()!.IDX;
-        Assert.Equal(position < 0 ? 1005 : h.Manager.ListBattleShipRotation[position], number);
+        Assert.Equal(position < 0 ? 1005 : h.Manager.Rotation.Ships[position], number);
     }
 
     [Fact]
@@ -58,14 +58,14 @@ public sealed class BossTests
         using var h = Build();
         GameDataManager m = h.Manager;
         m.Get_BattleShip();
-        List<int> first = [.. m.ListBattleShipRotation];
+        List<int> first = [.. m.Rotation.Ships];
         m.Get_BattleShip();
-        Assert.Equal(first, m.ListBattleShipRotation);
-        Assert.Equal((m.BattleShipRotationIndex % 4) + 1001, first[0]);
+        Assert.Equal(first, m.Rotation.Ships);
+        Assert.Equal((m.Rotation.Period % 4) + 1001, first[0]);
 
         h.Device.UtcNow = h.Device.UtcNow.AddDays(14);
         m.Get_BattleShip();
-        Assert.Equal([first[1], first[2], first[3], first[0]], m.ListBattleShipRotation);
+        Assert.Equal([first[1], first[2], first[3], first[0]], m.Rotation.Ships);
     }
 
     [Theory]
@@ -171,7 +171,7 @@ public sealed class BossTests
         };
         m.Req_ObjAdvent_Boss(BattleShip, (c, n) => results.Add((c, n)));
         Assert.Equal([(NetResultCode.F_ERROR, -1), (NetResultCode.S_OK, 1)], results);
-        Assert.False(m.IsBossAdventSent);
+        Assert.False(m.SpaceObjects.IsBossAdventSent);
     }
 
     [Theory]

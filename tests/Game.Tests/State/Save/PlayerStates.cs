@@ -136,7 +136,7 @@ public static class PlayerStates
         foreach (int key in manager.Campaign.Quests.Keys)
             if (random.Next(2) == 0) second.CampaignList.Add(key);
         var objects = new HashSet<int>();
-        foreach (Data_SpaceObject row in manager.CubeSpaceObjectData)
+        foreach (Data_SpaceObject row in manager.SpaceObjectTables.SpaceObjects)
         {
             if (row.ObjectType is E_SpaceObjectType.BattleShip or E_SpaceObjectType.CommandShip) continue;
             if (!objects.Add(row.IDX) || random.Next(3) == 0) continue;

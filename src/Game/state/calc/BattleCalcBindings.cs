@@ -1,68 +1,89 @@
+using CrystalNebula.State.Facets;
 using DataKit;
 using Space_Data;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Calc;
 
-// Cannon values, weapon entries, the weapon set, ability text numbers and the skill prices bound into the
-// calculators.
-public partial class GameDataManager
+/// <summary>
+/// The battle values bound into the calculators (cannon force, magazine, critical hits, reload, the weapon
+/// entries and the weapon set), the ability text numbers and the skill prices.
+/// </summary>
+public sealed class BattleCalcBindings
 {
+    private readonly StateContext context;
+    private readonly CalcState calc;
+    private readonly Func<Data_Config?> config;
+    private readonly ISkillData skills;
+    private readonly Func<byte, short> categoryTotal;
+
+    /// <param name="config">The configuration row of the tables; none before the set-up.</param>
+    /// <param name="categoryTotal">Sum of the learned levels of a skill category.</param>
+    public BattleCalcBindings(StateContext context, CalcState calc, Func<Data_Config?> config, ISkillData skills,
+        Func<byte, short> categoryTotal)
+    {
+        this.context = context;
+        this.calc = calc;
+        this.config = config;
+        this.skills = skills;
+        this.categoryTotal = categoryTotal;
+    }
+
     public short Calc_Force()
     {
-        if (ConfigData is not { } config || GlobalCalc is not { } calc) return 0;
+        if (config() is not { } row || calc.GlobalCalc is not { } global) return 0;
         // The store's cannon upgrades raise the base; without them in the sum a bought upgrade would change nothing.
-        int bought = _UserInfo.UserStore is { } store ? store.Stack_1100001 : 0;
-        int basis = (int)(config.BaseForce + bought + (float)calc.Skill.Get_AbilityValue(E_AbilityType.Weapon_Basic_Dmg));
-        short buff = unchecked((short)(calc.Battle.StoreBuffForce * basis));
-        return unchecked((short)(int)(buff + basis + basis * A(E_AbilityType.Can_Dmg_PerUp) + A(E_AbilityType.Can_Dmg_IntUp)));
+        int bought = context.UserInfo.UserStore is { } store ? store.Stack_1100001 : 0;
+        int basis = (int)(row.BaseForce + bought + (float)global.Skill.Get_AbilityValue(E_AbilityType.Weapon_Basic_Dmg));
+        short buff = unchecked((short)(global.Battle.StoreBuffForce * basis));
+        return unchecked((short)(int)(buff + basis + basis * calc.Ability(E_AbilityType.Can_Dmg_PerUp) + calc.Ability(E_AbilityType.Can_Dmg_IntUp)));
     }
 
     public short Calc_MaxAmmo()
     {
-        if (ConfigData is not { } config || GlobalCalc is not { } calc) return 0;
+        if (config() is not { } row || calc.GlobalCalc is not { } global) return 0;
         // Each ammo belt bought in the store is one more round in the magazine.
-        int bought = _UserInfo.UserStore is { } store ? store.Stack_1100002 : 0;
-        int basis = (int)(config.BaseAmmo + bought + (float)calc.Skill.Get_AbilityValue(E_AbilityType.Weapon_Basic_Ammo));
-        return unchecked((short)(int)(basis + basis * A(E_AbilityType.Can_Ammo_PerUp) + (int)A(E_AbilityType.Can_Ammo_IntUp)));
+        int bought = context.UserInfo.UserStore is { } store ? store.Stack_1100002 : 0;
+        int basis = (int)(row.BaseAmmo + bought + (float)global.Skill.Get_AbilityValue(E_AbilityType.Weapon_Basic_Ammo));
+        return unchecked((short)(int)(basis + basis * calc.Ability(E_AbilityType.Can_Ammo_PerUp) + (int)calc.Ability(E_AbilityType.Can_Ammo_IntUp)));
     }
 
-    public float Calc_CriticalRate() => A(E_AbilityType.Glo_CriRand_PerUp);
+    public float Calc_CriticalRate() => calc.Ability(E_AbilityType.Glo_CriRand_PerUp);
 
-    public float Calc_CriticalDamagePercent() => (ConfigData?.DamageRate ?? 0f) + A(E_AbilityType.Glo_CriDmg_PerUp);
+    public float Calc_CriticalDamagePercent() => (config()?.DamageRate ?? 0f) + calc.Ability(E_AbilityType.Glo_CriDmg_PerUp);
 
     public float Calc_ReloadSec()
     {
-        if (ConfigData is not { } config || GlobalCalc is not { } calc) return 1f;
-        return config.BaseReloadSec / (1f + A(E_AbilityType.Can_Rld_TimeDown)) / (calc.Battle.ADBuffReloadBoost ? 2f : 1f);
+        if (config() is not { } row || calc.GlobalCalc is not { } global) return 1f;
+        return row.BaseReloadSec / (1f + calc.Ability(E_AbilityType.Can_Rld_TimeDown)) / (global.Battle.ADBuffReloadBoost ? 2f : 1f);
     }
 
     /// <summary>The weapon entry of a kind: the table row with the player's weapon abilities; rounds per shot negative.</summary>
     public Data_Weapon Calc_WeaponData(F_WeaponType kind)
     {
-        Data_Weapon entry = GlobalCalc?.Skill.Get_WeaponInfo(kind) ?? new Data_Weapon();
-        Data_Weapon? row = Get_WeaponConfigData(kind);
+        Data_Weapon entry = calc.GlobalCalc?.Skill.Get_WeaponInfo(kind) ?? new Data_Weapon();
+        Data_Weapon? row = skills.Get_WeaponConfigData(kind);
         if (row is not null) entry.Set_Copy(row);
         float rowDamage = row?.DamageRate ?? entry.DamageRate;
         switch (kind)
         {
             case F_WeaponType.Cluster:
-                entry.DamageRate = rowDamage + A(E_AbilityType.Weapon_Cluster);
-                entry.ShootingRange = entry.ShootingRange + A(E_AbilityType.Weapon_Cluster_RangeUp);
-                entry.UseAmmo = (short)(entry.UseAmmo + (int)A(E_AbilityType.Weapon_Cluster_UseAmmoDown));
+                entry.DamageRate = rowDamage + calc.Ability(E_AbilityType.Weapon_Cluster);
+                entry.ShootingRange = entry.ShootingRange + calc.Ability(E_AbilityType.Weapon_Cluster_RangeUp);
+                entry.UseAmmo = (short)(entry.UseAmmo + (int)calc.Ability(E_AbilityType.Weapon_Cluster_UseAmmoDown));
                 break;
             case F_WeaponType.Charge:
-                entry.DelaySec = entry.DelaySec + A(E_AbilityType.Weapon_Charge);
-                if (GlobalCalc is { } c) c.Skill.MaxChargeTick = (short)(int)(A(E_AbilityType.Weapon_Charge_AddTick) + 15f);
+                entry.DelaySec = entry.DelaySec + calc.Ability(E_AbilityType.Weapon_Charge);
+                if (calc.GlobalCalc is { } c) c.Skill.MaxChargeTick = (short)(int)(calc.Ability(E_AbilityType.Weapon_Charge_AddTick) + 15f);
                 break;
             case F_WeaponType.Disruption:
-                entry.ShootingRange = entry.ShootingRange + A(E_AbilityType.Weapon_Disruption);
-                entry.DamageRate = rowDamage + rowDamage * A(E_AbilityType.Weapon_Disruption_AddDam);
-                if (GlobalCalc is { } d) d.Skill.AtkDelayDsrTime = A(E_AbilityType.Weapon_Disruption_AtkDelayDown) + 0.3f;
+                entry.ShootingRange = entry.ShootingRange + calc.Ability(E_AbilityType.Weapon_Disruption);
+                entry.DamageRate = rowDamage + rowDamage * calc.Ability(E_AbilityType.Weapon_Disruption_AddDam);
+                if (calc.GlobalCalc is { } d) d.Skill.AtkDelayDsrTime = calc.Ability(E_AbilityType.Weapon_Disruption_AtkDelayDown) + 0.3f;
                 break;
             case F_WeaponType.Rapid:
-                entry.DelaySec = entry.DelaySec + A(E_AbilityType.Weapon_Rapid);
+                entry.DelaySec = entry.DelaySec + calc.Ability(E_AbilityType.Weapon_Rapid);
                 entry.WaitSec = entry.DelaySec;
-                if (GlobalCalc is { } r) r.Skill.RapidCanNoUseAmmoRate = A(E_AbilityType.Weapon_Rapid_NoUseAmmo);
+                if (calc.GlobalCalc is { } r) r.Skill.RapidCanNoUseAmmoRate = calc.Ability(E_AbilityType.Weapon_Rapid_NoUseAmmo);
                 break;
         }
         entry.UseAmmo = (short)-entry.UseAmmo;
@@ -72,8 +93,8 @@ public partial class GameDataManager
     /// <summary>The weapon set after a weapon skill changed; kinds are only ever added here.</summary>
     public F_WeaponType Calc_ChoiceableWeapon(E_AbilityType ability)
     {
-        F_WeaponType current = GlobalCalc?.Skill.ChoiceableWeapon ?? F_WeaponType.Normal;
-        if (Skills.Get_UserSkill_AbilityList(ability) is not { Count: > 0 }) return current;
+        F_WeaponType current = calc.GlobalCalc?.Skill.ChoiceableWeapon ?? F_WeaponType.Normal;
+        if (skills.Get_UserSkill_AbilityList(ability) is not { Count: > 0 }) return current;
         return ability switch
         {
             E_AbilityType.Weapon_Normal => current | F_WeaponType.Normal,
@@ -109,13 +130,13 @@ public partial class GameDataManager
     };
 
     /// <summary>Sum of the learned levels of a skill category.</summary>
-    public short Calc_CategorySkillLv_TotalCnt(byte category) => Skills.Get_CategorySkillLvTotal(category);
+    public short Calc_CategorySkillLv_TotalCnt(byte category) => categoryTotal(category);
 
     // Growth rate in thousandths.
     private static int RateOf(Data_SkillCost cost) => (int)((cost.CostInterval + 0.00001f) * 1000f);
 
     private int CachedCategoryTotal(int category) =>
-        GlobalCalc?.Skill.Get_CategoryTotalSkillLv((byte)category) ?? 0;
+        calc.GlobalCalc?.Skill.Get_CategoryTotalSkillLv((byte)category) ?? 0;
 
     public XInt Calc_SkillCostXInt(Data_SkillCost cost, User_Skill? learned)
     {

@@ -7,6 +7,7 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 
 using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.State.Kernel;
 namespace CrystalNebula.Bench;
 
 /// <summary>

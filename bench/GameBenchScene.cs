@@ -5,6 +5,7 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
+using CrystalNebula.State.Kernel;
 namespace CrystalNebula.Bench;
 
 /// <summary>

@@ -4,6 +4,7 @@ using CrystalNebula.Platform;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.State;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Bench;
 

@@ -7,6 +7,7 @@ using CrystalNebula.Server.Hosting;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Tables;
 using Space_Data;
+using CrystalNebula.Net;
 
 namespace CrystalNebula.Bench;
 

@@ -10,6 +10,7 @@ using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.State.Kernel;
 namespace CrystalNebula.Bench;
 
 /// <summary>

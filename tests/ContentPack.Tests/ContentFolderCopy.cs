@@ -1,5 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.Protocol.Cipher;
+using CrystalNebula.Net;
 
 namespace CrystalNebula.ContentPack.Tests;
 

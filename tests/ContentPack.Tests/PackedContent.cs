@@ -2,6 +2,7 @@ using System.Reflection;
 using CrystalNebula.App;
 using CrystalNebula.Protocol.Cipher;
 using CrystalNebula.Protocol.Packaged;
+using CrystalNebula.Net;
 
 namespace CrystalNebula.ContentPack.Tests;
 

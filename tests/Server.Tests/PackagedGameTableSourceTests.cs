@@ -1,6 +1,7 @@
 using CrystalNebula.App;
 using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.Server.Tests.Fakes;
+using CrystalNebula.Net;
 
 namespace CrystalNebula.Server.Tests;
 

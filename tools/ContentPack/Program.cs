@@ -1,6 +1,7 @@
 using CrystalNebula.App;
 using CrystalNebula.ContentPack;
 using CrystalNebula.Protocol.Cipher;
+using CrystalNebula.Net;
 
 // contentpack <content folder> <output folder> [--settings <settings file>]
 // Exit codes: 0 packed, 1 content errors, 2 wrong arguments or unreadable folders.

@@ -5,6 +5,7 @@ using CrystalNebula.Engine.Time;
 using CrystalNebula.Net;
 using CrystalNebula.State;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Desktop.Preview;
 

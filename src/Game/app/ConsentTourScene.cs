@@ -2,6 +2,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Net;
 namespace CrystalNebula.App;
 
 /// <summary>The consent panel of a first run, over the intro.</summary>

@@ -8,6 +8,7 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
+using CrystalNebula.Battle.Campaign;
 
 namespace CrystalNebula.App;
 

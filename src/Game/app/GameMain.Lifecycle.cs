@@ -8,6 +8,7 @@ using Space_Data;
 
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Goods;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.App;
 
 // Pause, focus and quit with their save rules, the back-key and time-scale ticks, the prestige reset, the exits, and what

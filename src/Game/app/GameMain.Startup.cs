@@ -6,6 +6,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.State.Kernel;
+using CrystalNebula.Battle.Campaign;
 
 namespace CrystalNebula.App;
 

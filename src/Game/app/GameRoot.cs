@@ -21,6 +21,7 @@ using CrystalNebula.Popups.TouchView;
 using CrystalNebula.Screens.Blueprint;
 using CrystalNebula.Screens.Touch;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.State.Kernel;
 namespace CrystalNebula.App;
 
 /// <summary>

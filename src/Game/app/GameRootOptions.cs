@@ -1,6 +1,7 @@
 using System.Reflection;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.State;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.App;
 

@@ -1,4 +1,5 @@
 using Space_Data;
+using CrystalNebula.Battle.Campaign;
 
 namespace CrystalNebula.Battle;
 

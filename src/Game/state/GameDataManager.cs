@@ -189,7 +189,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         ConfigTables = new ConfigTableState();
         var records = new PlayerRecordParts(Wallet, Galaxies, Planets, Managers, Achievements, Ads, Store, DailyQuests, Satellites,
             Skills, ShipGirls, ShipParts, PostBox, Campaign, Coupons, Summons, Notices);
-        var steps = new PlayerRecordSteps(Get_SpaceObjectPackets, Set_UserSpaceObject, Apply_ShipLevels, Set_ShipLevels,
+        var steps = new PlayerRecordSteps(SpaceRecords.Gather, Set_UserSpaceObject, Bosses.Apply_ShipLevels, Set_ShipLevels,
             () => FocusOutTime, t => FocusOutTime = t, () => NowTime, () => SaveSlotInfo);
         Func<IPlatformService> platform = () => PlatformServices;
         SaveFiles = new SaveFileState(Context, LocalFile, () => ServicesOrDefault.Settings,

@@ -10,13 +10,13 @@ public static class PendingCuts
     public static readonly IReadOnlyList<(string From, string To)> Pairs =
     [
         ("CrystalNebula.Battle", "CrystalNebula.App"),
-        ("CrystalNebula.Battle", "CrystalNebula.Popups.Campaign"),
-        ("CrystalNebula.Battle", "CrystalNebula.Popups.Goods"),
         ("CrystalNebula.Battle", "CrystalNebula.Popups.Message"),
         ("CrystalNebula.Battle", "CrystalNebula.Popups.Quest"),
         ("CrystalNebula.Battle", "CrystalNebula.Popups.Weapons"),
         ("CrystalNebula.Battle", "CrystalNebula.Screens.Galaxy"),
         ("CrystalNebula.Battle", "CrystalNebula.Screens.Main"),
+        ("CrystalNebula.Battle.Campaign", "CrystalNebula.Popups.Campaign"),
+        ("CrystalNebula.Battle.Campaign", "CrystalNebula.Popups.Goods"),
         ("CrystalNebula.Popups.AdGift", "CrystalNebula.App"),
         ("CrystalNebula.Popups.Buy", "CrystalNebula.Popups.Common"),
         ("CrystalNebula.Popups.Buy", "CrystalNebula.Popups.Store"),
@@ -133,14 +133,12 @@ public static class PendingCuts
         ("CrystalNebula.Screens.Skills", "CrystalNebula.Screens.Main"),
         ("CrystalNebula.Screens.Skills", "CrystalNebula.Screens.Satellites"),
         ("CrystalNebula.Screens.Touch", "CrystalNebula.App"),
-        ("CrystalNebula.State", "CrystalNebula.App"),
     ];
 
     /// <summary>Types still over the line limit, each held to the size it has until it is split.</summary>
     public static readonly IReadOnlyDictionary<string, int> TypeLineCeilings = new Dictionary<string, int>(StringComparer.Ordinal)
     {
-        ["CrystalNebula.State.GameDataManager"] = 3456,
-        ["CrystalNebula.Battle.BattleSpaceManager"] = 2300,
+        ["CrystalNebula.State.GameDataManager"] = 2469,
     };
 
     /// <summary>Folders still over the file limit, each held to the count it has until it is split.</summary>

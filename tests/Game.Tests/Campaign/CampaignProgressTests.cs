@@ -3,6 +3,7 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
 using Space_Data;
 using Xunit;
+using CrystalNebula.Battle.Campaign;
 
 namespace CrystalNebula.Game.Tests.Campaign;
 

@@ -13,6 +13,7 @@ using CrystalNebula.Popups.PlanetInfo;
 using CrystalNebula.Popups.Tutorial;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>

@@ -4,6 +4,7 @@ using CrystalNebula.Battle;
 using CrystalNebula.Game.Tests.State.Save;
 using CrystalNebula.State;
 using Space_Data;
+using CrystalNebula.Battle.Campaign;
 
 namespace CrystalNebula.Game.Tests.Campaign;
 

@@ -9,6 +9,7 @@ using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.PlanetInfo;
 using CrystalNebula.Popups.Weapons;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>

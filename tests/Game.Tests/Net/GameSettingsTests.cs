@@ -2,6 +2,7 @@ using System.Text;
 using CrystalNebula.App;
 using CrystalNebula.Protocol.Codec;
 using Xunit;
+using CrystalNebula.Net;
 
 namespace CrystalNebula.Game.Tests.Net;
 

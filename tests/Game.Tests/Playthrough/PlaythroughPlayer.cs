@@ -12,6 +12,7 @@ using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Popups.Weapons;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.Game.Tests.Playthrough;
 
 /// <summary>

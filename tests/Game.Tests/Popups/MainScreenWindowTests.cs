@@ -207,7 +207,7 @@ public sealed class MainScreenWindowTests : IDisposable
     {
         var manager = screen.World.Manager;
         manager.Set_UserCampaign_DataClear();
-        CrystalNebula.Battle.CampaignProgressManager.Set_Refresh();
+        CrystalNebula.Battle.Campaign.CampaignProgressManager.Set_Refresh();
         screen.Driver.Click(WindowKind.Interface_Back, "Btn_GiftBox");
         screen.Play(0.5f);
         Assert.True(UiDriver.IsShown(WindowKind.PopGift));

@@ -255,13 +255,13 @@ public sealed class MainMenuBarTests : IDisposable
         var manager = screen.World.Manager;
         manager.Set_UserCampaign_DataClear();
         manager.Set_UserCampaign(1);
-        CrystalNebula.Battle.CampaignProgressManager.Set_Refresh();
-        Assert.True(CrystalNebula.Battle.CampaignProgressManager.Is_ProgressQuest(2));
+        CrystalNebula.Battle.Campaign.CampaignProgressManager.Set_Refresh();
+        Assert.True(CrystalNebula.Battle.Campaign.CampaignProgressManager.Is_ProgressQuest(2));
         screen.Driver.Step();
         screen.Driver.Click(WindowKind.Interface_Front, button);
         screen.Play(1f);
         Assert.True(UiDriver.IsShown(window));
         Assert.False(UiDriver.IsShown(WindowKind.PopCampaign));
-        Assert.True(CrystalNebula.Battle.CampaignProgressManager.Is_ProgressQuest(2));
+        Assert.True(CrystalNebula.Battle.Campaign.CampaignProgressManager.Is_ProgressQuest(2));
     }
 }

@@ -1,5 +1,6 @@
 using CrystalNebula.State;
 using Xunit;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State;
 

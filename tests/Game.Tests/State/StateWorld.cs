@@ -6,6 +6,7 @@ using CrystalNebula.Engine.Time;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.State;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State;
 

@@ -10,6 +10,7 @@ using Xunit;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
 using HttpClient = CrystalNebula.Net.HttpClient;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.UI;
 

@@ -19,6 +19,7 @@ using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Goods;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Main;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.Popups.AdGift;
 
 // The advert itself: started by Yes, played in the window's placeholder panel, and its reported end.

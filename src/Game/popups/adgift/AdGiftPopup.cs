@@ -17,6 +17,7 @@ using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
 using HttpClient = CrystalNebula.Net.HttpClient;
+using CrystalNebula.Battle.Campaign;
 
 namespace CrystalNebula.Popups.AdGift;
 

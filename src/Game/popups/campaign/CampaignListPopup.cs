@@ -7,6 +7,7 @@ using Space_Data;
 
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>

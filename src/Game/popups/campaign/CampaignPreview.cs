@@ -1,6 +1,7 @@
 using CrystalNebula.App;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Battle.Campaign;
 
 namespace CrystalNebula.Popups.Campaign;
 

@@ -9,6 +9,7 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Common;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>

@@ -13,6 +13,7 @@ using Space_Data;
 
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Characters;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>

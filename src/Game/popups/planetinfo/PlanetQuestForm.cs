@@ -12,6 +12,7 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.Popups.PlanetInfo;
 
 /// <summary>

@@ -11,6 +11,7 @@ using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.Popups.Quest;
 
 /// <summary>

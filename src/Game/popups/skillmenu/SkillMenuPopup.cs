@@ -12,6 +12,7 @@ using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.Popups.SkillMenu;
 
 /// <summary>

@@ -172,8 +172,8 @@ public sealed partial class SatelliteSummonPopup : UIPage
     {
         SatelliteSounds.Play(SoundNames.ButtonBasic);
         if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
-        if (Battle.CampaignProgressManager.IsCreated && Battle.CampaignProgressManager.Is_ProgressQuest(QuestSummon))
-            Battle.CampaignProgressManager.Set_ClearQuest(QuestSummon, 0, null, true);
+        if (Battle.Campaign.CampaignProgressManager.IsCreated && Battle.Campaign.CampaignProgressManager.Is_ProgressQuest(QuestSummon))
+            Battle.Campaign.CampaignProgressManager.Set_ClearQuest(QuestSummon, 0, null, true);
         MenuNavigator.Close(WindowKind.PopNotifyDouble);
         MenuNavigator.Close(WindowKind.PopSatelliteSummon);
         if (EngineObject.IsAlive(this)) SetActive(false);

@@ -12,6 +12,7 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Screens.Main;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.Popups.Weapons;
 
 /// <summary>

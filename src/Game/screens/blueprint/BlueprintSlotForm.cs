@@ -18,6 +18,7 @@ using CrystalNebula.Popups.Characters;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Battle.Campaign;
 namespace CrystalNebula.Screens.Blueprint;
 
 /// <summary>

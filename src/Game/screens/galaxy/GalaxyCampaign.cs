@@ -1,5 +1,6 @@
 using CrystalNebula.Battle;
 using Space_Data;
+using CrystalNebula.Battle.Campaign;
 
 namespace CrystalNebula.Screens.Galaxy;
 

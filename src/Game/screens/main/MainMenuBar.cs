@@ -258,14 +258,14 @@ public sealed partial class MainMenuBar : UIPage
 
     private static bool ClearIfInProgress(int quest)
     {
-        if (!Battle.CampaignProgressManager.IsCreated || !Battle.CampaignProgressManager.Is_ProgressQuest(quest)) return false;
-        Battle.CampaignProgressManager.Set_ClearQuest(quest, 0, null, true);
+        if (!Battle.Campaign.CampaignProgressManager.IsCreated || !Battle.Campaign.CampaignProgressManager.Is_ProgressQuest(quest)) return false;
+        Battle.Campaign.CampaignProgressManager.Set_ClearQuest(quest, 0, null, true);
         return true;
     }
 
     private static void PlayTrigger(int chain)
     {
-        if (Battle.CampaignProgressManager.IsCreated) Battle.CampaignProgressManager.Open_ChainTalk(chain, null);
+        if (Battle.Campaign.CampaignProgressManager.IsCreated) Battle.Campaign.CampaignProgressManager.Open_ChainTalk(chain, null);
     }
 
     private static void PlaySound(string clip) => SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);

@@ -1,6 +1,7 @@
 using CrystalNebula.State.Facets;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Calc;
 

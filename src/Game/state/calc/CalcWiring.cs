@@ -1,4 +1,5 @@
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Calc;
 

@@ -3,6 +3,7 @@ using CrystalNebula.State.Facets;
 using CrystalNebula.State.SpaceObjects;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Focus;
 

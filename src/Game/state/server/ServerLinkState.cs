@@ -2,6 +2,7 @@ using CrystalNebula.Net;
 using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Codec;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Server;
 

@@ -3,6 +3,7 @@ using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Cipher;
 using CrystalNebula.Protocol.Codec;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Slots;
 

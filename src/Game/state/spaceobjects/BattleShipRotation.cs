@@ -1,4 +1,5 @@
 using System.Globalization;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.SpaceObjects;
 

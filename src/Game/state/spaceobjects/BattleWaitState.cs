@@ -4,6 +4,7 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.SpaceObjects;
 

@@ -1,6 +1,7 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Facets;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.SpaceObjects;
 

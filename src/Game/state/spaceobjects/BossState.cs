@@ -1,6 +1,7 @@
 using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State.Calc;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.SpaceObjects;
 

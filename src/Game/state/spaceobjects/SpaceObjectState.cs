@@ -3,6 +3,7 @@ using CrystalNebula.State.Calc;
 using CrystalNebula.State.Facets;
 using CrystalNebula.Text;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.SpaceObjects;
 

@@ -4,6 +4,7 @@ using CrystalNebula.Protocol.Cipher;
 using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Protocol.Packaged;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Versions;
 

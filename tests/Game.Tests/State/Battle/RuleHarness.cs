@@ -5,6 +5,7 @@ using CrystalNebula.Net;
 using CrystalNebula.State;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State.Battle;
 

@@ -7,6 +7,7 @@ using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.State;
 using DataKit;
 using Space_Data;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State.Economy;
 

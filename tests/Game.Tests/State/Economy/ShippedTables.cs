@@ -1,5 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.ContentPack;
+using CrystalNebula.Net;
 
 namespace CrystalNebula.Game.Tests.State.Economy;
 

@@ -3,6 +3,7 @@ using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
+using CrystalNebula.Net;
 
 namespace CrystalNebula.Game.Tests.State.EndToEnd;
 

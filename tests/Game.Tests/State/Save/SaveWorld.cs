@@ -5,6 +5,7 @@ using CrystalNebula.Engine.Settings;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Net;
 using CrystalNebula.State;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Game.Tests.State.Save;
 

@@ -1,7 +1,7 @@
 using CrystalNebula.Net;
 using Space_Data;
 
-namespace CrystalNebula.Battle;
+namespace CrystalNebula.Battle.Campaign;
 
 /// <summary>
 /// One pass over the quests in progress, in ascending number, that clears at once those that need nothing: no

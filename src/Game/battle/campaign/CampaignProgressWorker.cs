@@ -4,7 +4,7 @@ using Space_Data;
 
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.State.Facets;
-namespace CrystalNebula.Battle;
+namespace CrystalNebula.Battle.Campaign;
 
 /// <summary>
 /// The campaign progress of the running game behind <see cref="CampaignProgressManager"/>: which quests are in

@@ -1,6 +1,6 @@
 using CrystalNebula.Net;
 
-namespace CrystalNebula.Battle;
+namespace CrystalNebula.Battle.Campaign;
 
 /// <summary>
 /// What one quest clear carries across its completion: the quest, the campaign whose talk is to follow (0 for the

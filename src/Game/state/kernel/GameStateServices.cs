@@ -1,10 +1,9 @@
-using CrystalNebula.App;
 using CrystalNebula.Engine.Settings;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Packaged;
 
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Kernel;
 
 /// <summary>
 /// Everything the game state manager takes from outside: clocks, randomness, stored settings, files and the

@@ -2,7 +2,7 @@ using CrystalNebula.Net;
 using CrystalNebula.Protocol.Cipher;
 using CrystalNebula.Protocol.Settings;
 
-namespace CrystalNebula.App;
+namespace CrystalNebula.Net;
 
 /// <summary>
 /// Program settings that must not be literals in the code: what the game shares with its server

@@ -1,6 +1,6 @@
 using Space_Data;
 
-namespace CrystalNebula.Battle;
+namespace CrystalNebula.Battle.Campaign;
 
 // The rebuild: chains from the quest table, which chains are done, the two fixed lists; and the chain lookups.
 public sealed partial class CampaignProgressWorker

@@ -1,6 +1,6 @@
 using Space_Data;
 
-namespace CrystalNebula.Battle;
+namespace CrystalNebula.Battle.Campaign;
 
 // The questions the battle field and the windows ask: progress, scrolls, event campaigns and chain rewards.
 public sealed partial class CampaignProgressWorker

@@ -5,7 +5,7 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Campaign;
-namespace CrystalNebula.Battle;
+namespace CrystalNebula.Battle.Campaign;
 
 // The auto-clear walk, and the talks the progress opens.
 public sealed partial class CampaignProgressWorker

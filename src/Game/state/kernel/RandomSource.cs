@@ -1,4 +1,4 @@
-namespace CrystalNebula.State;
+namespace CrystalNebula.State.Kernel;
 
 /// <summary>
 /// Makes the generators of the parts that draw numbers of their own (the screen shake, the lobby character, the

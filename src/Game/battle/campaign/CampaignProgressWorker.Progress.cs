@@ -1,6 +1,6 @@
 using CrystalNebula.State;
 
-namespace CrystalNebula.Battle;
+namespace CrystalNebula.Battle.Campaign;
 
 // Quests in and out of progress, their counts, and the main chains put back in progress at a rebuild.
 public sealed partial class CampaignProgressWorker

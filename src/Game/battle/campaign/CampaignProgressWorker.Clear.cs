@@ -5,7 +5,7 @@ using Space_Data;
 
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Goods;
-namespace CrystalNebula.Battle;
+namespace CrystalNebula.Battle.Campaign;
 
 // Clearing a quest through the game state manager, then the talk that follows or the reward page.
 public sealed partial class CampaignProgressWorker

@@ -1,7 +1,7 @@
 using CrystalNebula.Core.Base;
 using Space_Data;
 
-namespace CrystalNebula.Battle;
+namespace CrystalNebula.Battle.Campaign;
 
 /// <summary>
 /// The campaign progress, a static facade over one <see cref="CampaignProgressWorker"/> that the main game object

@@ -4,7 +4,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 
-using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
@@ -12,15 +11,15 @@ namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>
 /// The main screen as entering the game leaves it: the front and the menu bar open over the demo player, with every
-/// page of the game, the campaign progress, a driver object and a battle field (both still bare), the session stand-in on the front, and
-/// a stand-in store while the game has none.
+/// page of the game, the campaign progress, a driver object and a battle field (both still bare), and the session
+/// stand-in on the front.
 /// </summary>
 public sealed class MainScreen : IDisposable
 {
     /// <param name="without">Kinds whose pages the game is composed without, as if not built yet.</param>
     public MainScreen(bool demo = true, string language = "en", string? serverAddress = null, IReadOnlyCollection<WindowKind>? without = null)
     {
-        World = new ScreenWorld(demo, Builders(without ?? [], out bool standInStore), language, serverAddress: serverAddress);
+        World = new ScreenWorld(demo, Builders(without ?? []), language, serverAddress: serverAddress);
         Main = World.Root.Main;
         Main.InGame = true;
         Battle = BattleSpaceManager.Instance!;
@@ -30,7 +29,6 @@ public sealed class MainScreen : IDisposable
         Front = MenuNavigator.Get<MainInterfaceFront>(WindowKind.Interface_Back)!;
         Bar = MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)!;
         Front.Session = Session;
-        if (standInStore && MenuNavigator.Get<StorePage>(WindowKind.PopStore) is { } store) StandInStoreBuilder.Follow(store);
     }
 
     public ScreenWorld World { get; }
@@ -52,8 +50,8 @@ public sealed class MainScreen : IDisposable
 
     public void Dispose() => World.Dispose();
 
-    /// <summary>Every builder of the game, and the stand-in store when the game has no store page.</summary>
-    private static List<IPageBuilder> Builders(IReadOnlyCollection<WindowKind> without, out bool standInStore)
+    /// <summary>Every builder of the game.</summary>
+    private static List<IPageBuilder> Builders(IReadOnlyCollection<WindowKind> without)
     {
         var catalog = new PageCatalog(typeof(GameRoot).Assembly);
         var builders = new List<IPageBuilder>();
@@ -63,8 +61,6 @@ public sealed class MainScreen : IDisposable
             if (without.Contains(kind)) continue;
             if (!builders.Contains(builder)) builders.Add(builder);
         }
-        standInStore = catalog.BuilderOf(WindowKind.PopStore) is null;
-        if (standInStore) builders.Add(new StandInStoreBuilder());
         return builders;
     }
 }

@@ -27,9 +27,9 @@ public sealed partial class AdGiftPopup
 {
     private const float AdvertRefreshSeconds = 0.25f;
 
-    [Widget("Frame/Body/Panel_Advert")] private SceneObject? Panel_Advert = null;
-    [Widget("Frame/Body/Panel_Advert/Label_AdTime")] private UILabelText? Label_AdTime = null;
-    [Widget("Frame/Body/Panel_Advert/Btn_AdClose")] private UIEventTriggerHelper? Btn_AdClose = null;
+    public required SceneObject Panel_Advert { get; init; }
+    public required UILabelText Label_AdTime { get; init; }
+    public required UIEventTriggerHelper Btn_AdClose { get; init; }
 
     private readonly PageLink<GoodsResultPopup> resultPage = new(WindowKind.PopGiftResult);
     private readonly PageLink<OneButtonDialog> dialog = new(WindowKind.PopNotifySingle);
@@ -131,27 +131,27 @@ public sealed partial class AdGiftPopup
     {
         TickScheduler.StopTask(ref checkSlot);
         SetOffer(false);
-        Art?.SetActive(false);
-        Label_Subject?.SceneObject.SetActive(false);
-        Label_ADClear?.SceneObject.SetActive(false);
-        Panel_Advert?.SetActive(true);
-        if (Label_AdTime is { } label) label.Set_CustomText = advertTime ??= FormatAdvertTime;
+        Art.SetActive(false);
+        Label_Subject.SceneObject.SetActive(false);
+        Label_ADClear.SceneObject.SetActive(false);
+        Panel_Advert.SetActive(true);
+        Label_AdTime.Set_CustomText = advertTime ??= FormatAdvertTime;
         RestartTask(ref advertSlot, RefreshAdvert());
     }
 
     private void HideAdvert()
     {
         StopTask(ref advertSlot);
-        Panel_Advert?.SetActive(false);
-        Art?.SetActive(true);
-        Label_Subject?.SceneObject.SetActive(true);
+        Panel_Advert.SetActive(false);
+        Art.SetActive(true);
+        Label_Subject.SceneObject.SetActive(true);
     }
 
     private IEnumerator RefreshAdvert()
     {
         while (true)
         {
-            Label_AdTime?.Set_Update();
+            Label_AdTime.Set_Update();
             yield return advertWait;
         }
     }

@@ -43,16 +43,16 @@ public sealed partial class AdGiftPopup : UIPage
     private static readonly Func<int, string, string> CountdownText = static (_, text) =>
         GameUtil.FormatText(text, BuiltInStringTable.Get_TimeText_MS(GameDataManager.AdData.AdRemainTime));
 
-    [Widget("Frame/Body/Label_Subject")] private UILabelText? Label_Subject = null;
-    [Widget("Frame/Body/Label_ADClear")] private UILabelText? Label_ADClear = null;
-    [Widget("Frame/Body/Art")] private SceneObject? Art = null;
-    [Widget("Frame/Body/Art/Ani_Borwser")] private Animator? Ani_Borwser = null;
-    [Widget("Frame/Body/Art/Ani_Wifi")] private Animator? Ani_Wifi = null;
-    [Widget("Frame/Buttons/Btn_Yes")] private UIEventTriggerHelper? Btn_Yes = null;
-    [Widget("Frame/Buttons/Btn_No")] private UIEventTriggerHelper? Btn_No = null;
-    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_Close_Back = null;
-    [Widget(PopupShell.ButtonsPath)] private SceneObject? ButtonRow = null;
+    public required UILabelText Label_Subject { get; init; }
+    public required UILabelText Label_ADClear { get; init; }
+    public required SceneObject Art { get; init; }
+    public required Animator Ani_Borwser { get; init; }
+    public required Animator Ani_Wifi { get; init; }
+    public required UIEventTriggerHelper Btn_Yes { get; init; }
+    public required UIEventTriggerHelper Btn_No { get; init; }
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public required UIEventTriggerHelper Btn_Close_Back { get; init; }
+    public required SceneObject ButtonRow { get; init; }
 
     private TaskSlot checkSlot;
     private bool? loggedReady;
@@ -100,11 +100,11 @@ public sealed partial class AdGiftPopup : UIPage
 
     protected override void OnInitForm()
     {
-        Btn_Yes?.AddTriggerEvent(PointerEventKind.PointerClick, OnYes);
-        Btn_No?.AddTriggerEvent(PointerEventKind.PointerClick, OnNo);
-        Btn_Close?.AddTriggerEvent(PointerEventKind.PointerClick, OnClose);
-        Btn_Close_Back?.AddTriggerEvent(PointerEventKind.PointerClick, OnClose);
-        Btn_AdClose?.AddTriggerEvent(PointerEventKind.PointerClick, OnAdvertClose);
+        Btn_Yes.AddTriggerEvent(PointerEventKind.PointerClick, OnYes);
+        Btn_No.AddTriggerEvent(PointerEventKind.PointerClick, OnNo);
+        Btn_Close.AddTriggerEvent(PointerEventKind.PointerClick, OnClose);
+        Btn_Close_Back.AddTriggerEvent(PointerEventKind.PointerClick, OnClose);
+        Btn_AdClose.AddTriggerEvent(PointerEventKind.PointerClick, OnAdvertClose);
         OnEnableEvent = _ => OnShown();
         OnDisableEvent = _ => OnHidden();
     }
@@ -116,7 +116,7 @@ public sealed partial class AdGiftPopup : UIPage
         StartChecking();
         if ((int)(GameDataManager.StoreData.ConfigData?.ADMaxCount ?? 0) < 1)
         {
-            Label_ADClear?.SceneObject.SetActive(false);
+            Label_ADClear.SceneObject.SetActive(false);
             return;
         }
         ShowInterval();
@@ -155,23 +155,22 @@ public sealed partial class AdGiftPopup : UIPage
     /// <summary>Shows or hides Yes and No; their row goes with them, so the frame leaves no gap.</summary>
     private void SetOffer(bool on)
     {
-        Btn_Yes?.SceneObject.SetActive(on);
-        Btn_No?.SceneObject.SetActive(on);
-        ButtonRow?.SetActive(on);
+        Btn_Yes.SceneObject.SetActive(on);
+        Btn_No.SceneObject.SetActive(on);
+        ButtonRow.SetActive(on);
     }
 
     private void ShowSubject(int number, Func<int, string, string>? format)
     {
-        if (Label_Subject is not { } label) return;
-        label.Set_CustomText = format;
-        label.Label_Number = number;
-        label.Set_Update();
+        Label_Subject.Set_CustomText = format;
+        Label_Subject.Label_Number = number;
+        Label_Subject.Set_Update();
     }
 
     /// <summary>"A new drop every N minutes", from the configured interval.</summary>
     private void ShowInterval()
     {
-        if (Label_ADClear is not { } label) return;
+        var label = Label_ADClear;
         label.SceneObject.SetActive(true);
         int minutes = (int)Math.Max(1.0, Math.Round((GameDataManager.StoreData.ConfigData?.ADInterval ?? TimeSpan.Zero).TotalMinutes));
         string text = minutes.ToString(CultureInfo.InvariantCulture);
@@ -179,9 +178,8 @@ public sealed partial class AdGiftPopup : UIPage
         label.Label_Number = AdGiftTexts.Interval;
     }
 
-    private static void ShowArt(Animator? art, bool on)
+    private static void ShowArt(Animator art, bool on)
     {
-        if (art is null) return;
         if (!on) art.Stop();
         art.SceneObject.SetActive(on);
     }

@@ -2,10 +2,12 @@ using System.Numerics;
 using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Platform;
 using CrystalNebula.State;
+using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.AdGift;
@@ -29,14 +31,32 @@ public sealed class AdGiftPopupBuilder : IPageBuilder, IPagePreview
         var shell = kit.Popup(shelf, "PopGift", "", close: true);
         kit.LabelFor(shell.Title!, AdGiftTexts.Title);
         var art = kit.Rect(shell.Body, "Art", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, ArtSize + 10f));
-        Art(kit, art, "Ani_Borwser", "AD_Offer");
-        Art(kit, art, "Ani_Wifi", "AD_NoSignal").SceneObject.SetActive(false);
-        kit.LabelFor(kit.BodyText(shell, "Label_Subject"));
-        kit.LabelFor(kit.BodyText(shell, "Label_ADClear", role: TextRole.Small));
-        Advert(kit, kit.Rect(shell.Body, "Panel_Advert", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, AdvertHeight)));
-        kit.RowButton(shell, "Btn_Yes", ButtonStyle.Confirm, "", number: AdGiftTexts.Watch);
-        kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: AdGiftTexts.Later);
-        return shell.Root.SceneObject.AddPart(new AdGiftPopup { IsPageName = kind });
+        var browser = Art(kit, art, "Ani_Borwser", "AD_Offer");
+        var wifi = Art(kit, art, "Ani_Wifi", "AD_NoSignal");
+        wifi.SceneObject.SetActive(false);
+        var subject = kit.LabelFor(kit.BodyText(shell, "Label_Subject"));
+        var interval = kit.LabelFor(kit.BodyText(shell, "Label_ADClear", role: TextRole.Small));
+        var panel = kit.Rect(shell.Body, "Panel_Advert", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, AdvertHeight));
+        var (adTime, adClose) = Advert(kit, panel);
+        var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Confirm, "", number: AdGiftTexts.Watch);
+        var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: AdGiftTexts.Later);
+        return shell.Root.SceneObject.AddPart(new AdGiftPopup
+        {
+            IsPageName = kind,
+            Panel_Advert = panel.SceneObject,
+            Label_AdTime = adTime,
+            Btn_AdClose = adClose.Trigger(),
+            Label_Subject = subject,
+            Label_ADClear = interval,
+            Art = art.SceneObject,
+            Ani_Borwser = browser,
+            Ani_Wifi = wifi,
+            Btn_Yes = yes.Trigger(),
+            Btn_No = no.Trigger(),
+            Btn_Close = shell.Close!.Trigger(),
+            Btn_Close_Back = shell.Dim.Trigger(),
+            ButtonRow = shell.Buttons.SceneObject,
+        });
     }
 
     /// <summary>
@@ -51,16 +71,15 @@ public sealed class AdGiftPopupBuilder : IPageBuilder, IPagePreview
         page.SetReActive();
     }
 
-    private static Image Art(PageKit kit, RectNode holder, string name, string picture)
+    private static Animator Art(PageKit kit, RectNode holder, string name, string picture)
     {
         var rect = kit.Rect(holder, name, AnchorPreset.Center, Vector2.Zero, new Vector2(ArtSize, ArtSize));
-        var image = kit.Picture(rect, GameSprites.Icon, picture);
-        kit.Pulse(rect);
-        return image;
+        kit.Picture(rect, GameSprites.Icon, picture);
+        return kit.Pulse(rect);
     }
 
     /// <summary>The placeholder advert: its heading, a picture, the time left and the close button.</summary>
-    private static void Advert(PageKit kit, RectNode panel)
+    private static (UILabelText Time, Button Close) Advert(PageKit kit, RectNode panel)
     {
         var t = kit.Theme;
         kit.Panel(panel, GameSprites.KitPanelInner);
@@ -69,10 +88,11 @@ public sealed class AdGiftPopupBuilder : IPageBuilder, IPagePreview
         var show = kit.Rect(panel, "Img_Advert", AnchorPreset.Top, new Vector2(0f, t.TitleHeight + t.Spacing), new Vector2(130f, 130f));
         kit.Picture(show, GameSprites.Planet, "Planet_01");
         kit.Pulse(show, seconds: 2f, swell: 0.1f, lowAlpha: 1f);
-        kit.Label(kit.Rect(panel, "Label_AdTime", AnchorPreset.StretchBottom, new Vector2(0f, t.SmallButtonHeight + t.Spacing * 1.5f),
+        var time = kit.Label(kit.Rect(panel, "Label_AdTime", AnchorPreset.StretchBottom, new Vector2(0f, t.SmallButtonHeight + t.Spacing * 1.5f),
             new Vector2(0f, 40f), t.Margin), TextRole.Body, AdGiftTexts.AdvertEnds, shrink: true);
-        kit.Button(panel, "Btn_AdClose", ButtonStyle.Secondary, "", AnchorPreset.Bottom, new Vector2(0f, t.Spacing),
+        var close = kit.Button(panel, "Btn_AdClose", ButtonStyle.Secondary, "", AnchorPreset.Bottom, new Vector2(0f, t.Spacing),
             new Vector2(t.ButtonWidth, t.SmallButtonHeight), number: AdGiftTexts.Close);
         panel.SceneObject.SetActive(false);
+        return (time, close);
     }
 }

@@ -35,11 +35,11 @@ public sealed partial class CampaignListPopup : UIPage
         Refresh = 0,
     }
 
-    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_CloseBack = null;
-    [Widget("Frame/Body/TabMenu")] private TabControl? TabMenu = null;
-    [Widget("Frame/Body/Panel_01/ListArea/ListBox")] private ScrollListView? ListBox = null;
-    [Widget(PopupShell.TitlePath, Optional = true)] private UILabel? Label_Title = null;
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public required UIEventTriggerHelper Btn_CloseBack { get; init; }
+    public required TabControl TabMenu { get; init; }
+    public required ScrollListView ListBox { get; init; }
+    public UILabel? Label_Title { get; init; }
 
     private ListMode mode;
     private E_EventType eventType;
@@ -53,19 +53,16 @@ public sealed partial class CampaignListPopup : UIPage
 
     protected override void OnInitForm()
     {
-        if (ListBox is { } list)
-        {
-            list.IsSyncFomCreate = true;
-            list.SyncCount = 0;
-        }
-        if (TabMenu is { } tabs) tabs.TabAction = OnTab;
-        Btn_Close?.AddClickEvent(_ => Close());
-        Btn_CloseBack?.AddClickEvent(_ => Close());
+        ListBox.IsSyncFomCreate = true;
+        ListBox.SyncCount = 0;
+        TabMenu.TabAction = OnTab;
+        Btn_Close.AddClickEvent(_ => Close());
+        Btn_CloseBack.AddClickEvent(_ => Close());
         BindUpdate(UpdateKind.Refresh, () => Set_OpenCampaignList(mode, eventType, key, null));
         OnEnableEvent = _ =>
         {
             SetSibling(true);
-            ListBox?.SetActive(true);
+            ListBox.SetActive(true);
         };
         OnDisableEvent = _ =>
         {
@@ -89,18 +86,18 @@ public sealed partial class CampaignListPopup : UIPage
         switch (mode)
         {
             case ListMode.Personal:
-                TabMenu?.SceneObject.SetActive(false);
+                TabMenu.SceneObject.SetActive(false);
                 CampaignProgressManager.Get_EventQuestList(eventType, key, eventQuests);
                 if (eventQuests.Count == 0)
                 {
                     SetActive(false);
                     return false;
                 }
-                ListBox?.Work(eventQuests, false);
+                ListBox.Work(eventQuests, false);
                 return true;
             case ListMode.Main:
-                TabMenu?.SceneObject.SetActive(true);
-                TabMenu?.TabWork(lastTab);
+                TabMenu.SceneObject.SetActive(true);
+                TabMenu.TabWork(lastTab);
                 return true;
             default:
                 return true;
@@ -115,8 +112,8 @@ public sealed partial class CampaignListPopup : UIPage
         SetActive(true);
         EffectSound.Play(SoundNames.ButtonContinue);
         if (tab > 0) lastTab = tab;
-        if (tab == 1) ListBox?.Work(CampaignProgressManager.Get_Chain1000QuestList(), false);
-        else if (tab == 2) ListBox?.Work(CampaignProgressManager.Get_MainQuestList(), false);
+        if (tab == 1) ListBox.Work(CampaignProgressManager.Get_Chain1000QuestList(), false);
+        else if (tab == 2) ListBox.Work(CampaignProgressManager.Get_MainQuestList(), false);
     }
 
     private void Close()

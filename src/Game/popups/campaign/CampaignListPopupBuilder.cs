@@ -25,17 +25,25 @@ public sealed class CampaignListPopupBuilder : IPageBuilder, IPagePreview
     {
         var t = kit.Theme;
         var shell = kit.Popup(shelf, "PopCampaignList", "", Width, Height, fit: false, close: true);
-        kit.LabelFor(shell.Title!, CampaignListPopup.TitleMain);
+        var title = kit.LabelFor(shell.Title!, CampaignListPopup.TitleMain);
         // No button row: the body reaches down to the frame's margin.
         float m = t.Margin;
         shell.Body.Fill(new Padding(m, m, m * 0.6f + t.TitleHeight + t.Spacing, m));
         float inner = Width - m * 2;
-        kit.Tabs(shell.Body, "TabMenu", AnchorPreset.Top, Vector2.Zero, new Vector2(inner, TabHeight), [264002, 264003]);
+        var tabs = kit.Tabs(shell.Body, "TabMenu", AnchorPreset.Top, Vector2.Zero, new Vector2(inner, TabHeight), [264002, 264003]);
         var panel = kit.Rect(shell.Body, "Panel_01", new Padding(0f, 0f, TabHeight + t.Spacing, 0f));
         kit.Panel(panel, GameSprites.KitPanelInner);
-        kit.List(kit.Rect(panel, "ListArea", new Padding(10f, 10f, 10f, 10f)), "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, CellSize,
+        var list = kit.List(kit.Rect(panel, "ListArea", new Padding(10f, 10f, 10f, 10f)), "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, CellSize,
             cell => BuildCell(kit, cell));
-        return shell.Root.SceneObject.AddPart(new CampaignListPopup { IsPageName = kind });
+        return shell.Root.SceneObject.AddPart(new CampaignListPopup
+        {
+            IsPageName = kind,
+            Btn_Close = shell.Close!.Trigger(),
+            Btn_CloseBack = shell.Dim.Trigger(),
+            TabMenu = tabs,
+            ListBox = list,
+            Label_Title = title,
+        });
     }
 
     /// <summary>A quest cell: its description on the left, the talk button on the right with the cover that locks it.</summary>
@@ -44,19 +52,27 @@ public sealed class CampaignListPopupBuilder : IPageBuilder, IPagePreview
         var t = kit.Theme;
         kit.Panel(cell, GameSprites.KitPanel);
         const float buttonWidth = 170f;
-        kit.Label(kit.Rect(cell, "Label_Desc", new Padding(t.Margin, buttonWidth + t.Margin * 1.5f, 10f, 10f)), TextRole.Body,
-            anchor: TextAnchor.MiddleLeft, wrap: true).SceneObject.GetPart<Label>()!.ShrinkToFit = true;
+        var desc = kit.Label(kit.Rect(cell, "Label_Desc", new Padding(t.Margin, buttonWidth + t.Margin * 1.5f, 10f, 10f)), TextRole.Body,
+            anchor: TextAnchor.MiddleLeft, wrap: true);
+        desc.SceneObject.GetPart<Label>()!.ShrinkToFit = true;
         var button = kit.Button(cell, "Btn_Replay", ButtonStyle.Plain, "", AnchorPreset.Right, new Vector2(t.Margin * 0.6f, 0f),
             new Vector2(buttonWidth, t.SmallButtonHeight), number: 261037);
         var rect = (RectNode)button.Node;
-        rect.Find("Label")!.SceneObject.GetPart<Label>()!.Color = t.Backdrop;
+        button.Caption().Color = t.Backdrop;
         var cover = kit.Rect(rect, "Obj_LockPanel");
         kit.Fill(cover, new Color(8, 10, 24, 110), raycast: true);
-        cover.SceneObject.AddPart(new UIEventTriggerHelper());
+        var coverTrigger = cover.SceneObject.AddPart(new UIEventTriggerHelper());
         var mark = kit.Rect(cover, "Img_Lock", AnchorPreset.Left, new Vector2(8f, 0f), new Vector2(36f, 36f));
         mark.SceneObject.AddPart(new Image { Sprite = t.Sprite(GameSprites.KitLock), PreserveAspect = true, RaycastTarget = false });
         cover.SceneObject.SetActive(false);
-        return cell.SceneObject.AddPart(new CampaignQuestForm());
+        return cell.SceneObject.AddPart(new CampaignQuestForm
+        {
+            Label_Desc = desc,
+            Btn_Replay = button.Trigger(),
+            Obj_LockPanel = coverTrigger,
+            Label_Btn = button.CaptionLabel(),
+            Img_Btn = button.SceneObject.GetPart<Image>()!,
+        });
     }
 
     /// <summary>The main story tab over the demo player: cleared, ready and locked chapters.</summary>

@@ -40,11 +40,11 @@ public sealed partial class CampaignQuestForm : ListForm
     private static readonly Color NormalTint = new(255, 181, 48);
     private static readonly Color CallTint = new(0, 255, 0);
 
-    [Widget("Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Btn_Replay")] private UIEventTriggerHelper? Btn_Replay = null;
-    [Widget("Btn_Replay/Obj_LockPanel")] private UIEventTriggerHelper? Obj_LockPanel = null;
-    [Widget("Btn_Replay/Label")] private UILabelText? Label_Btn = null;
-    [Widget("Btn_Replay")] private Image? Img_Btn = null;
+    public required UILabelText Label_Desc { get; init; }
+    public required UIEventTriggerHelper Btn_Replay { get; init; }
+    public required UIEventTriggerHelper Obj_LockPanel { get; init; }
+    public required UILabelText Label_Btn { get; init; }
+    public required Image Img_Btn { get; init; }
 
     private Data_CampaignQuest? quest;
     private QuestState state;
@@ -76,24 +76,21 @@ public sealed partial class CampaignQuestForm : ListForm
 
     protected override void OnInitForm()
     {
-        Btn_Replay?.AddClickEvent(_ => OnClickReplay());
+        Btn_Replay.AddClickEvent(_ => OnClickReplay());
         // The cover takes the taps of a button that cannot be used, and says so.
-        Obj_LockPanel?.AddClickEvent(_ => EffectSound.Play(SoundNames.ButtonFail));
+        Obj_LockPanel.AddClickEvent(_ => EffectSound.Play(SoundNames.ButtonFail));
     }
 
     private void Draw(Data_CampaignQuest row)
     {
         int idx = row.IDX;
-        if (Label_Desc is { } desc)
-        {
-            int low = idx & 0xFF;
-            if (low is 3 or 41) desc.Set_CustomText = CountFormat;
-            desc.Label_Number = row.Key_Desc;
-        }
-        if (Img_Btn is not null) Img_Btn.Color = NormalTint;
-        Obj_LockPanel?.SceneObject.SetActive(false);
-        Label_Btn?.SceneObject.SetActive(false);
-        if (Label_Btn is not null) Label_Btn.Label_Number = 261037;
+        int low = idx & 0xFF;
+        if (low is 3 or 41) Label_Desc.Set_CustomText = CountFormat;
+        Label_Desc.Label_Number = row.Key_Desc;
+        Img_Btn.Color = NormalTint;
+        Obj_LockPanel.SceneObject.SetActive(false);
+        Label_Btn.SceneObject.SetActive(false);
+        Label_Btn.Label_Number = 261037;
         (Color tint, bool locked, int caption) = state switch
         {
             QuestState.NotOrder => (CallTint, true, 261043),
@@ -101,13 +98,10 @@ public sealed partial class CampaignQuestForm : ListForm
             QuestState.GetClear => (CallTint, false, 262003),
             _ => CampaignProgressManager.Is_EmptyCampaign(idx) ? (NormalTint, true, 261041) : (NormalTint, false, 261037),
         };
-        if (Img_Btn is not null) Img_Btn.Color = tint;
-        Obj_LockPanel?.SceneObject.SetActive(locked);
-        if (Label_Btn is not null)
-        {
-            Label_Btn.Label_Number = caption;
-            Label_Btn.SceneObject.SetActive(true);
-        }
+        Img_Btn.Color = tint;
+        Obj_LockPanel.SceneObject.SetActive(locked);
+        Label_Btn.Label_Number = caption;
+        Label_Btn.SceneObject.SetActive(true);
     }
 
     /// <summary>The description of a counted quest with its count and its target.</summary>

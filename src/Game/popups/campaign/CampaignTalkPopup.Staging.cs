@@ -27,8 +27,8 @@ public sealed partial class CampaignTalkPopup
     private static readonly int[] EventManagerScrolls = [13, 15, 78];
 
     // The stage's own packages, used while the main game object provides none.
-    [Widget("Packages/CharacterInfo")] private CharacterInfoTemplatePackage? OwnBodies = null;
-    [Widget("Packages/CampaignEffect")] private CampaignEffectTemplatePackage? OwnEffects = null;
+    public required CharacterInfoTemplatePackage OwnBodies { get; init; }
+    public required CampaignEffectTemplatePackage OwnEffects { get; init; }
 
     private Dictionary<string, ManagerBodyForm> BodyTable = new(StringComparer.Ordinal);
     private string CurrentLeftTag = string.Empty, CurrentRightTag = string.Empty;
@@ -195,8 +195,8 @@ public sealed partial class CampaignTalkPopup
             return Done();
         }
         frontParent.SetSiblingIndex(backParent.GetSiblingIndex());
-        (leftInFront ? Obj_LeftMask : Obj_RightMask)?.SetActive(false);
-        (leftInFront ? Obj_RightMask : Obj_LeftMask)?.SetActive(true);
+        (leftInFront ? Obj_LeftMask : Obj_RightMask).SetActive(false);
+        (leftInFront ? Obj_RightMask : Obj_LeftMask).SetActive(true);
         float ds = (1f - BehindBodyScale) * TickWaitTime / TickEndTime;
         return Ticked(() =>
         {
@@ -224,7 +224,7 @@ public sealed partial class CampaignTalkPopup
             CurrentGuide?.SceneObject.SetActive(false);
             return;
         }
-        if (Trans_GuideParent is null || Effects?.Instantiate(record.Tag_Guide, Trans_GuideParent, null) is not { } effect) return;
+        if (Effects?.Instantiate(record.Tag_Guide, Trans_GuideParent, null) is not { } effect) return;
         CurrentGuide?.SceneObject.SetActive(false);
         effect.SceneObject.SetActive(true);
         CurrentGuide = effect;
@@ -248,8 +248,7 @@ public sealed partial class CampaignTalkPopup
 
     private void Hide_Guides()
     {
-        if (Trans_GuideParent is not { } parent) return;
-        for (int i = 0; i < parent.ChildCount; i++) parent.GetChild(i)!.SceneObject.SetActive(false);
+        for (int i = 0; i < Trans_GuideParent.ChildCount; i++) Trans_GuideParent.GetChild(i)!.SceneObject.SetActive(false);
     }
 
     /// <summary>Destroys the bodies under a summon point, last first; its mask stays.</summary>

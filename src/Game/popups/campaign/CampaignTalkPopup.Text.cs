@@ -25,7 +25,7 @@ public sealed partial class CampaignTalkPopup
 
     private void Apply_BackBlind(Data_CampaignScroll record)
     {
-        if (Img_BG is not null) Img_BG.Color = new Color(0, 0, 0, record.OnBackBlind ? (byte)MathF.Round(BackBlindAlpha * 255f) : (byte)0);
+        Img_BG.Color = new Color(0, 0, 0, record.OnBackBlind ? (byte)MathF.Round(BackBlindAlpha * 255f) : (byte)0);
     }
 
     private void Apply_Talk(Data_CampaignScroll record) => Start_IfFree(ref TalkSlot, Type_Talk(record.Key_Subject, record.Key_Desc));
@@ -82,7 +82,6 @@ public sealed partial class CampaignTalkPopup
     private IEnumerator Move_TextBox(bool raise)
     {
         var box = Trans_TextBox;
-        if (box is null) return Done();
         float target = raise ? TextBoxRaisedY : TextBoxHomeY;
         float y0 = box.LocalPosition.Y;
         float dy = (y0 - target) * TickWaitTime / TickEndTime;
@@ -94,7 +93,6 @@ public sealed partial class CampaignTalkPopup
     private IEnumerator Move_TextBoxTop()
     {
         var box = Trans_TextBox;
-        if (box is null) return Done();
         float target = TextBoxTopY;
         float y0 = box.LocalPosition.Y;
         float dy = (y0 - target) * TickWaitTime / TickEndTime;
@@ -109,17 +107,11 @@ public sealed partial class CampaignTalkPopup
     }
 
     /// <summary>From now on a tap on the page counts.</summary>
-    private void Show_NextButton() => Obj_NextBtn?.SetActive(true);
+    private void Show_NextButton() => Obj_NextBtn.SetActive(true);
 
-    private void Set_NameText(string text)
-    {
-        if (Label_Name is not null) Label_Name.Text = text;
-    }
+    private void Set_NameText(string text) => Label_Name.Text = text;
 
-    private void Set_TalkText(string text)
-    {
-        if (Label_Talk is not null) Label_Talk.Text = text;
-    }
+    private void Set_TalkText(string text) => Label_Talk.Text = text;
 
     /// <summary>
     /// The ticked motion all the scene's animations share: a first tick at once, then one every

@@ -49,19 +49,19 @@ public sealed partial class CampaignTalkPopup : UIPage
     private const float ShownX = 0f;
     private const float DesignHeight = 1280f;
 
-    [Widget("Btn_Page")] private UIEventTriggerHelper? Btn_Page = null;
-    [Widget("Img_BG")] private Image? Img_BG = null;
-    [Widget("Trans_LeftBodyParent")] private RectNode? Trans_LeftBodyParent = null;
-    [Widget("Trans_RightBodyParent")] private RectNode? Trans_RightBodyParent = null;
-    [Widget("Trans_LeftBodyParent/Trans_LeftSummonPoint")] private RectNode? Trans_LeftSummonPoint = null;
-    [Widget("Trans_RightBodyParent/Trans_RightSummonPoint")] private RectNode? Trans_RightSummonPoint = null;
-    [Widget("Trans_LeftBodyParent/Trans_LeftSummonPoint/Obj_LeftMask")] private SceneObject? Obj_LeftMask = null;
-    [Widget("Trans_RightBodyParent/Trans_RightSummonPoint/Obj_RightMask")] private SceneObject? Obj_RightMask = null;
-    [Widget("Trans_TextBox/Label_Name")] private Label? Label_Name = null;
-    [Widget("Trans_TextBox/Label_Talk")] private Label? Label_Talk = null;
-    [Widget("Trans_TextBox")] private RectNode? Trans_TextBox = null;
-    [Widget("Trans_GuideParent")] private RectNode? Trans_GuideParent = null;
-    [Widget("Trans_TextBox/Obj_NextBtn")] private SceneObject? Obj_NextBtn = null;
+    public required UIEventTriggerHelper Btn_Page { get; init; }
+    public required Image Img_BG { get; init; }
+    public required RectNode Trans_LeftBodyParent { get; init; }
+    public required RectNode Trans_RightBodyParent { get; init; }
+    public required RectNode Trans_LeftSummonPoint { get; init; }
+    public required RectNode Trans_RightSummonPoint { get; init; }
+    public required SceneObject Obj_LeftMask { get; init; }
+    public required SceneObject Obj_RightMask { get; init; }
+    public required Label Label_Name { get; init; }
+    public required Label Label_Talk { get; init; }
+    public required RectNode Trans_TextBox { get; init; }
+    public required RectNode Trans_GuideParent { get; init; }
+    public required SceneObject Obj_NextBtn { get; init; }
 
     /// <summary>Scale of the side that stands behind.</summary>
     public float BehindBodyScale = 0.8f;
@@ -108,19 +108,16 @@ public sealed partial class CampaignTalkPopup : UIPage
             page.EnsureLayout();
             float h = page.Height;
             float y0 = h == DesignHeight ? 0f : (DesignHeight - h) * 0.5f;
-            Trans_LeftSummonPoint?.EnsureLayout();
-            Trans_RightSummonPoint?.EnsureLayout();
-            PlaceAt(Trans_LeftSummonPoint, Trans_LeftSummonPoint?.LocalPosition.X ?? 0f, y0);
-            PlaceAt(Trans_RightSummonPoint, Trans_RightSummonPoint?.LocalPosition.X ?? 0f, y0);
-            if (Trans_TextBox is { } box)
-            {
-                box.EnsureLayout();
-                TextBoxHomeY = box.LocalPosition.Y;
-                TextBoxRaisedY = TextBoxHomeY + box.Height;
-                TextBoxTopY = h * 0.5f - box.Height * 0.5f;
-            }
+            Trans_LeftSummonPoint.EnsureLayout();
+            Trans_RightSummonPoint.EnsureLayout();
+            PlaceAt(Trans_LeftSummonPoint, Trans_LeftSummonPoint.LocalPosition.X, y0);
+            PlaceAt(Trans_RightSummonPoint, Trans_RightSummonPoint.LocalPosition.X, y0);
+            Trans_TextBox.EnsureLayout();
+            TextBoxHomeY = Trans_TextBox.LocalPosition.Y;
+            TextBoxRaisedY = TextBoxHomeY + Trans_TextBox.Height;
+            TextBoxTopY = h * 0.5f - Trans_TextBox.Height * 0.5f;
         }
-        Btn_Page?.AddClickEvent(_ => On_PageClick());
+        Btn_Page.AddClickEvent(_ => On_PageClick());
         OnEnableEvent = _ => On_PageEnable();
         OnDisableEvent = _ => On_PageDisable();
     }
@@ -196,13 +193,13 @@ public sealed partial class CampaignTalkPopup : UIPage
         for (int i = 0; i < StepHandlers.Length; i++) StepHandlers[i](record);
     }
 
-    private bool Is_TapLocked() => Obj_NextBtn is null || !Obj_NextBtn.ActiveSelf;
+    private bool Is_TapLocked() => !Obj_NextBtn.ActiveSelf;
 
     private void On_PageClick()
     {
         if (Is_TapLocked()) return;
         Stop_SceneRoutines();
-        Obj_NextBtn?.SetActive(false);
+        Obj_NextBtn.SetActive(false);
         if (StepIndex != -1)
         {
             if (StepIndex > (ScrollList?.Count ?? 0) - 1) Start_EndEvent();
@@ -288,11 +285,11 @@ public sealed partial class CampaignTalkPopup : UIPage
         SetSibling(true);
         StepIndex = -1;
         endStarted = false;
-        if (Trans_LeftBodyParent is { } left && Trans_RightBodyParent is { } right && left.GetSiblingIndex() < right.GetSiblingIndex())
+        if (Trans_LeftBodyParent.GetSiblingIndex() < Trans_RightBodyParent.GetSiblingIndex())
         {
-            left.SetSiblingIndex(right.GetSiblingIndex());
-            Obj_LeftMask?.SetActive(false);
-            Obj_RightMask?.SetActive(true);
+            Trans_LeftBodyParent.SetSiblingIndex(Trans_RightBodyParent.GetSiblingIndex());
+            Obj_LeftMask.SetActive(false);
+            Obj_RightMask.SetActive(true);
         }
         TickScheduler.RestartTask(ref WatchSlot, Watch_Stall());
     }
@@ -300,8 +297,8 @@ public sealed partial class CampaignTalkPopup : UIPage
     private void On_PageDisable()
     {
         BodyTable.Clear();
-        PlaceAt(Trans_LeftSummonPoint, -HiddenOffsetX, Trans_LeftSummonPoint?.LocalPosition.Y ?? 0f);
-        PlaceAt(Trans_RightSummonPoint, HiddenOffsetX, Trans_RightSummonPoint?.LocalPosition.Y ?? 0f);
+        PlaceAt(Trans_LeftSummonPoint, -HiddenOffsetX, Trans_LeftSummonPoint.LocalPosition.Y);
+        PlaceAt(Trans_RightSummonPoint, HiddenOffsetX, Trans_RightSummonPoint.LocalPosition.Y);
         PlaceAt(Trans_TextBox, 0f, TextBoxHomeY);
         ScaleTo(Trans_LeftSummonPoint, 1f);
         ScaleTo(Trans_RightSummonPoint, 1f);
@@ -309,7 +306,7 @@ public sealed partial class CampaignTalkPopup : UIPage
         TickScheduler.StopTask(ref WatchSlot);
         // A line cut off while it typed would leave its looping sound playing.
         Stop_TypingSound();
-        Obj_NextBtn?.SetActive(false);
+        Obj_NextBtn.SetActive(false);
         Hide_Guides();
         Set_NameText(string.Empty);
         Set_TalkText(string.Empty);
@@ -381,7 +378,7 @@ public sealed partial class CampaignTalkPopup : UIPage
         {
             yield return tick;
             if (!EngineObject.IsAlive(this) || !SceneObject.ActiveSelf) yield break;
-            bool waiting = DelayedCall.IsRunning || TalkSlot.IsRunning || Obj_NextBtn is { ActiveSelf: true };
+            bool waiting = DelayedCall.IsRunning || TalkSlot.IsRunning || Obj_NextBtn.ActiveSelf;
             idle = waiting ? 0f : idle + 0.5f;
             if (idle < StallSeconds) continue;
             idle = 0f;

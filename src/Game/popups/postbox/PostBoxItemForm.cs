@@ -25,18 +25,18 @@ public sealed partial class PostBoxItemForm : ListForm
 {
     private static readonly TimeSpan OneDay = TimeSpan.FromDays(1), OneHour = TimeSpan.FromHours(1);
 
-    [Widget("Img_Item")] private Image? Img_Item = null;
-    [Widget("Post_InfoCost")] private SceneObject? Post_InfoCost = null;
-    [Widget("Post_InfoCost/Label_Cost_Subject")] private UILabelText? Label_Cost_Subject = null;
-    [Widget("Post_InfoCost/Label_Cost_Desc")] private UILabelText? Label_Cost_Desc = null;
-    [Widget("Post_InfoCost/Label_Cost_RemainTime")] private SceneObject? Label_Cost_RemainTime = null;
-    [Widget("Post_InfoCost/Label_Cost_Time")] private Label? Label_Cost_Time = null;
-    [Widget("Post_InfoMsg")] private SceneObject? Post_InfoMsg = null;
-    [Widget("Post_InfoMsg/Label_Msg_Subject")] private UILabelText? Label_Msg_Subject = null;
-    [Widget("Post_InfoMsg/Label_Msg_Desc")] private UILabelText? Label_Msg_Desc = null;
-    [Widget("Post_InfoMsg/Label_Msg_RemainTime")] private SceneObject? Label_Msg_RemainTime = null;
-    [Widget("Post_InfoMsg/Label_Msg_Time")] private SceneObject? Label_Msg_Time = null;
-    [Widget("Btn_PostInfo")] private UIEventTriggerHelper? Btn_PostInfo = null;
+    public required Image Img_Item { get; init; }
+    public required SceneObject Post_InfoCost { get; init; }
+    public required UILabelText Label_Cost_Subject { get; init; }
+    public required UILabelText Label_Cost_Desc { get; init; }
+    public required SceneObject Label_Cost_RemainTime { get; init; }
+    public required Label Label_Cost_Time { get; init; }
+    public required SceneObject Post_InfoMsg { get; init; }
+    public required UILabelText Label_Msg_Subject { get; init; }
+    public required UILabelText Label_Msg_Desc { get; init; }
+    public required SceneObject Label_Msg_RemainTime { get; init; }
+    public required SceneObject Label_Msg_Time { get; init; }
+    public required UIEventTriggerHelper Btn_PostInfo { get; init; }
 
     private readonly PageLink<PostBoxPopup> window = new(WindowKind.PopPostBox);
     private readonly WaitForSeconds hourWait = new(3600f), halfSecondWait = new(0.5f);
@@ -58,31 +58,28 @@ public sealed partial class PostBoxItemForm : ListForm
     public void Set_Post(User_PostBox post)
     {
         CurrentPost = post;
-        UILabelText? subject, desc;
+        UILabelText subject, desc;
         if (post.CostType != E_CostType.None)
         {
-            Post_InfoMsg?.SetActive(false);
-            Post_InfoCost?.SetActive(true);
-            Label_Cost_RemainTime?.SetActive(Has_EndTime());
-            Label_Cost_Time?.SceneObject.SetActive(true);
-            if (Img_Item is { } icon)
-            {
-                icon.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetCostIconName(post.CostType));
-                icon.SceneObject.SetActive(true);
-            }
+            Post_InfoMsg.SetActive(false);
+            Post_InfoCost.SetActive(true);
+            Label_Cost_RemainTime.SetActive(Has_EndTime());
+            Label_Cost_Time.SceneObject.SetActive(true);
+            Img_Item.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetCostIconName(post.CostType));
+            Img_Item.SceneObject.SetActive(true);
             (subject, desc) = (Label_Cost_Subject, Label_Cost_Desc);
         }
         else
         {
-            Post_InfoMsg?.SetActive(true);
-            Post_InfoCost?.SetActive(false);
-            Label_Msg_RemainTime?.SetActive(false);
-            Label_Msg_Time?.SetActive(false);
-            Img_Item?.SceneObject.SetActive(false);
+            Post_InfoMsg.SetActive(true);
+            Post_InfoCost.SetActive(false);
+            Label_Msg_RemainTime.SetActive(false);
+            Label_Msg_Time.SetActive(false);
+            Img_Item.SceneObject.SetActive(false);
             (subject, desc) = (Label_Msg_Subject, Label_Msg_Desc);
         }
-        if (subject is not null) subject.Label_Number = post.Key_Subject;
-        if (desc is not null) desc.Label_Number = post.Key_Desc;
+        subject.Label_Number = post.Key_Subject;
+        desc.Label_Number = post.Key_Desc;
         Start_Countdown();
     }
 
@@ -108,13 +105,10 @@ public sealed partial class PostBoxItemForm : ListForm
     {
         OnEnableEvent = _ => Start_Countdown();
         OnDisableEvent = _ => TickScheduler.StopTask(ref TimeRoutine);
-        if (Btn_PostInfo is { } button)
-        {
-            button.AddScrollRectEvent((IsParent as ScrollListView)?.ScrollView);
-            button.AddTriggerEvent(PointerEventKind.PointerClick, OnPostClick);
-        }
-        if (Label_Cost_Subject is { } costSubject) costSubject.Set_CustomText = FormatAmount;
-        if (Label_Cost_Desc is { } costDesc) costDesc.Set_CustomText = FormatAmount;
+        Btn_PostInfo.AddScrollRectEvent((IsParent as ScrollListView)?.ScrollView);
+        Btn_PostInfo.AddTriggerEvent(PointerEventKind.PointerClick, OnPostClick);
+        Label_Cost_Subject.Set_CustomText = FormatAmount;
+        Label_Cost_Desc.Set_CustomText = FormatAmount;
     }
 
     /// <summary>The countdown: the time, then an hour's or half a second's wait, until the post is gone.</summary>
@@ -133,7 +127,7 @@ public sealed partial class PostBoxItemForm : ListForm
     {
         if (CurrentPost is not { InvalidTime: { } end } post)
         {
-            if (Label_Cost_Time is { } empty) empty.Text = string.Empty;
+            Label_Cost_Time.Text = string.Empty;
             return true;
         }
         DateTime now = GameDataManager.SyncTime;
@@ -144,12 +138,9 @@ public sealed partial class PostBoxItemForm : ListForm
             return false;
         }
         RemainTime = end - now;
-        if (Label_Cost_Time is { } label)
-        {
-            label.Text = RemainTime >= OneDay ? BuiltInStringTable.Get_TimeText_DH(RemainTime)
-                : RemainTime >= OneHour ? BuiltInStringTable.Get_TimeText_HMS(RemainTime)
-                : BuiltInStringTable.Get_TimeText_MS(RemainTime);
-        }
+        Label_Cost_Time.Text = RemainTime >= OneDay ? BuiltInStringTable.Get_TimeText_DH(RemainTime)
+            : RemainTime >= OneHour ? BuiltInStringTable.Get_TimeText_HMS(RemainTime)
+            : BuiltInStringTable.Get_TimeText_MS(RemainTime);
         return true;
     }
 

@@ -25,10 +25,10 @@ public sealed partial class PostBoxPopup : UIPage
 {
     public const string ListPath = "Frame/Body/ListBox";
 
-    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_CloseBack = null;
-    [Widget(ListPath)] private ScrollListView? ListBox = null;
-    [Widget("Frame/Body/Label_Empty")] private SceneObject? Label_Empty = null;
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public required UIEventTriggerHelper Btn_CloseBack { get; init; }
+    public required ScrollListView ListBox { get; init; }
+    public required SceneObject Label_Empty { get; init; }
 
     private readonly PageLink<GoodsResultPopup> goodsPage = new(WindowKind.PopGiftResult);
     private readonly PageLink<OneButtonDialog> dialog = new(WindowKind.PopNotifySingle);
@@ -39,9 +39,9 @@ public sealed partial class PostBoxPopup : UIPage
     /// <summary>Fills the list with the player's posts, the highest key at the top; nothing without a post list.</summary>
     public void Set_Post_ListBox()
     {
-        if (ListBox is not { } list || GameDataManager.PostData.Get_UserPostBoxList() is not { } posts) return;
-        list.Work(posts, true);
-        Label_Empty?.SetActive(posts.Count == 0);
+        if (GameDataManager.PostData.Get_UserPostBoxList() is not { } posts) return;
+        ListBox.Work(posts, true);
+        Label_Empty.SetActive(posts.Count == 0);
     }
 
     /// <summary>Receives a goods post through the server; nothing while another receive runs or for a message post.</summary>
@@ -60,16 +60,13 @@ public sealed partial class PostBoxPopup : UIPage
 
     protected override void OnInitForm()
     {
-        if (ListBox is { } list)
-        {
-            list.IsSyncFomCreate = true;
-            list.SyncCount = 0;
-        }
-        Btn_Close?.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
-        Btn_CloseBack?.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
+        ListBox.IsSyncFomCreate = true;
+        ListBox.SyncCount = 0;
+        Btn_Close.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
+        Btn_CloseBack.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
         OnEnableEvent = _ =>
         {
-            ListBox?.SetActive(true);
+            ListBox.SetActive(true);
             Set_Post_ListBox();
             RequestList();
         };

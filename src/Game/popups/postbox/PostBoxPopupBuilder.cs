@@ -29,10 +29,18 @@ public sealed class PostBoxPopupBuilder : IPageBuilder
         var shell = kit.ListPopup(shelf, "PopPostBox", PostBoxTexts.Title, FrameWidth, FrameHeight);
         var body = shell.Body;
         float width = FrameWidth - 2f * t.Margin;
-        kit.List(body, "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(width, CellHeight), r => PostCell(kit, r));
-        kit.Label(body, "Label_Empty", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 120f), new Vector2(0f, 60f),
-            PostBoxTexts.Empty, wrap: true, shrink: true).SceneObject.SetActive(false);
-        return shell.Root.SceneObject.AddPart(new PostBoxPopup { IsPageName = kind });
+        var list = kit.List(body, "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(width, CellHeight), r => PostCell(kit, r));
+        var empty = kit.Label(body, "Label_Empty", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 120f), new Vector2(0f, 60f),
+            PostBoxTexts.Empty, wrap: true, shrink: true).SceneObject;
+        empty.SetActive(false);
+        return shell.Root.SceneObject.AddPart(new PostBoxPopup
+        {
+            IsPageName = kind,
+            Btn_Close = shell.Close!.Trigger(),
+            Btn_CloseBack = shell.Dim.Trigger(),
+            ListBox = list,
+            Label_Empty = empty,
+        });
     }
 
     /// <summary>The post cell: the touch area, the goods icon, and the goods and message panels with their texts and times.</summary>
@@ -42,36 +50,54 @@ public sealed class PostBoxPopupBuilder : IPageBuilder
         kit.Panel(cell, GameSprites.KitPanelInner);
         var touch = kit.Rect(cell, "Btn_PostInfo");
         touch.SceneObject.AddPart(new EmptyGraphic());
-        touch.SceneObject.AddPart(new UIEventTriggerHelper());
-        kit.Picture(kit.Rect(cell, "Img_Item", AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(72f, 72f)), GameSprites.Icon, "Icon_Cube");
+        var trigger = touch.SceneObject.AddPart(new UIEventTriggerHelper());
+        var item = kit.Picture(kit.Rect(cell, "Img_Item", AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(72f, 72f)), GameSprites.Icon, "Icon_Cube");
 
         var goods = kit.Rect(cell, "Post_InfoCost");
-        Texts(kit, goods, "Label_Cost_", SideWidth);
-        kit.Label(goods, "Label_Cost_RemainTime", TextRole.Small, AnchorPreset.TopRight, new Vector2(18f, 20f), new Vector2(SideWidth - 24f, 30f),
+        var goodsTexts = Texts(kit, goods, "Label_Cost_", SideWidth);
+        var goodsRemain = kit.Label(goods, "Label_Cost_RemainTime", TextRole.Small, AnchorPreset.TopRight, new Vector2(18f, 20f), new Vector2(SideWidth - 24f, 30f),
             PostBoxTexts.TimeLeft, anchor: TextAnchor.MiddleRight, shrink: true);
-        kit.Text(goods, "Label_Cost_Time", TextRole.Number, AnchorPreset.TopRight, new Vector2(18f, 52f), new Vector2(SideWidth - 24f, 36f), "",
-            TextAnchor.MiddleRight).ShrinkToFit = true;
+        var goodsTime = kit.Text(goods, "Label_Cost_Time", TextRole.Number, AnchorPreset.TopRight, new Vector2(18f, 52f),
+            new Vector2(SideWidth - 24f, 36f), "", TextAnchor.MiddleRight);
+        goodsTime.ShrinkToFit = true;
         var receive = kit.Label(goods, "Label_Receive", TextRole.Small, AnchorPreset.BottomRight, new Vector2(18f, 16f),
             new Vector2(SideWidth - 24f, 32f), PostBoxTexts.TapToReceive, anchor: TextAnchor.MiddleRight, shrink: true);
         receive.SceneObject.GetPart<Label>()!.Color = t.Positive;
 
         var message = kit.Rect(cell, "Post_InfoMsg");
         kit.Picture(kit.Rect(message, "Img_Mail", AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(72f, 72f)), GameSprites.Ui, "Link_Notice");
-        Texts(kit, message, "Label_Msg_", 24f);
-        kit.Label(message, "Label_Msg_RemainTime", TextRole.Small, AnchorPreset.TopRight, new Vector2(18f, 20f), new Vector2(SideWidth - 24f, 30f),
-            PostBoxTexts.TimeLeft, anchor: TextAnchor.MiddleRight, shrink: true).SceneObject.SetActive(false);
-        kit.Text(message, "Label_Msg_Time", TextRole.Number, AnchorPreset.TopRight, new Vector2(18f, 52f), new Vector2(SideWidth - 24f, 36f), "",
-            TextAnchor.MiddleRight).SceneObject.SetActive(false);
+        var messageTexts = Texts(kit, message, "Label_Msg_", 24f);
+        var messageRemain = kit.Label(message, "Label_Msg_RemainTime", TextRole.Small, AnchorPreset.TopRight, new Vector2(18f, 20f),
+            new Vector2(SideWidth - 24f, 30f), PostBoxTexts.TimeLeft, anchor: TextAnchor.MiddleRight, shrink: true).SceneObject;
+        messageRemain.SetActive(false);
+        var messageTime = kit.Text(message, "Label_Msg_Time", TextRole.Number, AnchorPreset.TopRight, new Vector2(18f, 52f),
+            new Vector2(SideWidth - 24f, 36f), "", TextAnchor.MiddleRight).SceneObject;
+        messageTime.SetActive(false);
         message.SceneObject.SetActive(false);
-        return cell.SceneObject.AddPart(new PostBoxItemForm());
+        return cell.SceneObject.AddPart(new PostBoxItemForm
+        {
+            Img_Item = item,
+            Post_InfoCost = goods.SceneObject,
+            Label_Cost_Subject = goodsTexts.Subject,
+            Label_Cost_Desc = goodsTexts.Desc,
+            Label_Cost_RemainTime = goodsRemain.SceneObject,
+            Label_Cost_Time = goodsTime,
+            Post_InfoMsg = message.SceneObject,
+            Label_Msg_Subject = messageTexts.Subject,
+            Label_Msg_Desc = messageTexts.Desc,
+            Label_Msg_RemainTime = messageRemain,
+            Label_Msg_Time = messageTime,
+            Btn_PostInfo = trigger,
+        });
     }
 
     /// <summary>A panel's subject and text ("{prefix}Subject", "{prefix}Desc"), leaving <paramref name="right"/> free on the right.</summary>
-    private static void Texts(PageKit kit, RectNode panel, string prefix, float right)
+    private static (UILabelText Subject, UILabelText Desc) Texts(PageKit kit, RectNode panel, string prefix, float right)
     {
-        kit.Label(kit.Rect(panel, prefix + "Subject", new Padding(TextLeft, right, 16f, CellHeight - 16f - 40f)), TextRole.Heading,
+        var subject = kit.Label(kit.Rect(panel, prefix + "Subject", new Padding(TextLeft, right, 16f, CellHeight - 16f - 40f)), TextRole.Heading,
             anchor: TextAnchor.MiddleLeft, shrink: true);
-        kit.Label(kit.Rect(panel, prefix + "Desc", new Padding(TextLeft, right, 60f, 12f)), TextRole.Small,
+        var desc = kit.Label(kit.Rect(panel, prefix + "Desc", new Padding(TextLeft, right, 60f, 12f)), TextRole.Small,
             anchor: TextAnchor.UpperLeft, wrap: true, shrink: true);
+        return (subject, desc);
     }
 }

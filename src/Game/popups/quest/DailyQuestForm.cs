@@ -20,7 +20,7 @@ namespace CrystalNebula.Popups.Quest;
 /// </summary>
 public sealed partial class DailyQuestForm : QuestCellForm
 {
-    [Widget("Obj_ClearedCover")] private SceneObject? Obj_ClearedCover = null;
+    public required SceneObject Obj_ClearedCover { get; init; }
 
     /// <summary>The quest row shown; none before the first <see cref="Work"/>.</summary>
     public Data_DailyQuest? QuestInfo { get; private set; }
@@ -40,26 +40,26 @@ public sealed partial class DailyQuestForm : QuestCellForm
     protected override void OnInitForm()
     {
         base.OnInitForm();
-        Btn_Clear?.AddScrollRectEvent((IsParent as ScrollListView)?.ScrollView);
+        Btn_Clear.AddScrollRectEvent((IsParent as ScrollListView)?.ScrollView);
     }
 
     private void ShowQuest()
     {
         if (QuestInfo is not { } quest) return;
         UserQuestInfo = GameDataManager.QuestData.Get_UserDailyQuest(quest.IDX);
-        if (Label_Subject is { } subject) subject.Label_Number = quest.Key_Subject;
-        if (Label_Desc is { } desc) desc.Label_Number = quest.Key_Desc;
+        Label_Subject.Label_Number = quest.Key_Subject;
+        Label_Desc.Label_Number = quest.Key_Desc;
         ShowRewardAmount((int)quest.CostValue);
         // The battle field drives the ready mark of a target quest itself.
         if (quest.QuestType != E_QuestType.SpaceObject_Target) ShowClearReady();
-        Obj_ClearedCover?.SetActive(UserQuestInfo is { IsReceipt: true } record && IsCurrent(record));
+        Obj_ClearedCover.SetActive(UserQuestInfo is { IsReceipt: true } record && IsCurrent(record));
     }
 
     private void ShowClearReady()
     {
         bool ready = QuestInfo is { } quest && UserQuestInfo is { IsReceipt: false } record && IsCurrent(record)
             && quest.QuestValue <= record.QuestValue;
-        Effect_ClearReady?.SetActive(ready);
+        Effect_ClearReady.SetActive(ready);
     }
 
     /// <summary><c>{0}</c> is the progress and <c>{1}</c> the goal, by quest type.</summary>

@@ -60,12 +60,12 @@ public sealed partial class MissionForm : QuestCellForm
 
     private void ShowMission()
     {
-        Label_Subject?.Set_Update();
-        Label_Desc?.Set_Update();
+        Label_Subject.Set_Update();
+        Label_Desc.Set_Update();
         if (MissionInfo is not { } row) return;
         var ship = UserShipInfo;
         ShowRewardAmount(Reward(row, ship?.Lv ?? 1));
-        if (ship is not null) Effect_ClearReady?.SetActive(ship.IsDestroy);
+        if (ship is not null) Effect_ClearReady.SetActive(ship.IsDestroy);
     }
 
     protected override string FormatTexts(int number, string text)

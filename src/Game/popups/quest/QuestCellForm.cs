@@ -15,12 +15,12 @@ namespace CrystalNebula.Popups.Quest;
 /// </summary>
 public abstract class QuestCellForm : ListForm
 {
-    [Widget("Label_Subject")] protected UILabelText? Label_Subject = null;
-    [Widget("Label_Desc")] protected UILabelText? Label_Desc = null;
-    [Widget("Img_CostIcon")] protected Image? Img_CostIcon = null;
-    [Widget("Label_CostValue")] protected Label? Label_CostValue = null;
-    [Widget("Btn_Clear")] protected UIEventTriggerHelper? Btn_Clear = null;
-    [Widget("Effect_ClearReady")] protected SceneObject? Effect_ClearReady = null;
+    public required UILabelText Label_Subject { get; init; }
+    public required UILabelText Label_Desc { get; init; }
+    public required Image Img_CostIcon { get; init; }
+    public required Label Label_CostValue { get; init; }
+    public required UIEventTriggerHelper Btn_Clear { get; init; }
+    public required SceneObject Effect_ClearReady { get; init; }
 
     private readonly PageLink<GoodsResultPopup> goodsPage = new(WindowKind.PopGiftResult);
 
@@ -29,9 +29,9 @@ public abstract class QuestCellForm : ListForm
 
     protected override void OnInitForm()
     {
-        if (Label_Subject is { } subject) subject.Set_CustomText = FormatTexts;
-        if (Label_Desc is { } desc) desc.Set_CustomText = FormatTexts;
-        Btn_Clear?.AddTriggerEvent(PointerEventKind.PointerClick, OnClearClick);
+        Label_Subject.Set_CustomText = FormatTexts;
+        Label_Desc.Set_CustomText = FormatTexts;
+        Btn_Clear.AddTriggerEvent(PointerEventKind.PointerClick, OnClearClick);
     }
 
     /// <summary>Fills the numbers of the title and the description.</summary>
@@ -42,11 +42,11 @@ public abstract class QuestCellForm : ListForm
     /// <summary>The reward's icon, from the icon sheet.</summary>
     protected void ShowRewardIcon(string iconName)
     {
-        if (Img_CostIcon is { } icon) icon.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, iconName);
+        Img_CostIcon.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, iconName);
     }
 
     protected void ShowRewardAmount(int amount)
     {
-        if (Label_CostValue is { } cost) cost.Text = QuestTexts.AmountPrefix + amount.ToString(CultureInfo.InvariantCulture);
+        Label_CostValue.Text = QuestTexts.AmountPrefix + amount.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -29,18 +29,18 @@ public sealed partial class QuestPopup : UIPage
     /// <summary>Where the two cell templates of the list sit.</summary>
     public const string ListPath = "Frame/Body/Panel_01/ListBox";
 
-    [Widget(PopupShell.ClosePath)] private UIEventTriggerHelper? Btn_Close = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_CloseBack = null;
-    [Widget("Frame/Body/TabMenu")] private TabControl? TabMenu = null;
-    [Widget("Frame/Body/QuestResetInfomation")] private SceneObject? QuestResetInfomation = null;
-    [Widget("Frame/Body/Panel_01")] private SceneObject? Panel_01 = null;
-    [Widget("Frame/Body/Panel_02")] private SceneObject? Panel_02 = null;
-    [Widget(ListPath)] private ScrollListView? ListBox = null;
-    [Widget("Frame/Body/Panel_01/Label_Empty")] private SceneObject? Label_Empty = null;
-    [Widget(ListPath + "/Template")] private DailyQuestForm? DailyTemplate = null;
-    [Widget(ListPath + "/Template_Campaign")] private CampaignQuestForm? CampaignTemplate = null;
-    [Widget("Frame/Body/Panel_02/Mission_BattleShip")] private MissionForm? BattleShipMission = null;
-    [Widget("Frame/Body/Panel_02/Mission_CommandShip")] private MissionForm? CommandShipMission = null;
+    public required UIEventTriggerHelper Btn_Close { get; init; }
+    public required UIEventTriggerHelper Btn_CloseBack { get; init; }
+    public required TabControl TabMenu { get; init; }
+    public required SceneObject QuestResetInfomation { get; init; }
+    public required SceneObject Panel_01 { get; init; }
+    public required SceneObject Panel_02 { get; init; }
+    public required ScrollListView ListBox { get; init; }
+    public required SceneObject Label_Empty { get; init; }
+    public required DailyQuestForm DailyTemplate { get; init; }
+    public required CampaignQuestForm CampaignTemplate { get; init; }
+    public required MissionForm BattleShipMission { get; init; }
+    public required MissionForm CommandShipMission { get; init; }
 
     private static readonly List<Data_CampaignQuest> NoCampaignQuests = [];
 
@@ -54,8 +54,7 @@ public sealed partial class QuestPopup : UIPage
     public void Set_OpenPopQuest(int tab)
     {
         SetActive(true);
-        if (TabMenu is { } tabs) tabs.TabWork(tab >= 1 ? tab : LastTab);
-        else Set_QuestTab(tab);
+        TabMenu.TabWork(tab >= 1 ? tab : LastTab);
     }
 
     /// <summary>The tab control's action: shows the tab's panel and fills it.</summary>
@@ -63,9 +62,9 @@ public sealed partial class QuestPopup : UIPage
     {
         PopupSound.Play(SoundNames.ButtonBasic);
         if (tab >= 1) LastTab = tab;
-        Panel_01?.SetActive(false);
-        Panel_02?.SetActive(false);
-        Label_Empty?.SetActive(false);
+        Panel_01.SetActive(false);
+        Panel_02.SetActive(false);
+        Label_Empty.SetActive(false);
         switch (LastTab)
         {
             case DailyTab:
@@ -73,7 +72,7 @@ public sealed partial class QuestPopup : UIPage
                 FillList(Quest_Forms[0], GameDataManager.QuestData.Get_DailyQuestList_Today());
                 break;
             case MissionTab:
-                Panel_02?.SetActive(true);
+                Panel_02.SetActive(true);
                 for (int i = 0; i < Mission_Form.Length; i++) Mission_Form[i]?.Work(null);
                 break;
             case CampaignTab:
@@ -86,19 +85,16 @@ public sealed partial class QuestPopup : UIPage
     {
         Mission_Form = [BattleShipMission, CommandShipMission];
         Quest_Forms = [DailyTemplate, CampaignTemplate];
-        if (ListBox is { } list)
-        {
-            list.IsSyncFomCreate = true;
-            list.SyncCount = 0;
-        }
-        if (TabMenu is { } tabs) tabs.TabAction = Set_QuestTab;
-        Btn_Close?.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
-        Btn_CloseBack?.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
+        ListBox.IsSyncFomCreate = true;
+        ListBox.SyncCount = 0;
+        TabMenu.TabAction = Set_QuestTab;
+        Btn_Close.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
+        Btn_CloseBack.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
         OnEnableEvent = _ =>
         {
-            QuestResetInfomation?.SetActive(true);
-            ListBox?.SetActive(true);
-            TabMenu?.SetActive(true);
+            QuestResetInfomation.SetActive(true);
+            ListBox.SetActive(true);
+            TabMenu.SetActive(true);
         };
         OnDisableEvent = _ =>
         {
@@ -108,11 +104,10 @@ public sealed partial class QuestPopup : UIPage
 
     private void FillList<T>(ListForm? template, List<T> rows)
     {
-        Panel_01?.SetActive(true);
-        if (ListBox is not { } list) return;
-        list.OriginForm = template;
-        list.Work(rows, false);
-        Label_Empty?.SetActive(rows.Count == 0);
+        Panel_01.SetActive(true);
+        ListBox.OriginForm = template;
+        ListBox.Work(rows, false);
+        Label_Empty.SetActive(rows.Count == 0);
     }
 
     private void OnCloseClick(PointerEventData data)

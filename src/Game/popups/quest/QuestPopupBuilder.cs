@@ -42,28 +42,46 @@ public sealed partial class QuestPopupBuilder : IPageBuilder, IPagePreview
         var shell = kit.ListPopup(shelf, "PopQuest", QuestTexts.Title, FrameWidth, FrameHeight);
         var body = shell.Body;
         float width = FrameWidth - 2f * t.Margin;
-        kit.TabStrip(body, "TabMenu", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(width, TabHeight), Tabs);
-        kit.Label(body, "QuestResetInfomation", TextRole.Small, AnchorPreset.StretchTop, new Vector2(0f, TabHeight + 8f),
+        var tabs = kit.TabStrip(body, "TabMenu", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(width, TabHeight), Tabs);
+        var notice = kit.Label(body, "QuestResetInfomation", TextRole.Small, AnchorPreset.StretchTop, new Vector2(0f, TabHeight + 8f),
             new Vector2(0f, NoticeHeight), QuestTexts.ResetNotice, shrink: true);
 
         var panelInset = new Padding(0f, 0f, TabHeight + NoticeHeight + 18f, 0f);
         var listPanel = kit.Rect(body, "Panel_01", panelInset);
-        var list = kit.List(listPanel, "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(width, DailyCellHeight), r => DailyCell(kit, r));
+        DailyQuestForm? daily = null;
+        var list = kit.List(listPanel, "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(width, DailyCellHeight),
+            r => daily = DailyCell(kit, r));
         var campaign = kit.Rect(list.Node as RectNode ?? throw new InvalidOperationException("the list has no rectangle"), "Template_Campaign",
             AnchorPreset.Top, Vector2.Zero, new Vector2(width, CampaignCellHeight));
         campaign.Pivot = new Vector2(0.5f, 1f);
         campaign.SceneObject.SetActive(false);
-        CampaignListPopupBuilder.BuildCell(kit, campaign);
-        kit.Label(listPanel, "Label_Empty", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 120f), new Vector2(0f, 60f),
-            QuestTexts.Empty, wrap: true, shrink: true).SceneObject.SetActive(false);
+        var campaignCell = CampaignListPopupBuilder.BuildCell(kit, campaign);
+        var empty = kit.Label(listPanel, "Label_Empty", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 120f), new Vector2(0f, 60f),
+            QuestTexts.Empty, wrap: true, shrink: true).SceneObject;
+        empty.SetActive(false);
 
         var missions = kit.Rect(body, "Panel_02", panelInset);
-        MissionCell(kit, kit.Rect(missions, "Mission_BattleShip", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, MissionCellHeight)),
+        var battleShip = MissionCell(kit, kit.Rect(missions, "Mission_BattleShip", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, MissionCellHeight)),
             BattleShipKey, QuestTexts.BattleShipSubject, QuestTexts.BattleShipDesc);
-        MissionCell(kit, kit.Rect(missions, "Mission_CommandShip", AnchorPreset.StretchTop, new Vector2(0f, MissionCellHeight + t.Spacing),
+        var commandShip = MissionCell(kit, kit.Rect(missions, "Mission_CommandShip", AnchorPreset.StretchTop, new Vector2(0f, MissionCellHeight + t.Spacing),
             new Vector2(0f, MissionCellHeight)), CommandShipKey, QuestTexts.CommandShipSubject, QuestTexts.CommandShipDesc);
         missions.SceneObject.SetActive(false);
-        return shell.Root.SceneObject.AddPart(new QuestPopup { IsPageName = kind });
+        return shell.Root.SceneObject.AddPart(new QuestPopup
+        {
+            IsPageName = kind,
+            Btn_Close = shell.Close!.Trigger(),
+            Btn_CloseBack = shell.Dim.Trigger(),
+            TabMenu = tabs,
+            QuestResetInfomation = notice.SceneObject,
+            Panel_01 = listPanel.SceneObject,
+            Panel_02 = missions.SceneObject,
+            ListBox = list,
+            Label_Empty = empty,
+            DailyTemplate = daily!,
+            CampaignTemplate = campaignCell,
+            BattleShipMission = battleShip,
+            CommandShipMission = commandShip,
+        });
     }
 
     /// <summary>The window as the main interface's quest button opens it: on the daily tab.</summary>

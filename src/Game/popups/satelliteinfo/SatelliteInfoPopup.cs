@@ -37,16 +37,16 @@ public sealed class SatelliteInfoPopup : UIPage
     public const string BodyNamePrefix = "Body_";
     public const string BodyNameSuffix = "";
 
-    [Widget("Frame/Buttons/Btn_RankUp", Optional = true)] private UIEventTriggerHelper? Btn_RankUp = null;
-    [Widget("Frame/Buttons/Btn_Exit", Optional = true)] private UIEventTriggerHelper? Btn_Exit = null;
-    [Widget("Frame/Body/DummyStarGrid")] private RectNode? DummyStarGrid = null;
-    [Widget(PopupShell.TitlePath)] private UILabelText? Label_Name = null;
-    [Widget("Frame/Body/Levels/Label_CurrentLevel")] private Label? Label_CurrentLevel = null;
-    [Widget("Frame/Body/Levels/Label_MaxLevel")] private UILabelText? Label_MaxLevel = null;
-    [Widget("Frame/Body/Exps/Label_CurrentExp")] private UILabelText? Label_CurrentExp = null;
-    [Widget("Frame/Body/Exps/Label_MaxExp")] private UILabelText? Label_MaxExp = null;
-    [Widget("Frame/Body/Trans_Body/Img_Body")] private Image? Img_Body = null;
-    [Widget("Templates/RankStar")] private RankStarForm? _RankStarForm = null;
+    public UIEventTriggerHelper? Btn_RankUp { get; init; }
+    public UIEventTriggerHelper? Btn_Exit { get; init; }
+    public required RectNode DummyStarGrid { get; init; }
+    public required UILabelText Label_Name { get; init; }
+    public required Label Label_CurrentLevel { get; init; }
+    public required UILabelText Label_MaxLevel { get; init; }
+    public required UILabelText Label_CurrentExp { get; init; }
+    public required UILabelText Label_MaxExp { get; init; }
+    public required Image Img_Body { get; init; }
+    public required RankStarForm _RankStarForm { get; init; }
 
     private List<Action>? RefreshAction;
     private UIPage? bodyView;
@@ -62,7 +62,7 @@ public sealed class SatelliteInfoPopup : UIPage
     /// <summary>The body view copy on screen, or none (the picture stands in).</summary>
     public UIPage? BodyView => EngineObject.IsAlive(bodyView) ? bodyView : null;
 
-    public int StarCount => DummyStarGrid?.ChildCount ?? 0;
+    public int StarCount => DummyStarGrid.ChildCount;
 
     /// <summary>Keeps the satellite and shows the window; false, hidden, without both records or with a level of 0.</summary>
     public bool Apply_SatelliteInfo(Data_Satellite? data, User_Satellite? user, int currentLevel, int maxLevel)
@@ -114,7 +114,7 @@ public sealed class SatelliteInfoPopup : UIPage
 
     private void Set_NameView()
     {
-        if (Label_Name is not null) Label_Name.Label_Number = DataSatellite!.Key_Subject;
+        Label_Name.Label_Number = DataSatellite!.Key_Subject;
     }
 
     /// <summary>A fresh copy of the satellite's body view from the satellite package; the picture when there is none.</summary>
@@ -122,11 +122,8 @@ public sealed class SatelliteInfoPopup : UIPage
     {
         Clear_BodyView();
         var row = DataSatellite!;
-        if (Img_Body is not null)
-        {
-            Img_Body.Sprite = SatelliteView.Picture(row);
-            Img_Body.SceneObject.SetActive(true);
-        }
+        Img_Body.Sprite = SatelliteView.Picture(row);
+        Img_Body.SceneObject.SetActive(true);
         var manager = GameDataManager.ManagerData.Get_Manager(row.Key_Planet);
         if (manager?.Tag_ResManager is not { } managerTag || row.Tag_Satellite is not { } tag) return;
         // Table tags become parts of a template's name: only plain asset names are taken.
@@ -139,7 +136,7 @@ public sealed class SatelliteInfoPopup : UIPage
         bodyView = copy;
         MenuNavigator.Register(copy);
         copy.SetActive(true);
-        Img_Body?.SceneObject.SetActive(false);
+        Img_Body.SceneObject.SetActive(false);
     }
 
     /// <summary>
@@ -174,7 +171,7 @@ public sealed class SatelliteInfoPopup : UIPage
 
     private void Set_LevelView()
     {
-        if (Label_CurrentLevel is not null) Label_CurrentLevel.Text = SatelliteView.LevelText(CurrentLevel);
+        Label_CurrentLevel.Text = SatelliteView.LevelText(CurrentLevel);
         Label_MaxLevel.ShowText(SatelliteSkillTexts.MaxLevelFormat, MaxLevel);
     }
 

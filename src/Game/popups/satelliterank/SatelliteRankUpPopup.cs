@@ -41,27 +41,27 @@ public sealed class SatelliteRankUpPopup : UIPage
     private static readonly Action CancelAction = static () => SatelliteSounds.Play(SoundNames.ButtonBasic);
     private static readonly WaitForSeconds CaptionWait = new(CaptionDelay);
 
-    [Widget("Frame/Body/Before/Label_Name")] private UILabelText? Label_NameBefore = null;
-    [Widget("Frame/Body/After/Label_Name")] private UILabelText? Label_NameAfter = null;
-    [Widget("Frame/Body/Before/Label_Level")] private Label? Label_LevelBefore = null;
-    [Widget("Frame/Body/After/Label_Level")] private Label? Label_LevelAfter = null;
-    [Widget("Frame/Body/Before/Img_Portrait")] private Image? Img_PortraitBefore = null;
-    [Widget("Frame/Body/After/Img_Portrait")] private Image? Img_PortraitAfter = null;
-    [Widget("Frame/Body/Before/DummyRankGrid")] private RectNode? DummyRankGridBefore = null;
-    [Widget("Frame/Body/After/DummyRankGrid")] private RectNode? DummyRankGridAfter = null;
-    [Widget("Frame/Body/Before/Label_Desc")] private UILabelText? Label_DescBefore = null;
-    [Widget("Frame/Body/After/Label_Desc")] private UILabelText? Label_DescAfter = null;
-    [Widget("Frame/Body/Before/Label_CurrentExp")] private UILabelText? Label_CurrentExpBefore = null;
-    [Widget("Frame/Body/After/Label_CurrentExp")] private UILabelText? Label_CurrentExpAfter = null;
-    [Widget("Frame/Body/Before/Label_MaxExp")] private UILabelText? Label_MaxExpBefore = null;
-    [Widget("Frame/Body/After/Label_MaxExp")] private UILabelText? Label_MaxExpAfter = null;
-    [Widget("Frame/Buttons/Btn_RankUp", Optional = true)] private UIEventTriggerHelper? Btn_RankUp = null;
-    [Widget("Frame/Buttons/Btn_RankUp")] private Image? Img_RankUp = null;
-    [Widget("Frame/Body/Label_CostCubeCount")] private UILabelText? Label_CostCubeCount = null;
-    [Widget("Frame/Buttons/Btn_Exit", Optional = true)] private UIEventTriggerHelper? Btn_Exit = null;
-    [Widget("Frame/Buttons/Btn_Exit/Label")] private UILabelText? Label_Exit = null;
-    [Widget("Frame/Anim_PageEffect")] private Animator? Anim_PageEffect = null;
-    [Widget("Templates/RankStar")] private RankStarForm? _RankStarForm = null;
+    public required UILabelText Label_NameBefore { get; init; }
+    public required UILabelText Label_NameAfter { get; init; }
+    public required Label Label_LevelBefore { get; init; }
+    public required Label Label_LevelAfter { get; init; }
+    public required Image Img_PortraitBefore { get; init; }
+    public required Image Img_PortraitAfter { get; init; }
+    public required RectNode DummyRankGridBefore { get; init; }
+    public required RectNode DummyRankGridAfter { get; init; }
+    public required UILabelText Label_DescBefore { get; init; }
+    public required UILabelText Label_DescAfter { get; init; }
+    public required UILabelText Label_CurrentExpBefore { get; init; }
+    public required UILabelText Label_CurrentExpAfter { get; init; }
+    public required UILabelText Label_MaxExpBefore { get; init; }
+    public required UILabelText Label_MaxExpAfter { get; init; }
+    public UIEventTriggerHelper? Btn_RankUp { get; init; }
+    public required Image Img_RankUp { get; init; }
+    public required UILabelText Label_CostCubeCount { get; init; }
+    public UIEventTriggerHelper? Btn_Exit { get; init; }
+    public required UILabelText Label_Exit { get; init; }
+    public required Animator Anim_PageEffect { get; init; }
+    public required RankStarForm _RankStarForm { get; init; }
 
     private UILabelText?[] Label_Names = [];
     private Label?[] Label_Levels = [];
@@ -88,7 +88,7 @@ public sealed class SatelliteRankUpPopup : UIPage
     /// <summary>The row of the satellite at the next grade, or none.</summary>
     public Data_Satellite? NextSatellite { get; private set; }
 
-    public string ExitCaption => Label_Exit?.text ?? string.Empty;
+    public string ExitCaption => Label_Exit.text;
 
     /// <summary>Keeps the satellite to show, hidden; true when both records and both levels are given. The caller shows the window.</summary>
     public bool Set_UpgradeSatelliteTarget(Data_Satellite? row, User_Satellite? user, int level, int maxLevel)
@@ -174,7 +174,7 @@ public sealed class SatelliteRankUpPopup : UIPage
         CanRankUp = levelRow is not null && gradeRow is not null && NextSatellite is not null && data.Get_SatelliteGradeInfo(Grade) is not null;
         SetText(Label_Levels[(int)RankColumn.Before], GameUtil.FormatText(SatelliteView.LevelOfFormat, Level_Before, MaxLevel_Before));
         SetText(Label_Levels[(int)RankColumn.After], CanRankUp ? GameUtil.FormatText(SatelliteView.LevelOfFormat, Level_After, MaxLevel_After) : Missing);
-        if (Img_RankUp is not null) Img_RankUp.Color = CanRankUp ? Color.White : new Color(120, 120, 120);
+        Img_RankUp.Color = CanRankUp ? Color.White : new Color(120, 120, 120);
     }
 
     private void ShowPortraits()
@@ -228,7 +228,7 @@ public sealed class SatelliteRankUpPopup : UIPage
     /// <summary>The price of the current grade's rank-up with the name of its goods.</summary>
     private void ShowPrice()
     {
-        if (Label_CostCubeCount is null || GameDataManager.SatelliteData.Get_SatelliteGradeInfo(Grade) is not { } gradeRow) return;
+        if (GameDataManager.SatelliteData.Get_SatelliteGradeInfo(Grade) is not { } gradeRow) return;
         string amount = ((int)gradeRow.PromotionCost).ToString(CultureInfo.InvariantCulture);
         var type = gradeRow.CostType;
         Label_CostCubeCount.ShowText(SatelliteSkillTexts.PromotionPrice, amount, GameDataManager.TextData.Get_CostText(type));
@@ -263,8 +263,8 @@ public sealed class SatelliteRankUpPopup : UIPage
         {
             var promoted = TargetUserSatellite!;
             GameDataManager.SatelliteCalc?.Set_UpdateAbility(TargetSatellite!.AbilityType, true);
-            Anim_PageEffect?.SceneObject.SetActive(true);
-            Anim_PageEffect?.Play(RankUpState);
+            Anim_PageEffect.SceneObject.SetActive(true);
+            Anim_PageEffect.Play(RankUpState);
             SatelliteSounds.Play(SoundNames.SatelliteRank);
             if (captionTask is not null) StopTask(captionTask);
             captionTask = SceneObject.ActiveInHierarchy ? StartTask(CancelTextChangeLater()) : null;
@@ -296,7 +296,6 @@ public sealed class SatelliteRankUpPopup : UIPage
 
     private void SetExitCaption(int number)
     {
-        if (Label_Exit is null) return;
         Label_Exit.Label_Number = number;
         Label_Exit.IsUpdate = true;
         Label_Exit.SceneObject.SetActive(false);

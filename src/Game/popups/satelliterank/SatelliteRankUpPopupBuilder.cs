@@ -32,10 +32,10 @@ public sealed class SatelliteRankUpPopupBuilder : IPageBuilder, IPagePreview
         kit.LabelFor(shell.Title!, SatelliteSkillTexts.RankUpTitle);
         float inner = Width - 2f * t.Margin;
         float column = (inner - t.Spacing) * 0.5f;
-        Column(kit, shell.Body, "Before", AnchorPreset.TopLeft, column, SatelliteSkillTexts.Before);
-        Column(kit, shell.Body, "After", AnchorPreset.TopRight, column, SatelliteSkillTexts.After);
-        kit.Label(shell.Body, "Label_CostCubeCount", TextRole.Heading, AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, 48f))
-            .Shrink();
+        var before = Column(kit, shell.Body, "Before", AnchorPreset.TopLeft, column, SatelliteSkillTexts.Before);
+        var after = Column(kit, shell.Body, "After", AnchorPreset.TopRight, column, SatelliteSkillTexts.After);
+        var price = kit.Label(shell.Body, "Label_CostCubeCount", TextRole.Heading, AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, 48f));
+        price.Shrink();
 
         var effect = kit.Rect(shell.Frame, "Anim_PageEffect", AnchorPreset.Center, new Vector2(0f, -60f), new Vector2(420f, 420f));
         effect.SceneObject.AddPart(new LayoutIgnore());
@@ -44,16 +44,41 @@ public sealed class SatelliteRankUpPopupBuilder : IPageBuilder, IPagePreview
         clip.Track("", ClipProperty.LocalScale).Key(0f, new Vector3(0.4f)).Key(EffectSeconds, new Vector3(1.5f));
         clip.Track("", ClipProperty.Alpha).Key(0f, 1f).Key(EffectSeconds, 0f);
         clip.Track("", ClipProperty.Active).Key(0f, true).Key(EffectSeconds, false);
-        effect.SceneObject.AddPart(new Animator()).AddState(clip);
+        var animator = effect.SceneObject.AddPart(new Animator());
+        animator.AddState(clip);
         effect.SceneObject.SetActive(false);
 
         var templates = kit.Rect(shell.Root, "Templates", AnchorPreset.Center, Vector2.Zero, new Vector2(100f, 100f));
         templates.SceneObject.SetActive(false);
-        SatelliteWidgets.Star(kit, templates, "RankStar", 30f);
+        var star = SatelliteWidgets.Star(kit, templates, "RankStar", 30f);
 
-        kit.RowButton(shell, "Btn_Exit", ButtonStyle.Secondary, "", number: SatelliteRankUpPopup.ExitText);
-        kit.RowButton(shell, "Btn_RankUp", ButtonStyle.Primary, "", number: SatelliteSkillTexts.RankUp);
-        return shell.Root.SceneObject.AddPart(new SatelliteRankUpPopup { IsPageName = kind });
+        var exit = kit.RowButton(shell, "Btn_Exit", ButtonStyle.Secondary, "", number: SatelliteRankUpPopup.ExitText);
+        var rankUp = kit.RowButton(shell, "Btn_RankUp", ButtonStyle.Primary, "", number: SatelliteSkillTexts.RankUp);
+        return shell.Root.SceneObject.AddPart(new SatelliteRankUpPopup
+        {
+            IsPageName = kind,
+            Label_NameBefore = before.Name,
+            Label_NameAfter = after.Name,
+            Label_LevelBefore = before.Level,
+            Label_LevelAfter = after.Level,
+            Img_PortraitBefore = before.Portrait,
+            Img_PortraitAfter = after.Portrait,
+            DummyRankGridBefore = before.Stars,
+            DummyRankGridAfter = after.Stars,
+            Label_DescBefore = before.Desc,
+            Label_DescAfter = after.Desc,
+            Label_CurrentExpBefore = before.CurrentExp,
+            Label_CurrentExpAfter = after.CurrentExp,
+            Label_MaxExpBefore = before.MaxExp,
+            Label_MaxExpAfter = after.MaxExp,
+            Btn_RankUp = rankUp.Trigger(),
+            Img_RankUp = rankUp.SceneObject.GetPart<Image>()!,
+            Label_CostCubeCount = price,
+            Btn_Exit = exit.Trigger(),
+            Label_Exit = exit.CaptionLabel(),
+            Anim_PageEffect = animator,
+            _RankStarForm = star,
+        });
     }
 
     /// <summary>The demo player's satellite at the top of its grade, as the satellite window opens the rank-up.</summary>
@@ -68,25 +93,34 @@ public sealed class SatelliteRankUpPopupBuilder : IPageBuilder, IPagePreview
             MenuNavigator.Show(true, WindowKind.PopSatelliteRank);
     }
 
-    private static void Column(PageKit kit, RectNode body, string name, AnchorPreset preset, float width, int caption)
+    /// <summary>The widgets of one column that the page fills.</summary>
+    private sealed record ColumnParts(UILabelText Name, Label Level, Image Portrait, RectNode Stars, UILabelText Desc, UILabelText CurrentExp,
+        UILabelText MaxExp);
+
+    private static ColumnParts Column(PageKit kit, RectNode body, string name, AnchorPreset preset, float width, int caption)
     {
         var col = kit.Rect(body, name, preset, Vector2.Zero, new Vector2(width, 530f));
         kit.Panel(col, GameSprites.KitPanelInner);
         float y = 10f;
         kit.Label(col, "Caption", TextRole.Small, AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(0f, 30f), caption);
         y += 34f;
-        kit.Label(col, "Label_Name", TextRole.Heading, AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(0f, 40f)).Shrink();
+        var title = kit.Label(col, "Label_Name", TextRole.Heading, AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(0f, 40f));
+        title.Shrink();
         y += 46f;
-        kit.Picture(kit.Rect(col, "Img_Portrait", AnchorPreset.Top, new Vector2(0f, y), new Vector2(160f, 160f)), GameSprites.Satellite, "");
+        var portrait = kit.Picture(kit.Rect(col, "Img_Portrait", AnchorPreset.Top, new Vector2(0f, y), new Vector2(160f, 160f)), GameSprites.Satellite, "");
         y += 166f;
-        SatelliteWidgets.StarRow(kit, col, "DummyRankGrid", AnchorPreset.Top, new Vector2(0f, y), 0, 30f);
+        var stars = SatelliteWidgets.StarRow(kit, col, "DummyRankGrid", AnchorPreset.Top, new Vector2(0f, y), 0, 30f);
         y += 38f;
-        kit.Text(col, "Label_Level", TextRole.Number, AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(0f, 40f), "").ShrinkToFit = true;
+        var level = kit.Text(col, "Label_Level", TextRole.Number, AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(0f, 40f), "");
+        level.ShrinkToFit = true;
         y += 46f;
-        kit.Label(kit.Rect(col, "Label_Desc", AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(0f, 84f), 14f), TextRole.Body, wrap: true);
+        var desc = kit.Label(kit.Rect(col, "Label_Desc", AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(0f, 84f), 14f), TextRole.Body, wrap: true);
         y += 90f;
-        kit.Label(col, "Label_CurrentExp", TextRole.Small, AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(0f, 34f)).Shrink();
+        var currentExp = kit.Label(col, "Label_CurrentExp", TextRole.Small, AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(0f, 34f));
+        currentExp.Shrink();
         y += 38f;
-        kit.Label(col, "Label_MaxExp", TextRole.Small, AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(0f, 34f)).Shrink();
+        var maxExp = kit.Label(col, "Label_MaxExp", TextRole.Small, AnchorPreset.StretchTop, new Vector2(0f, y), new Vector2(0f, 34f));
+        maxExp.Shrink();
+        return new ColumnParts(title, level, portrait, stars, desc, currentExp, maxExp);
     }
 }

@@ -26,16 +26,16 @@ public sealed class SkillInfoPopup : UIPage
     public const int FailureText = 251059;
     public const int RequisiteSlots = 3;
 
-    [Widget(PopupShell.TitlePath)] private UILabelText? Label_SkillName = null;
-    [Widget("Frame/Body/Label_Level")] private Label? Label_Level = null;
-    [Widget("Frame/Body/Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Frame/Body/UpgradeTarget_SkillForm")] private SkillNodeForm? UpgradeTarget_SkillForm = null;
-    [Widget("Frame/Body/Requires")] private RectNode? Requires = null;
-    [Widget("Frame/Body/Price/Img_CostType")] private Image? Img_CostType = null;
-    [Widget("Frame/Body/Price/Label_Cost")] private Label? Label_Cost = null;
-    [Widget("Frame/Buttons/Btn_Yes")] private UIEventTriggerHelper? Btn_Yes = null;
-    [Widget("Frame/Buttons/Btn_No")] private UIEventTriggerHelper? Btn_No = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_BG = null;
+    public required UILabelText Label_SkillName { get; init; }
+    public required Label Label_Level { get; init; }
+    public required UILabelText Label_Desc { get; init; }
+    public required SkillNodeForm UpgradeTarget_SkillForm { get; init; }
+    public required RectNode Requires { get; init; }
+    public required Image Img_CostType { get; init; }
+    public required Label Label_Cost { get; init; }
+    public required UIEventTriggerHelper Btn_Yes { get; init; }
+    public required UIEventTriggerHelper Btn_No { get; init; }
+    public required UIEventTriggerHelper Btn_BG { get; init; }
 
     private List<SkillNodeForm> Require_SkillFormList = new(RequisiteSlots);
     private Action? RefreshAction;
@@ -54,7 +54,7 @@ public sealed class SkillInfoPopup : UIPage
     {
         get
         {
-            if (Require_SkillFormList.Count == 0 && Requires is not null)
+            if (Require_SkillFormList.Count == 0)
             {
                 for (int i = 0; i < Requires.ChildCount; i++)
                 {
@@ -85,9 +85,9 @@ public sealed class SkillInfoPopup : UIPage
 
     protected override void OnInitForm()
     {
-        Btn_Yes?.AddClickEvent(_ => TryUpgrade());
-        Btn_No?.AddClickEvent(_ => SceneObject.SetActive(false));
-        Btn_BG?.AddClickEvent(_ =>
+        Btn_Yes.AddClickEvent(_ => TryUpgrade());
+        Btn_No.AddClickEvent(_ => SceneObject.SetActive(false));
+        Btn_BG.AddClickEvent(_ =>
         {
             SatelliteSounds.Play(SoundNames.ButtonBasic);
             SceneObject.SetActive(false);
@@ -107,12 +107,12 @@ public sealed class SkillInfoPopup : UIPage
 
     private void Set_NameView()
     {
-        if (Label_SkillName is not null && CurrentSkill is { } skill) Label_SkillName.Label_Number = skill.Key_Subject;
+        if (CurrentSkill is { } skill) Label_SkillName.Label_Number = skill.Key_Subject;
     }
 
     private void Set_LevelView()
     {
-        if (Label_Level is null || CurrentSkill is not { } skill) return;
+        if (CurrentSkill is not { } skill) return;
         if (CurrentUserSkill is not { } learned)
         {
             Label_Level.Text = GameDataManager.TextData.Get_Text(SatelliteSkillTexts.NotLearnt);
@@ -124,7 +124,7 @@ public sealed class SkillInfoPopup : UIPage
     /// <summary>The effect at the player's level (the first level's while not learnt); the text function goes first so the new value shows at once.</summary>
     private void Set_DescView()
     {
-        if (Label_Desc is null || CurrentSkill is not { } skill) return;
+        if (CurrentSkill is not { } skill) return;
         float value = Get_DescValue(skill);
         GameDataManager.CalcData.Get_AbilityValueToText(skill.AbilityType, out float stateFactor, out string stateUnit);
         var (factor, unit) = DescValueText.FormOf(skill.AbilityType, stateFactor, stateUnit);
@@ -152,7 +152,6 @@ public sealed class SkillInfoPopup : UIPage
 
     private void Set_TargetView()
     {
-        if (UpgradeTarget_SkillForm is null) return;
         UpgradeTarget_SkillForm.ExceptRenderLvText(false);
         UpgradeTarget_SkillForm.Work(CurrentSkill);
     }
@@ -176,16 +175,14 @@ public sealed class SkillInfoPopup : UIPage
             forms[i].SetActive(false);
             slot?.SetActive(false);
         }
-        Requires?.SceneObject.SetActive(any);
+        Requires.SceneObject.SetActive(any);
     }
 
     /// <summary>The price of the next level as the check below charges it; the top-level word once at the top.</summary>
     private void Set_PriceView()
     {
         if (CurrentCost is not { } cost) return;
-        if (Img_CostType is not null)
-            Img_CostType.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetCostIconName(cost.CostType));
-        if (Label_Cost is null) return;
+        Img_CostType.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetCostIconName(cost.CostType));
         GameDataManager.SkillData.Set_CurrentSkillCostText(out string text, cost, null);
         if (CurrentUserSkill is { } learned && CurrentSkill is { } skill && learned.SkillLv >= skill.MaxLv) text = SatelliteView.MaxWord();
         Label_Cost.Text = text;
@@ -232,7 +229,7 @@ public sealed class SkillInfoPopup : UIPage
         SkillUpgradeForm.HideBlackPanel();
         if (result == 1)
         {
-            UpgradeTarget_SkillForm?.SetActive_Effect();
+            UpgradeTarget_SkillForm.SetActive_Effect();
             OpenSkillInfo(CurrentSkill, null);
             return;
         }

@@ -28,14 +28,15 @@ public sealed class SkillInfoPopupBuilder : IPageBuilder, IPagePreview
     {
         var t = kit.Theme;
         var shell = kit.Popup(shelf, "PopSkillInfo", "", Width, Height, fit: false);
-        kit.LabelFor(shell.Title!);
+        var name = kit.LabelFor(shell.Title!);
         var body = shell.Body;
         float inner = Width - 2f * t.Margin;
-        SkillWidgets.Node(kit, kit.Rect(body, "UpgradeTarget_SkillForm", AnchorPreset.TopLeft, Vector2.Zero, SkillWidgets.NodeSize));
+        var target = SkillWidgets.Node(kit, kit.Rect(body, "UpgradeTarget_SkillForm", AnchorPreset.TopLeft, Vector2.Zero, SkillWidgets.NodeSize));
         float x = SkillWidgets.NodeSize.X + t.Spacing * 1.5f;
-        kit.Text(body, "Label_Level", TextRole.Heading, AnchorPreset.TopLeft, new Vector2(x, 6f), new Vector2(inner - x, 44f), "", TextAnchor.MiddleLeft)
-            .ShrinkToFit = true;
-        kit.Label(body, "Label_Desc", TextRole.Body, AnchorPreset.TopLeft, new Vector2(x, 56f), new Vector2(inner - x, 116f),
+        var level = kit.Text(body, "Label_Level", TextRole.Heading, AnchorPreset.TopLeft, new Vector2(x, 6f), new Vector2(inner - x, 44f), "",
+            TextAnchor.MiddleLeft);
+        level.ShrinkToFit = true;
+        var desc = kit.Label(body, "Label_Desc", TextRole.Body, AnchorPreset.TopLeft, new Vector2(x, 56f), new Vector2(inner - x, 116f),
             anchor: TextAnchor.UpperLeft, wrap: true);
 
         const float requiresTop = 196f, captionHeight = 38f;
@@ -60,13 +61,27 @@ public sealed class SkillInfoPopupBuilder : IPageBuilder, IPagePreview
         kit.Panel(price, GameSprites.KitPanelInner);
         kit.Label(price, "Caption", TextRole.Small, AnchorPreset.Left, new Vector2(18f, 0f), new Vector2(250f, 40f), SatelliteSkillTexts.NextLevelPrice,
             anchor: TextAnchor.MiddleLeft).Shrink();
-        kit.Picture(kit.Rect(price, "Img_CostType", AnchorPreset.Right, new Vector2(230f, 0f), new Vector2(44f, 44f)), GameSprites.Icon, "");
-        kit.Text(price, "Label_Cost", TextRole.Number, AnchorPreset.Right, new Vector2(18f, 0f), new Vector2(200f, 44f), "", TextAnchor.MiddleRight)
-            .ShrinkToFit = true;
+        var costType = kit.Picture(kit.Rect(price, "Img_CostType", AnchorPreset.Right, new Vector2(230f, 0f), new Vector2(44f, 44f)), GameSprites.Icon, "");
+        var cost = kit.Text(price, "Label_Cost", TextRole.Number, AnchorPreset.Right, new Vector2(18f, 0f), new Vector2(200f, 44f), "",
+            TextAnchor.MiddleRight);
+        cost.ShrinkToFit = true;
 
-        kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: 263005);
-        kit.RowButton(shell, "Btn_Yes", ButtonStyle.Confirm, "", number: SatelliteSkillTexts.Train);
-        return shell.Root.SceneObject.AddPart(new SkillInfoPopup { IsPageName = kind });
+        var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: 263005);
+        var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Confirm, "", number: SatelliteSkillTexts.Train);
+        return shell.Root.SceneObject.AddPart(new SkillInfoPopup
+        {
+            IsPageName = kind,
+            Label_SkillName = name,
+            Label_Level = level,
+            Label_Desc = desc,
+            UpgradeTarget_SkillForm = target,
+            Requires = requires,
+            Img_CostType = costType,
+            Label_Cost = cost,
+            Btn_Yes = yes.Trigger(),
+            Btn_No = no.Trigger(),
+            Btn_BG = shell.Dim.Trigger(),
+        });
     }
 
     public void Preview(UIPage page)

@@ -30,12 +30,12 @@ public sealed partial class SkillMenuPopup : UIPage
     /// <summary>Skill numbers come in blocks per category; the tab of an unknown skill is read from its number.</summary>
     public const int SkillNumberBlock = 10000;
 
-    [Widget("Frame/Body/MainTabControl")] private TabControl? MainTabControl = null;
-    [Widget("Templates/Origin_Battle_Skill_Form")] private SkillListPage? Origin_Battle_Skill_Form = null;
-    [Widget("Templates/Origin_Production_Skill_Form")] private SkillListPage? Origin_Production_Skill_Form = null;
-    [Widget("Templates/Origin_Reinforcement_Skill_Form")] private SkillListPage? Origin_Reinforcement_Skill_Form = null;
-    [Widget("Frame/Body/Trans_DummySkillTabPage")] private Node? Trans_DummySkillTabPage = null;
-    [Widget(PopupShell.ClosePath, Optional = true)] private UIEventTriggerHelper? Btn_Close = null;
+    public required TabControl MainTabControl { get; init; }
+    public required SkillListPage Origin_Battle_Skill_Form { get; init; }
+    public required SkillListPage Origin_Production_Skill_Form { get; init; }
+    public required SkillListPage Origin_Reinforcement_Skill_Form { get; init; }
+    public required Node Trans_DummySkillTabPage { get; init; }
+    public UIEventTriggerHelper? Btn_Close { get; init; }
 
     private SkillListPage? battlePage, productionPage, reinforcementPage;
 
@@ -84,11 +84,8 @@ public sealed partial class SkillMenuPopup : UIPage
 
     protected override void OnInitForm()
     {
-        if (MainTabControl is { } tabs)
-        {
-            tabs.TabAction = OpenSkillTab;
-            tabs.SetActive(true);
-        }
+        MainTabControl.TabAction = OpenSkillTab;
+        MainTabControl.SetActive(true);
         Btn_Close?.AddClickEvent(_ => OnCloseClick());
         OnEnableEvent = static _ => { };
         OnDisableEvent = static _ => { };
@@ -136,7 +133,7 @@ public sealed partial class SkillMenuPopup : UIPage
 
     private void MarkTab(int tab)
     {
-        if (MainTabControl?.Btn_TabList is not { } buttons) return;
+        if (MainTabControl.Btn_TabList is not { } buttons) return;
         for (int i = 0; i < buttons.Count; i++)
         {
             if (EngineObject.IsAlive(buttons[i])) buttons[i]!.ButtonUpdate(buttons[i]!.TabNumber == tab);
@@ -150,9 +147,8 @@ public sealed partial class SkillMenuPopup : UIPage
         ReinforcementPage?.SceneObject.SetActive(false);
     }
 
-    private SkillListPage? Create(SkillListPage? template)
+    private SkillListPage? Create(SkillListPage template)
     {
-        if (template is null || Trans_DummySkillTabPage is null) return null;
         var page = CloneElement(template, Trans_DummySkillTabPage, null);
         if (page is null) return null;
         page.Node.LocalScale = System.Numerics.Vector3.One;

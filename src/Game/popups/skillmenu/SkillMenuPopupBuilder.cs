@@ -40,9 +40,9 @@ public sealed class SkillMenuPopupBuilder : IPageBuilder, IPagePreview
             Tab(kit, tabs, "Tab_Battle", SkillMenuPopup.TabBattle, SatelliteSkillTexts.TabBattle),
             Tab(kit, tabs, "Tab_Production", SkillMenuPopup.TabProduction, SatelliteSkillTexts.TabProduction),
         };
-        tabs.SceneObject.AddPart(new TabControl { StartTabNumber = SkillMenuPopup.TabReinforcement, Btn_TabList = buttons });
+        var tabControl = tabs.SceneObject.AddPart(new TabControl { StartTabNumber = SkillMenuPopup.TabReinforcement, Btn_TabList = buttons });
         tabs.SceneObject.SetActive(false);
-        kit.Rect(shell.Body, "Trans_DummySkillTabPage", new Padding(0f, 0f, TabHeight + t.Spacing, 0f));
+        var pagePlace = kit.Rect(shell.Body, "Trans_DummySkillTabPage", new Padding(0f, 0f, TabHeight + t.Spacing, 0f));
 
         // The page templates: hidden, sized like the place they are copied into.
         var templates = kit.Rect(shell.Root, "Templates", AnchorPreset.Center, Vector2.Zero,
@@ -50,10 +50,19 @@ public sealed class SkillMenuPopupBuilder : IPageBuilder, IPagePreview
         templates.SceneObject.SetActive(false);
         string gas = GoodsNameHelper.GetCostIconName(Space_Data.E_CostType.Gas);
         string point = GoodsNameHelper.GetCostIconName(Space_Data.E_CostType.Point);
-        SkillWidgets.Page(kit, templates, "Origin_Battle_Skill_Form", pageWidth, SkillListTab.Normal, gas);
-        SkillWidgets.Page(kit, templates, "Origin_Production_Skill_Form", pageWidth, SkillListTab.Normal, gas);
-        SkillWidgets.Page(kit, templates, "Origin_Reinforcement_Skill_Form", pageWidth, SkillListTab.Normal, point);
-        return shell.Root.SceneObject.AddPart(new SkillMenuPopup { IsPageName = kind });
+        var battle = SkillWidgets.Page(kit, templates, "Origin_Battle_Skill_Form", pageWidth, SkillListTab.Normal, gas);
+        var production = SkillWidgets.Page(kit, templates, "Origin_Production_Skill_Form", pageWidth, SkillListTab.Normal, gas);
+        var reinforcement = SkillWidgets.Page(kit, templates, "Origin_Reinforcement_Skill_Form", pageWidth, SkillListTab.Normal, point);
+        return shell.Root.SceneObject.AddPart(new SkillMenuPopup
+        {
+            IsPageName = kind,
+            MainTabControl = tabControl,
+            Origin_Battle_Skill_Form = battle,
+            Origin_Production_Skill_Form = production,
+            Origin_Reinforcement_Skill_Form = reinforcement,
+            Trans_DummySkillTabPage = pagePlace,
+            Btn_Close = shell.Close?.Trigger(),
+        });
     }
 
     /// <summary>The menu as the menu bar opens it: on the tab shown last (the first one for a new window).</summary>

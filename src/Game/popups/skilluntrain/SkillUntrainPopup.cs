@@ -25,11 +25,11 @@ public sealed class SkillUntrainPopup : UIPage
 {
     public const int FailureText = 251059;
 
-    [Widget("Frame/Body/Row_Price/Label_ReduceCost")] private UILabelText? Label_ReduceCost = null;
-    [Widget("Frame/Body/Row_Refund/Label_RefundCost")] private UILabelText? Label_RefundCost = null;
-    [Widget("Frame/Buttons/Btn_Yes")] private UIEventTriggerHelper? Btn_Yes = null;
-    [Widget("Frame/Buttons/Btn_No")] private UIEventTriggerHelper? Btn_No = null;
-    [Widget(PopupShell.DimPath)] private UIEventTriggerHelper? Btn_BackPanel = null;
+    public required UILabelText Label_ReduceCost { get; init; }
+    public required UILabelText Label_RefundCost { get; init; }
+    public required UIEventTriggerHelper Btn_Yes { get; init; }
+    public required UIEventTriggerHelper Btn_No { get; init; }
+    public required UIEventTriggerHelper Btn_BackPanel { get; init; }
 
     private Action? refresh;
 
@@ -57,9 +57,9 @@ public sealed class SkillUntrainPopup : UIPage
 
     protected override void OnInitForm()
     {
-        Btn_Yes?.AddClickEvent(_ => OnYes());
-        Btn_No?.AddClickEvent(_ => Close());
-        Btn_BackPanel?.AddClickEvent(_ => Close());
+        Btn_Yes.AddClickEvent(_ => OnYes());
+        Btn_No.AddClickEvent(_ => Close());
+        Btn_BackPanel.AddClickEvent(_ => Close());
     }
 
     private void Refresh()

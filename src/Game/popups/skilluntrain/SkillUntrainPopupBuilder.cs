@@ -4,6 +4,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Screens.Skills;
@@ -24,11 +25,19 @@ public sealed class SkillUntrainPopupBuilder : IPageBuilder, IPagePreview
         kit.LabelFor(shell.Title!, SatelliteSkillTexts.UntrainTitle);
         var desc = kit.Rect(shell.Body, "Label_Desc", AnchorPreset.StretchTop, size: new Vector2(0f, 80f));
         kit.Label(desc, TextRole.Body, SatelliteSkillTexts.UntrainDesc, wrap: true);
-        AmountRow(kit, shell.Body, "Row_Price", "Img_Cost", E_CostType.Cube, "Label_ReduceCost");
-        AmountRow(kit, shell.Body, "Row_Refund", "Img_Refund", E_CostType.Gas, "Label_RefundCost");
-        kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: 251092);
-        kit.RowButton(shell, "Btn_Yes", ButtonStyle.Danger, "", number: SatelliteSkillTexts.Untrain);
-        return shell.Root.SceneObject.AddPart(new SkillUntrainPopup { IsPageName = kind });
+        var price = AmountRow(kit, shell.Body, "Row_Price", "Img_Cost", E_CostType.Cube, "Label_ReduceCost");
+        var refund = AmountRow(kit, shell.Body, "Row_Refund", "Img_Refund", E_CostType.Gas, "Label_RefundCost");
+        var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: 251092);
+        var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Danger, "", number: SatelliteSkillTexts.Untrain);
+        return shell.Root.SceneObject.AddPart(new SkillUntrainPopup
+        {
+            IsPageName = kind,
+            Label_ReduceCost = price,
+            Label_RefundCost = refund,
+            Btn_Yes = yes.Trigger(),
+            Btn_No = no.Trigger(),
+            Btn_BackPanel = shell.Dim.Trigger(),
+        });
     }
 
     /// <summary>The Battle tree of the demo player.</summary>
@@ -38,11 +47,13 @@ public sealed class SkillUntrainPopupBuilder : IPageBuilder, IPagePreview
             untrain.Open_SkillUntrainedPage((byte)E_CategoryType.Battle, State.GameDataManager.SkillData.Get_SkillCost((int)E_CategoryType.Battle));
     }
 
-    private static void AmountRow(PageKit kit, RectNode body, string name, string icon, E_CostType goods, string label)
+    private static UILabelText AmountRow(PageKit kit, RectNode body, string name, string icon, E_CostType goods, string label)
     {
         var row = kit.Rect(body, name, AnchorPreset.StretchTop, size: new Vector2(0f, 56f));
         kit.Picture(kit.Rect(row, icon, AnchorPreset.Left, new Vector2(90f, 0f), new Vector2(48f, 48f)), GameSprites.Icon, GoodsNameHelper.GetCostIconName(goods));
-        kit.Label(row, label, TextRole.Heading, AnchorPreset.Left, new Vector2(150f, 0f), new Vector2(360f, 48f), anchor: TextAnchor.MiddleLeft)
-            .Shrink();
+        var amount = kit.Label(row, label, TextRole.Heading, AnchorPreset.Left, new Vector2(150f, 0f), new Vector2(360f, 48f),
+            anchor: TextAnchor.MiddleLeft);
+        amount.Shrink();
+        return amount;
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class StorePage
         MenuNavigator.UpdateValue(WindowKind.Interface_Front, MainMenuBar.ValueKey.Clicked_Store, true);
         PopupSound.Play(SoundNames.ButtonContinue);
         if (number >= 1) LastNumber = number;
-        TabControl?.TabActive(number, true);
+        TabControl.TabActive(number, true);
         MarkTab(LastNumber);
         MenuNavigator.Show(false, WindowKind.PopReset);
         MenuNavigator.Show(false, WindowKind.PopBuy);
@@ -82,19 +82,19 @@ public sealed partial class StorePage
     /// <summary>Marks the tab of the menu chosen, also when the menu came from another window, without choosing it again.</summary>
     private void MarkTab(int number)
     {
-        if (TabControl?.Btn_TabList is not { } buttons) return;
+        if (TabControl.Btn_TabList is not { } buttons) return;
         for (int i = 0; i < buttons.Count; i++) buttons[i]?.ButtonUpdate(buttons[i]!.TabNumber == number);
     }
 
     private void ShowPanels(bool reset)
     {
-        Panel_Default?.SetActive(!reset);
-        Panel_Reset?.SetActive(reset);
+        Panel_Default.SetActive(!reset);
+        Panel_Reset.SetActive(reset);
     }
 
     private void ShowRows(int menu, bool sorted)
     {
-        if (ListBox is not { } list) return;
+        var list = ListBox;
         var rows = menu is >= 0 and <= byte.MaxValue ? GameDataManager.StoreData.Get_StoreList((byte)menu) : null;
         if (sorted && rows is not null) rows.Sort(ByKindThenAmount);
         list.Work<Data_Store, StoreProductForm>(rows, false);

@@ -35,13 +35,13 @@ public sealed partial class StorePage : UIPage
 
     private const float RestCostSeconds = 0.25f;
 
-    [Widget("Frame/Body/ListBox")] private ScrollListView? ListBox = null;
-    [Widget("Frame/Body/TabControl")] private TabControl? TabControl = null;
-    [Widget("Frame/Body/Panel_Default")] private SceneObject? Panel_Default = null;
-    [Widget("Frame/Body/Panel_Reset")] private SceneObject? Panel_Reset = null;
-    [Widget("Frame/Body/Panel_Reset/Label_RestCost")] private Label? Label_RestCost = null;
-    [Widget("Frame/Btn_Help")] private UIEventTriggerHelper? Btn_Help = null;
-    [Widget(PopupShell.FramePath + "/Btn_Close")] private UIEventTriggerHelper? Btn_Close = null;
+    public required ScrollListView ListBox { get; init; }
+    public required TabControl TabControl { get; init; }
+    public required SceneObject Panel_Default { get; init; }
+    public required SceneObject Panel_Reset { get; init; }
+    public required Label Label_RestCost { get; init; }
+    public required UIEventTriggerHelper Btn_Help { get; init; }
+    public required UIEventTriggerHelper Btn_Close { get; init; }
 
     private TaskSlot restCostSlot;
     private readonly WaitForSeconds restCostWait = new(RestCostSeconds);
@@ -51,22 +51,16 @@ public sealed partial class StorePage : UIPage
 
     protected override void OnInitForm()
     {
-        if (ListBox is { } list)
-        {
-            list.IsSyncFomCreate = true;
-            list.SyncCount = 0;
-        }
-        if (TabControl is { } tabs)
-        {
-            tabs.TabAction = Set_OpenMenu;
-            tabs.SetActive(true);
-        }
-        Btn_Help?.AddTriggerEvent(PointerEventKind.PointerClick, OnHelpClick);
-        Btn_Close?.AddClickEvent(OnCloseClick);
+        ListBox.IsSyncFomCreate = true;
+        ListBox.SyncCount = 0;
+        TabControl.TabAction = Set_OpenMenu;
+        TabControl.SetActive(true);
+        Btn_Help.AddTriggerEvent(PointerEventKind.PointerClick, OnHelpClick);
+        Btn_Close.AddClickEvent(OnCloseClick);
         BindUpdateValue(ValueKey.Menu, (int menu) => Set_OpenMenu(menu));
         OnEnableEvent = _ =>
         {
-            ListBox?.SetActive(true);
+            ListBox.SetActive(true);
             SetSibling(true);
         };
         OnDisableEvent = _ => StopTask(ref restCostSlot);
@@ -104,7 +98,6 @@ public sealed partial class StorePage : UIPage
 
     private void ShowRestCost()
     {
-        if (Label_RestCost is null) return;
         var gas = GameDataManager.UserData.UserInfo.UserGoods?.GasCollect ?? DataKit.XInt.Zero;
         Label_RestCost.Text = BuiltInStringTable.Get_ShortNumber(gas, 1, 1);
     }

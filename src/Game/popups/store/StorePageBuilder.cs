@@ -42,21 +42,32 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
         var t = kit.Theme;
         var shell = kit.BigWindow(shelf, "PopStore", FrameWidth);
         kit.LabelFor(shell.Title!, StoreTexts.Title);
-        HelpButton(kit, shell.Frame);
+        var help = HelpButton(kit, shell.Frame);
         var body = shell.Body;
         body.Fill(new Padding(t.Margin, t.Margin, t.Margin * 0.6f + t.TitleHeight + t.Spacing, t.Margin));
         float width = FrameWidth - 2f * t.Margin;
-        kit.TabStrip(body, "TabControl", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(width, TabHeight), Tabs);
+        var tabs = kit.TabStrip(body, "TabControl", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(width, TabHeight), Tabs);
 
         float panelTop = TabHeight + t.Spacing;
         var normal = kit.Rect(body, "Panel_Default", AnchorPreset.StretchTop, new Vector2(0f, panelTop), new Vector2(0f, PanelHeight));
         kit.Label(kit.Rect(normal, "Label_Tagline"), TextRole.Small, StoreTexts.Tagline, shrink: true);
-        GasPanel(kit, kit.Rect(body, "Panel_Reset", AnchorPreset.StretchTop, new Vector2(0f, panelTop), new Vector2(0f, PanelHeight)));
+        var gas = kit.Rect(body, "Panel_Reset", AnchorPreset.StretchTop, new Vector2(0f, panelTop), new Vector2(0f, PanelHeight));
+        var restCost = GasPanel(kit, gas);
 
         float listTop = panelTop + PanelHeight + t.Spacing;
         var list = kit.List(body, "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(width, CellHeight), r => ProductCell(kit, r));
         ((RectNode)list.Node).Fill(new Padding(0f, 0f, listTop, 0f));
-        return shell.Root.SceneObject.AddPart(new StorePage { IsPageName = kind });
+        return shell.Root.SceneObject.AddPart(new StorePage
+        {
+            IsPageName = kind,
+            ListBox = list,
+            TabControl = tabs,
+            Panel_Default = normal.SceneObject,
+            Panel_Reset = gas.SceneObject,
+            Label_RestCost = restCost,
+            Btn_Help = help.Trigger(),
+            Btn_Close = shell.Close!.Trigger(),
+        });
     }
 
     /// <summary>The store as the menu bar opens it: on the menu shown last.</summary>
@@ -66,7 +77,7 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
     }
 
     /// <summary>A round "?" in the frame's top-left corner.</summary>
-    private static void HelpButton(PageKit kit, RectNode frame)
+    private static Button HelpButton(PageKit kit, RectNode frame)
     {
         float s = kit.Theme.CloseSize;
         var rect = kit.Rect(frame, "Btn_Help", AnchorPreset.TopLeft, new Vector2(-s * 0.3f, -s * 0.3f), new Vector2(s, s));
@@ -74,18 +85,20 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
         kit.Panel(rect, GameSprites.KitHeader, raycast: true);
         kit.Text(rect, TextRole.Title, "?");
         rect.SceneObject.AddPart(new UIEventTriggerHelper());
-        rect.SceneObject.AddPart(new Button());
+        return rect.SceneObject.AddPart(new Button());
     }
 
     /// <summary>The gas panel: the gas mark, its caption and the collected amount.</summary>
-    private static void GasPanel(PageKit kit, RectNode panel)
+    private static Label GasPanel(PageKit kit, RectNode panel)
     {
         kit.Panel(panel, GameSprites.KitPanelInner);
         kit.Picture(kit.Rect(panel, "Img_Gas", AnchorPreset.Left, new Vector2(16f, 0f), new Vector2(44f, 44f)), GameSprites.Icon, "Icon_Gas");
         kit.Label(kit.Rect(panel, "Label_Caption", AnchorPreset.Left, new Vector2(72f, 0f), new Vector2(300f, 40f)), TextRole.Heading,
             StoreTexts.CollectedGas, anchor: TextAnchor.MiddleLeft, shrink: true);
-        kit.Text(panel, "Label_RestCost", TextRole.Number, AnchorPreset.Right, new Vector2(20f, 0f), new Vector2(260f, 40f), "0",
-            TextAnchor.MiddleRight).ShrinkToFit = true;
+        var restCost = kit.Text(panel, "Label_RestCost", TextRole.Number, AnchorPreset.Right, new Vector2(20f, 0f), new Vector2(260f, 40f), "0",
+            TextAnchor.MiddleRight);
+        restCost.ShrinkToFit = true;
+        return restCost;
     }
 
     /// <summary>
@@ -97,43 +110,62 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
         var t = kit.Theme;
         kit.Panel(cell, GameSprites.KitPanelInner);
         var size = StoreProductForm.ImageSize;
-        kit.Picture(kit.Rect(cell, "StoreImage", AnchorPreset.Left, new Vector2(12f, 0f), size), GameSprites.Store, "Store_20001");
+        var image = kit.Picture(kit.Rect(cell, "StoreImage", AnchorPreset.Left, new Vector2(12f, 0f), size), GameSprites.Store, "Store_20001");
 
         var badge = kit.Rect(cell, "Obj_DC", AnchorPreset.TopLeft, new Vector2(6f, 8f), new Vector2(96f, 40f));
         badge.SceneObject.AddPart(new Image { Sprite = t.Button(ButtonStyle.Danger), Type = ImageType.Sliced, RaycastTarget = false });
-        kit.Text(kit.Rect(badge, "Label_DC", new Padding(6f, 6f, 2f, 4f)), TextRole.Button, "-0%").ShrinkToFit = true;
+        var discount = kit.Text(kit.Rect(badge, "Label_DC", new Padding(6f, 6f, 2f, 4f)), TextRole.Button, "-0%");
+        discount.ShrinkToFit = true;
 
         const float ButtonWidth = 172f, ButtonHeight = 120f;
         float left = 12f + size.X + t.Spacing;
         float right = 14f + ButtonWidth + t.Spacing;
         var name = kit.Rect(cell, "Label_Name", new Padding(left, right, 14f, CellHeight - 14f - 40f));
-        kit.Label(name, TextRole.Heading, anchor: TextAnchor.MiddleLeft, shrink: true);
+        var nameLabel = kit.Label(name, TextRole.Heading, anchor: TextAnchor.MiddleLeft, shrink: true);
         var explain = kit.Rect(cell, "Label_Explain", new Padding(left, right, 60f, 14f));
-        kit.Label(explain, TextRole.Small, anchor: TextAnchor.UpperLeft, wrap: true, shrink: true);
+        var explainLabel = kit.Label(explain, TextRole.Small, anchor: TextAnchor.UpperLeft, wrap: true, shrink: true);
 
         var button = kit.Rect(cell, "Btn_Contract", AnchorPreset.Right, new Vector2(14f, 0f), new Vector2(ButtonWidth, ButtonHeight));
         button.SceneObject.AddPart(new Image { Sprite = t.Button(ButtonStyle.Confirm), Type = ImageType.Sliced });
-        Face(kit, button, "Panel_Normal", StoreTexts.Buy, new Padding(8f, 8f, 10f, ButtonHeight * 0.5f));
-        Face(kit, button, "Panel_Reset", StoreTexts.Collect, new Padding(8f, 8f, 10f, ButtonHeight * 0.5f));
-        Face(kit, button, "Panel_Free", StoreTexts.Free, new Padding(8f, 8f, 10f, 10f));
+        var normal = Face(kit, button, "Panel_Normal", StoreTexts.Buy, new Padding(8f, 8f, 10f, ButtonHeight * 0.5f));
+        var reset = Face(kit, button, "Panel_Reset", StoreTexts.Collect, new Padding(8f, 8f, 10f, ButtonHeight * 0.5f));
+        var free = Face(kit, button, "Panel_Free", StoreTexts.Free, new Padding(8f, 8f, 10f, 10f));
         var cost = kit.Rect(button, "Panel_Cost", AnchorPreset.StretchBottom, new Vector2(0f, 10f), new Vector2(0f, 44f), 8f);
-        kit.Picture(kit.Rect(cost, "Cost_Goods", AnchorPreset.Left, new Vector2(4f, 0f), new Vector2(40f, 40f)), GameSprites.Icon, "Cost_Cube");
-        kit.Text(kit.Rect(cost, "Label_BtnCost", new Padding(48f, 4f, 0f, 0f)), TextRole.Number, "0").ShrinkToFit = true;
-        button.SceneObject.AddPart(new UIEventTriggerHelper());
-        button.SceneObject.AddPart(new Button { PressedSprite = t.Button(ButtonStyle.Confirm, pressed: true) });
+        var costIcon = kit.Picture(kit.Rect(cost, "Cost_Goods", AnchorPreset.Left, new Vector2(4f, 0f), new Vector2(40f, 40f)), GameSprites.Icon, "Cost_Cube");
+        var price = kit.Text(kit.Rect(cost, "Label_BtnCost", new Padding(48f, 4f, 0f, 0f)), TextRole.Number, "0");
+        price.ShrinkToFit = true;
+        var trigger = button.SceneObject.AddPart(new UIEventTriggerHelper());
+        var select = button.SceneObject.AddPart(new Button { PressedSprite = t.Button(ButtonStyle.Confirm, pressed: true) });
 
         var cover = kit.Rect(cell, "Img_Enable");
         cover.SceneObject.AddPart(new Image { Color = t.Dim, RaycastTarget = false });
         cover.SceneObject.SetActive(false);
-        return cell.SceneObject.AddPart(new StoreProductForm());
+        return cell.SceneObject.AddPart(new StoreProductForm
+        {
+            StoreImage = image,
+            Obj_DC = badge.SceneObject,
+            Label_DC = discount,
+            Label_Name = nameLabel,
+            Label_Explain = explainLabel,
+            Cost_Goods = costIcon,
+            Label_BtnCost = price,
+            Panel_Cost = cost.SceneObject,
+            Panel_Normal = normal,
+            Panel_Reset = reset,
+            Panel_Free = free,
+            Btn_Contract = trigger,
+            SelectEvent = select,
+            Img_Enable = cover.SceneObject,
+        });
     }
 
-    private static void Face(PageKit kit, RectNode button, string name, int caption, Padding inset)
+    private static SceneObject Face(PageKit kit, RectNode button, string name, int caption, Padding inset)
     {
         var face = kit.Rect(button, name, inset);
         var text = kit.Text(face, TextRole.Button, "");
         text.ShrinkToFit = true;
         kit.LabelFor(text, caption);
         face.SceneObject.SetActive(name == "Panel_Normal");
+        return face.SceneObject;
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class StoreProductForm
                 return;
             case E_ItemType.SpaceWork:
                 Set_CostLabel();
-                Label_Explain?.Set_Update();
+                Label_Explain.Set_Update();
                 if (row.Key_Target == 13)
                 {
                     Set_Enable(false);
@@ -115,7 +115,7 @@ public sealed partial class StoreProductForm
                 }
                 return;
             case E_ItemType.ResetPoint:
-                Label_Explain?.Set_Update();
+                Label_Explain.Set_Update();
                 return;
             case E_ItemType.SatelliteGacha:
                 MenuNavigator.Get<SatelliteSummonPopup>(WindowKind.PopSatelliteSummon)?.Open_SummonPage(row);

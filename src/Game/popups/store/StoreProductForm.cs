@@ -33,20 +33,20 @@ public sealed partial class StoreProductForm : ListForm
     /// <summary>The badge of a discounted row: its percentage, off.</summary>
     private const string DiscountFormat = "-{0}%";
 
-    [Widget("StoreImage")] private Image? StoreImage = null;
-    [Widget("Obj_DC")] private SceneObject? Obj_DC = null;
-    [Widget("Obj_DC/Label_DC")] private Label? Label_DC = null;
-    [Widget("Label_Name")] private UILabelText? Label_Name = null;
-    [Widget("Label_Explain")] private UILabelText? Label_Explain = null;
-    [Widget("Btn_Contract/Panel_Cost/Cost_Goods")] private Image? Cost_Goods = null;
-    [Widget("Btn_Contract/Panel_Cost/Label_BtnCost")] private Label? Label_BtnCost = null;
-    [Widget("Btn_Contract/Panel_Cost", Optional = true)] private SceneObject? Panel_Cost = null;
-    [Widget("Btn_Contract/Panel_Normal")] private SceneObject? Panel_Normal = null;
-    [Widget("Btn_Contract/Panel_Reset")] private SceneObject? Panel_Reset = null;
-    [Widget("Btn_Contract/Panel_Free")] private SceneObject? Panel_Free = null;
-    [Widget("Btn_Contract")] private UIEventTriggerHelper? Btn_Contract = null;
-    [Widget("Btn_Contract")] private Button? SelectEvent = null;
-    [Widget("Img_Enable")] private SceneObject? Img_Enable = null;
+    public required Image StoreImage { get; init; }
+    public required SceneObject Obj_DC { get; init; }
+    public required Label Label_DC { get; init; }
+    public required UILabelText Label_Name { get; init; }
+    public required UILabelText Label_Explain { get; init; }
+    public required Image Cost_Goods { get; init; }
+    public required Label Label_BtnCost { get; init; }
+    public SceneObject? Panel_Cost { get; init; }
+    public required SceneObject Panel_Normal { get; init; }
+    public required SceneObject Panel_Reset { get; init; }
+    public required SceneObject Panel_Free { get; init; }
+    public required UIEventTriggerHelper Btn_Contract { get; init; }
+    public required Button SelectEvent { get; init; }
+    public required SceneObject Img_Enable { get; init; }
 
     private ScrollListView? ParentList;
     private Func<int, string, string>? ammoText, forceText, buffText, resetPointText, summonText;
@@ -64,16 +64,13 @@ public sealed partial class StoreProductForm : ListForm
         if (!ReferenceEquals(row, CurrentStore))
         {
             CurrentStore = row;
-            if (StoreImage is { } image)
-            {
-                image.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Store, row.Tag_ResStore);
-                if (image.Node is RectNode rect) rect.SizeDelta = ImageSize;
-            }
-            Obj_DC?.SetActive(row.IsDC);
-            if (Label_DC is { } badge) badge.Text = GameUtil.FormatText(DiscountFormat, (int)row.DCPercent);
+            StoreImage.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Store, row.Tag_ResStore);
+            if (StoreImage.Node is RectNode rect) rect.SizeDelta = ImageSize;
+            Obj_DC.SetActive(row.IsDC);
+            Label_DC.Text = GameUtil.FormatText(DiscountFormat, (int)row.DCPercent);
         }
         Set_Enable(GameDataManager.StoreData.Get_StoreReady(row));
-        Label_Name?.Set_Update(row.Key_SaleSubject);
+        Label_Name.Set_Update(row.Key_SaleSubject);
         ShowExplain(row, ExplainFormat(row));
         Set_Face(row);
         ShowCostIcon(row);
@@ -84,51 +81,48 @@ public sealed partial class StoreProductForm : ListForm
     public void Set_Enable(bool enable)
     {
         IsBuyable = enable;
-        if (SelectEvent is { } button) button.Interactable = enable;
-        Img_Enable?.SetActive(!enable);
+        SelectEvent.Interactable = enable;
+        Img_Enable.SetActive(!enable);
     }
 
     /// <summary>Shows the ordinary, the reset or the free face of the button; the price shows on all but the free one.</summary>
     public void Set_Panels(bool normal, bool reset, bool free)
     {
-        Panel_Normal?.SetActive(normal);
-        Panel_Reset?.SetActive(reset);
-        Panel_Free?.SetActive(free);
+        Panel_Normal.SetActive(normal);
+        Panel_Reset.SetActive(reset);
+        Panel_Free.SetActive(free);
         Panel_Cost?.SetActive(!free);
     }
 
     /// <summary>Shows the icon of a cost type's goods beside the price.</summary>
     public void Set_CostIcon(E_CostType cost)
     {
-        if (Cost_Goods is not { } icon) return;
-        icon.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetCostIconName(cost));
-        icon.SceneObject.SetActive(true);
+        Cost_Goods.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetCostIconName(cost));
+        Cost_Goods.SceneObject.SetActive(true);
     }
 
     /// <summary>Writes the row's present price in the short number format; nothing without a row.</summary>
     public void Set_CostLabel()
     {
-        if (CurrentStore is not { } row || Label_BtnCost is not { } label) return;
+        if (CurrentStore is not { } row) return;
         var store = GameDataManager.StoreData;
         string digits = row.IsIntCost
             ? store.Get_CostInt(row).ToString(CultureInfo.InvariantCulture)
             : store.Get_CostXInt(row).ToString();
-        label.Text = BuiltInStringTable.Get_ShortNumber(digits, 1, 1);
+        Label_BtnCost.Text = BuiltInStringTable.Get_ShortNumber(digits, 1, 1);
     }
 
     protected override void OnInitForm()
     {
         ParentList = IsParent as ScrollListView;
-        if (Btn_Contract is not { } button) return;
-        button.AddScrollRectEvent(ParentList?.ScrollView);
-        button.AddClickEvent(OnClickContract);
+        Btn_Contract.AddScrollRectEvent(ParentList?.ScrollView);
+        Btn_Contract.AddClickEvent(OnClickContract);
     }
 
     private void ShowExplain(Data_Store row, Func<int, string, string>? format)
     {
-        if (Label_Explain is not { } label) return;
-        label.Set_CustomText = format;
-        label.Set_Update(row.Key_SaleDesc);
+        Label_Explain.Set_CustomText = format;
+        Label_Explain.Set_Update(row.Key_SaleDesc);
     }
 
     private void Set_Face(Data_Store row)
@@ -161,7 +155,7 @@ public sealed partial class StoreProductForm : ListForm
             Set_CostIcon(E_CostType.Cube);
             return;
         }
-        Cost_Goods?.SceneObject.SetActive(false);
+        Cost_Goods.SceneObject.SetActive(false);
     }
 
     /// <summary>

@@ -131,7 +131,7 @@ public sealed partial class SatelliteSummonPopup
     private void Set_StartSummonEffect()
     {
         Set_ResetView();
-        Particle_SummonEffect?.SetActive(true);
+        Particle_SummonEffect.SetActive(true);
         SatelliteSounds.Play(SoundNames.SatelliteSummon01);
     }
 
@@ -246,21 +246,21 @@ public sealed partial class SatelliteSummonPopup
             stars[i].SetActive(true);
         }
 
-        Particle_AppearEffect?.SetActive(false);
-        Particle_EndSummonEffect?.SetActive(false);
+        Particle_AppearEffect.SetActive(false);
+        Particle_EndSummonEffect.SetActive(false);
         HideBody();
         CurrentBody = BodyKeyByIndex.TryGetValue(position, out var key) && BodyByKey.TryGetValue(key, out var body) ? body : null;
-        Particle_AppearEffect?.SetActive(true);
-        Particle_EndSummonEffect?.SetActive(true);
-        if (Img_Body is not null) Img_Body.Sprite = SatelliteView.Picture(row);
-        if (CurrentBody is not null && Trans_DummyBody is not null)
+        Particle_AppearEffect.SetActive(true);
+        Particle_EndSummonEffect.SetActive(true);
+        Img_Body.Sprite = SatelliteView.Picture(row);
+        if (CurrentBody is not null)
         {
             CurrentBody.Node.SetParent(Trans_DummyBody, keepWorld: false);
             Trans_DummyBody.SceneObject.SetActive(false);
             CurrentBody.Node.LocalScale = System.Numerics.Vector3.One;
         }
         ShowBody(CurrentBody);
-        Trans_DummyBody?.SceneObject.SetActive(true);
+        Trans_DummyBody.SceneObject.SetActive(true);
 
         if (Label_Desc is { } desc)
         {
@@ -276,13 +276,13 @@ public sealed partial class SatelliteSummonPopup
     private void ShowBody(UIPage? body)
     {
         if (body is not null) body.SetActive(true);
-        Img_Body?.SceneObject.SetActive(body is null && Img_Body.Sprite is not null && SatelliteByIndex.Count > 0);
+        Img_Body.SceneObject.SetActive(body is null && Img_Body.Sprite is not null && SatelliteByIndex.Count > 0);
     }
 
     private void HideBody()
     {
         if (EngineObject.IsAlive(CurrentBody)) CurrentBody.SetActive(false);
-        Img_Body?.SceneObject.SetActive(false);
+        Img_Body.SceneObject.SetActive(false);
     }
 
     private void Add_SummonedPortrait(int position)
@@ -318,10 +318,7 @@ public sealed partial class SatelliteSummonPopup
     /// <summary>Destroys the body copies and portraits of the last result and forgets it.</summary>
     private void Set_ClearResult()
     {
-        if (Trans_DummyBody is not null)
-        {
-            for (int i = Trans_DummyBody.ChildCount - 1; i >= 0; i--) Trans_DummyBody.GetChild(i)!.SceneObject.Destroy();
-        }
+        for (int i = Trans_DummyBody.ChildCount - 1; i >= 0; i--) Trans_DummyBody.GetChild(i)!.SceneObject.Destroy();
         foreach (var body in BodyByKey.Values)
         {
             if (EngineObject.IsAlive(body)) body.SceneObject.Destroy();
@@ -335,16 +332,13 @@ public sealed partial class SatelliteSummonPopup
         PortraitByIndex.Clear();
         SatelliteByIndex.Clear();
         BodyKeyByIndex.Clear();
-        Img_Body?.SceneObject.SetActive(false);
-        if (Portraits is not null)
-        {
-            for (int i = 0; i < Portraits.ChildCount; i++) Portraits.GetChild(i)!.SceneObject.SetActive(false);
-        }
+        Img_Body.SceneObject.SetActive(false);
+        for (int i = 0; i < Portraits.ChildCount; i++) Portraits.GetChild(i)!.SceneObject.SetActive(false);
     }
 
     private void ShowFailure()
     {
-        Particle_EndSummonEffect?.SetActive(false);
+        Particle_EndSummonEffect.SetActive(false);
         FailureNotice.Show(FailureText, () =>
         {
             Set_ResetView();

@@ -54,19 +54,19 @@ public sealed partial class SatelliteSummonPopup : UIPage
     public float SummonMomentParticle_PlayTime = 0.5f;
     public float NextSummon_WaitTime = 0.5f;
 
-    [Widget("Particle_SummonEffect")] private SceneObject? Particle_SummonEffect = null;
-    [Widget("Particle_AppearEffect")] private SceneObject? Particle_AppearEffect = null;
-    [Widget("Particle_EndSummonEffect")] private SceneObject? Particle_EndSummonEffect = null;
-    [Widget("Buttons/Btn_ComeHere", Optional = true)] private UIEventTriggerHelper? Btn_ComeHere = null;
-    [Widget("Buttons/Btn_OnceMore", Optional = true)] private UIEventTriggerHelper? Btn_OnceMore = null;
-    [Widget("Trans_DummyBody")] private RectNode? Trans_DummyBody = null;
-    [Widget("Img_Body")] private Image? Img_Body = null;
-    [Widget("Info/Label_TargetName")] private UILabelText? Label_TargetName = null;
-    [Widget("Info/Label_TargetPlanetName")] private UILabelText? Label_TargetPlanetName = null;
-    [Widget("Info/Stars")] private RectNode? Stars = null;
-    [Widget("Info/Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Templates/Portrait")] private SatellitePortraitForm? _OriginPortraitForm = null;
-    [Widget("Portraits")] private RectNode? Portraits = null;
+    public required SceneObject Particle_SummonEffect { get; init; }
+    public required SceneObject Particle_AppearEffect { get; init; }
+    public required SceneObject Particle_EndSummonEffect { get; init; }
+    public UIEventTriggerHelper? Btn_ComeHere { get; init; }
+    public UIEventTriggerHelper? Btn_OnceMore { get; init; }
+    public required RectNode Trans_DummyBody { get; init; }
+    public required Image Img_Body { get; init; }
+    public required UILabelText Label_TargetName { get; init; }
+    public required UILabelText Label_TargetPlanetName { get; init; }
+    public required RectNode Stars { get; init; }
+    public required UILabelText Label_Desc { get; init; }
+    public required SatellitePortraitForm _OriginPortraitForm { get; init; }
+    public required RectNode Portraits { get; init; }
 
     private List<RankStarForm>? rankStarFormList;
 
@@ -126,26 +126,23 @@ public sealed partial class SatelliteSummonPopup : UIPage
         {
             if (rankStarFormList is not null) return rankStarFormList;
             rankStarFormList = new List<RankStarForm>(RankStarForm.RowLength);
-            if (Stars is not null)
+            for (int i = 0; i < Stars.ChildCount; i++)
             {
-                for (int i = 0; i < Stars.ChildCount; i++)
-                {
-                    if (Stars.GetChild(i)!.SceneObject.GetPart<RankStarForm>() is { } star) rankStarFormList.Add(star);
-                }
+                if (Stars.GetChild(i)!.SceneObject.GetPart<RankStarForm>() is { } star) rankStarFormList.Add(star);
             }
             return rankStarFormList;
         }
     }
 
     /// <summary>The slots of the portrait row, one per result position.</summary>
-    private Node? SlotAt(int position) => Portraits is not null && position >= 0 && position < Portraits.ChildCount ? Portraits.GetChild(position) : null;
+    private Node? SlotAt(int position) => position >= 0 && position < Portraits.ChildCount ? Portraits.GetChild(position) : null;
 
     /// <summary>Everything hidden and blank: the effects, the texts, the stars and the two buttons.</summary>
     private void Set_ResetView()
     {
-        Particle_SummonEffect?.SetActive(false);
-        Particle_AppearEffect?.SetActive(false);
-        Particle_EndSummonEffect?.SetActive(false);
+        Particle_SummonEffect.SetActive(false);
+        Particle_AppearEffect.SetActive(false);
+        Particle_EndSummonEffect.SetActive(false);
         Set_ClearLabels();
         Btn_ComeHere?.SceneObject.SetActive(false);
         Btn_OnceMore?.SceneObject.SetActive(false);
@@ -194,7 +191,7 @@ public sealed partial class SatelliteSummonPopup : UIPage
         if (State.GameDataManager.StoreData.Get_ItemCostCheck(StoreItem))
         {
             if (MenuNavigator.Get<TwoButtonDialog>(WindowKind.PopNotifyDouble) is not { } dialog) return;
-            Particle_EndSummonEffect?.SetActive(false);
+            Particle_EndSummonEffect.SetActive(false);
             dialog.SetReset();
             dialog.SetActive(true);
             dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc,
@@ -209,7 +206,7 @@ public sealed partial class SatelliteSummonPopup : UIPage
             dialog.BindReport(TwoButtonDialog.Report.Click_Cancel, () =>
             {
                 SatelliteSounds.Play(SoundNames.ButtonBasic);
-                Particle_EndSummonEffect?.SetActive(true);
+                Particle_EndSummonEffect.SetActive(true);
             });
             return;
         }

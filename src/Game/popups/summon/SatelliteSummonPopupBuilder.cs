@@ -41,21 +41,24 @@ public sealed class SatelliteSummonPopupBuilder : IPageBuilder, IPagePreview
         clip.Track("", ClipProperty.LocalScale).Key(0f, new Vector3(0.8f)).Key(1f, new Vector3(1.1f)).Key(2f, new Vector3(0.8f));
         var animator = spin.SceneObject.AddPart(new Animator { DefaultState = SpinState });
         animator.AddState(clip);
-        Effect(kit, root, "Particle_EndSummonEffect", 500f, GameSprites.KitGlow).SceneObject.GetPart<Image>()!.Color = t.Accent.WithAlpha((byte)120);
+        var end = Effect(kit, root, "Particle_EndSummonEffect", 500f, GameSprites.KitGlow);
+        end.SceneObject.GetPart<Image>()!.Color = t.Accent.WithAlpha((byte)120);
         var flash = Effect(kit, root, "Particle_AppearEffect", 640f, GameSprites.KitGlow);
         var burst = new AnimationClip(FlashState, 0.5f);
         burst.Track("", ClipProperty.LocalScale).Key(0f, new Vector3(0.3f)).Key(0.5f, new Vector3(1.3f));
         burst.Track("", ClipProperty.Alpha).Key(0f, 1f).Key(0.5f, 0f);
         flash.SceneObject.AddPart(new Animator { DefaultState = FlashState }).AddState(burst);
-        kit.Rect(root, "Trans_DummyBody", AnchorPreset.Center, BodyOffset, new Vector2(420f, 420f));
+        var dummyBody = kit.Rect(root, "Trans_DummyBody", AnchorPreset.Center, BodyOffset, new Vector2(420f, 420f));
         var body = kit.Picture(kit.Rect(root, "Img_Body", AnchorPreset.Center, BodyOffset, new Vector2(360f, 360f)), GameSprites.Satellite, "");
         body.SceneObject.SetActive(false);
 
         var info = kit.Rect(root, "Info", AnchorPreset.StretchMiddle, new Vector2(0f, 200f), new Vector2(0f, 240f), 40f);
-        kit.Label(info, "Label_TargetName", TextRole.Title, AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, 60f)).Shrink();
-        kit.Label(info, "Label_TargetPlanetName", TextRole.Small, AnchorPreset.StretchTop, new Vector2(0f, 62f), new Vector2(0f, 34f)).Shrink();
-        SatelliteWidgets.StarRow(kit, info, "Stars", AnchorPreset.Top, new Vector2(0f, 102f), RankStarForm.RowLength, 40f);
-        kit.Label(info, "Label_Desc", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 152f), new Vector2(0f, 80f), wrap: true);
+        var targetName = kit.Label(info, "Label_TargetName", TextRole.Title, AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, 60f));
+        targetName.Shrink();
+        var planetName = kit.Label(info, "Label_TargetPlanetName", TextRole.Small, AnchorPreset.StretchTop, new Vector2(0f, 62f), new Vector2(0f, 34f));
+        planetName.Shrink();
+        var stars = SatelliteWidgets.StarRow(kit, info, "Stars", AnchorPreset.Top, new Vector2(0f, 102f), RankStarForm.RowLength, 40f);
+        var desc = kit.Label(info, "Label_Desc", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 152f), new Vector2(0f, 80f), wrap: true);
 
         var portraits = kit.Rect(root, "Portraits", AnchorPreset.StretchBottom, new Vector2(0f, 180f), new Vector2(0f, SatelliteWidgets.PortraitSize.Y));
         var row = kit.Stack(portraits, vertical: false, spacing: 8f, fit: false);
@@ -68,15 +71,33 @@ public sealed class SatelliteSummonPopupBuilder : IPageBuilder, IPagePreview
         var line = kit.Stack(buttons, vertical: false, spacing: t.Spacing * 2f, fit: false);
         line.MainAlign = StackAlign.Center;
         line.StretchCross = true;
-        kit.Button(buttons, "Btn_OnceMore", ButtonStyle.Primary, "", AnchorPreset.TopLeft, size: new Vector2(240f, t.ButtonHeight),
-            number: SatelliteSkillTexts.OnceMore).SceneObject.SetActive(false);
-        kit.Button(buttons, "Btn_ComeHere", ButtonStyle.Confirm, "", AnchorPreset.TopLeft, size: new Vector2(240f, t.ButtonHeight),
-            number: 251091).SceneObject.SetActive(false);
+        var onceMore = kit.Button(buttons, "Btn_OnceMore", ButtonStyle.Primary, "", AnchorPreset.TopLeft, size: new Vector2(240f, t.ButtonHeight),
+            number: SatelliteSkillTexts.OnceMore);
+        onceMore.SceneObject.SetActive(false);
+        var comeHere = kit.Button(buttons, "Btn_ComeHere", ButtonStyle.Confirm, "", AnchorPreset.TopLeft, size: new Vector2(240f, t.ButtonHeight),
+            number: 251091);
+        comeHere.SceneObject.SetActive(false);
 
         var templates = kit.Rect(root, "Templates", AnchorPreset.Center, Vector2.Zero, SatelliteWidgets.PortraitSize);
         templates.SceneObject.SetActive(false);
-        SatelliteWidgets.Portrait(kit, kit.Rect(templates, "Portrait"));
-        return root.SceneObject.AddPart(new SatelliteSummonPopup { IsPageName = kind });
+        var portrait = SatelliteWidgets.Portrait(kit, kit.Rect(templates, "Portrait"));
+        return root.SceneObject.AddPart(new SatelliteSummonPopup
+        {
+            IsPageName = kind,
+            Particle_SummonEffect = spin.SceneObject,
+            Particle_AppearEffect = flash.SceneObject,
+            Particle_EndSummonEffect = end.SceneObject,
+            Btn_ComeHere = comeHere.Trigger(),
+            Btn_OnceMore = onceMore.Trigger(),
+            Trans_DummyBody = dummyBody,
+            Img_Body = body,
+            Label_TargetName = targetName,
+            Label_TargetPlanetName = planetName,
+            Stars = stars,
+            Label_Desc = desc,
+            _OriginPortraitForm = portrait,
+            Portraits = portraits,
+        });
     }
 
     /// <summary>A single summon from the store, with the reveal at once so the picture shows its result.</summary>

@@ -24,7 +24,7 @@ public sealed class OneButtonDialogBuilder : IPageBuilder, IPagePreview
             Panel = shell.Frame,
             Btn_Click = click.Trigger(),
             Btn_BackPanel = shell.Dim.Trigger(),
-            Label_OK = click.Caption(),
+            Label_OK = click.CaptionLabel(),
             Label_Desc = desc,
             Label_Subject = subject,
         });

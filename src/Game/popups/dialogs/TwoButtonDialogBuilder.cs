@@ -25,8 +25,8 @@ public sealed class TwoButtonDialogBuilder : IPageBuilder, IPagePreview
             Btn_OK = ok.Trigger(),
             Btn_Cancel = cancel.Trigger(),
             Btn_BackPanel = shell.Dim.Trigger(),
-            Label_OK = ok.Caption(),
-            Label_Cancel = cancel.Caption(),
+            Label_OK = ok.CaptionLabel(),
+            Label_Cancel = cancel.CaptionLabel(),
             Label_Subject = subject,
             Label_Desc = desc,
         });

@@ -135,7 +135,7 @@ public sealed class GalaxyTabMenuWindowBuilder : IPageBuilder, IPagePreview
             Obj_FirstClearReward = reward.SceneObject,
             Label_RewardCount = rewardCount,
             Img_BtnClear = button.SceneObject.GetPart<Image>()!,
-            Label_Btn = button.Caption(),
+            Label_Btn = button.CaptionLabel(),
         });
     }
 

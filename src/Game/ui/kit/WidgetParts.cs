@@ -14,13 +14,6 @@ public static class WidgetParts
 
     public static UIEventTriggerHelper Trigger(this RectNode control) => Trigger(control.SceneObject);
 
-    /// <summary>
-    /// The text-number label on a kit button's caption ("Label"); a button built without a text number has none, which
-    /// is a builder fault when its page wants one.
-    /// </summary>
-    public static UILabelText Caption(this Button button) =>
-        button.Node.Find("Label")?.SceneObject.GetPart<UILabelText>() ?? throw new InvalidOperationException("'" + button.SceneObject.Name + "' has no caption label");
-
     private static UIEventTriggerHelper Trigger(SceneObject control) =>
         control.GetPart<UIEventTriggerHelper>() ?? throw new InvalidOperationException("'" + control.Name + "' has no trigger helper");
 }

@@ -88,11 +88,11 @@ public sealed class GalaxyCellTests : IDisposable
     {
         var rect = Cell("LevelIcon");
         var kit = world.Root.Kit;
-        kit.Picture(kit.Rect(rect, "Img_Planet", AnchorPreset.Left, Vector2.Zero, new Vector2(96f, 96f)), CrystalNebula.Core.Resources.GameSprites.Planet, "Planet_01");
+        var planetImage = kit.Picture(kit.Rect(rect, "Img_Planet", AnchorPreset.Left, Vector2.Zero, new Vector2(96f, 96f)), CrystalNebula.Core.Resources.GameSprites.Planet, "Planet_01");
         var badge = kit.Rect(rect, "Img_LavelBG", AnchorPreset.Right, Vector2.Zero, new Vector2(60f, 40f));
-        badge.SceneObject.AddPart(new Image());
-        kit.Text(kit.Rect(badge, "Label_Level"), TextRole.Number);
-        var icon = rect.SceneObject.AddPart(new PlanetLevelIconForm());
+        var badgeImage = badge.SceneObject.AddPart(new Image());
+        var levelText = kit.Text(kit.Rect(badge, "Label_Level"), TextRole.Number);
+        var icon = rect.SceneObject.AddPart(new PlanetLevelIconForm { Img_Planet = planetImage, Img_LavelBG = badgeImage, Label_Level = levelText });
         icon.SetActive(true);
         var planet = world.Manager.Get_Planet(1)!;
         icon.Set_PlanetInfo(planet);

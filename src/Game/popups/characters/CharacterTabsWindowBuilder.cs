@@ -52,8 +52,8 @@ public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePrev
         list.IsSyncFomCreate = false;
         var detail = CharacterLayouts.DetailForm(kit, kit.Rect(managers, "ManagerForm", AnchorPreset.StretchRight, Vector2.Zero, new Vector2(FormWidth, 0f)));
         detail.SceneObject.SetActive(false);
-        kit.Rect(managers, "Trans_SubPageParent", AnchorPreset.StretchRight, Vector2.Zero, new Vector2(FormWidth, 0f));
-        var managerList = managers.SceneObject.AddPart(new ManagerListForm());
+        var subPages = kit.Rect(managers, "Trans_SubPageParent", AnchorPreset.StretchRight, Vector2.Zero, new Vector2(FormWidth, 0f));
+        var managerList = managers.SceneObject.AddPart(new ManagerListForm { _Manager_ListBox = list, _ManagerForm = detail, Trans_SubPageParent = subPages });
 
         var satelliteList = BuildSatellitePage(kit, kit.Rect(body, "SubSatelliteList", new Padding(0f, 0f, ContentTop, 0f)));
 

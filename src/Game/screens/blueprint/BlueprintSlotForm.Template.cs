@@ -50,20 +50,22 @@ public sealed partial class BlueprintSlotForm
         kit.Picture(ship, GameSprites.Unit, "Boss_BS_" + ((int)shipClass).ToString(CultureInfo.InvariantCulture)).Color = new Color(150, 205, 255, 210);
         var effect = kit.Rect(root, "Obj_RepairEffect", AnchorPreset.Top, new Vector2(0f, -10f), new Vector2(300f, 300f));
         effect.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Galaxy, GameSprites.MapBoostHalo), RaycastTarget = false });
-        var form = new BlueprintSlotForm { ShipType = shipClass };
+        var gauges = new List<Image?>();
+        var percents = new List<Label?>();
+        var notices = new List<SceneObject?>();
         for (int i = 0; i < PartCount; i++)
         {
             var row = kit.Rect(root, "Part_" + (i + 1).ToString(CultureInfo.InvariantCulture), AnchorPreset.Top, new Vector2(0f, RowTop + i * RowStep),
                 new Vector2(560f, 46f));
             kit.Picture(kit.Rect(row, "Icon", AnchorPreset.Left, Vector2.Zero, new Vector2(40f, 40f)), GameSprites.Galaxy, PartIcons[i]);
-            form.Img_GaugeList.Add(kit.Gauge(row, "Gauge", AnchorPreset.Left, new Vector2(60f, 0f), new Vector2(360f, kit.Theme.GaugeHeight)));
+            gauges.Add(kit.Gauge(row, "Gauge", AnchorPreset.Left, new Vector2(60f, 0f), new Vector2(360f, kit.Theme.GaugeHeight)));
             var per = kit.Text(kit.Rect(row, "Label_Per", AnchorPreset.Right, Vector2.Zero, new Vector2(120f, 40f)), TextRole.Number, "0%", TextAnchor.MiddleRight);
             per.ShrinkToFit = true;
-            form.Label_GaugePerList.Add(per);
+            percents.Add(per);
             var notice = kit.Rect(row, "FX_Notice", AnchorPreset.Left, new Vector2(-14f, 0f), new Vector2(72f, 72f));
             notice.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Guide, "Guide_Tap"), RaycastTarget = false });
             notice.SceneObject.SetActive(false);
-            form.Obj_FXNoticeParts.Add(notice.SceneObject);
+            notices.Add(notice.SceneObject);
         }
         var compose = kit.Rect(root, "Compose", AnchorPreset.Bottom, new Vector2(0f, 20f), new Vector2(300f, 84f));
         var glow = kit.Rect(compose, "Obj_EnableBtn", AnchorPreset.Center, Vector2.Zero, new Vector2(380f, 180f));
@@ -74,6 +76,16 @@ public sealed partial class BlueprintSlotForm
         var disable = kit.Rect(compose, "Obj_Disable", AnchorPreset.Center, Vector2.Zero, new Vector2(300f, 84f));
         disable.SceneObject.AddPart(new Image { Color = new Color(8, 10, 24, 170), RaycastTarget = false });
         kit.Picture(kit.Rect(disable, "Lock", AnchorPreset.Center, Vector2.Zero, new Vector2(56f, 56f)), GameSprites.Galaxy, GameSprites.MapQuasarClosed);
-        return root.SceneObject.AddPart(form);
+        return root.SceneObject.AddPart(new BlueprintSlotForm
+        {
+            ShipType = shipClass,
+            Img_GaugeList = gauges,
+            Label_GaugePerList = percents,
+            Obj_FXNoticeParts = notices,
+            Obj_Disable = disable.SceneObject,
+            Obj_EnableBtn = glow.SceneObject,
+            Obj_RepairEffect = effect.SceneObject,
+            Btn_Compose = button.Trigger(),
+        });
     }
 }

@@ -47,10 +47,10 @@ public sealed partial class BlueprintSlotForm : ListForm
     public E_ShipClass ShipType;
     public float RepairStepSec = 0.05f;
 
-    [Widget("Compose/Obj_Disable")] private SceneObject? Obj_Disable = null;
-    [Widget("Compose/Obj_EnableBtn")] private SceneObject? Obj_EnableBtn = null;
-    [Widget("Obj_RepairEffect", Optional = true)] private SceneObject? Obj_RepairEffect = null;
-    [Widget("Compose/Btn_Compose")] private UIEventTriggerHelper? Btn_Compose = null;
+    public required SceneObject Obj_Disable { get; init; }
+    public required SceneObject Obj_EnableBtn { get; init; }
+    public SceneObject? Obj_RepairEffect { get; init; }
+    public required UIEventTriggerHelper Btn_Compose { get; init; }
 
     private List<Action>? RefreshActions;
     private List<float> GaugeValues = [];
@@ -74,9 +74,8 @@ public sealed partial class BlueprintSlotForm : ListForm
 
     protected override void OnInitForm()
     {
-        // The behaviour's own set-up runs before the widgets are bound on a slot that is not a copy.
         Obj_RepairEffect?.SetActive(false);
-        Btn_Compose?.AddClickEvent(_ => OnComposeClick());
+        Btn_Compose.AddClickEvent(_ => OnComposeClick());
         OnEnableEvent = _ => OnSlotEnabled();
         OnDisableEvent = _ => OnSlotDisabled();
     }
@@ -118,7 +117,7 @@ public sealed partial class BlueprintSlotForm : ListForm
 
     private void HideComposeAtMaxLevel()
     {
-        if (GameDataManager.ShipGirlData.Class_ShipGirlMaxLevel(ShipType)) Btn_Compose?.SceneObject.SetActive(false);
+        if (GameDataManager.ShipGirlData.Class_ShipGirlMaxLevel(ShipType)) Btn_Compose.SceneObject.SetActive(false);
     }
 
     /// <summary>The share as a whole percentage, halves to the even neighbour (2 of 3 parts is 67%, 1 of 8 is 12%).</summary>
@@ -153,8 +152,8 @@ public sealed partial class BlueprintSlotForm : ListForm
     private void ShowComposeState()
     {
         bool complete = IsComplete();
-        Obj_EnableBtn?.SetActive(complete);
-        Obj_Disable?.SetActive(!complete);
+        Obj_EnableBtn.SetActive(complete);
+        Obj_Disable.SetActive(!complete);
     }
 
     private bool IsComplete()

@@ -11,7 +11,7 @@ namespace CrystalNebula.Screens.Characters;
 /// <summary>
 /// The layouts of the character cells and panels, built with the page kit under the rectangle they are given:
 /// the portrait cell (also the satellite sub-page's manager cell), the costume cell, the body form and the detail
-/// form. Object names are the widget paths the forms bind.
+/// form; each hands its form the widgets it made.
 /// </summary>
 public static partial class CharacterLayouts
 {
@@ -30,12 +30,19 @@ public static partial class CharacterLayouts
         ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(cell);
         var image = kit.Rect(cell, "Img_Char", AnchorPreset.Center, Vector2.Zero, cell.SizeDelta - new Vector2(8f, 10f));
-        image.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Ui, GameSprites.PortraitEmpty), PreserveAspect = true, RaycastTarget = false });
+        var card = image.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Ui, GameSprites.PortraitEmpty), PreserveAspect = true, RaycastTarget = false });
         var frame = kit.Rect(cell, "Img_CharSelect");
-        frame.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.SelectFrame), Type = ImageType.Sliced, RaycastTarget = false });
-        kit.Effect(cell, "Ani_Unlock", GameSprites.EffectFlash, size: cell.SizeDelta);
-        Touch(kit, cell, "Btn_Portrait");
-        return cell.SceneObject.AddPart(new ManagerPortraitForm { Mat_Unlock = LockMaterial });
+        var frameImage = frame.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.SelectFrame), Type = ImageType.Sliced, RaycastTarget = false });
+        var unlock = kit.Effect(cell, "Ani_Unlock", GameSprites.EffectFlash, size: cell.SizeDelta);
+        var touch = Touch(kit, cell, "Btn_Portrait");
+        return cell.SceneObject.AddPart(new ManagerPortraitForm
+        {
+            Mat_Unlock = LockMaterial,
+            Img_Char = card,
+            Img_CharSelect = frameImage,
+            _Ani_Unlock = unlock,
+            Btn_Portrait = touch,
+        });
     }
 
     /// <summary>A costume cell standing for <paramref name="costume"/>: picture, worn mark, price, unlock animation, touch area.</summary>
@@ -45,7 +52,7 @@ public static partial class CharacterLayouts
         ArgumentNullException.ThrowIfNull(cell);
         kit.Panel(cell, GameSprites.KitPanelInner);
         var image = kit.Rect(cell, "Img_Costume", AnchorPreset.Top, new Vector2(0f, 6f), new Vector2(cell.SizeDelta.X - 16f, cell.SizeDelta.Y - 16f));
-        image.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Ui, GameSprites.CostumeEmpty), PreserveAspect = true, RaycastTarget = false });
+        var picture = image.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Ui, GameSprites.CostumeEmpty), PreserveAspect = true, RaycastTarget = false });
         var worn = kit.Rect(cell, "Panel_Select");
         worn.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.SelectFrame), Type = ImageType.Sliced, RaycastTarget = false });
         var check = kit.Rect(worn, "Check", AnchorPreset.TopRight, new Vector2(2f, 2f), new Vector2(34f, 34f));
@@ -53,14 +60,25 @@ public static partial class CharacterLayouts
         var price = kit.Rect(cell, "Panel_Point", AnchorPreset.StretchBottom, new Vector2(0f, 4f), new Vector2(0f, 34f), 4f);
         kit.Fill(price, kit.Theme.Backdrop.WithAlpha(220));
         var icon = kit.Rect(price, "Img_Point", AnchorPreset.Left, new Vector2(4f, 0f), new Vector2(26f, 26f));
-        icon.SceneObject.AddPart(new Image { PreserveAspect = true, RaycastTarget = false });
+        var iconImage = icon.SceneObject.AddPart(new Image { PreserveAspect = true, RaycastTarget = false });
         var label = kit.Text(price, "Label_Point", TextRole.Number, AnchorPreset.Right, new Vector2(6f, 0f), new Vector2(cell.SizeDelta.X - 48f, 30f),
             anchor: TextAnchor.MiddleRight);
         label.FontSize = kit.Theme.Style(TextRole.Small).Size;
         label.ShrinkToFit = true;
-        kit.Effect(cell, "Ani_Unlock", GameSprites.EffectUnlock, size: cell.SizeDelta * 1.2f);
-        Touch(kit, cell, "Btn_Costume");
-        return cell.SceneObject.AddPart(new CostumeSelectForm { IDX = costume, Mat_Unlock = LockMaterial });
+        var unlock = kit.Effect(cell, "Ani_Unlock", GameSprites.EffectUnlock, size: cell.SizeDelta * 1.2f);
+        var touch = Touch(kit, cell, "Btn_Costume");
+        return cell.SceneObject.AddPart(new CostumeSelectForm
+        {
+            IDX = costume,
+            Mat_Unlock = LockMaterial,
+            Btn_Costume = touch,
+            Img_Costume = picture,
+            Panel_Select = worn.SceneObject,
+            Panel_Point = price.SceneObject,
+            Label_Point = label,
+            Img_Point = iconImage,
+            Ani_Unlock = unlock,
+        });
     }
 
     /// <summary>The body picture: a masked area with the base (placed and scaled by the layout row) and the body on it.</summary>
@@ -75,8 +93,8 @@ public static partial class CharacterLayouts
         fit.LocalScale = new Vector3(scale, scale, 1f);
         var body = kit.Rect(fit, "Trans_Base", AnchorPreset.Center, Vector2.Zero, Vector2.Zero);
         var picture = kit.Rect(body, "Trans_Body", AnchorPreset.Center, Vector2.Zero, new Vector2(520f, 900f));
-        picture.SceneObject.AddPart(new Image { PreserveAspect = true, RaycastTarget = false });
-        return area.SceneObject.AddPart(new ManagerBodyForm { Mat_LockManager = LockMaterial });
+        var bodyImage = picture.SceneObject.AddPart(new Image { PreserveAspect = true, RaycastTarget = false });
+        return area.SceneObject.AddPart(new ManagerBodyForm { Mat_LockManager = LockMaterial, BodyImage = bodyImage, Trans_Base = body, Trans_Body = picture });
     }
 
     /// <summary>A touch area over the whole of <paramref name="parent"/>: an invisible target with the trigger helper.</summary>

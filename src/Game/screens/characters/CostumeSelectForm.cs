@@ -25,13 +25,13 @@ public sealed partial class CostumeSelectForm : ListForm
     /// <summary>The look of a costume of a manager not employed yet; a setting of the layout.</summary>
     public Material? Mat_Unlock;
 
-    [Widget("Btn_Costume")] private UIEventTriggerHelper? Btn_Costume = null;
-    [Widget("Img_Costume")] private Image? Img_Costume = null;
-    [Widget("Panel_Select")] private Engine.Scene.SceneObject? Panel_Select = null;
-    [Widget("Panel_Point")] private Engine.Scene.SceneObject? Panel_Point = null;
-    [Widget("Panel_Point/Label_Point")] private Label? Label_Point = null;
-    [Widget("Panel_Point/Img_Point")] private Image? Img_Point = null;
-    [Widget("Ani_Unlock", Optional = true)] private ImageFrameAnimator? Ani_Unlock = null;
+    public required UIEventTriggerHelper Btn_Costume { get; init; }
+    public required Image Img_Costume { get; init; }
+    public required Engine.Scene.SceneObject Panel_Select { get; init; }
+    public required Engine.Scene.SceneObject Panel_Point { get; init; }
+    public required Label Label_Point { get; init; }
+    public required Image Img_Point { get; init; }
+    public ImageFrameAnimator? Ani_Unlock { get; init; }
 
     private BuyConfirmPopup? buyPage;
 
@@ -51,17 +51,17 @@ public sealed partial class CostumeSelectForm : ListForm
     public bool IsSelect
     {
         get => Panel_Select is { } panel && panel.ActiveSelf;
-        set => Panel_Select?.SetActive(value);
+        set => Panel_Select.SetActive(value);
     }
 
     /// <summary>The price panel is shown.</summary>
     public bool IsPriceShown => Panel_Point is { } panel && panel.ActiveSelf;
 
-    public string PriceText => Label_Point?.Text ?? string.Empty;
+    public string PriceText => Label_Point.Text ?? string.Empty;
 
-    public Sprite? CostumeSprite => Img_Costume?.Sprite;
+    public Sprite? CostumeSprite => Img_Costume.Sprite;
 
-    public bool IsLockedLook => Img_Costume?.Material is not null;
+    public bool IsLockedLook => Img_Costume.Material is not null;
 
     public void Set_ManagerInfo(Data_ManagerInfo? manager)
     {
@@ -120,8 +120,8 @@ public sealed partial class CostumeSelectForm : ListForm
     private void ShowLocked()
     {
         CharacterArt.SetMaterial(Img_Costume, Mat_Unlock);
-        Panel_Select?.SetActive(false);
-        Panel_Point?.SetActive(false);
+        Panel_Select.SetActive(false);
+        Panel_Point.SetActive(false);
     }
 
     private void SetDefaultImage()
@@ -131,20 +131,20 @@ public sealed partial class CostumeSelectForm : ListForm
 
     private void ShowSelection()
     {
-        Panel_Select?.SetActive(TargetManager is { } manager && manager.Key_SelectCostume == IDX);
-        Panel_Point?.SetActive(false);
+        Panel_Select.SetActive(TargetManager is { } manager && manager.Key_SelectCostume == IDX);
+        Panel_Point.SetActive(false);
     }
 
     private void ShowPrice()
     {
-        Panel_Select?.SetActive(false);
+        Panel_Select.SetActive(false);
         if (IDX <= 1 || TargetManager is not { } manager)
         {
-            Panel_Point?.SetActive(false);
+            Panel_Point.SetActive(false);
             return;
         }
         var row = GameDataManager.StoreData.Get_Store_Costume(manager.IDX, IDX);
-        Panel_Point?.SetActive(row is not null);
+        Panel_Point.SetActive(row is not null);
         string icon = GoodsNameHelper.GetCostIconName(E_CostType.Gold);
         string price = string.Empty;
         if (row is not null)

@@ -17,18 +17,18 @@ public sealed partial class ManagerBodyForm : ListForm
     /// <summary>Marks a character the player does not have yet; a setting of the layout.</summary>
     public Material? Mat_LockManager;
 
-    [Widget("Fit/Trans_Base/Trans_Body")] private Image? BodyImage = null;
-    [Widget("Fit/Trans_Base")] private RectNode? Trans_Base = null;
-    [Widget("Fit/Trans_Base/Trans_Body")] private RectNode? Trans_Body = null;
+    public required Image BodyImage { get; init; }
+    public required RectNode Trans_Base { get; init; }
+    public required RectNode Trans_Body { get; init; }
 
     public Data_ManagerInfo? ManagerRecord { get; private set; }
 
     public Data_ShipGirl? ShipGirlRecord { get; private set; }
 
     /// <summary>The picture shown now, for screens and tests.</summary>
-    public Sprite? BodySprite => BodyImage?.Sprite;
+    public Sprite? BodySprite => BodyImage.Sprite;
 
-    public bool IsLockedLook => BodyImage?.Material is not null;
+    public bool IsLockedLook => BodyImage.Material is not null;
 
     public override void Work(object? item)
     {
@@ -76,6 +76,6 @@ public sealed partial class ManagerBodyForm : ListForm
             Trans_Base.AnchoredPosition = new Vector2(layout.Base_PosX, layout.Base_PosY);
             Trans_Base.LocalScale = new Vector3(scale, scale, scale);
         }
-        Trans_Body?.SetSize(new Vector2(layout.Body_Width, layout.Body_Height));
+        Trans_Body.SetSize(new Vector2(layout.Body_Width, layout.Body_Height));
     }
 }

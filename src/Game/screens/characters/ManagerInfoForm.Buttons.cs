@@ -29,8 +29,8 @@ public sealed partial class ManagerInfoForm
     {
         Blink(Btn_Heart);
         bool shown = Panel_Heart is { } panel && panel.ActiveSelf;
-        Panel_Heart?.SetActive(!shown);
-        Panel_Desc?.SetActive(shown);
+        Panel_Heart.SetActive(!shown);
+        Panel_Desc.SetActive(shown);
         CharacterArt.Play(CharacterArt.SelectSound);
     }
 
@@ -54,7 +54,7 @@ public sealed partial class ManagerInfoForm
         object? character = ManagerRecord is { Unlock: true } manager ? manager
             : ShipGirlRecord is { } girl && IsShipGirlOwned ? girl : null;
         if (character is null) return;
-        Obj_FX_Eye?.SetActive(true);
+        Obj_FX_Eye.SetActive(true);
         var presenter = LobbyCharacterPresenter.Instance;
         if (presenter is null)
         {
@@ -68,7 +68,7 @@ public sealed partial class ManagerInfoForm
     private void OnLobbySelectDone(bool ok)
     {
         if (!EngineObject.IsAlive(this)) return;
-        Obj_FX_Eye?.SetActive(false);
+        Obj_FX_Eye.SetActive(false);
         if (Img_Eye is not null) Img_Eye.Sprite = Get_EyeSprite();
     }
 
@@ -118,7 +118,7 @@ public sealed partial class ManagerInfoForm
     private bool OpenStories(E_EventType eventType, int key) =>
         Get_CampaignListPage() is { } page && page.Set_OpenCampaignList(CampaignListPopup.ListMode.Personal, eventType, key, OnNoteClosed);
 
-    private void OnNoteClosed() => Obj_NoteEffect?.SetActive(false);
+    private void OnNoteClosed() => Obj_NoteEffect.SetActive(false);
 
     private CampaignListPopup? Get_CampaignListPage()
     {

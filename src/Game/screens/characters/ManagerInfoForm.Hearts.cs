@@ -42,9 +42,9 @@ public sealed partial class ManagerInfoForm
         SetPart(Img_PlanetLvHeart, Label_PlanetLvValue, planetFill);
         SetPart(Img_ManagerLvHeart, Label_ManagerLvValue, levelFill);
         SetPart(Img_TimeHeart, Label_TimeValue, timeFill);
-        Obj_PlanetLvHeart?.SetActive(planetMark);
-        Obj_ManagerLvHeart?.SetActive(manager.Unlock && levelFill >= 1f);
-        Obj_TimeHeart?.SetActive(timeFill >= 1f);
+        Obj_PlanetLvHeart.SetActive(planetMark);
+        Obj_ManagerLvHeart.SetActive(manager.Unlock && levelFill >= 1f);
+        Obj_TimeHeart.SetActive(timeFill >= 1f);
     }
 
     /// <summary>A part heart filled as far as its input has come, with that share written beside it.</summary>
@@ -103,7 +103,7 @@ public sealed partial class ManagerInfoForm
         SetHeart(IMG_Heart02, locked);
         SetHeart(IMG_Heart03, locked);
         SetHeart(IMG_Heart04, locked);
-        IMG_Guage?.SceneObject.SetActive(false);
+        IMG_Guage.SceneObject.SetActive(false);
     }
 
     private static void SetHeart(Image? heart, Sprite? sprite)
@@ -118,10 +118,10 @@ public sealed partial class ManagerInfoForm
         {
             var on = CharacterArt.Sprite(GameSprites.Ui, ShipGirlRecord is not null ? GameSprites.HeartGirlOn : GameSprites.HeartManagerOn);
             int n = 0;
-            if (IMG_Heart01?.Sprite == on) n++;
-            if (IMG_Heart02?.Sprite == on) n++;
-            if (IMG_Heart03?.Sprite == on) n++;
-            if (IMG_Heart04?.Sprite == on) n++;
+            if (IMG_Heart01.Sprite == on) n++;
+            if (IMG_Heart02.Sprite == on) n++;
+            if (IMG_Heart03.Sprite == on) n++;
+            if (IMG_Heart04.Sprite == on) n++;
             return n;
         }
     }

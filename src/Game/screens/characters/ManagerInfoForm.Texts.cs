@@ -16,8 +16,8 @@ public sealed partial class ManagerInfoForm
 
     private void UpdateManagerTexts(Data_ManagerInfo manager)
     {
-        Btn_Contract?.SceneObject.SetActive(true);
-        Btn_Heart?.SceneObject.SetActive(true);
+        Btn_Contract.SceneObject.SetActive(true);
+        Btn_Heart.SceneObject.SetActive(true);
         bool atMax = IsManagerAtMax;
         if (manager is Data_GlobalManager global)
         {
@@ -73,8 +73,8 @@ public sealed partial class ManagerInfoForm
 
     private void UpdateShipGirlTexts(Data_ShipGirl girl)
     {
-        Btn_Contract?.SceneObject.SetActive(false);
-        Btn_Heart?.SceneObject.SetActive(false);
+        Btn_Contract.SceneObject.SetActive(false);
+        Btn_Heart.SceneObject.SetActive(false);
         if (UserShipGirlRecord is { } owned)
         {
             GameDataManager.CalcData.Get_AbilityValueToText(girl.AbilityType01, out float factor, out string unit);
@@ -115,7 +115,7 @@ public sealed partial class ManagerInfoForm
     private void SetContractEnabled(bool enabled)
     {
         if (SelectEvent is not null) SelectEvent.Interactable = enabled;
-        Img_Disable?.SetActive(!enabled);
+        Img_Disable.SetActive(!enabled);
     }
 
     private void Set_CostIcon(string name)

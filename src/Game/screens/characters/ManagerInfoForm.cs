@@ -30,41 +30,41 @@ public sealed partial class ManagerInfoForm : ListForm
 {
     private static readonly WaitForSeconds OneSecondWait = new(1f);
 
-    [Widget("ManagerBodyInfo")] private ManagerBodyForm? ManagerBodyInfo = null;
-    [Widget("Buttons/Btn_Contract/Ani_LevelUpBtn")] private Animator? Ani_LevelUpBtn = null;
-    [Widget("Costumes")] private RectNode? Form_CostumeRow = null;
-    [Widget("Header/Label_Name")] private UILabelText? Label_Name = null;
-    [Widget("Header/Label_Lv")] private Label? Label_Lv = null;
-    [Widget("Hearts/IMG_Heart01")] private Image? IMG_Heart01 = null;
-    [Widget("Hearts/IMG_Heart02")] private Image? IMG_Heart02 = null;
-    [Widget("Hearts/IMG_Heart03")] private Image? IMG_Heart03 = null;
-    [Widget("Hearts/IMG_Heart04")] private Image? IMG_Heart04 = null;
-    [Widget("Hearts/Gauge/Fill")] private Image? IMG_Guage = null;
-    [Widget("Panel_Desc")] private SceneObject? Panel_Desc = null;
-    [Widget("Panel_Desc/Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Panel_Heart")] private SceneObject? Panel_Heart = null;
-    [Widget("Panel_Heart/PlanetLv/Img_PlanetLvHeart")] private Image? Img_PlanetLvHeart = null;
-    [Widget("Panel_Heart/ManagerLv/Img_ManagerLvHeart")] private Image? Img_ManagerLvHeart = null;
-    [Widget("Panel_Heart/Time/Img_TimeHeart")] private Image? Img_TimeHeart = null;
-    [Widget("Panel_Heart/PlanetLv/Label_Value", Optional = true)] private Label? Label_PlanetLvValue = null;
-    [Widget("Panel_Heart/ManagerLv/Label_Value", Optional = true)] private Label? Label_ManagerLvValue = null;
-    [Widget("Panel_Heart/Time/Label_Value", Optional = true)] private Label? Label_TimeValue = null;
-    [Widget("Panel_Heart/PlanetLv/Obj_PlanetLvHeart")] private SceneObject? Obj_PlanetLvHeart = null;
-    [Widget("Panel_Heart/ManagerLv/Obj_ManagerLvHeart")] private SceneObject? Obj_ManagerLvHeart = null;
-    [Widget("Panel_Heart/Time/Obj_TimeHeart")] private SceneObject? Obj_TimeHeart = null;
-    [Widget("Hearts/Btn_Heart")] private UIEventTriggerHelper? Btn_Heart = null;
-    [Widget("Buttons/Btn_Eye")] private UIEventTriggerHelper? Btn_Eye = null;
-    [Widget("Buttons/Btn_Note")] private UIEventTriggerHelper? Btn_Note = null;
-    [Widget("Buttons/Btn_Note/Obj_NoteEffect")] private SceneObject? Obj_NoteEffect = null;
-    [Widget("Buttons/Btn_Contract/Cost/Cost_Goods")] private Image? Cost_Goods = null;
-    [Widget("Buttons/Btn_Contract/Label")] private UILabelText? Label_Btn = null;
-    [Widget("Buttons/Btn_Contract/Cost/Label_BtnCost")] private Label? Label_BtnCost = null;
-    [Widget("Buttons/Btn_Contract")] private UIEventTriggerHelper? Btn_Contract = null;
-    [Widget("Buttons/Btn_Contract")] private Button? SelectEvent = null;
-    [Widget("Buttons/Btn_Contract/Img_Disable")] private SceneObject? Img_Disable = null;
-    [Widget("Buttons/Btn_Eye/Img_Eye")] private Image? Img_Eye = null;
-    [Widget("Obj_UnlockEffect")] private ImageFrameAnimator? Obj_UnlockEffect = null;
-    [Widget("Buttons/Btn_Eye/Obj_FX_Eye")] private SceneObject? Obj_FX_Eye = null;
+    public required ManagerBodyForm ManagerBodyInfo { get; init; }
+    public required Animator Ani_LevelUpBtn { get; init; }
+    public required RectNode Form_CostumeRow { get; init; }
+    public required UILabelText Label_Name { get; init; }
+    public required Label Label_Lv { get; init; }
+    public required Image IMG_Heart01 { get; init; }
+    public required Image IMG_Heart02 { get; init; }
+    public required Image IMG_Heart03 { get; init; }
+    public required Image IMG_Heart04 { get; init; }
+    public required Image IMG_Guage { get; init; }
+    public required SceneObject Panel_Desc { get; init; }
+    public required UILabelText Label_Desc { get; init; }
+    public required SceneObject Panel_Heart { get; init; }
+    public required Image Img_PlanetLvHeart { get; init; }
+    public required Image Img_ManagerLvHeart { get; init; }
+    public required Image Img_TimeHeart { get; init; }
+    public Label? Label_PlanetLvValue { get; init; }
+    public Label? Label_ManagerLvValue { get; init; }
+    public Label? Label_TimeValue { get; init; }
+    public required SceneObject Obj_PlanetLvHeart { get; init; }
+    public required SceneObject Obj_ManagerLvHeart { get; init; }
+    public required SceneObject Obj_TimeHeart { get; init; }
+    public required UIEventTriggerHelper Btn_Heart { get; init; }
+    public required UIEventTriggerHelper Btn_Eye { get; init; }
+    public required UIEventTriggerHelper Btn_Note { get; init; }
+    public required SceneObject Obj_NoteEffect { get; init; }
+    public required Image Cost_Goods { get; init; }
+    public required UILabelText Label_Btn { get; init; }
+    public required Label Label_BtnCost { get; init; }
+    public required UIEventTriggerHelper Btn_Contract { get; init; }
+    public required Button SelectEvent { get; init; }
+    public required SceneObject Img_Disable { get; init; }
+    public required Image Img_Eye { get; init; }
+    public required ImageFrameAnimator Obj_UnlockEffect { get; init; }
+    public required SceneObject Obj_FX_Eye { get; init; }
 
     private ManagerPortraitForm? currentSelectFaceForm;
     private TaskSlot BtnEffectRoutine;
@@ -91,7 +91,7 @@ public sealed partial class ManagerInfoForm : ListForm
     }
 
     /// <summary>The unlock effect; the character window shows it during its guides.</summary>
-    public SceneObject? UnlockEffect => Obj_UnlockEffect?.SceneObject;
+    public SceneObject? UnlockEffect => Obj_UnlockEffect.SceneObject;
 
     /// <summary>Where employing and levelling go; the game state manager, or a stand-in of a test.</summary>
     internal IManagerData Managers
@@ -108,8 +108,8 @@ public sealed partial class ManagerInfoForm : ListForm
 
     public override void Work(object? item)
     {
-        Panel_Desc?.SetActive(true);
-        Panel_Heart?.SetActive(false);
+        Panel_Desc.SetActive(true);
+        Panel_Heart.SetActive(false);
         HideUnlockEffect();
         CurrentSelectFaceForm?.Set_EffectObject(false);
         switch (item)
@@ -144,11 +144,11 @@ public sealed partial class ManagerInfoForm : ListForm
         UpdateBody();
         CurrentSelectFaceForm?.UpdateInfo();
         if (Img_Eye is not null) Img_Eye.Sprite = Get_EyeSprite();
-        Obj_NoteEffect?.SetActive(false);
+        Obj_NoteEffect.SetActive(false);
         if (ManagerRecord is { } m && CharacterCampaign.HasReadyStory(E_EventType.Manager, m.IDX))
-            Obj_NoteEffect?.SetActive(true);
+            Obj_NoteEffect.SetActive(true);
         else if (ShipGirlRecord is { } g && CharacterCampaign.HasReadyStory(E_EventType.ShipGirl, g.IDX))
-            Obj_NoteEffect?.SetActive(true);
+            Obj_NoteEffect.SetActive(true);
         if (Label_Name is not null)
         {
             if (ManagerRecord is { } named) Label_Name.Label_Number = named.Key_TextName;
@@ -178,10 +178,10 @@ public sealed partial class ManagerInfoForm : ListForm
 
     protected override void OnInitForm()
     {
-        Btn_Contract?.AddClickEvent(_ => OnClickContract());
-        Btn_Heart?.AddClickEvent(_ => OnClickHeart());
-        Btn_Eye?.AddClickEvent(_ => OnClickEye());
-        Btn_Note?.AddClickEvent(_ => OnClickNote());
+        Btn_Contract.AddClickEvent(_ => OnClickContract());
+        Btn_Heart.AddClickEvent(_ => OnClickHeart());
+        Btn_Eye.AddClickEvent(_ => OnClickEye());
+        Btn_Note.AddClickEvent(_ => OnClickNote());
         HideUnlockEffect();
         if (CurrentSelectFaceForm?.Ani_Unlock is { } unlock) unlock.AddEvent(5, _ => UpdateInfo());
         OnEnableEvent = _ => OnFormEnable();
@@ -232,8 +232,6 @@ public sealed partial class ManagerInfoForm : ListForm
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
-        currentSelectFaceForm = map.Map(currentSelectFaceForm);
-        NotePopup = map.Map(NotePopup);
         BtnEffectRoutine = default;
         UnlockEffectRoutine = default;
         ContractTimeoutRoutine = default;

@@ -18,9 +18,9 @@ namespace CrystalNebula.Screens.Characters;
 /// </summary>
 public sealed partial class ManagerListForm : ListForm
 {
-    [Widget("List")] private ScrollListView? _Manager_ListBox = null;
-    [Widget("ManagerForm")] private ManagerInfoForm? _ManagerForm = null;
-    [Widget("Trans_SubPageParent")] private RectNode? Trans_SubPageParent = null;
+    public required ScrollListView _Manager_ListBox { get; init; }
+    public required ManagerInfoForm _ManagerForm { get; init; }
+    public required RectNode Trans_SubPageParent { get; init; }
 
     private Dictionary<int, BlueprintSlotForm> BlueprintViews = [];
     private CharacterTabsWindow? tabsWindow;
@@ -45,7 +45,7 @@ public sealed partial class ManagerListForm : ListForm
     public override void Work(object? item)
     {
         PrepareList();
-        _ManagerForm?.SetActive(false);
+        _ManagerForm.SetActive(false);
         int value = item is int number ? number : 0;
         if (TabsWindow is not { } window || _Manager_ListBox is not { } list) return;
         switch ((CharacterTabKind)window.Main_LastNumber)

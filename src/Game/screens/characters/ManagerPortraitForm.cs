@@ -21,10 +21,10 @@ public sealed partial class ManagerPortraitForm : ListForm
     /// <summary>The look of a record that is not unlocked yet; a setting of the layout.</summary>
     public Material? Mat_Unlock;
 
-    [Widget("Img_Char")] private Image? Img_Char = null;
-    [Widget("Img_CharSelect")] private Image? Img_CharSelect = null;
-    [Widget("Ani_Unlock", Optional = true)] private ImageFrameAnimator? _Ani_Unlock = null;
-    [Widget("Btn_Portrait")] private UIEventTriggerHelper? Btn_Portrait = null;
+    public required Image Img_Char { get; init; }
+    public required Image Img_CharSelect { get; init; }
+    public ImageFrameAnimator? _Ani_Unlock { get; init; }
+    public required UIEventTriggerHelper Btn_Portrait { get; init; }
 
     private CharacterTabsWindow? popManager;
     private Action? ClickAction;
@@ -32,11 +32,7 @@ public sealed partial class ManagerPortraitForm : ListForm
     /// <summary>The tab of the last selection made through a cell, shared by every cell (a cube-tab selection counts as the manager tab).</summary>
     public static CharacterTabKind LastSelectedTab { get; private set; }
 
-    public ImageFrameAnimator? Ani_Unlock
-    {
-        get => _Ani_Unlock;
-        set => _Ani_Unlock = value;
-    }
+    public ImageFrameAnimator? Ani_Unlock => _Ani_Unlock;
 
     public Data_ManagerInfo? ManagerInfo { get; private set; }
 
@@ -59,9 +55,9 @@ public sealed partial class ManagerPortraitForm : ListForm
     public bool IsSelected => Img_CharSelect is { } frame && frame.SceneObject.ActiveSelf;
 
     /// <summary>The portrait is drawn with the locked look.</summary>
-    public bool IsLockedLook => Img_Char?.Material is not null;
+    public bool IsLockedLook => Img_Char.Material is not null;
 
-    public Sprite? PortraitSprite => Img_Char?.Sprite;
+    public Sprite? PortraitSprite => Img_Char.Sprite;
 
     private ScrollListView? ParentList => IsParent as ScrollListView;
 
@@ -134,7 +130,7 @@ public sealed partial class ManagerPortraitForm : ListForm
 
     protected override void OnInitForm()
     {
-        Img_CharSelect?.SceneObject.SetActive(false);
+        Img_CharSelect.SceneObject.SetActive(false);
         _Ani_Unlock?.SceneObject.SetActive(false);
         if (Btn_Portrait is not { } button) return;
         button.AddScrollRectEvent(ParentList?.ScrollView);
@@ -170,7 +166,7 @@ public sealed partial class ManagerPortraitForm : ListForm
             for (int i = 0; i < cells.Count; i++)
                 if (cells[i] is ManagerPortraitForm { Img_CharSelect: { } frame }) frame.SceneObject.SetActive(false);
         }
-        Img_CharSelect?.SceneObject.SetActive(true);
+        Img_CharSelect.SceneObject.SetActive(true);
     }
 
     private void OnBlueprintsHide() => PopManager?.SubManagerListForm?.InActiveBluePrints();

@@ -33,11 +33,11 @@ public sealed class GalaxyForm : ListForm
     /// <summary>The planet forms of the galaxy, in order; filled by the template.</summary>
     public List<PlanetForm?> PlanetList = [];
 
-    [Widget("StarWay")] private RectNode? StarWay = null;
-    [Widget("Portal")] private RectNode? Portal = null;
-    [Widget("Default_Effect", Optional = true)] private RectNode? Default_Effect = null;
-    [Widget("WormHole")] private SceneObject? WormHole = null;
-    [Widget("Banner/Label_Name", Optional = true)] private UILabelText? Label_Name = null;
+    public required RectNode StarWay { get; init; }
+    public required RectNode Portal { get; init; }
+    public RectNode? Default_Effect { get; init; }
+    public required SceneObject WormHole { get; init; }
+    public UILabelText? Label_Name { get; init; }
 
     public int OpenGalaxyNumber => _OpenGalaxyNumber;
 

@@ -77,7 +77,7 @@ public sealed partial class GalaxyInterface
         (form.Node as RectNode)?.EnsureLayout();
         console.Set_ConsoleActionCalc(form.Node.LocalPosition.X < 0f, radius, anglePadding, startAngle, viewSec, intervalSec, delaySec);
         console.Set_Planet(form);
-        var view = GalaxyList?.ScrollView;
+        var view = GalaxyList.ScrollView;
         console.Btn_Upgrade?.AddScrollRectEvent(view);
         console.Btn_Boost?.AddScrollRectEvent(view);
         return console;

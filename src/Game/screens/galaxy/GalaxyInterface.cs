@@ -31,13 +31,13 @@ public sealed partial class GalaxyInterface : UIPage
     /// <summary>Where the next-galaxy card hangs on the newest galaxy (below its top edge).</summary>
     public static readonly Vector3 OpenButtonPosition = new(0f, -40f, 0f);
 
-    [Widget("GalaxyList")] private UniverseScrollView? GalaxyList = null;
-    [Widget("Btn_Quasar", Optional = true)] private QuasarButtonPage? Btn_Quasar = null;
-    [Widget("Templates/OpenButton")] private NextGalaxyUnlockForm? Prefab_OpenButton = null;
-    [Widget("Templates/UnlockCost")] private UnlockCostForm? Prefab_UnlockCostForm = null;
-    [Widget("Templates/PlanetUnlock")] private UI.ImageFrameAnimator? Prefab_Ani_PlanetUnlock = null;
-    [Widget("Templates/Boost")] private SceneObject? Prefab_Boost = null;
-    [Widget("Templates/Console")] private PlanetConsoleMenu? Prefab_ConsoleForm = null;
+    public required UniverseScrollView GalaxyList { get; init; }
+    public QuasarButtonPage? Btn_Quasar { get; init; }
+    public required NextGalaxyUnlockForm Prefab_OpenButton { get; init; }
+    public required UnlockCostForm Prefab_UnlockCostForm { get; init; }
+    public required UI.ImageFrameAnimator Prefab_Ani_PlanetUnlock { get; init; }
+    public required SceneObject Prefab_Boost { get; init; }
+    public required PlanetConsoleMenu Prefab_ConsoleForm { get; init; }
 
     public int PoolCount_UnlockCost = 8;
     public int PoolCount_PlanetUnlock = 2;
@@ -95,13 +95,13 @@ public sealed partial class GalaxyInterface : UIPage
     }
 
     /// <summary>How far the universe view is scrolled, in content units.</summary>
-    public float Get_View_Y() => GalaxyList?.Get_View_Y() ?? 0f;
+    public float Get_View_Y() => GalaxyList.Get_View_Y();
 
     /// <summary>Opens galaxies 1 to the highest open one.</summary>
-    public void RefreshOpenGalaxy() => GalaxyList?.UpdateValue(UniverseCommand.GalaxyOpenNow, GameDataManager.GalaxyData.OpenGalaxy);
+    public void RefreshOpenGalaxy() => GalaxyList.UpdateValue(UniverseCommand.GalaxyOpenNow, GameDataManager.GalaxyData.OpenGalaxy);
 
     /// <summary>Opens galaxy <paramref name="galaxy"/> in the universe view.</summary>
-    public void SelectGalaxy(int galaxy) => GalaxyList?.UpdateValue(UniverseCommand.GalaxyOpen, galaxy);
+    public void SelectGalaxy(int galaxy) => GalaxyList.UpdateValue(UniverseCommand.GalaxyOpen, galaxy);
 
     /// <summary>Empties every console.</summary>
     public void ClearConsoles()
@@ -125,7 +125,7 @@ public sealed partial class GalaxyInterface : UIPage
     {
         ClearConsoles();
         OpenButton?.SetReset();
-        GalaxyList?.Set_Reset();
+        GalaxyList.Set_Reset();
         RefreshOpenGalaxy();
     }
 

@@ -33,7 +33,7 @@ public sealed partial class GalaxyInterfaceBuilder
             Color = GalaxyTint(galaxy, 0.45f, 0.14f),
             RaycastTarget = false,
         });
-        kit.Rect(rect, "StarWay", new Padding(24f, 24f, 300f, 320f));
+        var starWay = kit.Rect(rect, "StarWay", new Padding(24f, 24f, 300f, 320f));
         var portal = kit.Rect(rect, "Portal", AnchorPreset.TopLeft, new Vector2(36f, 290f), new Vector2(120f, 120f));
         portal.SceneObject.AddPart(new Image
         {
@@ -47,15 +47,25 @@ public sealed partial class GalaxyInterfaceBuilder
         wormHole.SceneObject.SetActive(false);
         var banner = kit.Rect(rect, "Banner", AnchorPreset.Bottom, new Vector2(0f, 220f), new Vector2(440f, 70f));
         MapPanel(kit, banner, GameSprites.MapBanner);
-        FittedLabel(kit, kit.Rect(banner, "Label_Name", new Padding(18f, 18f, 6f, 6f)), TextRole.Title);
+        var name = FittedLabel(kit, kit.Rect(banner, "Label_Name", new Padding(18f, 18f, 6f, 6f)), TextRole.Title);
 
-        var form = new GalaxyForm { _OpenGalaxyNumber = galaxy, IDX = galaxy };
+        var planets = new List<PlanetForm?>();
         for (int slot = 0; slot < PlanetSlots.Length; slot++)
         {
             int planet = (galaxy - 1) * GameSprites.PlanetsPerGalaxy + slot + 1;
-            form.PlanetList.Add(BuildPlanet(kit, rect, planet, PlanetSlots[slot]));
+            planets.Add(BuildPlanet(kit, rect, planet, PlanetSlots[slot]));
         }
-        return rect.SceneObject.AddPart(form);
+        return rect.SceneObject.AddPart(new GalaxyForm
+        {
+            _OpenGalaxyNumber = galaxy,
+            IDX = galaxy,
+            PlanetList = planets,
+            StarWay = starWay,
+            Portal = portal,
+            Default_Effect = haze,
+            WormHole = wormHole.SceneObject,
+            Label_Name = name,
+        });
     }
 
     private static PlanetForm BuildPlanet(PageKit kit, RectNode galaxy, int planet, (float X, float Y, int Radius) slot)
@@ -64,7 +74,7 @@ public sealed partial class GalaxyInterfaceBuilder
         var rect = AtBottomCentre(kit.Rect(galaxy, "Planet_" + planet.ToString("00", CultureInfo.InvariantCulture), AnchorPreset.Center, Vector2.Zero,
             new Vector2(2f * r, 2f * r)), slot.X, slot.Y);
         var gauge = kit.Rect(rect, "IMG_Guage", AnchorPreset.Center, Vector2.Zero, new Vector2(2f * (r + 25), 2f * (r + 25)));
-        gauge.SceneObject.AddPart(new Image
+        var ring = gauge.SceneObject.AddPart(new Image
         {
             Sprite = kit.Theme.Sprite(GameSprites.Galaxy, GameSprites.MapGaugeRing),
             Type = ImageType.Filled,
@@ -75,13 +85,13 @@ public sealed partial class GalaxyInterfaceBuilder
         });
         // A ringed planet's sphere fills less of its picture, so the picture is drawn larger.
         float picture = GameSprites.PlanetFor(planet).HasRing ? 3.3f * r : 2.4f * r;
-        kit.Picture(kit.Rect(rect, "IMG_Planet", AnchorPreset.Center, Vector2.Zero, new Vector2(picture, picture)), GameSprites.Planet,
+        var sphere = kit.Picture(kit.Rect(rect, "IMG_Planet", AnchorPreset.Center, Vector2.Zero, new Vector2(picture, picture)), GameSprites.Planet,
             "Planet_" + planet.ToString("00", CultureInfo.InvariantCulture));
         var touch = kit.Rect(rect, "Btn_Planet", AnchorPreset.Center, Vector2.Zero, new Vector2(1.8f * r, 1.8f * r));
         touch.SceneObject.AddPart(new EmptyGraphic());
-        touch.SceneObject.AddPart(new UIEventTriggerHelper());
-        FittedLabel(kit, kit.Rect(rect, "Label_Lv", AnchorPreset.Center, Vector2.Zero, new Vector2(220f, 34f)), TextRole.Number);
-        FittedLabel(kit, kit.Rect(rect, "Label_Name", AnchorPreset.Center, Vector2.Zero, new Vector2(260f, 38f)), TextRole.Button);
+        var trigger = touch.SceneObject.AddPart(new UIEventTriggerHelper());
+        var level = FittedLabel(kit, kit.Rect(rect, "Label_Lv", AnchorPreset.Center, Vector2.Zero, new Vector2(220f, 34f)), TextRole.Number);
+        var name = FittedLabel(kit, kit.Rect(rect, "Label_Name", AnchorPreset.Center, Vector2.Zero, new Vector2(260f, 38f)), TextRole.Button);
         return rect.SceneObject.AddPart(new PlanetForm
         {
             PlanetID = planet,
@@ -93,6 +103,11 @@ public sealed partial class GalaxyInterfaceBuilder
             DelaySec = 3f,
             Mat_Press = new Material("PlanetPress"),
             Mat_Lock = new Material("PlanetLock"),
+            IMG_Planet = sphere,
+            IMG_Guage = ring,
+            Btn_Planet = trigger,
+            Label_Name = name,
+            Label_Lv = level,
         });
     }
 }

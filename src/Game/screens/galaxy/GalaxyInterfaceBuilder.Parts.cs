@@ -14,41 +14,49 @@ namespace CrystalNebula.Screens.Galaxy;
 // the planet console with its four round controls (sized to the half widths the ring is worked out with).
 public sealed partial class GalaxyInterfaceBuilder
 {
-    private static void BuildOpenButton(PageKit kit, RectNode templates)
+    private static NextGalaxyUnlockForm BuildOpenButton(PageKit kit, RectNode templates)
     {
         var card = kit.Rect(templates, "OpenButton", AnchorPreset.Top, Vector2.Zero, new Vector2(580f, 214f));
         MapPanel(kit, card, GameSprites.MapNextGalaxy);
-        FittedLabel(kit, kit.Rect(card, "Label_NextName", AnchorPreset.StretchTop, new Vector2(0f, 12f), new Vector2(0f, 44f), 24f), TextRole.Title);
-        kit.Label(kit.Rect(card, "Label_NextGalaxy", AnchorPreset.StretchTop, new Vector2(0f, 58f), new Vector2(0f, 56f), 30f), TextRole.Small, wrap: true);
+        var nextName = FittedLabel(kit, kit.Rect(card, "Label_NextName", AnchorPreset.StretchTop, new Vector2(0f, 12f), new Vector2(0f, 44f), 24f), TextRole.Title);
+        var nextGalaxy = kit.Label(kit.Rect(card, "Label_NextGalaxy", AnchorPreset.StretchTop, new Vector2(0f, 58f), new Vector2(0f, 56f), 30f), TextRole.Small, wrap: true);
         var button = kit.Rect(card, "Btn_NextGalaxy", AnchorPreset.Bottom, new Vector2(0f, 16f), new Vector2(300f, 76f));
         button.SceneObject.AddPart(new Image { Sprite = kit.Theme.Button(ButtonStyle.Confirm), Type = ImageType.Sliced });
-        button.SceneObject.AddPart(new Button { PressedSprite = kit.Theme.Button(ButtonStyle.Confirm, pressed: true) });
+        var press = button.SceneObject.AddPart(new Button { PressedSprite = kit.Theme.Button(ButtonStyle.Confirm, pressed: true) });
         kit.Picture(kit.Rect(button, "Icon", AnchorPreset.Center, new Vector2(-74f, 0f), new Vector2(46f, 46f)), GameSprites.Icon,
             GoodsNameHelper.GetGoodsIconName(E_GoodsType.Crystal));
         var cost = kit.Rect(button, "Label_ExplorationCost", AnchorPreset.Center, Vector2.Zero, new Vector2(10f, 44f));
         cost.Pivot = new Vector2(0f, 0.5f);
         cost.AnchoredPosition = new Vector2(-46f, 0f);
-        kit.Text(cost, TextRole.Button, "", TextAnchor.MiddleLeft);
+        var costText = kit.Text(cost, TextRole.Button, "", TextAnchor.MiddleLeft);
         var animation = kit.Rect(card, "Ani_Unlock", AnchorPreset.Center, Vector2.Zero, new Vector2(360f, 360f));
-        AddSheet(kit, animation, 0.05f);
+        var unlock = AddSheet(kit, animation, 0.05f);
         animation.SceneObject.SetActive(false);
-        card.SceneObject.AddPart(new NextGalaxyUnlockForm());
+        return card.SceneObject.AddPart(new NextGalaxyUnlockForm
+        {
+            Btn_NextGalaxy = press,
+            Label_NextGalaxy = nextGalaxy,
+            Label_NextName = nextName,
+            Label_ExplorationCost = costText,
+            Ani_Unlock = unlock,
+        });
     }
 
-    private static void BuildUnlockCost(PageKit kit, RectNode templates)
+    private static UnlockCostForm BuildUnlockCost(PageKit kit, RectNode templates)
     {
         var label = kit.Rect(templates, "UnlockCost", AnchorPreset.Center, Vector2.Zero, new Vector2(160f, 44f));
-        MapPanel(kit, kit.Rect(label, "Img_Plate", AnchorPreset.Center, Vector2.Zero, new Vector2(130f, 44f)), GameSprites.MapCostPlate);
-        kit.Picture(kit.Rect(label, "Img_Icon", AnchorPreset.Center, Vector2.Zero, new Vector2(30f, 30f)), GameSprites.Icon,
-            GoodsNameHelper.GetCostIconName(E_CostType.Crystal));
-        kit.Text(kit.Rect(label, "Label_Cost", AnchorPreset.Center, Vector2.Zero, new Vector2(80f, 36f)), TextRole.Number);
-        label.SceneObject.AddPart(new UnlockCostForm());
+        var plate = kit.Rect(label, "Img_Plate", AnchorPreset.Center, Vector2.Zero, new Vector2(130f, 44f));
+        MapPanel(kit, plate, GameSprites.MapCostPlate);
+        var icon = kit.Rect(label, "Img_Icon", AnchorPreset.Center, Vector2.Zero, new Vector2(30f, 30f));
+        kit.Picture(icon, GameSprites.Icon, GoodsNameHelper.GetCostIconName(E_CostType.Crystal));
+        var cost = kit.Text(kit.Rect(label, "Label_Cost", AnchorPreset.Center, Vector2.Zero, new Vector2(80f, 36f)), TextRole.Number);
+        return label.SceneObject.AddPart(new UnlockCostForm { Label_Cost = cost, Img_Plate = plate, Img_Icon = icon });
     }
 
-    private static void BuildUnlockAnimation(PageKit kit, RectNode templates)
+    private static ImageFrameAnimator BuildUnlockAnimation(PageKit kit, RectNode templates)
     {
         var rect = kit.Rect(templates, "PlanetUnlock", AnchorPreset.Center, Vector2.Zero, new Vector2(256f, 256f));
-        AddSheet(kit, rect, 0.05f);
+        return AddSheet(kit, rect, 0.05f);
     }
 
     /// <summary>The unlock burst sheet on an image of <paramref name="rect"/>, played once and then switched off.</summary>
@@ -66,29 +74,30 @@ public sealed partial class GalaxyInterfaceBuilder
         });
     }
 
-    private static void BuildBoost(PageKit kit, RectNode templates)
+    private static SceneObject BuildBoost(PageKit kit, RectNode templates)
     {
         var rect = kit.Rect(templates, "Boost", AnchorPreset.Center, Vector2.Zero, new Vector2(200f, 200f));
         rect.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Galaxy, GameSprites.MapBoostHalo), RaycastTarget = false });
         rect.SceneObject.SetActive(false);
+        return rect.SceneObject;
     }
 
-    private static void BuildConsole(PageKit kit, RectNode templates)
+    private static PlanetConsoleMenu BuildConsole(PageKit kit, RectNode templates)
     {
         var console = kit.Rect(templates, "Console", AnchorPreset.Center, Vector2.Zero, Vector2.Zero);
         float d = 2f * PlanetConsoleMenu.TimeHalf;
         var time = kit.Rect(console, "Panel_Time", AnchorPreset.Center, Vector2.Zero, new Vector2(d, d));
         kit.Picture(time, GameSprites.Galaxy, GameSprites.MapConsoleTime);
         kit.Picture(kit.Rect(time, "Icon", AnchorPreset.Center, new Vector2(0f, -22f), new Vector2(24f, 24f)), GameSprites.Galaxy, GameSprites.MapIconClock);
-        FittedText(kit, kit.Rect(time, "Label_Day", AnchorPreset.Center, new Vector2(0f, 10f), new Vector2(72f, 30f)), TextRole.Body);
+        var day = FittedText(kit, kit.Rect(time, "Label_Day", AnchorPreset.Center, new Vector2(0f, 10f), new Vector2(72f, 30f)), TextRole.Body);
         var hour = kit.Rect(time, "Label_Hour", AnchorPreset.Center, new Vector2(-20f, 2f), new Vector2(40f, 24f));
-        FittedText(kit, hour, TextRole.Body, TextAnchor.MiddleRight);
+        var hourText = FittedText(kit, hour, TextRole.Body, TextAnchor.MiddleRight);
         var unit = kit.Rect(hour, "Unit", AnchorPreset.Right, Vector2.Zero, new Vector2(38f, 24f));
         unit.Pivot = new Vector2(0f, 0.5f);
         unit.AnchoredPosition = new Vector2(2f, 0f);
         FittedLabel(kit, unit, TextRole.Small, BuiltInStringTable.LocalText_HourSuffix, local: true);
         unit.SceneObject.GetPart<Label>()!.Alignment = TextAnchor.MiddleLeft;
-        FittedText(kit, kit.Rect(time, "Label_mmss", AnchorPreset.Center, new Vector2(0f, 25f), new Vector2(66f, 26f)), TextRole.Body);
+        var mmss = FittedText(kit, kit.Rect(time, "Label_mmss", AnchorPreset.Center, new Vector2(0f, 25f), new Vector2(66f, 26f)), TextRole.Body);
 
         d = 2f * PlanetConsoleMenu.BoostHalf;
         var boost = RoundButton(kit, console, "Btn_Boost", GameSprites.MapConsoleBoost, d);
@@ -96,11 +105,11 @@ public sealed partial class GalaxyInterfaceBuilder
         var info = kit.Rect(boost, "Panel_BoostInfo");
         kit.Picture(kit.Rect(info, "Icon_Cube", AnchorPreset.Center, new Vector2(-22f, 18f), new Vector2(30f, 30f)), GameSprites.Icon,
             GoodsNameHelper.GetCostIconName(E_CostType.Cube));
-        FittedText(kit, kit.Rect(info, "Label_BoostCost", AnchorPreset.Center, new Vector2(14f, 18f), new Vector2(48f, 32f)), TextRole.Button, TextAnchor.MiddleLeft);
+        var boostCost = FittedText(kit, kit.Rect(info, "Label_BoostCost", AnchorPreset.Center, new Vector2(14f, 18f), new Vector2(48f, 32f)), TextRole.Button, TextAnchor.MiddleLeft);
         var timer = kit.Rect(boost, "Panel_BoostTimer");
-        FittedText(kit, kit.Rect(timer, "Label_BoostHour", AnchorPreset.Center, new Vector2(-26f, 18f), new Vector2(28f, 30f)), TextRole.Button, TextAnchor.MiddleRight);
+        var boostHour = FittedText(kit, kit.Rect(timer, "Label_BoostHour", AnchorPreset.Center, new Vector2(-26f, 18f), new Vector2(28f, 30f)), TextRole.Button, TextAnchor.MiddleRight);
         FittedText(kit, kit.Rect(timer, "Separator", AnchorPreset.Center, new Vector2(-9f, 18f), new Vector2(8f, 30f)), TextRole.Button).Text = BuiltInStringTable.TimeSeparator;
-        FittedText(kit, kit.Rect(timer, "Label_Boostmmss", AnchorPreset.Center, new Vector2(18f, 18f), new Vector2(48f, 30f)), TextRole.Button, TextAnchor.MiddleLeft);
+        var boostMmss = FittedText(kit, kit.Rect(timer, "Label_Boostmmss", AnchorPreset.Center, new Vector2(18f, 18f), new Vector2(48f, 30f)), TextRole.Button, TextAnchor.MiddleLeft);
         timer.SceneObject.SetActive(false);
 
         d = 2f * PlanetConsoleMenu.CollectHalf;
@@ -108,7 +117,7 @@ public sealed partial class GalaxyInterfaceBuilder
         kit.Picture(collect, GameSprites.Galaxy, GameSprites.MapConsoleCollect);
         kit.Picture(kit.Rect(collect, "Icon", AnchorPreset.Center, new Vector2(0f, -28f), new Vector2(40f, 40f)), GameSprites.Icon,
             GoodsNameHelper.GetGoodsIconName(E_GoodsType.Crystal));
-        FittedText(kit, kit.Rect(collect, "Label_CollectCost", AnchorPreset.Center, new Vector2(0f, 8f), new Vector2(108f, 34f)), TextRole.Button);
+        var collectCost = FittedText(kit, kit.Rect(collect, "Label_CollectCost", AnchorPreset.Center, new Vector2(0f, 8f), new Vector2(108f, 34f)), TextRole.Button);
         var perSec = kit.Rect(collect, "Label_PerSec", AnchorPreset.Center, new Vector2(0f, 36f), new Vector2(70f, 24f));
         FittedLabel(kit, perSec, TextRole.Small, PlanetConsoleMenu.PerSecondText, local: true);
         perSec.SceneObject.SetActive(false);
@@ -118,10 +127,27 @@ public sealed partial class GalaxyInterfaceBuilder
         var arrow = kit.Rect(upgrade, "Icon", AnchorPreset.Center, new Vector2(0f, -30f), new Vector2(38f, 38f));
         kit.Picture(arrow, GameSprites.Galaxy, GameSprites.MapIconArrow);
         arrow.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        FittedText(kit, kit.Rect(upgrade, "Label_UpgradeCost", AnchorPreset.Center, new Vector2(8f, 8f), new Vector2(92f, 34f)), TextRole.Button);
+        var upgradeCost = FittedText(kit, kit.Rect(upgrade, "Label_UpgradeCost", AnchorPreset.Center, new Vector2(8f, 8f), new Vector2(92f, 34f)), TextRole.Button);
         kit.Picture(kit.Rect(upgrade, "Icon_Crystal", AnchorPreset.Center, new Vector2(-50f, 8f), new Vector2(24f, 24f)), GameSprites.Icon,
             GoodsNameHelper.GetCostIconName(E_CostType.Crystal));
-        console.SceneObject.AddPart(new PlanetConsoleMenu());
+        return console.SceneObject.AddPart(new PlanetConsoleMenu
+        {
+            _Label_Day = day,
+            _Label_Hour = hourText,
+            _Label_mmss = mmss,
+            _Label_UpgradeCost = upgradeCost,
+            _Label_CollectCost = collectCost,
+            _Label_PerSec = perSec.SceneObject,
+            _Panel_Time = time,
+            _Panel_Collect = collect,
+            _Btn_Boost = boost.Trigger(),
+            _Btn_Upgrade = upgrade.Trigger(),
+            _Panel_BoostInfo = info.SceneObject,
+            _Panel_BoostTimer = timer.SceneObject,
+            _Label_BoostCost = boostCost,
+            _Label_BoostHour = boostHour,
+            _Label_Boostmmss = boostMmss,
+        });
     }
 
     /// <summary>A round control that takes touches: its face, the pressed face, the engine button for the look and the trigger helper.</summary>

@@ -31,16 +31,26 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
         var backdrop = kit.Rect(root, "Backdrop");
         var stars = backdrop.SceneObject.AddPart(new Image { Sprite = kit.Theme.RepeatingSprite(GameSprites.Galaxy, GameSprites.MapStars), RaycastTarget = false });
         stars.InstanceMaterial.MainTextureScale = new Vector2(ScreenWidth / 256f, ScreenHeight / 256f);
-        BuildUniverse(kit, root);
-        BuildQuasarButton(kit, root);
+        var universe = BuildUniverse(kit, root);
+        var quasar = BuildQuasarButton(kit, root);
         var templates = kit.Rect(root, "Templates");
         templates.SceneObject.SetActive(false);
-        BuildOpenButton(kit, templates);
-        BuildUnlockCost(kit, templates);
-        BuildUnlockAnimation(kit, templates);
-        BuildBoost(kit, templates);
-        BuildConsole(kit, templates);
-        return root.SceneObject.AddPart(new GalaxyInterface { IsPageName = kind });
+        var openButton = BuildOpenButton(kit, templates);
+        var unlockCost = BuildUnlockCost(kit, templates);
+        var unlock = BuildUnlockAnimation(kit, templates);
+        var boost = BuildBoost(kit, templates);
+        var console = BuildConsole(kit, templates);
+        return root.SceneObject.AddPart(new GalaxyInterface
+        {
+            IsPageName = kind,
+            GalaxyList = universe,
+            Btn_Quasar = quasar,
+            Prefab_OpenButton = openButton,
+            Prefab_UnlockCostForm = unlockCost,
+            Prefab_Ani_PlanetUnlock = unlock,
+            Prefab_Boost = boost,
+            Prefab_ConsoleForm = console,
+        });
     }
 
     /// <summary>The page as in a running game: the planets that produce fill their gauges.</summary>
@@ -50,15 +60,15 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
         GameDataManager.PlanetData.Set_CollectCrystal_Work();
     }
 
-    private static void BuildUniverse(PageKit kit, RectNode root)
+    private static UniverseScrollView BuildUniverse(PageKit kit, RectNode root)
     {
         var view = kit.Rect(root, "GalaxyList");
         // Drags anywhere on the map reach the scroll view, also between the planets.
         view.SceneObject.AddPart(new EmptyGraphic());
         var content = kit.Rect(view, "Content", AnchorPreset.Bottom, Vector2.Zero, new Vector2(ScreenWidth, 0f));
-        content.SceneObject.AddPart(new Popups.Grid.GridBox());
-        kit.Rect(content, "UniverseWay", AnchorPreset.Bottom, Vector2.Zero, Vector2.Zero);
-        view.SceneObject.AddPart(new ScrollView
+        var grid = content.SceneObject.AddPart(new Popups.Grid.GridBox());
+        var way = kit.Rect(content, "UniverseWay", AnchorPreset.Bottom, Vector2.Zero, Vector2.Zero);
+        var scroll = view.SceneObject.AddPart(new ScrollView
         {
             Content = content,
             Horizontal = false,
@@ -66,12 +76,20 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
             MovementType = ScrollMovement.Elastic,
         });
         var spaces = BuildNearSpaces(kit, view);
-        BuildNearPlanet(kit, view);
+        var near = BuildNearPlanet(kit, view);
         var holder = kit.Rect(view, "Templates");
         holder.SceneObject.SetActive(false);
         var galaxies = new List<GalaxyForm?>(GameSprites.GalaxyCount);
         for (int g = 1; g <= GameSprites.GalaxyCount; g++) galaxies.Add(BuildGalaxy(kit, holder, g));
-        view.SceneObject.AddPart(new UniverseScrollView { Prefab_Galaxys = galaxies, Prefab_NearSpaces = spaces });
+        return view.SceneObject.AddPart(new UniverseScrollView
+        {
+            Prefab_Galaxys = galaxies,
+            Prefab_NearSpaces = spaces,
+            NearPlanet = near,
+            _ScrollView = scroll,
+            GridBox = grid,
+            UniverseWay = way,
+        });
     }
 
     /// <summary>A soft haze in each galaxy's colour at one edge of the screen, shown while that galaxy is in view.</summary>
@@ -96,23 +114,31 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
     }
 
     /// <summary>The horizon of a large moon at the bottom of the screen; it slides away faster than the galaxies.</summary>
-    private static void BuildNearPlanet(PageKit kit, RectNode view)
+    private static RectNode BuildNearPlanet(PageKit kit, RectNode view)
     {
         var near = kit.Rect(view, "NearPlanet", AnchorPreset.Center, new Vector2(0f, -55f), new Vector2(10f, 10f));
         var picture = kit.Rect(near, "Img", AnchorPreset.Center, new Vector2(-140f, 1080f), new Vector2(1300f, 1300f));
         kit.Picture(picture, GameSprites.Galaxy, GameSprites.MapNearPlanet);
+        return near;
     }
 
-    private static void BuildQuasarButton(PageKit kit, RectNode root)
+    private static QuasarButtonPage BuildQuasarButton(PageKit kit, RectNode root)
     {
         var rect = kit.Rect(root, "Btn_Quasar", AnchorPreset.TopRight, new Vector2(8f, 330f), new Vector2(96f, 96f));
         rect.SceneObject.AddPart(new EmptyGraphic());
-        rect.SceneObject.AddPart(new UIEventTriggerHelper());
-        kit.Picture(kit.Rect(rect, "Obj_Close"), GameSprites.Galaxy, GameSprites.MapQuasarClosed);
+        var trigger = rect.SceneObject.AddPart(new UIEventTriggerHelper());
+        var closed = kit.Rect(rect, "Obj_Close");
+        kit.Picture(closed, GameSprites.Galaxy, GameSprites.MapQuasarClosed);
         var open = kit.Rect(rect, "Obj_Open");
         kit.Picture(open, GameSprites.Galaxy, GameSprites.MapQuasarOpen);
         open.SceneObject.SetActive(false);
-        rect.SceneObject.AddPart(new QuasarButtonPage { IsAutoInit = true });
+        return rect.SceneObject.AddPart(new QuasarButtonPage
+        {
+            IsAutoInit = true,
+            Btn_Quaser = trigger,
+            Obj_Close = closed.SceneObject,
+            Obj_Open = open.SceneObject,
+        });
     }
 
     /// <summary>A colour of galaxy <paramref name="galaxy"/>'s palette.</summary>

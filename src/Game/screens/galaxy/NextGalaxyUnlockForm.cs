@@ -13,11 +13,11 @@ namespace CrystalNebula.Screens.Galaxy;
 /// </summary>
 public sealed class NextGalaxyUnlockForm : ListForm
 {
-    [Widget("Btn_NextGalaxy")] private Button? Btn_NextGalaxy = null;
-    [Widget("Label_NextGalaxy")] private UILabelText? Label_NextGalaxy = null;
-    [Widget("Label_NextName", Optional = true)] private UILabelText? Label_NextName = null;
-    [Widget("Btn_NextGalaxy/Label_ExplorationCost")] private Label? Label_ExplorationCost = null;
-    [Widget("Ani_Unlock", Optional = true)] private ImageFrameAnimator? Ani_Unlock = null;
+    public required Button Btn_NextGalaxy { get; init; }
+    public required UILabelText Label_NextGalaxy { get; init; }
+    public UILabelText? Label_NextName { get; init; }
+    public required Label Label_ExplorationCost { get; init; }
+    public ImageFrameAnimator? Ani_Unlock { get; init; }
 
     // An unlock whose animation was cut (the card hidden mid-play) is finished when the card shows again, so a
     // paid galaxy always opens.
@@ -36,7 +36,7 @@ public sealed class NextGalaxyUnlockForm : ListForm
         });
         BindUpdateValue(NextGalaxyUnlockCommand.Label_Cost, (string text) => SetCostText(text));
         BindUpdate(NextGalaxyUnlockCommand.Event_Unlock, PlayUnlock);
-        Btn_NextGalaxy?.OnClick.AddListener(OnButtonClick);
+        Btn_NextGalaxy.OnClick.AddListener(OnButtonClick);
         OnEnableEvent = OnFormEnabled;
         OnResetEvent = OnFormReset;
     }
@@ -55,7 +55,7 @@ public sealed class NextGalaxyUnlockForm : ListForm
 
     private void PlayUnlock()
     {
-        Btn_NextGalaxy?.SceneObject.SetActive(false);
+        Btn_NextGalaxy.SceneObject.SetActive(false);
         unlockPending = true;
         if (EngineObject.IsAlive(Ani_Unlock)) Ani_Unlock.Play();
         // Without an animation nothing would ever report the end: the paid galaxy opens at once.
@@ -68,7 +68,7 @@ public sealed class NextGalaxyUnlockForm : ListForm
     {
         unlockPending = false;
         Report(NextGalaxyUnlockReport.Event_UnlockEnd);
-        Btn_NextGalaxy?.SceneObject.SetActive(true);
+        Btn_NextGalaxy.SceneObject.SetActive(true);
     }
 
     private void OnButtonClick() => Report(NextGalaxyUnlockReport.Click);
@@ -82,6 +82,6 @@ public sealed class NextGalaxyUnlockForm : ListForm
     private void OnFormReset(object sender)
     {
         unlockPending = false;
-        Btn_NextGalaxy?.SceneObject.SetActive(true);
+        Btn_NextGalaxy.SceneObject.SetActive(true);
     }
 }

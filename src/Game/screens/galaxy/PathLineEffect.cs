@@ -69,7 +69,6 @@ public sealed class PathLineEffect : UIElement
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
-        line = map.Map(line);
         Unit = null;
         ScrollOffset = 0f;
     }

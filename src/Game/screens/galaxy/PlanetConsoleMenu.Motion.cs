@@ -33,9 +33,9 @@ public sealed partial class PlanetConsoleMenu
         ForEachControl(static node => node.SceneObject.SetActive(true));
         KillMotions();
         Move(_Panel_Time, TimePos, 0f);
-        Move(_Btn_Boost?.Node, BoostPos, StepSec);
+        Move(_Btn_Boost.Node, BoostPos, StepSec);
         Move(_Panel_Collect, CollectPos, 2f * StepSec);
-        Move(_Btn_Upgrade?.Node, UpgradePos, 3f * StepSec);
+        Move(_Btn_Upgrade.Node, UpgradePos, 3f * StepSec);
         yield return HalfSecond;
         while (IsOpenedMenu && (Now <= ClickTime + DelaySec + CloseGrace || IsPressMenu)) yield return HalfSecond;
         MoveIn();
@@ -52,9 +52,9 @@ public sealed partial class PlanetConsoleMenu
     private void MoveIn()
     {
         IsOpenedMenu = false;
-        Move(_Btn_Upgrade?.Node, Vector3.Zero, 0f);
+        Move(_Btn_Upgrade.Node, Vector3.Zero, 0f);
         Move(_Panel_Collect, Vector3.Zero, StepSec);
-        Move(_Btn_Boost?.Node, Vector3.Zero, 2f * StepSec);
+        Move(_Btn_Boost.Node, Vector3.Zero, 2f * StepSec);
         var last = Move(_Panel_Time, Vector3.Zero, 3f * StepSec);
         closedHandler ??= OnClosed;
         if (last is not null) last.OnComplete(closedHandler);

@@ -62,9 +62,9 @@ public sealed partial class PlanetConsoleMenu
         long days = seconds / 86400;
         if (days < 1)
         {
-            _Label_Day?.SceneObject.SetActive(false);
-            _Label_Hour?.SceneObject.SetActive(true);
-            _Label_mmss?.SceneObject.SetActive(true);
+            _Label_Day.SceneObject.SetActive(false);
+            _Label_Hour.SceneObject.SetActive(true);
+            _Label_mmss.SceneObject.SetActive(true);
             if (_Label_Hour is { } hour) hour.Text = (seconds / 3600).ToString(CultureInfo.InvariantCulture);
             if (_Label_mmss is { } mmss) mmss.Text = MinutesSecondsText(seconds);
             return;
@@ -80,8 +80,8 @@ public sealed partial class PlanetConsoleMenu
         float boostSec = planet.BoostSec;
         float total = GameDataManager.PlanetCalc is { } calc ? calc.Set_ConvertBoostAddedTime(boostSec) : boostSec;
         bool running = planet.IsStore_PlanetBoost && planet.BoostETSec < total;
-        _Panel_BoostInfo?.SetActive(!running);
-        _Panel_BoostTimer?.SetActive(running);
+        _Panel_BoostInfo.SetActive(!running);
+        _Panel_BoostTimer.SetActive(running);
         if (!running) return;
         float left = total - planet.BoostETSec;
         long seconds = left > 0f && float.IsFinite(left) ? (long)left : 0L;
@@ -110,8 +110,8 @@ public sealed partial class PlanetConsoleMenu
 
     private void ShowDayOnly()
     {
-        _Label_Day?.SceneObject.SetActive(true);
-        _Label_Hour?.SceneObject.SetActive(false);
-        _Label_mmss?.SceneObject.SetActive(false);
+        _Label_Day.SceneObject.SetActive(true);
+        _Label_Hour.SceneObject.SetActive(false);
+        _Label_mmss.SceneObject.SetActive(false);
     }
 }

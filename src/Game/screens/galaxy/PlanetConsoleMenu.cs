@@ -20,21 +20,21 @@ namespace CrystalNebula.Screens.Galaxy;
 /// </summary>
 public sealed partial class PlanetConsoleMenu : ListForm
 {
-    [Widget("Panel_Time/Label_Day")] private Label? _Label_Day = null;
-    [Widget("Panel_Time/Label_Hour")] private Label? _Label_Hour = null;
-    [Widget("Panel_Time/Label_mmss")] private Label? _Label_mmss = null;
-    [Widget("Btn_Upgrade/Label_UpgradeCost")] private Label? _Label_UpgradeCost = null;
-    [Widget("Panel_Collect/Label_CollectCost")] private Label? _Label_CollectCost = null;
-    [Widget("Panel_Collect/Label_PerSec", Optional = true)] private SceneObject? _Label_PerSec = null;
-    [Widget("Panel_Time")] private RectNode? _Panel_Time = null;
-    [Widget("Panel_Collect")] private RectNode? _Panel_Collect = null;
-    [Widget("Btn_Boost")] private UIEventTriggerHelper? _Btn_Boost = null;
-    [Widget("Btn_Upgrade")] private UIEventTriggerHelper? _Btn_Upgrade = null;
-    [Widget("Btn_Boost/Panel_BoostInfo")] private SceneObject? _Panel_BoostInfo = null;
-    [Widget("Btn_Boost/Panel_BoostTimer")] private SceneObject? _Panel_BoostTimer = null;
-    [Widget("Btn_Boost/Panel_BoostInfo/Label_BoostCost")] private Label? _Label_BoostCost = null;
-    [Widget("Btn_Boost/Panel_BoostTimer/Label_BoostHour")] private Label? _Label_BoostHour = null;
-    [Widget("Btn_Boost/Panel_BoostTimer/Label_Boostmmss")] private Label? _Label_Boostmmss = null;
+    public required Label _Label_Day { get; init; }
+    public required Label _Label_Hour { get; init; }
+    public required Label _Label_mmss { get; init; }
+    public required Label _Label_UpgradeCost { get; init; }
+    public required Label _Label_CollectCost { get; init; }
+    public SceneObject? _Label_PerSec { get; init; }
+    public required RectNode _Panel_Time { get; init; }
+    public required RectNode _Panel_Collect { get; init; }
+    public required UIEventTriggerHelper _Btn_Boost { get; init; }
+    public required UIEventTriggerHelper _Btn_Upgrade { get; init; }
+    public required SceneObject _Panel_BoostInfo { get; init; }
+    public required SceneObject _Panel_BoostTimer { get; init; }
+    public required Label _Label_BoostCost { get; init; }
+    public required Label _Label_BoostHour { get; init; }
+    public required Label _Label_Boostmmss { get; init; }
 
     // Layout values of the planet served, written by Set_ConsoleActionCalc.
     public int Radius_Planet;

@@ -48,11 +48,11 @@ public sealed partial class PlanetForm : ListForm, IPlanetForm
 
     int IPlanetForm.PlanetID => PlanetID;
 
-    [Widget("IMG_Planet")] private Image? IMG_Planet = null;
-    [Widget("IMG_Guage")] private Image? IMG_Guage = null;
-    [Widget("Btn_Planet")] private UIEventTriggerHelper? Btn_Planet = null;
-    [Widget("Label_Name")] private UILabelText? Label_Name = null;
-    [Widget("Label_Lv")] private UILabelText? Label_Lv = null;
+    public Image? IMG_Planet { get; init; }
+    public Image? IMG_Guage { get; init; }
+    public UIEventTriggerHelper? Btn_Planet { get; init; }
+    public UILabelText? Label_Name { get; init; }
+    public UILabelText? Label_Lv { get; init; }
 
     // The row's event slots get these, made once, so the form can tell its own handlers from another form's.
     private Action<bool>? collectWorkHandler;

@@ -13,9 +13,9 @@ namespace CrystalNebula.Screens.Galaxy;
 /// </summary>
 public sealed class PlanetLevelIconForm : ListForm
 {
-    [Widget("Img_Planet")] private Image? Img_Planet = null;
-    [Widget("Img_LavelBG")] private Image? Img_LavelBG = null;
-    [Widget("Img_LavelBG/Label_Level")] private Label? Label_Level = null;
+    public required Image Img_Planet { get; init; }
+    public required Image Img_LavelBG { get; init; }
+    public required Label Label_Level { get; init; }
 
     /// <summary>The tint of picture and badge while the level is not reached; a setting of the layout.</summary>
     public Color Col_UnAchieve = new(90, 96, 120);

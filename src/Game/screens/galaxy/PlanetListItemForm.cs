@@ -22,15 +22,15 @@ public sealed partial class PlanetListItemForm : ListForm
     /// <summary>Built-in text of a collection every second or faster.</summary>
     public const int EverySecondText = 107;
 
-    [Widget("Label_Name")] private UILabelText? Label_Name = null;
-    [Widget("Img_Planet")] private Image? Img_Planet = null;
-    [Widget("Panel_Lv")] private SceneObject? Panel_Lv = null;
-    [Widget("Panel_Lv/Label_Lv")] private Label? Label_Lv = null;
-    [Widget("Label_Time")] private Label? Label_Time = null;
-    [Widget("Label_UpgradeCost")] private Label? Label_UpgradeCost = null;
-    [Widget("Label_CollectCost")] private Label? Label_CollectCost = null;
-    [Widget("Label_UpgradeCostDown")] private Label? Label_UpgradeCostDown = null;
-    [Widget("Label_CollectMultiply")] private Label? Label_CollectMultiply = null;
+    public required UILabelText Label_Name { get; init; }
+    public required Image Img_Planet { get; init; }
+    public required SceneObject Panel_Lv { get; init; }
+    public required Label Label_Lv { get; init; }
+    public required Label Label_Time { get; init; }
+    public required Label Label_UpgradeCost { get; init; }
+    public required Label Label_CollectCost { get; init; }
+    public required Label Label_UpgradeCostDown { get; init; }
+    public required Label Label_CollectMultiply { get; init; }
 
     /// <summary>The picture's look while locked; a setting of the template.</summary>
     public Material? Mat_PlanetLock;
@@ -64,7 +64,7 @@ public sealed partial class PlanetListItemForm : ListForm
                 owned.Material = null;
                 owned.Tint = Engine.Rendering.Color.White;
             }
-            Panel_Lv?.SetActive(true);
+            Panel_Lv.SetActive(true);
             Set(Label_Lv, planet.PlanetLevel.ToString(CultureInfo.InvariantCulture));
             Set(Label_UpgradeCostDown, planet.CostDownPercent.ToString(CultureInfo.InvariantCulture));
             Set(Label_CollectMultiply, CollectMultiplier(planet).ToString(CultureInfo.InvariantCulture));
@@ -78,7 +78,7 @@ public sealed partial class PlanetListItemForm : ListForm
                 locked.Material = Mat_PlanetLock;
                 locked.Tint = Col_PlanetLock;
             }
-            Panel_Lv?.SetActive(false);
+            Panel_Lv.SetActive(false);
             Set(Label_Lv, LockedPlaceholder);
             Set(Label_UpgradeCostDown, LockedPlaceholder);
             Set(Label_CollectMultiply, LockedPlaceholder);

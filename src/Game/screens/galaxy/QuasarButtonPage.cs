@@ -13,9 +13,9 @@ namespace CrystalNebula.Screens.Galaxy;
 /// </summary>
 public sealed class QuasarButtonPage : ListForm
 {
-    [Widget("")] private UIEventTriggerHelper? Btn_Quaser = null;
-    [Widget("Obj_Close", Optional = true)] private SceneObject? Obj_Close = null;
-    [Widget("Obj_Open", Optional = true)] private SceneObject? Obj_Open = null;
+    public required UIEventTriggerHelper Btn_Quaser { get; init; }
+    public SceneObject? Obj_Close { get; init; }
+    public SceneObject? Obj_Open { get; init; }
 
     private BattleSpaceManager? field;
 
@@ -23,11 +23,11 @@ public sealed class QuasarButtonPage : ListForm
     {
         field = BattleSpaceManager.Instance;
         if (field is not null) field.QuasarGateEvent += OnQuasarGate;
-        Btn_Quaser?.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnQuasarClick());
+        Btn_Quaser.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnQuasarClick());
     }
 
     /// <summary>Lets a drag that starts on the button scroll <paramref name="view"/>.</summary>
-    public void SetAddScrollHandle(ScrollView? view) => Btn_Quaser?.AddScrollRectEvent(view);
+    public void SetAddScrollHandle(ScrollView? view) => Btn_Quaser.AddScrollRectEvent(view);
 
     /// <summary>True: no boss, the gate shows closed; false: a boss came, it shows open.</summary>
     private void OnQuasarGate(bool closed)

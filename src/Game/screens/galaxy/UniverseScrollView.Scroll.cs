@@ -55,16 +55,16 @@ public sealed partial class UniverseScrollView
             now = (float)Time.Time;
             last = now;
             float r = (end - now) * ScrollSpeed;
-            _ScrollView?.SetNormalizedPosition(target + (start - target) * Math.Clamp(r * r * r, 0f, 1f), axis);
+            _ScrollView.SetNormalizedPosition(target + (start - target) * Math.Clamp(r * r * r, 0f, 1f), axis);
             yield return null;
         }
-        _ScrollView?.SetNormalizedPosition(target, axis);
+        _ScrollView.SetNormalizedPosition(target, axis);
     }
 
     /// <summary>After every scroll step: which galaxies are near the screen, and the near planet's parallax.</summary>
     private void OnUniverseScrolled(Vector2 _)
     {
-        if (_ScrollView?.Content is not { } content || GridBox is not { } grid) return;
+        if (_ScrollView.Content is not { } content || GridBox is not { } grid) return;
         var p = content.LocalPosition;
         float dx = p.X - LastContentPosition.X, dy = p.Y - LastContentPosition.Y;
         LastContentPosition = p;

@@ -20,10 +20,10 @@ public sealed partial class UniverseScrollView : ListForm
     /// <summary>Half the screen's height: the visibility probes sit this far below and above the view's middle.</summary>
     private const float ProbeReach = 640f;
 
-    [Widget("NearPlanet", Optional = true)] private RectNode? NearPlanet = null;
-    [Widget("")] private ScrollView? _ScrollView = null;
-    [Widget("Content")] private GridBox? GridBox = null;
-    [Widget("Content/UniverseWay")] private RectNode? UniverseWay = null;
+    public RectNode? NearPlanet { get; init; }
+    public required ScrollView _ScrollView { get; init; }
+    public required GridBox GridBox { get; init; }
+    public required RectNode UniverseWay { get; init; }
 
     /// <summary>Highest local height of the near planet.</summary>
     public float NP_StartPosY = 55f;
@@ -52,11 +52,7 @@ public sealed partial class UniverseScrollView : ListForm
     public static UniverseScrollView? activeInstance { get; private set; }
 
     /// <summary>The view's scroll view.</summary>
-    public ScrollView? ScrollView
-    {
-        get => _ScrollView;
-        internal set => _ScrollView = value;
-    }
+    public ScrollView? ScrollView => _ScrollView;
 
     /// <summary>Grid position (1 for the lowest) of the galaxy at the lower probe after the last visibility pass; −2 for none.</summary>
     public int ActiveFirstGalaxy { get; set; } = -2;
@@ -76,7 +72,7 @@ public sealed partial class UniverseScrollView : ListForm
     /// <summary>How far the content is scrolled from the bottom, in content units.</summary>
     public float Get_View_Y()
     {
-        if (_ScrollView?.Content is not { } content || Node is not RectNode view) return 0f;
+        if (_ScrollView.Content is not { } content || Node is not RectNode view) return 0f;
         return (content.Size.Y - view.Size.Y) * _ScrollView.VerticalNormalizedPosition;
     }
 
@@ -87,7 +83,7 @@ public sealed partial class UniverseScrollView : ListForm
         grid.VerticalInverse = true;
         grid.SetActive(true);
         BattleSpaceManager.Instance?.Set_RegUniverseWay(UniverseWay);
-        if (_ScrollView?.Content is { } content)
+        if (_ScrollView.Content is { } content)
         {
             content.EnsureLayout();
             LastContentPosition = content.LocalPosition;
@@ -102,7 +98,7 @@ public sealed partial class UniverseScrollView : ListForm
         BindUpdateValue(UniverseCommand.GalaxyMove, ((bool Centre, float Height) move) => ScrollToY(move.Centre, move.Height));
         BindUpdateValue(UniverseCommand.GalaxyRemote, (int position) => ScrollToGalaxy(position));
         scrolledHandler = OnUniverseScrolled;
-        _ScrollView?.OnValueChanged.AddListener(scrolledHandler);
+        _ScrollView.OnValueChanged.AddListener(scrolledHandler);
         OnEnableEvent = _ => OnUniverseScrolled(Vector2.Zero);
     }
 
@@ -156,7 +152,7 @@ public sealed partial class UniverseScrollView : ListForm
     /// <summary>The universe way covers the grid and is drawn over the galaxies.</summary>
     private void UpdateUniverseWay()
     {
-        if (UniverseWay is not { } way || GridBox?.Node is not RectNode grid) return;
+        if (UniverseWay is not { } way || GridBox.Node is not RectNode grid) return;
         way.SetSize(grid.Size);
         way.SetSiblingIndex(grid.ChildCount - 1);
     }

@@ -20,9 +20,9 @@ public sealed class UnlockCostForm : ListForm
     /// <summary>Room for the mark and the plate's rounded ends beside the price; the mark's and the price's shifts.</summary>
     private const float PlateExtra = 62f, IconOffset = 16f, LabelShift = 10f;
 
-    [Widget("Label_Cost")] private Label? Label_Cost = null;
-    [Widget("Img_Plate", Optional = true)] private RectNode? Img_Plate = null;
-    [Widget("Img_Icon", Optional = true)] private RectNode? Img_Icon = null;
+    public required Label Label_Cost { get; init; }
+    public RectNode? Img_Plate { get; init; }
+    public RectNode? Img_Icon { get; init; }
 
     protected override void OnInitForm() => BindUpdateValue(ValueKey.Label_Cost, (string text) => SetCostText(text));
 

@@ -17,14 +17,14 @@ public sealed partial class MainInterfaceFront
     public const int AlertBattleShip = 20;
     public const int AlertMotherShip = 40;
 
-    [Widget("Obj_Alert")] private SceneObject? Obj_Alert = null;
-    [Widget("Obj_Alert")] private AnimationEventRelay? Ani_Alert = null;
-    [Widget("Obj_Alert/Img_Alert_BattleShip")] private SceneObject? Img_Alert_BattleShip = null;
-    [Widget("Obj_Alert/Img_Alert_MotherShip")] private SceneObject? Img_Alert_MotherShip = null;
-    [Widget("Obj_Alert/Img_Alert_Meteor")] private SceneObject? Img_Alert_Meteor = null;
-    [Widget("Obj_Alert/Label_Alert_BattleShip")] private UILabelText? Label_Alert_BattleShip = null;
-    [Widget("Obj_Alert/Label_Alert_MotherShip")] private UILabelText? Label_Alert_MotherShip = null;
-    [Widget("Obj_Alert/Label_Alert_Meteor")] private UILabelText? Label_Alert_Meteor = null;
+    public required SceneObject Obj_Alert { get; init; }
+    public required AnimationEventRelay Ani_Alert { get; init; }
+    public required SceneObject Img_Alert_BattleShip { get; init; }
+    public required SceneObject Img_Alert_MotherShip { get; init; }
+    public required SceneObject Img_Alert_Meteor { get; init; }
+    public required UILabelText Label_Alert_BattleShip { get; init; }
+    public required UILabelText Label_Alert_MotherShip { get; init; }
+    public required UILabelText Label_Alert_Meteor { get; init; }
 
     private List<PendingAlert> PendingAlerts = [];
 
@@ -33,8 +33,8 @@ public sealed partial class MainInterfaceFront
 
     private void InitAlerts()
     {
-        Obj_Alert?.SetActive(false);
-        Ani_Alert?.Set_Add(OnAlertAnimationEvent);
+        Obj_Alert.SetActive(false);
+        Ani_Alert.Set_Add(OnAlertAnimationEvent);
         PendingAlerts = [];
     }
 
@@ -82,16 +82,16 @@ public sealed partial class MainInterfaceFront
         label.Set_Update();
     }
 
-    private void OnAlertAnimationEvent(float value) => Obj_Alert?.SetActive(false);
+    private void OnAlertAnimationEvent(float value) => Obj_Alert.SetActive(false);
 
     private void OnListenerAnimationEvent(float value)
     {
-        if (value >= 1f) AniEvent_Listener?.SceneObject.SetActive(false);
+        if (value >= 1f) AniEvent_Listener.SceneObject.SetActive(false);
     }
 
     private void ResizePopMessage()
     {
-        if (Panel_PopMessage is null || Label_PopMessage?.Label is not { } text) return;
+        if (Panel_PopMessage is null || Label_PopMessage.Label is not { } text) return;
         SetAutoSize(Panel_PopMessage, text, SizeMode.Height);
         SetAddSize(Panel_PopMessage, 0, 60);
     }

@@ -13,10 +13,10 @@ public sealed partial class MainInterfaceFront
 {
     public const float BuffPanelClosedX = 360f;
 
-    [Widget("Btn_BuffPanel")] private UIEventTriggerHelper? Btn_BuffPanel = null;
-    [Widget("Btn_BuffPanel/Obj_BuffInfoIcon", Optional = true)] private Node? Obj_BuffInfoIcon = null;
-    [Widget("BuffSlot/Panel_BuffInfo", Optional = true)] private RectNode? Panel_BuffInfo = null;
-    [Widget("BuffSlot/Panel_BuffInfo/Lines", Optional = true)] private Node? Buff_Lines = null;
+    public required UIEventTriggerHelper Btn_BuffPanel { get; init; }
+    public Node? Obj_BuffInfoIcon { get; init; }
+    public RectNode? Panel_BuffInfo { get; init; }
+    public Node? Buff_Lines { get; init; }
 
     private readonly List<BuffInfoForm?> List_BuffForms = [];
 

@@ -21,10 +21,10 @@ public sealed partial class MainInterfaceFront
     public const int LoadSuccess = 251094;
     public const int LoadFail = 251096;
 
-    [Widget("Btn_Save")] private UIEventTriggerHelper? Btn_Save = null;
-    [Widget("Btn_Load")] private UIEventTriggerHelper? Btn_Load = null;
-    [Widget("Obj_FXSave", Optional = true)] private SceneObject? Obj_FXSave = null;
-    [Widget("Obj_FXLoad", Optional = true)] private SceneObject? Obj_FXLoad = null;
+    public required UIEventTriggerHelper Btn_Save { get; init; }
+    public required UIEventTriggerHelper Btn_Load { get; init; }
+    public SceneObject? Obj_FXSave { get; init; }
+    public SceneObject? Obj_FXLoad { get; init; }
 
     private TwoButtonDialog? ConfirmDialog;
     private MessageBoxPopup? MessagePage;
@@ -110,7 +110,7 @@ public sealed partial class MainInterfaceFront
             if (loaded)
             {
                 Session.LoadGame(false);
-                script_SpaceKit?.Reset_WeaponsActiveControl();
+                script_SpaceKit.Reset_WeaponsActiveControl();
             }
             ShowMessage(loaded ? LoadSuccess : LoadFail);
         }

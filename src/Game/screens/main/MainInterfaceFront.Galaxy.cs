@@ -17,10 +17,10 @@ public sealed partial class MainInterfaceFront
     public const float PanelWidth = 80f;
     public const string MoveGalaxyIcon = "Planet_01";
 
-    [Widget("Panel_Btns")] private RectNode? Panel_Btns = null;
-    [Widget("Panel_Btns/Btn_MoveGalaxy")] private UIEventTriggerHelper? Btn_MoveGalaxy = null;
-    [Widget("Panel_Btns/Btn_MoveGalaxy/Img_MoveGalaxy")] private Image? Img_MoveGalaxy = null;
-    [Widget("Panel_Btns/Grid_Btns")] private GridLayoutGroup? Grid_Btns = null;
+    public required RectNode Panel_Btns { get; init; }
+    public required UIEventTriggerHelper Btn_MoveGalaxy { get; init; }
+    public required Image Img_MoveGalaxy { get; init; }
+    public required GridLayoutGroup Grid_Btns { get; init; }
 
     private readonly List<UIEventTriggerHelper?> List_Btns = [];
 
@@ -39,12 +39,12 @@ public sealed partial class MainInterfaceFront
         UpdateGalaxyButtonVisibility();
         int c = Math.Min(List_Btns.Count, OpenGalaxy());
         float duration = Panel_BtnsSpeed + c * 0.02f;
-        float h = Grid_Btns?.CellSize.Y ?? 0f, s = Grid_Btns?.Spacing.Y ?? 0f;
+        float h = Grid_Btns.CellSize.Y, s = Grid_Btns.Spacing.Y;
         if (Panel_Btns is not { } panel) return;
         panel.KillTweens();
         if (IsGalaxyButtonsOpen)
         {
-            Grid_Btns?.SceneObject.SetActive(true);
+            Grid_Btns.SceneObject.SetActive(true);
             panel.TweenSizeDelta(new Vector2(PanelWidth, MinHeight + (int)(c * (h + s)) - 10), duration);
         }
         else
@@ -90,13 +90,13 @@ public sealed partial class MainInterfaceFront
         UpdateGalaxyButton();
     }
 
-    private void OnGalaxyButtonsClosed() => Grid_Btns?.SceneObject.SetActive(false);
+    private void OnGalaxyButtonsClosed() => Grid_Btns.SceneObject.SetActive(false);
 
     private void CloseGalaxyButtons()
     {
         if (Img_MoveGalaxy is not null && ResourceItemCatalog.BeInstanced)
             Img_MoveGalaxy.Sprite = ResourceItemCatalog.Instance!.Get_Item(GameSprites.Planet, MoveGalaxyIcon);
-        Grid_Btns?.SceneObject.SetActive(false);
+        Grid_Btns.SceneObject.SetActive(false);
         if (Panel_Btns is not null)
         {
             Panel_Btns.KillTweens();

@@ -31,28 +31,28 @@ public sealed partial class MainInterfaceFront
     public const string RatioFormatBattleShip = "{0:0%}";
     private const int AmmoTextCache = 4096;
 
-    [Widget("Kit/Label_KitCount")] private Label? Label_KitCount = null;
-    [Widget("Kit/Obj_LabelEffect")] private SceneObject? Obj_LabelEffect = null;
-    [Widget("Kit/Img_KitProgress/Fill")] private Image? Img_KitProgress = null;
-    [Widget("Kit/Img_TimeProgress/Fill")] private Image? Img_TimeProgress = null;
-    [Widget("Gauges/Obj_BattleShip_Gauge")] private SceneObject? Obj_BattleShip_Gauge = null;
-    [Widget("Gauges/Obj_BattleShip_Gauge/Btn_BattleShip_Gauge")] private UIEventTriggerHelper? Btn_BattleShip_Gauge = null;
-    [Widget("Gauges/Obj_BattleShip_Gauge/Img_BattleShip_Gauge_Progress/Fill")] private Image? Img_BattleShip_Gauge_Progress = null;
-    [Widget("Gauges/Obj_BattleShip_Gauge/Obj_BattleShip_Gauge_FillEffect")] private SceneObject? Obj_BattleShip_Gauge_FillEffect = null;
-    [Widget("Gauges/Obj_BattleShip_Gauge/Label_BattleShip_NowCount")] private Label? Label_BattleShip_NowCount = null;
-    [Widget("Gauges/Obj_BattleShip_Gauge/Label_BattleShip_EndCount")] private Label? Label_BattleShip_EndCount = null;
-    [Widget("Gauges/Obj_BattleShip_Gauge/Label_BattleShip_Level")] private Label? Label_BattleShip_Level = null;
-    [Widget("Gauges/Obj_BattleShip_Gauge/Label_BattleShip_Time")] private Label? Label_BattleShip_Time = null;
-    [Widget("Gauges/Obj_BattleShip_Gauge/Obj_BSResult")] private SceneObject? Obj_BSResult = null;
-    [Widget("Gauges/Obj_CommandShip_Gauge")] private SceneObject? Obj_CommandShip_Gauge = null;
-    [Widget("Gauges/Obj_CommandShip_Gauge/Btn_CommandShip_Gauge")] private UIEventTriggerHelper? Btn_CommandShip_Gauge = null;
-    [Widget("Gauges/Obj_CommandShip_Gauge/Img_CommandShip_Gauge_Progress/Fill")] private Image? Img_CommandShip_Gauge_Progress = null;
-    [Widget("Gauges/Obj_CommandShip_Gauge/Label_CommandShip_Level")] private Label? Label_CommandShip_Level = null;
-    [Widget("Gauges/Obj_CommandShip_Gauge/Label_CommandShip_NowCount")] private Label? Label_CommandShip_NowCount = null;
-    [Widget("Gauges/Obj_CommandShip_Gauge/Label_CommandShip_Time")] private Label? Label_CommandShip_Time = null;
-    [Widget("Gauges/Obj_Reset_Gauge")] private SceneObject? Obj_Reset_Gauge = null;
-    [Widget("Gauges/Obj_Reset_Gauge/Obj_Reset_Gauge_Effect")] private SceneObject? Obj_Reset_Gauge_Effect = null;
-    [Widget("Gauges/Obj_Reset_Gauge/Label_Reset_Count")] private Label? Label_Reset_Count = null;
+    public required Label Label_KitCount { get; init; }
+    public required SceneObject Obj_LabelEffect { get; init; }
+    public required Image Img_KitProgress { get; init; }
+    public required Image Img_TimeProgress { get; init; }
+    public required SceneObject Obj_BattleShip_Gauge { get; init; }
+    public required UIEventTriggerHelper Btn_BattleShip_Gauge { get; init; }
+    public required Image Img_BattleShip_Gauge_Progress { get; init; }
+    public required SceneObject Obj_BattleShip_Gauge_FillEffect { get; init; }
+    public required Label Label_BattleShip_NowCount { get; init; }
+    public required Label Label_BattleShip_EndCount { get; init; }
+    public required Label Label_BattleShip_Level { get; init; }
+    public required Label Label_BattleShip_Time { get; init; }
+    public required SceneObject Obj_BSResult { get; init; }
+    public required SceneObject Obj_CommandShip_Gauge { get; init; }
+    public required UIEventTriggerHelper Btn_CommandShip_Gauge { get; init; }
+    public required Image Img_CommandShip_Gauge_Progress { get; init; }
+    public required Label Label_CommandShip_Level { get; init; }
+    public required Label Label_CommandShip_NowCount { get; init; }
+    public required Label Label_CommandShip_Time { get; init; }
+    public required SceneObject Obj_Reset_Gauge { get; init; }
+    public required SceneObject Obj_Reset_Gauge_Effect { get; init; }
+    public required Label Label_Reset_Count { get; init; }
 
     private string?[] ammoTexts = new string?[64];
 
@@ -74,9 +74,9 @@ public sealed partial class MainInterfaceFront
     /// <summary>Shows the battle calculator's ammunition in the kit count and restarts its effect.</summary>
     public void Set_UpdateLabel()
     {
-        Obj_LabelEffect?.SetActive(false);
+        Obj_LabelEffect.SetActive(false);
         if (Label_KitCount is not null) Label_KitCount.Text = AmmoText(Battle()?.Ammo ?? 0);
-        Obj_LabelEffect?.SetActive(true);
+        Obj_LabelEffect.SetActive(true);
     }
 
     /// <summary>Tints the kit gauge, when the front has one.</summary>
@@ -156,14 +156,14 @@ public sealed partial class MainInterfaceFront
                 SetLevel(Label_BattleShip_Level, LevelPrefixBattleShip, Space()?.BS_Info);
                 effect = Obj_BattleShip_Gauge_FillEffect;
                 if (Img_BattleShip_Gauge_Progress is not null) Img_BattleShip_Gauge_Progress.Color = Color.White;
-                Label_BattleShip_Time?.SceneObject.SetActive(false);
+                Label_BattleShip_Time.SceneObject.SetActive(false);
                 break;
             case ShipGaugeKind.BattleShipGauge:
                 ShowGroups(true, false);
                 SetLevel(Label_BattleShip_Level, LevelPrefixBattleShip, Space()?.BS_Info);
                 effect = Obj_BattleShip_Gauge_FillEffect;
                 if (Label_BattleShip_NowCount is not null) Label_BattleShip_NowCount.Text = string.Empty;
-                Label_BattleShip_Time?.SceneObject.SetActive(true);
+                Label_BattleShip_Time.SceneObject.SetActive(true);
                 break;
             case ShipGaugeKind.CommandShipGauge:
                 ShowGroups(false, true);
@@ -203,7 +203,7 @@ public sealed partial class MainInterfaceFront
                     r = Ratio(battle.TotalHP, battle.MaxTotalHP);
                     if (Label_BattleShip_EndCount is not null)
                         Label_BattleShip_EndCount.Text = string.Format(CultureInfo.InvariantCulture, RatioFormatBattleShip, r);
-                    Obj_BSResult?.SetActive(false);
+                    Obj_BSResult.SetActive(false);
                     target = Img_BattleShip_Gauge_Progress;
                     threshold = LowHPThreshold;
                 }
@@ -214,7 +214,7 @@ public sealed partial class MainInterfaceFront
                 if (Label_BattleShip_EndCount is not null) Label_BattleShip_EndCount.Text = ChargeEndPrefix + FullBSPoint.ToString(CultureInfo.InvariantCulture);
                 target = Img_BattleShip_Gauge_Progress;
                 r = points / (float)FullBSPoint;
-                if (points >= FullBSPoint) Obj_BSResult?.SetActive(true);
+                if (points >= FullBSPoint) Obj_BSResult.SetActive(true);
                 break;
         }
         if (target is null) return;
@@ -236,7 +236,7 @@ public sealed partial class MainInterfaceFront
     }
 
     /// <summary>Shows or hides the charge-complete mark; for the layout's events.</summary>
-    public void BSResult(bool show) => Obj_BSResult?.SetActive(show);
+    public void BSResult(bool show) => Obj_BSResult.SetActive(show);
 
     // The count is rewritten on every shot: each number's text is made once.
     private string AmmoText(short ammo)
@@ -267,8 +267,8 @@ public sealed partial class MainInterfaceFront
 
     private void BindGaugeClicks()
     {
-        Btn_BattleShip_Gauge?.AddClickEvent(_ => OnClickBattleShipGauge());
-        Btn_CommandShip_Gauge?.AddClickEvent(_ => OnClickCommandShipGauge());
+        Btn_BattleShip_Gauge.AddClickEvent(_ => OnClickBattleShipGauge());
+        Btn_CommandShip_Gauge.AddClickEvent(_ => OnClickCommandShipGauge());
     }
 
     private void OnClickBattleShipGauge()
@@ -292,9 +292,9 @@ public sealed partial class MainInterfaceFront
 
     private void ShowGroups(bool battleShip, bool commandShip)
     {
-        Obj_BattleShip_Gauge?.SetActive(battleShip);
-        Obj_CommandShip_Gauge?.SetActive(commandShip);
-        Obj_Reset_Gauge?.SetActive(commandShip);
+        Obj_BattleShip_Gauge.SetActive(battleShip);
+        Obj_CommandShip_Gauge.SetActive(commandShip);
+        Obj_Reset_Gauge.SetActive(commandShip);
     }
 
     private static void SetLevel(Label? label, string prefix, User_SpaceObject? ship)

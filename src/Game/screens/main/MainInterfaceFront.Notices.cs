@@ -14,11 +14,11 @@ namespace CrystalNebula.Screens.Main;
 // The gift button with its timer, the notices, the post box and the quest button.
 public sealed partial class MainInterfaceFront
 {
-    [Widget("Btn_GiftBox")] private UIEventTriggerHelper? Btn_GiftBox = null;
-    [Widget("Btn_GiftBox/Img_GiftProgress")] private Image? Img_GiftProgress = null;
-    [Widget("Btn_GiftBox/Label_GiftRemainingTime")] private Label? Label_GiftRemainingTime = null;
-    [Widget("Btn_GiftBox/Ani_Gift")] private SceneObject? Ani_Gift = null;
-    [Widget("Btn_GiftBox/Ani_GiftReady")] private SceneObject? Ani_GiftReady = null;
+    public required UIEventTriggerHelper Btn_GiftBox { get; init; }
+    public required Image Img_GiftProgress { get; init; }
+    public required Label Label_GiftRemainingTime { get; init; }
+    public required SceneObject Ani_Gift { get; init; }
+    public required SceneObject Ani_GiftReady { get; init; }
 
     private MainMenuBar? MenuBarPage;
     private QuestPopup? QuestPage;
@@ -27,8 +27,8 @@ public sealed partial class MainInterfaceFront
     private void OnGiftTimer(float remainingSeconds, float progress)
     {
         bool ready = !(remainingSeconds > 0f);
-        Ani_Gift?.SetActive(ready);
-        Ani_GiftReady?.SetActive(ready);
+        Ani_Gift.SetActive(ready);
+        Ani_GiftReady.SetActive(ready);
         if (Img_GiftProgress is { } fill)
         {
             bool advert = AdController.BeInstanced && AdController.Instance!.isReady();

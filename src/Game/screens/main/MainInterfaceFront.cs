@@ -25,17 +25,17 @@ public sealed partial class MainInterfaceFront : UIPage
     public const int DefaultSaveSuccess = 251093;
     public const int DefaultSaveFail = 251095;
 
-    [Widget("Btn_Notification")] private UIEventTriggerHelper? Btn_Notification = null;
-    [Widget("Btn_Notification/Obj_New_Notification", Optional = true)] private SceneObject? Obj_New_Notification = null;
-    [Widget("Btn_PostBox")] private UIEventTriggerHelper? Btn_PostBox = null;
-    [Widget("Btn_PostBox/Effect_PostBox", Optional = true)] private SceneObject? Effect_PostBox = null;
-    [Widget("Btn_Quest")] private UIEventTriggerHelper? Btn_Quest = null;
-    [Widget("Btn_Quest/Effect_Quest", Optional = true)] private SceneObject? Effect_Quest = null;
-    [Widget("Panel_PopMessage")] private RectNode? Panel_PopMessage = null;
-    [Widget("Panel_PopMessage/Label_PopMessage")] private UILabelText? Label_PopMessage = null;
-    [Widget("AniEvent_Listener")] private AnimationEventRelay? AniEvent_Listener = null;
-    [Widget("SpaceKit")] private WeaponSelectBar? script_SpaceKit = null;
-    [Widget("Kit/Obj_Debuf")] private SceneObject? Obj_Debuf = null;
+    public required UIEventTriggerHelper Btn_Notification { get; init; }
+    public SceneObject? Obj_New_Notification { get; init; }
+    public required UIEventTriggerHelper Btn_PostBox { get; init; }
+    public SceneObject? Effect_PostBox { get; init; }
+    public required UIEventTriggerHelper Btn_Quest { get; init; }
+    public SceneObject? Effect_Quest { get; init; }
+    public required RectNode Panel_PopMessage { get; init; }
+    public required UILabelText Label_PopMessage { get; init; }
+    public required AnimationEventRelay AniEvent_Listener { get; init; }
+    public required WeaponSelectBar script_SpaceKit { get; init; }
+    public required SceneObject Obj_Debuf { get; init; }
 
     private ISessionDriver session = GameMainSession.Shared;
     private Action<bool>? quasarHandler;
@@ -61,7 +61,7 @@ public sealed partial class MainInterfaceFront : UIPage
 
     protected override void OnInitForm()
     {
-        Btn_GiftBox?.SceneObject.SetActive(true);
+        Btn_GiftBox.SceneObject.SetActive(true);
         BindStateSlots();
         quasarHandler ??= OnQuasarOpenEvent;
         if (BattleSpaceManager.Instance is { } field)
@@ -70,8 +70,8 @@ public sealed partial class MainInterfaceFront : UIPage
             quasarSource = field;
         }
         Set_UpdateKitProgress_Color(Color.White);
-        Obj_BSResult?.SetActive(false);
-        AniEvent_Listener?.Set_Add(OnListenerAnimationEvent);
+        Obj_BSResult.SetActive(false);
+        AniEvent_Listener.Set_Add(OnListenerAnimationEvent);
         if (Panel_PopMessage is not null) Panel_PopMessage.SceneObject.SetActive(false);
         if (Label_PopMessage is not null)
         {
@@ -88,16 +88,16 @@ public sealed partial class MainInterfaceFront : UIPage
         alertHandler ??= OnAlert;
         if (GameMain.Instance is { } main) main.OnCameraStateChanged = cameraHandler;
         if (BattleSpaceManager.Instance is { } battle) battle.AlertEvent = alertHandler;
-        script_SpaceKit?.SetActive(true);
+        script_SpaceKit.SetActive(true);
         if (Panel_Btns is not null) SetSize(Panel_Btns, 0, MinHeight, SizeMode.Height);
-        BindUpdateValue(FrontValueKey.Event_Debuf, (bool on) => Obj_Debuf?.SetActive(on));
+        BindUpdateValue(FrontValueKey.Event_Debuf, (bool on) => Obj_Debuf.SetActive(on));
         BindUpdateValue(FrontValueKey.Event_Quest, (bool on) => Effect_Quest?.SetActive(on));
         OnEnableEvent = _ => OnFrontEnable();
         OnDisableEvent = _ => OnFrontDisable();
         OnDestroyEvent = _ => OnFrontDestroy();
         // The page is set up before its first showing; the save and load buttons stay hidden from then on.
-        Btn_Save?.SceneObject.SetActive(false);
-        Btn_Load?.SceneObject.SetActive(false);
+        Btn_Save.SceneObject.SetActive(false);
+        Btn_Load.SceneObject.SetActive(false);
     }
 
     private void BindStateSlots()
@@ -118,15 +118,15 @@ public sealed partial class MainInterfaceFront : UIPage
 
     private void BindClicks()
     {
-        Btn_GiftBox?.AddClickEvent(_ => OnClickGiftBox());
-        Btn_Notification?.AddClickEvent(_ => OnClickNotification());
-        Btn_PostBox?.AddClickEvent(_ => OnClickPostBox());
-        Btn_Save?.AddClickEvent(_ => OnClickSave());
-        Btn_Load?.AddClickEvent(_ => OnClickLoad());
-        Btn_MoveGalaxy?.AddClickEvent(_ => OnClickMoveGalaxy());
+        Btn_GiftBox.AddClickEvent(_ => OnClickGiftBox());
+        Btn_Notification.AddClickEvent(_ => OnClickNotification());
+        Btn_PostBox.AddClickEvent(_ => OnClickPostBox());
+        Btn_Save.AddClickEvent(_ => OnClickSave());
+        Btn_Load.AddClickEvent(_ => OnClickLoad());
+        Btn_MoveGalaxy.AddClickEvent(_ => OnClickMoveGalaxy());
         BindGalaxyButtons();
-        Btn_BuffPanel?.AddClickEvent(_ => OnClickBuffPanel());
-        Btn_Quest?.AddClickEvent(_ => OnClickQuest());
+        Btn_BuffPanel.AddClickEvent(_ => OnClickBuffPanel());
+        Btn_Quest.AddClickEvent(_ => OnClickQuest());
     }
 
     private void OnFrontEnable()

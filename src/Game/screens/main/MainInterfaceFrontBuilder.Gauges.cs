@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Art;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
@@ -14,24 +15,30 @@ public sealed partial class MainInterfaceFrontBuilder
     public const float GaugeWidth = 420f;
     public const float GaugeHeight = 88f;
 
-    private static void BuildGauges(PageKit kit, RectNode root)
+    private static ((RectNode Group, UIEventTriggerHelper Button, Label Level, Label Time, Image Fill) Battle, Label BattleNow, Label BattleEnd,
+        SceneObject BattleFillEffect, SceneObject BattleResult, (RectNode Group, UIEventTriggerHelper Button, Label Level, Label Time, Image Fill) Command,
+        Label CommandNow, SceneObject Reset, SceneObject ResetEffect, Label ResetCount) BuildGauges(PageKit kit, RectNode root)
     {
         var gauges = kit.Rect(root, "Gauges", AnchorPreset.Top, new Vector2(0f, TopBand), new Vector2(GaugeWidth, 170f));
         var battle = ShipGroup(kit, gauges, "Obj_BattleShip_Gauge", "Btn_BattleShip_Gauge", "Img_BattleShip_Gauge_Progress", "Label_BattleShip_Level",
             "Label_BattleShip_Time", MainScreenTexts.BattleShip);
-        Number(kit, battle, "Label_BattleShip_NowCount", AnchorPreset.TopRight, new Vector2(112f, 8f), new Vector2(100f, 32f), TextAnchor.MiddleRight);
-        Number(kit, battle, "Label_BattleShip_EndCount", AnchorPreset.TopRight, new Vector2(14f, 8f), new Vector2(96f, 32f), TextAnchor.MiddleLeft);
-        MainScreenParts.FlashFrame(kit, battle, "Obj_BattleShip_Gauge_FillEffect").SetActive(false);
-        var result = MainScreenParts.Badge(kit, battle, "Obj_BSResult", AnchorPreset.Bottom, new Vector2(0f, -44f), new Vector2(150f, 40f),
+        var battleNow = Number(kit, battle.Group, "Label_BattleShip_NowCount", AnchorPreset.TopRight, new Vector2(112f, 8f), new Vector2(100f, 32f),
+            TextAnchor.MiddleRight);
+        var battleEnd = Number(kit, battle.Group, "Label_BattleShip_EndCount", AnchorPreset.TopRight, new Vector2(14f, 8f), new Vector2(96f, 32f),
+            TextAnchor.MiddleLeft);
+        var fillEffect = MainScreenParts.FlashFrame(kit, battle.Group, "Obj_BattleShip_Gauge_FillEffect");
+        fillEffect.SetActive(false);
+        var result = MainScreenParts.Badge(kit, battle.Group, "Obj_BSResult", AnchorPreset.Bottom, new Vector2(0f, -44f), new Vector2(150f, 40f),
             MainScreenTexts.CallBattleShip, GameSprites.KitButtons[(int)ButtonStyle.Confirm].Name);
         MainScreenParts.PulseFrame(kit, result, "Glow");
         result.SceneObject.SetActive(false);
-        battle.SceneObject.SetActive(false);
+        battle.Group.SceneObject.SetActive(false);
 
         var command = ShipGroup(kit, gauges, "Obj_CommandShip_Gauge", "Btn_CommandShip_Gauge", "Img_CommandShip_Gauge_Progress",
             "Label_CommandShip_Level", "Label_CommandShip_Time", MainScreenTexts.CommandShip);
-        Number(kit, command, "Label_CommandShip_NowCount", AnchorPreset.TopRight, new Vector2(14f, 8f), new Vector2(100f, 32f), TextAnchor.MiddleRight);
-        command.SceneObject.SetActive(false);
+        var commandNow = Number(kit, command.Group, "Label_CommandShip_NowCount", AnchorPreset.TopRight, new Vector2(14f, 8f), new Vector2(100f, 32f),
+            TextAnchor.MiddleRight);
+        command.Group.SceneObject.SetActive(false);
 
         var reset = kit.Rect(gauges, "Obj_Reset_Gauge", AnchorPreset.Top, new Vector2(0f, GaugeHeight + 6f), new Vector2(300f, 56f));
         kit.Panel(reset, GameSprites.KitPanelInner);
@@ -41,47 +48,52 @@ public sealed partial class MainInterfaceFrontBuilder
             TextAnchor.MiddleLeft);
         caption.ShrinkToFit = true;
         kit.LabelFor(caption, MainScreenTexts.ResetPoints);
-        Number(kit, reset, "Label_Reset_Count", AnchorPreset.Right, new Vector2(12f, 0f), new Vector2(70f, 36f), TextAnchor.MiddleRight);
+        var resetCount = Number(kit, reset, "Label_Reset_Count", AnchorPreset.Right, new Vector2(12f, 0f), new Vector2(70f, 36f), TextAnchor.MiddleRight);
         kit.Gauge(reset, "Img_Reset_Gauge_Progress", AnchorPreset.StretchBottom, new Vector2(0f, 2f), new Vector2(0f, 6f)).SceneObject.SetActive(false);
         kit.Text(reset, "Label_Reset_Time", TextRole.Caption, AnchorPreset.Bottom, Vector2.Zero, new Vector2(100f, 20f));
-        MainScreenParts.FlashFrame(kit, reset, "Obj_Reset_Gauge_Effect").SetActive(false);
+        var resetEffect = MainScreenParts.FlashFrame(kit, reset, "Obj_Reset_Gauge_Effect");
+        resetEffect.SetActive(false);
         reset.SceneObject.SetActive(false);
+        return (battle, battleNow, battleEnd, fillEffect, result.SceneObject, command, commandNow, reset.SceneObject, resetEffect, resetCount);
     }
 
     /// <summary>A ship gauge group: its clickable plate, the ship's name and level, the time and the fill.</summary>
-    private static RectNode ShipGroup(PageKit kit, RectNode parent, string name, string button, string gauge, string level, string time, int title)
+    private static (RectNode Group, UIEventTriggerHelper Button, Label Level, Label Time, Image Fill) ShipGroup(PageKit kit, RectNode parent, string name,
+        string button, string gauge, string level, string time, int title)
     {
         var group = kit.Rect(parent, name, AnchorPreset.Top, Vector2.Zero, new Vector2(GaugeWidth, GaugeHeight));
         var plate = kit.Rect(group, button);
         kit.Panel(plate, GameSprites.KitPanel, raycast: true);
-        plate.SceneObject.AddPart(new UIEventTriggerHelper());
+        var trigger = plate.SceneObject.AddPart(new UIEventTriggerHelper());
         plate.SceneObject.AddPart(new Button());
         var titleText = kit.Text(kit.Rect(group, "Title", AnchorPreset.TopLeft, new Vector2(16f, 8f), new Vector2(110f, 32f)), TextRole.Small, "",
             TextAnchor.MiddleLeft);
         titleText.ShrinkToFit = true;
         kit.LabelFor(titleText, title);
-        Number(kit, group, level, AnchorPreset.TopLeft, new Vector2(126f, 8f), new Vector2(74f, 32f), TextAnchor.MiddleLeft);
-        Number(kit, group, time, AnchorPreset.Top, new Vector2(40f, 8f), new Vector2(90f, 32f), TextAnchor.MiddleCenter);
-        kit.Gauge(group, gauge, AnchorPreset.Top, new Vector2(0f, 48f), new Vector2(GaugeWidth - 32f, 26f));
-        return group;
+        var levelText = Number(kit, group, level, AnchorPreset.TopLeft, new Vector2(126f, 8f), new Vector2(74f, 32f), TextAnchor.MiddleLeft);
+        var timeText = Number(kit, group, time, AnchorPreset.Top, new Vector2(40f, 8f), new Vector2(90f, 32f), TextAnchor.MiddleCenter);
+        var fill = kit.Gauge(group, gauge, AnchorPreset.Top, new Vector2(0f, 48f), new Vector2(GaugeWidth - 32f, 26f));
+        return (group, trigger, levelText, timeText, fill);
     }
 
-    private static void BuildKit(PageKit kit, RectNode root)
+    private static (Label Count, SceneObject CountEffect, Image Progress, Image TimeProgress, SceneObject Debuff, WeaponSelectBar Bar) BuildKit(
+        PageKit kit, RectNode root)
     {
         var group = kit.Rect(root, "Kit", AnchorPreset.BottomLeft, new Vector2(14f, 146f), new Vector2(330f, 100f));
         kit.Panel(group, GameSprites.KitPanelInner);
         kit.Picture(kit.Rect(group, "Icon", AnchorPreset.Left, new Vector2(8f, 0f), new Vector2(56f, 56f)), GameSprites.Icon, "Icon_Ammo");
-        MainScreenParts.FlashOn(kit, kit.Rect(group, "Obj_LabelEffect", AnchorPreset.TopLeft, new Vector2(70f, 6f), new Vector2(110f, 40f)));
-        Number(kit, group, "Label_KitCount", AnchorPreset.TopLeft, new Vector2(74f, 6f), new Vector2(110f, 40f), TextAnchor.MiddleLeft);
-        kit.Gauge(group, "Img_KitProgress", AnchorPreset.TopLeft, new Vector2(72f, 50f), new Vector2(244f, 24f));
-        kit.Gauge(group, "Img_TimeProgress", AnchorPreset.TopLeft, new Vector2(72f, 78f), new Vector2(244f, 12f));
+        var countEffect = MainScreenParts.FlashOn(kit, kit.Rect(group, "Obj_LabelEffect", AnchorPreset.TopLeft, new Vector2(70f, 6f), new Vector2(110f, 40f)));
+        var count = Number(kit, group, "Label_KitCount", AnchorPreset.TopLeft, new Vector2(74f, 6f), new Vector2(110f, 40f), TextAnchor.MiddleLeft);
+        var progress = kit.Gauge(group, "Img_KitProgress", AnchorPreset.TopLeft, new Vector2(72f, 50f), new Vector2(244f, 24f));
+        var timeProgress = kit.Gauge(group, "Img_TimeProgress", AnchorPreset.TopLeft, new Vector2(72f, 78f), new Vector2(244f, 12f));
         var debuff = MainScreenParts.Badge(kit, group, "Obj_Debuf", AnchorPreset.TopLeft, new Vector2(190f, 6f), new Vector2(126f, 38f),
             MainScreenTexts.Jammed, GameSprites.KitButtons[(int)ButtonStyle.Danger].Name);
         debuff.SceneObject.SetActive(false);
 
         var bar = kit.Rect(root, "SpaceKit", AnchorPreset.BottomRight, new Vector2(100f, 140f), new Vector2(128f, 128f));
-        bar.SceneObject.AddPart(new WeaponSelectBar());
+        var weapons = bar.SceneObject.AddPart(new WeaponSelectBar());
         WeaponSelectBar.BuildLayout(kit, bar);
+        return (count, countEffect, progress, timeProgress, debuff.SceneObject, weapons);
     }
 
     private static Label Number(PageKit kit, RectNode parent, string name, AnchorPreset preset, Vector2 offset, Vector2 size, TextAnchor anchor)

@@ -46,15 +46,76 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
     {
         var root = kit.Rect(shelf, kind.ToString());
         // Later builds draw over earlier ones: the entry sweep goes under the gauges, the buff panel over the kit.
-        BuildListener(kit, root);
-        BuildGalaxyColumn(kit, root);
-        BuildSideButtons(kit, root);
-        BuildGauges(kit, root);
-        BuildAlert(kit, root);
-        BuildKit(kit, root);
-        BuildBuffPanel(kit, root);
-        BuildMessages(kit, root);
-        return root.SceneObject.AddPart(new MainInterfaceFront { IsPageName = kind });
+        var listener = BuildListener(kit, root);
+        var galaxy = BuildGalaxyColumn(kit, root);
+        var side = BuildSideButtons(kit, root);
+        var gauges = BuildGauges(kit, root);
+        var alert = BuildAlert(kit, root);
+        var ammo = BuildKit(kit, root);
+        var buffs = BuildBuffPanel(kit, root);
+        var (messagePanel, message) = BuildMessages(kit, root);
+        return root.SceneObject.AddPart(new MainInterfaceFront
+        {
+            IsPageName = kind,
+            Btn_Notification = side.Notification,
+            Obj_New_Notification = side.NewNotification,
+            Btn_PostBox = side.Post,
+            Effect_PostBox = side.PostEffect,
+            Btn_Quest = side.Quest,
+            Effect_Quest = side.QuestEffect,
+            Panel_PopMessage = messagePanel,
+            Label_PopMessage = message,
+            AniEvent_Listener = listener,
+            script_SpaceKit = ammo.Bar,
+            Obj_Debuf = ammo.Debuff,
+            Obj_Alert = alert.Banner,
+            Ani_Alert = alert.Relay,
+            Img_Alert_BattleShip = alert.Icons[0],
+            Img_Alert_MotherShip = alert.Icons[1],
+            Img_Alert_Meteor = alert.Icons[2],
+            Label_Alert_BattleShip = alert.Labels[0],
+            Label_Alert_MotherShip = alert.Labels[1],
+            Label_Alert_Meteor = alert.Labels[2],
+            Btn_BuffPanel = buffs.Button,
+            Obj_BuffInfoIcon = buffs.Icon,
+            Panel_BuffInfo = buffs.Panel,
+            Buff_Lines = buffs.Lines,
+            Btn_Save = side.Save,
+            Btn_Load = side.Load,
+            Obj_FXSave = side.Saving,
+            Obj_FXLoad = side.Loading,
+            Panel_Btns = galaxy.Panel,
+            Btn_MoveGalaxy = galaxy.Toggle,
+            Img_MoveGalaxy = galaxy.Icon,
+            Grid_Btns = galaxy.Grid,
+            Label_KitCount = ammo.Count,
+            Obj_LabelEffect = ammo.CountEffect,
+            Img_KitProgress = ammo.Progress,
+            Img_TimeProgress = ammo.TimeProgress,
+            Obj_BattleShip_Gauge = gauges.Battle.Group.SceneObject,
+            Btn_BattleShip_Gauge = gauges.Battle.Button,
+            Img_BattleShip_Gauge_Progress = gauges.Battle.Fill,
+            Obj_BattleShip_Gauge_FillEffect = gauges.BattleFillEffect,
+            Label_BattleShip_NowCount = gauges.BattleNow,
+            Label_BattleShip_EndCount = gauges.BattleEnd,
+            Label_BattleShip_Level = gauges.Battle.Level,
+            Label_BattleShip_Time = gauges.Battle.Time,
+            Obj_BSResult = gauges.BattleResult,
+            Obj_CommandShip_Gauge = gauges.Command.Group.SceneObject,
+            Btn_CommandShip_Gauge = gauges.Command.Button,
+            Img_CommandShip_Gauge_Progress = gauges.Command.Fill,
+            Label_CommandShip_Level = gauges.Command.Level,
+            Label_CommandShip_NowCount = gauges.CommandNow,
+            Label_CommandShip_Time = gauges.Command.Time,
+            Obj_Reset_Gauge = gauges.Reset,
+            Obj_Reset_Gauge_Effect = gauges.ResetEffect,
+            Label_Reset_Count = gauges.ResetCount,
+            Btn_GiftBox = side.Gift,
+            Img_GiftProgress = side.GiftProgress,
+            Label_GiftRemainingTime = side.GiftTime,
+            Ani_Gift = side.GiftGlow,
+            Ani_GiftReady = side.GiftReady,
+        });
     }
 
     /// <summary>Over the demo player: boosts running in the buff panel, the panel and the galaxy column open, a battle-ship alert.</summary>
@@ -82,22 +143,22 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
         manager.Set_StartItems();
     }
 
-    private static void BuildGalaxyColumn(PageKit kit, RectNode root)
+    private static (RectNode Panel, UIEventTriggerHelper Toggle, Image Icon, GridLayoutGroup Grid) BuildGalaxyColumn(PageKit kit, RectNode root)
     {
         var panel = kit.Rect(root, "Panel_Btns", AnchorPreset.TopLeft, new Vector2(10f, TopBand), new Vector2(MainInterfaceFront.PanelWidth, 110f));
         kit.Panel(panel, GameSprites.KitPanelInner);
         panel.SceneObject.AddPart(new RectMask());
         var toggle = kit.Rect(panel, "Btn_MoveGalaxy", AnchorPreset.Top, new Vector2(0f, 6f), new Vector2(68f, 68f));
         toggle.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitTab), Type = ImageType.Sliced });
-        toggle.SceneObject.AddPart(new UIEventTriggerHelper());
+        var toggleTrigger = toggle.SceneObject.AddPart(new UIEventTriggerHelper());
         toggle.SceneObject.AddPart(new Button());
-        kit.Picture(kit.Rect(toggle, "Img_MoveGalaxy", new Padding(8f, 8f, 8f, 8f)), GameSprites.Planet, MainInterfaceFront.MoveGalaxyIcon);
+        var icon = kit.Picture(kit.Rect(toggle, "Img_MoveGalaxy", new Padding(8f, 8f, 8f, 8f)), GameSprites.Planet, MainInterfaceFront.MoveGalaxyIcon);
         var caption = kit.Text(kit.Rect(panel, "Caption", AnchorPreset.Top, new Vector2(0f, 74f), new Vector2(78f, 26f)), TextRole.Caption);
         caption.ShrinkToFit = true;
         caption.Color = kit.Theme.Text;
         kit.LabelFor(caption, MainScreenTexts.Galaxies);
         var grid = kit.Rect(panel, "Grid_Btns", AnchorPreset.Top, new Vector2(0f, 104f), new Vector2(64f, 11 * 64f));
-        grid.SceneObject.AddPart(new GridLayoutGroup
+        var layout = grid.SceneObject.AddPart(new GridLayoutGroup
         {
             CellSize = new Vector2(64f, 56f),
             Spacing = new Vector2(0f, 8f),
@@ -110,9 +171,13 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
                 i.ToString(System.Globalization.CultureInfo.InvariantCulture), AnchorPreset.TopLeft, size: new Vector2(64f, 56f));
         }
         grid.SceneObject.SetActive(false);
+        return (panel, toggleTrigger, icon, layout);
     }
 
-    private static void BuildSideButtons(PageKit kit, RectNode root)
+    private static (UIEventTriggerHelper Notification, SceneObject NewNotification, UIEventTriggerHelper Post, SceneObject PostEffect,
+        UIEventTriggerHelper Quest, SceneObject QuestEffect, UIEventTriggerHelper Gift, Image GiftProgress, Label GiftTime, SceneObject GiftGlow,
+        SceneObject GiftReady, UIEventTriggerHelper Save, UIEventTriggerHelper Load, SceneObject Saving, SceneObject Loading) BuildSideButtons(
+        PageKit kit, RectNode root)
     {
         float y = TopBand;
         var notice = MainScreenParts.IconButton(kit, root, "Btn_Notification", IconSymbol.Ticket, AnchorPreset.TopRight, new Vector2(12f, y),
@@ -123,15 +188,17 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
 
         var post = MainScreenParts.IconButton(kit, root, "Btn_PostBox", IconSymbol.Mail, AnchorPreset.TopRight, new Vector2(12f, y += SideStep),
             SideButton, MainScreenTexts.Post);
-        MainScreenParts.PulseFrame(kit, post, "Effect_PostBox").SetActive(false);
+        var postEffect = MainScreenParts.PulseFrame(kit, post, "Effect_PostBox");
+        postEffect.SetActive(false);
         var quest = MainScreenParts.IconButton(kit, root, "Btn_Quest", IconSymbol.Trophy, AnchorPreset.TopRight, new Vector2(12f, y += SideStep),
             SideButton, MainScreenTexts.Quests);
-        MainScreenParts.PulseFrame(kit, quest, "Effect_Quest").SetActive(false);
+        var questEffect = MainScreenParts.PulseFrame(kit, quest, "Effect_Quest");
+        questEffect.SetActive(false);
 
         var gift = MainScreenParts.IconButton(kit, root, "Btn_GiftBox", IconSymbol.Gift, AnchorPreset.TopRight, new Vector2(12f, y += SideStep),
             SideButton);
         var ring = kit.Rect(gift, "Img_GiftProgress", new Padding(-6f, -6f, -6f, -6f));
-        ring.SceneObject.AddPart(new Image
+        var progress = ring.SceneObject.AddPart(new Image
         {
             Sprite = kit.Theme.Sprite(GameSprites.KitHighlight),
             Type = ImageType.Filled,
@@ -144,15 +211,16 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
             new Vector2(SideButton + 32f, MainScreenParts.CaptionHeight));
         time.Color = kit.Theme.Text;
         time.ShrinkToFit = true;
-        MainScreenParts.PulseFrame(kit, gift, "Ani_Gift").SetActive(false);
+        var giftGlow = MainScreenParts.PulseFrame(kit, gift, "Ani_Gift");
+        giftGlow.SetActive(false);
         var ready = kit.Rect(gift, "Ani_GiftReady", AnchorPreset.TopRight, new Vector2(-8f, -8f), new Vector2(30f, 30f));
         ready.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitDot), RaycastTarget = false });
         MainScreenParts.Animate(ready.SceneObject, MakeBounceClip());
         ready.SceneObject.SetActive(false);
 
-        MainScreenParts.IconButton(kit, root, "Btn_Save", IconSymbol.Check, AnchorPreset.TopRight, new Vector2(12f, y += SideStep), SideButton,
+        var save = MainScreenParts.IconButton(kit, root, "Btn_Save", IconSymbol.Check, AnchorPreset.TopRight, new Vector2(12f, y += SideStep), SideButton,
             MainScreenTexts.Save);
-        MainScreenParts.IconButton(kit, root, "Btn_Load", IconSymbol.Arrow, AnchorPreset.TopRight, new Vector2(12f, y + SideStep), SideButton,
+        var load = MainScreenParts.IconButton(kit, root, "Btn_Load", IconSymbol.Arrow, AnchorPreset.TopRight, new Vector2(12f, y + SideStep), SideButton,
             MainScreenTexts.Load);
         var saving = MainScreenParts.Badge(kit, root, "Obj_FXSave", AnchorPreset.TopRight, new Vector2(108f, TopBand), new Vector2(150f, 36f),
             MainScreenTexts.Saving);
@@ -160,9 +228,12 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
         var loading = MainScreenParts.Badge(kit, root, "Obj_FXLoad", AnchorPreset.TopRight, new Vector2(108f, TopBand + 40f), new Vector2(150f, 36f),
             MainScreenTexts.Loading);
         loading.SceneObject.SetActive(false);
+        return (notice.Trigger(), dot.SceneObject, post.Trigger(), postEffect, quest.Trigger(), questEffect, gift.Trigger(), progress, time, giftGlow,
+            ready.SceneObject, save.Trigger(), load.Trigger(), saving.SceneObject, loading.SceneObject);
     }
 
-    private static void BuildAlert(PageKit kit, RectNode root)
+    /// <summary>The banner, its event relay, and its pictures and texts for a battle ship, a mother ship and a meteor, in that order.</summary>
+    private static (SceneObject Banner, AnimationEventRelay Relay, SceneObject[] Icons, UILabelText[] Labels) BuildAlert(PageKit kit, RectNode root)
     {
         var banner = kit.Rect(root, "Obj_Alert", AnchorPreset.StretchTop, new Vector2(0f, 258f), new Vector2(0f, 92f), 110f);
         kit.Panel(banner, GameSprites.KitHeader);
@@ -170,26 +241,34 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
         {
             ("Img_Alert_BattleShip", "Boss_BS_1"), ("Img_Alert_MotherShip", "Boss_CS_1"), ("Img_Alert_Meteor", "Unit_Meteor"),
         };
-        foreach (var (name, picture) in icons)
-            kit.Picture(kit.Rect(banner, name, AnchorPreset.Left, new Vector2(10f, 0f), new Vector2(76f, 76f)), GameSprites.Unit, picture);
+        var pictures = new SceneObject[icons.Length];
+        for (int i = 0; i < icons.Length; i++)
+        {
+            var (name, picture) = icons[i];
+            pictures[i] = kit.Picture(kit.Rect(banner, name, AnchorPreset.Left, new Vector2(10f, 0f), new Vector2(76f, 76f)), GameSprites.Unit, picture)
+                .SceneObject;
+        }
         var labels = new (string Name, int Text)[]
         {
             ("Label_Alert_BattleShip", MainScreenTexts.AlertBattleShip), ("Label_Alert_MotherShip", MainScreenTexts.AlertMotherShip),
             ("Label_Alert_Meteor", MainScreenTexts.AlertMeteor),
         };
-        foreach (var (name, text) in labels)
+        var texts = new UILabelText[labels.Length];
+        for (int i = 0; i < labels.Length; i++)
         {
+            var (name, text) = labels[i];
             var label = kit.Text(kit.Rect(banner, name, new Padding(94f, 14f, 8f, 8f)), TextRole.Heading, "", TextAnchor.MiddleLeft, wrap: true);
             label.ShrinkToFit = true;
             label.Color = kit.Theme.TitleText;
-            kit.LabelFor(label, text);
+            texts[i] = kit.LabelFor(label, text);
         }
         MainScreenParts.Animate(banner.SceneObject, AlertClip);
-        banner.SceneObject.AddPart(new AnimationEventRelay());
+        var relay = banner.SceneObject.AddPart(new AnimationEventRelay());
         banner.SceneObject.SetActive(false);
+        return (banner.SceneObject, relay, pictures, texts);
     }
 
-    private static void BuildBuffPanel(PageKit kit, RectNode root)
+    private static (UIEventTriggerHelper Button, Node Icon, RectNode Panel, Node Lines) BuildBuffPanel(PageKit kit, RectNode root)
     {
         // Under the alert banner, left of the side buttons; its toggle sits on the screen's edge below them.
         var slot = kit.Rect(root, "BuffSlot", AnchorPreset.TopRight, new Vector2(108f, 362f), new Vector2(0f, 0f));
@@ -212,10 +291,11 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
 
         var button = kit.Rect(root, "Btn_BuffPanel", AnchorPreset.TopRight, new Vector2(0f, TopBand + 4 * SideStep + 8f), new Vector2(56f, 112f));
         button.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitTab), Type = ImageType.Sliced });
-        button.SceneObject.AddPart(new UIEventTriggerHelper());
+        var trigger = button.SceneObject.AddPart(new UIEventTriggerHelper());
         button.SceneObject.AddPart(new Button());
-        kit.Picture(kit.Rect(button, "Obj_BuffInfoIcon", AnchorPreset.Center, Vector2.Zero, new Vector2(44f, 44f)), GameSprites.Ui,
-            GameSprites.KitIcon(IconSymbol.Bolt));
+        var icon = kit.Rect(button, "Obj_BuffInfoIcon", AnchorPreset.Center, Vector2.Zero, new Vector2(44f, 44f));
+        kit.Picture(icon, GameSprites.Ui, GameSprites.KitIcon(IconSymbol.Bolt));
+        return (trigger, icon, panel, lines);
     }
 
     /// <summary>One buff line: the icon with the time left under it, the subject across the top, the description under it.</summary>
@@ -255,20 +335,21 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
         line.SceneObject.SetActive(false);
     }
 
-    private static void BuildMessages(PageKit kit, RectNode root)
+    private static (RectNode Panel, UILabelText Message) BuildMessages(PageKit kit, RectNode root)
     {
         var panel = kit.Rect(root, "Panel_PopMessage", AnchorPreset.Center, new Vector2(0f, 180f), new Vector2(520f, 80f));
         kit.Panel(panel, GameSprites.KitPanel);
-        kit.Label(panel, "Label_PopMessage", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 30f), new Vector2(0f, 40f), 0, wrap: true);
+        var message = kit.Label(panel, "Label_PopMessage", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 30f), new Vector2(0f, 40f), 0, wrap: true);
         panel.SceneObject.SetActive(false);
+        return (panel, message);
     }
 
-    private static void BuildListener(PageKit kit, RectNode root)
+    private static AnimationEventRelay BuildListener(PageKit kit, RectNode root)
     {
         var listener = kit.Rect(root, "AniEvent_Listener", AnchorPreset.Top, new Vector2(0f, TopBand - 40f), new Vector2(300f, 200f));
         listener.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitBurst), PreserveAspect = true, RaycastTarget = false });
         MainScreenParts.Animate(listener.SceneObject, ListenerClip);
-        listener.SceneObject.AddPart(new AnimationEventRelay());
+        return listener.SceneObject.AddPart(new AnimationEventRelay());
     }
 
     private static AnimationClip MakeAlertClip()

@@ -14,13 +14,13 @@ public sealed partial class MainMenuBar
     public const int CounterUnitGroups = 1;
     public const int CounterDecimals = 3;
 
-    [Widget("Goods/Crystal/Label_Crystal")] private Label? Label_Crystal = null;
-    [Widget("Goods/Gas/Label_Gas")] private Label? Label_Gas = null;
-    [Widget("Goods/Point/Label_Point")] private Label? Label_Point = null;
-    [Widget("Goods/Cube/Label_Cube")] private Label? Label_Cube = null;
-    [Widget("Goods/Gas/Obj_Flash_Gas")] private SceneObject? Obj_Flash_Gas = null;
-    [Widget("Goods/Point/Obj_Flash_Point")] private SceneObject? Obj_Flash_Point = null;
-    [Widget("Goods/Cube/Obj_Flash_Cube")] private SceneObject? Obj_Flash_Cube = null;
+    public required Label Label_Crystal { get; init; }
+    public required Label Label_Gas { get; init; }
+    public required Label Label_Point { get; init; }
+    public required Label Label_Cube { get; init; }
+    public required SceneObject Obj_Flash_Gas { get; init; }
+    public required SceneObject Obj_Flash_Point { get; init; }
+    public required SceneObject Obj_Flash_Cube { get; init; }
 
     private User_Goods? boundGoods;
     private Action? onGas, onCube, onPoint, onGasEffect, onCubeEffect, onPointEffect;

@@ -18,13 +18,13 @@ public sealed partial class MainMenuBar
     /// <summary>The store menu of the gas shortcut: the one that shows the gathered gas.</summary>
     public const int StoreMenuGas = 5;
 
-    [Widget("Btn_BtnPanel")] private UIEventTriggerHelper? Btn_BtnPanel = null;
-    [Widget("Btn_BtnPanel/Obj_BtnArrow")] private Node? Obj_BtnArrow = null;
-    [Widget("Obj_BtnPanel")] private SceneObject? Obj_BtnPanel = null;
-    [Widget("Obj_BtnPanel/Btn_UnitTable")] private UIEventTriggerHelper? Btn_UnitTable = null;
-    [Widget("Obj_BtnPanel/Btn_CubeStore")] private UIEventTriggerHelper? Btn_CubeStore = null;
-    [Widget("Obj_BtnPanel/Btn_GasReset")] private UIEventTriggerHelper? Btn_GasReset = null;
-    [Widget("Obj_BtnPanel/Btn_SaveSlot")] private UIEventTriggerHelper? Btn_SaveSlot = null;
+    public required UIEventTriggerHelper Btn_BtnPanel { get; init; }
+    public required Node Obj_BtnArrow { get; init; }
+    public required SceneObject Obj_BtnPanel { get; init; }
+    public required UIEventTriggerHelper Btn_UnitTable { get; init; }
+    public required UIEventTriggerHelper Btn_CubeStore { get; init; }
+    public required UIEventTriggerHelper Btn_GasReset { get; init; }
+    public required UIEventTriggerHelper Btn_SaveSlot { get; init; }
 
     /// <summary>The folding panel is unfolded.</summary>
     public bool IsPanelOpen { get; private set; } = true;
@@ -34,10 +34,10 @@ public sealed partial class MainMenuBar
 
     private void BindShortcuts()
     {
-        Btn_UnitTable?.AddClickEvent(_ => OnUnitTableClick());
-        Btn_CubeStore?.AddClickEvent(_ => OnCubeStoreClick());
-        Btn_GasReset?.AddClickEvent(_ => OnGasResetClick());
-        Btn_SaveSlot?.AddClickEvent(_ => OnSaveSlotClick());
+        Btn_UnitTable.AddClickEvent(_ => OnUnitTableClick());
+        Btn_CubeStore.AddClickEvent(_ => OnCubeStoreClick());
+        Btn_GasReset.AddClickEvent(_ => OnGasResetClick());
+        Btn_SaveSlot.AddClickEvent(_ => OnSaveSlotClick());
     }
 
     /// <summary>The store button: by the store's own visibility, whatever menu it shows.</summary>
@@ -78,7 +78,7 @@ public sealed partial class MainMenuBar
         page.Node.SetAsLastSibling();
         PlaySound(SoundNames.Popup);
         page.UpdateValue(StorePage.ValueKey.Menu, menu);
-        IMG_Store?.SetActive(true);
+        IMG_Store.SetActive(true);
     }
 
     /// <summary>Opens or closes the unit table, leaving the other windows and the highlights alone.</summary>

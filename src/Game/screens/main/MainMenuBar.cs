@@ -30,19 +30,19 @@ public sealed partial class MainMenuBar : UIPage
     private static readonly WindowKind[] BigWindowBacking = [WindowKind.BG01, WindowKind.PopClose];
     private static readonly WindowKind[] OptionBacking = [WindowKind.BG01, WindowKind.PopOption];
 
-    [Widget("Bar/UIBtn_Manager")] private UIEventTriggerHelper? UIBtn_Manager = null;
-    [Widget("Bar/UIBtn_Planet")] private UIEventTriggerHelper? UIBtn_Planet = null;
-    [Widget("Bar/UIBtn_Store")] private UIEventTriggerHelper? UIBtn_Store = null;
-    [Widget("Bar/UIBtn_Skill")] private UIEventTriggerHelper? UIBtn_Skill = null;
-    [Widget("Bar/UIBtn_Option")] private UIEventTriggerHelper? UIBtn_Option = null;
-    [Widget("Bar/UIBtn_Manager/IMG_Manager")] private SceneObject? IMG_Manager = null;
-    [Widget("Bar/UIBtn_Planet/IMG_Planet")] private SceneObject? IMG_Planet = null;
-    [Widget("Bar/UIBtn_Store/IMG_Store")] private SceneObject? IMG_Store = null;
-    [Widget("Bar/UIBtn_Skill/IMG_Skill")] private SceneObject? IMG_Skill = null;
-    [Widget("Bar/UIBtn_Option/IMG_Option")] private SceneObject? IMG_Option = null;
-    [Widget("Bar/UIBtn_Manager/Obj_ManagerFlash")] private SceneObject? Obj_ManagerFlash = null;
-    [Widget("Bar/UIBtn_Planet/Obj_QuestFlash")] private SceneObject? Obj_QuestFlash = null;
-    [Widget("Bar/UIBtn_Option/Obj_OptionFlash")] private SceneObject? Obj_OptionFlash = null;
+    public required UIEventTriggerHelper UIBtn_Manager { get; init; }
+    public required UIEventTriggerHelper UIBtn_Planet { get; init; }
+    public required UIEventTriggerHelper UIBtn_Store { get; init; }
+    public required UIEventTriggerHelper UIBtn_Skill { get; init; }
+    public required UIEventTriggerHelper UIBtn_Option { get; init; }
+    public required SceneObject IMG_Manager { get; init; }
+    public required SceneObject IMG_Planet { get; init; }
+    public required SceneObject IMG_Store { get; init; }
+    public required SceneObject IMG_Skill { get; init; }
+    public required SceneObject IMG_Option { get; init; }
+    public required SceneObject Obj_ManagerFlash { get; init; }
+    public required SceneObject Obj_QuestFlash { get; init; }
+    public required SceneObject Obj_OptionFlash { get; init; }
 
     private bool IsManagerOpen;
     private bool IsPlanetOpen;
@@ -64,11 +64,11 @@ public sealed partial class MainMenuBar : UIPage
     public void ButtonClean()
     {
         IsManagerOpen = IsPlanetOpen = IsStoreOpen = IsSkillOpen = IsOptionOpen = false;
-        IMG_Manager?.SetActive(false);
-        IMG_Planet?.SetActive(false);
-        IMG_Store?.SetActive(false);
-        IMG_Skill?.SetActive(false);
-        IMG_Option?.SetActive(false);
+        IMG_Manager.SetActive(false);
+        IMG_Planet.SetActive(false);
+        IMG_Store.SetActive(false);
+        IMG_Skill.SetActive(false);
+        IMG_Option.SetActive(false);
     }
 
     /// <summary>Keeps the requisite (it may be none) and presses the manager button, which opens the character window on it.</summary>
@@ -87,31 +87,31 @@ public sealed partial class MainMenuBar : UIPage
     }
 
     /// <summary>Shows the manager button's attention mark.</summary>
-    public void Set_OnManagerFlash() => Obj_ManagerFlash?.SetActive(true);
+    public void Set_OnManagerFlash() => Obj_ManagerFlash.SetActive(true);
 
     /// <summary>Shows the planet button's quest mark.</summary>
-    public void Set_OnQuestFlash() => Obj_QuestFlash?.SetActive(true);
+    public void Set_OnQuestFlash() => Obj_QuestFlash.SetActive(true);
 
     /// <summary>Shows the option button's attention mark.</summary>
-    public void Set_OnOptionFlash() => Obj_OptionFlash?.SetActive(true);
+    public void Set_OnOptionFlash() => Obj_OptionFlash.SetActive(true);
 
     protected override void OnInitForm()
     {
         GalaxyPage = MenuNavigator.IsCreated ? MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) : null;
         BindGoods();
-        UIBtn_Manager?.AddClickEvent(_ => OnManagerClick());
-        UIBtn_Planet?.AddClickEvent(_ => OnPlanetClick());
-        UIBtn_Store?.AddClickEvent(_ => OnStoreClick());
-        UIBtn_Skill?.AddClickEvent(_ => OnSkillClick());
-        UIBtn_Option?.AddClickEvent(_ => OnOptionClick());
+        UIBtn_Manager.AddClickEvent(_ => OnManagerClick());
+        UIBtn_Planet.AddClickEvent(_ => OnPlanetClick());
+        UIBtn_Store.AddClickEvent(_ => OnStoreClick());
+        UIBtn_Skill.AddClickEvent(_ => OnSkillClick());
+        UIBtn_Option.AddClickEvent(_ => OnOptionClick());
         ButtonClean();
-        Btn_BtnPanel?.AddClickEvent(_ => OnPanelToggle());
+        Btn_BtnPanel.AddClickEvent(_ => OnPanelToggle());
         GameMain.Instance?.PageClean();
-        Obj_Flash_Gas?.SetActive(false);
-        Obj_Flash_Cube?.SetActive(false);
-        Obj_ManagerFlash?.SetActive(false);
-        Obj_QuestFlash?.SetActive(false);
-        Obj_OptionFlash?.SetActive(false);
+        Obj_Flash_Gas.SetActive(false);
+        Obj_Flash_Cube.SetActive(false);
+        Obj_ManagerFlash.SetActive(false);
+        Obj_QuestFlash.SetActive(false);
+        Obj_OptionFlash.SetActive(false);
         OnEnableEvent = _ => OnBarEnable();
         OnResetEvent = _ => OnBarReset();
         OnDestroyEvent = _ => OnBarDestroy();
@@ -121,8 +121,8 @@ public sealed partial class MainMenuBar : UIPage
 
     private void OnBarEnable()
     {
-        Obj_Flash_Gas?.SetActive(false);
-        Obj_Flash_Cube?.SetActive(false);
+        Obj_Flash_Gas.SetActive(false);
+        Obj_Flash_Cube.SetActive(false);
         RefreshPanel();
         UpdateGas();
         UpdatePoint();
@@ -133,9 +133,9 @@ public sealed partial class MainMenuBar : UIPage
 
     private void OnBarReset()
     {
-        Obj_ManagerFlash?.SetActive(false);
-        Obj_QuestFlash?.SetActive(false);
-        Obj_OptionFlash?.SetActive(false);
+        Obj_ManagerFlash.SetActive(false);
+        Obj_QuestFlash.SetActive(false);
+        Obj_OptionFlash.SetActive(false);
         ButtonClean();
     }
 
@@ -156,16 +156,16 @@ public sealed partial class MainMenuBar : UIPage
                 if (!ClearIfInProgress(6)) ClearIfInProgress(73);
             }
         }
-        IMG_Manager?.SetActive(true);
-        Obj_ManagerFlash?.SetActive(false);
+        IMG_Manager.SetActive(true);
+        Obj_ManagerFlash.SetActive(false);
     }
 
     private void OnPlanetClick()
     {
         if (CloseInstead(ref IsPlanetOpen)) return;
         OpenBigWindow<Popups.PlanetInfo.GalaxyTabMenuWindow>(WindowKind.PopPlanetInfo)?.Set_MainOpenMenu(0);
-        IMG_Planet?.SetActive(true);
-        Obj_QuestFlash?.SetActive(false);
+        IMG_Planet.SetActive(true);
+        Obj_QuestFlash.SetActive(false);
         ClearIfInProgress(4);
     }
 
@@ -186,7 +186,7 @@ public sealed partial class MainMenuBar : UIPage
                 PlayTrigger(60);
             }
         }
-        IMG_Skill?.SetActive(true);
+        IMG_Skill.SetActive(true);
     }
 
     private void OnOptionClick()
@@ -202,8 +202,8 @@ public sealed partial class MainMenuBar : UIPage
         }
         MenuNavigator.Show(true, OptionBacking);
         PlaySound(MenuNavigator.IsActive(WindowKind.PopOption) ? SoundNames.Popup : SoundNames.ButtonFail);
-        IMG_Option?.SetActive(true);
-        Obj_OptionFlash?.SetActive(false);
+        IMG_Option.SetActive(true);
+        Obj_OptionFlash.SetActive(false);
         PlayTrigger(130);
     }
 
@@ -244,7 +244,7 @@ public sealed partial class MainMenuBar : UIPage
 
     private void RefreshPanel()
     {
-        Obj_BtnPanel?.SetActive(IsPanelOpen);
+        Obj_BtnPanel.SetActive(IsPanelOpen);
         if (Obj_BtnArrow is not null) Obj_BtnArrow.LocalScale = IsPanelOpen ? ArrowOpenScale : Vector3.One;
     }
 

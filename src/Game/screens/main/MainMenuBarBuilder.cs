@@ -48,14 +48,47 @@ public sealed class MainMenuBarBuilder : IPageBuilder
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var root = kit.Rect(shelf, kind.ToString());
-        BuildGoods(kit, root);
-        BuildBar(kit, root);
-        BuildShortcuts(kit, root);
-        return root.SceneObject.AddPart(new MainMenuBar { IsPageName = kind });
+        var (labels, flashes) = BuildGoods(kit, root);
+        var (buttons, highlights, marks) = BuildBar(kit, root);
+        var (fold, arrow, column, shortcuts) = BuildShortcuts(kit, root);
+        return root.SceneObject.AddPart(new MainMenuBar
+        {
+            IsPageName = kind,
+            Label_Crystal = labels[0],
+            Label_Gas = labels[1],
+            Label_Point = labels[2],
+            Label_Cube = labels[3],
+            Obj_Flash_Gas = flashes[1]!,
+            Obj_Flash_Point = flashes[2]!,
+            Obj_Flash_Cube = flashes[3]!,
+            UIBtn_Manager = buttons[0],
+            UIBtn_Planet = buttons[1],
+            UIBtn_Store = buttons[2],
+            UIBtn_Skill = buttons[3],
+            UIBtn_Option = buttons[4],
+            IMG_Manager = highlights[0],
+            IMG_Planet = highlights[1],
+            IMG_Store = highlights[2],
+            IMG_Skill = highlights[3],
+            IMG_Option = highlights[4],
+            Obj_ManagerFlash = marks[0]!,
+            Obj_QuestFlash = marks[1]!,
+            Obj_OptionFlash = marks[4]!,
+            Btn_BtnPanel = fold,
+            Obj_BtnArrow = arrow,
+            Obj_BtnPanel = column,
+            Btn_UnitTable = shortcuts[0],
+            Btn_CubeStore = shortcuts[1],
+            Btn_GasReset = shortcuts[2],
+            Btn_SaveSlot = shortcuts[3],
+        });
     }
 
-    private static void BuildGoods(PageKit kit, RectNode root)
+    /// <summary>The counters' texts and flash frames (none where the counter has none), in the order of <see cref="Counters"/>.</summary>
+    private static (Label[] Labels, SceneObject?[] Flashes) BuildGoods(PageKit kit, RectNode root)
     {
+        var labels = new Label[Counters.Length];
+        var flashes = new SceneObject?[Counters.Length];
         var strip = kit.Rect(root, "Goods", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, GoodsHeight));
         kit.Panel(strip, GameSprites.KitHeader);
         float width = (Canvas.DefaultDesignSize.X - 16f - 3 * 6f) / Counters.Length;
@@ -69,12 +102,20 @@ public sealed class MainMenuBarBuilder : IPageBuilder
             var label = kit.Text(kit.Rect(cell, "Label_" + name, new Padding(52f, 8f, 4f, 4f)), TextRole.Number, "", TextAnchor.MiddleLeft);
             label.ShrinkToFit = true;
             label.Color = kit.Theme.Text;
-            if (flash) MainScreenParts.FlashFrame(kit, cell, "Obj_Flash_" + name).SetActive(false);
+            labels[i] = label;
+            if (!flash) continue;
+            flashes[i] = MainScreenParts.FlashFrame(kit, cell, "Obj_Flash_" + name);
+            flashes[i]!.SetActive(false);
         }
+        return (labels, flashes);
     }
 
-    private static void BuildBar(PageKit kit, RectNode root)
+    /// <summary>The buttons' triggers, highlights and marks (none where a button has none), in the order of <see cref="Buttons"/>.</summary>
+    private static (UIEventTriggerHelper[] Buttons, SceneObject[] Highlights, SceneObject?[] Marks) BuildBar(PageKit kit, RectNode root)
     {
+        var triggers = new UIEventTriggerHelper[Buttons.Length];
+        var highlights = new SceneObject[Buttons.Length];
+        var marks = new SceneObject?[Buttons.Length];
         var bar = kit.Rect(root, "Bar", AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, BarHeight));
         kit.Panel(bar, GameSprites.KitHeader, raycast: true);
         float width = (Canvas.DefaultDesignSize.X - 16f - 4 * 5f) / Buttons.Length;
@@ -83,7 +124,7 @@ public sealed class MainMenuBarBuilder : IPageBuilder
             var (name, highlight, mark, symbol, caption) = Buttons[i];
             var button = kit.Rect(bar, name, AnchorPreset.TopLeft, new Vector2(8f + i * (width + 5f), 8f), new Vector2(width, BarHeight - 16f));
             button.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitTab), Type = ImageType.Sliced });
-            button.SceneObject.AddPart(new UIEventTriggerHelper());
+            triggers[i] = button.SceneObject.AddPart(new UIEventTriggerHelper());
             button.SceneObject.AddPart(new Button { PressedSprite = kit.Theme.Sprite(GameSprites.KitTabOn) });
             kit.Picture(kit.Rect(button, "Icon", AnchorPreset.Top, new Vector2(0f, 6f), new Vector2(64f, 64f)), GameSprites.Ui, GameSprites.KitIcon(symbol));
             var text = kit.Text(kit.Rect(button, "Caption", AnchorPreset.StretchBottom, new Vector2(0f, 6f), new Vector2(0f, 30f), 4f), TextRole.Small);
@@ -93,27 +134,34 @@ public sealed class MainMenuBarBuilder : IPageBuilder
             var glow = kit.Rect(button, highlight, new Padding(-4f, -4f, -4f, -4f));
             glow.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitHighlight), Type = ImageType.Sliced, RaycastTarget = false });
             glow.SceneObject.SetActive(false);
+            highlights[i] = glow.SceneObject;
             if (mark is null) continue;
             var dot = kit.Rect(button, mark, AnchorPreset.TopRight, new Vector2(-6f, -6f), new Vector2(28f, 28f));
             dot.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitDot), RaycastTarget = false });
             dot.SceneObject.SetActive(false);
+            marks[i] = dot.SceneObject;
         }
+        return (triggers, highlights, marks);
     }
 
-    private static void BuildShortcuts(PageKit kit, RectNode root)
+    /// <summary>The fold button's trigger and arrow, the column and its buttons' triggers in the order of <see cref="Shortcuts"/>.</summary>
+    private static (UIEventTriggerHelper Fold, Node Arrow, SceneObject Column, UIEventTriggerHelper[] Shortcuts) BuildShortcuts(PageKit kit, RectNode root)
     {
         var fold = kit.Rect(root, "Btn_BtnPanel", AnchorPreset.BottomRight, new Vector2(12f, BarHeight + 10f), new Vector2(68f, 68f));
         fold.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitTab), Type = ImageType.Sliced });
-        fold.SceneObject.AddPart(new UIEventTriggerHelper());
+        var foldTrigger = fold.SceneObject.AddPart(new UIEventTriggerHelper());
         fold.SceneObject.AddPart(new Button());
-        kit.Picture(kit.Rect(fold, "Obj_BtnArrow", new Padding(10f, 10f, 10f, 10f)), GameSprites.Ui, GameSprites.KitIcon(IconSymbol.Arrow));
+        var arrow = kit.Rect(fold, "Obj_BtnArrow", new Padding(10f, 10f, 10f, 10f));
+        kit.Picture(arrow, GameSprites.Ui, GameSprites.KitIcon(IconSymbol.Arrow));
 
         var column = kit.Rect(root, "Obj_BtnPanel", AnchorPreset.BottomRight, new Vector2(10f, BarHeight + 92f),
             new Vector2(92f, Shortcuts.Length * ShortcutStep));
+        var shortcuts = new UIEventTriggerHelper[Shortcuts.Length];
         for (int i = 0; i < Shortcuts.Length; i++)
         {
             var (name, symbol, caption) = Shortcuts[i];
-            MainScreenParts.IconButton(kit, column, name, symbol, AnchorPreset.Top, new Vector2(0f, i * ShortcutStep), 70f, caption);
+            shortcuts[i] = MainScreenParts.IconButton(kit, column, name, symbol, AnchorPreset.Top, new Vector2(0f, i * ShortcutStep), 70f, caption).Trigger();
         }
+        return (foldTrigger, arrow, column.SceneObject, shortcuts);
     }
 }

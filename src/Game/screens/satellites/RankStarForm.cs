@@ -10,7 +10,7 @@ public sealed class RankStarForm : ListForm
     /// <summary>A full row of stars; <see cref="Set_GridLv"/> keeps the last entries of a row this long.</summary>
     public const int RowLength = 6;
 
-    [Widget("", Optional = true)] private Image? Img_Own = null;
+    public Image? Img_Own { get; init; }
 
     public Sprite? Sprite_OriginStar;
     public Sprite? Sprite_SpecialStar;

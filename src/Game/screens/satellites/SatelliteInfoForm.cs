@@ -27,15 +27,15 @@ public sealed class SatelliteInfoForm : ListForm
 
     private static SatelliteInfoForm? lastSelected;
 
-    [Widget("Label_Name")] private UILabelText? Label_Name = null;
-    [Widget("Btn_Portrait/Img_CharPotrait")] private Image? Img_CharPotrait = null;
-    [Widget("Label_Level")] private Label? Label_Level = null;
-    [Widget("Img_ExpGauge/Fill")] private Image? Img_ExpGauge = null;
-    [Widget("Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Btn_Portrait/Img_State")] private Image? Img_State = null;
-    [Widget("Grid_Rank")] private RectNode? Grid_Rank = null;
-    [Widget("Btn_Portrait/Img_CharSelect")] private Image? Img_CharSelect = null;
-    [Widget("Btn_Portrait", Optional = true)] private UIEventTriggerHelper? Btn_Portrait = null;
+    public required UILabelText Label_Name { get; init; }
+    public required Image Img_CharPotrait { get; init; }
+    public required Label Label_Level { get; init; }
+    public required Image Img_ExpGauge { get; init; }
+    public required UILabelText Label_Desc { get; init; }
+    public required Image Img_State { get; init; }
+    public required RectNode Grid_Rank { get; init; }
+    public required Image Img_CharSelect { get; init; }
+    public UIEventTriggerHelper? Btn_Portrait { get; init; }
 
     private List<RankStarForm>? rankStarList;
     private ScrollListView? ParentList;
@@ -52,7 +52,7 @@ public sealed class SatelliteInfoForm : ListForm
     public Data_Satellite? DataSatellite => _DataSatelliteInfo;
 
     /// <summary>The fill of the experience gauge, for the list's tests.</summary>
-    public float ExpFill => Img_ExpGauge?.FillAmount ?? 0f;
+    public float ExpFill => Img_ExpGauge.FillAmount;
 
     public static SatelliteInfoForm? Get_LastSelectSatellite() => EngineObject.IsAlive(lastSelected) ? lastSelected : null;
 
@@ -87,7 +87,7 @@ public sealed class SatelliteInfoForm : ListForm
         if (Btn_Portrait is { } button)
         {
             button.AddScrollRectEvent(Parent?.ScrollView);
-            button.AddPressEvent(_ => Img_CharSelect?.SceneObject.SetActive(true), _ => Img_CharSelect?.SceneObject.SetActive(false));
+            button.AddPressEvent(_ => Img_CharSelect.SceneObject.SetActive(true), _ => Img_CharSelect.SceneObject.SetActive(false));
             button.AddClickEvent(_ => OnPortraitClick());
         }
         OnEnableEvent = Ignore;

@@ -16,8 +16,8 @@ namespace CrystalNebula.Screens.Satellites;
 /// </summary>
 public sealed partial class SatelliteListForm : ListForm
 {
-    [Widget("ManagerGirl_ListBox")] private ScrollListView? ManagerGirl_ListBox = null;
-    [Widget("SatelliteGirl_ListBox")] private ScrollListView? _SatelliteGirl_ListBox = null;
+    public required ScrollListView ManagerGirl_ListBox { get; init; }
+    public required ScrollListView _SatelliteGirl_ListBox { get; init; }
 
     private CharacterTabsWindow? tabsWindow;
 
@@ -34,7 +34,7 @@ public sealed partial class SatelliteListForm : ListForm
         if (item is not int tab) return;
         if (tab == 0)
         {
-            ManagerGirl_ListBox?.SetActive(false);
+            ManagerGirl_ListBox.SetActive(false);
             LayOutList(withManagers: false);
             UpdateAllPanel();
             return;
@@ -114,7 +114,7 @@ public sealed partial class SatelliteListForm : ListForm
 
     private void LayOutList(bool withManagers)
     {
-        if (_SatelliteGirl_ListBox?.Node is RectNode rect) rect.OffsetMax = new System.Numerics.Vector2(rect.OffsetMax.X, withManagers ? -ManagerRowSpace : 0f);
+        if (_SatelliteGirl_ListBox.Node is RectNode rect) rect.OffsetMax = new System.Numerics.Vector2(rect.OffsetMax.X, withManagers ? -ManagerRowSpace : 0f);
     }
 
     private CharacterTabsWindow? TabsWindow

@@ -26,6 +26,11 @@ public static class SatelliteListFormBuilder
         var satellites = kit.List(rect, "SatelliteGirl_ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, SatelliteWidgets.InfoCellSize,
             r => SatelliteWidgets.InfoCell(kit, r));
         ((RectNode)satellites.Node).Fill();
-        return rect.SceneObject.AddPart(new SatelliteListForm { ManagerRowSpace = ManagerRowHeight + kit.Theme.Spacing });
+        return rect.SceneObject.AddPart(new SatelliteListForm
+        {
+            ManagerRowSpace = ManagerRowHeight + kit.Theme.Spacing,
+            ManagerGirl_ListBox = managers,
+            _SatelliteGirl_ListBox = satellites,
+        });
     }
 }

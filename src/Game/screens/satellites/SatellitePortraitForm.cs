@@ -24,11 +24,11 @@ public sealed class SatellitePortraitForm : ListForm
 
     private static SatellitePortraitForm? lastClickedPortrait;
 
-    [Widget("Img_Portrait")] private Image? Img_Portrait = null;
-    [Widget("Img_Select")] private Image? Img_Select = null;
-    [Widget("Img_State")] private Image? Img_State = null;
-    [Widget("Btn_Portrait", Optional = true)] private UIEventTriggerHelper? Btn_Portrait = null;
-    [Widget("Grid_RankStar")] private RectNode? Grid_RankStar = null;
+    public required Image Img_Portrait { get; init; }
+    public required Image Img_Select { get; init; }
+    public required Image Img_State { get; init; }
+    public UIEventTriggerHelper? Btn_Portrait { get; init; }
+    public required RectNode Grid_RankStar { get; init; }
 
     private List<RankStarForm> Form_RankStarList = new(RankStarForm.RowLength);
     private bool starsTaken;
@@ -92,7 +92,7 @@ public sealed class SatellitePortraitForm : ListForm
     /// <summary>The badge index chosen, or −1 for none; for the window's tests and tools.</summary>
     public int StateBadge { get; private set; } = -1;
 
-    public void Active_StateImage() => Img_State?.SceneObject.SetActive(IsStateShown);
+    public void Active_StateImage() => Img_State.SceneObject.SetActive(IsStateShown);
 
     /// <summary>Binds the portrait's tap: its own selection steps, then <paramref name="callback"/> with its slot.</summary>
     public void Add_PortraitBtn(Action<int>? callback)

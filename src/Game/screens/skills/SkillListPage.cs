@@ -19,11 +19,11 @@ namespace CrystalNebula.Screens.Skills;
 /// </summary>
 public sealed class SkillListPage : ListForm
 {
-    [Widget("ScrollRect_ChildGrid")] private ScrollView? ScrollRect_ChildGrid = null;
-    [Widget("ScrollRect_ChildGrid/Content")] private RectNode? childGrid = null;
-    [Widget("Bottom/Label_CostDesc", Optional = true)] private Label? Label_CostDesc = null;
-    [Widget("Bottom/Img_CostType", Optional = true)] private Image? Img_CostType = null;
-    [Widget("Bottom/Btn_UntrainSkill", Optional = true)] private UIEventTriggerHelper? Btn_UntrainSkill = null;
+    public required ScrollView ScrollRect_ChildGrid { get; init; }
+    public required RectNode childGrid { get; init; }
+    public Label? Label_CostDesc { get; init; }
+    public Image? Img_CostType { get; init; }
+    public UIEventTriggerHelper? Btn_UntrainSkill { get; init; }
 
     private List<SkillNodeForm>? ChildSkillFormList;
     private List<SkillUpgradeForm>? ChildScrollSkillFormList;

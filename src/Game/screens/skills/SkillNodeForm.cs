@@ -48,12 +48,12 @@ public sealed class SkillNodeForm : ListForm
     private static readonly Action CancelAction = static () => SatelliteSounds.Play(SoundNames.ButtonBasic);
     private static readonly WaitForSeconds EffectWait = new(EffectSeconds);
 
-    [Widget("Label_Lv")] private Label? Label_Lv = null;
-    [Widget("Label_Lv")] private UILabelText? Label_LvText = null;
-    [Widget("Btn_Skill/Img_Skill")] private Image? Img_Skill = null;
-    [Widget("Btn_Skill")] private UIEventTriggerHelper? Btn_Skill = null;
-    [Widget("Btn_Skill/Obj_Unlock")] private SceneObject? Obj_Unlock = null;
-    [Widget("Obj_EffectUpgrade")] private SceneObject? Obj_EffectUpgrade = null;
+    public required Label Label_Lv { get; init; }
+    public required UILabelText Label_LvText { get; init; }
+    public required Image Img_Skill { get; init; }
+    public required UIEventTriggerHelper Btn_Skill { get; init; }
+    public required SceneObject Obj_Unlock { get; init; }
+    public required SceneObject Obj_EffectUpgrade { get; init; }
 
     private Action? RefreshAction;
     private ScrollView? ParentScrollRect;
@@ -70,13 +70,13 @@ public sealed class SkillNodeForm : ListForm
     /// <summary>The outline last given to the level text (a requisite met or not); <see cref="OutlineColor.None"/> before any.</summary>
     public OutlineColor Outline { get; private set; } = OutlineColor.None;
 
-    public string LevelText => Label_Lv?.Text ?? string.Empty;
+    public string LevelText => Label_Lv.Text ?? string.Empty;
 
     public bool IsLockShown => Obj_Unlock is not null && Obj_Unlock.ActiveSelf;
 
     public bool IsEffectShown => Obj_EffectUpgrade is not null && Obj_EffectUpgrade.ActiveInHierarchy;
 
-    public Sprite? Icon => Img_Skill?.Sprite;
+    public Sprite? Icon => Img_Skill.Sprite;
 
     public override void Work(object? item)
     {
@@ -144,7 +144,7 @@ public sealed class SkillNodeForm : ListForm
         if (SceneObject.ActiveInHierarchy) StartTask(EffectOffLater());
     }
 
-    public void Set_EffectOff() => Obj_EffectUpgrade?.SetActive(false);
+    public void Set_EffectOff() => Obj_EffectUpgrade.SetActive(false);
 
     protected override void OnInitForm()
     {
@@ -160,7 +160,6 @@ public sealed class SkillNodeForm : ListForm
     {
         base.OnCloned(map);
         RefreshAction = null;
-        ParentScrollRect = map.Map(ParentScrollRect);
         infoPopup = null;
         confirmDialog = null;
         Skill = null;

@@ -35,13 +35,13 @@ public sealed class SkillUpgradeForm : ListForm
     private static readonly DestroyEventHandler EnableAction = static _ => { };
     private static readonly WaitForSeconds EffectWait = new(1f);
 
-    [Widget("Label_Name")] private UILabelText? Label_Name = null;
-    [Widget("Img_SkillIcon")] private Image? Img_SkillIcon = null;
-    [Widget("Label_Desc")] private UILabelText? Label_Desc = null;
-    [Widget("Btn_Contract")] private UIEventTriggerHelper? Btn_Contract = null;
-    [Widget("Img_Cost")] private Image? Img_Cost = null;
-    [Widget("Label_Cost")] private Label? Label_Cost = null;
-    [Widget("Obj_EffectUpgrade")] private SceneObject? Obj_EffectUpgrade = null;
+    public required UILabelText Label_Name { get; init; }
+    public required Image Img_SkillIcon { get; init; }
+    public required UILabelText Label_Desc { get; init; }
+    public required UIEventTriggerHelper Btn_Contract { get; init; }
+    public required Image Img_Cost { get; init; }
+    public required Label Label_Cost { get; init; }
+    public required SceneObject Obj_EffectUpgrade { get; init; }
 
     private Action? RefreshAction;
 
@@ -51,7 +51,7 @@ public sealed class SkillUpgradeForm : ListForm
 
     public User_Skill? UserSkill { get; private set; }
 
-    public string CostText => Label_Cost?.Text ?? string.Empty;
+    public string CostText => Label_Cost.Text ?? string.Empty;
 
     public bool IsEffectShown => Obj_EffectUpgrade is not null && Obj_EffectUpgrade.ActiveInHierarchy;
 
@@ -66,11 +66,11 @@ public sealed class SkillUpgradeForm : ListForm
         RefreshAction();
     }
 
-    public void Set_EffectOff() => Obj_EffectUpgrade?.SetActive(false);
+    public void Set_EffectOff() => Obj_EffectUpgrade.SetActive(false);
 
     protected override void OnInitForm()
     {
-        Btn_Contract?.AddClickEvent(_ => OnContractClick());
+        Btn_Contract.AddClickEvent(_ => OnContractClick());
         OnEnableEvent = EnableAction;
         OnDisableEvent = _ => Set_EffectOff();
     }

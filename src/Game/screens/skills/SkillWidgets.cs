@@ -11,7 +11,7 @@ namespace CrystalNebula.Screens.Skills;
 
 /// <summary>
 /// Builds the skill pieces: a tree node, an upgrade cell, and a skill list page of either layout holding a fixed
-/// number of them (the most skills a category has, with room to spare). Object names are the ones the forms bind by.
+/// number of them (the most skills a category has, with room to spare); each form gets its widgets from here.
 /// </summary>
 public static class SkillWidgets
 {
@@ -35,34 +35,52 @@ public static class SkillWidgets
         effect.SceneObject.SetActive(false);
         var button = kit.Rect(rect, "Btn_Skill", AnchorPreset.Top, new Vector2(0f, 6f), new Vector2(116f, 116f));
         kit.Panel(button, GameSprites.KitPanelInner, raycast: true);
-        button.SceneObject.AddPart(new UIEventTriggerHelper());
-        kit.Picture(kit.Rect(button, "Img_Skill", new Padding(8f, 8f, 8f, 8f)), GameSprites.Icon, "");
+        var trigger = button.SceneObject.AddPart(new UIEventTriggerHelper());
+        var icon = kit.Picture(kit.Rect(button, "Img_Skill", new Padding(8f, 8f, 8f, 8f)), GameSprites.Icon, "");
         var lockMark = kit.Rect(button, "Obj_Unlock", AnchorPreset.BottomRight, new Vector2(-4f, -4f), new Vector2(44f, 44f));
         lockMark.SceneObject.AddPart(new Image { Sprite = t.Sprite(GameSprites.KitLock), PreserveAspect = true, RaycastTarget = false });
         lockMark.SceneObject.SetActive(false);
         var level = kit.Label(rect, "Label_Lv", TextRole.Number, AnchorPreset.Bottom, new Vector2(0f, 4f), new Vector2(NodeSize.X, 44f));
         level.Shrink();
-        return rect.SceneObject.AddPart(new SkillNodeForm());
+        return rect.SceneObject.AddPart(new SkillNodeForm
+        {
+            Label_Lv = level.Text(),
+            Label_LvText = level,
+            Img_Skill = icon,
+            Btn_Skill = trigger,
+            Obj_Unlock = lockMark.SceneObject,
+            Obj_EffectUpgrade = effect.SceneObject,
+        });
     }
 
     public static SkillUpgradeForm UpgradeCell(PageKit kit, RectNode rect)
     {
         var t = kit.Theme;
         kit.Panel(rect, GameSprites.KitPanelInner);
-        kit.Picture(kit.Rect(rect, "Img_SkillIcon", AnchorPreset.Left, new Vector2(18f, 0f), new Vector2(104f, 104f)), GameSprites.Icon, "");
+        var icon = kit.Picture(kit.Rect(rect, "Img_SkillIcon", AnchorPreset.Left, new Vector2(18f, 0f), new Vector2(104f, 104f)), GameSprites.Icon, "");
         var effect = kit.Rect(rect, "Obj_EffectUpgrade", AnchorPreset.Left, new Vector2(0f, 0f), new Vector2(140f, 140f));
         effect.SceneObject.AddPart(new Image { Sprite = t.Sprite(GameSprites.KitGlow), PreserveAspect = true, RaycastTarget = false });
         effect.SceneObject.SetActive(false);
-        kit.Label(rect, "Label_Name", TextRole.Heading, AnchorPreset.TopLeft, new Vector2(138f, 14f), new Vector2(290f, 40f),
-            anchor: TextAnchor.MiddleLeft).Shrink();
-        kit.Label(rect, "Label_Desc", TextRole.Small, AnchorPreset.TopLeft, new Vector2(138f, 58f), new Vector2(290f, 80f),
+        var name = kit.Label(rect, "Label_Name", TextRole.Heading, AnchorPreset.TopLeft, new Vector2(138f, 14f), new Vector2(290f, 40f),
+            anchor: TextAnchor.MiddleLeft);
+        name.Shrink();
+        var desc = kit.Label(rect, "Label_Desc", TextRole.Small, AnchorPreset.TopLeft, new Vector2(138f, 58f), new Vector2(290f, 80f),
             anchor: TextAnchor.UpperLeft, wrap: true);
-        kit.Picture(kit.Rect(rect, "Img_Cost", AnchorPreset.TopRight, new Vector2(146f, 14f), new Vector2(36f, 36f)), GameSprites.Icon, "");
-        kit.Text(rect, "Label_Cost", TextRole.Number, AnchorPreset.TopRight, new Vector2(18f, 14f), new Vector2(124f, 36f), "", TextAnchor.MiddleRight)
-            .ShrinkToFit = true;
-        kit.Button(rect, "Btn_Contract", ButtonStyle.Confirm, "", AnchorPreset.BottomRight, new Vector2(18f, 14f), new Vector2(170f, 68f),
+        var costIcon = kit.Picture(kit.Rect(rect, "Img_Cost", AnchorPreset.TopRight, new Vector2(146f, 14f), new Vector2(36f, 36f)), GameSprites.Icon, "");
+        var cost = kit.Text(rect, "Label_Cost", TextRole.Number, AnchorPreset.TopRight, new Vector2(18f, 14f), new Vector2(124f, 36f), "", TextAnchor.MiddleRight);
+        cost.ShrinkToFit = true;
+        var contract = kit.Button(rect, "Btn_Contract", ButtonStyle.Confirm, "", AnchorPreset.BottomRight, new Vector2(18f, 14f), new Vector2(170f, 68f),
             number: SatelliteSkillTexts.Upgrade);
-        return rect.SceneObject.AddPart(new SkillUpgradeForm());
+        return rect.SceneObject.AddPart(new SkillUpgradeForm
+        {
+            Label_Name = name,
+            Img_SkillIcon = icon,
+            Label_Desc = desc,
+            Btn_Contract = contract.Trigger(),
+            Img_Cost = costIcon,
+            Label_Cost = cost,
+            Obj_EffectUpgrade = effect.SceneObject,
+        });
     }
 
     /// <summary>
@@ -92,7 +110,10 @@ public static class SkillWidgets
             Padding = new Padding(side, side, gap * 0.5f, gap),
         });
         content.SceneObject.AddPart(new SizeFitter { FitWidth = false, FitHeight = true });
-        view.SceneObject.AddPart(new ScrollView { Content = content, Horizontal = false, Vertical = true, MovementType = ScrollMovement.Clamped });
+        var scroll = view.SceneObject.AddPart(new ScrollView { Content = content, Horizontal = false, Vertical = true, MovementType = ScrollMovement.Clamped });
+        Label? costDesc = null;
+        Image? costType = null;
+        Button? untrain = null;
         int count = tree ? TreeCapacity : ListCapacity;
         for (int i = 0; i < count; i++)
         {
@@ -107,12 +128,22 @@ public static class SkillWidgets
             kit.Panel(bottom, GameSprites.KitPanelInner);
             kit.Label(bottom, "Label_Caption", TextRole.Small, AnchorPreset.TopLeft, new Vector2(20f, 8f), new Vector2(300f, 30f),
                 SatelliteSkillTexts.NextLevelPrice, anchor: TextAnchor.MiddleLeft).Shrink();
-            kit.Picture(kit.Rect(bottom, "Img_CostType", AnchorPreset.BottomLeft, new Vector2(20f, 10f), new Vector2(44f, 44f)), GameSprites.Icon, costIconName);
-            kit.Text(bottom, "Label_CostDesc", TextRole.Number, AnchorPreset.BottomLeft, new Vector2(72f, 10f), new Vector2(250f, 44f), "",
-                TextAnchor.MiddleLeft).ShrinkToFit = true;
-            kit.Button(bottom, "Btn_UntrainSkill", ButtonStyle.Danger, "", AnchorPreset.Right, new Vector2(16f, 0f), new Vector2(200f, 70f),
+            costType = kit.Picture(kit.Rect(bottom, "Img_CostType", AnchorPreset.BottomLeft, new Vector2(20f, 10f), new Vector2(44f, 44f)), GameSprites.Icon, costIconName);
+            costDesc = kit.Text(bottom, "Label_CostDesc", TextRole.Number, AnchorPreset.BottomLeft, new Vector2(72f, 10f), new Vector2(250f, 44f), "",
+                TextAnchor.MiddleLeft);
+            costDesc.ShrinkToFit = true;
+            untrain = kit.Button(bottom, "Btn_UntrainSkill", ButtonStyle.Danger, "", AnchorPreset.Right, new Vector2(16f, 0f), new Vector2(200f, 70f),
                 number: SatelliteSkillTexts.Untrain);
         }
-        return root.SceneObject.AddPart(new SkillListPage { SkillTabType = layout, CostIconName = costIconName });
+        return root.SceneObject.AddPart(new SkillListPage
+        {
+            SkillTabType = layout,
+            CostIconName = costIconName,
+            ScrollRect_ChildGrid = scroll,
+            childGrid = content,
+            Label_CostDesc = costDesc,
+            Img_CostType = costType,
+            Btn_UntrainSkill = untrain?.Trigger(),
+        });
     }
 }

@@ -35,7 +35,6 @@ public sealed class CharacterTalkBox : Part
 
     protected override void OnCloned(CloneMap map)
     {
-        Character = map.Map(Character);
         handler = null;
     }
 }

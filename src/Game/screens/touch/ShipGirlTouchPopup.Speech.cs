@@ -15,17 +15,17 @@ public sealed partial class ShipGirlTouchPopup
     /// <summary>Shown in a speech label before any line.</summary>
     public const string EmptyTalk = "";
 
-    [Widget("TalkBox/Panel_TalkBox")] private RectNode? Panel_TalkBox = null;
-    [Widget("TalkBox/Panel_TalkBox/Label_Talk")] private Label? Label_Talk = null;
-    [Widget("TalkBox")] private Animator? Anima_TalkBox = null;
-    [Widget("TalkBoxSD/Panel_TalkBox_SD")] private RectNode? Panel_TalkBox_SD = null;
-    [Widget("TalkBoxSD/Panel_TalkBox_SD/Label_Talk_SD")] private Label? Label_Talk_SD = null;
-    [Widget("TalkBoxSD")] private Animator? Anima_TalkBox_SD = null;
+    public required RectNode Panel_TalkBox { get; init; }
+    public required Label Label_Talk { get; init; }
+    public required Animator Anima_TalkBox { get; init; }
+    public required RectNode Panel_TalkBox_SD { get; init; }
+    public required Label Label_Talk_SD { get; init; }
+    public required Animator Anima_TalkBox_SD { get; init; }
 
     /// <summary>The text of the full-figure speech box and whether it is shown.</summary>
-    public string SpeechText => Label_Talk?.Text ?? string.Empty;
+    public string SpeechText => Label_Talk.Text ?? string.Empty;
 
-    public string SpeechTextSD => Label_Talk_SD?.Text ?? string.Empty;
+    public string SpeechTextSD => Label_Talk_SD.Text ?? string.Empty;
 
     public bool IsSpeechShown => Panel_TalkBox is { } box && box.SceneObject.ActiveSelf;
 
@@ -64,16 +64,16 @@ public sealed partial class ShipGirlTouchPopup
     /// <summary>Hides both speech boxes.</summary>
     public void Set_OffTalkBox()
     {
-        Panel_TalkBox?.SceneObject.SetActive(false);
-        Panel_TalkBox_SD?.SceneObject.SetActive(false);
+        Panel_TalkBox.SceneObject.SetActive(false);
+        Panel_TalkBox_SD.SceneObject.SetActive(false);
     }
 
     private void ResetTalk()
     {
         if (Label_Talk is not null) Label_Talk.Text = EmptyTalk;
         if (Label_Talk_SD is not null) Label_Talk_SD.Text = EmptyTalk;
-        Panel_TalkBox?.SceneObject.SetActive(false);
-        Panel_TalkBox_SD?.SceneObject.SetActive(false);
+        Panel_TalkBox.SceneObject.SetActive(false);
+        Panel_TalkBox_SD.SceneObject.SetActive(false);
     }
 
     private void OpenTalkBox()

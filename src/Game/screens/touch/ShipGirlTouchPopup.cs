@@ -30,13 +30,13 @@ public sealed partial class ShipGirlTouchPopup : UIPage, IShipGirlTouchPopup
     public const string BreastState = "Breast";
     public const string SwitchState = "Switch";
 
-    [Widget("Figure/IMG_Body")] private Image? IMG_Body = null;
-    [Widget("Figure/IMG_Face")] private Image? IMG_Face = null;
-    [Widget("Figure")] private Animator? Anima_Body = null;
-    [Widget("Figure/Reaction")] private Animator? Anima_Breast = null;
-    [Widget("Figure/Areas")] private RectNode? Areas = null;
-    [Widget("SD")] private Animator? Anima_SDManager = null;
-    [Widget("SD/IMG_SDManager")] private UIEventTriggerHelper? Btn_SDManager = null;
+    public required Image IMG_Body { get; init; }
+    public required Image IMG_Face { get; init; }
+    public required Animator Anima_Body { get; init; }
+    public required Animator Anima_Breast { get; init; }
+    public required RectNode Areas { get; init; }
+    public required Animator Anima_SDManager { get; init; }
+    public required UIEventTriggerHelper Btn_SDManager { get; init; }
 
     public Sprite? Sprite_Face_Basic, Sprite_Face_Shy, Sprite_Face_Happy, Sprite_Face_Angry, Sprite_Face_Sad, Sprite_Face_Face999, Sprite_Face_CloseEyes;
 
@@ -61,7 +61,7 @@ public sealed partial class ShipGirlTouchPopup : UIPage, IShipGirlTouchPopup
     public E_TalkCondition CurrentCondition { get; private set; }
 
     /// <summary>The face picture shown now.</summary>
-    public Sprite? FaceSprite => IMG_Face?.Sprite;
+    public Sprite? FaceSprite => IMG_Face.Sprite;
 
     /// <summary>The full figure is shown (not the small one).</summary>
     public bool IsFullBody => IMG_Body is { } body && body.SceneObject.ActiveSelf;
@@ -89,7 +89,7 @@ public sealed partial class ShipGirlTouchPopup : UIPage, IShipGirlTouchPopup
             E_ActionType.Shake => nameof(E_ActionType.Shake),
             _ => null,
         };
-        if (state is not null) Anima_Body?.Play(state);
+        if (state is not null) Anima_Body.Play(state);
     }
 
     /// <summary>With a character shown: hides the speech boxes and sets the face of the condition.</summary>
@@ -113,7 +113,7 @@ public sealed partial class ShipGirlTouchPopup : UIPage, IShipGirlTouchPopup
         BindTouchArea(Btn_TouchBreast, OnTouchBreast);
         BindTouchArea(Btn_TouchFace, OnTouchFace);
         BindTouchArea(Btn_TouchHead, OnTouchHead);
-        Btn_SDManager?.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnClickSdManager());
+        Btn_SDManager.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnClickSdManager());
         if (GameDataManager.Instance is not null) CachedUserInfo = GameDataManager.UserData.UserInfo;
         SetManager(null);
     }
@@ -171,7 +171,7 @@ public sealed partial class ShipGirlTouchPopup : UIPage, IShipGirlTouchPopup
     private void OnTouchBreast()
     {
         Touched(GameDataManager.ManagerData.Set_BreastTouch);
-        Anima_Breast?.Play(BreastState);
+        Anima_Breast.Play(BreastState);
     }
 
     private static void OnTouchFace() => Touched(GameDataManager.ManagerData.Set_FaceTouch);
@@ -188,7 +188,7 @@ public sealed partial class ShipGirlTouchPopup : UIPage, IShipGirlTouchPopup
     private void OnClickSdManager()
     {
         CharacterArt.Play(CharacterArt.SwitchSound);
-        Anima_SDManager?.Play(SwitchState);
+        Anima_SDManager.Play(SwitchState);
         bool wasFull = IsFullBody;
         if (CachedUserInfo?.LocalOptions is { } options) options.IsManagerSD = wasFull;
         GameDataManager.UserData.Save_UserData();
@@ -198,8 +198,8 @@ public sealed partial class ShipGirlTouchPopup : UIPage, IShipGirlTouchPopup
 
     private void SetFullBodyMode(bool full)
     {
-        IMG_Body?.SceneObject.SetActive(full);
-        IMG_Face?.SceneObject.SetActive(full);
+        IMG_Body.SceneObject.SetActive(full);
+        IMG_Face.SceneObject.SetActive(full);
         Set_OffTalkBox();
         SetAreaVisible(Btn_TouchBody, full);
         SetAreaVisible(Btn_TouchLowerBody, full);

@@ -45,8 +45,8 @@ public static class ShipGirlTouchPopupLayout
         var actions = figure.SceneObject.AddPart(new Animator());
         AddBodyActions(actions);
         var card = t.Sprite(GameSprites.Portrait, portrait);
-        kit.Rect(figure, "IMG_Body").SceneObject.AddPart(new Image { Sprite = card, PreserveAspect = true, RaycastTarget = false });
-        kit.Rect(figure, "IMG_Face").SceneObject.AddPart(new Image
+        var body = kit.Rect(figure, "IMG_Body").SceneObject.AddPart(new Image { Sprite = card, PreserveAspect = true, RaycastTarget = false });
+        var face = kit.Rect(figure, "IMG_Face").SceneObject.AddPart(new Image
         {
             Sprite = Face(kit, portrait, PortraitExpression.Natural), PreserveAspect = true, RaycastTarget = false,
         });
@@ -58,15 +58,18 @@ public static class ShipGirlTouchPopupLayout
             rect.SceneObject.AddPart(new Image { Color = mark });
             rect.SceneObject.AddPart(new UIEventTriggerHelper());
         }
-        Reaction(kit, figure);
+        var reaction = Reaction(kit, figure);
 
         var small = kit.Rect(root, "SD", AnchorPreset.BottomLeft, FigureOffset + new Vector2(FigureSize.X + 8f, 0f), SmallSize);
         var bounce = new AnimationClip(ShipGirlTouchPopup.SwitchState, 0.3f);
         bounce.Track("IMG_SDManager", ClipProperty.LocalScale).Key(0f, new Vector3(0.8f, 0.8f, 1f)).Key(0.15f, new Vector3(1.1f, 1.1f, 1f)).Key(0.3f, Vector3.One);
-        small.SceneObject.AddPart(new Animator()).AddState(bounce);
+        var switcher = small.SceneObject.AddPart(new Animator());
+        switcher.AddState(bounce);
         var sd = kit.Rect(small, "IMG_SDManager");
         sd.SceneObject.AddPart(new Image { Sprite = card, PreserveAspect = true });
-        sd.SceneObject.AddPart(new UIEventTriggerHelper());
+        var sdTrigger = sd.SceneObject.AddPart(new UIEventTriggerHelper());
+        var talk = TalkBox(kit, root, "TalkBox", "Panel_TalkBox", "Label_Talk", FigureOffset + new Vector2(FigureSize.X * 0.45f, FigureSize.Y - 20f));
+        var talkSd = TalkBox(kit, root, "TalkBoxSD", "Panel_TalkBox_SD", "Label_Talk_SD", FigureOffset + new Vector2(FigureSize.X + 60f, SmallSize.Y - 6f));
 
         var page = root.SceneObject.AddPart(new ShipGirlTouchPopup
         {
@@ -78,9 +81,22 @@ public static class ShipGirlTouchPopupLayout
             Sprite_Face_Sad = Face(kit, portrait, PortraitExpression.Sad),
             Sprite_Face_Face999 = Face(kit, portrait, PortraitExpression.Surprised),
             Sprite_Face_CloseEyes = Face(kit, portrait, PortraitExpression.Closed),
+            IMG_Body = body,
+            IMG_Face = face,
+            Anima_Body = actions,
+            Anima_Breast = reaction,
+            Areas = areas,
+            Anima_SDManager = switcher,
+            Btn_SDManager = sdTrigger,
+            Panel_TalkBox = talk.Panel,
+            Label_Talk = talk.Text,
+            Anima_TalkBox = talk.Animator,
+            Panel_TalkBox_SD = talkSd.Panel,
+            Label_Talk_SD = talkSd.Text,
+            Anima_TalkBox_SD = talkSd.Animator,
         });
-        TalkBox(kit, root, "TalkBox", "Panel_TalkBox", "Label_Talk", FigureOffset + new Vector2(FigureSize.X * 0.45f, FigureSize.Y - 20f), page);
-        TalkBox(kit, root, "TalkBoxSD", "Panel_TalkBox_SD", "Label_Talk_SD", FigureOffset + new Vector2(FigureSize.X + 60f, SmallSize.Y - 6f), page);
+        talk.Animator.SceneObject.AddPart(new CharacterTalkBox { Character = page });
+        talkSd.Animator.SceneObject.AddPart(new CharacterTalkBox { Character = page });
         return page;
     }
 
@@ -103,7 +119,7 @@ public static class ShipGirlTouchPopupLayout
     }
 
     /// <summary>A heart that pops up over the chest when it is touched.</summary>
-    private static void Reaction(PageKit kit, RectNode figure)
+    private static Animator Reaction(PageKit kit, RectNode figure)
     {
         var root = kit.Rect(figure, "Reaction", AnchorPreset.TopLeft, new Vector2(FigureSize.X * 0.4f, FigureSize.Y * 0.6f), new Vector2(60f, 60f));
         var heart = kit.Rect(root, "Heart");
@@ -113,11 +129,17 @@ public static class ShipGirlTouchPopupLayout
         pop.Track("Heart", ClipProperty.Active).Key(0f, true).Key(0.6f, false);
         pop.Track("Heart", ClipProperty.LocalScale).Key(0f, new Vector3(0.4f, 0.4f, 1f)).Key(0.2f, new Vector3(1.2f, 1.2f, 1f)).Key(0.6f, new Vector3(0.9f, 0.9f, 1f));
         pop.Track("Heart", ClipProperty.LocalPosition).Key(0f, Vector3.Zero).Key(0.6f, new Vector3(0f, 40f, 0f));
-        root.SceneObject.AddPart(new Animator()).AddState(pop);
+        var animator = root.SceneObject.AddPart(new Animator());
+        animator.AddState(pop);
+        return animator;
     }
 
-    /// <summary>A speech box rising from <paramref name="bottomLeft"/>, opened and closed by its animator.</summary>
-    private static void TalkBox(PageKit kit, RectNode root, string name, string panelName, string labelName, Vector2 bottomLeft, ShipGirlTouchPopup page)
+    /// <summary>
+    /// A speech box rising from <paramref name="bottomLeft"/>, opened and closed by its animator; the page's talk box
+    /// part goes on the animator's object once the page exists.
+    /// </summary>
+    private static (RectNode Panel, Label Text, Animator Animator) TalkBox(PageKit kit, RectNode root, string name, string panelName, string labelName,
+        Vector2 bottomLeft)
     {
         var anchor = kit.Rect(root, name, AnchorPreset.BottomLeft, bottomLeft, new Vector2(1f, 1f));
         var panel = kit.Rect(anchor, panelName, AnchorPreset.BottomLeft, Vector2.Zero, new Vector2(300f, 90f));
@@ -133,6 +155,6 @@ public static class ShipGirlTouchPopupLayout
         var animator = anchor.SceneObject.AddPart(new Animator());
         animator.AddState(open);
         animator.AddState(close);
-        anchor.SceneObject.AddPart(new CharacterTalkBox { Character = page });
+        return (panel, text, animator);
     }
 }

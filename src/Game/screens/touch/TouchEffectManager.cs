@@ -209,9 +209,5 @@ public sealed partial class TouchEffectManager : UIElement
         ScreenSaverHandle = default;
         frameTick = null;
         returnToPool = null;
-        TouchCol = map.Map(TouchCol);
-        TouchAniObj = map.Map(TouchAniObj);
-        TouchTailObj = map.Map(TouchTailObj);
-        UI_Camera = map.Map(UI_Camera);
     }
 }

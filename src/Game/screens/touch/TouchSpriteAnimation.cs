@@ -76,7 +76,6 @@ public sealed class TouchSpriteAnimation : UIElement
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
-        Img_TouchAnime = map.Map(Img_TouchAnime);
         FrameHandle = default;
     }
 }

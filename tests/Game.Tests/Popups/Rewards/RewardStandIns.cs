@@ -6,8 +6,8 @@ using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
 /// <summary>
-/// Bare pages of the windows the reward windows talk to, which other screens build: the main interface (its quest
-/// notice is bound by the test).
+/// The pages of the windows the reward windows talk to, which other screens build: the main interface, as its own
+/// builder lays it out (its page takes its widgets from there), on the popup layer.
 /// </summary>
 public sealed class RewardStandInBuilder : IPageBuilder
 {
@@ -17,7 +17,6 @@ public sealed class RewardStandInBuilder : IPageBuilder
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
-        var root = kit.Rect(shelf, kind.ToString());
-        return root.SceneObject.AddPart(new MainInterfaceFront { IsPageName = kind });
+        return new MainInterfaceFrontBuilder().Build(kit, kind, shelf);
     }
 }

@@ -33,15 +33,15 @@ internal static class BattleEffectTemplates
             var (size, off, loop) = Kinds[k];
             var root = UiFactory.Rect(holder, "FX_" + kind);
             root.SizeDelta = new Vector2(size);
+            RectNode? glow = null;
             if (kind == HitEffectKind.Charge)
             {
-                var glow = kit.Rect(root, "FX_ChargeScale");
+                glow = kit.Rect(root, "FX_ChargeScale");
                 glow.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Unit, GameSprites.UnitChargeGlow), RaycastTarget = false });
                 glow.LocalScale = new Vector3(DamageEffect.GlowRestScale);
             }
             Flash(kit, root, "Img_Hit", GameSprites.EffectHits[k], loop);
-            var effect = root.SceneObject.AddPart(new DamageEffect { WeaponType = kind, InActiveTime = off });
-            Core.UI.WidgetBinder.Bind(effect);
+            var effect = root.SceneObject.AddPart(new DamageEffect { WeaponType = kind, InActiveTime = off, FX_ChargeScale = glow });
             root.SceneObject.SetActive(false);
             all[k] = effect;
         }

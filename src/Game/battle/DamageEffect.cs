@@ -30,7 +30,7 @@ public sealed partial class DamageEffect : ListForm, IBattleTimerTarget
     public const float GlowFullScale = 1.5f;
 
     /// <summary>The charge glow; every scale step is skipped without one.</summary>
-    [Widget("FX_ChargeScale", Optional = true)] internal Node? FX_ChargeScale;
+    internal Node? FX_ChargeScale { get; init; }
 
     /// <summary>The kind of hit this template shows.</summary>
     public HitEffectKind WeaponType;

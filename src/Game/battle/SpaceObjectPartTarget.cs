@@ -26,23 +26,18 @@ namespace CrystalNebula.Battle;
 /// </remarks>
 public sealed partial class SpaceObjectPartTarget : UIElement, IBattleTimerTarget
 {
-    public const string PathPart = "Obj_Part";
-    public const string PathTouch = "Btn_Touch";
-    public const string PathEffectParent = "Trans_EffectParent";
-    public const string PathEffectTouch = "Effect_Touch";
-    public const string PathEffectDestroy = "Effect_Destroy";
-
     /// <summary>The timed steps of the destruction: the picture goes, then the part's use ends.</summary>
     public const string DestroyEffectStep = "DestroyEffect";
     public const string BeOverStep = "BeOver";
 
     private static readonly Vector2[] NoCorners = new Vector2[4];
 
-    [Widget(PathPart, Optional = true)] internal Node? Obj_Part;
-    [Widget(PathTouch, Optional = true)] internal UIEventTriggerHelper? Btn_Touch;
-    [Widget(PathEffectParent, Optional = true)] internal Node? Trans_EffectParent;
-    [Widget(PathEffectTouch, Optional = true)] internal Node? Effect_Touch;
-    [Widget(PathEffectDestroy, Optional = true)] internal Node? Effect_Destroy;
+    // Handed over by the template's builder; each one is optional.
+    internal Node? Obj_Part { get; init; }
+    internal UIEventTriggerHelper? Btn_Touch { get; init; }
+    internal Node? Trans_EffectParent { get; init; }
+    internal Node? Effect_Touch { get; init; }
+    internal Node? Effect_Destroy { get; init; }
 
     /// <summary>Clip of the destruction sound.</summary>
     public string? Tag_DestroySound;
@@ -253,11 +248,10 @@ public sealed partial class SpaceObjectPartTarget : UIElement, IBattleTimerTarge
         if (node is not null && EngineObject.IsAlive(node.SceneObject)) node.SceneObject.SetActive(shown);
     }
 
-    /// <summary>A copy finds its own display objects and starts with its own state.</summary>
+    /// <summary>A copy starts with its own state.</summary>
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
-        WidgetBinder.Bind(this);
         hitEffects = new HitEffectTable();
         disruption = new DisruptionPace();
         SpaceObj = null;

@@ -40,15 +40,16 @@ internal static partial class SpaceObjectTemplates
     {
         var rect = kit.Rect(panel, "Part_" + Number(serial), AnchorPreset.Center, Vector2.Zero, new Vector2(size));
         rect.AnchoredPosition = at;
-        var picture = kit.Rect(rect, SpaceObjectPartTarget.PathPart);
+        var picture = kit.Rect(rect, "Obj_Part");
         kit.Picture(picture, GameSprites.Unit, "Part_" + Number(row));
         if (mirrored) picture.LocalScale = new Vector3(-1f, 1f, 1f);
-        var touch = kit.Rect(rect, SpaceObjectPartTarget.PathTouch, new Padding(-PartTouchReach, -PartTouchReach, -PartTouchReach, -PartTouchReach));
+        var touch = kit.Rect(rect, "Btn_Touch", new Padding(-PartTouchReach, -PartTouchReach, -PartTouchReach, -PartTouchReach));
         touch.SceneObject.AddPart(new EmptyGraphic());
-        touch.SceneObject.AddPart(new UIEventTriggerHelper());
+        var trigger = touch.SceneObject.AddPart(new UIEventTriggerHelper());
         // The hit effects are drawn for ordinary units; on a part they are kept near the part's own size.
-        kit.Rect(rect, SpaceObjectPartTarget.PathEffectParent, AnchorPreset.Center, Vector2.Zero, Vector2.Zero).LocalScale = new Vector3(PartEffectScale);
-        Burst(kit, rect, SpaceObjectPartTarget.PathEffectDestroy, new Vector2(size * 2.2f), GameSprites.EffectUnlock);
+        var effectParent = kit.Rect(rect, "Trans_EffectParent", AnchorPreset.Center, Vector2.Zero, Vector2.Zero);
+        effectParent.LocalScale = new Vector3(PartEffectScale);
+        var destroy = Burst(kit, rect, "Effect_Destroy", new Vector2(size * 2.2f), GameSprites.EffectUnlock);
         var part = rect.SceneObject.AddPart(new SpaceObjectPartTarget
         {
             IDX = row,
@@ -56,8 +57,11 @@ internal static partial class SpaceObjectTemplates
             Tag_DestroySound = Text.SoundNames.ObjectDestroy,
             DestroySec = 0.35f,
             DestroyFineSec = 0.8f,
+            Obj_Part = picture,
+            Btn_Touch = trigger,
+            Trans_EffectParent = effectParent,
+            Effect_Destroy = destroy,
         });
-        Core.UI.WidgetBinder.Bind(part);
         return part;
     }
 }

@@ -14,8 +14,8 @@ namespace CrystalNebula.Battle;
 /// The unit templates of the battle field, one per unit model the tables name (ordinary space objects, the boss
 /// ships) and the cargo ship, built from the picture catalogue with the theme's texts. A template is a body panel
 /// (picture, touch target, effect anchor, touch flash) that the movers turn, with an unturned path line, hit-point
-/// gauge, reward label, damage number and the take-off, departure and destruction bursts around it, each at the
-/// path <see cref="SpaceObjectUnit"/> finds it by. Templates stay inactive under their holder; units are copies.
+/// gauge, reward label, damage number and the take-off, departure and destruction bursts around it, each handed to
+/// the <see cref="SpaceObjectUnit"/>. Templates stay inactive under their holder; units are copies.
 /// </summary>
 internal static partial class SpaceObjectTemplates
 {
@@ -55,23 +55,23 @@ internal static partial class SpaceObjectTemplates
 
         var root = UiFactory.Rect(holder, model);
         root.SizeDelta = size;
-        if (path) PathLine(kit, root);
+        var line = path ? PathLine(kit, root) : null;
 
-        var panel = kit.Rect(root, SpaceObjectUnit.PathPanel);
+        var panel = kit.Rect(root, "Panel_Obj");
         kit.Picture(kit.Rect(panel, "Img_Body"), GameSprites.Unit, model);
         // A finger is larger than a scout: the touch target reaches past the picture.
         var touch = kit.Rect(panel, "Btn_Touch", new Padding(-18f, -18f, -18f, -18f));
         touch.SceneObject.AddPart(new EmptyGraphic());
-        touch.SceneObject.AddPart(new UIEventTriggerHelper());
-        kit.Rect(panel, "Trans_EffectParent", AnchorPreset.Center, Vector2.Zero, Vector2.Zero);
-        Burst(kit, panel, "Effect_Touch", size * 1.3f, GameSprites.EffectTouch);
+        var trigger = touch.SceneObject.AddPart(new UIEventTriggerHelper());
+        var effectParent = kit.Rect(panel, "Trans_EffectParent", AnchorPreset.Center, Vector2.Zero, Vector2.Zero);
+        var touchFlash = Burst(kit, panel, "Effect_Touch", size * 1.3f, GameSprites.EffectTouch);
 
-        Burst(kit, root, "Effect_TakeOff", size * 1.6f, GameSprites.EffectFlash);
-        Burst(kit, root, "Effect_Departure", size * 1.4f, GameSprites.EffectFlash);
-        Burst(kit, root, "Effect_Destroy", size * 2f, GameSprites.EffectUnlock);
-        Gauge(kit, root, size);
-        RewardLabel(kit, root, size);
-        DamageNumber(kit, root, size);
+        var takeOff = Burst(kit, root, "Effect_TakeOff", size * 1.6f, GameSprites.EffectFlash);
+        var departure = Burst(kit, root, "Effect_Departure", size * 1.4f, GameSprites.EffectFlash);
+        var destroy = Burst(kit, root, "Effect_Destroy", size * 2f, GameSprites.EffectUnlock);
+        var (gauge, bar) = Gauge(kit, root, size);
+        var (reward, rewardIcon, rewardText) = RewardLabel(kit, root, size);
+        var (damage, damageText, damagePlay) = DamageNumber(kit, root, size);
 
         var effect = root.SceneObject.AddPart(new Animator());
         var fade = new AnimationClip(SpaceObjectUnit.FadeOut, 0.6f);
@@ -81,9 +81,27 @@ internal static partial class SpaceObjectTemplates
         idle.Track(SpaceObjectUnit.PathBody, ClipProperty.Alpha).Key(0f, 1f);
         effect.AddState(idle);
 
-        var unit = root.SceneObject.AddPart(new SpaceObjectUnit { Tag_DestroySound = Text.SoundNames.ObjectDestroy });
-        unit.BindTemplate();
-        return unit;
+        return root.SceneObject.AddPart(new SpaceObjectUnit
+        {
+            Tag_DestroySound = Text.SoundNames.ObjectDestroy,
+            Panel_Obj = panel,
+            Btn_Touch = trigger,
+            Trans_EffectParent = effectParent,
+            HPPanel = gauge,
+            HPBar = bar,
+            Obj_TargetLine = line,
+            Obj_Label = reward,
+            Label_Text = rewardText,
+            Img_Icon = rewardIcon,
+            Obj_DmgLabel = damage,
+            Label_Dmg = damageText,
+            Ani_Dmg = damagePlay,
+            Effect_Touch = touchFlash,
+            Effect_TakeOff = takeOff,
+            Effect_Departure = departure,
+            Effect_Destroy = destroy,
+            Ani_Effect = effect,
+        });
     }
 
     private static SpaceObjectUnit BuildBoss(PageKit kit, SceneObject holder, string model, int partBase)
@@ -96,20 +114,21 @@ internal static partial class SpaceObjectTemplates
     /// <summary>The boss parts' side of a boss template: its part targets (row numbers from <paramref name="partBase"/> + 1), bound to <see cref="SpaceObjectUnit.PartsData"/>.</summary>
     static partial void AddBossParts(PageKit kit, SpaceObjectUnit boss, int partBase);
 
-    private static void PathLine(PageKit kit, RectNode root)
+    private static LineRenderer PathLine(PageKit kit, RectNode root)
     {
-        var line = kit.Rect(root, SpaceObjectUnit.PathTargetLine);
-        line.SceneObject.AddPart(new LineRenderer
+        var line = kit.Rect(root, "Obj_TargetLine");
+        var renderer = line.SceneObject.AddPart(new LineRenderer
         {
             Width = 6f,
             Color = PathColour,
             Sprite = kit.Theme.RepeatingSprite(GameSprites.Unit, GameSprites.UnitPathDot),
         });
         line.SceneObject.AddPart(new PathLineEffect { offsetFactor = -1.5f, scaleFactor = 1f / 24f });
+        return renderer;
     }
 
     /// <summary>A one-pass burst of an effect sheet that plays whenever it is shown and then hides.</summary>
-    private static void Burst(PageKit kit, RectNode parent, string name, Vector2 size, string sheet)
+    private static RectNode Burst(PageKit kit, RectNode parent, string name, Vector2 size, string sheet)
     {
         var rect = kit.Rect(parent, name, AnchorPreset.Center, Vector2.Zero, size);
         rect.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.Effect, sheet), RaycastTarget = false });
@@ -120,23 +139,25 @@ internal static partial class SpaceObjectTemplates
         });
         rect.SceneObject.AddPart(new BattleBurst());
         rect.SceneObject.SetActive(false);
+        return rect;
     }
 
-    private static void Gauge(PageKit kit, RectNode root, Vector2 size)
+    private static (RectNode Panel, RectNode Bar) Gauge(PageKit kit, RectNode root, Vector2 size)
     {
-        var panel = kit.Rect(root, SpaceObjectUnit.PathHPPanel, AnchorPreset.Center, new Vector2(0f, size.Y * 0.5f + 8f),
+        var panel = kit.Rect(root, "HPPanel", AnchorPreset.Center, new Vector2(0f, size.Y * 0.5f + 8f),
             new Vector2(MathF.Round(MathF.Max(48f, size.X * 0.8f)), GaugeHeight));
         kit.Fill(panel, GaugeTrack);
         var bar = kit.Rect(panel, "HPBar", AnchorPreset.StretchLeft, Vector2.Zero, new Vector2(panel.SizeDelta.X, 0f));
         kit.Fill(bar, GaugeFill);
+        return (panel, bar);
     }
 
-    private static void RewardLabel(PageKit kit, RectNode root, Vector2 size)
+    private static (RectNode Label, Image Icon, Label Amount) RewardLabel(PageKit kit, RectNode root, Vector2 size)
     {
         float y = -(size.Y * 0.5f + LabelGap + 44f);
-        var label = kit.Rect(root, SpaceObjectUnit.PathRewardLabel, AnchorPreset.Center, new Vector2(0f, y), new Vector2(40f, 36f));
+        var label = kit.Rect(root, "Obj_Label", AnchorPreset.Center, new Vector2(0f, y), new Vector2(40f, 36f));
         kit.Stack(label, vertical: false, spacing: 4f).StretchCross = false;
-        kit.Picture(kit.Rect(label, "Img_Icon", AnchorPreset.Left, Vector2.Zero, new Vector2(32f, 32f)), GameSprites.Icon,
+        var icon = kit.Picture(kit.Rect(label, "Img_Icon", AnchorPreset.Left, Vector2.Zero, new Vector2(32f, 32f)), GameSprites.Icon,
             Core.Util.GoodsNameHelper.GetGoodsIconName(Space_Data.E_GoodsType.Crystal));
         var amount = kit.Text(label, "Label_Text", TextRole.Number, AnchorPreset.Left, Vector2.Zero, new Vector2(40f, 32f), "", TextAnchor.MiddleLeft);
         amount.Color = kit.Theme.TitleText;
@@ -148,11 +169,12 @@ internal static partial class SpaceObjectTemplates
         show.Track("Label_Text", ClipProperty.Alpha).Key(0f, 1f).Key(1f, 1f).Key(1.4f, 0f);
         label.SceneObject.AddPart(new Animator { DefaultState = RewardShow }).AddState(show);
         label.SceneObject.SetActive(false);
+        return (label, icon, amount);
     }
 
-    private static void DamageNumber(PageKit kit, RectNode root, Vector2 size)
+    private static (RectNode Holder, Label Text, Animator Play) DamageNumber(PageKit kit, RectNode root, Vector2 size)
     {
-        var holder = kit.Rect(root, SpaceObjectUnit.PathDamageLabel, AnchorPreset.Center, new Vector2(0f, -size.Y * 0.3f), new Vector2(180f, 40f));
+        var holder = kit.Rect(root, "Obj_DmgLabel", AnchorPreset.Center, new Vector2(0f, -size.Y * 0.3f), new Vector2(180f, 40f));
         var text = kit.Text(holder, "Label_Dmg", TextRole.Number, AnchorPreset.Fill, Vector2.Zero, Vector2.Zero);
         text.FontSize = kit.Theme.Style(TextRole.Heading).Size;
         holder.EnsureLayout();
@@ -161,6 +183,7 @@ internal static partial class SpaceObjectTemplates
         animator.AddState(Rise(SpaceObjectUnit.Damage, start, 1f, 40f));
         animator.AddState(Rise(SpaceObjectUnit.Damage_Cri, start, 1.5f, 56f));
         holder.SceneObject.SetActive(false);
+        return (holder, text, animator);
     }
 
     /// <summary>A damage number: it pops to <paramref name="pop"/> times its size, rises and fades.</summary>

@@ -69,11 +69,7 @@ public sealed partial class SpaceObjectUnit : UIElement, IBattleTimerTarget
     public SpaceObjectPartTarget[] PartsData { get; internal set; } = NoParts;
 
     /// <summary>The body panel, turned along the unit's way.</summary>
-    public Node? Panel_Obj
-    {
-        get => _Panel_Obj;
-        internal set => _Panel_Obj = value;
-    }
+    public Node? Panel_Obj { get; init; }
 
     /// <summary>The unit's own node.</summary>
     public Node OwnTransform => Node;

@@ -21,6 +21,7 @@ using CrystalNebula.Popups.TouchView;
 using CrystalNebula.Screens.Blueprint;
 using CrystalNebula.Screens.Touch;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.App;
 
 /// <summary>
@@ -35,7 +36,7 @@ namespace CrystalNebula.App;
 /// is activated; built in an active scene, the driver's creation runs at once and, without the start-up, its set-up
 /// too, so the root is ready on return.
 /// </summary>
-public sealed class GameRoot
+public sealed class GameRoot : ISceneRoot
 {
     public const string MainObjectName = "GameMain";
     public const string ServicesObjectName = "GameServices";

@@ -13,6 +13,7 @@ using CrystalNebula.Popups.Quest;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Battle;
 
 // The two boss ships: the player's calls, their presence, the debuff of the battle ship, the boss music, and the
@@ -191,13 +192,13 @@ public sealed partial class BattleSpaceManager
 
     private void Show_Message(int text)
     {
-        if (!EngineObject.IsAlive(Pop_Message)) Pop_Message = MadePage<MessageBoxPopup>(WindowKind.PopMessage);
+        if (!EngineObject.IsAlive(Pop_Message as EngineObject)) Pop_Message = MadePage<IMessageBoxPopup>(WindowKind.PopMessage);
         Pop_Message?.Set_Message(text, false);
     }
 
     private void Open_QuestMissions()
     {
-        if (!EngineObject.IsAlive(Pop_Quest)) Pop_Quest = MadePage<QuestPopup>(WindowKind.PopQuest);
+        if (!EngineObject.IsAlive(Pop_Quest as EngineObject)) Pop_Quest = MadePage<IQuestPopup>(WindowKind.PopQuest);
         Pop_Quest?.Set_OpenPopQuest(QuestPopupMissionTab);
     }
 
@@ -205,7 +206,7 @@ public sealed partial class BattleSpaceManager
     private const int QuestPopupMissionTab = 2;
 
     // A window these events open is made when the game has a page for it; without one the step is skipped.
-    private static T? MadePage<T>(WindowKind kind) where T : Core.UI.UIPage =>
+    private static T? MadePage<T>(WindowKind kind) where T : class =>
         MenuNavigator.IsCreated && Core.Resources.PageResourceLoader.BeInstanced ? MenuNavigator.Get<T>(kind) : null;
 
     private static void PlayMainMusic() => GameMain.Instance?.PlayMainBGM();

@@ -12,6 +12,7 @@ using CrystalNebula.Popups.Message;
 using CrystalNebula.Popups.Quest;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Battle;
 
 /// <summary>
@@ -152,8 +153,8 @@ public sealed partial class BattleSpaceManager : SingletonElement<BattleSpaceMan
     internal ICampaignProgress Campaign = new CampaignProgressForwarder();
 
     // Pages looked up when they exist and kept while they live.
-    internal MessageBoxPopup? Pop_Message;
-    internal QuestPopup? Pop_Quest;
+    internal IMessageBoxPopup? Pop_Message;
+    internal IQuestPopup? Pop_Quest;
     internal GalaxyInterface? Galaxy_Interface;
     internal MainInterfaceFront? Interface_Front;
     private MainMenuBar? menuBar;

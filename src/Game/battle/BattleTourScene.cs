@@ -9,6 +9,7 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Battle;
 
 /// <summary>
@@ -33,7 +34,7 @@ public sealed class BattleTourScene : ITourScene
 
     public string Name => "battle";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
         field = BattleSpaceManager.Instance;
@@ -66,7 +67,7 @@ public sealed class BattleTourScene : ITourScene
         return Frames;
     }
 
-    public void Hide(GameRoot root)
+    public void Hide(ISceneRoot root)
     {
         TickScheduler.StopTask(script);
         if (field is not null && EngineObject.IsAlive(field))

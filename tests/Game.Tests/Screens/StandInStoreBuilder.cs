@@ -4,6 +4,7 @@ using CrystalNebula.Engine.Scene;
 
 using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>
@@ -32,7 +33,7 @@ public sealed class StandInStoreBuilder : IPageBuilder
 
     /// <summary>Makes the page follow its menu value; call once the page exists.</summary>
     public static void Follow(StorePage page) =>
-        page.BindUpdateValue(StorePage.ValueKey.Menu, (int menu) =>
+        page.BindUpdateValue(StoreValueKey.Menu, (int menu) =>
         {
             if (menu > 0) LastNumberField.SetValue(page, menu);
         });

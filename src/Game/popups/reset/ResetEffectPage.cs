@@ -4,7 +4,7 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 
 using CrystalNebula.Popups.Campaign;
-using CrystalNebula.Popups.Results;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>

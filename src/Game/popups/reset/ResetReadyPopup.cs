@@ -8,6 +8,7 @@ using DataKit;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>
@@ -94,7 +95,7 @@ public sealed class ResetReadyPopup : UIPage
     {
         Close(SoundNames.ButtonContinue);
         MenuNavigator.Show(true, StoreBacking);
-        MenuNavigator.UpdateValue(WindowKind.PopStore, StorePage.ValueKey.Menu, ResetPointMenu);
+        MenuNavigator.UpdateValue(WindowKind.PopStore, StoreValueKey.Menu, ResetPointMenu);
     }
 
     private void Close(string sound)

@@ -15,6 +15,7 @@ using CrystalNebula.Popups.SatelliteRank;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.SatelliteInfo;
 
 /// <summary>
@@ -204,7 +205,7 @@ public sealed class SatelliteInfoPopup : UIPage
             return;
         }
         SatelliteSounds.Play(SoundNames.ButtonContinue);
-        if (MenuNavigator.Get<SatelliteRankUpPopup>(WindowKind.PopSatelliteRank) is not { } rankUp) return;
+        if (MenuNavigator.Get<ISatelliteRankUpPopup>(WindowKind.PopSatelliteRank) is not { } rankUp) return;
         rankUp.Set_UpgradeSatelliteTarget(DataSatellite, UserSatellite, CurrentLevel, MaxLevel);
         MenuNavigator.Show(true, WindowKind.PopSatelliteRank);
     }

@@ -13,6 +13,7 @@ using CrystalNebula.Popups.SkillMenu;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.SkillInfo;
 
 /// <summary>
@@ -244,7 +245,7 @@ public sealed class SkillInfoPopup : UIPage
     private void OnHidden()
     {
         if (!MenuNavigator.IsCreated || !MenuNavigator.IsActive(WindowKind.PopSkillMenu)) return;
-        MenuNavigator.Get<SkillMenuPopup>(WindowKind.PopSkillMenu)?.Set_BackToLastTabSetting();
+        MenuNavigator.Get<ISkillMenuPopup>(WindowKind.PopSkillMenu)?.Set_BackToLastTabSetting();
     }
 
     protected override void OnCloned(Engine.Scene.CloneMap map)

@@ -12,6 +12,7 @@ using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Summon;
 
 /// <summary>
@@ -171,7 +172,7 @@ public sealed partial class SatelliteSummonPopup : UIPage
     private void OnComeHere()
     {
         SatelliteSounds.Play(SoundNames.ButtonBasic);
-        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
+        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
         if (Battle.CampaignProgressManager.IsCreated && Battle.CampaignProgressManager.Is_ProgressQuest(QuestSummon))
             Battle.CampaignProgressManager.Set_ClearQuest(QuestSummon, 0, null, true);
         MenuNavigator.Close(WindowKind.PopNotifyDouble);

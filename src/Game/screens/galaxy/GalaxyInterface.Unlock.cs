@@ -8,6 +8,7 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Screens.Main;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Screens.Galaxy;
 
 // Opening the next galaxy: the card on the newest galaxy, the question, the payment, the animation, and the new

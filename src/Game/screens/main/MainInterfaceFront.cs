@@ -193,9 +193,9 @@ public sealed partial class MainInterfaceFront : UIPage
     private static void PlaySound(string clip) => SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
 
     // A cached page whose object has gone counts as absent and is fetched again.
-    private static T? Page<T>(ref T? cache, WindowKind kind) where T : UIPage
+    private static T? Page<T>(ref T? cache, WindowKind kind) where T : class
     {
-        if (EngineObject.IsAlive(cache)) return cache;
+        if (EngineObject.IsAlive(cache as EngineObject)) return cache;
         cache = MenuNavigator.IsCreated ? MenuNavigator.Get<T>(kind) : null;
         return cache;
     }

@@ -10,6 +10,7 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.SatelliteInfo;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Screens.Satellites;
 
 /// <summary>

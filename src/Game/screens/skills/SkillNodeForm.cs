@@ -19,7 +19,8 @@ using Space_Data;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.SkillInfo;
 using CrystalNebula.Screens.Main;
-using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Skills;
 
 /// <summary>
@@ -205,7 +206,7 @@ public sealed class SkillNodeForm : ListForm
         }
     }
 
-    private static MainMenuBar? MenuBar => MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front);
+    private static IMainMenuBar? MenuBar => MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front);
 
     private static int NameNumberOf(Data_Requisite requisite) => requisite.ReqType switch
     {

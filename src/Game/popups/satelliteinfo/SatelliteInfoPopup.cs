@@ -24,7 +24,7 @@ namespace CrystalNebula.Popups.SatelliteInfo;
 /// level of a grade below 5 and says why not otherwise. The body is a copy of the satellite's body view when the
 /// satellite package has one, else its picture.
 /// </summary>
-public sealed class SatelliteInfoPopup : UIPage
+public sealed class SatelliteInfoPopup : UIPage, ISatelliteInfoPopup
 {
     public const int NotEnoughLevelText = 263032;
     public const int MaxRankText = 263033;

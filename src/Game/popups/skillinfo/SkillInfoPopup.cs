@@ -22,7 +22,7 @@ namespace CrystalNebula.Popups.SkillInfo;
 /// the top level, the requisites and the goods in that order, each refusal a toast, and trains on the device. A
 /// requisite node is pressed through its slot and offers to go to what it names. Closing refreshes the skill menu.
 /// </summary>
-public sealed class SkillInfoPopup : UIPage
+public sealed class SkillInfoPopup : UIPage, ISkillInfoPopup
 {
     public const int FailureText = 251059;
     public const int RequisiteSlots = 3;

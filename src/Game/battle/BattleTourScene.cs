@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;

@@ -4,7 +4,6 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Common;
-using CrystalNebula.Popups.Goods;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Battle;
 

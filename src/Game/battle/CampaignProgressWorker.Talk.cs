@@ -4,7 +4,6 @@ using CrystalNebula.Net;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Battle;
 

@@ -2,7 +2,6 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.State;
 using Space_Data;
 
-using CrystalNebula.Popups.Campaign;
 using CrystalNebula.State.Facets;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Battle;

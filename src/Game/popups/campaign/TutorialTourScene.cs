@@ -1,8 +1,6 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
-using CrystalNebula.Popups.PlanetInfo;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Campaign;
 

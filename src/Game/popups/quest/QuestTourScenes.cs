@@ -1,5 +1,4 @@
 using System.Globalization;
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Contracts;

@@ -3,7 +3,6 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 
-using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Popups.Reset;
 

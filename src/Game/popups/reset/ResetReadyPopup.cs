@@ -5,8 +5,6 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 
-using CrystalNebula.Popups.Campaign;
-using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Reset;

@@ -8,7 +8,6 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Screens.Main;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Results;

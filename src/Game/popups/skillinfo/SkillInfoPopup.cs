@@ -9,8 +9,6 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Common;
-using CrystalNebula.Popups.SkillMenu;
-using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;

@@ -8,7 +8,6 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Close;
-using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;

@@ -10,8 +10,6 @@ using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Close;
 using CrystalNebula.Popups.Help;
-using CrystalNebula.Screens.Galaxy;
-using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;

@@ -10,8 +10,6 @@ using Space_Data;
 
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
-using CrystalNebula.Screens.Main;
-using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Summon;
 

@@ -1,4 +1,3 @@
-using CrystalNebula.App;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Contracts;
 

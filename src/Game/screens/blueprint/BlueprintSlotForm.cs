@@ -14,10 +14,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Characters;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
-using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Blueprint;
 

@@ -4,7 +4,6 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Galaxy;
 

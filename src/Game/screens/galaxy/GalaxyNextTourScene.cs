@@ -1,8 +1,6 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
-using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Galaxy;

@@ -10,7 +10,6 @@ using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Popups.Buy;
 using CrystalNebula.Popups.Common;
-using CrystalNebula.Popups.Results;
 using LevelUpResult = CrystalNebula.State.GameDataManager.LevelUpResult;
 using CrystalNebula.Screens.Contracts;
 

@@ -6,7 +6,6 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Results;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Galaxy;

@@ -5,7 +5,6 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Characters;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Satellites;

@@ -15,8 +15,6 @@ using Space_Data;
 
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
-using CrystalNebula.Popups.SkillMenu;
-using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Skills;
 

@@ -49,7 +49,6 @@ public static class PendingCuts
         ("CrystalNebula.Screens.Galaxy", "CrystalNebula.App"),
         ("CrystalNebula.Screens.Galaxy", "CrystalNebula.Popups.Buy"),
         ("CrystalNebula.Screens.Galaxy", "CrystalNebula.Popups.Common"),
-        ("CrystalNebula.Screens.Galaxy", "CrystalNebula.Screens.Main"),
         ("CrystalNebula.Screens.Main", "CrystalNebula.App"),
         ("CrystalNebula.Screens.Main", "CrystalNebula.Popups.Weapons"),
         ("CrystalNebula.Screens.Satellites", "CrystalNebula.Screens.Characters"),

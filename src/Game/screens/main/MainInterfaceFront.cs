@@ -11,6 +11,7 @@ using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Weapons;
 using CrystalNebula.State.Facets;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Main;
 
 /// <summary>
@@ -20,7 +21,7 @@ namespace CrystalNebula.Screens.Main;
 /// operations. Set-up: <see cref="OnInitForm"/> once, then <c>OnFrontEnable</c> on every showing and
 /// <c>OnFrontDisable</c> on every hiding; destroying it empties every slot it filled.
 /// </summary>
-public sealed partial class MainInterfaceFront : UIPage
+public sealed partial class MainInterfaceFront : UIPage, IMainInterfaceFront
 {
     public const int DefaultSaveSuccess = 251093;
     public const int DefaultSaveFail = 251095;

@@ -3,6 +3,7 @@ using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Net;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.App;
 
 /// <summary>The consent panel of a first run, over the intro.</summary>
@@ -13,7 +14,7 @@ public sealed class ConsentTourScene : ITourScene
 
     public string Name => "consent";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         intro = IntroPanelBuilder.Build(root.Kit, root.Layer(PageLayer.Popup));
         intro.SceneObject.SetActive(true);
@@ -23,7 +24,7 @@ public sealed class ConsentTourScene : ITourScene
         return 30;
     }
 
-    public void Hide(GameRoot root)
+    public void Hide(ISceneRoot root)
     {
         if (EngineObject.IsAlive(consent)) consent.SceneObject.Destroy();
         if (EngineObject.IsAlive(intro)) intro.SceneObject.Destroy();

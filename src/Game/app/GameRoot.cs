@@ -22,6 +22,7 @@ using CrystalNebula.Screens.Blueprint;
 using CrystalNebula.Screens.Touch;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.State.Kernel;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.App;
 
 /// <summary>
@@ -36,7 +37,7 @@ namespace CrystalNebula.App;
 /// is activated; built in an active scene, the driver's creation runs at once and, without the start-up, its set-up
 /// too, so the root is ready on return.
 /// </summary>
-public sealed class GameRoot
+public sealed class GameRoot : ISceneRoot
 {
     public const string MainObjectName = "GameMain";
     public const string ServicesObjectName = "GameServices";

@@ -1,5 +1,6 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.App;
 
@@ -10,16 +11,20 @@ public sealed class GameTourScene : ITourScene
 
     public string Name => "game";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
-        root.Main.EnterGame(false);
-        root.Main.InGame = true;
+        var main = Driver(root);
+        main.EnterGame(false);
+        main.InGame = true;
         return 60;
     }
 
-    public void Hide(GameRoot root)
+    public void Hide(ISceneRoot root)
     {
-        root.Main.InGame = false;
+        Driver(root).InGame = false;
         MenuNavigator.Show(false, GamePages);
     }
+
+    /// <summary>The tour hands its own root, which made the driver.</summary>
+    private static GameMain Driver(ISceneRoot root) => ((GameRoot)root).Main;
 }

@@ -2,6 +2,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.App;
 
 /// <summary>The intro and loading screen part way through the start-up: the bar, a working step, the hint being written.</summary>
@@ -11,7 +12,7 @@ public sealed class IntroTourScene : ITourScene
 
     public string Name => "intro";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         intro = IntroPanelBuilder.Build(root.Kit, root.Layer(PageLayer.Popup));
         intro.SceneObject.SetActive(true);
@@ -20,7 +21,7 @@ public sealed class IntroTourScene : ITourScene
         return 30;
     }
 
-    public void Hide(GameRoot root)
+    public void Hide(ISceneRoot root)
     {
         if (EngineObject.IsAlive(intro)) intro.SceneObject.Destroy();
     }

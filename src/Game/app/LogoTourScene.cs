@@ -2,6 +2,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.App;
 
 /// <summary>The logo as the program's first frames show it, once its emblem and name have come in; it loads nothing.</summary>
@@ -11,7 +12,7 @@ public sealed class LogoTourScene : ITourScene
 
     public string Name => "logo";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         var world = root.World;
         logo = LogoSceneBuilder.Build(world, world.App.Folders.AssetsPath, null);
@@ -20,7 +21,7 @@ public sealed class LogoTourScene : ITourScene
         return 60;
     }
 
-    public void Hide(GameRoot root)
+    public void Hide(ISceneRoot root)
     {
         if (EngineObject.IsAlive(logo)) logo.Node.Root.SceneObject.Destroy();
     }

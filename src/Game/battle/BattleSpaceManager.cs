@@ -15,6 +15,7 @@ using CrystalNebula.Popups.Quest;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.State.Facets;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Battle;
 
 /// <summary>

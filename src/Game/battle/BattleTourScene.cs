@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
@@ -9,6 +8,7 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Battle;
 
 /// <summary>
@@ -33,7 +33,7 @@ public sealed class BattleTourScene : ITourScene
 
     public string Name => "battle";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
         field = BattleSpaceManager.Instance;
@@ -66,7 +66,7 @@ public sealed class BattleTourScene : ITourScene
         return Frames;
     }
 
-    public void Hide(GameRoot root)
+    public void Hide(ISceneRoot root)
     {
         TickScheduler.StopTask(script);
         if (field is not null && EngineObject.IsAlive(field))

@@ -8,6 +8,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Battle;
 
@@ -28,7 +29,7 @@ public sealed class BossTourScene : ITourScene
 
     public string Name => "boss";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
         // Whatever an earlier scene left open (a talk, a window) would cover the field.
@@ -41,7 +42,7 @@ public sealed class BossTourScene : ITourScene
         return Frames;
     }
 
-    public void Hide(GameRoot root)
+    public void Hide(ISceneRoot root)
     {
         TickScheduler.StopTask(script);
         script = null;

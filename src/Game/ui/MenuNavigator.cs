@@ -60,9 +60,10 @@ public sealed class MenuNavigator : WorkerRegistry<MenuNavigatorWorker>
         }
     }
 
-    public static T? Get<T>(WindowKind kind) where T : UIPage => Worker.Get(kind) as T;
+    /// <summary>The page of <paramref name="kind"/> as a <typeparamref name="T"/>, a page type or a contract it implements; none when it is no <typeparamref name="T"/>.</summary>
+    public static T? Get<T>(WindowKind kind) where T : class => Worker.Get(kind) as T;
 
-    public static bool TryGet<T>(WindowKind kind, out T? page) where T : UIPage
+    public static bool TryGet<T>(WindowKind kind, out T? page) where T : class
     {
         page = Get<T>(kind);
         return page is not null;

@@ -11,6 +11,7 @@ using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The menu bar through a player's taps: the goods counters, the window buttons, the store shortcuts and the fold panel.</summary>
@@ -110,7 +111,7 @@ public sealed class MainMenuBarTests : IDisposable
         if (showing > 0)
         {
             store.SetActive(true);
-            store.UpdateValue(StorePage.ValueKey.Menu, showing);
+            store.UpdateValue(StoreValueKey.Menu, showing);
             screen.Driver.Step(UiDriver.SettleFrames);
         }
         screen.Driver.Click(WindowKind.Interface_Front, "Obj_BtnPanel/" + shortcut);

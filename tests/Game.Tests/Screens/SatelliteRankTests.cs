@@ -12,6 +12,7 @@ using CrystalNebula.Popups.SatelliteRank;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The satellite window, the rank-up window and the rank stars.</summary>

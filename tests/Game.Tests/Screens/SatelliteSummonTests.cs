@@ -7,6 +7,7 @@ using Xunit;
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>Summons through the window: the draw, its price, the timed reveal, the portraits, once more, and the refusals.</summary>

@@ -4,7 +4,7 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Common;
-using CrystalNebula.Popups.Goods;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Battle.Campaign;
 
 // Clearing a quest through the game state manager, then the talk that follows or the reward page.
@@ -96,7 +96,7 @@ public sealed partial class CampaignProgressWorker
             _ => 0,
         };
         if (text == 0 || !MenuNavigator.IsCreated) return true;
-        var result = MenuNavigator.Get<GoodsResultPopup>(WindowKind.PopGiftResult);
+        var result = MenuNavigator.Get<IGoodsResultPopup>(WindowKind.PopGiftResult);
         result?.Set_GoodsView(row.CostType, text, shown.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return true;
     }

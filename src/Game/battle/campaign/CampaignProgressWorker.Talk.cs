@@ -4,7 +4,7 @@ using CrystalNebula.Net;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Battle.Campaign;
 
 // The auto-clear walk, and the talks the progress opens.
@@ -89,10 +89,10 @@ public sealed partial class CampaignProgressWorker
         return true;
     }
 
-    internal CampaignTalkPopup? Get_TalkPopup()
+    internal ICampaignTalkPopup? Get_TalkPopup()
     {
-        if (EngineObject.IsAlive(TalkPopup)) return TalkPopup;
-        TalkPopup = MenuNavigator.IsCreated ? MenuNavigator.Get<CampaignTalkPopup>(WindowKind.PopCampaign) : null;
+        if (EngineObject.IsAlive(TalkPopup as EngineObject)) return TalkPopup;
+        TalkPopup = MenuNavigator.IsCreated ? MenuNavigator.Get<ICampaignTalkPopup>(WindowKind.PopCampaign) : null;
         return TalkPopup;
     }
 }

@@ -2,8 +2,8 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.State;
 using Space_Data;
 
-using CrystalNebula.Popups.Campaign;
 using CrystalNebula.State.Facets;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Battle.Campaign;
 
 /// <summary>
@@ -37,7 +37,7 @@ public sealed partial class CampaignProgressWorker : ServiceWorkerBase
     internal readonly List<Data_CampaignQuest> ProgressQuestList = [];
 
     /// <summary>The talk page, fetched on first use and again once destroyed.</summary>
-    internal CampaignTalkPopup? TalkPopup;
+    internal ICampaignTalkPopup? TalkPopup;
 
     /// <summary>The step of the auto-clear walk last started.</summary>
     internal Action<Data_CampaignQuest?>? AutoClearAction;

@@ -20,6 +20,7 @@ using CrystalNebula.Popups.Goods;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Battle.Campaign;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.AdGift;
 
 // The advert itself: started by Yes, played in the window's placeholder panel, and its reported end.
@@ -99,7 +100,7 @@ public sealed partial class AdGiftPopup
         var ads = GameDataManager.AdData;
         bool cubes = ads.IsAdNowReceipt || ads.NowAdGoodsType == E_GoodsType.Cube;
         resultPage.Page?.Set_View(ads.Get_AD(ads.Key_AdNow), ShownAmount(ads.CommitGoodsValue), false);
-        if (cubes && MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.Play_CubeEffect();
+        if (cubes && MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.Play_CubeEffect();
         if (CampaignProgressManager.IsCreated && CampaignProgressManager.Is_ProgressQuest(CampaignQuest))
             CampaignProgressManager.Set_ClearQuest(CampaignQuest, 0, null, true);
         SetActive(false);

@@ -13,11 +13,12 @@ using CrystalNebula.Platform;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
 using HttpClient = CrystalNebula.Net.HttpClient;
 using CrystalNebula.Battle.Campaign;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.AdGift;
 
@@ -199,7 +200,7 @@ public sealed partial class AdGiftPopup : UIPage
             return;
         }
         PopupSound.Play(SoundNames.ButtonBasic);
-        MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
+        MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
         main.PageClean();
     }
 }

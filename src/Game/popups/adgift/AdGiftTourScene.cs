@@ -1,6 +1,7 @@
 using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.AdGift;
 
@@ -9,7 +10,7 @@ internal sealed class AdGiftAdvertTourScene : ITourScene
 {
     public string Name => "PopGift_Advert";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         PlatformStartup.Install(root.Host.SceneObject, root.Manager);
         MenuNavigator.Show(true, WindowKind.PopGift);
@@ -17,5 +18,5 @@ internal sealed class AdGiftAdvertTourScene : ITourScene
         return 40;
     }
 
-    public void Hide(GameRoot root) => MenuNavigator.Close(WindowKind.PopGift);
+    public void Hide(ISceneRoot root) => MenuNavigator.Close(WindowKind.PopGift);
 }

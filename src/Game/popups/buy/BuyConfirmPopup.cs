@@ -11,8 +11,8 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Dialogs;
-using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Popups.Buy;
 
 /// <summary>

@@ -15,6 +15,7 @@ using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Campaign;
 
 // The characters on stage (one body per tag, slides, swaps, the side in front) and the guide effects.
@@ -34,8 +35,8 @@ public sealed partial class CampaignTalkPopup
     private string CurrentLeftTag = string.Empty, CurrentRightTag = string.Empty;
     private Node? CurrentGuide;
     private GalaxyInterface? GalaxyPage;
-    private CharacterTabsWindow? managerPage;
-    private MainMenuBar? menuBar;
+    private ICharacterTabsWindow? managerPage;
+    private IMainMenuBar? menuBar;
 
     /// <summary>The guide effect shown now, or none.</summary>
     public CampaignGuideEffect? ShownGuide =>

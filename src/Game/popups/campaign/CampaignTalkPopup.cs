@@ -14,6 +14,7 @@ using Space_Data;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Battle.Campaign;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
@@ -31,7 +32,7 @@ namespace CrystalNebula.Popups.Campaign;
 /// Routines of the opening and the end replace what their slot held and run on the scheduler's host; the steps'
 /// routines start only in an empty slot and run on the page. Hiding the page in any phase ends the scene.
 /// </remarks>
-public sealed partial class CampaignTalkPopup : UIPage
+public sealed partial class CampaignTalkPopup : UIPage, ICampaignTalkPopup
 {
     /// <summary>The phases of a scene; no field holds one, they follow from the step index and the pending delayed call.</summary>
     public enum TalkPhase : byte

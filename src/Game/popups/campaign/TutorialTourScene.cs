@@ -1,8 +1,7 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
-using CrystalNebula.Popups.PlanetInfo;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
@@ -16,10 +15,10 @@ public sealed class TutorialTourScene : ITourScene
 
     public string Name => "tutorial";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        if (MenuNavigator.Get<GalaxyTabMenuWindow>(WindowKind.PopPlanetInfo) is not { } planets
+        if (MenuNavigator.Get<IGalaxyTabMenuWindow>(WindowKind.PopPlanetInfo) is not { } planets
             || MenuNavigator.Get<CampaignTalkPopup>(WindowKind.PopCampaign) is not { } talk) return 1;
         CampaignPreview.EnsureProgress(talk);
         planets.Set_MainOpenMenu(1);
@@ -27,5 +26,5 @@ public sealed class TutorialTourScene : ITourScene
         return 20;
     }
 
-    public void Hide(GameRoot root) => MenuNavigator.Close([WindowKind.PopCampaign, WindowKind.PopPlanetInfo]);
+    public void Hide(ISceneRoot root) => MenuNavigator.Close([WindowKind.PopCampaign, WindowKind.PopPlanetInfo]);
 }

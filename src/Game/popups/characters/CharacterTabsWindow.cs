@@ -11,6 +11,7 @@ using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Tabs;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Characters;
 
 /// <summary>
@@ -23,7 +24,7 @@ namespace CrystalNebula.Popups.Characters;
 /// page hides, and cleared after every opening by code: a tab the player taps picks its default sub tab and portrait,
 /// an opening by code keeps the ones it passes.
 /// </remarks>
-public sealed partial class CharacterTabsWindow : UIPage
+public sealed partial class CharacterTabsWindow : UIPage, IGalaxyTabHost, ICharacterTabsWindow
 {
     public enum ReportKind
     {

@@ -1,8 +1,8 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
 using CrystalNebula.Screens.Characters;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Characters;
 
 /// <summary>The character window on one of its states, for the tour: opened as the menu bar opens it, then set up.</summary>
@@ -10,7 +10,7 @@ internal abstract class CharacterWindowScene : ITourScene
 {
     public abstract string Name { get; }
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         MenuNavigator.Show(true, WindowKind.PopManager);
         if (MenuNavigator.Get<CharacterTabsWindow>(WindowKind.PopManager) is not { } window) return 1;
@@ -19,7 +19,7 @@ internal abstract class CharacterWindowScene : ITourScene
         return 30;
     }
 
-    public void Hide(GameRoot root) => MenuNavigator.Close(WindowKind.PopManager);
+    public void Hide(ISceneRoot root) => MenuNavigator.Close(WindowKind.PopManager);
 
     protected abstract void Prepare(CharacterTabsWindow window);
 

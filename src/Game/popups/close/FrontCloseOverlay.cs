@@ -4,6 +4,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 
 using CrystalNebula.Screens.Main;
+using CrystalNebula.Engine;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Close;
 
 /// <summary>
@@ -21,7 +23,7 @@ public sealed class FrontCloseOverlay : UIPage
 
     private static readonly WindowKind[] Backing = [WindowKind.BG01, WindowKind.PopClose];
 
-    private MainMenuBar? front;
+    private IMainMenuBar? front;
 
     /// <summary>
     /// A big window has hidden itself through its own close mark: once none is left, the menu bar's buttons are
@@ -35,26 +37,26 @@ public sealed class FrontCloseOverlay : UIPage
         {
             if (MenuNavigator.IsActive(BigWindows[i])) return;
         }
-        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
+        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
         MenuNavigator.Show(false, Backing);
     }
 
     protected override void OnInitForm()
     {
-        front = MenuNavigator.IsCreated ? MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front) : null;
+        front = MenuNavigator.IsCreated ? MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front) : null;
         Btn_Close.AddClickEvent(_ => OnClose());
         Btn_CloseMark?.AddClickEvent(_ => OnClose());
     }
 
     private void OnClose()
     {
-        if (front is null || front.IsDestroyed)
+        if (front is not { } bar || !EngineObject.IsAlive(bar as EngineObject))
         {
             SetActive(false);
             return;
         }
         SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, SoundNames.ButtonBasic, 0f);
-        front.ButtonClean();
+        bar.ButtonClean();
         GameMain.Instance?.PageClean();
     }
 }

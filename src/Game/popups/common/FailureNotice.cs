@@ -3,7 +3,6 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Dialogs;
-using CrystalNebula.Screens.Satellites;
 namespace CrystalNebula.Popups.Common;
 
 /// <summary>The one-button message of a request that failed, in front of the other pages; its button plays the click sound, then runs <c>then</c>.</summary>

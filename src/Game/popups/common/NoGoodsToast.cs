@@ -4,7 +4,6 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Store;
 namespace CrystalNebula.Popups.Common;
 
 /// <summary>

@@ -8,8 +8,8 @@ using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Goods;
 using CrystalNebula.Popups.Message;
-using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Popups.Coupon;
 
 /// <summary>

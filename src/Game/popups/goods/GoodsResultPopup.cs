@@ -8,7 +8,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Store;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Goods;
 
 /// <summary>
@@ -21,7 +22,7 @@ namespace CrystalNebula.Popups.Goods;
 /// States: hidden → any entry → shown, gift playing → gift end → hidden; or, after an advert reward asked for it
 /// (<see cref="IsAdClear"/>), gift end → follow-up playing → its end → hidden.
 /// </remarks>
-public sealed partial class GoodsResultPopup : UIPage
+public sealed partial class GoodsResultPopup : UIPage, IGoodsResultPopup
 {
     public required Image Img_GiftResult { get; init; }
     public required UILabelText Label_GiftResult { get; init; }

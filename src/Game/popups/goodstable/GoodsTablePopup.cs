@@ -3,8 +3,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Popups.GoodsTable;
 
 /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Message;
 
@@ -9,7 +10,7 @@ namespace CrystalNebula.Popups.Message;
 /// The message window (window <c>PopMessage</c>): one text by number on a panel sized to it, and a close button.
 /// A second message while it is shown replaces the first; closing only hides it.
 /// </summary>
-public sealed partial class MessageBoxPopup : UIPage
+public sealed partial class MessageBoxPopup : UIPage, IMessageBoxPopup
 {
     /// <summary>The widest the message may grow before it wraps (design units).</summary>
     public const float MaxTextWidth = 560f;

@@ -10,6 +10,7 @@ using CrystalNebula.Popups.Close;
 using CrystalNebula.Popups.Tabs;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.PlanetInfo;
 
 /// <summary>
@@ -18,7 +19,7 @@ namespace CrystalNebula.Popups.PlanetInfo;
 /// cells (<see cref="PlanetListItemForm"/>, main tab 2). The menu bar opens it with <see cref="Set_MainOpenMenu"/>; its
 /// galaxy tab cells call back through <see cref="GalaxyTabWorks"/>. It reopens on the galaxy and tab chosen last.
 /// </summary>
-public sealed partial class GalaxyTabMenuWindow : UIPage
+public sealed partial class GalaxyTabMenuWindow : UIPage, IGalaxyTabHost, IGalaxyTabMenuWindow
 {
     public required ScrollListView ListBox { get; init; }
     public required TabControl MainTabControl { get; init; }

@@ -9,7 +9,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Store;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Popups.Quest;
 
 /// <summary>

@@ -8,10 +8,11 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Campaign;
-using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Battle.Campaign;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Quest;
 
 /// <summary>
@@ -20,7 +21,7 @@ namespace CrystalNebula.Popups.Quest;
 /// starts a new game day when one has begun); tab 2 shows the fixed mission cells, which refresh themselves.
 /// Closing it drops the main interface's quest notice.
 /// </summary>
-public sealed partial class QuestPopup : UIPage
+public sealed partial class QuestPopup : UIPage, IQuestPopup
 {
     public const int DailyTab = 1;
     public const int MissionTab = 2;

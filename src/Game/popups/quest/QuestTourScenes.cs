@@ -1,7 +1,7 @@
 using System.Globalization;
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Quest;
 
@@ -10,13 +10,13 @@ internal abstract class QuestTabTourScene(int tab) : ITourScene
 {
     public string Name => "PopQuest_" + tab.ToString(CultureInfo.InvariantCulture);
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         MenuNavigator.Get<QuestPopup>(WindowKind.PopQuest)?.Set_OpenPopQuest(tab);
         return 24;
     }
 
-    public void Hide(GameRoot root) => MenuNavigator.Show(false, WindowKind.PopQuest);
+    public void Hide(ISceneRoot root) => MenuNavigator.Show(false, WindowKind.PopQuest);
 }
 
 internal sealed class QuestDailyTourScene() : QuestTabTourScene(QuestPopup.DailyTab);

@@ -3,8 +3,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 
-using CrystalNebula.Popups.Campaign;
-using CrystalNebula.Popups.Results;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>

@@ -5,10 +5,9 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 
-using CrystalNebula.Popups.Campaign;
-using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.State.Kernel;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>
@@ -93,7 +92,7 @@ public sealed class ResetReadyPopup : UIPage
     {
         Close(SoundNames.ButtonContinue);
         MenuNavigator.Show(true, StoreBacking);
-        MenuNavigator.UpdateValue(WindowKind.PopStore, StorePage.ValueKey.Menu, ResetPointMenu);
+        MenuNavigator.UpdateValue(WindowKind.PopStore, StoreValueKey.Menu, ResetPointMenu);
     }
 
     private void Close(string sound)

@@ -7,7 +7,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Screens.Main;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Results;
 
 /// <summary>
@@ -15,7 +16,7 @@ namespace CrystalNebula.Popups.Results;
 /// of 100, with its picture and the level over an effect, two sounds and the menu bar's quest mark. It closes
 /// itself when the effect reports its end; the caller shows the page before <see cref="Set_PlanetInfo"/>.
 /// </summary>
-public sealed partial class PlanetLevelUpResultPopup : UIPage
+public sealed partial class PlanetLevelUpResultPopup : UIPage, IPlanetResultPopup
 {
     public const string Level50Text = "50";
 
@@ -39,7 +40,7 @@ public sealed partial class PlanetLevelUpResultPopup : UIPage
         if (level >= 1)
             Label_Level.Text = level == 50 ? Level50Text : (level / 100 * 100).ToString(CultureInfo.InvariantCulture);
         PlanetResultEffect.Restart(Anime_Effect);
-        if (MenuNavigator.IsCreated) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.Set_OnQuestFlash();
+        if (MenuNavigator.IsCreated) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.Set_OnQuestFlash();
     }
 
     protected override void OnInitForm()

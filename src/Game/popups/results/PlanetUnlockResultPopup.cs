@@ -8,7 +8,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Screens.Main;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Results;
 
 /// <summary>
@@ -16,7 +17,7 @@ namespace CrystalNebula.Popups.Results;
 /// manager and a line with the manager's name over an effect; the menu bar's manager button starts flashing. It
 /// closes itself when the effect reports its end; the caller shows the page before <see cref="Set_PlanetInfo"/>.
 /// </summary>
-public sealed partial class PlanetUnlockResultPopup : UIPage
+public sealed partial class PlanetUnlockResultPopup : UIPage, IPlanetResultPopup
 {
     public required Image Img_Face { get; init; }
     public required UILabelText Label_Desc { get; init; }
@@ -41,7 +42,7 @@ public sealed partial class PlanetUnlockResultPopup : UIPage
         Img_Face.Sprite = PlanetResultEffect.Picture(GameSprites.Portrait, manager.Tag_ResManager);
         Label_Desc.Set_Update();
         PlanetResultEffect.Restart(Anime_Effect);
-        if (MenuNavigator.IsCreated) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.Set_OnManagerFlash();
+        if (MenuNavigator.IsCreated) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.Set_OnManagerFlash();
     }
 
     protected override void OnInitForm()

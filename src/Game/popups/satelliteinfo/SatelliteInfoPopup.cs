@@ -15,6 +15,7 @@ using CrystalNebula.Popups.SatelliteRank;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.SatelliteInfo;
 
 /// <summary>
@@ -23,7 +24,7 @@ namespace CrystalNebula.Popups.SatelliteInfo;
 /// level of a grade below 5 and says why not otherwise. The body is a copy of the satellite's body view when the
 /// satellite package has one, else its picture.
 /// </summary>
-public sealed class SatelliteInfoPopup : UIPage
+public sealed class SatelliteInfoPopup : UIPage, ISatelliteInfoPopup
 {
     public const int NotEnoughLevelText = 263032;
     public const int MaxRankText = 263033;
@@ -201,7 +202,7 @@ public sealed class SatelliteInfoPopup : UIPage
             return;
         }
         SatelliteSounds.Play(SoundNames.ButtonContinue);
-        if (MenuNavigator.Get<SatelliteRankUpPopup>(WindowKind.PopSatelliteRank) is not { } rankUp) return;
+        if (MenuNavigator.Get<ISatelliteRankUpPopup>(WindowKind.PopSatelliteRank) is not { } rankUp) return;
         rankUp.Set_UpgradeSatelliteTarget(DataSatellite, UserSatellite, CurrentLevel, MaxLevel);
         MenuNavigator.Show(true, WindowKind.PopSatelliteRank);
     }

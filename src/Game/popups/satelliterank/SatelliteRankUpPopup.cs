@@ -19,6 +19,7 @@ using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.SatelliteInfo;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.SatelliteRank;
 
 /// <summary>
@@ -26,7 +27,7 @@ namespace CrystalNebula.Popups.SatelliteRank;
 /// (name, level and cap, picture, stars, ability, experience) and the price. Rank up confirms and promotes through
 /// the state manager; a grade whose next rows the tables lack shows "–" in the After column and cannot be asked.
 /// </summary>
-public sealed class SatelliteRankUpPopup : UIPage
+public sealed class SatelliteRankUpPopup : UIPage, ISatelliteRankUpPopup
 {
     public const int ConfirmText = 263027;
     public const int FailureText = 251104;
@@ -268,7 +269,7 @@ public sealed class SatelliteRankUpPopup : UIPage
             SatelliteSounds.Play(SoundNames.SatelliteRank);
             if (captionTask is not null) StopTask(captionTask);
             captionTask = SceneObject.ActiveInHierarchy ? StartTask(CancelTextChangeLater()) : null;
-            if (MenuNavigator.IsLoaded(WindowKind.PopManager)) MenuNavigator.Get<CharacterTabsWindow>(WindowKind.PopManager)?.Set_BackToLastTabSetting();
+            if (MenuNavigator.IsLoaded(WindowKind.PopManager)) MenuNavigator.Get<ICharacterTabsWindow>(WindowKind.PopManager)?.Set_BackToLastTabSetting();
             // The window shows the satellite at its new grade: the next grade's row, not the one it was promoted from.
             MenuNavigator.Get<SatelliteInfoPopup>(WindowKind.PopSatellite)?.Apply_SatelliteInfo(NextSatellite ?? TargetSatellite, promoted, Level_After, MaxLevel_After);
             SatelliteInfoForm.Update_LastSelectedItem(promoted);

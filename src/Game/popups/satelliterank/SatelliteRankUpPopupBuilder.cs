@@ -9,9 +9,9 @@ using CrystalNebula.UI;
 
 using CrystalNebula.Popups.SatelliteInfo;
 using CrystalNebula.Popups.Title;
-using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Popups.SatelliteRank;
 
 /// <summary>The rank-up window: the Before and After columns side by side, the price, then close or rank up; a glow plays after a rank-up.</summary>

@@ -9,10 +9,9 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Common;
-using CrystalNebula.Popups.SkillMenu;
-using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.SkillInfo;
 
 /// <summary>
@@ -21,7 +20,7 @@ namespace CrystalNebula.Popups.SkillInfo;
 /// the top level, the requisites and the goods in that order, each refusal a toast, and trains on the device. A
 /// requisite node is pressed through its slot and offers to go to what it names. Closing refreshes the skill menu.
 /// </summary>
-public sealed class SkillInfoPopup : UIPage
+public sealed class SkillInfoPopup : UIPage, ISkillInfoPopup
 {
     public const int FailureText = 251059;
     public const int RequisiteSlots = 3;
@@ -241,7 +240,7 @@ public sealed class SkillInfoPopup : UIPage
     private void OnHidden()
     {
         if (!MenuNavigator.IsCreated || !MenuNavigator.IsActive(WindowKind.PopSkillMenu)) return;
-        MenuNavigator.Get<SkillMenuPopup>(WindowKind.PopSkillMenu)?.Set_BackToLastTabSetting();
+        MenuNavigator.Get<ISkillMenuPopup>(WindowKind.PopSkillMenu)?.Set_BackToLastTabSetting();
     }
 
     protected override void OnCloned(Engine.Scene.CloneMap map)

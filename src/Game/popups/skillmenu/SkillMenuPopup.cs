@@ -8,11 +8,11 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Close;
-using CrystalNebula.Screens.Main;
-using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Battle.Campaign;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.SkillMenu;
 
 /// <summary>
@@ -21,7 +21,7 @@ namespace CrystalNebula.Popups.SkillMenu;
 /// remembers the tab opened last, so reopening it or refreshing it after a change shows the same tab rebuilt from
 /// the current state. Opening the Battle or Production tab while its tutorial quest is in progress clears it.
 /// </summary>
-public sealed partial class SkillMenuPopup : UIPage
+public sealed partial class SkillMenuPopup : UIPage, ISkillMenuPopup
 {
     public const int TabReinforcement = 1;
     public const int TabBattle = 2;
@@ -160,7 +160,7 @@ public sealed partial class SkillMenuPopup : UIPage
     private void OnCloseClick()
     {
         SatelliteSounds.Play(SoundNames.ButtonBasic);
-        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
+        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
         SetActive(false);
         FrontCloseOverlay.Set_WindowClosed();
     }

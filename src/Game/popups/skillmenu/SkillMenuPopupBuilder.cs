@@ -8,7 +8,7 @@ using CrystalNebula.UI;
 
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
-using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Popups.SkillMenu;
 
 /// <summary>The skill menu: three tab buttons over the place of the tab pages, and the three page templates kept hidden.</summary>

@@ -1,6 +1,6 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.SkillMenu;
 
@@ -11,11 +11,11 @@ public abstract class SkillMenuTabScene(int tab, string name) : ITourScene
 
     public string Name => "PopSkillMenu_" + name;
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         MenuNavigator.Get<SkillMenuPopup>(WindowKind.PopSkillMenu)?.OpenTab(tab);
         return Frames;
     }
 
-    public void Hide(GameRoot root) => MenuNavigator.Close(WindowKind.PopSkillMenu);
+    public void Hide(ISceneRoot root) => MenuNavigator.Close(WindowKind.PopSkillMenu);
 }

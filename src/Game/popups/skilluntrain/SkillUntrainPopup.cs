@@ -14,6 +14,7 @@ using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.SkillUntrain;
 
 /// <summary>
@@ -87,11 +88,11 @@ public sealed class SkillUntrainPopup : UIPage
         switch (result)
         {
             case 1:
-                if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.Play_GasEffect();
+                if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.Play_GasEffect();
                 if (GameDataManager.SkillData.UntrainedSkillCategory == 1 && MenuNavigator.IsLoaded(WindowKind.Interface_Back))
                     MenuNavigator.Get<MainInterfaceFront>(WindowKind.Interface_Back)?.Set_UpdateKitProgress_Color(Color.White);
                 SatelliteSounds.Play(SoundNames.GetResources);
-                if (MenuNavigator.Get<SkillMenuPopup>(WindowKind.PopSkillMenu) is { } menu && menu.IsActive) menu.Set_BackToLastTabSetting();
+                if (MenuNavigator.Get<ISkillMenuPopup>(WindowKind.PopSkillMenu) is { } menu && menu.IsActive) menu.Set_BackToLastTabSetting();
                 SetActive(false);
                 break;
             case -2:

@@ -9,7 +9,7 @@ using Space_Data;
 
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
-using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Popups.SkillUntrain;
 
 /// <summary>The untrain confirmation: what it does, the cube price and the gas refund, then untrain or cancel.</summary>

@@ -10,26 +10,19 @@ using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Close;
 using CrystalNebula.Popups.Help;
-using CrystalNebula.Screens.Galaxy;
-using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Store;
 
 /// <summary>
 /// The item store (window <c>PopStore</c>): a row of tabs chooses a store menu, and the page lists that menu's store
 /// rows in product cells. Menu 5, the gas menu, swaps the ordinary panel for the reset panel with the player's
 /// collected gas, kept current while the menu is open. The menu bar, the summon window and the reset ready window
-/// choose a menu through the <see cref="ValueKey.Menu"/> value; the help button opens the help window's third page.
+/// choose a menu through the <see cref="StoreValueKey.Menu"/> value; the help button opens the help window's third page.
 /// </summary>
-public sealed partial class StorePage : UIPage
+public sealed partial class StorePage : UIPage, IStorePage
 {
-    /// <summary>The page's value keys.</summary>
-    public enum ValueKey
-    {
-        /// <summary>A menu number: shows that store menu (0 or less shows the menu shown last).</summary>
-        Menu = 0,
-    }
-
     /// <summary>The help page the help button opens (pages count from 0).</summary>
     public const int HelpPage = 2;
 
@@ -57,7 +50,7 @@ public sealed partial class StorePage : UIPage
         TabControl.SetActive(true);
         Btn_Help.AddTriggerEvent(PointerEventKind.PointerClick, OnHelpClick);
         Btn_Close.AddClickEvent(OnCloseClick);
-        BindUpdateValue(ValueKey.Menu, (int menu) => Set_OpenMenu(menu));
+        BindUpdateValue(StoreValueKey.Menu, (int menu) => Set_OpenMenu(menu));
         OnEnableEvent = _ =>
         {
             ListBox.SetActive(true);
@@ -82,7 +75,7 @@ public sealed partial class StorePage : UIPage
     {
         SetActive(false);
         PopupSound.Play(SoundNames.ButtonBasic);
-        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
+        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
         FrontCloseOverlay.Set_WindowClosed();
     }
 

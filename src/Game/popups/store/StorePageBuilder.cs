@@ -7,6 +7,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Store;
 
 /// <summary>
@@ -73,7 +75,7 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
     /// <summary>The store as the menu bar opens it: on the menu shown last.</summary>
     public void Preview(UIPage page)
     {
-        if (page is StorePage store) store.UpdateValue(StorePage.ValueKey.Menu, store.LastNumber);
+        if (page is StorePage store) store.UpdateValue(StoreValueKey.Menu, store.LastNumber);
     }
 
     /// <summary>A round "?" in the frame's top-left corner.</summary>

@@ -13,6 +13,7 @@ using CrystalNebula.Popups.Reset;
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Store;
 
 // The buy button and what a purchase shows afterwards. The windows it needs are fetched from the navigator when
@@ -91,7 +92,7 @@ public sealed partial class StoreProductForm
                 Set_Enable(false);
                 return;
             case E_ItemType.TimeWarp:
-                if (MenuNavigator.Get<GoodsResultPopup>(WindowKind.PopGiftResult) is { } result)
+                if (MenuNavigator.Get<IGoodsResultPopup>(WindowKind.PopGiftResult) is { } result)
                 {
                     string crystals = BuiltInStringTable.Get_ShortNumber(GameDataManager.StoreData.NWorkValue_XInt, 1, 1);
                     result.Set_CostView(E_CostType.Crystal, crystals, row.Key_UseDesc);
@@ -107,11 +108,11 @@ public sealed partial class StoreProductForm
                 if (row.Key_Target == 13)
                 {
                     Set_Enable(false);
-                    MenuNavigator.UpdateValue(WindowKind.PopStore, StorePage.ValueKey.Menu, MenuAfterDoubleDamage);
+                    MenuNavigator.UpdateValue(WindowKind.PopStore, StoreValueKey.Menu, MenuAfterDoubleDamage);
                 }
                 else if (row.Key_Target == 15)
                 {
-                    MenuNavigator.Get<GoodsResultPopup>(WindowKind.PopGiftResult)?.Set_ItemView(row);
+                    MenuNavigator.Get<IGoodsResultPopup>(WindowKind.PopGiftResult)?.Set_ItemView(row);
                 }
                 return;
             case E_ItemType.ResetPoint:
@@ -137,5 +138,5 @@ public sealed partial class StoreProductForm
         Set_CostLabel();
     }
 
-    private static MainMenuBar? MenuBar() => MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front);
+    private static IMainMenuBar? MenuBar() => MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front);
 }

@@ -1,9 +1,9 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Buy;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Store;
 
 /// <summary>The store on one of its menus, as the tour pictures it ("scene-PopStore_N").</summary>
@@ -11,14 +11,14 @@ internal abstract class StoreMenuTourScene(int menu) : ITourScene
 {
     public string Name => "PopStore_" + menu.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         MenuNavigator.Show(true, WindowKind.PopStore);
-        MenuNavigator.UpdateValue(WindowKind.PopStore, StorePage.ValueKey.Menu, menu);
+        MenuNavigator.UpdateValue(WindowKind.PopStore, StoreValueKey.Menu, menu);
         return 24;
     }
 
-    public void Hide(GameRoot root) => MenuNavigator.Show(false, WindowKind.PopStore);
+    public void Hide(ISceneRoot root) => MenuNavigator.Show(false, WindowKind.PopStore);
 }
 
 internal sealed class StoreItemsTourScene() : StoreMenuTourScene(1);
@@ -38,11 +38,11 @@ internal sealed class CostumeBuyTourScene : ITourScene
 {
     public string Name => "PopBuy_Costume";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         MenuNavigator.Get<BuyConfirmPopup>(WindowKind.PopBuy)?.Open_Costume(GameDataManager.ManagerData.Get_Manager(1), 2);
         return 24;
     }
 
-    public void Hide(GameRoot root) => MenuNavigator.Show(false, WindowKind.PopBuy);
+    public void Hide(ISceneRoot root) => MenuNavigator.Show(false, WindowKind.PopBuy);
 }

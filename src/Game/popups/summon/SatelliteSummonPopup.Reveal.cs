@@ -17,6 +17,7 @@ using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Summon;
 
 // The draw, its results and the timed reveal.
@@ -59,7 +60,7 @@ public sealed partial class SatelliteSummonPopup
         Set_ClearResult();
         TickScheduler.StopTask(ref SummonTask);
         if (CurSummonKind != SummonKind.FreeOne && MenuNavigator.IsCreated && MenuNavigator.IsLoaded(WindowKind.PopStore))
-            MenuNavigator.UpdateValue(WindowKind.PopStore, StorePage.ValueKey.Menu, StoreSummonMenu);
+            MenuNavigator.UpdateValue(WindowKind.PopStore, StoreValueKey.Menu, StoreSummonMenu);
     }
 
     private void StartSummon()

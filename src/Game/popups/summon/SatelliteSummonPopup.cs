@@ -10,8 +10,7 @@ using Space_Data;
 
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
-using CrystalNebula.Screens.Main;
-using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Summon;
 
 /// <summary>
@@ -168,7 +167,7 @@ public sealed partial class SatelliteSummonPopup : UIPage
     private void OnComeHere()
     {
         SatelliteSounds.Play(SoundNames.ButtonBasic);
-        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
+        if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
         if (Battle.Campaign.CampaignProgressManager.IsCreated && Battle.Campaign.CampaignProgressManager.Is_ProgressQuest(QuestSummon))
             Battle.Campaign.CampaignProgressManager.Set_ClearQuest(QuestSummon, 0, null, true);
         MenuNavigator.Close(WindowKind.PopNotifyDouble);

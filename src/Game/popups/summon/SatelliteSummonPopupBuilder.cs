@@ -6,9 +6,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 
-using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Popups.Summon;
 
 /// <summary>

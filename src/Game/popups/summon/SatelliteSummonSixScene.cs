@@ -1,7 +1,7 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Summon;
 
@@ -13,7 +13,7 @@ public sealed class SatelliteSummonSixScene : ITourScene
 
     public string Name => "PopSatelliteSummon_Six";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         var store = GameDataManager.StoreData.Get_Store((int)SatelliteSummonPopup.SummonKind.NormalTen);
         MenuNavigator.Get<SatelliteSummonPopup>(WindowKind.PopSatelliteSummon)?.Open_SummonPage(store);
@@ -21,5 +21,5 @@ public sealed class SatelliteSummonSixScene : ITourScene
         return Frames;
     }
 
-    public void Hide(GameRoot root) => MenuNavigator.Close(WindowKind.PopSatelliteSummon);
+    public void Hide(ISceneRoot root) => MenuNavigator.Close(WindowKind.PopSatelliteSummon);
 }

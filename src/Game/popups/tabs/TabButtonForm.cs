@@ -5,9 +5,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Characters;
-using CrystalNebula.Popups.PlanetInfo;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Tabs;
 
 /// <summary>
@@ -54,11 +53,11 @@ public sealed partial class TabButtonForm : ListForm
         Img_Btn.Sprite = Img_Clicked;
         if (MenuNavigator.IsActive(WindowKind.PopManager))
         {
-            MenuNavigator.Get<CharacterTabsWindow>(WindowKind.PopManager)?.GalaxyTabWorks?.Invoke(IDX);
+            MenuNavigator.Get<IGalaxyTabHost>(WindowKind.PopManager)?.GalaxyTabWorks?.Invoke(IDX);
             return;
         }
         if (MenuNavigator.IsActive(WindowKind.PopPlanetInfo))
-            MenuNavigator.Get<GalaxyTabMenuWindow>(WindowKind.PopPlanetInfo)?.GalaxyTabWorks?.Invoke(IDX);
+            MenuNavigator.Get<IGalaxyTabHost>(WindowKind.PopPlanetInfo)?.GalaxyTabWorks?.Invoke(IDX);
     }
 
     /// <summary>

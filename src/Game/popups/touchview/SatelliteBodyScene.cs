@@ -1,5 +1,5 @@
-using CrystalNebula.App;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.TouchView;
 
@@ -10,7 +10,7 @@ internal sealed class SatelliteBodyScene : ITourScene
 
     public string Name => "SatelliteBody";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         var package = SatelliteTouchViews.Install(root);
         view = package.Instantiate("Sat_103_G4", null) as ShipGirlTouchView;
@@ -20,7 +20,7 @@ internal sealed class SatelliteBodyScene : ITourScene
         return 20;
     }
 
-    public void Hide(GameRoot root)
+    public void Hide(ISceneRoot root)
     {
         if (view is not null && view.IsAdded) MenuNavigator.Close(view.IsPageName);
         view = null;

@@ -12,6 +12,7 @@ using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.TouchView;
 
 /// <summary>
@@ -76,7 +77,7 @@ public static class SatelliteTouchViews
     }
 
     /// <summary>Registers the views and makes the satellite package on the root's main object; hands it to the main game object when there is one.</summary>
-    public static SatelliteTemplatePackage Install(GameRoot root)
+    public static SatelliteTemplatePackage Install(ISceneRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
         Register(root.World.Assets, root.Kit);

@@ -5,8 +5,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Popups.UnitInfo;
 
 /// <summary>

@@ -5,6 +5,7 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.Weapons;
 
 /// <summary>
@@ -22,7 +23,7 @@ public sealed class WeaponBarTourScene : ITourScene
 
     public string Name => "weapons";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
         // Whatever an earlier scene left open (a talk, a window) would cover the field.
@@ -39,7 +40,7 @@ public sealed class WeaponBarTourScene : ITourScene
         return Frames;
     }
 
-    public void Hide(GameRoot root)
+    public void Hide(ISceneRoot root)
     {
         var bar = Bar();
         bar?.SetActive_WeaponAction(false);

@@ -14,11 +14,11 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Characters;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Battle.Campaign;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Blueprint;
 
 /// <summary>
@@ -58,7 +58,7 @@ public sealed partial class BlueprintSlotForm : ListForm
     private WaitForSeconds? RepairStepWait;
     private bool repairing;
     private BlackPanelPopup? BlackPanelCache;
-    private CharacterTabsWindow? CharacterWindowCache;
+    private ICharacterTabsWindow? CharacterWindowCache;
     private OneButtonDialog? NoticeDialogCache;
 
     /// <summary>The blueprint last handed in, or none.</summary>
@@ -251,9 +251,9 @@ public sealed partial class BlueprintSlotForm : ListForm
         if (MenuNavigator.IsCreated) MenuNavigator.Show(false, WindowKind.BlackPanel);
     }
 
-    private static T? Page<T>(ref T? cache, WindowKind kind) where T : UIPage
+    private static T? Page<T>(ref T? cache, WindowKind kind) where T : class
     {
-        if (!EngineObject.IsAlive(cache)) cache = MenuNavigator.Get<T>(kind);
+        if (!EngineObject.IsAlive(cache as EngineObject)) cache = MenuNavigator.Get<T>(kind);
         return cache;
     }
 

@@ -1,7 +1,7 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Galaxy;
 
@@ -13,7 +13,7 @@ public sealed class GalaxyConsoleTourScene : ITourScene
 
     public string Name => "console";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         MenuNavigator.Show(true, WindowKind.Galaxy);
         if (MenuNavigator.Get(WindowKind.Galaxy) is not GalaxyInterface page) return 1;
@@ -26,5 +26,5 @@ public sealed class GalaxyConsoleTourScene : ITourScene
         return 40;
     }
 
-    public void Hide(GameRoot root) => MenuNavigator.Close(WindowKind.Galaxy);
+    public void Hide(ISceneRoot root) => MenuNavigator.Close(WindowKind.Galaxy);
 }

@@ -1,6 +1,7 @@
 using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Galaxy;
 
@@ -9,7 +10,7 @@ public sealed class GalaxyFreshTourScene : ITourScene
 {
     public string Name => "galaxy_fresh";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         DemoPlayer.ApplyFresh(root.Manager);
         MenuNavigator.Show(true, WindowKind.Galaxy);
@@ -17,7 +18,7 @@ public sealed class GalaxyFreshTourScene : ITourScene
     }
 
     /// <summary>The page goes, and the demo player comes back for whatever is pictured next.</summary>
-    public void Hide(GameRoot root)
+    public void Hide(ISceneRoot root)
     {
         MenuNavigator.Close(WindowKind.Galaxy);
         DemoPlayer.Apply(root.Manager);

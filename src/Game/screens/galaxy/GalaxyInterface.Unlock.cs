@@ -7,7 +7,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Screens.Main;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Galaxy;
 
 // Opening the next galaxy: the card on the newest galaxy, the question, the payment, the animation, and the new
@@ -28,7 +29,7 @@ public sealed partial class GalaxyInterface
 
     private void OnGalaxyOpened(GalaxyForm form)
     {
-        if (MenuNavigator.IsLoaded(WindowKind.Interface_Back) && MenuNavigator.Get<MainInterfaceFront>(WindowKind.Interface_Back) is { } front)
+        if (MenuNavigator.IsLoaded(WindowKind.Interface_Back) && MenuNavigator.Get<IMainInterfaceFront>(WindowKind.Interface_Back) is { } front)
         {
             front.UpdateGalaxyButton();
             front.UpdateBattleShipOpen();

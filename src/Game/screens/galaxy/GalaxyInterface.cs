@@ -4,7 +4,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 
-using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
@@ -13,7 +13,7 @@ namespace CrystalNebula.Screens.Galaxy;
 /// labels, unlock animations and boost glows from, and a ring of planet consoles lent to the planets being
 /// pressed. Other pages move its universe view through the <see cref="ValueKey"/> values and close its consoles.
 /// </summary>
-public sealed partial class GalaxyInterface : UIPage
+public sealed partial class GalaxyInterface : UIPage, IGalaxyInterface
 {
     /// <summary>The page's value keys; the first two keep the numbers of the universe view's keys, which they are forwarded to.</summary>
     public enum ValueKey

@@ -1,9 +1,8 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
-using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>The galaxy page over the demo player scrolled to the top: the newest galaxy with the card that opens the next.</summary>
@@ -11,12 +10,12 @@ public sealed class GalaxyNextTourScene : ITourScene
 {
     public string Name => "galaxy_next";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         MenuNavigator.Show(true, WindowKind.Galaxy);
         MenuNavigator.UpdateValue(WindowKind.Galaxy, GalaxyInterface.ValueKey.GalaxyMove, (false, float.MaxValue));
         return 45;
     }
 
-    public void Hide(GameRoot root) => MenuNavigator.Close(WindowKind.Galaxy);
+    public void Hide(ISceneRoot root) => MenuNavigator.Close(WindowKind.Galaxy);
 }

@@ -12,6 +12,8 @@ using CrystalNebula.Popups.Buy;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Results;
 using CrystalNebula.State.Kernel;
+using LevelUpResult = CrystalNebula.State.GameDataManager.LevelUpResult;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Galaxy;
 
@@ -29,13 +31,13 @@ public sealed partial class PlanetConsoleMenu
     private Action? boostBought;
 
     // Pages fetched when first needed and again once they are gone.
-    private PlanetLevelUpResultPopup? levelUpPage;
+    private IPlanetResultPopup? levelUpPage;
     private BuyConfirmPopup? buyPage;
     private BlackPanelPopup? blackPanel;
 
-    private static T? Page<T>(ref T? cache, WindowKind kind) where T : Core.UI.UIPage
+    private static T? Page<T>(ref T? cache, WindowKind kind) where T : class
     {
-        if (!EngineObject.IsAlive(cache)) MenuNavigator.TryGet(kind, out cache);
+        if (!EngineObject.IsAlive(cache as EngineObject)) MenuNavigator.TryGet(kind, out cache);
         return cache;
     }
 

@@ -6,7 +6,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Results;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Galaxy;
 
 // Touches: a tap collects or offers the purchase, a press and release opens the console, and the purchase
@@ -81,7 +82,7 @@ public sealed partial class PlanetForm
             if (played is ImageFrameAnimator used && ObjectPoolManager.IsCreated) ObjectPoolManager.Return(PoolKind.PlanetUnlock_Ani, used);
         });
         animation.Play();
-        if (MenuNavigator.Get<PlanetUnlockResultPopup>(WindowKind.PopPlanetUnlockResult) is { } result)
+        if (MenuNavigator.Get<IPlanetResultPopup>(WindowKind.PopPlanetUnlockResult) is { } result)
         {
             result.SetActive(true);
             result.Set_PlanetInfo(PlanetData);

@@ -4,6 +4,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Screens.Galaxy;
 

@@ -9,6 +9,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Quest;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Main;
 
 // The gift button with its timer, the notices, the post box and the quest button.
@@ -21,7 +22,7 @@ public sealed partial class MainInterfaceFront
     public required SceneObject Ani_GiftReady { get; init; }
 
     private MainMenuBar? MenuBarPage;
-    private QuestPopup? QuestPage;
+    private IQuestPopup? QuestPage;
 
     /// <summary>The state manager's gift timer: the ready animations at 0, the progress while an advert is ready, the time left.</summary>
     private void OnGiftTimer(float remainingSeconds, float progress)

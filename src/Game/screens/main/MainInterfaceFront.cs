@@ -11,6 +11,7 @@ using CrystalNebula.UI;
 
 using CrystalNebula.Popups.Weapons;
 using CrystalNebula.State.Facets;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Main;
 
 /// <summary>
@@ -20,7 +21,7 @@ namespace CrystalNebula.Screens.Main;
 /// operations. Set-up: <see cref="OnInitForm"/> once, then <c>OnFrontEnable</c> on every showing and
 /// <c>OnFrontDisable</c> on every hiding; destroying it empties every slot it filled.
 /// </summary>
-public sealed partial class MainInterfaceFront : UIPage
+public sealed partial class MainInterfaceFront : UIPage, IMainInterfaceFront
 {
     public const int DefaultSaveSuccess = 251093;
     public const int DefaultSaveFail = 251095;
@@ -193,9 +194,9 @@ public sealed partial class MainInterfaceFront : UIPage
     private static void PlaySound(string clip) => SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
 
     // A cached page whose object has gone counts as absent and is fetched again.
-    private static T? Page<T>(ref T? cache, WindowKind kind) where T : UIPage
+    private static T? Page<T>(ref T? cache, WindowKind kind) where T : class
     {
-        if (EngineObject.IsAlive(cache)) return cache;
+        if (EngineObject.IsAlive(cache as EngineObject)) return cache;
         cache = MenuNavigator.IsCreated ? MenuNavigator.Get<T>(kind) : null;
         return cache;
     }

@@ -5,8 +5,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 
-using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Main;
 
 // The store button, the folding panel and its shortcuts: cube store, gas reset, unit table and saved games.
@@ -70,14 +70,14 @@ public sealed partial class MainMenuBar
         if (chain > 0) PlayTrigger(chain);
     }
 
-    private void ShowStore(StorePage page, int menu)
+    private void ShowStore(IStorePage page, int menu)
     {
         GalaxyPage?.ConsoleClose();
         MenuNavigator.Show(true, BigWindowBacking);
         page.SetActive(true);
         page.Node.SetAsLastSibling();
         PlaySound(SoundNames.Popup);
-        page.UpdateValue(StorePage.ValueKey.Menu, menu);
+        page.UpdateValue(StoreValueKey.Menu, menu);
         IMG_Store.SetActive(true);
     }
 
@@ -101,5 +101,5 @@ public sealed partial class MainMenuBar
         PlaySound(open ? SoundNames.ButtonBasic : MenuNavigator.IsActive(kind) ? SoundNames.Popup : SoundNames.ButtonFail);
     }
 
-    private static StorePage? Store() => MenuNavigator.IsCreated ? MenuNavigator.Get<StorePage>(WindowKind.PopStore) : null;
+    private static IStorePage? Store() => MenuNavigator.IsCreated ? MenuNavigator.Get<IStorePage>(WindowKind.PopStore) : null;
 }

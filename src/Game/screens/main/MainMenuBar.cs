@@ -9,7 +9,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Main;
 
 /// <summary>
@@ -18,7 +18,7 @@ namespace CrystalNebula.Screens.Main;
 /// arrival effects. A press of the button whose window the bar opened last hides the windows again. Set-up:
 /// <see cref="OnInitForm"/> once; every showing redraws the counters.
 /// </summary>
-public sealed partial class MainMenuBar : UIPage
+public sealed partial class MainMenuBar : UIPage, IMainMenuBar
 {
     /// <summary>The bar's value keys.</summary>
     public enum ValueKey
@@ -49,7 +49,7 @@ public sealed partial class MainMenuBar : UIPage
     private bool IsStoreOpen;
     private bool IsSkillOpen;
     private bool IsOptionOpen;
-    private GalaxyInterface? GalaxyPage;
+    private IGalaxyInterface? GalaxyPage;
     private Data_Requisite? PendingRequisite;
 
     /// <summary>The requisite kept for the next opening of the manager or skill window.</summary>
@@ -97,7 +97,7 @@ public sealed partial class MainMenuBar : UIPage
 
     protected override void OnInitForm()
     {
-        GalaxyPage = MenuNavigator.IsCreated ? MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) : null;
+        GalaxyPage = MenuNavigator.IsCreated ? MenuNavigator.Get<IGalaxyInterface>(WindowKind.Galaxy) : null;
         BindGoods();
         UIBtn_Manager.AddClickEvent(_ => OnManagerClick());
         UIBtn_Planet.AddClickEvent(_ => OnPlanetClick());
@@ -142,7 +142,7 @@ public sealed partial class MainMenuBar : UIPage
     private void OnManagerClick()
     {
         if (CloseInstead(ref IsManagerOpen)) return;
-        var window = OpenBigWindow<Popups.Characters.CharacterTabsWindow>(WindowKind.PopManager);
+        var window = OpenBigWindow<ICharacterTabsWindow>(WindowKind.PopManager);
         if (window is not null)
         {
             if (PendingRequisite is { } requisite)
@@ -163,7 +163,7 @@ public sealed partial class MainMenuBar : UIPage
     private void OnPlanetClick()
     {
         if (CloseInstead(ref IsPlanetOpen)) return;
-        OpenBigWindow<Popups.PlanetInfo.GalaxyTabMenuWindow>(WindowKind.PopPlanetInfo)?.Set_MainOpenMenu(0);
+        OpenBigWindow<IGalaxyTabMenuWindow>(WindowKind.PopPlanetInfo)?.Set_MainOpenMenu(0);
         IMG_Planet.SetActive(true);
         Obj_QuestFlash.SetActive(false);
         ClearIfInProgress(4);
@@ -172,7 +172,7 @@ public sealed partial class MainMenuBar : UIPage
     private void OnSkillClick()
     {
         if (CloseInstead(ref IsSkillOpen)) return;
-        var window = OpenBigWindow<Popups.SkillMenu.SkillMenuPopup>(WindowKind.PopSkillMenu);
+        var window = OpenBigWindow<ISkillMenuPopup>(WindowKind.PopSkillMenu);
         if (window is not null)
         {
             if (PendingRequisite is { } requisite)
@@ -227,12 +227,12 @@ public sealed partial class MainMenuBar : UIPage
     }
 
     /// <summary>The dim backdrop and the close overlay, then the window itself (shown by its own call); the popup sound, or the refusal when it cannot be made.</summary>
-    private T? OpenBigWindow<T>(WindowKind kind) where T : UIPage
+    private T? OpenBigWindow<T>(WindowKind kind) where T : class
     {
         MenuNavigator.Show(true, BigWindowBacking);
         var window = MenuNavigator.Get<T>(kind);
         // The backing just came to the front of its layer; a window opened before must go back over it.
-        window?.Node.SetAsLastSibling();
+        (window as UIPage)?.Node.SetAsLastSibling();
         PlaySound(window is null ? SoundNames.ButtonFail : SoundNames.Popup);
         return window;
     }

@@ -1,8 +1,8 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Main;
 
 /// <summary>
@@ -15,7 +15,7 @@ public sealed class MainScreenTourScene : ITourScene
 
     public string Name => "MainScreen";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
         MenuNavigator.Show(true, Pages);
@@ -24,5 +24,5 @@ public sealed class MainScreenTourScene : ITourScene
         return 30;
     }
 
-    public void Hide(GameRoot root) => MenuNavigator.Close(Pages);
+    public void Hide(ISceneRoot root) => MenuNavigator.Close(Pages);
 }

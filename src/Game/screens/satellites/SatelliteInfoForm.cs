@@ -9,7 +9,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.SatelliteInfo;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Satellites;
 
 /// <summary>
@@ -209,7 +210,7 @@ public sealed class SatelliteInfoForm : ListForm
     /// <summary>Opens the satellite window for this satellite; it is shown only when it took the satellite.</summary>
     private void OnPortraitClick()
     {
-        var page = MenuNavigator.Get<SatelliteInfoPopup>(WindowKind.PopSatellite);
+        var page = MenuNavigator.Get<ISatelliteInfoPopup>(WindowKind.PopSatellite);
         SatelliteSounds.Play(SoundNames.ButtonBasic);
         lastSelected = this;
         if (page is null || !page.Apply_SatelliteInfo(_DataSatelliteInfo, _UserSatelliteInfo, CurrentLevel, MaxLevel)) return;

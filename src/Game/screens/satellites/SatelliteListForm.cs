@@ -5,8 +5,8 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Characters;
 using CrystalNebula.Screens.Characters;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Satellites;
 
 /// <summary>
@@ -19,7 +19,7 @@ public sealed partial class SatelliteListForm : ListForm
     public required ScrollListView ManagerGirl_ListBox { get; init; }
     public required ScrollListView _SatelliteGirl_ListBox { get; init; }
 
-    private CharacterTabsWindow? tabsWindow;
+    private ICharacterTabsWindow? tabsWindow;
 
     /// <summary>The room the manager row takes above the satellite list while it is shown; a setting of the layout.</summary>
     public float ManagerRowSpace;
@@ -117,13 +117,13 @@ public sealed partial class SatelliteListForm : ListForm
         if (_SatelliteGirl_ListBox.Node is RectNode rect) rect.OffsetMax = new System.Numerics.Vector2(rect.OffsetMax.X, withManagers ? -ManagerRowSpace : 0f);
     }
 
-    private CharacterTabsWindow? TabsWindow
+    private ICharacterTabsWindow? TabsWindow
     {
         get
         {
-            if (!EngineObject.IsAlive(tabsWindow) && MenuNavigator.IsLoaded(WindowKind.PopManager))
-                tabsWindow = MenuNavigator.Get<CharacterTabsWindow>(WindowKind.PopManager);
-            return EngineObject.IsAlive(tabsWindow) ? tabsWindow : null;
+            if (!EngineObject.IsAlive(tabsWindow as EngineObject) && MenuNavigator.IsLoaded(WindowKind.PopManager))
+                tabsWindow = MenuNavigator.Get<ICharacterTabsWindow>(WindowKind.PopManager);
+            return EngineObject.IsAlive(tabsWindow as EngineObject) ? tabsWindow : null;
         }
     }
 }

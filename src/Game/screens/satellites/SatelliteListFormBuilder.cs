@@ -23,8 +23,8 @@ public static class SatelliteListFormBuilder
         var managers = kit.List(rect, "ManagerGirl_ListBox", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, ManagerRowHeight),
             ManagerCellSize, managerCell, vertical: false);
         managers.SceneObject.SetActive(false);
-        var satellites = kit.List(rect, "SatelliteGirl_ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, SatelliteWidgets.InfoCellSize,
-            r => SatelliteWidgets.InfoCell(kit, r));
+        var satellites = kit.List(rect, "SatelliteGirl_ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, SatelliteInfoCell.Size,
+            r => SatelliteInfoCell.Build(kit, r));
         ((RectNode)satellites.Node).Fill();
         return rect.SceneObject.AddPart(new SatelliteListForm
         {

@@ -9,7 +9,7 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.SkillUntrain;
-using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Screens.Skills;
 
 /// <summary>

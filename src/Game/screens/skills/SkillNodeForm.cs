@@ -17,9 +17,9 @@ using CrystalNebula.UI;
 using Space_Data;
 
 using CrystalNebula.Popups.Dialogs;
-using CrystalNebula.Popups.SkillInfo;
 using CrystalNebula.Screens.Main;
-using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Skills;
 
 /// <summary>
@@ -57,7 +57,7 @@ public sealed class SkillNodeForm : ListForm
 
     private Action? RefreshAction;
     private ScrollView? ParentScrollRect;
-    private SkillInfoPopup? infoPopup;
+    private ISkillInfoPopup? infoPopup;
     private TwoButtonDialog? confirmDialog;
 
     public Data_Skill? Skill { get; private set; }
@@ -168,8 +168,8 @@ public sealed class SkillNodeForm : ListForm
         Outline = OutlineColor.None;
     }
 
-    private SkillInfoPopup? InfoPopup =>
-        EngineObject.IsAlive(infoPopup) ? infoPopup : infoPopup = MenuNavigator.Get<SkillInfoPopup>(WindowKind.PopSkillInfo);
+    private ISkillInfoPopup? InfoPopup =>
+        EngineObject.IsAlive(infoPopup as EngineObject) ? infoPopup : infoPopup = MenuNavigator.Get<ISkillInfoPopup>(WindowKind.PopSkillInfo);
 
     private TwoButtonDialog? ConfirmDialog =>
         EngineObject.IsAlive(confirmDialog) ? confirmDialog : confirmDialog = MenuNavigator.Get<TwoButtonDialog>(WindowKind.PopNotifyDouble);
@@ -204,7 +204,7 @@ public sealed class SkillNodeForm : ListForm
         }
     }
 
-    private static MainMenuBar? MenuBar => MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front);
+    private static IMainMenuBar? MenuBar => MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front);
 
     private static int NameNumberOf(Data_Requisite requisite) => requisite.ReqType switch
     {

@@ -15,8 +15,7 @@ using Space_Data;
 
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
-using CrystalNebula.Popups.SkillMenu;
-using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Skills;
 
 /// <summary>
@@ -204,7 +203,7 @@ public sealed class SkillUpgradeForm : ListForm
                 effect.SetActive(true);
                 if (SceneObject.ActiveInHierarchy) StartTask(EffectOffLater());
             }
-            if (MenuNavigator.Get<SkillMenuPopup>(WindowKind.PopSkillMenu) is { } menu) menu.OpenTab(menu.CurrentTab);
+            if (MenuNavigator.Get<ISkillMenuPopup>(WindowKind.PopSkillMenu) is { } menu) menu.OpenTab(menu.CurrentTab);
             return;
         }
         FailureNotice.Show(FailureText);

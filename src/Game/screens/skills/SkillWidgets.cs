@@ -6,7 +6,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
-using CrystalNebula.Screens.Satellites;
+using CrystalNebula.Popups.Common;
 namespace CrystalNebula.Screens.Skills;
 
 /// <summary>

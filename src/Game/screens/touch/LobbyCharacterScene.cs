@@ -4,6 +4,7 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Touch;
 
 /// <summary>The lobby character, for the tour: the demo's lobby manager shown by the presenter, in the middle of her greeting.</summary>
@@ -11,7 +12,7 @@ internal sealed class LobbyCharacterScene : ITourScene
 {
     public string Name => "LobbyCharacter";
 
-    public int Show(GameRoot root)
+    public int Show(ISceneRoot root)
     {
         var presenter = LobbyCharacterViews.Install(root);
         presenter.Random = new Random(7);
@@ -20,5 +21,5 @@ internal sealed class LobbyCharacterScene : ITourScene
         return 150;
     }
 
-    public void Hide(GameRoot root) => LobbyCharacterPresenter.Instance?.SelectManager_Async(null, false, false, null);
+    public void Hide(ISceneRoot root) => LobbyCharacterPresenter.Instance?.SelectManager_Async(null, false, false, null);
 }

@@ -6,6 +6,7 @@ using CrystalNebula.Screens.Talk;
 using CrystalNebula.UI;
 
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Touch;
 
 /// <summary>
@@ -31,7 +32,7 @@ public static class LobbyCharacterViews
     /// Registers the views, makes the two packages and the presenter on the root's main object (or finds those made
     /// before) and hands the packages to the main game object when there is one. Answers the presenter.
     /// </summary>
-    public static LobbyCharacterPresenter Install(GameRoot root)
+    public static LobbyCharacterPresenter Install(ISceneRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
         Register(root.World.Assets, root.Kit);

@@ -16,6 +16,7 @@ using CrystalNebula.Popups.Reset;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Game.Tests.Popups.Store;
 
 /// <summary>
@@ -60,7 +61,7 @@ public sealed class StoreScreen : IDisposable
     public StorePage Open(int menu)
     {
         if (!UiDriver.IsShown(WindowKind.PopStore)) Driver.Open(WindowKind.PopStore);
-        MenuNavigator.UpdateValue(WindowKind.PopStore, StorePage.ValueKey.Menu, menu);
+        MenuNavigator.UpdateValue(WindowKind.PopStore, StoreValueKey.Menu, menu);
         Driver.Step(2);
         return Page;
     }

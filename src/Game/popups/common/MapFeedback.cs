@@ -5,9 +5,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 
-using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
-namespace CrystalNebula.Screens.Galaxy;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>How the galaxy map answers a touch: an effect sound, or the refusal toast naming the missing goods.</summary>
 internal static class MapFeedback

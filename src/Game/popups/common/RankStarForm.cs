@@ -2,7 +2,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>One star of a grade display: the origin star for grades 1 to 5, the special star from grade 6.</summary>
 public sealed class RankStarForm : ListForm

@@ -2,7 +2,7 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.State;
 using Space_Data;
 
-namespace CrystalNebula.Popups.Store;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>Text numbers of the store windows and the formatter that names a cost's goods, made once per cost type.</summary>
 internal static class StoreTexts

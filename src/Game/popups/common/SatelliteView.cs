@@ -7,7 +7,7 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
 
-namespace CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>
 /// What every satellite screen draws alike: the picture of a satellite row, its rank stars, its ability value as

@@ -6,7 +6,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 
-namespace CrystalNebula.Popups.Results;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>What the two planet result windows share: their two sounds unless effects are muted, pictures from the catalogue, and the effect restart.</summary>
 internal static class PlanetResultEffect

@@ -1,6 +1,6 @@
 using CrystalNebula.Text;
 
-namespace CrystalNebula.Popups.Store;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>The store windows' interface sounds: one effect clip of the game's audio package, at once.</summary>
 internal static class PopupSound

@@ -8,7 +8,7 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 
-namespace CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>
 /// The portrait of one drawn satellite in a summon result: its picture, its grade as stars, a selection frame and

@@ -1,6 +1,6 @@
 using CrystalNebula.Text;
 
-namespace CrystalNebula.Screens.Satellites;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>The effect sounds of the satellite and skill screens: one clip of the game's package, at once.</summary>
 public static class SatelliteSounds

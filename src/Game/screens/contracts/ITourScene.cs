@@ -1,4 +1,4 @@
-namespace CrystalNebula.App;
+namespace CrystalNebula.Screens.Contracts;
 
 /// <summary>
 /// A full scene that is not one page, pictured by the page tour as "scene-NAME.png" (the start-up screens, the running
@@ -10,7 +10,7 @@ public interface ITourScene
 {
     string Name { get; }
 
-    int Show(GameRoot root);
+    int Show(ISceneRoot root);
 
-    void Hide(GameRoot root);
+    void Hide(ISceneRoot root);
 }

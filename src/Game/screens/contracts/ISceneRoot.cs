@@ -1,0 +1,28 @@
+using CrystalNebula.Engine;
+using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.State;
+using CrystalNebula.Text;
+using CrystalNebula.UI.Kit;
+
+namespace CrystalNebula.Screens.Contracts;
+
+/// <summary>The composed game scene as tour scenes and the view installers of the pages see it.</summary>
+public interface ISceneRoot
+{
+    World World { get; }
+
+    /// <summary>The part the workers are hosted on (the driver).</summary>
+    Part Host { get; }
+
+    PageKit Kit { get; }
+
+    PageCatalog Catalog { get; }
+
+    GameDataManager Manager { get; }
+
+    LocalTextManager Texts { get; }
+
+    /// <summary>The canvas rectangle of a page layer.</summary>
+    RectNode Layer(PageLayer layer);
+}

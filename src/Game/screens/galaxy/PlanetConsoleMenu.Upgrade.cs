@@ -12,7 +12,7 @@ using CrystalNebula.Popups.Buy;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Results;
 using CrystalNebula.State.Kernel;
-using LevelUpResult = CrystalNebula.State.GameDataManager.LevelUpResult;
+using LevelUpResult = CrystalNebula.State.Kernel.LevelUpResult;
 using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Galaxy;

@@ -47,8 +47,6 @@ public partial class GameDataManager
 
     internal bool Set_AddGoods(E_CostType type, int amount) => Wallet.Set_AddGoods(type, amount);
 
-    internal static int Saturate(long value) => GoodsState.Saturate(value);
-
     public XInt CollectCrystal(XInt amount) => Wallet.CollectCrystal(amount);
 
     public bool Checking_UserGoods(Data_SkillCost cost, User_Skill? skill) => Wallet.Checking_UserGoods(cost, skill);

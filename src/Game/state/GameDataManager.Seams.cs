@@ -39,14 +39,9 @@ public partial class GameDataManager
         else Req_SaveGameData(done);
     }
 
-    /// <summary>Display text of a large amount; plain digits until the text layer's unit-number form exists.</summary>
-    internal static string UnitNumberText(XInt value) => AmountTexts.UnitNumber(value);
-
     /// <summary>Adds cubes, saturating at the largest 32-bit value.</summary>
     internal void AddCube(int amount) => Wallet.AddCube(amount);
 
     /// <summary>Adds points, saturating at the largest 32-bit value.</summary>
     internal void AddPoint(int amount) => Wallet.AddPoint(amount);
-
-    internal static int SaturatedAdd(int a, int b) => GoodsState.SaturatedAdd(a, b);
 }

@@ -44,8 +44,4 @@ public partial class GameDataManager
 
     /// <summary>Both ship levels from the block while the saved cycle lies ahead; otherwise level 1 and a new cycle.</summary>
     public void Set_ShipLevels(Packet_User_AccountData? block, DateTime? next) => Bosses.Set_ShipLevels(block, next);
-
-    internal static void ForEachPresent<T>(List<T?>? list, Action<T> step) where T : class => StateRows.ForEachPresent(list, step);
-
-    internal static void Set_TableValues(List<int>? list, Action<int> step) => StateRows.Set_TableValues(list, step);
 }

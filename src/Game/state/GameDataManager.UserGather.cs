@@ -15,7 +15,4 @@ public partial class GameDataManager
     public GameData? Get_GameData() => UserGather.Get_GameData();
 
     public User_GameData Get_UserGameData() => UserGather.Get_UserGameData();
-
-    internal static List<TPacket?>? PacketsOf<TKey, TItem, TPacket>(SortedDictionary<TKey, TItem> map, Func<TItem, TPacket> packet)
-        where TKey : notnull where TPacket : class => StateRows.PacketsOf(map, packet);
 }

@@ -23,7 +23,7 @@ public sealed partial class PageKit
         float w = width ?? t.PopupWidth;
         var root = UiFactory.Rect(parent, name).Fill();
         var dim = Rect(root, "Dim");
-        Fill(dim, t.Dim, raycast: true);
+        var veil = Fill(dim, t.Dim, raycast: true);
         dim.SceneObject.AddPart(new UIEventTriggerHelper());
 
         var frame = Rect(root, "Frame", AnchorPreset.Center, Vector2.Zero, new Vector2(w, height));
@@ -55,7 +55,7 @@ public sealed partial class PageKit
         row.MainAlign = StackAlign.Center;
         row.StretchCross = true;
         Button? closeMark = close ? CloseButton(frame) : null;
-        root.SceneObject.AddPart(new PopupMotion());
+        root.SceneObject.AddPart(new PopupMotion(frame, veil));
         return new PopupShell(root, dim, frame, titleLabel, body, buttons) { Close = closeMark };
     }
 

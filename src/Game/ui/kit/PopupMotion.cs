@@ -18,10 +18,18 @@ public sealed class PopupMotion : UIElement
     public const float CloseSeconds = 0.1f;
     private const float StartScale = 0.9f;
 
-    [Core.UI.Widget(PopupShell.FramePath)] private RectNode? frame = null;
-    [Core.UI.Widget(PopupShell.DimPath)] private Image? dim = null;
+    private readonly RectNode? frame;
+    private readonly Image? dim;
     private Color dimColor;
     private TweenHandle scaleTween, fadeTween;
+
+    /// <param name="frame">The popup's frame, which grows in and shrinks out.</param>
+    /// <param name="dim">The backdrop's picture, which fades; none for a popup without a veil.</param>
+    public PopupMotion(RectNode frame, Image? dim)
+    {
+        this.frame = frame;
+        this.dim = dim;
+    }
 
     /// <summary>Plays the closing and then calls <paramref name="hide"/>; a second call while closing does nothing more.</summary>
     public void Close(Action hide)
@@ -39,7 +47,6 @@ public sealed class PopupMotion : UIElement
 
     protected override void OnInit()
     {
-        Core.UI.WidgetBinder.Bind(this);
         if (dim is not null) dimColor = dim.Color;
     }
 

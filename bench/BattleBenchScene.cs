@@ -1,7 +1,7 @@
 using CrystalNebula.Battle;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Bench;
 
 /// <summary>

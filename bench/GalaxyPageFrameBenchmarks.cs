@@ -5,9 +5,9 @@ using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.Bench;
 
 /// <summary>

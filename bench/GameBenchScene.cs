@@ -3,9 +3,9 @@ using CrystalNebula.Battle;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.State;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.Bench;
 
 /// <summary>

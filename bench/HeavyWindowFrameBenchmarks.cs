@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Bench;
 
 /// <summary>

@@ -2,8 +2,8 @@ using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Bench;
 
 /// <summary>

@@ -7,10 +7,10 @@ using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.Bench;
 
 /// <summary>

@@ -4,8 +4,8 @@ using CrystalNebula.Engine.Hosting;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Desktop.Tests;
 
 /// <summary>The preview's composition (<c>--page</c>, <c>--tour</c>) on a headless host.</summary>

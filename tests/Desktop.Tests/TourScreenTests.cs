@@ -3,8 +3,8 @@ using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Desktop.Preview;
 using Xunit;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Desktop.Tests;
 
 /// <summary>

@@ -7,8 +7,8 @@ using CrystalNebula.Engine.Raylib;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Desktop.Preview;
 
 /// <summary>

@@ -1,9 +1,9 @@
 using CrystalNebula.Engine;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Net;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.App;
 
 /// <summary>The consent panel of a first run, over the intro.</summary>

@@ -2,9 +2,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Net;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Message;
+
 namespace CrystalNebula.App;
 
 // The shared dialogs filled in their fixed order, the network failure message and the debug line.

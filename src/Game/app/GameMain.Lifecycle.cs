@@ -5,10 +5,10 @@ using CrystalNebula.Net;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Goods;
 using CrystalNebula.Battle.Campaign;
+
 namespace CrystalNebula.App;
 
 // Pause, focus and quit with their save rules, the back-key and time-scale ticks, the prestige reset, the exits, and what

@@ -11,11 +11,11 @@ using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Title;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Touch;
+
 namespace CrystalNebula.App;
 
 /// <summary>

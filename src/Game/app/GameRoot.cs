@@ -15,7 +15,6 @@ using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.TouchView;
 using CrystalNebula.Screens.Blueprint;
@@ -23,6 +22,7 @@ using CrystalNebula.Screens.Touch;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.App;
 
 /// <summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.App;
 
 /// <summary>

@@ -1,8 +1,8 @@
 using CrystalNebula.Engine;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.App;
 
 /// <summary>The intro and loading screen part way through the start-up: the bar, a working step, the hint being written.</summary>

@@ -1,8 +1,8 @@
 using CrystalNebula.Engine;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.App;
 
 /// <summary>The logo as the program's first frames show it, once its emblem and name have come in; it loads nothing.</summary>

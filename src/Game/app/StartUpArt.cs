@@ -2,8 +2,8 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.App;
 
 /// <summary>What the logo, the intro and the title share: the emblem with the game's name under it, centred on a height.</summary>

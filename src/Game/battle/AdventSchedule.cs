@@ -4,9 +4,9 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.State;
 using Space_Data;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.State.Facets;
+
 namespace CrystalNebula.Battle;
 
 /// <summary>

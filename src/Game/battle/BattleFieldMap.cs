@@ -2,8 +2,8 @@ using System.Numerics;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-
 using CrystalNebula.Screens.Galaxy;
+
 namespace CrystalNebula.Battle;
 
 /// <summary>

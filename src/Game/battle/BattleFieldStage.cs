@@ -3,9 +3,9 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Battle;
 
 /// <summary>

@@ -9,13 +9,13 @@ using CrystalNebula.Text;
 using CrystalNebula.Screens;
 using CrystalNebula.State;
 using Space_Data;
-
 using CrystalNebula.Popups.Message;
 using CrystalNebula.Popups.Quest;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.State.Facets;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Battle;
 
 /// <summary>

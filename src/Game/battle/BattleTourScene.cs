@@ -6,9 +6,9 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Battle;
 
 /// <summary>

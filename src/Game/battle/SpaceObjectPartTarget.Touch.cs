@@ -4,8 +4,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
-
 using CrystalNebula.Screens.Galaxy;
+
 namespace CrystalNebula.Battle;
 
 // Holding a finger on a part: Normal, Cluster and Disruption fire once, Rapid fires a shot per weapon delay while

@@ -6,8 +6,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Main;
+
 namespace CrystalNebula.Battle;
 
 /// <summary>

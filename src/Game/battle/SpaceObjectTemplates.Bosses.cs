@@ -2,8 +2,8 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Battle;
 
 // The part targets of a boss template: two cannons and the shield core, on the body panel so they turn with the

@@ -5,9 +5,9 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Battle;
 
 /// <summary>

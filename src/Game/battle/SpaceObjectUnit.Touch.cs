@@ -7,8 +7,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Galaxy;
+
 namespace CrystalNebula.Battle;
 
 // The touch attack on the body, answered by the unit's press attack; the part targets share its step routine and

@@ -1,6 +1,6 @@
 using Space_Data;
-
 using CrystalNebula.State.Facets;
+
 namespace CrystalNebula.State;
 
 // The seventeen facets and their static accessors. Each accessor answers the registered manager typed as

@@ -1,6 +1,6 @@
 using CrystalNebula.State.Facets;
-using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.State.Planets;
+
 namespace CrystalNebula.State;
 
 // The planet-form map's members on the manager; the map is a part of its own.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.State;
 
 // The battle-ship rotation the space-object table load starts from. The achievement checks the planet and

@@ -52,11 +52,6 @@ public static class PendingCuts
         ["CrystalNebula.State.GameDataManager"] = 2469,
     };
 
-    /// <summary>Folders still over the file limit, each held to the count it has until it is split.</summary>
-    public static readonly IReadOnlyDictionary<string, int> FolderFileCeilings = new Dictionary<string, int>(StringComparer.Ordinal)
-    {
-    };
-
     private static readonly HashSet<(string, string)> Set = [.. Pairs];
 
     public static bool Contains(string from, string to) => Set.Contains((from, to));

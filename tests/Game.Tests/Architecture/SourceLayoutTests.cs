@@ -50,8 +50,7 @@ public sealed partial class SourceLayoutTests
     [Fact]
     public void No_namespace_holds_more_files_than_a_reader_can_scan()
     {
-        var crowded = GameSources().GroupBy(s => s.Folder)
-            .Where(g => g.Count() > (PendingCuts.FolderFileCeilings.TryGetValue(g.Key, out int ceiling) ? ceiling : MostFilesInANamespace))
+        var crowded = GameSources().GroupBy(s => s.Folder).Where(g => g.Count() > MostFilesInANamespace)
             .Select(g => $"{g.Key}: {g.Count()} files").ToList();
         Assert.True(crowded.Count == 0, $"folders over {MostFilesInANamespace} files (split them):\n" + string.Join("\n", crowded));
     }

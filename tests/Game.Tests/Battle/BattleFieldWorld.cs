@@ -3,8 +3,8 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Battle;
 
 /// <summary>

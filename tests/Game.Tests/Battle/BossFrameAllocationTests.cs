@@ -6,8 +6,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Battle;
 
 [Collection(UI.UiCollection.Name)]

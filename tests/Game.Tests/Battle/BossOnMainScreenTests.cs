@@ -5,9 +5,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Battle;
 
 /// <summary>

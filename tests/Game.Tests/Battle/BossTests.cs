@@ -6,9 +6,9 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.State.Facets;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Battle;
 
 /// <summary>The two boss ships on the fake clock: their calls, set-up, stay, departure, destruction, records and music.</summary>

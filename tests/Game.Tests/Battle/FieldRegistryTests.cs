@@ -4,9 +4,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Battle;
 
 /// <summary>The map registry, the field positions and the unit pools, on a field with no stage: the tests register their own landmarks.</summary>

@@ -4,8 +4,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Screens.Galaxy;
+
 namespace CrystalNebula.Game.Tests.Battle;
 
 /// <summary>The field's reset, clear and update: units back in their pools for good, lapsed timers, the boss, the planet forms and the quasar gate.</summary>

@@ -2,8 +2,8 @@ using System.Numerics;
 using CrystalNebula.Battle;
 using CrystalNebula.Engine.UI;
 using Xunit;
-
 using CrystalNebula.Screens.Galaxy;
+
 namespace CrystalNebula.Game.Tests.Battle;
 
 /// <summary>The path line of a unit: its end follows the unit's way and its picture slides and stretches with the line.</summary>

@@ -4,10 +4,10 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Touch;
+
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>The campaign guides against the game's real pages: what each one points at is there to be pointed at.</summary>

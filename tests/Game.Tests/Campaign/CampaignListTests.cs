@@ -4,9 +4,9 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>The campaign list and its quest cells over the demo player, through a player's taps.</summary>

@@ -7,13 +7,13 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.PlanetInfo;
 using CrystalNebula.Popups.Tutorial;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Battle.Campaign;
+
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>

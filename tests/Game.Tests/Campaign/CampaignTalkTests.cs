@@ -6,11 +6,11 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.PlanetInfo;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.Battle.Campaign;
+
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>The story talk page through a player's taps: typing, steps, the end and how its quest settles, the staging, the guides and the safety nets.</summary>

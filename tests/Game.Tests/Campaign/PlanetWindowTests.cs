@@ -4,11 +4,11 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.PlanetInfo;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.Battle.Campaign;
+
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>The planet window and its advancement cells, through a player's taps.</summary>

@@ -4,12 +4,12 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.PlanetInfo;
 using CrystalNebula.Popups.Weapons;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Battle.Campaign;
+
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>

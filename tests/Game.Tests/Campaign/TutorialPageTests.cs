@@ -2,9 +2,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.Tutorial;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Campaign;
 
 /// <summary>The first-run tutorial pages through a player's taps: the wait, the next mark, the chain, leaving by itself, removing itself.</summary>

@@ -1,10 +1,10 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using Xunit;
-
 using CrystalNebula.Popups.Characters;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Characters;
 
 /// <summary>The affection hearts and gauge, the heart detail, and the manager note window whose tabs the affection unlocks.</summary>

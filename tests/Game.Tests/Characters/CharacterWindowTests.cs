@@ -3,11 +3,11 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Characters;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Touch;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Characters;
 
 /// <summary>The character window through a player's clicks: main tabs, sub tabs, portraits, reopening where it was left, openings by code.</summary>

@@ -2,10 +2,10 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.Buy;
 using CrystalNebula.Popups.Characters;
 using CrystalNebula.Screens.Characters;
+
 namespace CrystalNebula.Game.Tests.Characters;
 
 /// <summary>The costume cells of the detail form: worn, owned and for sale; buying one and wearing it; refusals.</summary>

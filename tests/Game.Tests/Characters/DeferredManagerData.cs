@@ -1,7 +1,7 @@
 using CrystalNebula.State;
 using Space_Data;
-
 using CrystalNebula.State.Facets;
+
 namespace CrystalNebula.Game.Tests.Characters;
 
 /// <summary>

@@ -6,10 +6,10 @@ using CrystalNebula.Screens.Talk;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Touch;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Characters;
 
 /// <summary>The lobby character's touch popup: touch areas and their counts, the talk in the speech box, faces and blinks, the small figure.</summary>

@@ -2,11 +2,11 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using DataKit;
 using Xunit;
-
 using CrystalNebula.Popups.Characters;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Characters;
 
 /// <summary>Employing and levelling managers through the contract button: crystals and cubes, answers at once and later, refusals, the lock.</summary>

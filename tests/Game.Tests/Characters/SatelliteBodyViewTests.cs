@@ -2,9 +2,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.TouchView;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Characters;
 
 /// <summary>A satellite girl's body view: the blink while shown, open eyes after being hidden mid-blink, and the body touch.</summary>

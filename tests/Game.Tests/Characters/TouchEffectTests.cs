@@ -5,11 +5,11 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.ScreenSaver;
 using CrystalNebula.Screens.Touch;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Characters;
 
 /// <summary>The touch watcher: effects where the pointer goes down and far enough from there where it comes up, their pool, and the screen saver.</summary>

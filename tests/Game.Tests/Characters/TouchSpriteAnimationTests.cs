@@ -2,8 +2,8 @@ using System.Numerics;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using Xunit;
-
 using CrystalNebula.Screens.Touch;
+
 namespace CrystalNebula.Game.Tests.Characters;
 
 /// <summary>The touch sprite animation: its frames across and down the sheet, its length, restarts and the end call.</summary>

@@ -7,12 +7,12 @@ using CrystalNebula.Game.Tests.Campaign;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Popups.Weapons;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.Battle.Campaign;
+
 namespace CrystalNebula.Game.Tests.Playthrough;
 
 /// <summary>

@@ -11,8 +11,8 @@ using DataKit;
 using Space_Data;
 using Xunit;
 using Xunit.Abstractions;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Playthrough;
 
 /// <summary>

@@ -5,7 +5,6 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.AdGift;
 using CrystalNebula.Popups.Backdrop;
 using CrystalNebula.Popups.Campaign;
@@ -14,6 +13,7 @@ using CrystalNebula.Popups.CloudSave;
 using CrystalNebula.Popups.Results;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Popups;
 
 /// <summary>The main screen's small windows: the planet results, the cloud save question and the close overlay.</summary>

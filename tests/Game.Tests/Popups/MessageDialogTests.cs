@@ -3,9 +3,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Popups;
 
 /// <summary>The one- and two-button dialogs through a player's clicks: reports, hiding, captions, the backdrop and fitting the text.</summary>

@@ -5,9 +5,9 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.SaveSlot;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Popups;
 
 /// <summary>The saved-games window through a player's taps, without a server: the slots as drawn, the picked slot's panel, and the refusals.</summary>

@@ -6,13 +6,13 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Exit;
 using CrystalNebula.Popups.Message;
 using CrystalNebula.Popups.NewClient;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Popups;
 
 /// <summary>The shared windows through a player's clicks: the black panel, the toasts, the message window, the new-version window and the retry window.</summary>

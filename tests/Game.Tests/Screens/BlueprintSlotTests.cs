@@ -4,12 +4,12 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Blueprint;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The Vega blueprint slot over the demo player: shares of the parts, the notice, the compose button and the repair countdown.</summary>

@@ -6,10 +6,10 @@ using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The planet list cell, the planet level icon and the blank cell, each built on the game's scene and filled as their lists fill them.</summary>

@@ -2,9 +2,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>Paid galaxies always open, and table texts with stray braces still show.</summary>

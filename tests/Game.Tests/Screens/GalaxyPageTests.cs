@@ -5,10 +5,10 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 using Xunit;
-
 using CrystalNebula.Popups.Buy;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The galaxy page around its planets: the quasar button, boosts, the gauge's colours and a page made again.</summary>

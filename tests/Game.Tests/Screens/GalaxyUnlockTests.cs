@@ -4,9 +4,9 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
 using DataKit;
 using Xunit;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>Opening the next galaxy through the card on the newest galaxy: the price it shows, the question, the payment and the new galaxy.</summary>

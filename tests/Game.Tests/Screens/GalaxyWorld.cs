@@ -9,7 +9,6 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
-
 using CrystalNebula.Popups.Buy;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
@@ -18,6 +17,7 @@ using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>

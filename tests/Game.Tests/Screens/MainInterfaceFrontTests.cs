@@ -7,9 +7,9 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The front layer of the main screen: alerts, gauges, the galaxy column, the gift, notices and what it leaves behind.</summary>

@@ -6,12 +6,12 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using DataKit;
 using Xunit;
-
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The menu bar through a player's taps: the goods counters, the window buttons, the store shortcuts and the fold panel.</summary>

@@ -3,10 +3,10 @@ using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>

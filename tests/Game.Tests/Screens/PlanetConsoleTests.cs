@@ -5,9 +5,9 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
 using DataKit;
 using Xunit;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The planet console through a player's touches: the ring, level-ups by tap and by hold with their saves, refusals and timing.</summary>

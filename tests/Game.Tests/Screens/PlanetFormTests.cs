@@ -4,8 +4,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 using Xunit;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>Planets on the map through a player's taps: buying, collecting, the refusals and the looks, on a new player.</summary>

@@ -7,12 +7,12 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.SatelliteInfo;
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.Popups.TouchView;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>Satellite body views from the satellite package: made per satellite, shown in the windows, owned and removed by them.</summary>

@@ -3,11 +3,11 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Grid;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The satellite sub-page and its cells over the demo player's satellites.</summary>

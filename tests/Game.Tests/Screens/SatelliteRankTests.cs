@@ -6,13 +6,13 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.SatelliteInfo;
 using CrystalNebula.Popups.SatelliteRank;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The satellite window, the rank-up window and the rank stars.</summary>

@@ -6,7 +6,6 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.SatelliteInfo;
@@ -20,6 +19,7 @@ using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>

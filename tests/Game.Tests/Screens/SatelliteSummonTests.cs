@@ -3,11 +3,11 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>Summons through the window: the draw, its price, the timed reveal, the portraits, once more, and the refusals.</summary>

@@ -1,6 +1,6 @@
 using CrystalNebula.State;
-
 using CrystalNebula.Screens.Main;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>

@@ -3,10 +3,10 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.SkillMenu;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The skill menu's tabs and the tree nodes on them.</summary>

@@ -4,12 +4,12 @@ using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.SkillInfo;
 using CrystalNebula.Popups.SkillMenu;
 using CrystalNebula.Popups.SkillUntrain;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>Training, refusing and untraining skills through the skill window, the requisite nodes and the untrain window.</summary>

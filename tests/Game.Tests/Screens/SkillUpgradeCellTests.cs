@@ -3,9 +3,9 @@ using CrystalNebula.Game.Tests.UI;
 using DataKit;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>Upgrade cells on a list page of upgrade cells: the description of the basic cannon skills, buying, refusing.</summary>

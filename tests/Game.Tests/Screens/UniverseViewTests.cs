@@ -3,10 +3,10 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>The universe view over the demo player's three galaxies: what is shown where, scrolling on request and by hand, the reset.</summary>

@@ -7,8 +7,8 @@ using CrystalNebula.Game.Tests.Start;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
 using Xunit;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Soak;
 
 /// <summary>

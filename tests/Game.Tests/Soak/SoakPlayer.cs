@@ -5,8 +5,8 @@ using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.Playthrough;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Soak;
 
 /// <summary>

@@ -2,8 +2,8 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Soak;
 
 /// <summary>

@@ -1,8 +1,8 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Soak;
 
 /// <summary>

@@ -8,9 +8,9 @@ using CrystalNebula.Net;
 using CrystalNebula.Platform;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Start;
 
 /// <summary>The driver's branch tables: the network message, the sign-in, the loading rate, the display layers and the shake.</summary>

@@ -6,9 +6,9 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using DataKit;
 using Xunit;
-
 using CrystalNebula.UI.Driver;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.Game.Tests.Start;
 
 /// <summary>The running game's reload from saved data and its prestige reset.</summary>

@@ -6,8 +6,8 @@ using CrystalNebula.Game.Tests.State.EndToEnd;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Server.Routing;
 using Xunit;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Start;
 
 /// <summary>

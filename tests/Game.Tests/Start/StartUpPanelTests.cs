@@ -5,8 +5,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Start;
 
 /// <summary>The start-up's panels: the looping typewriter line, the intro's bar and step line, and the consent panel's ticks and links.</summary>

@@ -9,9 +9,9 @@ using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.UI.Driver;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.Game.Tests.Start;
 
 /// <summary>

@@ -4,9 +4,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.Title;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Start;
 
 /// <summary>

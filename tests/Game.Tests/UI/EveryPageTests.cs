@@ -3,8 +3,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.UI;
 
 /// <summary>Every page the game registers, built from its template as the navigator builds it.</summary>

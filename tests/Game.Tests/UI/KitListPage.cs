@@ -4,8 +4,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.UI;
 
 /// <summary>A list cell of the kit: a framed row with an icon, a name and a number, bound by path.</summary>

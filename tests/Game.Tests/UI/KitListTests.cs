@@ -2,8 +2,8 @@ using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Tests;
 using Xunit;
-
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.UI;
 
 /// <summary>The kit's list on a page: filled from items, scrolled by a drag and the wheel, steady frames without garbage.</summary>

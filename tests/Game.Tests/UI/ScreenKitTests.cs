@@ -1,9 +1,9 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.UI;
 
 /// <summary>The screen kit through a player's input: a popup shell opened, covered, clicked and closed.</summary>

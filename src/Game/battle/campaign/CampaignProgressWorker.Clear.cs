@@ -2,9 +2,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Net;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Battle.Campaign;
 
 // Clearing a quest through the game state manager, then the talk that follows or the reward page.

@@ -3,8 +3,8 @@ using CrystalNebula.Engine;
 using CrystalNebula.Net;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Battle.Campaign;
 
 // The auto-clear walk, and the talks the progress opens.

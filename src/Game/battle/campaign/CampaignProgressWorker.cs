@@ -1,9 +1,9 @@
 using CrystalNebula.Core.Base;
 using CrystalNebula.State;
 using Space_Data;
-
 using CrystalNebula.State.Facets;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Battle.Campaign;
 
 /// <summary>

@@ -13,7 +13,6 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Goods;
@@ -21,6 +20,7 @@ using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Battle.Campaign;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.AdGift;
 
 // The advert itself: started by Yes, played in the window's placeholder panel, and its reported end.

@@ -8,8 +8,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Platform;
 using CrystalNebula.State;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.AdGift;
 
 /// <summary>

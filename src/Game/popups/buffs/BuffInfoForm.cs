@@ -11,8 +11,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.State.Facets;
+
 namespace CrystalNebula.Popups.Buffs;
 
 /// <summary>

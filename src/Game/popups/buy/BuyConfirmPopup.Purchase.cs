@@ -2,9 +2,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Store;
+
 namespace CrystalNebula.Popups.Buy;
 
 // Yes, No and the result. Yes takes what is pending and the success action together, so the result of that

@@ -9,10 +9,10 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Popups.Buy;
 
 /// <summary>

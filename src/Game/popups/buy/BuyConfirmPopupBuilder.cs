@@ -3,9 +3,9 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
-
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Buy;
 
 /// <summary>

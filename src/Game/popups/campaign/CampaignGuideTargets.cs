@@ -1,9 +1,9 @@
 using System.Collections.Frozen;
 using System.Numerics;
 using CrystalNebula.Core.UI;
-
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Popups.Weapons;
+
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>

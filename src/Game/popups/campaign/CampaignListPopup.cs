@@ -4,10 +4,10 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Battle.Campaign;
+
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>

@@ -5,8 +5,8 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>The campaign list: a tall window with its title, the two tabs of the main mode and the list of quest cells in an inner panel.</summary>

@@ -7,9 +7,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Battle.Campaign;
+
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>

@@ -4,9 +4,9 @@ using CrystalNebula.Engine.Assets;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>

@@ -9,13 +9,13 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Characters;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Campaign;
 
 // The characters on stage (one body per tag, slides, swaps, the side in front) and the guide effects.

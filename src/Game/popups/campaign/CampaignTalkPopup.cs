@@ -10,11 +10,11 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Battle.Campaign;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>

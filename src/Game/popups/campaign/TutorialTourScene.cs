@@ -1,7 +1,7 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>

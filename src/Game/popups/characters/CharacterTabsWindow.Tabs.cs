@@ -4,9 +4,9 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using Space_Data;
-
 using CrystalNebula.Popups.Tabs;
 using CrystalNebula.Screens.Characters;
+
 namespace CrystalNebula.Popups.Characters;
 
 // The three rows of choice and the openings by code.

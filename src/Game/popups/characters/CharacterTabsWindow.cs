@@ -5,13 +5,13 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Close;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Tabs;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Characters;
 
 /// <summary>

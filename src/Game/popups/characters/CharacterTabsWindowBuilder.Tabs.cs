@@ -2,10 +2,10 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Tabs;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Characters;
 
 // The tab rows of the character window and of its note window.

@@ -3,10 +3,10 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Characters;
 
 /// <summary>

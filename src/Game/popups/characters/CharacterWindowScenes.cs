@@ -1,8 +1,8 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Characters;
 
 /// <summary>The character window on one of its states, for the tour: opened as the menu bar opens it, then set up.</summary>

@@ -2,10 +2,10 @@ using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Engine;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Close;
 
 /// <summary>

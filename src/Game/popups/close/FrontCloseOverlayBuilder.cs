@@ -3,9 +3,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Notification;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Close;
 
 /// <summary>The close overlay: an invisible touch area over the screen between the main screen and the windows, with a close mark at its top right.</summary>

@@ -1,9 +1,9 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.CloudSave;
 
 /// <summary>The cloud save registration question: a description and the OK and Cancel buttons.</summary>

@@ -1,8 +1,8 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Dialogs;
+
 namespace CrystalNebula.Popups.Common;
 
 /// <summary>The one-button message of a request that failed, in front of the other pages; its button plays the click sound, then runs <c>then</c>.</summary>

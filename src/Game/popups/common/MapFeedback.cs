@@ -4,8 +4,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Dialogs;
+
 namespace CrystalNebula.Popups.Common;
 
 /// <summary>How the galaxy map answers a touch: an effect sound, or the refusal toast naming the missing goods.</summary>

@@ -3,8 +3,8 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Common;
 
 /// <summary>

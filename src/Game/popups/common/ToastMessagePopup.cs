@@ -2,8 +2,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Campaign;
+
 namespace CrystalNebula.Popups.Common;
 
 /// <summary>

@@ -4,8 +4,8 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Common;
 
 /// <summary>

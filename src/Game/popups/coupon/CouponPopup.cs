@@ -5,11 +5,11 @@ using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Goods;
 using CrystalNebula.Popups.Message;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Popups.Coupon;
 
 /// <summary>

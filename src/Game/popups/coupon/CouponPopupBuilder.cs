@@ -1,8 +1,8 @@
 using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Coupon;
 
 /// <summary>The coupon window: a fitted frame with the title and close mark, a line of explanation, the code entry and the redeem button.</summary>

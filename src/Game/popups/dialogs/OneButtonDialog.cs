@@ -2,8 +2,8 @@ using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Dialogs;
 
 /// <summary>

@@ -3,8 +3,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Dialogs;
 
 /// <summary>The one-button message box: a title, the description filling the frame, and the button.</summary>

@@ -1,7 +1,7 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Dialogs;
 
 /// <summary>The question box, one page each for a confirmation, the first-login failure and the choice after a slot load.</summary>

@@ -2,8 +2,8 @@ using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Title;
+
 namespace CrystalNebula.Popups.Exit;
 
 /// <summary>

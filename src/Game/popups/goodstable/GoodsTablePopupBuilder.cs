@@ -5,9 +5,9 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using Space_Data;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Popups.GoodsTable;
 
 /// <summary>The goods table: a fitted frame with a row per goods (icon, name, what it is for) and the close mark.</summary>

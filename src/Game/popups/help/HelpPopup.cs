@@ -3,9 +3,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Help;
 
 /// <summary>

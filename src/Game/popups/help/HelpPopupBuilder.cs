@@ -6,8 +6,8 @@ using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Help;
 
 /// <summary>The help window: a row of four tabs over four pages, each a picture, a heading and a text.</summary>

@@ -5,10 +5,10 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Option;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Language;
 
 /// <summary>

@@ -5,9 +5,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Option;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Language;
 
 /// <summary>The language window: a row per language (its flag, its name in its own words, the mark of the current one) and the close mark.</summary>

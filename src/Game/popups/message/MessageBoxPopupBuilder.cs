@@ -2,8 +2,8 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Message;
 
 /// <summary>The message window: a dimmed screen that takes the pointer, the panel with the message and the close mark.</summary>

@@ -2,8 +2,8 @@ using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.NewClient;
 
 /// <summary>The new-version window: the message and the update button, in built-in texts (no table is loaded when it shows).</summary>

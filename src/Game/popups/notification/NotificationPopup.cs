@@ -3,8 +3,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Notification;
 
 /// <summary>

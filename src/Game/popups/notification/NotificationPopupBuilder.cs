@@ -1,8 +1,8 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Notification;
 
 /// <summary>The notice window: a title, the notice text that the frame grows with, the notice-page button and Close.</summary>

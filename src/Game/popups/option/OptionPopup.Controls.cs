@@ -8,9 +8,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Screens.Main;
+
 namespace CrystalNebula.Popups.Option;
 
 // The window's controls: the two dials, the mutes, the toggles and the buttons that lead elsewhere.

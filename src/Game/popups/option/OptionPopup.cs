@@ -7,10 +7,10 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Option;
 
 /// <summary>

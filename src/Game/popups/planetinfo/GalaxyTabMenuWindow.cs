@@ -4,13 +4,13 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Close;
 using CrystalNebula.Popups.Tabs;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.PlanetInfo;
 
 /// <summary>

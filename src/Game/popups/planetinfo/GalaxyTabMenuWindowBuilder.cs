@@ -5,11 +5,11 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Tabs;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.PlanetInfo;
 
 /// <summary>

@@ -10,9 +10,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Battle.Campaign;
+
 namespace CrystalNebula.Popups.PlanetInfo;
 
 /// <summary>

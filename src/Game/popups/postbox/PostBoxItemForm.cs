@@ -10,9 +10,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Store;
+
 namespace CrystalNebula.Popups.PostBox;
 
 /// <summary>

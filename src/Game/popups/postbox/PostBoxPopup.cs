@@ -7,12 +7,12 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Goods;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.PostBox;
 
 /// <summary>

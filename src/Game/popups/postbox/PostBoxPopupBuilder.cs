@@ -4,8 +4,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.PostBox;
 
 /// <summary>

@@ -8,8 +8,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Popups.Quest;
 
 /// <summary>

@@ -7,9 +7,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Popups.Quest;
 
 /// <summary>

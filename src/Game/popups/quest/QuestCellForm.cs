@@ -4,9 +4,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Goods;
+
 namespace CrystalNebula.Popups.Quest;
 
 /// <summary>

@@ -6,13 +6,13 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Battle.Campaign;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Quest;
 
 /// <summary>

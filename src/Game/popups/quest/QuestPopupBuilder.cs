@@ -2,9 +2,9 @@ using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Quest;
 
 /// <summary>

@@ -4,8 +4,8 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Quit;
 
 /// <summary>The quit question: a picture, the question, and the two buttons.</summary>

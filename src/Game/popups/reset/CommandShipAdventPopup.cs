@@ -7,11 +7,11 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>

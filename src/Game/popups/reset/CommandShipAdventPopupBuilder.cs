@@ -5,8 +5,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>

@@ -2,8 +2,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.Text;
-
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>

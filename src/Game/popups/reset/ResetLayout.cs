@@ -2,8 +2,8 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>What the reset road's windows share in their layouts: a framed line of icon, caption and value, and the body filling the frame.</summary>

@@ -9,9 +9,9 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>

@@ -2,8 +2,8 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>The reset item's question: its name (coloured by its kind), what it does, the gathered gas, cancel and OK.</summary>

@@ -4,10 +4,10 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>

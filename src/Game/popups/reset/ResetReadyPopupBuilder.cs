@@ -3,9 +3,9 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>The reset ready window: what the arrival now does, the time to the next reset point, the gas after the reset, the store button, cancel and send.</summary>

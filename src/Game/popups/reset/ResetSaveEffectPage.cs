@@ -1,7 +1,7 @@
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Text;
-
 using CrystalNebula.Popups.Campaign;
+
 namespace CrystalNebula.Popups.Reset;
 
 /// <summary>

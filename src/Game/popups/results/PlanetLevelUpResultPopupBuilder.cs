@@ -4,9 +4,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Results;
 
 /// <summary>The level-up result: the planet's picture and, under a caption, the level it reached.</summary>

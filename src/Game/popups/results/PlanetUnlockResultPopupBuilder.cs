@@ -4,9 +4,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Results;
 
 /// <summary>The unlock result: the new manager's face and the line that names the manager.</summary>

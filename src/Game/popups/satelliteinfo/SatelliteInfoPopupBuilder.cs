@@ -6,11 +6,11 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Title;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Popups.SatelliteInfo;
 
 /// <summary>The satellite window: the name as title, the body, the stars, level and experience rows, then close or rank up.</summary>

@@ -12,7 +12,6 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Characters;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
@@ -20,6 +19,7 @@ using CrystalNebula.Popups.SatelliteInfo;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.SatelliteRank;
 
 /// <summary>

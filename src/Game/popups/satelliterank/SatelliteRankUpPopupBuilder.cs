@@ -6,12 +6,12 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.SatelliteInfo;
 using CrystalNebula.Popups.Title;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Popups.SatelliteRank;
 
 /// <summary>The rank-up window: the Before and After columns side by side, the price, then close or rank up; a glow plays after a rank-up.</summary>

@@ -3,9 +3,9 @@ using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Main;
+
 namespace CrystalNebula.Popups.SaveSlot;
 
 // The slot requests: sign-in, then the save or the load under the touch lock, then the result line; after a

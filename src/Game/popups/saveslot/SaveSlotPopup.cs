@@ -8,9 +8,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.SaveSlot;
 
 /// <summary>

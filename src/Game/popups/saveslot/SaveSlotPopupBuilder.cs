@@ -5,10 +5,10 @@ using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.SaveSlot;
 
 /// <summary>The saved-games window: three slot rows, a result line, and the panel of the picked slot with its save, load and cancel buttons.</summary>

@@ -8,8 +8,8 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Main;
+
 namespace CrystalNebula.Popups.ScreenSaver;
 
 /// <summary>

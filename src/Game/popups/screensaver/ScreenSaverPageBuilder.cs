@@ -8,9 +8,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Title;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.ScreenSaver;
 
 /// <summary>

@@ -5,10 +5,10 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Popups.SkillInfo;
 
 /// <summary>The skill window: the skill's node beside its level and effect, up to three requisite nodes, the price, then close or train.</summary>

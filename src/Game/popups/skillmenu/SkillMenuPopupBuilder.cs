@@ -5,10 +5,10 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Popups.SkillMenu;
 
 /// <summary>The skill menu: three tab buttons over the place of the tab pages, and the three page templates kept hidden.</summary>

@@ -7,7 +7,6 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.SkillMenu;
 using CrystalNebula.Screens.Main;
@@ -15,6 +14,7 @@ using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.SkillUntrain;
 
 /// <summary>

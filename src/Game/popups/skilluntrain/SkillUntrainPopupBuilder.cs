@@ -6,10 +6,10 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Popups.SkillUntrain;
 
 /// <summary>The untrain confirmation: what it does, the cube price and the gas refund, then untrain or cancel.</summary>

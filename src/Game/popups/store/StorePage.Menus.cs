@@ -4,11 +4,11 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Battle.Campaign;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Popups.Store;
 
 // Choosing a menu: its tab, its panel and its rows. Menus 1 and 2 list their rows by item kind and then by

@@ -7,12 +7,12 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Close;
 using CrystalNebula.Popups.Help;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Store;
 
 /// <summary>

@@ -5,7 +5,6 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Buy;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Goods;
@@ -14,6 +13,7 @@ using CrystalNebula.Popups.Summon;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Store;
 
 // The buy button and what a purchase shows afterwards. The windows it needs are fetched from the navigator when

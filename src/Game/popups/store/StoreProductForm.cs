@@ -9,8 +9,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Summon;
+
 namespace CrystalNebula.Popups.Store;
 
 /// <summary>

@@ -1,9 +1,9 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Buy;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Store;
 
 /// <summary>The store on one of its menus, as the tour pictures it ("scene-PopStore_N").</summary>

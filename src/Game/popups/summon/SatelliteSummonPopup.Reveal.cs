@@ -11,13 +11,13 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Summon;
 
 // The draw, its results and the timed reveal.

@@ -7,10 +7,10 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Summon;
 
 /// <summary>

@@ -4,9 +4,9 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Tabs;
 
 /// <summary>

@@ -2,8 +2,8 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.TakeOffStop;
 
 /// <summary>The take-off stop page: a veil over the whole screen that takes the pointer, with a loading flash in its middle.</summary>

@@ -10,8 +10,8 @@ using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Campaign;
+
 namespace CrystalNebula.Popups.Title;
 
 /// <summary>

@@ -3,8 +3,8 @@ using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Title;
 
 /// <summary>The title: the sky, the emblem and the name, and the start panel with its tap area, its pulsing call and the caution line.</summary>

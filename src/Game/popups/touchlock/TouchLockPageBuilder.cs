@@ -2,9 +2,9 @@ using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.TouchLock;
 
 /// <summary>The touch lock: a faint veil that takes every touch, and a waiting line that fades in when the wait lasts.</summary>

@@ -9,10 +9,10 @@ using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.TouchView;
 
 /// <summary>

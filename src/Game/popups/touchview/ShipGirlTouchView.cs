@@ -10,8 +10,8 @@ using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Characters;
+
 namespace CrystalNebula.Popups.TouchView;
 
 /// <summary>

@@ -6,9 +6,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Tutorial;
 
 /// <summary>

@@ -3,9 +3,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Popups.Weapons;
 
 /// <summary>

@@ -3,8 +3,8 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Popups.Weapons;
 
 // The bar's layout under the rectangle the main interface keeps for it: the round toggle, and the five weapon

@@ -10,9 +10,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Battle.Campaign;
+
 namespace CrystalNebula.Popups.Weapons;
 
 /// <summary>

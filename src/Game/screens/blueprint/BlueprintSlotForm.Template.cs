@@ -7,8 +7,8 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Screens.Blueprint;
 
 // The slot's template, one per ship class, for the blueprint package: the class's battle ship drawn as a

@@ -13,12 +13,12 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Battle.Campaign;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Blueprint;
 
 /// <summary>

@@ -3,8 +3,8 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Screens.Characters;
 
 // The detail form: name and level, the body, hearts and gauge, the description or the heart detail, the costume

@@ -4,8 +4,8 @@ using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Screens.Characters;
 
 /// <summary>

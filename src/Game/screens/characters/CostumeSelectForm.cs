@@ -7,8 +7,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Buy;
+
 namespace CrystalNebula.Screens.Characters;
 
 /// <summary>

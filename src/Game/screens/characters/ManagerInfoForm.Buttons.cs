@@ -5,9 +5,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Screens.Talk;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Characters;
+
 namespace CrystalNebula.Screens.Characters;
 
 // The heart, eye and note buttons. The eye puts the character into the lobby (or takes it out when it is the one

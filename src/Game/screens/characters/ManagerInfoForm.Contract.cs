@@ -10,8 +10,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Screens.Characters;
 
 // The contract button: employing a locked manager and levelling an employed one. The result may come at once (paid

@@ -10,8 +10,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.State.Facets;
+
 namespace CrystalNebula.Screens.Characters;
 
 /// <summary>

@@ -5,9 +5,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Characters;
 using CrystalNebula.Screens.Blueprint;
+
 namespace CrystalNebula.Screens.Characters;
 
 /// <summary>

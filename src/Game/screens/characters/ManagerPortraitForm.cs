@@ -5,8 +5,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Characters;
+
 namespace CrystalNebula.Screens.Characters;
 
 /// <summary>

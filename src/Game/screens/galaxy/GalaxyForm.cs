@@ -5,8 +5,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Main;
+
 namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>

@@ -6,9 +6,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Galaxy;
 
 // Opening the next galaxy: the card on the newest galaxy, the question, the payment, the animation, and the new

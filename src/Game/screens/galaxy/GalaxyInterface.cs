@@ -3,8 +3,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>

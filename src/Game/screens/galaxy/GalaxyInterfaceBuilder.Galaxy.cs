@@ -4,8 +4,8 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Screens.Galaxy;
 
 // A galaxy template: its sky on the form itself (so whatever is put first among its children still shows above

@@ -6,8 +6,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Screens.Galaxy;
 
 // The templates the page copies: the next-galaxy card, the price label, the unlock animation, the boost glow and

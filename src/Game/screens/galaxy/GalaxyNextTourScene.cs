@@ -1,8 +1,8 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>The galaxy page over the demo player scrolled to the top: the newest galaxy with the card that opens the next.</summary>

@@ -6,8 +6,8 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
-
 using CrystalNebula.Screens.Main;
+
 namespace CrystalNebula.Screens.Galaxy;
 
 // The planet's looks: owned or locked with its price, the level line, the collection gauge and the boost glow.

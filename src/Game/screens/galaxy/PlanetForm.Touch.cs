@@ -5,9 +5,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Galaxy;
 
 // Touches: a tap collects or offers the purchase, a press and release opens the console, and the purchase

@@ -4,8 +4,8 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Screens.Galaxy;
 
 // The cell's template, for the lists that show planets: a framed row with the picture on the left, the name and

@@ -4,8 +4,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-
 using CrystalNebula.Popups.Grid;
+
 namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>

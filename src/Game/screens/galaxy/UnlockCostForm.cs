@@ -1,8 +1,8 @@
 using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
-
 using CrystalNebula.Screens.Main;
+
 namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>

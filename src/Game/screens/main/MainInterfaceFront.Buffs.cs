@@ -4,8 +4,8 @@ using CrystalNebula.Engine.Tweens;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Buffs;
+
 namespace CrystalNebula.Screens.Main;
 
 // The buff panel: a column of buff lines that slides in from the right edge. The lines keep their own time.

@@ -6,9 +6,9 @@ using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Message;
+
 namespace CrystalNebula.Screens.Main;
 
 // The cloud save and load of the front: question, sign-in, request, message. A load blocks touches and leaves

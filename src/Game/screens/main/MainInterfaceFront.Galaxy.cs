@@ -6,8 +6,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Galaxy;
+
 namespace CrystalNebula.Screens.Main;
 
 // The column of galaxy shortcut buttons: one per open galaxy, folded into its toggle button when closed.

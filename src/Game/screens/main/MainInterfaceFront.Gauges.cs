@@ -11,9 +11,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.State.Facets;
+
 namespace CrystalNebula.Screens.Main;
 
 // The battle half of the front: the weapon kit's count, kit gauge and reload gauge, and the one ship gauge of

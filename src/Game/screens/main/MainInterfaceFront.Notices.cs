@@ -7,9 +7,9 @@ using CrystalNebula.Platform;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Quest;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Main;
 
 // The gift button with its timer, the notices, the post box and the quest button.

@@ -8,10 +8,10 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Weapons;
 using CrystalNebula.State.Facets;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Main;
 
 /// <summary>

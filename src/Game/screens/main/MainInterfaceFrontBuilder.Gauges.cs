@@ -4,9 +4,9 @@ using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Weapons;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Screens.Main;
 
 // The battle half of the front's layout: the ship gauge groups at the top and the weapon kit over the menu bar.

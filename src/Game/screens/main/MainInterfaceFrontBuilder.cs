@@ -8,9 +8,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Buffs;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Screens.Main;
 
 /// <summary>

@@ -4,8 +4,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
-
 using CrystalNebula.State.Facets;
+
 namespace CrystalNebula.Screens.Main;
 
 // The goods counters in the short number format and their arrival effects.

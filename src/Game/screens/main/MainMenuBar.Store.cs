@@ -4,9 +4,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Main;
 
 // The store button, the folding panel and its shortcuts: cube store, gas reset, unit table and saved games.

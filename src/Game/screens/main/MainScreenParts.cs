@@ -5,9 +5,9 @@ using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Screens.Main;
 
 /// <summary>

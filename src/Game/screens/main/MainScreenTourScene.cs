@@ -1,8 +1,8 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Main;
 
 /// <summary>

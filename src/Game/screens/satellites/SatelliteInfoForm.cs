@@ -8,9 +8,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Satellites;
 
 /// <summary>

@@ -4,9 +4,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Satellites;
 
 /// <summary>

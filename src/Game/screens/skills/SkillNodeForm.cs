@@ -15,11 +15,11 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Skills;
 
 /// <summary>

@@ -12,10 +12,10 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Skills;
 
 /// <summary>

@@ -4,9 +4,9 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
+
 namespace CrystalNebula.Screens.Skills;
 
 /// <summary>

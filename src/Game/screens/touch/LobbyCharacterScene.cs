@@ -2,9 +2,9 @@ using CrystalNebula.App;
 using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Touch;
 
 /// <summary>The lobby character, for the tour: the demo's lobby manager shown by the presenter, in the middle of her greeting.</summary>

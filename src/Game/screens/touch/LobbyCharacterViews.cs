@@ -4,9 +4,9 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Assets;
 using CrystalNebula.Screens.Talk;
 using CrystalNebula.UI;
-
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Screens.Touch;
 
 /// <summary>

@@ -10,8 +10,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Screens.Characters;
+
 namespace CrystalNebula.Screens.Touch;
 
 /// <summary>

@@ -1,7 +1,7 @@
 using Space_Data;
-
 using CrystalNebula.State;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.State.Facets;
 
 /// <summary>Planets, their production and the crystal collection.</summary>

@@ -1,8 +1,8 @@
 using CrystalNebula.Net;
 using Space_Data;
-
 using CrystalNebula.State;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.State.Facets;
 
 /// <summary>The battle ship, the command ship, space objects and reset points.</summary>

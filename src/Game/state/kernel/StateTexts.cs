@@ -1,4 +1,3 @@
-
 using CrystalNebula.Protocol.Packaged;
 
 namespace CrystalNebula.State.Kernel;

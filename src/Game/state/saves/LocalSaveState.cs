@@ -1,4 +1,5 @@
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.State.Saves;
 
 /// <summary>

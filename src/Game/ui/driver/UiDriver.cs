@@ -5,8 +5,8 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-
 using CrystalNebula.UI;
+
 namespace CrystalNebula.UI.Driver;
 
 /// <summary>

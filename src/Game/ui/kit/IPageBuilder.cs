@@ -1,7 +1,7 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-
 using CrystalNebula.UI;
+
 namespace CrystalNebula.UI.Kit;
 
 /// <summary>

@@ -2,8 +2,8 @@ using System.Reflection;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Assets;
-
 using CrystalNebula.UI;
+
 namespace CrystalNebula.UI.Kit;
 
 /// <summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
-
 using CrystalNebula.UI;
+
 namespace CrystalNebula.UI.Kit;
 
 // Short effects: a sheet of the effect package played once by a frame animator, hidden before and after.

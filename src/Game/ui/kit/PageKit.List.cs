@@ -1,8 +1,8 @@
 using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
-
 using CrystalNebula.UI;
+
 namespace CrystalNebula.UI.Kit;
 
 // Lists: a masked scroll view whose grid holds copies of one template cell, with a scroll bar.

@@ -2,8 +2,8 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-
 using CrystalNebula.UI;
+
 namespace CrystalNebula.UI.Kit;
 
 // The popup shell: backdrop, frame, title, body and button row, with the opening motion.

@@ -1,8 +1,8 @@
 using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
-
 using CrystalNebula.UI;
+
 namespace CrystalNebula.UI.Kit;
 
 // Tab strips: a row of equally wide tab buttons under one tab control.

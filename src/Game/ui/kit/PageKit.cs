@@ -5,8 +5,8 @@ using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-
 using CrystalNebula.UI;
+
 namespace CrystalNebula.UI.Kit;
 
 /// <summary>

@@ -7,9 +7,9 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Goods;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Popups.Goods;
 
 /// <summary>

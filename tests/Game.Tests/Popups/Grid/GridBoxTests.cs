@@ -4,8 +4,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using Xunit;
-
 using CrystalNebula.Popups.Grid;
+
 namespace CrystalNebula.Game.Tests.Popups.Grid;
 
 /// <summary>A cell that notes what its box hands it.</summary>

@@ -4,12 +4,12 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.Debug;
 using CrystalNebula.Popups.Help;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Popups.Options;
 
 /// <summary>The help window with its tabbed pages, and the debug log window.</summary>

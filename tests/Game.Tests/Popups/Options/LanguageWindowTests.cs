@@ -7,10 +7,10 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Language;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.Game.Tests.Popups.Options;
 
 /// <summary>The language window opened from the options over the main screen, and the game switching languages while it runs.</summary>

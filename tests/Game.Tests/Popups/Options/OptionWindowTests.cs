@@ -9,10 +9,10 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Option;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.Game.Tests.Popups.Options;
 
 /// <summary>The options window as the menu bar opens it over the demo player, driven by taps and drags.</summary>

@@ -3,10 +3,10 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
 using DataKit;
 using Xunit;
-
 using CrystalNebula.Popups.Reset;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.Game.Tests.Popups.Reset;
 
 /// <summary>The reset road through the player's hands: the quasar gate, the advent window and its wait, the reset ready window, the ship's arrival.</summary>

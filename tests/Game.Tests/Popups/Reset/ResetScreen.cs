@@ -4,9 +4,9 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Reset;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Popups.Reset;
 
 /// <summary>

@@ -7,11 +7,11 @@ using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Reset;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.State.Kernel;
+
 namespace CrystalNebula.Game.Tests.Popups.Reset;
 
 /// <summary>The reset purchase window, the reset ready window's way to the store, and the two effect pages.</summary>

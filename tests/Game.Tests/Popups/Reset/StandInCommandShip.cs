@@ -3,9 +3,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.UI;
-
 using CrystalNebula.Popups.Reset;
 using CrystalNebula.Screens.Main;
+
 namespace CrystalNebula.Game.Tests.Popups.Reset;
 
 /// <summary>

@@ -4,10 +4,10 @@ using CrystalNebula.Platform;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.AdGift;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
 /// <summary>

@@ -3,9 +3,9 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
 using Xunit;
-
 using CrystalNebula.Popups.Coupon;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
 /// <summary>

@@ -6,12 +6,12 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Quest;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
 /// <summary>

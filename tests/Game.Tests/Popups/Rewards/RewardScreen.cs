@@ -5,7 +5,6 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Platform;
 using CrystalNebula.State;
 using Space_Data;
-
 using CrystalNebula.Popups.AdGift;
 using CrystalNebula.Popups.Coupon;
 using CrystalNebula.Popups.Dialogs;
@@ -14,6 +13,7 @@ using CrystalNebula.Popups.PostBox;
 using CrystalNebula.Popups.Quest;
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
 /// <summary>

@@ -3,9 +3,9 @@ using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
 using Xunit;
-
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Popups.ScreenSaver;
 
 /// <summary>The screen saver in the running game: shown by the touch watcher after the idle time, woken by a tap.</summary>

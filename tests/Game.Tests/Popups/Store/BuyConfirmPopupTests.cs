@@ -5,9 +5,9 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Buy;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Popups.Store;
 
 /// <summary>

@@ -3,9 +3,9 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
 using DataKit;
 using Xunit;
-
 using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Popups.Store;
 
 /// <summary>The store page: tabs choose the menu and its rows, the gas menu's panel, the menu value other windows send, and closing.</summary>

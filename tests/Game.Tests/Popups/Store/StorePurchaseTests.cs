@@ -6,10 +6,10 @@ using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Reset;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.UI.Driver;
+
 namespace CrystalNebula.Game.Tests.Popups.Store;
 
 /// <summary>

@@ -6,7 +6,6 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-
 using CrystalNebula.Popups.Buy;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
@@ -17,6 +16,7 @@ using CrystalNebula.Popups.Store;
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.Screens.Contracts;
+
 namespace CrystalNebula.Game.Tests.Popups.Store;
 
 /// <summary>

@@ -7,10 +7,10 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.Tabs;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Popups.Tabs;
 
 /// <summary>A page holding a row of galaxy tab cells, as the character and planet windows hold theirs.</summary>

@@ -2,8 +2,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.Battle;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.TakeOffStop;
+
 namespace CrystalNebula.Game.Tests.Popups.TakeOffStop;
 
 /// <summary>The take-off stop page: each showing stops the battle field's ten spawn loops, after the page's own show handlers.</summary>

@@ -7,10 +7,10 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Xunit;
-
 using CrystalNebula.Popups.UnitInfo;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Popups.UnitInfo;
 
 /// <summary>The unit table through the menu bar's unit button: opening and closing it, and what its rows show.</summary>

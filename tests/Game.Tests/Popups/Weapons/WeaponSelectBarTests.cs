@@ -6,9 +6,9 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
-
 using CrystalNebula.Popups.Weapons;
 using CrystalNebula.UI.Kit;
+
 namespace CrystalNebula.Game.Tests.Popups.Weapons;
 
 /// <summary>The weapon bar and its buttons, driven by taps: the fan, what may be chosen, the switch and its cool-down.</summary>

@@ -5,6 +5,7 @@ using CrystalNebula.Engine.Raylib;
 using CrystalNebula.Net;
 using CrystalNebula.Server;
 using CrystalNebula.UI;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Desktop;
 

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using CrystalNebula.Desktop.Gallery;
 using CrystalNebula.Engine.Hosting;
 using Xunit;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Desktop.Tests;
 
@@ -53,7 +54,7 @@ public sealed partial class HardwareInputScreenTests : IDisposable
         using var program = _run.StartTracingInput("--gallery");
         program.WaitFor(l => l.Contains("input: pointer from XInput2 raw events", StringComparison.Ordinal), Startup);
         using var x = XTestDriver.Open();
-        var window = x.WaitForWindow(App.DriverTexts.GameName, Startup);
+        var window = x.WaitForWindow(DriverTexts.GameName, Startup);
         x.Focus(window.Window);
         var box = Letterbox.Fit(new Vector2(720, 1280), new Vector2(window.Width, window.Height));
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Xunit;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Desktop.Tests;
 
@@ -54,7 +55,7 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
             bool reset = run >= FirstResetRun && (run - FirstResetRun) % 2 == 0;
             using var program = _run.Start("--script", Script(run, reset));
             int entered = program.WaitFor(l => l.Contains("game: entered", StringComparison.Ordinal), Startup).Index;
-            var window = x.WaitForWindow(App.DriverTexts.GameName, Startup).Window;
+            var window = x.WaitForWindow(DriverTexts.GameName, Startup).Window;
             x.Focus(window);
             if (run > 0)
                 Assert.True(program.Lines.Any(l => l.Contains("title: the saved game is loaded", StringComparison.Ordinal)),

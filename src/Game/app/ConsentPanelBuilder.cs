@@ -3,6 +3,7 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.App;
 

@@ -4,6 +4,7 @@ using CrystalNebula.Net;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Message;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.App;
 
@@ -35,7 +36,7 @@ public sealed partial class GameMain
         PopNotifySingleMessage(descLocal, desc, false, OneButtonDialog.DefaultOkText, click);
 
     /// <summary>The two-button dialog with its texts, both actions and the backdrop switch; not reset first.</summary>
-    public void PopNotifyDoubleMessage(bool descLocal, int desc, bool okLocal, int ok, bool cancelLocal, int cancel,
+    public override void PopNotifyDoubleMessage(bool descLocal, int desc, bool okLocal, int ok, bool cancelLocal, int cancel,
         Action? onOk, Action? onCancel, bool noBackPanelClick)
     {
         if (NotifyDouble is not { } dialog) return;
@@ -100,7 +101,7 @@ public sealed partial class GameMain
     }
 
     /// <summary>Writes the debug line, after the old text when <paramref name="append"/>; nothing without a debug label.</summary>
-    public void TCmd_DebugWriteText(string? text, bool append)
+    public override void TCmd_DebugWriteText(string? text, bool append)
     {
         if (Label_Debug is not { } label || !EngineObject.IsAlive(label)) return;
         if (!label.SceneObject.ActiveInHierarchy) label.SceneObject.SetActive(true);

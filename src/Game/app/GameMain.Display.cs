@@ -16,15 +16,13 @@ public sealed partial class GameMain
     /// <summary>Draws the shake offsets; tests give a seeded one.</summary>
     public Random ShakeRandom { get; set; } = new();
 
-    /// <summary>Single slot, run with the new value whenever <see cref="IsCameraActive"/> changes.</summary>
-    public Action<bool>? OnCameraStateChanged { get; set; }
 
     /// <summary>
     /// The galaxy, interface and character layers are shown. Setting the value it already has does nothing;
     /// otherwise the layers follow it, the frame rate becomes 40 (on) or the host's own (off), and
     /// <see cref="OnCameraStateChanged"/> runs with it.
     /// </summary>
-    public bool IsCameraActive
+    public override bool IsCameraActive
     {
         get => _IsCameraActive;
         set
@@ -47,7 +45,7 @@ public sealed partial class GameMain
     }
 
     /// <summary>Shakes the shake objects for <paramref name="duration"/> seconds; a running shake ends first and its objects go back.</summary>
-    public void MoveShake(float duration)
+    public override void MoveShake(float duration)
     {
         StopShake();
         // Without the tick worker nothing would count the shake down or put the objects back.
@@ -60,7 +58,7 @@ public sealed partial class GameMain
     }
 
     /// <summary>Shakes with that per-axis amount; a new shake stops (and restores) the running one.</summary>
-    public void MoveShake(float duration, Vector3 amount)
+    public override void MoveShake(float duration, Vector3 amount)
     {
         ShakeAmount = amount;
         MoveShake(duration);
@@ -127,10 +125,10 @@ public sealed partial class GameMain
     }
 
     /// <summary>Vibrates the device once when the player's vibration option is on; a desktop has nothing to vibrate, so nothing happens.</summary>
-    public void Vibrate() { }
+    public override void Vibrate() { }
 
     /// <summary>Restarts the music: the boss music while a boss is on the field, else the main music; silent when muted.</summary>
-    public void PlayMainBGM()
+    public override void PlayMainBGM()
     {
         if (!SoundManager.IsCreated) return;
         SoundStartup.PlayMainBGM(CurrentBossMusic(), Manager?.Mute_BGM ?? false);

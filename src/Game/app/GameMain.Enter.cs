@@ -9,6 +9,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Battle.Campaign;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.App;
 
@@ -29,7 +30,7 @@ public sealed partial class GameMain
     /// current form), otherwise from the current local files. The automatic save is stopped first and no file is
     /// written until the loaded data is applied; a load that fails never enters the game and offers a retry or the exit.
     /// </summary>
-    public void LoadGame(bool fromLocalData)
+    public override void LoadGame(bool fromLocalData)
     {
         if (Manager is not { } manager) return;
         IsBackKeyEnabled = false;
@@ -111,7 +112,7 @@ public sealed partial class GameMain
     /// request (the offline earnings) or, after a load, the focus-out request. Neither sets <see cref="InGame"/> nor
     /// starts the automatic save.
     /// </summary>
-    public void EnterGame(bool afterLoad)
+    public override void EnterGame(bool afterLoad)
     {
         Off_UI?.SceneObject.SetActive(true);
         if (MenuNavigator.IsCreated) MenuNavigator.Show(true, GamePages);

@@ -8,6 +8,7 @@ using Space_Data;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Goods;
 using CrystalNebula.Battle.Campaign;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.App;
 
@@ -94,7 +95,7 @@ public sealed partial class GameMain
     }
 
     /// <summary>The prestige reset of the running game: state, battle field, pages and music back to a fresh start.</summary>
-    public void ResetGame()
+    public override void ResetGame()
     {
         if (Manager is not { } manager) return;
         IsBackKeyEnabled = false;
@@ -130,13 +131,13 @@ public sealed partial class GameMain
     }
 
     /// <summary>Ends the program; the quit step then saves when a game is in play.</summary>
-    public void TerminateGame() => World.Quit();
+    public override void TerminateGame() => World.Quit();
 
     /// <summary>
     /// Leaves after a failed start: not in the game (so nothing is saved on the way out), the stored table version
     /// and the cached table answer forgotten (both rebuilt by the next start; no player file is touched), then the end.
     /// </summary>
-    public void FailOff()
+    public override void FailOff()
     {
         InGame = false;
         IsBackKeyEnabled = false;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CrystalNebula.Net;
 using CrystalNebula.Platform;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.App;
 
@@ -12,7 +13,7 @@ public sealed partial class GameMain
     /// go on, false to stop. Every branch refuses a blocked account. While the retry dialog of the local sign-in is
     /// open the answer waits for the retry; leaving through that dialog ends the program.
     /// </summary>
-    public void PlatformLogin(Action<bool>? done) => Check_PlatformAccount(done ?? IgnoreAnswer, Check_UserState);
+    public override void PlatformLogin(Action<bool>? done) => Check_PlatformAccount(done ?? IgnoreAnswer, Check_UserState);
 
     /// <summary>The platform game service the sign-in asks; the program's client unless a test gives another.</summary>
     public Func<IPlatformService?> PlatformSource { get; set; } = static () => PlatformServices.Platform;

@@ -7,6 +7,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.Battle.Campaign;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.App;
 
@@ -24,7 +25,7 @@ public sealed partial class GameMain
     /// lowerings. Ignored once <see cref="InGame"/>. The bar gets the value as given; the rate itself is capped at 1,
     /// and reaching 1 asks the title page whether it can show its start panel.
     /// </summary>
-    public float LoadingRate
+    public override float LoadingRate
     {
         get => _LoadingRate;
         set
@@ -152,17 +153,17 @@ public sealed partial class GameMain
     }
 
     /// <summary>Hides the intro screen; the title page calls it when its start panel shows.</summary>
-    public void LogoOff() => Panel_Intro?.SceneObject.SetActive(false);
+    public override void LogoOff() => Panel_Intro?.SceneObject.SetActive(false);
 
     /// <summary>Shows a start-up step on the intro screen, blinking while <paramref name="working"/>; ignored once the game is entered.</summary>
-    public void Intro_ProgressingState(string? text, bool working)
+    public override void Intro_ProgressingState(string? text, bool working)
     {
         if (InGame || Panel_Intro is not { } intro) return;
         intro.Intro_ProgressingState(text, working);
     }
 
     /// <summary>Leaves for the newer client: not in the game any more, and its address opened when it is one the link opener accepts.</summary>
-    public void NewClient()
+    public override void NewClient()
     {
         InGame = false;
         string? address = Manager?.Uri_NewClient;

@@ -2,6 +2,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Net;
 using HttpClient = CrystalNebula.Net.HttpClient;
 using CrystalNebula.UI;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.App;
 
@@ -16,7 +17,7 @@ public sealed partial class GameMain
     /// the completion gets (F_ERROR, 0); a version check that fails shows the new-version window and never completes;
     /// otherwise the completion gets the table load's result, (S_OK, 1) when every table was read.
     /// </summary>
-    public void GameTableLoad(Action<NetResultCode, int>? completion)
+    public override void GameTableLoad(Action<NetResultCode, int>? completion)
     {
         if (completion is null) return;
         if (!IsNetworkReachable())

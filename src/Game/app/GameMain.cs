@@ -15,6 +15,7 @@ using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Title;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Touch;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.App;
 
@@ -27,7 +28,7 @@ namespace CrystalNebula.App;
 /// destroyed (the workers released). Scene fields are set by the composition root before the object is activated;
 /// one that stays none is skipped where the steps say "when present".
 /// </summary>
-public sealed partial class GameMain : SingletonElement<GameMain>
+public sealed partial class GameMain : GameDriver
 {
     /// <summary>The big windows that a menu hides before it opens one, in the order they are hidden.</summary>
     private static readonly WindowKind[] CleanedPages =
@@ -38,11 +39,7 @@ public sealed partial class GameMain : SingletonElement<GameMain>
         WindowKind.PopClose, WindowKind.PopCloudLoad, WindowKind.BG01, WindowKind.BlackPanel, WindowKind.PopNotifyDouble,
     ];
 
-    /// <summary>The debug display is on; the lobby character shows its touch areas then.</summary>
-    public bool IsDebugDisplay;
 
-    /// <summary>True while a game is in play; the title's tap and the loads from the server set it, the title and those loads clear it.</summary>
-    public bool InGame;
 
     /// <summary>Quitting skips the last save; nothing sets it.</summary>
     public bool DeleteMode;
@@ -93,12 +90,6 @@ public sealed partial class GameMain : SingletonElement<GameMain>
     private OneButtonDialog? NotifySingleCache;
     private TwoButtonDialog? NotifyDoubleCache;
 
-    public CharacterTemplatePackage? _CharacterPackage;
-    public CharacterInfoTemplatePackage? _CharacterInfoPackage;
-    public SatelliteTemplatePackage? _SatellitePackage;
-    public BattleShipGirlTemplatePackage? _BattleShipGirlPackage;
-    public BlueprintTemplatePackage? _BlueprintPack;
-    public CampaignEffectTemplatePackage? _CampaignEffectPack;
 
     /// <summary>The application is paused while a game is in play (one save per pause).</summary>
     public bool IsPaused { get; private set; }
@@ -115,15 +106,12 @@ public sealed partial class GameMain : SingletonElement<GameMain>
     private TaskSlot CrystalTask;
 
     // The managers and loaders of the scene, set up in the driver's order.
-    public GameDataManager? Manager;
     public LocalTextManager? Texts;
     public ResourceItemTable? SoundTable;
     public PageResourceLoader? PageLoader;
     public ResourceItemCatalog? ItemCatalog;
     public LobbyCharacterPresenter? Presenter;
 
-    /// <summary>The stored settings the state manager keeps its markers in; none in previews.</summary>
-    public Engine.Settings.StoredSettings? Settings => Manager?.Services?.Settings;
 
     /// <summary>The game server's base address; none composes the game without one (previews, page tests), which sends no request.</summary>
     public string? ServerAddress;
@@ -134,29 +122,17 @@ public sealed partial class GameMain : SingletonElement<GameMain>
     /// </summary>
     public Action<Action<bool>>? ServerCheck;
 
-    /// <summary>Manager views of the lobby character.</summary>
-    public CharacterTemplatePackage? CharacterPackage => _CharacterPackage;
 
-    /// <summary>Managers' full-body forms, by character tag (campaign talk and character window).</summary>
-    public CharacterInfoTemplatePackage? CharacterInfoPackage => _CharacterInfoPackage;
 
-    /// <summary>Satellite body views.</summary>
-    public SatelliteTemplatePackage? SatellitePackage => _SatellitePackage;
 
-    /// <summary>Ship-girl views of the lobby character.</summary>
-    public BattleShipGirlTemplatePackage? BattleShipGirlPackage => _BattleShipGirlPackage;
 
-    /// <summary>Blueprint slot forms, by ship class.</summary>
-    public BlueprintTemplatePackage? BlueprintPack => _BlueprintPack;
 
-    /// <summary>Campaign guide effects, by effect name.</summary>
-    public CampaignEffectTemplatePackage? CampaignEffectPack => _CampaignEffectPack;
 
     /// <summary>Where battle units park their hit effects between uses; none when the scene has none.</summary>
-    public Node? Get_DummyGalaxy => Engine.EngineObject.IsAlive(Trans_DummyGalaxy?.SceneObject) ? Trans_DummyGalaxy : null;
+    public override Node? Get_DummyGalaxy => Engine.EngineObject.IsAlive(Trans_DummyGalaxy?.SceneObject) ? Trans_DummyGalaxy : null;
 
     /// <summary>The menu bar page (window <see cref="WindowKind.Interface_Front"/>), fetched once and again only when destroyed; none while it cannot be made.</summary>
-    public MainMenuBar? PageFront => Cached(ref PageFrontCache, WindowKind.Interface_Front);
+    public override MainMenuBar? PageFront => Cached(ref PageFrontCache, WindowKind.Interface_Front);
 
     /// <summary>The title page (window <see cref="WindowKind.Title03"/>), cached as <see cref="PageFront"/> is.</summary>
     public TitlePage? TitlePage => Cached(ref TitlePageCache, WindowKind.Title03);
@@ -165,8 +141,13 @@ public sealed partial class GameMain : SingletonElement<GameMain>
 
     private TwoButtonDialog? NotifyDouble => Cached(ref NotifyDoubleCache, WindowKind.PopNotifyDouble);
 
+    /// <summary>The registered driver, as the app layer sees it.</summary>
+    public static new GameMain? Instance => GameDriver.Instance as GameMain;
+
+    public override void InstallPlatform(GameDataManager? manager) => PlatformStartup.Install(SceneObject, manager);
+
     /// <summary>Hides the big windows (planet info, characters, satellites, skills, store, options, ...); pages never made stay unmade.</summary>
-    public void PageClean()
+    public override void PageClean()
     {
         if (!MenuNavigator.IsCreated) return;
         for (int i = 0; i < CleanedPages.Length; i++)

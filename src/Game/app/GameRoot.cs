@@ -63,8 +63,16 @@ public sealed class GameRoot : ISceneRoot
     /// <summary>The main game object's driver; it hosts the worker singletons.</summary>
     public GameMain Main { get; private set; } = null!;
 
-    /// <summary>The part the workers are hosted on (the driver).</summary>
-    public Part Host => Main;
+    /// <summary>The driver; the workers are hosted on it.</summary>
+    public GameDriver Host => Main;
+
+    public int DemoLobbyManager => DemoPlayer.LobbyManager;
+
+    public void ApplyDemoPlayer(bool fresh)
+    {
+        if (fresh) DemoPlayer.ApplyFresh(Manager);
+        else DemoPlayer.Apply(Manager);
+    }
 
     public Canvas Canvas { get; private set; } = null!;
 

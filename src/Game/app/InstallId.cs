@@ -1,5 +1,6 @@
 using System.Globalization;
 using CrystalNebula.Engine.Settings;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.App;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.App;
 

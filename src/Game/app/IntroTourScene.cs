@@ -2,6 +2,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.App;
 

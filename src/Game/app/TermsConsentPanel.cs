@@ -1,6 +1,7 @@
 using CrystalNebula.Core.Base;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.App;
 

@@ -1,9 +1,9 @@
-using CrystalNebula.App;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Battle;
 
@@ -42,7 +42,7 @@ internal sealed class BossEvents(BattleSpaceManager field, BossRoster roster, Bo
 
     private void OnStart_Boss(SpaceObjectUnit unit)
     {
-        GameMain.Instance?.PlayMainBGM();
+        GameDriver.Instance?.PlayMainBGM();
         if (unit.ObjData is { } row)
         {
             if (GameDataManager.IsBSKey(row.IDX)) Set_Departed(BattleSpaceManager.BS_Info, false);
@@ -65,7 +65,7 @@ internal sealed class BossEvents(BattleSpaceManager field, BossRoster roster, Bo
     {
         units.Remove_Unit(unit);
         roster.Clear();
-        GameMain.Instance?.PlayMainBGM();
+        GameDriver.Instance?.PlayMainBGM();
         field.Raise_QuasarGate(true);
     }
 
@@ -98,7 +98,7 @@ internal sealed class BossEvents(BattleSpaceManager field, BossRoster roster, Bo
                 flight.Stop_BossTasks();
                 BattleSounds.Stop(SoundNames.BattleShipMove);
                 if (unit.ObjData is { } row) BattleSpaceManager.SpaceObjects?.Set_DestroyBattleShip(row.ShipClass);
-                GameMain.Instance?.Vibrate();
+                GameDriver.Instance?.Vibrate();
                 Clear_BSPoint();
                 record.IsDeparture = false;
                 record.IsDestroy = true;
@@ -145,7 +145,7 @@ internal sealed class BossEvents(BattleSpaceManager field, BossRoster roster, Bo
                     After_CommandShipArrival(unit, record);
                     return;
                 }
-                GameMain.Instance?.ResetGame();
+                GameDriver.Instance?.ResetGame();
                 After_CommandShipArrival(unit, record);
                 pages.InterfaceFront()?.SpaceKit?.Reset_WeaponsActiveControl();
                 return;

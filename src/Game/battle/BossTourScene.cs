@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
@@ -50,7 +49,7 @@ public sealed class BossTourScene : ITourScene
             field.Set_Reset();
         record?.Restore();
         record = null;
-        GameMain.Instance?.PlayMainBGM();
+        GameDriver.Instance?.PlayMainBGM();
         MenuNavigator.Close(Pages);
     }
 

@@ -1,7 +1,7 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Battle;
 
@@ -57,7 +57,7 @@ internal sealed class HitEffectTable
     public void Release()
     {
         if (held.Count == 0) return;
-        var store = GameMain.Instance?.Get_DummyGalaxy;
+        var store = GameDriver.Instance?.Get_DummyGalaxy;
         foreach (var (kind, effect) in held)
         {
             if (!EngineObject.IsAlive(effect)) continue;

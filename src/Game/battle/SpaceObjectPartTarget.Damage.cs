@@ -1,7 +1,7 @@
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.State;
 using Space_Data;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Battle;
 
@@ -91,7 +91,7 @@ public sealed partial class SpaceObjectPartTarget
     {
         bool boss = SpaceObj?.ObjData?.ObjectType is E_SpaceObjectType.BattleShip or E_SpaceObjectType.CommandShip;
         bool inGrace = GameDataManager.NowTime < EntryTime + ShakeGraceSpan;
-        if (ShakeOf(kind, IsAlive, boss, inGrace) is { } shake) GameMain.Instance?.MoveShake(shake.Seconds, shake.Amount);
+        if (ShakeOf(kind, IsAlive, boss, inGrace) is { } shake) GameDriver.Instance?.MoveShake(shake.Seconds, shake.Amount);
     }
 
     /// <summary>

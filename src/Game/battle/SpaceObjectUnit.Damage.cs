@@ -1,10 +1,10 @@
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Battle;
 
@@ -160,7 +160,7 @@ public sealed partial class SpaceObjectUnit
     /// <summary>The first rule that applies: a full charge, a killing hit on a boss or a cruiser, a boss hit by anything but Rapid.</summary>
     private void Shake(F_WeaponType weapon)
     {
-        if (GameMain.Instance is not { } main) return;
+        if (GameDriver.Instance is not { } main) return;
         var skills = GameDataManager.SkillCalc;
         if (weapon == F_WeaponType.Charge && skills is not null && skills.WeaponChargeTick >= skills.MaxChargeTick)
             main.MoveShake(0.75f, ShakeAmounts.Strong);

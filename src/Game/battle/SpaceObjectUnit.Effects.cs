@@ -1,4 +1,3 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;

@@ -10,6 +10,7 @@ using CrystalNebula.UI;
 using Xunit;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Game.Tests.Start;
 

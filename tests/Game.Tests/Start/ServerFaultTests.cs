@@ -7,6 +7,7 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Server.Routing;
 using Xunit;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Game.Tests.Start;
 

@@ -6,6 +6,7 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Game.Tests.Start;
 

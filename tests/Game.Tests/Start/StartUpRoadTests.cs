@@ -11,6 +11,7 @@ using Space_Data;
 using Xunit;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.State.Kernel;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Game.Tests.Start;
 

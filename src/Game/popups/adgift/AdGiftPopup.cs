@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using CrystalNebula.App;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
@@ -194,7 +193,7 @@ public sealed partial class AdGiftPopup : UIPage
     /// <summary>Closes the main screen's big windows, this one among them, as the menu bar's own buttons do.</summary>
     private void OnClose(PointerEventData data)
     {
-        if (!MenuNavigator.IsLoaded(WindowKind.Interface_Front) || GameMain.Instance is not { } main)
+        if (!MenuNavigator.IsLoaded(WindowKind.Interface_Front) || GameDriver.Instance is not { } main)
         {
             SetActive(false);
             return;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Animation;
@@ -9,6 +8,7 @@ using CrystalNebula.Platform;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.AdGift;
 
@@ -66,8 +66,8 @@ public sealed class AdGiftPopupBuilder : IPageBuilder, IPagePreview
     public void Preview(UIPage page)
     {
         if (page is not AdGiftPopup || AdController.BeInstanced) return;
-        if (page.World.FindPart<GameMain>() is not { } host) return;
-        PlatformStartup.Install(host.SceneObject, GameDataManager.Instance);
+        if (page.World.FindPart<GameDriver>() is not { } host) return;
+        host.InstallPlatform(GameDataManager.Instance);
         page.SetReActive();
     }
 

@@ -1,4 +1,3 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Contracts;
@@ -12,7 +11,7 @@ internal sealed class AdGiftAdvertTourScene : ITourScene
 
     public int Show(ISceneRoot root)
     {
-        PlatformStartup.Install(root.Host.SceneObject, root.Manager);
+        root.Host.InstallPlatform(root.Manager);
         MenuNavigator.Show(true, WindowKind.PopGift);
         MenuNavigator.Get<AdGiftPopup>(WindowKind.PopGift)?.Watch();
         return 40;

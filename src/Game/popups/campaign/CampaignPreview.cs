@@ -1,7 +1,7 @@
-using CrystalNebula.App;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Battle.Campaign;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Campaign;
 
@@ -14,7 +14,7 @@ internal static class CampaignPreview
     public static void EnsureProgress(UIPage page)
     {
         if (CampaignProgressManager.IsCreated) return;
-        CampaignProgressManager.CreateWorker(page.World.FindPart<GameMain>());
+        CampaignProgressManager.CreateWorker(page.World.FindPart<GameDriver>());
         if (CampaignProgressManager.IsCreated) CampaignProgressManager.Set_Refresh();
     }
 }

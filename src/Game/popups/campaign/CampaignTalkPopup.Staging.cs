@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
@@ -46,9 +45,9 @@ public sealed partial class CampaignTalkPopup
     /// <summary>The body shown for the tag, when the scene made one.</summary>
     internal ManagerBodyForm? BodyOf(string tag) => BodyTable.GetValueOrDefault(tag);
 
-    private CharacterInfoTemplatePackage? Bodies => GameMain.Instance?.CharacterInfoPackage ?? OwnBodies;
+    private CharacterInfoTemplatePackage? Bodies => GameDriver.Instance?.CharacterInfoPackage ?? OwnBodies;
 
-    private CampaignEffectTemplatePackage? Effects => GameMain.Instance?.CampaignEffectPack ?? OwnEffects;
+    private CampaignEffectTemplatePackage? Effects => GameDriver.Instance?.CampaignEffectPack ?? OwnEffects;
 
     /// <summary>One body per character the scene names, under the side that names it first; each side starts with its first one shown.</summary>
     private void Prepare_Bodies()

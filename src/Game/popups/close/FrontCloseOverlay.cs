@@ -1,4 +1,3 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
@@ -57,6 +56,6 @@ public sealed class FrontCloseOverlay : UIPage
         }
         SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, SoundNames.ButtonBasic, 0f);
         bar.ButtonClean();
-        GameMain.Instance?.PageClean();
+        GameDriver.Instance?.PageClean();
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using CrystalNebula.App;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
@@ -7,6 +6,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Common;
 
@@ -40,7 +40,7 @@ public sealed partial class BlackPanelPopup : UIPage
         }
         Img_PanelColor.Color = new Engine.Rendering.Color(0, 0, 0, (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f));
         SetActive(true);
-        GameMain.Instance?.TCmd_DebugWriteText("black panel shown", true);
+        GameDriver.Instance?.TCmd_DebugWriteText("black panel shown", true);
         if (Img_Loading is not { } loading) return;
         loading.SceneObject.SetActive(showLoading);
         // Runs even while the picture is hidden, so the next showing continues a live turn.

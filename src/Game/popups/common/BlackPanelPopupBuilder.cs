@@ -34,7 +34,7 @@ public sealed class BlackPanelPopupBuilder : IPageBuilder, IPagePreview
             RaycastTarget = false,
         });
         kit.Label(kit.Rect(ring, "Label_Wait", AnchorPreset.Top, new Vector2(0f, RingSize + 24f), new Vector2(520f, 48f)), TextRole.Body,
-            App.DriverTexts.LoadingText, local: true);
+            DriverTexts.LoadingText, local: true);
         return root.SceneObject.AddPart(new BlackPanelPopup { IsPageName = kind, Btn_Close_Window = tap, Img_PanelColor = color, Img_Loading = loading });
     }
 

@@ -1,7 +1,7 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Exit;
 
@@ -9,7 +9,7 @@ namespace CrystalNebula.Popups.Exit;
 public sealed class ExitPopup : UIPage
 {
     /// <summary>The exit of both start-up windows: the driver's exit after a failed start.</summary>
-    internal static readonly Action<PointerEventData> Exit = _ => GameMain.Instance?.FailOff();
+    internal static readonly Action<PointerEventData> Exit = _ => GameDriver.Instance?.FailOff();
 
     public required UIEventTriggerHelper Btn_Exit { get; init; }
 

@@ -3,6 +3,7 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Popups.Message;
 
@@ -26,5 +27,5 @@ public sealed class MessageBoxPopupBuilder : IPageBuilder, IPagePreview
     }
 
     /// <summary>The message the game shows when a request in play finds no server.</summary>
-    public void Preview(UIPage page) => (page as MessageBoxPopup)?.Set_Message(App.DriverTexts.NetworkFailed, false);
+    public void Preview(UIPage page) => (page as MessageBoxPopup)?.Set_Message(DriverTexts.NetworkFailed, false);
 }

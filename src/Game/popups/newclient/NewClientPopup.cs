@@ -1,7 +1,7 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.NewClient;
 
@@ -15,5 +15,5 @@ public sealed class NewClientPopup : UIPage
 
     protected override void OnInitForm() => Btn_OK.AddClickEvent(OnOK);
 
-    private void OnOK(PointerEventData data) => GameMain.Instance?.NewClient();
+    private void OnOK(PointerEventData data) => GameDriver.Instance?.NewClient();
 }

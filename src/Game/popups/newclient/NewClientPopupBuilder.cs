@@ -1,8 +1,8 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Popups.NewClient;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
@@ -10,6 +9,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Option;
 
@@ -97,7 +97,7 @@ public sealed partial class OptionPopup
         bool muted = !data.Mute_BGM;
         data.Mute_BGM = muted;
         if (SoundManager.IsCreated) SoundManager.SetChannelMute(SoundNames.ChannelBGM, muted);
-        GameMain.Instance?.PlayMainBGM();
+        GameDriver.Instance?.PlayMainBGM();
         Img_BGM_Mute.SetActive(muted);
         IsOptionChanged = true;
     }
@@ -127,7 +127,7 @@ public sealed partial class OptionPopup
     {
         EffectSound.Play(SoundNames.ButtonBasic);
         bool on = GameDataManager.UserData.Vibrate();
-        if (on) GameMain.Instance?.Vibrate();
+        if (on) GameDriver.Instance?.Vibrate();
         IMG_UnActiveVibrate.SetActive(!on);
         IsOptionChanged = true;
     }
@@ -140,7 +140,7 @@ public sealed partial class OptionPopup
         MenuBarCache ??= MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front);
         if (MenuBarCache is null) return;
         MenuBarCache.ButtonClean();
-        GameMain.Instance?.PageClean();
+        GameDriver.Instance?.PageClean();
     }
 
     /// <summary>One of the game's own addresses, through the link opener, which opens only addresses on its allow list.</summary>

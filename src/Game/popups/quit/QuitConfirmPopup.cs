@@ -1,8 +1,8 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Quit;
 
@@ -34,7 +34,7 @@ public sealed class QuitConfirmPopup : UIPage
     private void OnYes(PointerEventData data)
     {
         EffectSound.Play(SoundNames.ButtonContinue);
-        GameMain.Instance?.TerminateGame();
+        GameDriver.Instance?.TerminateGame();
     }
 
     private void OnNo(PointerEventData data)

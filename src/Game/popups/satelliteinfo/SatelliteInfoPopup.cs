@@ -1,5 +1,4 @@
 using System.Globalization;
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
@@ -129,7 +128,7 @@ public sealed class SatelliteInfoPopup : UIPage, ISatelliteInfoPopup
         if (manager?.Tag_ResManager is not { } managerTag || row.Tag_Satellite is not { } tag) return;
         // Table tags become parts of a template's name: only plain asset names are taken.
         if (!AssetName.IsValid(managerTag) || !AssetName.IsValid(tag)) return;
-        if (GameMain.Instance?.SatellitePackage is not { } package) return;
+        if (GameDriver.Instance?.SatellitePackage is not { } package) return;
         string key = BodyNamePrefix + tag + BodyNameSuffix;
         var template = package.Load(key, BodyFolderPrefix + managerTag + BodyFolderSuffix + key);
         var copy = CloneElement(template, null);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
@@ -10,6 +9,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.SaveSlot;
 
@@ -188,5 +188,5 @@ public sealed partial class SaveSlotPopup : UIPage
 
     private static void PlaySound(string clip) => SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
 
-    private static GameMain? Main => GameMain.Instance;
+    private static GameDriver? Main => GameDriver.Instance;
 }

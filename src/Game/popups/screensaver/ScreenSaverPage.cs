@@ -1,5 +1,4 @@
 using System.Collections;
-using CrystalNebula.App;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
@@ -9,6 +8,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.ScreenSaver;
 
@@ -66,7 +66,7 @@ public sealed partial class ScreenSaverPage : UIPage
     // Only a running game has its layers switched: the title and the page previews keep theirs.
     private void SwitchCameraOff()
     {
-        if (GameMain.Instance is not { InGame: true, IsCameraActive: true } game) return;
+        if (GameDriver.Instance is not { InGame: true, IsCameraActive: true } game) return;
         game.IsCameraActive = false;
         switchedCameraOff = true;
     }
@@ -75,7 +75,7 @@ public sealed partial class ScreenSaverPage : UIPage
     {
         if (!switchedCameraOff) return;
         switchedCameraOff = false;
-        if (GameMain.Instance is { } game) game.IsCameraActive = true;
+        if (GameDriver.Instance is { } game) game.IsCameraActive = true;
     }
 
     protected override void OnCloned(CloneMap map)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
@@ -10,6 +9,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Popups.Title;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Popups.ScreenSaver;
 

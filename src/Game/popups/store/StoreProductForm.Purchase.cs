@@ -1,4 +1,3 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
@@ -128,7 +127,7 @@ public sealed partial class StoreProductForm
     {
         if (CurrentStore is { Key_Target: var target } && target == 1)
         {
-            GameMain.Instance?.ResetGame();
+            GameDriver.Instance?.ResetGame();
             MenuNavigator.Get<MainInterfaceFront>(WindowKind.Interface_Back)?.SpaceKit?.Reset_WeaponsActiveControl();
         }
         else

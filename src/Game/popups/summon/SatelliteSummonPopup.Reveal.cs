@@ -1,5 +1,4 @@
 using System.Collections;
-using CrystalNebula.App;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
@@ -217,7 +216,7 @@ public sealed partial class SatelliteSummonPopup
     /// </summary>
     private UIPage? LoadBody(Data_Satellite row, string key)
     {
-        if (GameMain.Instance?.SatellitePackage is not { } package) return null;
+        if (GameDriver.Instance?.SatellitePackage is not { } package) return null;
         var manager = GameDataManager.ManagerData.Get_Manager(row.Key_Planet);
         // Table tags become parts of a template's name: only plain asset names are taken.
         if (manager?.Tag_ResManager is not { } managerTag || !AssetName.IsValid(managerTag) || !AssetName.IsValid(row.Tag_Satellite)) return null;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
@@ -11,6 +10,8 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Screens.Contracts;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Popups.Title;
 
@@ -44,7 +45,7 @@ public sealed class TitlePage : UIPage
     /// <summary>The game has been entered from this page.</summary>
     public bool IsEntered { get; private set; }
 
-    private static GameMain? Main => GameMain.Instance;
+    private static GameDriver? Main => GameDriver.Instance;
 
     /// <summary>Starts the table load and everything after it; the show and the retry window call it.</summary>
     public void Load_GameTable()
@@ -170,6 +171,6 @@ public sealed class TitlePage : UIPage
     private static string Local(int number) => LocalTextManager.Instance?.Get_LocalText(number) ?? string.Empty;
 
     // The state manager's stored settings (none in previews, where every key reads empty).
-    private static string? Setting(string key) => GameMain.Instance?.Settings?.GetString(key);
+    private static string? Setting(string key) => GameDriver.Instance?.Settings?.GetString(key);
 
 }

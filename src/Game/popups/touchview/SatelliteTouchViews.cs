@@ -1,5 +1,4 @@
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
@@ -82,10 +81,10 @@ public static class SatelliteTouchViews
         ArgumentNullException.ThrowIfNull(root);
         Register(root.World.Assets, root.Kit);
         RegisterBodies(root.World.Assets, root.Kit, root.Manager);
-        if (GameMain.Instance?.SatellitePackage is { } existing && EngineObject.IsAlive(existing)) return existing;
+        if (GameDriver.Instance?.SatellitePackage is { } existing && EngineObject.IsAlive(existing)) return existing;
         var package = root.Host.SceneObject.CreateChild("SatellitePackage").AddPart(new SatelliteTemplatePackage { ResDefaultPath = Path });
         package.Init();
-        if (GameMain.Instance is { } game) game._SatellitePackage = package;
+        if (GameDriver.Instance is { } game) game._SatellitePackage = package;
         return package;
     }
 

@@ -7,6 +7,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Characters;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Characters;
 
@@ -40,10 +41,10 @@ public sealed partial class ManagerInfoForm
         CharacterArt.Play(CharacterArt.EyeSound);
         if (CharacterCampaign.IsInProgress(CharacterCampaign.QuestLobby))
         {
-            App.GameMain.Instance?.PageFront?.ButtonClean();
+            GameDriver.Instance?.PageFront?.ButtonClean();
             CharacterCampaign.ClearIfInProgress(CharacterCampaign.QuestLobby);
             Set_LobbyCharacter();
-            App.GameMain.Instance?.PageClean();
+            GameDriver.Instance?.PageClean();
             return;
         }
         Set_LobbyCharacter();

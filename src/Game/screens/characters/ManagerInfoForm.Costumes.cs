@@ -1,6 +1,6 @@
-using CrystalNebula.App;
 using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Characters;
 
@@ -74,7 +74,7 @@ public sealed partial class ManagerInfoForm
     /// </summary>
     private static bool HasCostumeView(string? tag, int costume)
     {
-        var package = LobbyCharacterPresenter.Instance?.CharacterPackage ?? GameMain.Instance?.CharacterPackage;
+        var package = LobbyCharacterPresenter.Instance?.CharacterPackage ?? GameDriver.Instance?.CharacterPackage;
         if (package is not null) return package.Exists(LobbyCharacterTemplates.ManagerKey(tag, costume));
         return CharacterArt.Sprite(CharacterArt.GlobalManagerPackage, CharacterArt.CostumeName(tag, costume)) is not null;
     }

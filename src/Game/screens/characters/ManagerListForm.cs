@@ -1,4 +1,3 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
@@ -7,6 +6,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Popups.Characters;
 using CrystalNebula.Screens.Blueprint;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Characters;
 
@@ -80,7 +80,7 @@ public sealed partial class ManagerListForm : ListForm
     {
         if (_Manager_ListBox is not { } list || list.GetFormList is not { Count: > 0 } cells)
         {
-            GameMain.Instance?.PageClean();
+            GameDriver.Instance?.PageClean();
             return;
         }
         int found = -1;
@@ -115,7 +115,7 @@ public sealed partial class ManagerListForm : ListForm
         {
             int key = TabsWindow?.Sub_LastNumber ?? 0;
             if (BlueprintViews.TryGetValue(key, out var view) && EngineObject.IsAlive(view)) return view;
-            if (GameMain.Instance?.BlueprintPack is not { } pack) return null;
+            if (GameDriver.Instance?.BlueprintPack is not { } pack) return null;
             var made = pack.Instantiate(CharacterArt.BlueprintTemplatePrefix + CharacterArt.Two(key), Trans_SubPageParent, null) as BlueprintSlotForm;
             if (made is null) return null;
             BlueprintViews[key] = made;

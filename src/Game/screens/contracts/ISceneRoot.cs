@@ -12,8 +12,8 @@ public interface ISceneRoot
 {
     World World { get; }
 
-    /// <summary>The part the workers are hosted on (the driver).</summary>
-    Part Host { get; }
+    /// <summary>The driver; the workers are hosted on it.</summary>
+    GameDriver Host { get; }
 
     PageKit Kit { get; }
 
@@ -22,6 +22,12 @@ public interface ISceneRoot
     GameDataManager Manager { get; }
 
     LocalTextManager Texts { get; }
+
+    /// <summary>The manager the lobby shows for the demo player.</summary>
+    int DemoLobbyManager { get; }
+
+    /// <summary>Fills the state with the demo player; with <paramref name="fresh"/> a brand-new player instead.</summary>
+    void ApplyDemoPlayer(bool fresh);
 
     /// <summary>The canvas rectangle of a page layer.</summary>
     RectNode Layer(PageLayer layer);

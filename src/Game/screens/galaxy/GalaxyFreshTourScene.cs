@@ -1,4 +1,3 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Contracts;
@@ -12,7 +11,7 @@ public sealed class GalaxyFreshTourScene : ITourScene
 
     public int Show(ISceneRoot root)
     {
-        DemoPlayer.ApplyFresh(root.Manager);
+        root.ApplyDemoPlayer(true);
         MenuNavigator.Show(true, WindowKind.Galaxy);
         return 30;
     }
@@ -21,6 +20,6 @@ public sealed class GalaxyFreshTourScene : ITourScene
     public void Hide(ISceneRoot root)
     {
         MenuNavigator.Close(WindowKind.Galaxy);
-        DemoPlayer.Apply(root.Manager);
+        root.ApplyDemoPlayer(false);
     }
 }

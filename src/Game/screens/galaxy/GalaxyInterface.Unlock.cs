@@ -1,5 +1,4 @@
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.State;
@@ -92,7 +91,7 @@ public sealed partial class GalaxyInterface
         }
         MapFeedback.Play(SoundNames.SpaceUnlock);
         MenuNavigator.Show(true, WindowKind.PopGalaxyUnlockResult);
-        GameMain.Instance?.Vibrate();
+        GameDriver.Instance?.Vibrate();
         if (OpenButton is not { } button) return;
         button.BindReport(NextGalaxyUnlockReport.Event_UnlockEnd, () => OnUnlockEnd(galaxy));
         button.UIUpdate(NextGalaxyUnlockCommand.Event_Unlock);

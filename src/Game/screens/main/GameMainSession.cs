@@ -1,4 +1,4 @@
-using CrystalNebula.App;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Main;
 
@@ -12,9 +12,9 @@ public sealed class GameMainSession : ISessionDriver
     public void PlatformLogin(Action<bool> done)
     {
         ArgumentNullException.ThrowIfNull(done);
-        if (GameMain.Instance is { } main) main.PlatformLogin(done);
+        if (GameDriver.Instance is { } main) main.PlatformLogin(done);
         else done(false);
     }
 
-    public void LoadGame(bool fromLocalData) => GameMain.Instance?.LoadGame(fromLocalData);
+    public void LoadGame(bool fromLocalData) => GameDriver.Instance?.LoadGame(fromLocalData);
 }

@@ -2,7 +2,7 @@ namespace CrystalNebula.Screens.Main;
 
 /// <summary>
 /// What the save and load windows ask of the game driver beyond its in-game flag: the platform sign-in and the
-/// restart from loaded data. The front and the save-slot window reach <see cref="App.GameMain"/> through
+/// restart from loaded data. The front and the save-slot window reach <see cref="GameDriver"/> through
 /// <see cref="GameMainSession.Shared"/>; tests put a stand-in of the driver in its place.
 /// </summary>
 public interface ISessionDriver

@@ -1,11 +1,11 @@
 using System.Globalization;
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Main;
 
@@ -43,8 +43,8 @@ public sealed partial class MainInterfaceFront
     {
         SoundManager.StopSound(SoundNames.ChannelSE, SoundNames.Alert);
         PlaySound(SoundNames.Alert);
-        GameMain.Instance?.Vibrate();
-        if (GameMain.Instance is not { IsCameraActive: false })
+        GameDriver.Instance?.Vibrate();
+        if (GameDriver.Instance is not { IsCameraActive: false })
         {
             ShowAlert(kind, value);
             return;

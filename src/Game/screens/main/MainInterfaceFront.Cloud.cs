@@ -1,4 +1,3 @@
-using CrystalNebula.App;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
@@ -8,6 +7,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Message;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Main;
 
@@ -94,9 +94,9 @@ public sealed partial class MainInterfaceFront
             ShowMessage(LoadFail);
             return;
         }
-        WasInGame = GameMain.Instance?.InGame ?? false;
+        WasInGame = GameDriver.Instance?.InGame ?? false;
         MenuNavigator.Show(true, WindowKind.TouchLock);
-        if (GameMain.Instance is { } main) main.InGame = false;
+        if (GameDriver.Instance is { } main) main.InGame = false;
         // Without a request runner (a preview) the load cannot be asked; it fails like any unanswered one.
         if (Net.HttpClient.IsCreated) GameDataManager.UserData.Req_LoadGameData(OnLoadResult);
         else OnLoadResult(NetResultCode.F_ERROR, -1);
@@ -117,7 +117,7 @@ public sealed partial class MainInterfaceFront
         finally
         {
             // Whatever the restart does, the game is given back and the lock lifts.
-            if (WasInGame && GameMain.Instance is { } main) main.InGame = true;
+            if (WasInGame && GameDriver.Instance is { } main) main.InGame = true;
             if (MenuNavigator.IsCreated) MenuNavigator.Show(false, WindowKind.TouchLock);
             isCloudLoading = false;
         }

@@ -1,4 +1,3 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
@@ -48,7 +47,7 @@ public sealed partial class MainInterfaceFront
         }
         bar.ButtonClean();
         bool wasShown = MenuNavigator.IsActive(WindowKind.PopGift);
-        GameMain.Instance?.PageClean();
+        GameDriver.Instance?.PageClean();
         if (wasShown)
         {
             PlaySound(SoundNames.ButtonBasic);

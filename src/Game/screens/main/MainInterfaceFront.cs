@@ -1,4 +1,3 @@
-using CrystalNebula.App;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
@@ -87,7 +86,7 @@ public sealed partial class MainInterfaceFront : UIPage, IMainInterfaceFront
         InitAlerts();
         cameraHandler ??= OnCameraStateChange;
         alertHandler ??= OnAlert;
-        if (GameMain.Instance is { } main) main.OnCameraStateChanged = cameraHandler;
+        if (GameDriver.Instance is { } main) main.OnCameraStateChanged = cameraHandler;
         if (BattleSpaceManager.Instance is { } battle) battle.AlertEvent = alertHandler;
         script_SpaceKit.SetActive(true);
         if (Panel_Btns is not null) SetSize(Panel_Btns, 0, MinHeight, SizeMode.Height);
@@ -154,7 +153,7 @@ public sealed partial class MainInterfaceFront : UIPage, IMainInterfaceFront
     {
         if (EngineObject.IsAlive(quasarSource) && quasarHandler is not null) quasarSource.QuasarGateEvent -= quasarHandler;
         quasarSource = null;
-        if (GameMain.Instance is { } main && main.OnCameraStateChanged == cameraHandler) main.OnCameraStateChanged = null;
+        if (GameDriver.Instance is { } main && main.OnCameraStateChanged == cameraHandler) main.OnCameraStateChanged = null;
         if (BattleSpaceManager.Instance is { } battle && battle.AlertEvent == alertHandler) battle.AlertEvent = null;
         ClearStateSlots();
         // Hidden lines never ran, so they are not told of their own end: the front releases their timers.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Text;
@@ -60,7 +59,7 @@ public sealed partial class MainMenuBar
         }
         bool showing = page.IsActive && (anyMenu || page.LastNumber == menu);
         ButtonClean();
-        GameMain.Instance?.PageClean();
+        GameDriver.Instance?.PageClean();
         if (showing)
         {
             PlaySound(SoundNames.ButtonBasic);

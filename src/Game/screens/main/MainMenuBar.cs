@@ -1,5 +1,4 @@
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
@@ -106,7 +105,7 @@ public sealed partial class MainMenuBar : UIPage, IMainMenuBar
         UIBtn_Option.AddClickEvent(_ => OnOptionClick());
         ButtonClean();
         Btn_BtnPanel.AddClickEvent(_ => OnPanelToggle());
-        GameMain.Instance?.PageClean();
+        GameDriver.Instance?.PageClean();
         Obj_Flash_Gas.SetActive(false);
         Obj_Flash_Cube.SetActive(false);
         Obj_ManagerFlash.SetActive(false);
@@ -215,7 +214,7 @@ public sealed partial class MainMenuBar : UIPage, IMainMenuBar
     {
         bool wasOpen = isOpen;
         ButtonClean();
-        GameMain.Instance?.PageClean();
+        GameDriver.Instance?.PageClean();
         if (wasOpen)
         {
             PlaySound(SoundNames.ButtonBasic);
@@ -250,7 +249,7 @@ public sealed partial class MainMenuBar : UIPage, IMainMenuBar
 
     private void OnPanelToggle()
     {
-        GameMain.Instance?.TCmd_DebugWriteText(string.Empty, false);
+        GameDriver.Instance?.TCmd_DebugWriteText(string.Empty, false);
         IsPanelOpen = !IsPanelOpen;
         PlaySound(SoundNames.ButtonBasic);
         RefreshPanel();

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using CrystalNebula.App;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
@@ -193,7 +192,7 @@ public sealed class SkillNodeForm : ListForm
         {
             case E_ReqType.Manager:
                 InfoPopup?.SetActive(false);
-                GameMain.Instance?.PageClean();
+                GameDriver.Instance?.PageClean();
                 MenuBar?.Arrange_EventManager(requisite);
                 break;
             case E_ReqType.Skill:

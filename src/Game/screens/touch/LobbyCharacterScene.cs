@@ -1,4 +1,3 @@
-using CrystalNebula.App;
 using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.UI;
@@ -16,7 +15,7 @@ internal sealed class LobbyCharacterScene : ITourScene
     {
         var presenter = LobbyCharacterViews.Install(root);
         presenter.Random = new Random(7);
-        var manager = GameDataManager.ManagerData.Get_Manager(DemoPlayer.LobbyManager);
+        var manager = GameDataManager.ManagerData.Get_Manager(root.DemoLobbyManager);
         presenter.SelectManager_Async(manager, true, false, null);
         return 150;
     }

@@ -1,4 +1,3 @@
-using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Assets;
@@ -44,7 +43,7 @@ public static class LobbyCharacterViews
         girls.Init();
         var presenter = main.CreateChild("LobbyCharacterPresenter").AddPart(new LobbyCharacterPresenter { CharacterPackage = characters, ShipGirlPackage = girls });
         presenter.Init();
-        if (GameMain.Instance is { } game)
+        if (GameDriver.Instance is { } game)
         {
             game._CharacterPackage = characters;
             game._BattleShipGirlPackage = girls;

@@ -11,6 +11,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Screens.Characters;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Touch;
 
@@ -105,7 +106,7 @@ public sealed partial class ShipGirlTouchPopup : UIPage, IShipGirlTouchPopup
         ResetTalk();
         FaceWaits = [new(DefaultTime), new(BasicTime), new(ShyTime), new(HappyTime), new(AngryTime), new(SadTime)];
         CollectAreas();
-        if (!(App.GameMain.Instance?.IsDebugDisplay ?? false)) MakeTransparent(Debug_ColorOff);
+        if (!(GameDriver.Instance?.IsDebugDisplay ?? false)) MakeTransparent(Debug_ColorOff);
         OnEnableEvent = _ => OnPopupEnable();
         OnDisableEvent = _ => OnPopupDisable();
         BindTouchArea(Btn_TouchBody, OnTouchBody);

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using CrystalNebula.App;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
@@ -11,6 +10,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Touch;
 
@@ -123,7 +123,7 @@ public sealed partial class TouchEffectManager : UIElement
             if (up.X < PressPoint.X - d || up.Y < PressPoint.Y - d || up.X > PressPoint.X + d || up.Y > PressPoint.Y + d) Play(up);
             MoveTail(up);
             LastTouchTime = Now;
-            if (GameMain.Instance is { } game) game.IsCameraActive = true;
+            if (GameDriver.Instance is { } game) game.IsCameraActive = true;
             RestartScreenSaverTimer();
         }
     }

@@ -4,7 +4,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
 
-namespace CrystalNebula.App;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>What the logo, the intro and the title share: the emblem with the game's name under it, centred on a height.</summary>
 internal static class StartUpArt

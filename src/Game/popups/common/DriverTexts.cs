@@ -1,6 +1,6 @@
 using CrystalNebula.State.Kernel;
 
-namespace CrystalNebula.App;
+namespace CrystalNebula.Popups.Common;
 
 /// <summary>
 /// The start-up's built-in texts: stored-setting keys, the disposable names the exit forgets, and the numbers of

@@ -10,9 +10,9 @@ public partial class GameDataManager
     /// <summary>Planet level that unlocks the planet-level achievement.</summary>
     public const int AchievePlanetLevel = AchievementState.PlanetLevelAchieve;
 
-    internal AchievementTableState AchievementTables { get; }
+    internal AchievementTableState AchievementTables => parts.AchievementTables;
 
-    internal AchievementState Achievements { get; }
+    internal AchievementState Achievements => parts.Achievements;
 
     public Data_Achieve? Get_Achieve(int idx) => AchievementTables.Get_Achieve(idx);
 

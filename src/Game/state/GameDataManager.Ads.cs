@@ -7,7 +7,7 @@ namespace CrystalNebula.State;
 // Advertisement rewards live in their own part; these forward to it.
 public partial class GameDataManager
 {
-    internal AdState Ads { get; }
+    internal AdState Ads => parts.Ads;
 
     public int Key_AdNow => Ads.Key_AdNow;
     public E_GoodsType NowAdGoodsType => Ads.NowAdGoodsType;

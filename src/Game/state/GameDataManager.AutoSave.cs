@@ -6,7 +6,7 @@ namespace CrystalNebula.State;
 // The automatic save.
 public partial class GameDataManager
 {
-    internal AutoSaveState AutoSave { get; }
+    internal AutoSaveState AutoSave => parts.AutoSave;
 
     /// <inheritdoc cref="AutoSaveState.IsInGame"/>
     public Func<bool>? IsInGame
@@ -25,5 +25,5 @@ public partial class GameDataManager
 
     public void StopAutoSave() => AutoSave.Stop();
 
-    private Action<Net.NetResultCode, int> TrackLoad(Action<Net.NetResultCode, int>? completion) => AutoSave.TrackLoad(completion);
+    internal Action<Net.NetResultCode, int> TrackLoad(Action<Net.NetResultCode, int>? completion) => AutoSave.TrackLoad(completion);
 }

@@ -10,9 +10,9 @@ public partial class GameDataManager
 {
     public const int MaxBSPoint = StateLimits.MaxBSPoint;
 
-    internal BattleShipRotation Rotation { get; }
-    internal BossState Bosses { get; }
-    internal BossFightState BossFights { get; }
+    internal BattleShipRotation Rotation => parts.Rotation;
+    internal BossState Bosses => parts.Bosses;
+    internal BossFightState BossFights => parts.BossFights;
 
     public Ack_CatchObject? _CatchObject => BossFights._CatchObject;
 

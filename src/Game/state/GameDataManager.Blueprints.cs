@@ -6,7 +6,7 @@ namespace CrystalNebula.State;
 // The blueprint table lives in its own part; these are the manager's forwards.
 public partial class GameDataManager
 {
-    internal BlueprintState Blueprints { get; }
+    internal BlueprintState Blueprints => parts.Blueprints;
 
     public Data_Blueprint? Get_Blueprint(E_ShipClass shipClass) => Blueprints.Get_Blueprint(shipClass);
 

@@ -8,7 +8,7 @@ namespace CrystalNebula.State;
 // The timed boosts live in their own part; these forward to it.
 public partial class GameDataManager
 {
-    internal BoostState Boosts { get; }
+    internal BoostState Boosts => parts.Boosts;
 
     /// <summary>Seconds left of the high-mineral gift.</summary>
     public Action<float>? Gift_HighmineralUpdateEvent

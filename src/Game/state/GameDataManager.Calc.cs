@@ -7,10 +7,10 @@ namespace CrystalNebula.State;
 // The calculator bindings are the calculator parts' (made once by the constructor); these members forward to them.
 public partial class GameDataManager
 {
-    internal CalcState Calculators { get; }
-    internal AbilityCalcBindings AbilityBindings { get; }
-    internal BattleCalcBindings BattleBindings { get; }
-    internal CalcWiring CalcWiring { get; }
+    internal CalcState Calculators => parts.Calculators;
+    internal AbilityCalcBindings AbilityBindings => parts.AbilityBindings;
+    internal BattleCalcBindings BattleBindings => parts.BattleBindings;
+    internal CalcWiring CalcWiring => parts.CalcWiring;
 
     public Data_GlobalCalc? GlobalCalc => Calculators.GlobalCalc;
 

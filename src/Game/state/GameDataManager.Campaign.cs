@@ -7,7 +7,7 @@ namespace CrystalNebula.State;
 // The campaign facet, held by the campaign part.
 public partial class GameDataManager
 {
-    internal CampaignState Campaign { get; }
+    internal CampaignState Campaign => parts.Campaign;
 
     public Action<int>? CampaignQuestCleared
     {

@@ -9,7 +9,7 @@ namespace CrystalNebula.State;
 // The game clock as the rest of the game reads it and the daily resets; the focus steps are the focus part's.
 public partial class GameDataManager
 {
-    internal FocusState Focus { get; }
+    internal FocusState Focus => parts.Focus;
 
     /// <summary>When the game last lost focus; the smallest date-time when none was recorded.</summary>
     public DateTime FocusOutTime

@@ -7,7 +7,7 @@ namespace CrystalNebula.State;
 // The prices and affordability checks on the manager; the cost part holds them.
 public partial class GameDataManager
 {
-    internal CostState Costs { get; }
+    internal CostState Costs => parts.Costs;
 
     public int Get_CostInt(Data_Store? item) => Costs.Get_CostInt(item);
 

@@ -11,7 +11,7 @@ public partial class GameDataManager
     /// <summary>The save's number when the local files could not be written.</summary>
     public const int LocalSaveFailed = StateLimits.LocalSaveFailed;
 
-    internal CouponState Coupons { get; }
+    internal CouponState Coupons => parts.Coupons;
 
     public Ack_CouponUse? CouponUseResult => Coupons.CouponUseResult;
 

@@ -10,7 +10,7 @@ public partial class GameDataManager
     internal bool Checking_FreeGacha(int idx) => Summons.IsGachaFreeNext(idx);
 
     /// <summary>Reports a new reset count to the reset achievement and the reset-count leaderboard.</summary>
-    private void Report_ResetCount(int count)
+    internal void Report_ResetCount(int count)
     {
         if (count >= 5) Set_AchieveProgress(E_AchieveType.SpaceReset, 1, null);
         if (count >= 10) Set_AchieveProgress(E_AchieveType.SpaceReset, 2, null);

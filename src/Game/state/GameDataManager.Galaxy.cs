@@ -6,7 +6,7 @@ namespace CrystalNebula.State;
 // The galaxies' members on the manager; the galaxy part holds them.
 public partial class GameDataManager
 {
-    internal GalaxyState Galaxies { get; }
+    internal GalaxyState Galaxies => parts.Galaxies;
 
     public int OpenGalaxy => Galaxies.OpenGalaxy;
 

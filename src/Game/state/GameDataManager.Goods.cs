@@ -8,7 +8,7 @@ namespace CrystalNebula.State;
 // The goods' members on the manager; the goods part holds them.
 public partial class GameDataManager
 {
-    internal GoodsState Wallet { get; }
+    internal GoodsState Wallet => parts.Wallet;
 
     public Action? AddCubeAction
     {

@@ -9,9 +9,9 @@ namespace CrystalNebula.State;
 // The start-up load of user data 01 and the older-format files.
 public partial class GameDataManager
 {
-    internal UserData01LoadState UserData01Load { get; }
+    internal UserData01LoadState UserData01Load => parts.UserData01Load;
 
-    internal OldFilesLoadState OldFilesLoad { get; }
+    internal OldFilesLoadState OldFilesLoad => parts.OldFilesLoad;
 
     public bool Load_InitUserData(Action<NetResultCode, int>? completion) => UserData01Load.Load_InitUserData(completion);
 

@@ -8,9 +8,9 @@ namespace CrystalNebula.State;
 // The two local player files: the file part (codecs, writer, lock, markers) and the local save of both.
 public partial class GameDataManager
 {
-    internal SaveFileState SaveFiles { get; }
+    internal SaveFileState SaveFiles => parts.SaveFiles;
 
-    internal LocalSaveState LocalSave { get; }
+    internal LocalSaveState LocalSave => parts.LocalSave;
 
     /// <inheritdoc cref="SaveFileState.FileCodecs"/>
     public List<Protocol.Cipher.FileCodec>? FileCodecs => SaveFiles.FileCodecs;

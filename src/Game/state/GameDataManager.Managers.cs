@@ -7,7 +7,7 @@ namespace CrystalNebula.State;
 // manager are the satellites' records, so that step stays here.
 public partial class GameDataManager
 {
-    internal ManagerState Managers { get; }
+    internal ManagerState Managers => parts.Managers;
 
     public Data_Manager? Get_Manager(int idx) => Managers.Get_Manager(idx);
 

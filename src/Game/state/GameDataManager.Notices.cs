@@ -7,7 +7,7 @@ namespace CrystalNebula.State;
 // Notices live in their own part; these forward to it.
 public partial class GameDataManager
 {
-    internal NoticeState Notices { get; } = new();
+    internal NoticeState Notices => parts.Notices;
 
     public void Req_Notify(Action<NetResultCode, int>? callback) => Notices.Req_Notify(callback);
 

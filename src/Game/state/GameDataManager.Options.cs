@@ -7,7 +7,7 @@ namespace CrystalNebula.State;
 // The local options live in their own part; these forward to it.
 public partial class GameDataManager
 {
-    internal OptionsState Options { get; }
+    internal OptionsState Options => parts.Options;
 
     /// <summary>The full path of a file in the local folder.</summary>
     internal string LocalFile(string name) => Path.Join(ServicesOrDefault.LocalFolder, name);

@@ -11,7 +11,7 @@ public partial class GameDataManager
 
     public const int LevelsPerManagerLevel = PlanetState.LevelsPerManagerLevel;
 
-    internal PlanetState Planets { get; }
+    internal PlanetState Planets => parts.Planets;
 
     /// <summary>The planet rows, read by the battle stage.</summary>
     internal IReadOnlyDictionary<int, Data_Planet> SortPlanetData => Planets.Rows;

@@ -6,7 +6,7 @@ namespace CrystalNebula.State;
 // The planet-form map's members on the manager; the map is a part of its own.
 public partial class GameDataManager
 {
-    internal PlanetFormMap PlanetForms { get; }
+    internal PlanetFormMap PlanetForms => parts.PlanetForms;
 
     public void Set_AddPlanetForm(IPlanetForm? form) => PlanetForms.Set_AddPlanetForm(form);
 

@@ -7,7 +7,7 @@ namespace CrystalNebula.State;
 // The post box lives in its own part; these forward to it.
 public partial class GameDataManager
 {
-    internal PostBoxState PostBox { get; }
+    internal PostBoxState PostBox => parts.PostBox;
 
     public Ack_PostBox_RecvInt? PostBoxRecvInt => PostBox.PostBoxRecvInt;
 

@@ -7,7 +7,7 @@ namespace CrystalNebula.State;
 // Crystal production and the ammunition charging on the manager; the production part holds them.
 public partial class GameDataManager
 {
-    internal ProductionState Production { get; }
+    internal ProductionState Production => parts.Production;
 
     /// <summary>Raised when the battle ship's charging adds a round.</summary>
     public Action? Charging_Event

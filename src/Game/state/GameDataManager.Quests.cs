@@ -11,7 +11,7 @@ namespace CrystalNebula.State;
 // The daily quest facet, held by the daily quests.
 public partial class GameDataManager
 {
-    internal DailyQuestState DailyQuests { get; }
+    internal DailyQuestState DailyQuests => parts.DailyQuests;
 
     public Action? QuestClearReady
     {

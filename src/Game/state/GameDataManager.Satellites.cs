@@ -10,9 +10,9 @@ public partial class GameDataManager
     /// <summary>Result of a refused promotion.</summary>
     public const int PromotionRefused = SatelliteState.PromotionRefused;
 
-    internal SatelliteTableState SatelliteTables { get; }
+    internal SatelliteTableState SatelliteTables => parts.SatelliteTables;
 
-    internal SatelliteState Satellites { get; }
+    internal SatelliteState Satellites => parts.Satellites;
 
     public Data_Satellite? Get_Satellite(int idx, byte grade) => SatelliteTables.Get_Satellite(idx, grade);
 

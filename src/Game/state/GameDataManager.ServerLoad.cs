@@ -10,9 +10,9 @@ namespace CrystalNebula.State;
 // Bringing the player files back from the cloud save or the game server into the local files, for a reload.
 public partial class GameDataManager
 {
-    internal PlayerImageState PlayerImages { get; }
+    internal PlayerImageState PlayerImages => parts.PlayerImages;
 
-    internal CloudLoadState CloudLoad { get; }
+    internal CloudLoadState CloudLoad => parts.CloudLoad;
 
     /// <inheritdoc cref="CloudLoadState.LoadEvent"/>
     public Action<bool>? LoadEvent

@@ -8,7 +8,7 @@ namespace CrystalNebula.State;
 // The save that must not be lost: both local files, then the cloud copy.
 public partial class GameDataManager
 {
-    internal CloudSaveState CloudSave { get; }
+    internal CloudSaveState CloudSave => parts.CloudSave;
 
     public bool IsSavePending => CloudSave.IsSavePending;
 

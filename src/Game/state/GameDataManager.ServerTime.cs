@@ -11,7 +11,7 @@ namespace CrystalNebula.State;
 // forward to it. The request helpers serve the save and table steps.
 public partial class GameDataManager
 {
-    internal ServerLinkState ServerLink { get; }
+    internal ServerLinkState ServerLink => parts.ServerLink;
 
     private HttpWorker Http => ServicesOrDefault.Http ?? HttpClient.Instance;
 

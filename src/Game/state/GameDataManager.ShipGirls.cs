@@ -8,11 +8,11 @@ namespace CrystalNebula.State;
 // manager's forwards.
 public partial class GameDataManager
 {
-    internal ShipGirlTableState ShipGirlTables { get; }
+    internal ShipGirlTableState ShipGirlTables => parts.ShipGirlTables;
 
-    internal ShipPartState ShipParts { get; }
+    internal ShipPartState ShipParts => parts.ShipParts;
 
-    internal ShipGirlState ShipGirls { get; }
+    internal ShipGirlState ShipGirls => parts.ShipGirls;
 
     public Data_ShipGirl? ResultRepairGirl { get => ShipGirls.ResultRepairGirl; set => ShipGirls.ResultRepairGirl = value; }
 

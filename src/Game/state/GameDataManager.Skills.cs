@@ -6,9 +6,9 @@ namespace CrystalNebula.State;
 // The skill facet, held by the skill tables and the learned skills.
 public partial class GameDataManager
 {
-    internal SkillTableState SkillTables { get; }
+    internal SkillTableState SkillTables => parts.SkillTables;
 
-    internal SkillState Skills { get; }
+    internal SkillState Skills => parts.Skills;
 
     /// <summary>Result of a level-up asked for another skill than the one checked, or with nothing checked.</summary>
     public const int SkillResultNotChecked = SkillState.ResultNotChecked;

@@ -9,10 +9,10 @@ namespace CrystalNebula.State;
 // parts'; these members forward to them.
 public partial class GameDataManager
 {
-    internal SpaceObjectTableState SpaceObjectTables { get; }
-    internal SpaceRecordState SpaceRecords { get; }
-    internal BattleWaitState BattleWaits { get; }
-    internal SpaceObjectState SpaceObjects { get; }
+    internal SpaceObjectTableState SpaceObjectTables => parts.SpaceObjectTables;
+    internal SpaceRecordState SpaceRecords => parts.SpaceRecords;
+    internal BattleWaitState BattleWaits => parts.BattleWaits;
+    internal SpaceObjectState SpaceObjects => parts.SpaceObjects;
 
     public User_SpaceWork? SpaceWork => SpaceRecords.SpaceWork;
 

@@ -13,13 +13,13 @@ public partial class GameDataManager
     public const int DamageDoubleItem = 1100003;
     public const byte CubeCategory = StorePurchases.CubeCategory;
 
-    internal StoreCatalog StoreCatalog { get; }
+    internal StoreCatalog StoreCatalog => parts.StoreCatalog;
 
-    internal StoreState Store { get; }
+    internal StoreState Store => parts.Store;
 
-    internal StoreWorkPurchases StoreWork { get; }
+    internal StoreWorkPurchases StoreWork => parts.StoreWork;
 
-    internal StorePurchases StorePurchases { get; }
+    internal StorePurchases StorePurchases => parts.StorePurchases;
 
     /// <summary>The battle screen's listener of force and ammunition changes from the store.</summary>
     public Action<F_UpdateInfo>? OnSpaceWorkUpdate

@@ -16,7 +16,7 @@ public partial class GameDataManager
     /// <summary>Result of a paid summon the player cannot pay for.</summary>
     public const int GachaNotAffordable = SummonState.GachaNotAffordable;
 
-    internal SummonState Summons { get; }
+    internal SummonState Summons => parts.Summons;
 
     public MaskShort Gacha_FreeCount { get => Summons.FreeCount; set => Summons.FreeCount = value; }
 

@@ -10,7 +10,7 @@ namespace CrystalNebula.State;
 // The full-table answer and its local cache file.
 public partial class GameDataManager
 {
-    internal TableCacheState TableCache { get; }
+    internal TableCacheState TableCache => parts.TableCache;
 
     public byte[]? GameTableBytes => TableCache.GameTableBytes;
 

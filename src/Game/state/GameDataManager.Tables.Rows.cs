@@ -7,10 +7,10 @@ namespace CrystalNebula.State;
 // dropped); last row wins replaces. Keys come from the row packet, whose values the records copy unchanged.
 public partial class GameDataManager
 {
-    private void Set_GT_AdventPlan(Packet_AdventPlan row) => SpaceObjectTables.Add_AdventPlan(row);
+    internal void Set_GT_AdventPlan(Packet_AdventPlan row) => SpaceObjectTables.Add_AdventPlan(row);
 
-    private void Set_GT_SpaceObject(Packet_SpaceObject row) => SpaceObjectTables.Add_SpaceObject(row);
+    internal void Set_GT_SpaceObject(Packet_SpaceObject row) => SpaceObjectTables.Add_SpaceObject(row);
 
-    private void Set_GT_PartsObject(Packet_PartsObject row) => SpaceObjectTables.Add_PartsObject(row);
+    internal void Set_GT_PartsObject(Packet_PartsObject row) => SpaceObjectTables.Add_PartsObject(row);
 
 }

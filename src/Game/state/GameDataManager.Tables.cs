@@ -12,9 +12,9 @@ public partial class GameDataManager
     public const int LastTableIndex = TableLoadState.LastTableIndex;
     public const int ReservedTableIndex = TableLoadState.ReservedTableIndex;
 
-    internal ConfigTableState ConfigTables { get; }
+    internal ConfigTableState ConfigTables => parts.ConfigTables;
 
-    internal TableLoadState TableLoad { get; }
+    internal TableLoadState TableLoad => parts.TableLoad;
 
     public Data_Config? ConfigData => ConfigTables.Config;
 

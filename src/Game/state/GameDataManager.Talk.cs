@@ -6,7 +6,7 @@ namespace CrystalNebula.State;
 // Talk lines and the touch counters live in their own part; these forward to it.
 public partial class GameDataManager
 {
-    internal TalkState Talk { get; }
+    internal TalkState Talk => parts.Talk;
 
     /// <summary>Chooses the talk set of a character for a costume; a character without talk keeps the previous set.</summary>
     public void Set_TalkInfo(int target, F_CostumeType costume) => Talk.Set_TalkInfo(target, costume);

@@ -6,7 +6,7 @@ namespace CrystalNebula.State;
 // The texts and languages live in their own part; these forward to it.
 public partial class GameDataManager
 {
-    internal TextState Texts { get; }
+    internal TextState Texts => parts.Texts;
 
     public bool Find_Text(int number, CountryCode country, out string text) => Texts.Find_Text(number, country, out text);
 

@@ -6,7 +6,7 @@ namespace CrystalNebula.State;
 // What the unit table reads lives in its own part; this is the manager's forward.
 public partial class GameDataManager
 {
-    internal UnitTableState UnitTable { get; }
+    internal UnitTableState UnitTable => parts.UnitTable;
 
     /// <summary>The space objects the advent plans of the open galaxy can call, once each, by key.</summary>
     public void Get_GalaxySpaceObjects(List<Data_SpaceObject> into) => UnitTable.Get_GalaxySpaceObjects(into);

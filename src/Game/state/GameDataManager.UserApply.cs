@@ -8,9 +8,9 @@ namespace CrystalNebula.State;
 // Applying the two player records and the account block, and who saved them; the ship levels are still applied here.
 public partial class GameDataManager
 {
-    internal SaveIdentityState SaveIdentity { get; }
+    internal SaveIdentityState SaveIdentity => parts.SaveIdentity;
 
-    internal UserApplyState UserApply { get; }
+    internal UserApplyState UserApply => parts.UserApply;
 
     /// <inheritdoc cref="SaveIdentityState.LastSaveDevice"/>
     public string? LastSaveDevice

@@ -9,9 +9,9 @@ namespace CrystalNebula.State;
 // Loading user data 02 and the account-block request.
 public partial class GameDataManager
 {
-    internal UserData02LoadState UserData02Load { get; }
+    internal UserData02LoadState UserData02Load => parts.UserData02Load;
 
-    internal AccountRequestState AccountRequest { get; }
+    internal AccountRequestState AccountRequest => parts.AccountRequest;
 
     /// <inheritdoc cref="AccountRequestState.PlatformLogin"/>
     public Action<Action<bool>>? PlatformLogin
@@ -26,11 +26,11 @@ public partial class GameDataManager
 
     public int Parse_AccountData(byte[] bytes) => AccountRequest.Parse_AccountData(bytes);
 
-    private void Post_AfterPlatformLogin(string path, BytesParser parser, Action<NetResultCode, int>? completion) =>
+    internal void Post_AfterPlatformLogin(string path, BytesParser parser, Action<NetResultCode, int>? completion) =>
         AccountRequest.Post_AfterPlatformLogin(path, parser, completion);
 
     // The destroyed-battle-ship count comes from the platform board when no local user data 02 exists.
-    private void Load_BSDestroyCount(Action next)
+    internal void Load_BSDestroyCount(Action next)
     {
         string? tag = Get_Leaderboard(E_BoardType.ObjDestroy, SaveTexts.DestroyBoardKey)?.Tag_Leaderboard;
         PlatformServices.Get_LeaderboardScore(tag, score =>

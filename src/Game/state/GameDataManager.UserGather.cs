@@ -8,7 +8,7 @@ namespace CrystalNebula.State;
 // Gathering the two player records and the account block; the space objects' list is still gathered here.
 public partial class GameDataManager
 {
-    internal UserGatherState UserGather { get; }
+    internal UserGatherState UserGather => parts.UserGather;
 
     public Packet_User_AccountData Get_AccountData() => UserGather.Get_AccountData();
 

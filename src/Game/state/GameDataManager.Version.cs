@@ -10,7 +10,7 @@ namespace CrystalNebula.State;
 // The address table is read here.
 public partial class GameDataManager
 {
-    internal VersionState Versions { get; }
+    internal VersionState Versions => parts.Versions;
 
     public Packet_Header_Old? TableHeader => Versions.TableHeader;
 
@@ -30,7 +30,7 @@ public partial class GameDataManager
     public int Load_TableVersionHeader(Action<NetResultCode, int>? completion, long storedVersion) =>
         Versions.Load_TableVersionHeader(completion, storedVersion);
 
-    private void StoreTableVersion(long version) => Versions.StoreTableVersion(version);
+    internal void StoreTableVersion(long version) => Versions.StoreTableVersion(version);
 
     public void Login_ToLocal(Action<int>? callback) => ServerLink.Login_ToLocal(callback);
 

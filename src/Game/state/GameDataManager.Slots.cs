@@ -1,7 +1,7 @@
 using CrystalNebula.Net;
+using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Slots;
 using Space_Data;
-using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 

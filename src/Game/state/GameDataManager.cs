@@ -137,6 +137,4 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         if (apple) return test ? E_Platform.IOS_Test : E_Platform.IOS;
         return test ? E_Platform.Android_Test : E_Platform.Android;
     }
-
-    private void DebugLine(string text) => ServicesOrDefault.DebugText?.Invoke(text);
 }

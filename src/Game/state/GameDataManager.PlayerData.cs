@@ -1,6 +1,5 @@
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
-using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Saves;
 using DataKit;
 using Space_Data;

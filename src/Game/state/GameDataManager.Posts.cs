@@ -1,6 +1,5 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Coupons;
-using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Notices;
 using CrystalNebula.State.Posts;
 using DataKit;

@@ -1,10 +1,6 @@
 using CrystalNebula.Net;
-using CrystalNebula.Protocol.Codec;
-using CrystalNebula.Protocol;
 using CrystalNebula.State.Quests;
-using CrystalNebula.Text;
 using Space_Data;
-using HttpClient = CrystalNebula.Net.HttpClient;
 
 namespace CrystalNebula.State;
 

@@ -1,7 +1,6 @@
 using CrystalNebula.Core.Util;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
-using CrystalNebula.Protocol;
 using CrystalNebula.State.Goods;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Saves;

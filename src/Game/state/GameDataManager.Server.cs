@@ -1,10 +1,8 @@
 using CrystalNebula.Net;
-using CrystalNebula.Protocol;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Server;
 using CrystalNebula.State.Versions;
 using Space_Data;
-using HttpClient = CrystalNebula.Net.HttpClient;
 
 namespace CrystalNebula.State;
 

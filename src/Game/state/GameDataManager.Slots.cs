@@ -1,5 +1,4 @@
 using CrystalNebula.Net;
-using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Slots;
 using Space_Data;
 

@@ -1,9 +1,7 @@
-using System.Globalization;
 using CrystalNebula.Net;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.State.SpaceObjects;
 using CrystalNebula.State.Units;
-using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;

@@ -1,6 +1,5 @@
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
-using CrystalNebula.Protocol;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Tables;
 using Space_Data;

@@ -1,7 +1,6 @@
 using CrystalNebula.Core.Base;
 using CrystalNebula.Platform;
 using CrystalNebula.State.Kernel;
-using DataKit;
 using Space_Data;
 using HttpClient = CrystalNebula.Net.HttpClient;
 

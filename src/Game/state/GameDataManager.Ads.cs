@@ -7,14 +7,12 @@ namespace CrystalNebula.State;
 // Advertisement rewards live in their own part; these forward to it.
 public partial class GameDataManager
 {
-    internal AdState Ads { get; }
-
+    internal AdState Ads => parts.Ads;
     public int Key_AdNow => Ads.Key_AdNow;
     public E_GoodsType NowAdGoodsType => Ads.NowAdGoodsType;
     public int NowAdGoodsValue => Ads.NowAdGoodsValue;
     public string CommitGoodsValue => Ads.CommitGoodsValue;
     public bool IsAdNowReceipt => Ads.IsAdNowReceipt;
-
     public User_AD AdInfo => Ads.AdInfo;
 
     /// <summary>Seconds left and the share of the interval passed of the advertisement gift countdown.</summary>
@@ -28,7 +26,6 @@ public partial class GameDataManager
     public bool IsViewAble => Ads.IsViewAble;
 
     public float AdRemainTime => Ads.AdRemainTime;
-
     public Data_AD? Get_AD(int idx) => Ads.Get_AD(idx);
 
     /// <summary>Grants the reward of a watched advertisement; a view asked before the interval passed answers (S_OK, 0).</summary>

@@ -8,7 +8,7 @@ namespace CrystalNebula.State;
 // The timed boosts live in their own part; these forward to it.
 public partial class GameDataManager
 {
-    internal BoostState Boosts { get; }
+    internal BoostState Boosts => parts.Boosts;
 
     /// <summary>Seconds left of the high-mineral gift.</summary>
     public Action<float>? Gift_HighmineralUpdateEvent
@@ -39,19 +39,14 @@ public partial class GameDataManager
     }
 
     internal TickCallback GiftHighmineralTick => Boosts.GiftHighmineralTick;
-
     internal TickCallback GiftReloadBoostTick => Boosts.GiftReloadBoostTick;
-
     internal IEnumerator Run_WormHoleTimer(Data_Store? item) => Boosts.Run_WormHoleTimer(item);
-
     internal IEnumerator Run_PlanetBoostTimer(Data_Planet? planet) => Boosts.Run_PlanetBoostTimer(planet);
 
     /// <summary>Every bought planet of the galaxy recomputes its cycle and yield; false without planets.</summary>
     public bool Set_UpdateGalaxyPlanets(int idx) => Boosts.Set_UpdateGalaxyPlanets(idx);
 
     public void Set_BoostTimerEvent(Data_Planet? planet) => planet?.OnBoostTimer?.Invoke();
-
     public void Set_GiftHighmineral(float seconds) => Boosts.Set_GiftHighmineral(seconds);
-
     public void Set_GiftReloadBoost(float seconds) => Boosts.Set_GiftReloadBoost(seconds);
 }

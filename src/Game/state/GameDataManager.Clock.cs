@@ -1,15 +1,15 @@
-using CrystalNebula.State.Focus;
 using CrystalNebula.Net;
+using CrystalNebula.State.Focus;
+using CrystalNebula.State.Kernel;
 using DataKit;
 using Space_Data;
-using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 
 // The game clock as the rest of the game reads it and the daily resets; the focus steps are the focus part's.
 public partial class GameDataManager
 {
-    internal FocusState Focus { get; }
+    internal FocusState Focus => parts.Focus;
 
     /// <summary>When the game last lost focus; the smallest date-time when none was recorded.</summary>
     public DateTime FocusOutTime
@@ -32,32 +32,22 @@ public partial class GameDataManager
 
     // Used only while no manager is registered (tools, early start-up).
     private static readonly GameClock DeviceOnlyClock = new(TimeProvider.System, new Engine.Time.StopwatchClock());
-
     private static GameClock CurrentClock => Instance?.Clock ?? DeviceOnlyClock;
 
     public static DateTime NowTime => CurrentClock.NowTime;
-
     public static DateTime SyncTime => CurrentClock.SyncTime;
-
     public static DateTime? StartTime => CurrentClock.StartTime;
-
     public static DateTime Get_StartTime(DateTime t) => GameClock.Get_StartTime(t);
-
     public static DateTime Get_ReNewTime(DateTime t) => GameClock.Get_ReNewTime(t);
 
     /// <summary>Seconds since the program started.</summary>
     public float _ElipsedTime => Clock.ElapsedSeconds;
 
     public int Set_SyncTimeStep() => ServerLink.Set_SyncTimeStep();
-
     public DateTime Get_NextQuestResetTime(DateTime? stored) => Clock.Get_NextQuestResetTime(stored);
-
     public DateTime Get_NextBSResetTime(DateTime? stored) => Clock.Get_NextBSResetTime(stored);
-
     public void Req_FocusOut(Action<NetResultCode, int>? completion) => Focus.Req_FocusOut(completion);
-
     public int Set_FocusOut() => Focus.Set_FocusOut();
-
     public void Req_FocusIn(Action<NetResultCode, int>? completion) => Focus.Req_FocusIn(completion);
 
     /// <summary>

@@ -1,5 +1,5 @@
-using Space_Data;
 using CrystalNebula.State.Facets;
+using Space_Data;
 
 namespace CrystalNebula.State;
 
@@ -11,7 +11,6 @@ public partial class GameDataManager : IAdData, ICalcData, ICampaignData, IGalax
 {
     private static GameDataManager Registered =>
         Instance ?? throw new InvalidOperationException("No game state manager is registered.");
-
     public static IAdData AdData => Registered;
     public static ICalcData CalcData => Registered;
     public static ICampaignData CampaignData => Registered;
@@ -29,7 +28,6 @@ public partial class GameDataManager : IAdData, ICalcData, ICampaignData, IGalax
     public static ITalkData TalkData => Registered;
     public static ITextData TextData => Registered;
     public static IUserData UserData => Registered;
-
     public static Data_GoodsCalc? GoodsCalc => Instance?.GlobalCalc?.Goods;
     public static Data_BattleCalc? BattleCalc => Instance?.GlobalCalc?.Battle;
     public static Data_SatelliteCalc? SatelliteCalc => Instance?.GlobalCalc?.Satellite;

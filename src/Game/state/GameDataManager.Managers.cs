@@ -7,41 +7,25 @@ namespace CrystalNebula.State;
 // manager are the satellites' records, so that step stays here.
 public partial class GameDataManager
 {
-    internal ManagerState Managers { get; }
-
+    internal ManagerState Managers => parts.Managers;
     public Data_Manager? Get_Manager(int idx) => Managers.Get_Manager(idx);
-
     public List<Data_Manager> Get_ManagerList() => Managers.Get_ManagerList();
-
     public Data_GlobalManager? Get_GlobalManager(int idx) => Managers.Get_GlobalManager(idx);
-
     public List<Data_GlobalManager> Get_GlobalManagerList() => Managers.Get_GlobalManagerList();
-
     public IDictionary<int, Data_GlobalManager>? Get_GlobalManager_Ability(E_AbilityType type) => Managers.Get_GlobalManager_Ability(type);
-
     public List<Data_Manager>? Get_OpenManagerList() => Managers.Get_OpenManagerList();
-
     public List<Data_Manager>? Get_GalaxyManagerList(int galaxy) => Managers.Get_GalaxyManagerList(galaxy);
-
     public static E_AbilityType Get_GlobalManagerAbilityType(int idx) => ManagerState.Get_GlobalManagerAbilityType(idx);
-
     public void Set_EmployManager(int idx, bool global, Action<bool>? done) => Managers.Set_EmployManager(idx, global, done);
-
     public void Set_LevelUpManager(int idx, bool global, Action<bool>? done) => Managers.Set_LevelUpManager(idx, global, done);
-
     public bool Get_ReadyLevelUp(int idx, bool global) => Managers.Get_ReadyLevelUp(idx, global);
-
     internal void Set_GlobalManagerAbility(Data_GlobalManager row) => Managers.Set_GlobalManagerAbility(row);
-
     public void Set_UserManager(Packet_User_GameInfo record) => Managers.Set_UserManager(record);
-
     public void Set_UserGlobalManager(Packet_User_GameInfo record) => Managers.Set_UserGlobalManager(record);
-
     public bool Set_ManagerReset() => Managers.Set_ManagerReset();
-
     public bool Set_ManagerClear() => Managers.Set_ManagerClear();
-
     public bool Set_CostumeClear() => Managers.Set_CostumeClear();
+    public Data_ManagerRenderInfo? Get_RenderInfo(short target, short costume) => Managers.Get_RenderInfo(target, costume);
 
     /// <summary>The satellites of a newly employed manager's planet start to count.</summary>
     public void Set_UpdateUnlockManagerToSatellite(int idx)

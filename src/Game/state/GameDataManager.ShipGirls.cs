@@ -1,18 +1,17 @@
 using CrystalNebula.Net;
+using CrystalNebula.State.Blueprints;
 using CrystalNebula.State.ShipGirls;
 using Space_Data;
 
 namespace CrystalNebula.State;
 
-// The ship-girl tables, the player's ship girls and ship parts live in their own parts; these are the
-// manager's forwards.
+// The ship-girl tables, the player's ship girls and ship parts, and the blueprint table live in their own parts;
+// these are the manager's forwards.
 public partial class GameDataManager
 {
-    internal ShipGirlTableState ShipGirlTables { get; }
-
-    internal ShipPartState ShipParts { get; }
-
-    internal ShipGirlState ShipGirls { get; }
+    internal ShipGirlTableState ShipGirlTables => parts.ShipGirlTables;
+    internal ShipPartState ShipParts => parts.ShipParts;
+    internal ShipGirlState ShipGirls => parts.ShipGirls;
 
     public Data_ShipGirl? ResultRepairGirl { get => ShipGirls.ResultRepairGirl; set => ShipGirls.ResultRepairGirl = value; }
 
@@ -25,26 +24,18 @@ public partial class GameDataManager
     public List<int>? LastUpdateParts { get => ShipParts.LastUpdateParts; set => ShipParts.LastUpdateParts = value; }
 
     public Data_ShipGirl? Get_ShipGirl(int idx) => ShipGirlTables.Get_ShipGirl(idx);
-
     public IDictionary<int, Data_ShipGirl>? Get_ShipGirl_ShipClass(E_ShipClass shipClass) => ShipGirlTables.Get_ShipGirl_ShipClass(shipClass);
-
     public IDictionary<int, Data_ShipGirl>? Get_ShipGirl_Ability(E_AbilityType type) => ShipGirlTables.Get_ShipGirl_Ability(type);
-
     public User_ShipGirl? Get_UserShipGirl(int idx) => ShipGirls.Get_UserShipGirl(idx);
-
     public IDictionary<int, User_ShipGirl>? Get_UserShipGirl_ShipClass(E_ShipClass shipClass) => ShipGirls.Get_UserShipGirl_ShipClass(shipClass);
-
     public IDictionary<int, User_ShipGirl>? Get_UserShipGirl_Ability(E_AbilityType type) => ShipGirls.Get_UserShipGirl_Ability(type);
-
     public bool One_ShipGirlMaxLevel(int idx) => ShipGirls.One_ShipGirlMaxLevel(idx);
 
     /// <summary>True when every ship girl of the class the player owns is at her highest level.</summary>
     public bool Class_ShipGirlMaxLevel(E_ShipClass shipClass) => ShipGirls.Class_ShipGirlMaxLevel(shipClass);
 
     public void Req_ShipGirlGacha(E_ShipClass shipClass, Action<NetResultCode, int>? completion) => ShipGirls.Req_ShipGirlGacha(shipClass, completion);
-
     public User_ShipGirl? Create_ShipGirl(int idx) => ShipGirls.Create_ShipGirl(idx);
-
     public bool Delete_ShipGirl(int idx) => ShipGirls.Delete_ShipGirl(idx);
 
     /// <summary>Empties the player's ship parts (the ship girls go with <see cref="Set_ShipPartClear"/>).</summary>
@@ -56,18 +47,23 @@ public partial class GameDataManager
     public void Init_IShipGirl() { }
 
     public User_ShipParts? Get_UserShipPart(int idx) => ShipParts.Get_UserShipPart(idx);
-
     public IDictionary<int, User_ShipParts>? Get_UserShipPart_ShipClass(E_ShipClass shipClass) => ShipParts.Get_UserShipPart_ShipClass(shipClass);
 
     /// <summary>The ship class of a part number: the number divided by 100 when that is a ship class, else None.</summary>
     public static E_ShipClass Get_PartsShipClass(int idx) => ShipPartState.Get_PartsShipClass(idx);
 
     public void Set_UserShipPart(Packet_User_ShipParts record) => ShipParts.Set_UserShipPart(record);
-
     public void Set_UserShipGirl(Packet_User_ShipGirl record) => ShipGirls.Set_UserShipGirl(record);
 
     /// <summary>Completes the ship-part list from the blueprints (see <see cref="ShipPartState.Fill_ShipPartsList"/>).</summary>
     public void Fill_ShipPartsList(ref List<Packet_User_ShipParts?>? list) => ShipParts.Fill_ShipPartsList(ref list);
 
     public static void Add_ShipPartEntry(int key, ref List<Packet_User_ShipParts?> list) => ShipPartState.Add_ShipPartEntry(key, ref list);
+
+    // Blueprints.
+    internal BlueprintState Blueprints => parts.Blueprints;
+    public Data_Blueprint? Get_Blueprint(E_ShipClass shipClass) => Blueprints.Get_Blueprint(shipClass);
+
+    /// <summary>The count the blueprint needs of part 1 to 5; -1 for any other part number.</summary>
+    public int BluePrint_LimitCount(Data_Blueprint blueprint, int part) => BlueprintState.BluePrint_LimitCount(blueprint, part);
 }

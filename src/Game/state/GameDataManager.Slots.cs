@@ -1,7 +1,6 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Slots;
 using Space_Data;
-using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 
@@ -9,9 +8,9 @@ namespace CrystalNebula.State;
 // to them.
 public partial class GameDataManager
 {
-    internal SaveSlotState SaveSlots { get; }
-    internal SlotLoadState SlotLoads { get; }
-    internal SlotSaveState SlotSaves { get; }
+    internal SaveSlotState SaveSlots => parts.SaveSlots;
+    internal SlotLoadState SlotLoads => parts.SlotLoads;
+    internal SlotSaveState SlotSaves => parts.SlotSaves;
 
     /// <summary>The times of the three server save slots.</summary>
     public User_SaveSlot? SaveSlotInfo

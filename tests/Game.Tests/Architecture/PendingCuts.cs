@@ -28,7 +28,6 @@ public static class PendingCuts
     /// <summary>Types still over the line limit, each held to the size it has until it is split.</summary>
     public static readonly IReadOnlyDictionary<string, int> TypeLineCeilings = new Dictionary<string, int>(StringComparer.Ordinal)
     {
-        ["CrystalNebula.State.GameDataManager"] = 2469,
     };
 
     private static readonly HashSet<(string, string)> Set = [.. Pairs];

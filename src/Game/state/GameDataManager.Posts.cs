@@ -1,14 +1,17 @@
 using CrystalNebula.Net;
+using CrystalNebula.State.Coupons;
+using CrystalNebula.State.Notices;
 using CrystalNebula.State.Posts;
+using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
 
-// The post box lives in its own part; these forward to it.
+// The post box, the coupons and the notices live in their own parts; these forward to them.
 public partial class GameDataManager
 {
-    internal PostBoxState PostBox { get; }
-
+    // Post box.
+    internal PostBoxState PostBox => parts.PostBox;
     public Ack_PostBox_RecvInt? PostBoxRecvInt => PostBox.PostBoxRecvInt;
 
     /// <summary>Called (on the main-thread queue) when the box was read (true) or became empty (false).</summary>
@@ -19,18 +22,34 @@ public partial class GameDataManager
     }
 
     public void Req_PostBox(Action<NetResultCode, int>? callback) => PostBox.Req_PostBox(callback);
-
     public int Apply_PostBoxList(byte[] bytes) => PostBox.Apply_PostBoxList(bytes);
-
     public void Remove_ExpiredPosts() => PostBox.Remove_ExpiredPosts();
-
     public void Req_PostBoxReceive(long post, Action<NetResultCode, int>? callback) => PostBox.Req_PostBoxReceive(post, callback);
-
     public int Apply_PostReceive(byte[] bytes) => PostBox.Apply_PostReceive(bytes);
-
     public void Set_PostDelete(long post) => PostBox.Set_PostDelete(post);
-
     public User_PostBox? Get_User_PostBox(long post) => PostBox.Get_User_PostBox(post);
-
     public List<User_PostBox> Get_UserPostBoxList() => PostBox.Get_UserPostBoxList();
+
+    // Coupons.
+    internal CouponState Coupons => parts.Coupons;
+    public Ack_CouponUse? CouponUseResult => Coupons.CouponUseResult;
+
+    public void Req_CouponUse(string? code, Action<NetResultCode, int>? callback)
+    {
+        E_CouponUse result = Set_CouponUse(code);
+        callback?.Invoke(NetResultCode.S_OK, (int)result);
+    }
+
+    internal E_CouponUse Set_CouponUse(string? code) => Coupons.Set_CouponUse(code);
+
+    // Notices.
+    internal NoticeState Notices => parts.Notices;
+    public void Req_Notify(Action<NetResultCode, int>? callback) => Notices.Req_Notify(callback);
+    public void Req_NotifyView(Action<NetResultCode, int>? callback) => Notices.Req_NotifyView(callback);
+
+    public MaskBool IsNewNotice
+    {
+        get => Notices.IsNewNotice;
+        set => Notices.IsNewNotice = value;
+    }
 }

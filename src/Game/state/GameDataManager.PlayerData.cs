@@ -1,16 +1,24 @@
-using CrystalNebula.State.Kernel;
+using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State.Saves;
 using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
 
-// Applying the two player records and the account block, and who saved them; the ship levels are still applied here.
+// Gathering and applying the two player records and the account block, and who saved them; the ship levels and
+// a few per-record steps are still applied here.
 public partial class GameDataManager
 {
-    internal SaveIdentityState SaveIdentity { get; }
+    // The gather.
+    internal UserGatherState UserGather => parts.UserGather;
+    public Packet_User_AccountData Get_AccountData() => UserGather.Get_AccountData();
+    public GameData? Get_GameData() => UserGather.Get_GameData();
+    public User_GameData Get_UserGameData() => UserGather.Get_UserGameData();
 
-    internal UserApplyState UserApply { get; }
+    // Who saved the records, and the apply.
+    internal SaveIdentityState SaveIdentity => parts.SaveIdentity;
+    internal UserApplyState UserApply => parts.UserApply;
 
     /// <inheritdoc cref="SaveIdentityState.LastSaveDevice"/>
     public string? LastSaveDevice
@@ -35,13 +43,20 @@ public partial class GameDataManager
     }
 
     public void Set_GameData(GameData? data, Action? done) => UserApply.Set_GameData(data, done);
-
     public bool Set_UserGameData(User_GameData? data) => UserApply.Set_UserGameData(data);
-
     public void Set_AccountData(Packet_User_AccountData? block) => UserApply.Set_AccountData(block);
-
     public int Checking_SaveOwner(GameData_Parent data, E_UserData kind) => SaveIdentity.Checking_SaveOwner(data);
 
     /// <summary>Both ship levels from the block while the saved cycle lies ahead; otherwise level 1 and a new cycle.</summary>
     public void Set_ShipLevels(Packet_User_AccountData? block, DateTime? next) => Bosses.Set_ShipLevels(block, next);
+
+    // Per-record steps of the apply that other parts hold.
+
+    /// <summary>A boss object is kept by its number; the two ships are kept in their own records with the account's levels.</summary>
+    public void Set_UserSpaceObject(Packet_User_SpaceObject record) => Bosses.Set_UserSpaceObject(record);
+
+    /// <summary>A post past its end is dropped; one without an end is always kept.</summary>
+    public void Set_UserPostBox(Packet_User_PostBox record) => PostBox.Apply_Record(record);
+
+    public void Set_UserCoupon(Packet_User_Coupon record) => Coupons.Apply_Record(record);
 }

@@ -1,21 +1,36 @@
 using CrystalNebula.Net;
+using CrystalNebula.State.Kernel;
+using CrystalNebula.State.Server;
 using CrystalNebula.State.Versions;
 using Space_Data;
-using CrystalNebula.Protocol;
-using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State;
 
-// The version check is the version part's and the login the server-link part's; these members forward to them.
-// The address table is read here.
+// The server time, the two user-state checks, the client log and the login are the server-link part's, the version
+// check the version part's; these members forward to them. The address table is read here.
 public partial class GameDataManager
 {
-    internal VersionState Versions { get; }
+    // The server time, the user-state checks and the client log.
+    internal ServerLinkState ServerLink => parts.ServerLink;
 
+    /// <summary>
+    /// Fetches the server time once. <paramref name="done"/> always gets true when the fetch is over: only
+    /// <see cref="GameClock.State"/> tells whether the clock runs on the server's time or the device's.
+    /// </summary>
+    public void Get_ServerTime(Action<bool>? done) => ServerLink.Get_ServerTime(done);
+
+    public void Req_UserState(Action<int>? done) => ServerLink.Req_UserState(done);
+    public void Req_UserStateOld(Action<NetResultCode, int>? completion) => ServerLink.Req_UserStateOld(completion);
+    public int Parse_UserState(byte[] bytes) => ServerLink.Parse_UserState(bytes);
+
+    /// <summary>Sends one error report. The account block is left out: a sign-in token never travels with a log.</summary>
+    public void Req_ClientLog(E_LogType type, string? message, string? stackTrace, Action<NetResultCode, int>? completion) =>
+        ServerLink.Req_ClientLog(type, message, stackTrace, completion);
+
+    // The version check, the login and the address table.
+    internal VersionState Versions => parts.Versions;
     public Packet_Header_Old? TableHeader => Versions.TableHeader;
-
     public bool VersionSame => Versions.VersionSame;
-
     public string? Uri_NewClient => Versions.Uri_NewClient;
 
     /// <summary>
@@ -29,13 +44,9 @@ public partial class GameDataManager
 
     public int Load_TableVersionHeader(Action<NetResultCode, int>? completion, long storedVersion) =>
         Versions.Load_TableVersionHeader(completion, storedVersion);
-
-    private void StoreTableVersion(long version) => Versions.StoreTableVersion(version);
-
+    internal void StoreTableVersion(long version) => Versions.StoreTableVersion(version);
     public void Login_ToLocal(Action<int>? callback) => ServerLink.Login_ToLocal(callback);
-
     public void Req_LoginOld(Action<NetResultCode, int>? completion) => ServerLink.Req_LoginOld(completion);
-
     public int Apply_Login(byte[] bytes) => ServerLink.Apply_Login(bytes);
 
     /// <summary>

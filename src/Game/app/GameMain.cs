@@ -16,6 +16,7 @@ using CrystalNebula.Popups.Title;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Touch;
 using CrystalNebula.Screens.Contracts;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.App;
 

@@ -22,6 +22,7 @@ using CrystalNebula.Screens.Touch;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.Screens.Contracts;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.App;
 

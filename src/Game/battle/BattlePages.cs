@@ -73,5 +73,5 @@ internal sealed class BattlePages
 
     // A window these events open is made when the game has a page for it; without one the step is skipped.
     private static T? MadePage<T>(WindowKind kind) where T : Core.UI.UIPage =>
-        MenuNavigator.IsCreated && Core.Resources.PageResourceLoader.BeInstanced ? MenuNavigator.Get<T>(kind) : null;
+        MenuNavigator.IsCreated && Core.Resources.Templates.PageResourceLoader.BeInstanced ? MenuNavigator.Get<T>(kind) : null;
 }

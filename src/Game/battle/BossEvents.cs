@@ -205,7 +205,7 @@ internal sealed class BossEvents(BattleSpaceManager field, BossRoster roster, Bo
 
     private static void Show_ResetSaveEffect()
     {
-        if (MenuNavigator.IsCreated && Core.Resources.PageResourceLoader.BeInstanced) MenuNavigator.Show(true, WindowKind.PopResetSaveEffect);
+        if (MenuNavigator.IsCreated && Core.Resources.Templates.PageResourceLoader.BeInstanced) MenuNavigator.Show(true, WindowKind.PopResetSaveEffect);
     }
 
     private static void Set_Departed(User_SpaceObject? record, bool departed)

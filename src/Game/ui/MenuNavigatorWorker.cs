@@ -4,6 +4,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.UI;
 

@@ -9,6 +9,7 @@ using CrystalNebula.UI;
 using DataKit;
 using Space_Data;
 using CrystalNebula.State.Kernel;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Game.Tests.Text;
 

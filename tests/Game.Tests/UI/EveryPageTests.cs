@@ -4,6 +4,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.UI;
 using Xunit;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Game.Tests.UI;
 

@@ -4,6 +4,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Game.Tests.UI;
 

@@ -70,7 +70,7 @@ public sealed class ScreenKitTests
     public void Every_widget_path_of_the_sample_resolves_in_its_template()
     {
         using var world = World();
-        var page = CrystalNebula.Core.Resources.PageResourceLoader.Instance!.Instantiate(WindowKind.PopUnitInfo, null)!;
+        var page = CrystalNebula.Core.Resources.Templates.PageResourceLoader.Instance!.Instantiate(WindowKind.PopUnitInfo, null)!;
         Assert.Empty(WidgetBinder.Check(page));
         page.SceneObject.Destroy();
     }

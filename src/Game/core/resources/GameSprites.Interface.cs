@@ -1,4 +1,5 @@
 using CrystalNebula.Engine.Art;
+using CrystalNebula.Core.Resources.Art;
 
 namespace CrystalNebula.Core.Resources;
 

@@ -14,6 +14,7 @@ using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Contracts;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Popups.Campaign;
 

@@ -6,6 +6,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Popups.Campaign;
 

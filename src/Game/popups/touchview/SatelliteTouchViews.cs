@@ -11,6 +11,7 @@ using CrystalNebula.UI;
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Popups.TouchView;
 

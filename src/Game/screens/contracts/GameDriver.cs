@@ -4,6 +4,7 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Settings;
 using CrystalNebula.State;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Screens.Contracts;
 

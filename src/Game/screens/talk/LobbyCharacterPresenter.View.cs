@@ -6,6 +6,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Screens.Talk;
 

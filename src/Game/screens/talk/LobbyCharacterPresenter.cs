@@ -5,6 +5,7 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.State;
 using Space_Data;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Screens.Talk;
 

@@ -5,6 +5,7 @@ using CrystalNebula.Screens.Talk;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Screens.Touch;
 

@@ -3,6 +3,7 @@ using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Audio;
 using CrystalNebula.Engine.UI;
 using Xunit;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Game.Tests.Core.Resources;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using Xunit;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Game.Tests.Core.Resources;
 

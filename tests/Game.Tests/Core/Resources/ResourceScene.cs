@@ -5,6 +5,7 @@ using CrystalNebula.Engine.Assets;
 using CrystalNebula.Engine.Audio;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Game.Tests.Core.Resources;
 

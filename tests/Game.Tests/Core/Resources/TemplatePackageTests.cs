@@ -3,6 +3,7 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Assets;
 using Xunit;
+using CrystalNebula.Core.Resources.Templates;
 
 namespace CrystalNebula.Game.Tests.Core.Resources;
 

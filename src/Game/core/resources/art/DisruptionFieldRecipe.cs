@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.Art;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Art;
 
 /// <summary>The disruption field: a faint disc of <paramref name="colour"/> with a broad bright rim and two thin inner rings, drawn over the field.</summary>
 internal sealed class DisruptionFieldRecipe(Rgba colour, int size) : SpriteRecipe(size, size)

@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.Art;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Art;
 
 /// <summary>
 /// A ring of <paramref name="colour"/> with soft edges, its band <paramref name="thickness"/> of the radius wide,

@@ -1,6 +1,6 @@
 using CrystalNebula.Core.UI;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Templates;
 
 /// <summary>Satellite figure views with body touch and face blinking, by template name.</summary>
 public sealed class SatelliteTemplatePackage : PartTemplatePackage<UIPage>

@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.Art;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Art;
 
 /// <summary>
 /// A round glossy control face in <paramref name="hue"/>: a disc lit from above with a bright rim and a gloss cap;

@@ -1,7 +1,7 @@
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Templates;
 
 /// <summary>Templates that are a part on their object (a page or a form); the copy is the part on the copied object.</summary>
 public abstract class PartTemplatePackage<T> : ObjectTemplatePackage<T> where T : Part

@@ -2,7 +2,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Templates;
 
 /// <summary>
 /// Page templates by window kind, in <see cref="WindowKind"/> order, handing out fresh inactive copies. A kind's

@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.Art;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Art;
 
 /// <summary>
 /// The deep sky behind the title and the game, at half the design size: a vertical gradient, two faint nebula

@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.Art;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Art;
 
 /// <summary>
 /// A galaxy's sky, opaque, taller than wide: deep space that fades to black at the top and bottom edges (so

@@ -1,7 +1,7 @@
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Templates;
 
 /// <summary>Campaign guide effects, by template name; a template is the root node of an effect.</summary>
 public sealed class CampaignEffectTemplatePackage : ObjectTemplatePackage<Node>

@@ -1,6 +1,6 @@
 using CrystalNebula.Core.UI;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Templates;
 
 /// <summary>The touchable full-body manager pages of the lobby, by template name.</summary>
 public sealed class CharacterTemplatePackage : PartTemplatePackage<UIPage>

@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Templates;
 
 /// <summary>
 /// Ready-to-use copies of stored object templates by text key. A template is cached under its object name, so a

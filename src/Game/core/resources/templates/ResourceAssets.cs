@@ -2,7 +2,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Assets;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Templates;
 
 /// <summary>
 /// Registers the game's packages and page templates in the engine's <see cref="AssetStore"/> as templates, under

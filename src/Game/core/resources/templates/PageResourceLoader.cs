@@ -1,7 +1,8 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Core.Resources.Templates;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Templates;
 
 /// <summary>
 /// The page packages by package name (without regard to case), and every window of the game by its kind: the

@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.Art;
 
-namespace CrystalNebula.Core.Resources;
+namespace CrystalNebula.Core.Resources.Art;
 
 /// <summary>A disc split by an S-curve, <paramref name="top"/> over <paramref name="bottom"/>: the Korean language mark.</summary>
 internal sealed class TwoToneDiscRecipe(Rgba top, Rgba bottom, int size) : SpriteRecipe(size, size)

@@ -118,7 +118,7 @@ public sealed class AffectionTests : IDisposable
         manager.TotalDisplayTime = 86400f;
         Show("Tab_99", 0);
         world.Driver.Click(WindowKind.PopManager, Form + "Buttons/Btn_Note");
-        var notes = (ManagerNotePopup)Detail.NotePopup!;
+        var notes = Detail.NotePopup!;
 
         world.Driver.Click(WindowKind.PopManager, Note + "Frame/Body/Tabs/Tab_3");
         Assert.Equal((int)manager.Key_TextNote03, notes.NoteNumber);
@@ -137,7 +137,7 @@ public sealed class AffectionTests : IDisposable
     {
         var manager = world.Manager.Get_GlobalManager(10000)!;
         Show("Tab_99", 0);
-        var notes = (ManagerNotePopup)Detail.NotePopup!;
+        var notes = Detail.NotePopup!;
 
         notes.Set_ManagerNote(null);
         Assert.Equal(ManagerNotePopup.EmptyNoteText, notes.NoteNumber);

@@ -16,7 +16,7 @@ public sealed partial class ManagerInfoForm
     private ICampaignListPopup? campaignListPage;
 
     /// <summary>The manager's notes, opened by the note button when there is no story to list; a setting of the layout.</summary>
-    public IManagerNotePopup? NotePopup;
+    public ManagerNotePopup? NotePopup;
 
     /// <summary>The heart detail is shown instead of the description.</summary>
     public bool IsHeartDetailShown => Panel_Heart is { } panel && panel.ActiveSelf;
@@ -97,7 +97,7 @@ public sealed partial class ManagerInfoForm
                 return;
             }
             // No story to list: the notes the manager keeps are what there is to read.
-            if (NotePopup is { } notes && EngineObject.IsAlive(notes as EngineObject))
+            if (NotePopup is { } notes && EngineObject.IsAlive(notes))
             {
                 CharacterArt.Play(CharacterArt.OpenSound);
                 notes.Set_ManagerNote(manager);

@@ -4,9 +4,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.UI.Kit;
-using CrystalNebula.Screens.Contracts;
 
-namespace CrystalNebula.Popups.Characters;
+namespace CrystalNebula.Screens.Characters;
 
 /// <summary>
 /// The notes of one manager: up to four text pages on tabs, the later tabs appearing as the player's desirability
@@ -14,7 +13,7 @@ namespace CrystalNebula.Popups.Characters;
 /// lives in the character window and opens on a manager through <see cref="Set_ManagerNote"/>; its close button and
 /// its backdrop close it.
 /// </summary>
-public sealed class ManagerNotePopup : UIPage, IManagerNotePopup
+public sealed class ManagerNotePopup : UIPage
 {
     /// <summary>Shown for a note of no text number, and with no manager.</summary>
     public const int EmptyNoteText = 110145;

@@ -11,18 +11,10 @@ public static class PendingCuts
     [
         ("CrystalNebula.Battle", "CrystalNebula.Popups.Message"),
         ("CrystalNebula.Battle", "CrystalNebula.Popups.Quest"),
-        ("CrystalNebula.Battle", "CrystalNebula.Popups.Weapons"),
         ("CrystalNebula.Battle", "CrystalNebula.Screens.Galaxy"),
         ("CrystalNebula.Battle", "CrystalNebula.Screens.Main"),
         ("CrystalNebula.Popups.Campaign", "CrystalNebula.Screens.Characters"),
-        ("CrystalNebula.Popups.Characters", "CrystalNebula.Screens.Characters"),
-        ("CrystalNebula.Popups.Characters", "CrystalNebula.Screens.Satellites"),
-        ("CrystalNebula.Popups.Weapons", "CrystalNebula.Screens.Main"),
-        ("CrystalNebula.Screens.Characters", "CrystalNebula.Popups.Campaign"),
-        ("CrystalNebula.Screens.Characters", "CrystalNebula.Popups.Characters"),
-        ("CrystalNebula.Screens.Characters", "CrystalNebula.Screens.Satellites"),
         ("CrystalNebula.Screens.Main", "CrystalNebula.Popups.Weapons"),
-        ("CrystalNebula.Screens.Satellites", "CrystalNebula.Screens.Characters"),
     ];
 
     /// <summary>Types still over the line limit, each held to the size it has until it is split.</summary>

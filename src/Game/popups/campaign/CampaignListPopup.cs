@@ -7,6 +7,7 @@ using Space_Data;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Battle.Campaign;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Campaign;
 
@@ -16,7 +17,7 @@ namespace CrystalNebula.Popups.Campaign;
 /// personal mode hides the tabs and lists one character's story quests. The window reopens on the mode, character
 /// and tab it showed last; a cell asks it to <see cref="UpdateKind.Refresh"/> after a talk that may clear its quest.
 /// </summary>
-public sealed partial class CampaignListPopup : UIPage
+public sealed partial class CampaignListPopup : UIPage, ICampaignListPopup
 {
     /// <summary>How the list is opened.</summary>
     public enum ListMode
@@ -103,6 +104,8 @@ public sealed partial class CampaignListPopup : UIPage
                 return true;
         }
     }
+
+    public bool Open_PersonalList(E_EventType eventType, int key, Action? onClose) => Set_OpenCampaignList(ListMode.Personal, eventType, key, onClose);
 
     internal const int TitleMain = 264001;
     internal const int TitlePersonal = 264007;

@@ -75,6 +75,8 @@ public sealed partial class CharacterTabsWindow : UIPage, IGalaxyTabHost, IChara
 
     public bool IsWindowAutoGuide { get; private set; } = true;
 
+    ListForm ICharacterTabsWindow.ManagerListPage => SubManagerListForm;
+
     /// <summary>The galaxy tab row, for tests and the tour.</summary>
     public ScrollListView GalaxyTabs => GalaxyTab_ListBox;
 
@@ -84,6 +86,9 @@ public sealed partial class CharacterTabsWindow : UIPage, IGalaxyTabHost, IChara
         SetActive(true);
         Report(ReportKind.AcitvePage_AutoWork);
     }
+
+    /// <summary>Lists the satellites of the manager's planet on the satellite sub-page.</summary>
+    public void ShowPlanetSatellites(Data_ManagerInfo manager) => SubSatelliteListForm.UpdatePanel(manager);
 
     /// <summary>Opens the window on the manager that the skill requisite names.</summary>
     public void AutoSkillRequisiteTabGuide(Data_Requisite? requisite)

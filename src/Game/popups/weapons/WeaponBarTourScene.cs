@@ -2,7 +2,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Weapons;
@@ -53,5 +52,5 @@ public sealed class WeaponBarTourScene : ITourScene
         MenuNavigator.Close(Pages);
     }
 
-    private static WeaponSelectBar? Bar() => MenuNavigator.Get<MainInterfaceFront>(WindowKind.Interface_Back)?.SpaceKit;
+    private static WeaponSelectBar? Bar() => MenuNavigator.Get<IMainInterfaceFront>(WindowKind.Interface_Back)?.SpaceKit as WeaponSelectBar;
 }

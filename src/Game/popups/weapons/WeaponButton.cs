@@ -134,7 +134,7 @@ public sealed class WeaponButton : ListForm
     private WeaponSelectBar? GetSelectBar()
     {
         if (SelectBar is not null && Engine.EngineObject.IsAlive(SelectBar)) return SelectBar;
-        SelectBar = WeaponSelectBar.PartAbove<WeaponSelectBar>(Node) ?? WeaponSelectBar.FrontPage()?.SpaceKit;
+        SelectBar = WeaponSelectBar.PartAbove<WeaponSelectBar>(Node) ?? WeaponSelectBar.FrontPage()?.SpaceKit as WeaponSelectBar;
         return SelectBar;
     }
 

@@ -10,8 +10,8 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Screens.Main;
 using CrystalNebula.Battle.Campaign;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Weapons;
 
@@ -21,7 +21,7 @@ namespace CrystalNebula.Popups.Weapons;
 /// current one switches the battle ship's weapon, tints the front's weapon gauge in the weapon's colour and starts
 /// the weapon's cool-down. The open flag follows the fan: the toggle and the hide timer both set it.
 /// </summary>
-public sealed partial class WeaponSelectBar : ListForm
+public sealed partial class WeaponSelectBar : ListForm, IWeaponSelectBar
 {
     /// <summary>The campaign quest that opening or closing the fan completes.</summary>
     public const int WeaponBarQuest = 40;
@@ -37,7 +37,7 @@ public sealed partial class WeaponSelectBar : ListForm
     /// <summary>How long the hide timer waits before it closes the fan.</summary>
     public float HideWeaponTime = 5f;
 
-    private MainInterfaceFront? interfaceFront;
+    private IMainInterfaceFront? interfaceFront;
     private TaskSlot hideTimer;
     private Action? stopHideTimer;
 
@@ -105,21 +105,21 @@ public sealed partial class WeaponSelectBar : ListForm
     private void StopHideTimer() => TickScheduler.StopTask(ref hideTimer);
 
     /// <summary>The main interface that holds the bar, found once.</summary>
-    private MainInterfaceFront? Front()
+    private IMainInterfaceFront? Front()
     {
-        if (Engine.EngineObject.IsAlive(interfaceFront)) return interfaceFront;
-        interfaceFront = PartAbove<MainInterfaceFront>(Node) ?? FrontPage();
+        if (Engine.EngineObject.IsAlive(interfaceFront as Engine.EngineObject)) return interfaceFront;
+        interfaceFront = PartAbove<IMainInterfaceFront>(Node) ?? FrontPage();
         return interfaceFront;
     }
 
     /// <summary>The main interface page once the game has made it; never makes it.</summary>
-    internal static MainInterfaceFront? FrontPage() =>
+    internal static IMainInterfaceFront? FrontPage() =>
         MenuNavigator.IsCreated && MenuNavigator.IsLoaded(WindowKind.Interface_Back)
-            ? MenuNavigator.Get<MainInterfaceFront>(WindowKind.Interface_Back)
+            ? MenuNavigator.Get<IMainInterfaceFront>(WindowKind.Interface_Back)
             : null;
 
     /// <summary>The nearest <typeparamref name="T"/> on the objects above <paramref name="node"/>.</summary>
-    internal static T? PartAbove<T>(Node node) where T : Part
+    internal static T? PartAbove<T>(Node node) where T : class
     {
         for (var above = node.Parent; above is not null; above = above.Parent)
             if (above.SceneObject.GetPart<T>() is { } part) return part;

@@ -5,8 +5,6 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Screens.Talk;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Popups.Campaign;
-using CrystalNebula.Popups.Characters;
 using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Characters;
@@ -15,7 +13,7 @@ namespace CrystalNebula.Screens.Characters;
 // there); the note lists the character's personal stories, and a manager without any shows its notes instead.
 public sealed partial class ManagerInfoForm
 {
-    private CampaignListPopup? campaignListPage;
+    private ICampaignListPopup? campaignListPage;
 
     /// <summary>The manager's notes, opened by the note button when there is no story to list; a setting of the layout.</summary>
     public ManagerNotePopup? NotePopup;
@@ -117,15 +115,15 @@ public sealed partial class ManagerInfoForm
     }
 
     private bool OpenStories(E_EventType eventType, int key) =>
-        Get_CampaignListPage() is { } page && page.Set_OpenCampaignList(CampaignListPopup.ListMode.Personal, eventType, key, OnNoteClosed);
+        Get_CampaignListPage() is { } page && page.Open_PersonalList(eventType, key, OnNoteClosed);
 
     private void OnNoteClosed() => Obj_NoteEffect.SetActive(false);
 
-    private CampaignListPopup? Get_CampaignListPage()
+    private ICampaignListPopup? Get_CampaignListPage()
     {
-        if (!EngineObject.IsAlive(campaignListPage) && MenuNavigator.IsCreated)
-            campaignListPage = MenuNavigator.Get<CampaignListPopup>(WindowKind.PopCampaignList);
-        return EngineObject.IsAlive(campaignListPage) ? campaignListPage : null;
+        if (!EngineObject.IsAlive(campaignListPage as EngineObject) && MenuNavigator.IsCreated)
+            campaignListPage = MenuNavigator.Get<ICampaignListPopup>(WindowKind.PopCampaignList);
+        return EngineObject.IsAlive(campaignListPage as EngineObject) ? campaignListPage : null;
     }
 
     /// <summary>Switches a button's object off and on again, restarting its press look.</summary>

@@ -4,7 +4,6 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Popups.Characters;
 using CrystalNebula.Screens.Blueprint;
 using CrystalNebula.Screens.Contracts;
 
@@ -23,7 +22,7 @@ public sealed partial class ManagerListForm : ListForm
     public required RectNode Trans_SubPageParent { get; init; }
 
     private Dictionary<int, BlueprintSlotForm> BlueprintViews = [];
-    private CharacterTabsWindow? tabsWindow;
+    private ICharacterTabsWindow? tabsWindow;
     private bool IsListReady;
     private List<Data_ShipGirl> shipGirls = [];
 
@@ -32,12 +31,12 @@ public sealed partial class ManagerListForm : ListForm
     /// <summary>The portrait list, for the window and tests.</summary>
     public ScrollListView? ListBox => _Manager_ListBox;
 
-    private CharacterTabsWindow? TabsWindow
+    private ICharacterTabsWindow? TabsWindow
     {
         get
         {
-            if (!EngineObject.IsAlive(tabsWindow) && MenuNavigator.IsCreated) tabsWindow = MenuNavigator.Get<CharacterTabsWindow>(WindowKind.PopManager);
-            return EngineObject.IsAlive(tabsWindow) ? tabsWindow : null;
+            if (!EngineObject.IsAlive(tabsWindow as EngineObject) && MenuNavigator.IsCreated) tabsWindow = MenuNavigator.Get<ICharacterTabsWindow>(WindowKind.PopManager);
+            return EngineObject.IsAlive(tabsWindow as EngineObject) ? tabsWindow : null;
         }
     }
 

@@ -5,7 +5,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Popups.Characters;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Characters;
 
@@ -26,7 +26,7 @@ public sealed partial class ManagerPortraitForm : ListForm
     public ImageFrameAnimator? _Ani_Unlock { get; init; }
     public required UIEventTriggerHelper Btn_Portrait { get; init; }
 
-    private CharacterTabsWindow? popManager;
+    private ICharacterTabsWindow? popManager;
     private Action? ClickAction;
 
     /// <summary>The tab of the last selection made through a cell, shared by every cell (a cube-tab selection counts as the manager tab).</summary>
@@ -41,13 +41,13 @@ public sealed partial class ManagerPortraitForm : ListForm
     public Data_ShipGirl? ShipGirlInfo { get; private set; }
 
     /// <summary>The character window, fetched again whenever it is missing.</summary>
-    public CharacterTabsWindow? PopManager
+    public ICharacterTabsWindow? PopManager
     {
         get
         {
-            if (!EngineObject.IsAlive(popManager) && MenuNavigator.IsCreated)
-                popManager = MenuNavigator.Get<CharacterTabsWindow>(WindowKind.PopManager);
-            return EngineObject.IsAlive(popManager) ? popManager : null;
+            if (!EngineObject.IsAlive(popManager as EngineObject) && MenuNavigator.IsCreated)
+                popManager = MenuNavigator.Get<ICharacterTabsWindow>(WindowKind.PopManager);
+            return EngineObject.IsAlive(popManager as EngineObject) ? popManager : null;
         }
     }
 
@@ -63,7 +63,9 @@ public sealed partial class ManagerPortraitForm : ListForm
 
     // Asked of the window every time: a window closed and opened again in one frame still has its old detail form
     // alive until the frame ends, and a form kept for all cells would then be the old one.
-    private ManagerInfoForm? DetailForm => PopManager?.SubManagerListForm?.ManagerForm;
+    private ManagerInfoForm? DetailForm => ListPage?.ManagerForm;
+
+    private ManagerListForm? ListPage => PopManager?.ManagerListPage as ManagerListForm;
 
     internal static void ResetStatics() => LastSelectedTab = CharacterTabKind.None;
 
@@ -169,7 +171,7 @@ public sealed partial class ManagerPortraitForm : ListForm
         Img_CharSelect.SceneObject.SetActive(true);
     }
 
-    private void OnBlueprintsHide() => PopManager?.SubManagerListForm?.InActiveBluePrints();
+    private void OnBlueprintsHide() => ListPage?.InActiveBluePrints();
 
     private void OnManagerSelect()
     {
@@ -193,7 +195,7 @@ public sealed partial class ManagerPortraitForm : ListForm
         LastSelectedTab = CharacterTabKind.Tab_BattleShipGirl;
         if (BluePrintInfo is { } blueprint)
         {
-            if (PopManager?.SubManagerListForm?.SelectedBluePrint is { } view)
+            if (ListPage?.SelectedBluePrint is { } view)
             {
                 view.Work(blueprint);
                 view.SetActive(true);
@@ -213,6 +215,6 @@ public sealed partial class ManagerPortraitForm : ListForm
         if (PopManager is { } window) window.Face_LastNumber = IDX;
         LastSelectedTab = CharacterTabKind.Tab_Satellite;
         SelectThis();
-        PopManager?.SubSatelliteListForm?.UpdatePanel(manager);
+        PopManager?.ShowPlanetSatellites(manager);
     }
 }

@@ -8,4 +8,10 @@ public interface IMainInterfaceFront
 
     /// <summary>Chooses the gauge again from the game state.</summary>
     void UpdateBattleShipOpen();
+
+    /// <summary>The weapon selection bar of the front, as the store and the battle field reset it.</summary>
+    IWeaponSelectBar? SpaceKit { get; }
+
+    /// <summary>Tints the kit gauge, when the front has one; the weapon bar shows the chosen weapon's colour on it.</summary>
+    void Set_UpdateKitProgress_Color(Engine.Rendering.Color colour);
 }

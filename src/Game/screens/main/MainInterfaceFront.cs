@@ -50,7 +50,7 @@ public sealed partial class MainInterfaceFront : UIPage, IMainInterfaceFront
     public int SaveFail { get; init; } = DefaultSaveFail;
 
     /// <summary>The weapon selection bar of the front.</summary>
-    public WeaponSelectBar? SpaceKit => script_SpaceKit;
+    public IWeaponSelectBar? SpaceKit => script_SpaceKit;
 
     /// <summary>The driver the cloud load signs in and restarts through; tests give a stand-in.</summary>
     internal ISessionDriver Session

@@ -5,7 +5,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.UI.Kit;
 
-namespace CrystalNebula.Popups.Characters;
+namespace CrystalNebula.Screens.Characters;
 
 /// <summary>
 /// The notes of one manager: up to four text pages on tabs, the later tabs appearing as the player's desirability

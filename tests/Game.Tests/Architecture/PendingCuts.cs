@@ -10,11 +10,7 @@ public static class PendingCuts
     public static readonly IReadOnlyList<(string From, string To)> Pairs =
     [
         ("CrystalNebula.Battle", "CrystalNebula.App"),
-        ("CrystalNebula.Battle", "CrystalNebula.Popups.Message"),
-        ("CrystalNebula.Battle", "CrystalNebula.Popups.Quest"),
         ("CrystalNebula.Battle", "CrystalNebula.Popups.Weapons"),
-        ("CrystalNebula.Battle", "CrystalNebula.Screens.Galaxy"),
-        ("CrystalNebula.Battle", "CrystalNebula.Screens.Main"),
         ("CrystalNebula.Popups.AdGift", "CrystalNebula.App"),
         ("CrystalNebula.Popups.Campaign", "CrystalNebula.App"),
         ("CrystalNebula.Popups.Campaign", "CrystalNebula.Screens.Characters"),

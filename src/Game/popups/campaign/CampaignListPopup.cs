@@ -4,7 +4,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Contracts;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Battle.Campaign;
 

@@ -21,7 +21,7 @@ namespace CrystalNebula.Screens.Main;
 /// operations. Set-up: <see cref="OnInitForm"/> once, then <c>OnFrontEnable</c> on every showing and
 /// <c>OnFrontDisable</c> on every hiding; destroying it empties every slot it filled.
 /// </summary>
-public sealed partial class MainInterfaceFront : UIPage, IMainInterfaceFront
+public sealed partial class MainInterfaceFront : UIPage, IBattleInterfaceFront
 {
     public const int DefaultSaveSuccess = 251093;
     public const int DefaultSaveFail = 251095;

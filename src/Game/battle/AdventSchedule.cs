@@ -4,7 +4,6 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.State;
 using Space_Data;
-using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.State.Facets;
 
 namespace CrystalNebula.Battle;

@@ -2,7 +2,7 @@ using System.Numerics;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Battle;
 
@@ -17,7 +17,7 @@ internal sealed class BattleFieldMap
     private static readonly Func<RectNode, SceneObject> ObjectOfNode = static n => n.SceneObject;
 
     /// <summary>Planet forms by planet key, ascending; a list, so the spawns and the battle ship's wander take a form by its place without an enumerator.</summary>
-    internal readonly SortedList<int, PlanetForm> DicPlanetForm = [];
+    internal readonly SortedList<int, IPlanetLandmark> DicPlanetForm = [];
 
     internal readonly Dictionary<int, RectNode> DicPortal = [];
 
@@ -46,7 +46,7 @@ internal sealed class BattleFieldMap
     public void Set_RegWormHole(int galaxy, SceneObject? wormHole) => Register(DicWormHole, galaxy, wormHole, static o => o);
 
     /// <summary>Registers the planet form of a planet; only the first one of a planet counts.</summary>
-    public void Set_RegPlanet(int planet, PlanetForm? form) => Register(DicPlanetForm, planet, form, static f => f.SceneObject);
+    public void Set_RegPlanet(int planet, IPlanetLandmark? form) => Register(DicPlanetForm, planet, form, static f => f.SceneObject);
 
     /// <summary>
     /// Files the landmark under a free key; true when the key was new. A key whose landmark has gone from the field
@@ -73,15 +73,15 @@ internal sealed class BattleFieldMap
         for (int i = forms.Count - 1; i >= 0; i--)
         {
             var form = forms[i];
-            if (!EngineObject.IsAlive(form) || (form.PlanetData is { } planet && planet.Key_Galaxy != 1)) DicPlanetForm.RemoveAt(i);
+            if (!EngineObject.IsAlive(form as EngineObject) || (form.PlanetData is { } planet && planet.Key_Galaxy != 1)) DicPlanetForm.RemoveAt(i);
         }
     }
 
     /// <summary>The planet form registered for the planet, or none.</summary>
-    public PlanetForm? Get_PlanetForm(int planet) => DicPlanetForm.TryGetValue(planet, out var form) ? form : null;
+    public IPlanetLandmark? Get_PlanetForm(int planet) => DicPlanetForm.TryGetValue(planet, out var form) ? form : null;
 
     /// <summary>The planet form at a place of the ascending planet keys; none outside them.</summary>
-    public PlanetForm? PlanetFormAt(int place) =>
+    public IPlanetLandmark? PlanetFormAt(int place) =>
         place >= 0 && place < DicPlanetForm.Count ? DicPlanetForm.Values[place] : null;
 
     /// <summary>The worm hole registered for the galaxy, or none.</summary>
@@ -109,7 +109,7 @@ internal sealed class BattleFieldMap
     /// <summary>The planet form's place in its galaxy's star way (its local position when it shares the star way's frame); zero when none is registered.</summary>
     public Vector3 Get_PlanetPosition(int planet)
     {
-        if (Get_PlanetForm(planet) is not { } form || !EngineObject.IsAlive(form)) return Vector3.Zero;
+        if (Get_PlanetForm(planet) is not { } form || !EngineObject.IsAlive(form as EngineObject)) return Vector3.Zero;
         return PlaceIn(form.PlanetData is { } row ? StarWay(row.Key_Galaxy) : null, form.Node);
     }
 
@@ -148,7 +148,7 @@ internal sealed class BattleFieldMap
     {
         if (galaxy == -1) return 0f;
         if (UniverseWay is not null && DicStarWay.ContainsKey(galaxy)) return Get_UniversePosition(galaxy, Vector3.Zero).Y;
-        if (UniverseScrollView.activeInstance is { } view) return view.Get_GalaxyStartYValue(galaxy);
+        if (IUniverseScrollView.Active is { } view) return view.Get_GalaxyStartYValue(galaxy);
         return Get_UniversePosition(galaxy, Vector3.Zero).Y;
     }
 
@@ -164,11 +164,11 @@ internal sealed class BattleFieldMap
     /// The galaxies whose units the weapons reach: the two the universe view shows, then the space above them
     /// (−1). Where the map has no universe view every registered galaxy counts as shown.
     /// </summary>
-    public int ViewedGalaxyCount => UniverseScrollView.activeInstance is not null ? 3 : DicStarWay.Count + 1;
+    public int ViewedGalaxyCount => IUniverseScrollView.Active is not null ? 3 : DicStarWay.Count + 1;
 
     public int ViewedGalaxy(int index)
     {
-        if (UniverseScrollView.activeInstance is { } view)
+        if (IUniverseScrollView.Active is { } view)
             return index switch { 0 => view.ActiveFirstGalaxy, 1 => view.ActiveSecondGalaxy, _ => -1 };
         return index < DicStarWay.Count ? index + 1 : -1;
     }

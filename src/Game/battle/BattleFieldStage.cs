@@ -3,7 +3,6 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Kit;
 
 namespace CrystalNebula.Battle;
@@ -11,8 +10,8 @@ namespace CrystalNebula.Battle;
 /// <summary>
 /// A plain stand-in for the galaxy map's landmarks, for the tour, tests and benchmarks where no galaxy page is
 /// built: a column of star ways (one screen per galaxy, galaxy 1 at the bottom, each with its pivot at the middle
-/// of its bottom edge), a portal at the top of each, the universe way over them all (the bosses' field, stacked from the first star way's bottom), and planet forms showing the
-/// planets' pictures, all registered with the battle field as the galaxy map registers its own.
+/// of its bottom edge), a portal at the top of each, the universe way over them all (the bosses' field, stacked from the first star way's bottom), and
+/// <see cref="StagePlanet"/>s showing the planets' pictures, all registered with the battle field as the galaxy map registers its own.
 /// </summary>
 internal sealed class BattleFieldStage
 {
@@ -25,7 +24,7 @@ internal sealed class BattleFieldStage
     ];
 
     private readonly List<RectNode> starWays = [];
-    private readonly List<PlanetForm> planets = [];
+    private readonly List<StagePlanet> planets = [];
 
     private BattleFieldStage(RectNode column) => Column = column;
 
@@ -33,7 +32,7 @@ internal sealed class BattleFieldStage
 
     public IReadOnlyList<RectNode> StarWays => starWays;
 
-    public IReadOnlyList<PlanetForm> Planets => planets;
+    public IReadOnlyList<StagePlanet> Planets => planets;
 
     /// <summary>Builds <paramref name="galaxies"/> star ways under <paramref name="parent"/> with the given planets placed on their galaxies.</summary>
     public static BattleFieldStage Build(PageKit kit, RectNode parent, BattleSpaceManager field, int galaxies, IEnumerable<Data_Planet> rows)
@@ -62,7 +61,7 @@ internal sealed class BattleFieldStage
             rect.SetAnchors(at, at);
             rect.SizeDelta = new Vector2(PlanetSize);
             if (!string.IsNullOrEmpty(row.Tag_ResPlanet)) kit.Picture(rect, GameSprites.Planet, row.Tag_ResPlanet);
-            var form = rect.SceneObject.AddPart(new PlanetForm { PlanetData = row });
+            var form = rect.SceneObject.AddPart(new StagePlanet { PlanetData = row });
             stage.planets.Add(form);
             field.Set_RegPlanet(row.IDX, form);
         }

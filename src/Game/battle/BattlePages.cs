@@ -1,12 +1,7 @@
-using CrystalNebula.Engine;
-using CrystalNebula.Popups;
-using CrystalNebula.Screens;
-using CrystalNebula.UI;
-using CrystalNebula.Screens.Main;
-using CrystalNebula.Popups.Message;
-using CrystalNebula.Popups.Quest;
 using CrystalNebula.Core.UI;
-using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Engine;
+using CrystalNebula.Screens.Contracts;
+using CrystalNebula.UI;
 
 namespace CrystalNebula.Battle;
 
@@ -23,55 +18,55 @@ internal sealed class BattlePages
     /// <summary>The quest window's missions tab, opened after a boss falls.</summary>
     private const int QuestPopupMissionTab = 2;
 
-    private MessageBoxPopup? message;
-    private QuestPopup? quest;
-    private GalaxyInterface? galaxy;
-    private MainInterfaceFront? front;
-    private MainMenuBar? menuBar;
+    private IMessageBoxPopup? message;
+    private IQuestPopup? quest;
+    private IGalaxyInterface? galaxy;
+    private IMainInterfaceFront? front;
+    private IMainMenuBar? menuBar;
 
     /// <summary>The main interface (window <c>Interface_Back</c>) once the driver has made it; none before. Never makes it.</summary>
-    public MainInterfaceFront? InterfaceFront()
+    public IMainInterfaceFront? InterfaceFront()
     {
-        if (EngineObject.IsAlive(front)) return front;
-        front = ExistingPage<MainInterfaceFront>(WindowKind.Interface_Back);
+        if (EngineObject.IsAlive(front as EngineObject)) return front;
+        front = ExistingPage<IMainInterfaceFront>(WindowKind.Interface_Back);
         return front;
     }
 
     /// <summary>The menu bar (window <c>Interface_Front</c>) once it exists; none before.</summary>
-    public MainMenuBar? MenuBar()
+    public IMainMenuBar? MenuBar()
     {
-        if (EngineObject.IsAlive(menuBar)) return menuBar;
-        menuBar = ExistingPage<MainMenuBar>(WindowKind.Interface_Front);
+        if (EngineObject.IsAlive(menuBar as EngineObject)) return menuBar;
+        menuBar = ExistingPage<IMainMenuBar>(WindowKind.Interface_Front);
         return menuBar;
     }
 
     /// <summary>The galaxy page once it is open; none before.</summary>
-    public GalaxyInterface? Galaxy()
+    public IGalaxyInterface? Galaxy()
     {
-        if (EngineObject.IsAlive(galaxy)) return galaxy;
-        galaxy = ExistingPage<GalaxyInterface>(WindowKind.Galaxy);
+        if (EngineObject.IsAlive(galaxy as EngineObject)) return galaxy;
+        galaxy = ExistingPage<IGalaxyInterface>(WindowKind.Galaxy);
         return galaxy;
     }
 
     /// <summary>Scrolls the universe view so the point at <paramref name="y"/> is in the middle of the screen.</summary>
-    public void Move_GalaxyView(float y) => Galaxy()?.UpdateValue(GalaxyInterface.ValueKey.GalaxyMove, (true, y - ViewCentre));
+    public void Move_GalaxyView(float y) => Galaxy()?.Move_View(y - ViewCentre);
 
     public void Show_Message(int text)
     {
-        if (!EngineObject.IsAlive(message)) message = MadePage<MessageBoxPopup>(WindowKind.PopMessage);
+        if (!EngineObject.IsAlive(message as EngineObject)) message = MadePage<IMessageBoxPopup>(WindowKind.PopMessage);
         message?.Set_Message(text, false);
     }
 
     public void Open_QuestMissions()
     {
-        if (!EngineObject.IsAlive(quest)) quest = MadePage<QuestPopup>(WindowKind.PopQuest);
+        if (!EngineObject.IsAlive(quest as EngineObject)) quest = MadePage<IQuestPopup>(WindowKind.PopQuest);
         quest?.Set_OpenPopQuest(QuestPopupMissionTab);
     }
 
-    private static T? ExistingPage<T>(WindowKind kind) where T : Core.UI.UIPage =>
+    private static T? ExistingPage<T>(WindowKind kind) where T : class =>
         MenuNavigator.IsCreated && MenuNavigator.IsLoaded(kind) ? MenuNavigator.Get<T>(kind) : null;
 
     // A window these events open is made when the game has a page for it; without one the step is skipped.
-    private static T? MadePage<T>(WindowKind kind) where T : Core.UI.UIPage =>
+    private static T? MadePage<T>(WindowKind kind) where T : class =>
         MenuNavigator.IsCreated && Core.Resources.Templates.PageResourceLoader.BeInstanced ? MenuNavigator.Get<T>(kind) : null;
 }

@@ -9,10 +9,6 @@ using CrystalNebula.Text;
 using CrystalNebula.Screens;
 using CrystalNebula.State;
 using Space_Data;
-using CrystalNebula.Popups.Message;
-using CrystalNebula.Popups.Quest;
-using CrystalNebula.Screens.Galaxy;
-using CrystalNebula.Screens.Main;
 using CrystalNebula.State.Facets;
 using CrystalNebula.Screens.Contracts;
 
@@ -189,15 +185,15 @@ public sealed class BattleSpaceManager : SingletonElement<BattleSpaceManager>
     internal static T? Copy<T>(T? source, string? name) where T : Engine.Scene.Part => CloneElement(source, name);
 
     /// <summary>The main interface once the driver has made it; none before. Never makes it.</summary>
-    internal MainInterfaceFront? Get_InterfaceFront() => Pages.InterfaceFront();
+    internal IMainInterfaceFront? Get_InterfaceFront() => Pages.InterfaceFront();
 
     /// <summary>The menu bar once it exists; none before.</summary>
-    internal MainMenuBar? Get_MainMenuBar() => Pages.MenuBar();
+    internal IMainMenuBar? Get_MainMenuBar() => Pages.MenuBar();
 
     // The galaxy map's registrations and the positions others ask for.
 
     /// <summary>Planet forms by planet key, ascending.</summary>
-    internal SortedList<int, PlanetForm> DicPlanetForm => Map.DicPlanetForm;
+    internal SortedList<int, IPlanetLandmark> DicPlanetForm => Map.DicPlanetForm;
 
     public void Set_RegUniverseWay(RectNode? rect) => Map.Set_RegUniverseWay(rect);
 
@@ -213,9 +209,9 @@ public sealed class BattleSpaceManager : SingletonElement<BattleSpaceManager>
 
     public void Set_RegWormHole(int galaxy, SceneObject? wormHole) => Map.Set_RegWormHole(galaxy, wormHole);
 
-    public void Set_RegPlanet(int planet, PlanetForm? form) => Map.Set_RegPlanet(planet, form);
+    public void Set_RegPlanet(int planet, IPlanetLandmark? form) => Map.Set_RegPlanet(planet, form);
 
-    public PlanetForm? Get_PlanetForm(int planet) => Map.Get_PlanetForm(planet);
+    public IPlanetLandmark? Get_PlanetForm(int planet) => Map.Get_PlanetForm(planet);
 
     public SceneObject? Get_WormHole(int galaxy) => Map.Get_WormHole(galaxy);
 

@@ -2,7 +2,7 @@ using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Contracts;
 using CrystalNebula.Core.UI;
 
 namespace CrystalNebula.Battle;

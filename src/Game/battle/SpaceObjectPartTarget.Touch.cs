@@ -4,7 +4,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
-using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Battle;
 
@@ -30,7 +30,7 @@ public sealed partial class SpaceObjectPartTarget
     {
         if (Btn_Touch is not { } touch) return;
         touch.AddPressEvent(OnTouchDown, OnTouchUp);
-        if (UniverseScrollView.activeInstance is { ScrollView: { } view }) touch.AddScrollRectEvent(view);
+        if (IUniverseScrollView.Active is { ScrollView: { } view }) touch.AddScrollRectEvent(view);
     }
 
     /// <summary>Accepts the touch of a living part with a row; a cooling weapon is refused with its sound.</summary>

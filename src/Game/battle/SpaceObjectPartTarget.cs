@@ -6,7 +6,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Battle;
 
@@ -110,7 +110,7 @@ public sealed partial class SpaceObjectPartTarget : UIElement, IBattleTimerTarge
     internal IReadOnlyDictionary<HitEffectKind, DamageEffect> DicHitEffect => hitEffects.Held;
 
     /// <summary>The main interface, once the driver has made it.</summary>
-    internal MainInterfaceFront? InterfaceFront => SpaceObj?.Field?.Get_InterfaceFront();
+    internal IMainInterfaceFront? InterfaceFront => SpaceObj?.Field?.Get_InterfaceFront();
 
     /// <summary>Once, when the unit is made from its template: owner, touch handlers, disruption clock.</summary>
     public void Set_Init(SpaceObjectUnit? owner)

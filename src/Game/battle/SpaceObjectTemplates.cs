@@ -5,7 +5,6 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Kit;
 
 namespace CrystalNebula.Battle;

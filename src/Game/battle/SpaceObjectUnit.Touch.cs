@@ -7,7 +7,6 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Screens.Galaxy;
 
 namespace CrystalNebula.Battle;
 

@@ -7,7 +7,7 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Battle;
 
@@ -62,7 +62,7 @@ internal sealed class UnitPressAttack
         if (unit.Btn_Touch is not { } touch) return;
         touch.PressWork = null;
         touch.AddPressEvent(OnPressDown, OnPressUp);
-        if (UniverseScrollView.activeInstance is { ScrollView: { } view }) touch.AddScrollRectEvent(view);
+        if (IUniverseScrollView.Active is { ScrollView: { } view }) touch.AddScrollRectEvent(view);
     }
 
     private void OnPressDown(PointerEventData data)

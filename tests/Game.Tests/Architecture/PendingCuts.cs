@@ -9,12 +9,6 @@ public static class PendingCuts
 {
     public static readonly IReadOnlyList<(string From, string To)> Pairs =
     [
-        ("CrystalNebula.Battle", "CrystalNebula.Popups.Message"),
-        ("CrystalNebula.Battle", "CrystalNebula.Popups.Quest"),
-        ("CrystalNebula.Battle", "CrystalNebula.Screens.Galaxy"),
-        ("CrystalNebula.Battle", "CrystalNebula.Screens.Main"),
-        ("CrystalNebula.Popups.Campaign", "CrystalNebula.Screens.Characters"),
-        ("CrystalNebula.Screens.Main", "CrystalNebula.Popups.Weapons"),
     ];
 
     /// <summary>Types still over the line limit, each held to the size it has until it is split.</summary>

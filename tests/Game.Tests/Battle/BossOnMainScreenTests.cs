@@ -121,7 +121,7 @@ public sealed class BossOnMainScreenTests : IDisposable
         screen.Play(0.2f);
         Assert.NotSame(first, screen.Battle.Map.UniverseWay);
         Assert.All(screen.Battle.Map.DicStarWay.Values, way => Assert.True(Engine.EngineObject.IsAlive(way.SceneObject)));
-        Assert.All(screen.Battle.DicPlanetForm.Values, form => Assert.True(Engine.EngineObject.IsAlive(form)));
+        Assert.All(screen.Battle.DicPlanetForm.Values, form => Assert.True(Engine.EngineObject.IsAlive(form as Engine.EngineObject)));
 
         Assert.True(screen.Battle.Set_TakeOff_BattleShip());
         screen.Play(0.2f);

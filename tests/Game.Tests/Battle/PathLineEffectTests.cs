@@ -2,7 +2,6 @@ using System.Numerics;
 using CrystalNebula.Battle;
 using CrystalNebula.Engine.UI;
 using Xunit;
-using CrystalNebula.Screens.Galaxy;
 
 namespace CrystalNebula.Game.Tests.Battle;
 

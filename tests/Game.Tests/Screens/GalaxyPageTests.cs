@@ -6,6 +6,7 @@ using CrystalNebula.UI;
 using DataKit;
 using Xunit;
 using CrystalNebula.Popups.Buy;
+using CrystalNebula.Screens.Contracts;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Driver;
 
@@ -118,7 +119,7 @@ public sealed class QuasarButtonTests : IDisposable
         field.Set_Update();
         Assert.True(Button.Find("Obj_Close")!.SceneObject.ActiveSelf);
         Assert.False(Button.Find("Obj_Open")!.SceneObject.ActiveSelf);
-        Assert.NotNull(UniverseScrollView.activeInstance);
+        Assert.Same(w.Universe, IUniverseScrollView.Active);
         Assert.Same(w.Universe.Node.Find("Content/UniverseWay"), field.Map.UniverseWay);
         Assert.Same(w.Planet(1), field.DicPlanetForm[1]);
     }

@@ -7,6 +7,7 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
+using CrystalNebula.Screens.Contracts;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
 

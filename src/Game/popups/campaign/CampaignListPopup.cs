@@ -4,10 +4,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Screens.Main;
+using CrystalNebula.Screens.Contracts;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Battle.Campaign;
-using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Campaign;
 

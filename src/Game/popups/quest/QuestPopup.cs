@@ -7,7 +7,6 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Popups.Campaign;
-using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Battle.Campaign;
 using CrystalNebula.Popups.Common;

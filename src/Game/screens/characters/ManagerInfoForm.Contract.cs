@@ -82,7 +82,8 @@ public sealed partial class ManagerInfoForm
         if (ManagerRecord is not { } manager) return;
         if (ok)
         {
-            if (BattleSpaceManager.Instance is { } field && field.DicPlanetForm.TryGetValue(manager.IDX, out var planet)) planet.StartCollectCrystal();
+            if (BattleSpaceManager.Instance is { } field && field.DicPlanetForm.TryGetValue(manager.IDX, out var planet))
+                GameDataManager.PlanetData.Set_CollectCrystal(planet.PlanetData);
             UpdateInfo();
             PlaySuccessSounds();
             CurrentSelectFaceForm?.EffectAnimationPlay();

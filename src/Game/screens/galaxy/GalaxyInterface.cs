@@ -97,6 +97,9 @@ public sealed partial class GalaxyInterface : UIPage, IGalaxyInterface
     /// <summary>How far the universe view is scrolled, in content units.</summary>
     public float Get_View_Y() => GalaxyList.Get_View_Y();
 
+    /// <summary>The <see cref="ValueKey.GalaxyMove"/> value with the centre flag set.</summary>
+    public void Move_View(float height) => UpdateValue(ValueKey.GalaxyMove, (true, height));
+
     /// <summary>Opens galaxies 1 to the highest open one.</summary>
     public void RefreshOpenGalaxy() => GalaxyList.UpdateValue(UniverseCommand.GalaxyOpenNow, GameDataManager.GalaxyData.OpenGalaxy);
 

@@ -5,6 +5,7 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Screens.Contracts;
 using CrystalNebula.State;
 using CrystalNebula.State.Facets;
 using CrystalNebula.Text;
@@ -19,7 +20,7 @@ namespace CrystalNebula.Screens.Galaxy;
 /// opens the planet console around it; a tap on a locked planet offers to buy it. The battle field launches ships
 /// from it and the state manager keeps it by planet number.
 /// </summary>
-public sealed partial class PlanetForm : ListForm, IPlanetForm
+public sealed partial class PlanetForm : ListForm, IPlanetForm, IPlanetLandmark
 {
     /// <summary>Put before the level on the level line of an owned planet.</summary>
     public const string LevelPrefix = "Lv.";

@@ -5,6 +5,7 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Popups.Grid;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Galaxy;
 
@@ -15,7 +16,7 @@ namespace CrystalNebula.Screens.Galaxy;
 /// reports <see cref="UniverseReport.Event_GalaxyOpen"/>; the battle field reads where the galaxies lie and passes
 /// drags on to its scroll view.
 /// </summary>
-public sealed partial class UniverseScrollView : ListForm
+public sealed partial class UniverseScrollView : ListForm, IUniverseScrollView
 {
     /// <summary>Half the screen's height: the visibility probes sit this far below and above the view's middle.</summary>
     private const float ProbeReach = 640f;
@@ -47,9 +48,6 @@ public sealed partial class UniverseScrollView : ListForm
     private List<GalaxyForm> FormsInOrder = [];
     private Vector3 LastContentPosition;
     private Action<Vector2>? scrolledHandler;
-
-    /// <summary>The view in use, or none.</summary>
-    public static UniverseScrollView? activeInstance { get; private set; }
 
     /// <summary>The view's scroll view.</summary>
     public ScrollView? ScrollView => _ScrollView;
@@ -160,12 +158,12 @@ public sealed partial class UniverseScrollView : ListForm
     protected override void OnCreated()
     {
         base.OnCreated();
-        activeInstance = this;
+        IUniverseScrollView.Active = this;
     }
 
     protected override void OnDestroyed()
     {
-        activeInstance = null;
+        IUniverseScrollView.Active = null;
         base.OnDestroyed();
     }
 
@@ -185,7 +183,4 @@ public sealed partial class UniverseScrollView : ListForm
         HorizontalRoutineHandle = default;
         ActiveFirstGalaxy = ActiveSecondGalaxy = -2;
     }
-
-    /// <summary>Forgets the view in use, so a new run starts without one.</summary>
-    internal static void ResetStatics() => activeInstance = null;
 }

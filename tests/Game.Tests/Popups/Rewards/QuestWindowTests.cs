@@ -8,6 +8,7 @@ using Space_Data;
 using Xunit;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Quest;
+using CrystalNebula.Screens.Contracts;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;

@@ -1,11 +1,10 @@
 using System.Numerics;
-using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 
-namespace CrystalNebula.Screens.Galaxy;
+namespace CrystalNebula.Battle;
 
 /// <summary>
 /// Draws a line from a battle unit to the end of its way and lets its texture run along it: the picture repeats in

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Screens.Main;
+namespace CrystalNebula.Screens.Contracts;
 
 /// <summary>Keys of the values the main interface front takes (window <c>Interface_Back</c>), both flags.</summary>
 public enum FrontValueKey

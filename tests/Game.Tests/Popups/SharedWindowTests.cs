@@ -2,20 +2,23 @@ using System.Numerics;
 using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Rendering;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
+using CrystalNebula.Popups.Backdrop;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Exit;
 using CrystalNebula.Popups.Message;
 using CrystalNebula.Popups.NewClient;
+using CrystalNebula.Popups.Title;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
 
 namespace CrystalNebula.Game.Tests.Popups;
 
-/// <summary>The shared windows through a player's clicks: the black panel, the toasts, the message window, the new-version window and the retry window.</summary>
+/// <summary>The shared windows through a player's clicks: the black panel, the toasts, the message window, the new-version window, the retry window and the empty page.</summary>
 [Collection(UiCollection.Name)]
 public sealed class SharedWindowTests
 {
@@ -128,5 +131,66 @@ public sealed class SharedWindowTests
         world.Driver.Open(WindowKind.FailGameLoad);
         world.Driver.Click(WindowKind.FailGameLoad, "Frame/Buttons/Btn_Exit");
         Assert.True(world.Engine.World.QuitRequested);
+    }
+
+    /// <summary>
+    /// A retry takes one step off the loading rate, the raise the retried load gives again; after failures that raised
+    /// nothing it stays one step below where the title's load began, and it never goes below 0.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f, 0.9f)]
+    [InlineData(0.9f, 1f, 0.9f)]
+    [InlineData(0.6f, 0.5f, 0.5f)]
+    [InlineData(0.5f, 0.5f, 0.4f)]
+    [InlineData(0.4f, 0.5f, 0.4f)]
+    [InlineData(0.3f, 0.5f, 0.3f)]
+    [InlineData(0.05f, 0.05f, 0f)]
+    [InlineData(0f, 0.05f, 0f)]
+    public void A_retry_lowers_the_loading_rate_one_step_at_most(float rate, float start, float expected)
+    {
+        Assert.Equal(expected, TitlePage.RetryRate(rate, start, RetryExitPopup.RetryLowering), 5);
+    }
+
+    /// <summary>
+    /// A page of nothing but its template (the backdrop): a tap changes nothing in it, hiding and showing keep the
+    /// same page, closing destroys it and the next showing makes it anew from the template.
+    /// </summary>
+    [Fact]
+    public void An_empty_page_shows_its_template_and_opens_and_closes_like_any_page()
+    {
+        using var world = World(new WindowBackdropPageBuilder());
+        var page = Assert.IsType<EmptyPopup>(world.Driver.Open(WindowKind.BG01));
+        string made = Tree(page.Node);
+
+        world.Driver.Click(WindowKind.BG01, "Veil");
+        Assert.True(UiDriver.IsShown(WindowKind.BG01));
+        Assert.Equal(made, Tree(page.Node));
+
+        MenuNavigator.Show(false, WindowKind.BG01);
+        world.Driver.Step();
+        Assert.False(UiDriver.IsShown(WindowKind.BG01));
+        Assert.Same(page, world.Driver.Open(WindowKind.BG01));
+        Assert.Equal(made, Tree(page.Node));
+
+        MenuNavigator.Close(WindowKind.BG01);
+        world.Driver.Step();
+        Assert.False(MenuNavigator.IsLoaded(WindowKind.BG01));
+        var again = world.Driver.Open(WindowKind.BG01);
+        Assert.NotSame(page, again);
+        Assert.Equal(made, Tree(again.Node));
+    }
+
+    private static string Tree(Node node)
+    {
+        var text = new System.Text.StringBuilder();
+        Walk(node, 0);
+        return text.ToString();
+
+        void Walk(Node n, int depth)
+        {
+            text.Append(' ', depth).Append(n.SceneObject.Name).Append(n.SceneObject.ActiveSelf ? " on " : " off ")
+                .Append(n.LocalPosition).Append('\n');
+            for (int i = 0; i < n.ChildCount; i++) Walk(n.GetChild(i)!, depth + 1);
+        }
     }
 }

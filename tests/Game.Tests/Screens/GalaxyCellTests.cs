@@ -109,17 +109,44 @@ public sealed class GalaxyCellTests : IDisposable
         Assert.Equal(planet.PlanetLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), UiDriver.Text(badge.Find("Label_Level")!));
     }
 
-    [Fact]
-    public void A_blank_cell_stays_as_made_whatever_it_is_given()
+    /// <summary>Every call a list or its owner makes on a blank cell leaves the cell as it was made: text, colour, children, place and index.</summary>
+    [Theory]
+    [InlineData("none")]
+    [InlineData("planet")]
+    [InlineData("list")]
+    [InlineData("text")]
+    public void A_blank_cell_stays_as_made_whatever_it_is_given(string given)
     {
         var rect = Cell("Blank");
-        var label = world.Root.Kit.Text(rect, TextRole.Body, "as made");
-        var blank = rect.SceneObject.AddPart(new BlankListForm());
+        var label = world.Root.Kit.Text(world.Root.Kit.Rect(rect, "Label"), TextRole.Body, "as made");
+        var hidden = world.Root.Kit.Rect(rect, "Hidden");
+        hidden.SceneObject.SetActive(false);
+        var blank = rect.SceneObject.AddPart(new BlankListForm { IDX = 4 });
         blank.SetActive(true);
-        blank.Work(null);
-        blank.Work(world.Manager.Get_Planet(1));
-        blank.Work(new List<int> { 1, 2 });
+        var colour = label.Color;
+        var place = rect.LocalPosition;
+        object? item = given switch
+        {
+            "planet" => world.Manager.Get_Planet(1),
+            "list" => new List<int> { 1, 2 },
+            "text" => "not a record",
+            _ => null,
+        };
+
+        blank.Init(item);
+        blank.Init<object?>(item);
+        blank.Work(item);
+        blank.Work<object?>([item, item], true);
+        blank.Clear();
+        world.Driver.Step();
+
         Assert.Equal("as made", label.Text);
+        Assert.Equal(colour, label.Color);
+        Assert.True(label.SceneObject.ActiveSelf);
+        Assert.False(hidden.SceneObject.ActiveSelf);
+        Assert.Equal(2, rect.ChildCount);
+        Assert.Equal(place, rect.LocalPosition);
+        Assert.Equal(4, blank.IDX);
         Assert.True(blank.IsActive);
     }
 }

@@ -142,6 +142,35 @@ public sealed class SkillTrainingTests : IDisposable
         Assert.Equal(expected, node.Outline);
     }
 
+    /// <summary>
+    /// A node that showed a met condition and is given a planet or satellite condition shows that condition's own
+    /// text, picture and outline: one level above what the player has is red, the player's level green.
+    /// </summary>
+    [Theory]
+    [InlineData(E_ReqType.Planet, 6, 1, "Planet", SkillNodeForm.OutlineColor.Red)]
+    [InlineData(E_ReqType.Planet, 6, 0, "Planet", SkillNodeForm.OutlineColor.Green)]
+    [InlineData(E_ReqType.Satellite, 111, 1, "Satellite", SkillNodeForm.OutlineColor.Red)]
+    [InlineData(E_ReqType.Satellite, 111, 0, "Satellite", SkillNodeForm.OutlineColor.Green)]
+    public void A_reused_node_shows_a_planet_or_satellite_condition_of_its_own(E_ReqType kind, int key, int above, string word,
+        SkillNodeForm.OutlineColor expected)
+    {
+        var info = world.PressNode(world.OpenMenu(SkillMenuPopup.TabBattle), SkillMenuPopup.TabBattle, 1004);
+        var node = info.RequireForms[0];
+        Assert.Equal(SkillNodeForm.OutlineColor.Green, node.Outline);
+        var before = node.Icon;
+        int have = kind == E_ReqType.Planet
+            ? (int)world.Manager.Get_Planet(key)!.PlanetLevel
+            : world.Manager.Get_UserSatelliteLevel(world.Manager.Get_UserSatellite(key));
+        Assert.True(have > 0);
+
+        node.Work(new Data_Requisite { ReqType = kind, Key_Req = key, ReqValue = have + above });
+
+        Assert.Equal(word + " Lv." + (have + above), node.LevelText);
+        Assert.Equal(expected, node.Outline);
+        Assert.NotNull(node.Icon);
+        Assert.NotSame(before, node.Icon);
+    }
+
     /// <summary>A requisite node's slot asks whether to go to the required skill; OK opens that skill, Cancel only closes.</summary>
     [Fact]
     public void A_requisite_offers_to_open_the_skill_it_names()

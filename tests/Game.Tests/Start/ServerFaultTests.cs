@@ -8,6 +8,7 @@ using CrystalNebula.Server.Routing;
 using Xunit;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Exit;
 
 namespace CrystalNebula.Game.Tests.Start;
 
@@ -21,8 +22,14 @@ public sealed class ServerFaultTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(1);
 
-    [Fact]
-    public async Task A_dead_server_stops_at_the_retry_window_and_the_retry_goes_on_once_it_answers()
+    /// <summary>
+    /// Retries while the server is still gone lower the bar one step and no further, so once it answers the title
+    /// still fills to full and can be entered, however many retries failed.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public async Task A_dead_server_stops_at_the_retry_window_and_the_retry_goes_on_once_it_answers(int failedRetries)
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
         await server.StopAsync();
@@ -33,6 +40,13 @@ public sealed class ServerFaultTests
         Assert.True(start.IntroShown);
         Assert.False(start.TitleReady);
         Assert.Equal("The game data could not be loaded (code 0).", start.Main.Panel_Intro!.Label_CurrentProcessing!.Text);
+        for (int i = 0; i < failedRetries; i++)
+        {
+            start.World.Driver.Click(WindowKind.FailGameLoad, "Frame/Buttons/Btn_ReTry");
+            start.PlayUntil(() => StartUpWorld.Shown(WindowKind.FailGameLoad), "the retry window again");
+            Assert.Equal(1f - RetryExitPopup.RetryLowering, start.Main.LoadingRate, 5);
+            Assert.Equal(start.Main.LoadingRate, start.Main.Panel_Intro.Img_LoadingProgress!.FillAmount, 5);
+        }
 
         await server.ResumeAsync();
         start.World.Driver.Click(WindowKind.FailGameLoad, "Frame/Buttons/Btn_ReTry");
@@ -63,7 +77,7 @@ public sealed class ServerFaultTests
             second.World.Driver.Click(WindowKind.FailGameLoad, "Frame/Buttons/Btn_ReTry");
             Assert.False(UiDriver.IsShown(WindowKind.FailGameLoad));
             second.PlayUntil(() => UiDriver.IsShown(WindowKind.FailGameLoad), "the retry window again");
-            Assert.Equal(1f, second.Main.LoadingRate);
+            Assert.Equal(1f - RetryExitPopup.RetryLowering, second.Main.LoadingRate, 5);
             second.World.Driver.Click(WindowKind.FailGameLoad, "Frame/Buttons/Btn_Exit");
             Assert.True(second.World.Engine.World.QuitRequested);
             second.World.Quit();

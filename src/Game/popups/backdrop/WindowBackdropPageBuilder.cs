@@ -3,12 +3,14 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Popups.Backdrop;
 
 /// <summary>
 /// The backdrop behind the big windows: deep space over the whole screen (two tiles, one over the other, so the
 /// stars keep their shape), under a light veil of the theme's dim colour; it takes the touches meant for the galaxy below.
+/// The page itself does nothing: the menu bar and the close overlay show and hide it.
 /// </summary>
 public sealed class WindowBackdropPageBuilder : IPageBuilder
 {
@@ -24,6 +26,6 @@ public sealed class WindowBackdropPageBuilder : IPageBuilder
         foreach (var half in new[] { top, bottom })
             half.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitStarfield), RaycastTarget = false });
         kit.Fill(kit.Rect(root, "Veil"), kit.Theme.Dim.WithAlpha((byte)40), raycast: true);
-        return root.SceneObject.AddPart(new WindowBackdropPage { IsPageName = kind });
+        return root.SceneObject.AddPart(new EmptyPopup { IsPageName = kind });
     }
 }

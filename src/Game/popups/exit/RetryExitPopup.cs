@@ -7,10 +7,13 @@ namespace CrystalNebula.Popups.Exit;
 
 /// <summary>
 /// Shown by the title page when the tables could not be loaded (window <c>FailGameLoad</c>): try again, or leave
-/// without saving. A retry takes the loading rate back to where the failed attempt started.
+/// without saving. A retry lowers the loading rate by the table load's raise, which the retried load gives again.
 /// </summary>
 public sealed class RetryExitPopup : UIPage
 {
+    /// <summary>The table load's raise of the loading rate, taken off before each retry.</summary>
+    public const float RetryLowering = 0.1f;
+
     public required UIEventTriggerHelper Btn_Exit { get; init; }
     public required UIEventTriggerHelper Btn_ReTry { get; init; }
 
@@ -27,7 +30,7 @@ public sealed class RetryExitPopup : UIPage
     {
         SetActive(false);
         if (MenuNavigator.Get<TitlePage>(WindowKind.Title03) is not { } title) return;
-        title.Rewind_LoadingRate();
+        title.Lower_LoadingRate(RetryLowering);
         title.Load_GameTable();
     }
 }

@@ -20,7 +20,6 @@ public sealed class GoodsTablePopup : UIPage
     {
         Btn_GoodsTableClose_Back.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close(SoundNames.ButtonBasic));
         Btn_GoodsTableClose.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close(SoundNames.ButtonContinue));
-        OnEnableEvent = _ => SetSibling(true);
     }
 
     private void Close(string sound)

@@ -37,7 +37,8 @@ public sealed class TitlePage : UIPage
     /// <summary>Text numbers of the caution and the loading line, set in the template.</summary>
     public int CautionNumber, LoadingNumber;
 
-    private float attemptRate = 1f;
+    /// <summary>The loading rate when this showing began its first table load; a retry lowers the rate one step below it at most.</summary>
+    private float showRate = 1f;
 
     /// <summary>Every loading step is over: the start panel may show once the rate is full.</summary>
     public bool IsReady { get; private set; }
@@ -48,20 +49,25 @@ public sealed class TitlePage : UIPage
     private static GameDriver? Main => GameDriver.Instance;
 
     /// <summary>Starts the table load and everything after it; the show and the retry window call it.</summary>
-    public void Load_GameTable()
+    public void Load_GameTable() => Main?.GameTableLoad(OnTableLoaded);
+
+    /// <summary>Lowers the loading rate by <paramref name="step"/> before a retried table load, as <see cref="RetryRate"/> says.</summary>
+    public void Lower_LoadingRate(float step)
     {
-        if (Main is not { } main) return;
-        attemptRate = main.LoadingRate;
-        main.GameTableLoad(OnTableLoaded);
+        if (Main is { } main) main.LoadingRate = RetryRate(main.LoadingRate, showRate, step);
     }
 
     /// <summary>
-    /// Takes the loading rate back to where the failed attempt started, never below 0, so that retries never keep the
-    /// start panel from showing (a fixed lowering would add up over failed attempts).
+    /// The rate for a retry: <paramref name="rate"/> lowered by <paramref name="step"/>, the raise a load that reached
+    /// the server made and the retried load makes again; never below 0, and never more than one step below
+    /// <paramref name="start"/>, where the showing's first load began. A load that failed before the server raised
+    /// nothing, so lowerings after such failures would add up, and a rate that stays short of full keeps the start
+    /// panel hidden for good.
     /// </summary>
-    public void Rewind_LoadingRate()
+    internal static float RetryRate(float rate, float start, float step)
     {
-        if (Main is { } main) main.LoadingRate = Math.Max(0f, attemptRate);
+        float floor = Math.Max(0f, start - step);
+        return Math.Min(rate, Math.Max(floor, rate - step));
     }
 
     /// <summary>Shows the start panel (and hides the intro) once every step is over and the rate is full; otherwise nothing.</summary>
@@ -83,7 +89,11 @@ public sealed class TitlePage : UIPage
     private void OnTitleShown()
     {
         EffectSound.Play(SoundNames.Popup);
-        if (Main is { } main) main.InGame = false;
+        if (Main is { } main)
+        {
+            main.InGame = false;
+            showRate = main.LoadingRate;
+        }
         IsReady = false;
         Load_GameTable();
     }

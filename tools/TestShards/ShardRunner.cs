@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace CrystalNebula.TestShards;
+
+/// <summary>
+/// Runs one shard as its own test process (its own Xvfb when its tests need a display), with its results,
+/// settings and output in a folder of its own under the results folder.
+/// </summary>
+public sealed class ShardRunner(string resultsFolder, Stopwatch clock)
+{
+    /// <summary>The least time one test may run before its process is taken as hung.</summary>
+    public static readonly TimeSpan LeastHangLimit = TimeSpan.FromMinutes(10);
+
+    /// <summary>How many times its usual time a test may take before its process is taken as hung.</summary>
+    public const int HangFactor = 10;
+
+    /// <summary>The display for tests that need one when there is no Xvfb to give each shard its own.</summary>
+    public string? SharedDisplay { get; init; }
+
+    public async Task<ShardOutcome> RunAsync(Shard shard, ShardFilter? filter)
+    {
+        string folder = Path.Combine(resultsFolder, shard.Name);
+        Directory.CreateDirectory(folder);
+        string trx = Path.Combine(folder, shard.Name + ".trx");
+        string log = Path.Combine(folder, shard.Name + ".log");
+        var limit = HangLimit(shard);
+        string settings = Path.Combine(folder, "hang.runsettings");
+        await File.WriteAllTextAsync(settings, BlameSequence.HangSettings(limit));
+
+        var arguments = new List<string>
+        {
+            "test", shard.Project.AssemblyPath, "--nologo",
+            "--logger", "trx;LogFileName=" + Path.GetFileName(trx),
+            "--results-directory", folder,
+            "--settings", settings,
+        };
+        if (filter is not null) arguments.AddRange(["--filter", filter.Text]);
+
+        var started = clock.Elapsed;
+        int exit;
+        try
+        {
+            using var display = shard.Project.NeedsDisplay && SharedDisplay is null ? await PrivateDisplay.StartAsync() : null;
+            var environment = new Dictionary<string, string>();
+            if (display is not null) environment["DISPLAY"] = display.Name;
+            else if (shard.Project.NeedsDisplay && SharedDisplay is not null) environment["DISPLAY"] = SharedDisplay;
+            exit = await ChildProcess.LogAsync("dotnet", arguments, log, environment);
+        }
+        catch (InvalidOperationException e)
+        {
+            await File.WriteAllTextAsync(log, e.Message + Environment.NewLine);
+            exit = -1;
+        }
+        var ended = clock.Elapsed;
+
+        var results = File.Exists(trx) ? TrxFile.Read(trx) : [];
+        var reported = results.Select(r => r.Method).ToHashSet(StringComparer.Ordinal);
+        var missing = shard.Methods.Where(m => !reported.Contains(m)).ToList();
+        return new ShardOutcome(shard, started, ended, exit, results, missing, BlameSequence.Unfinished(folder), limit, log);
+    }
+
+    /// <summary>Ten times the longest unit's usual time (a unit's time bounds each of its tests'), and never under ten minutes.</summary>
+    public static TimeSpan HangLimit(Shard shard)
+    {
+        double longest = shard.Units.Count == 0 ? 0 : shard.Units.Max(u => u.Seconds);
+        var limit = TimeSpan.FromSeconds(longest * HangFactor);
+        return limit > LeastHangLimit ? limit : LeastHangLimit;
+    }
+}

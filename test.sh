@@ -29,15 +29,15 @@ results=TestResults
 rm -rf "$results"; mkdir -p "$results"
 status=0
 
-# The benchmarks' dry run needs no display and little of the machine: it runs beside the tests.
+# The benchmarks' dry run checks no times: it runs beside the tests, on the cores they leave over.
 bench_pid=""
 if [ -f bench/Bench.csproj ] && [ "${SKIP_BENCH:-0}" != 1 ]; then
-  dotnet run -c Release --project bench --no-build -- --dry >"$results/bench-dry.log" 2>&1 &
+  nice -n 10 dotnet run -c Release --project bench --no-build -- --dry >"$results/bench-dry.log" 2>&1 &
   bench_pid=$!
 fi
 
 # Every test project, in shards side by side balanced by tests/test-times.tsv, each screen-test shard on an
-# Xvfb of its own; per-shard results and logs land in TestResults/<project>-<n>/.
+# Xvfb of its own and ahead of the others for the CPU; per-shard results and logs land in TestResults/<project>-<n>/.
 dotnet run -c Release --project tools/TestShards --no-build -- \
   --results "$results" --counts "$results/counts" tests/*/*.csproj || status=1
 passed=0; failed=1

@@ -22,8 +22,7 @@ public sealed class PrivateDisplay : IDisposable
     /// <summary>The display's name as DISPLAY takes it, e.g. ":3".</summary>
     public string Name { get; }
 
-    public static bool Available => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-        .Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, "Xvfb")));
+    public static bool Available => SearchPath.Has("Xvfb");
 
     public static async Task<PrivateDisplay> StartAsync()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace CrystalNebula.TestShards;
 
@@ -13,6 +14,14 @@ public sealed class ShardRunner(string resultsFolder, Stopwatch clock)
 
     /// <summary>How many times its usual time a test may take before its process is taken as hung.</summary>
     public const int HangFactor = 10;
+
+    /// <summary>
+    /// How much lower the shards without a display run: the screen tests drive the real program against the
+    /// clock, so its frames go first and the tests that only compute take the cores left over.
+    /// </summary>
+    public const int ComputeNiceness = 10;
+
+    private static readonly bool CanNice = SearchPath.Has("nice");
 
     /// <summary>The display for tests that need one when there is no Xvfb to give each shard its own.</summary>
     public string? SharedDisplay { get; init; }
@@ -44,7 +53,9 @@ public sealed class ShardRunner(string resultsFolder, Stopwatch clock)
             var environment = new Dictionary<string, string>();
             if (display is not null) environment["DISPLAY"] = display.Name;
             else if (shard.Project.NeedsDisplay && SharedDisplay is not null) environment["DISPLAY"] = SharedDisplay;
-            exit = await ChildProcess.LogAsync("dotnet", arguments, log, environment);
+            exit = shard.Project.NeedsDisplay || !CanNice
+                ? await ChildProcess.LogAsync("dotnet", arguments, log, environment)
+                : await ChildProcess.LogAsync("nice", ["-n", ComputeNiceness.ToString(CultureInfo.InvariantCulture), "dotnet", .. arguments], log, environment);
         }
         catch (InvalidOperationException e)
         {

@@ -11,10 +11,12 @@ public sealed class PrivateDisplay : IDisposable
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
 
+    private readonly ChildProcesses _children;
     private readonly Process _server;
 
-    private PrivateDisplay(Process server, string name)
+    private PrivateDisplay(ChildProcesses children, Process server, string name)
     {
+        _children = children;
         _server = server;
         Name = name;
     }
@@ -24,7 +26,7 @@ public sealed class PrivateDisplay : IDisposable
 
     public static bool Available => SearchPath.Has("Xvfb");
 
-    public static async Task<PrivateDisplay> StartAsync()
+    public static async Task<PrivateDisplay> StartAsync(ChildProcesses children)
     {
         // -displayfd: the server takes the first free display and writes its number to that descriptor.
         var info = new ProcessStartInfo("Xvfb")
@@ -34,7 +36,7 @@ public sealed class PrivateDisplay : IDisposable
             RedirectStandardError = true,
         };
         foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
-        var server = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start");
+        var server = children.Start(info);
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
         using var timeout = new CancellationTokenSource(StartLimit);
@@ -42,27 +44,14 @@ public sealed class PrivateDisplay : IDisposable
         {
             string? line = await server.StandardOutput.ReadLineAsync(timeout.Token);
             if (int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out int number))
-                return new PrivateDisplay(server, ":" + number.ToString(CultureInfo.InvariantCulture));
+                return new PrivateDisplay(children, server, ":" + number.ToString(CultureInfo.InvariantCulture));
         }
         catch (OperationCanceledException)
         {
         }
-        Stop(server);
+        children.Stop(server);
         throw new InvalidOperationException("Xvfb gave no display number");
     }
 
-    public void Dispose() => Stop(_server);
-
-    private static void Stop(Process server)
-    {
-        try
-        {
-            if (!server.HasExited) server.Kill();
-            server.WaitForExit();
-        }
-        catch (InvalidOperationException)
-        {
-        }
-        server.Dispose();
-    }
+    public void Dispose() => _children.Stop(_server);
 }

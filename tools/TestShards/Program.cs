@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using CrystalNebula.TestShards;
 
 // TestShards [options] [PROJECT.csproj...]: runs the built test projects in shards side by side (see RunnerOptions.Usage).
@@ -12,12 +13,17 @@ if (options is null || options.Projects.Count == 0)
 }
 var clock = Stopwatch.StartNew();
 Directory.CreateDirectory(options.ResultsFolder);
+var children = new ChildProcesses();
+// Stopped from outside, the run takes its test processes and X servers with it; the signal then ends it as usual.
+using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => children.KillAll());
+using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => children.KillAll());
+using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, _ => children.KillAll());
 
 IReadOnlyList<ProjectTests> projects;
 try
 {
-    var built = await Task.WhenAll(options.Projects.Select(p => TestProjectProbe.ProbeAsync(p, options.Configuration)));
-    projects = await Task.WhenAll(built.Select(p => TestDiscovery.DiscoverAsync(p, options.ResultsFolder)));
+    var built = await Task.WhenAll(options.Projects.Select(p => TestProjectProbe.ProbeAsync(children, p, options.Configuration)));
+    projects = await Task.WhenAll(built.Select(p => TestDiscovery.DiscoverAsync(children, p, options.ResultsFolder)));
 }
 catch (InvalidOperationException e)
 {
@@ -58,7 +64,7 @@ foreach (var tests in projects)
         string.Join(" ", own.Select(s => s.Seconds.ToString("0", CultureInfo.InvariantCulture) + " s")));
 }
 
-var runner = new ShardRunner(Path.GetFullPath(options.ResultsFolder), clock)
+var runner = new ShardRunner(children, Path.GetFullPath(options.ResultsFolder), clock)
 {
     SharedDisplay = ownDisplays ? null : Environment.GetEnvironmentVariable("DISPLAY"),
 };

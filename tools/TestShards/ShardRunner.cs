@@ -7,7 +7,7 @@ namespace CrystalNebula.TestShards;
 /// Runs one shard as its own test process (its own Xvfb when its tests need a display), with its results,
 /// settings and output in a folder of its own under the results folder.
 /// </summary>
-public sealed class ShardRunner(string resultsFolder, Stopwatch clock)
+public sealed class ShardRunner(ChildProcesses children, string resultsFolder, Stopwatch clock)
 {
     /// <summary>The least time one test may run before its process is taken as hung.</summary>
     public static readonly TimeSpan LeastHangLimit = TimeSpan.FromMinutes(10);
@@ -49,13 +49,13 @@ public sealed class ShardRunner(string resultsFolder, Stopwatch clock)
         int exit;
         try
         {
-            using var display = shard.Project.NeedsDisplay && SharedDisplay is null ? await PrivateDisplay.StartAsync() : null;
+            using var display = shard.Project.NeedsDisplay && SharedDisplay is null ? await PrivateDisplay.StartAsync(children) : null;
             var environment = new Dictionary<string, string>();
             if (display is not null) environment["DISPLAY"] = display.Name;
             else if (shard.Project.NeedsDisplay && SharedDisplay is not null) environment["DISPLAY"] = SharedDisplay;
             exit = shard.Project.NeedsDisplay || !CanNice
-                ? await ChildProcess.LogAsync("dotnet", arguments, log, environment)
-                : await ChildProcess.LogAsync("nice", ["-n", ComputeNiceness.ToString(CultureInfo.InvariantCulture), "dotnet", .. arguments], log, environment);
+                ? await children.LogAsync("dotnet", arguments, log, environment)
+                : await children.LogAsync("nice", ["-n", ComputeNiceness.ToString(CultureInfo.InvariantCulture), "dotnet", .. arguments], log, environment);
         }
         catch (InvalidOperationException e)
         {

@@ -3,10 +3,10 @@ namespace CrystalNebula.TestShards;
 /// <summary>Lists the full names of a test assembly's test methods through the test platform.</summary>
 public static class TestDiscovery
 {
-    public static async Task<ProjectTests> DiscoverAsync(TestProject project, string folder)
+    public static async Task<ProjectTests> DiscoverAsync(ChildProcesses children, TestProject project, string folder)
     {
         string list = Path.Combine(folder, project.Name + ".tests.txt");
-        var (exit, output) = await ChildProcess.CaptureAsync("dotnet",
+        var (exit, output) = await children.CaptureAsync("dotnet",
             ["vstest", project.AssemblyPath, "--ListFullyQualifiedTests", "--ListTestsTargetPath:" + list]);
         if (exit != 0 || !File.Exists(list))
             throw new InvalidOperationException("could not list the tests of " + project.Name + ":\n" + output);

@@ -8,9 +8,9 @@ public static class TestProjectProbe
     /// <summary>The project property that marks tests which open windows.</summary>
     public const string DisplayProperty = "TestsNeedDisplay";
 
-    public static async Task<TestProject> ProbeAsync(string projectPath, string configuration)
+    public static async Task<TestProject> ProbeAsync(ChildProcesses children, string projectPath, string configuration)
     {
-        var (exit, output) = await ChildProcess.CaptureAsync("dotnet",
+        var (exit, output) = await children.CaptureAsync("dotnet",
             ["msbuild", projectPath, "-nologo", "-p:Configuration=" + configuration, "-getProperty:TargetPath", "-getProperty:" + DisplayProperty]);
         if (exit != 0) throw new InvalidOperationException("could not read " + projectPath + ":\n" + output);
         var properties = JsonDocument.Parse(output).RootElement.GetProperty("Properties");

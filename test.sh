@@ -38,8 +38,9 @@ fi
 
 # Every test project, in shards side by side balanced by tests/test-times.tsv, each screen-test shard on an
 # Xvfb of its own and ahead of the others for the CPU; per-shard results and logs land in TestResults/<project>-<n>/.
+# Arguments go on to it: `./test.sh --record` also rewrites the times file from this run.
 dotnet run -c Release --project tools/TestShards --no-build -- \
-  --results "$results" --counts "$results/counts" tests/*/*.csproj || status=1
+  --results "$results" --counts "$results/counts" "$@" tests/*/*.csproj || status=1
 passed=0; failed=1
 [ -f "$results/counts" ] && read -r passed failed <"$results/counts"
 

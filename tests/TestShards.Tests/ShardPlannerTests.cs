@@ -29,7 +29,7 @@ public sealed class ShardPlannerTests
         var shards = planner.Plan([tests], Always);
 
         // The target is the longest method, 40 s; a method without a time of its own takes an even share of its class's.
-        Assert.Equal(40, planner.Target([tests]));
+        Assert.Equal(40, planner.Target(tests, planner.Share([tests])));
         var units = shards.SelectMany(s => s.Units).ToList();
         Assert.Equal(5, units.Count);
         Assert.All(units.Where(u => u.Class == "Ns.C0"), u => Assert.False(u.WholeClass));
@@ -58,6 +58,23 @@ public sealed class ShardPlannerTests
     }
 
     [Fact]
+    public void A_project_of_short_tests_is_not_held_to_another_projects_long_method()
+    {
+        var slow = new ProjectTests(new TestProject("Slow.Tests", "/nowhere/Slow.dll", NeedsDisplay: true), [new TestClass("S.Long", ["S.Long.M"])]);
+        var quick = Sample.Tests(1, 1, 1, 1, 1, 1);
+        var times = new TestTimes(new Dictionary<(string, string), double>(
+            Sample.Times(20, 20, 20, 20, 20, 20).Entries) { [("Slow.Tests", "S.Long")] = 100 });
+        var planner = new ShardPlanner(times, slots: 8);
+
+        var shards = planner.Plan([slow, quick], Always);
+
+        // A share is (3 + 100 + 3 + 120) / 8 s, about 28 s: the quick project takes five shards, not two of 100 s.
+        Assert.Equal(100, planner.Target(slow, planner.Share([slow, quick])));
+        Assert.Single(shards, s => s.Project == slow.Project);
+        Assert.Equal(5, shards.Count(s => s.Project == quick.Project));
+    }
+
+    [Fact]
     public void A_project_that_may_not_be_shared_out_runs_whole_in_one_shard()
     {
         var tests = Sample.Tests(1, 1, 1);
@@ -77,7 +94,7 @@ public sealed class ShardPlannerTests
         var tests = Sample.Tests(1, 1, 1, 1);
         var planner = new ShardPlanner(Sample.Times(2, 2, 2, 2), slots: 15);
 
-        Assert.Equal(ShardPlanner.LeastTargetSeconds, planner.Target([tests]));
+        Assert.Equal(ShardPlanner.LeastTargetSeconds, planner.Target(tests, planner.Share([tests])));
         Assert.True(Assert.Single(planner.Plan([tests], Always)).WholeProject);
     }
 }

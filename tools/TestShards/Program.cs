@@ -55,13 +55,21 @@ foreach (var tests in projects)
     return 1;
 }
 
-Console.WriteLine($"{shards.Count} shards for {options.Slots} slots, about {planner.Target(projects):0} s each" +
+double share = planner.Share(projects);
+Console.WriteLine($"{shards.Count} shards for {options.Slots} slots, a share of {share:0} s each" +
     (ownDisplays ? "" : " (no Xvfb: the screen tests share " + (Environment.GetEnvironmentVariable("DISPLAY") ?? "no display") + ")"));
 foreach (var tests in projects)
 {
     var own = shards.Where(s => s.Project == tests.Project).ToList();
-    Console.WriteLine($"  {tests.Project.Name,-20} {tests.Methods.Count(),5} methods in {own.Count} shard(s), planned " +
+    Console.WriteLine($"  {tests.Project.Name,-20} {tests.Methods.Count(),5} methods in {own.Count} shard(s) of {planner.Target(tests, share):0} s, planned " +
         string.Join(" ", own.Select(s => s.Seconds.ToString("0", CultureInfo.InvariantCulture) + " s")));
+}
+
+if (options.PlanOnly)
+{
+    foreach (var s in shards)
+        Console.WriteLine($"  {s.Name}: {s.Units.Count} units, {s.Seconds:0} s, filter of {filters[s]?.Text.Length ?? 0} characters");
+    return 0;
 }
 
 var runner = new ShardRunner(children, Path.GetFullPath(options.ResultsFolder), clock)

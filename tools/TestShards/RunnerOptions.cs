@@ -6,14 +6,15 @@ namespace CrystalNebula.TestShards;
 public sealed class RunnerOptions
 {
     public const string Usage =
-        "usage: TestShards [--results DIR] [--times FILE] [--counts FILE] [--slots N] [--configuration NAME] [--record] [PROJECT.csproj...]\n" +
+        "usage: TestShards [--results DIR] [--times FILE] [--counts FILE] [--slots N] [--configuration NAME] [--record] [--plan] [PROJECT.csproj...]\n" +
         "  Runs the test projects (default: tests/*/*.csproj) in shards side by side and reports on them.\n" +
         "  --results        folder for the results files and logs (default TestResults)\n" +
         "  --times          measured times to balance the shards by (default tests/test-times.tsv)\n" +
         "  --counts         file to write \"PASSED FAILED\" to\n" +
         "  --slots          how many shards to plan for (default: the processor count, at least 4)\n" +
         "  --configuration  the build configuration of the test assemblies (default Release)\n" +
-        "  --record         rewrite the times file from this run's results";
+        "  --record         rewrite the times file from this run's results\n" +
+        "  --plan           print the shards and stop";
 
     /// <summary>Fewer slots than this keep too many serial test classes in one process on a small machine.</summary>
     public const int LeastSlots = 4;
@@ -29,6 +30,8 @@ public sealed class RunnerOptions
     public string Configuration { get; private set; } = "Release";
 
     public bool Record { get; private set; }
+
+    public bool PlanOnly { get; private set; }
 
     public IReadOnlyList<string> Projects { get; private set; } = [];
 
@@ -48,6 +51,7 @@ public sealed class RunnerOptions
                 case "--counts": options.CountsFile = Value(); break;
                 case "--configuration": options.Configuration = Value() ?? ""; break;
                 case "--record": options.Record = true; break;
+                case "--plan": options.PlanOnly = true; break;
                 case "--slots":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int slots) || slots < 1) return null;
                     options.Slots = slots;

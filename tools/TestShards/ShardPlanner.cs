@@ -1,9 +1,10 @@
 namespace CrystalNebula.TestShards;
 
 /// <summary>
-/// Splits the projects into shards of about equal time: each shard takes about the target time, which is the
-/// time all tests need shared over the slots, or the longest single method when that is longer. A class longer
-/// than the target is split into its methods. Units go longest first to the shard with least time so far.
+/// Splits the projects into shards of about equal time: a project's shards each take about its target time, which
+/// is the time all tests of all projects need shared over the slots, or the project's longest single method when
+/// that is longer (a project of short tests is not held to another's long one). A class longer than the target is
+/// split into its methods. Units go longest first to the shard with least time so far.
 /// </summary>
 public sealed class ShardPlanner(TestTimes times, int slots)
 {
@@ -15,10 +16,11 @@ public sealed class ShardPlanner(TestTimes times, int slots)
 
     public IReadOnlyList<Shard> Plan(IReadOnlyList<ProjectTests> projects, Func<TestProject, bool> mayShard)
     {
-        double target = Target(projects);
+        double share = Share(projects);
         var shards = new List<Shard>();
         foreach (var tests in projects)
         {
+            double target = Target(tests, share);
             var units = Units(tests, target);
             double seconds = units.Sum(u => u.Seconds);
             int count = mayShard(tests.Project) ? Math.Clamp((int)Math.Ceiling(seconds / target), 1, Math.Max(1, units.Count)) : 1;
@@ -27,20 +29,15 @@ public sealed class ShardPlanner(TestTimes times, int slots)
         return shards;
     }
 
-    /// <summary>The time each shard should take.</summary>
-    public double Target(IReadOnlyList<ProjectTests> projects)
+    /// <summary>The time all tests need, their shards' starts included, shared over the slots.</summary>
+    public double Share(IReadOnlyList<ProjectTests> projects) =>
+        projects.Sum(p => ShardStartSeconds + p.Classes.Sum(c => times.ClassSeconds(p.Project.Name, c))) / Math.Max(1, slots);
+
+    /// <summary>The time each shard of the project should take, given the <see cref="Share"/> of all projects.</summary>
+    public double Target(ProjectTests tests, double share)
     {
-        double total = 0, longest = 0;
-        foreach (var tests in projects)
-        {
-            total += ShardStartSeconds;
-            foreach (var c in tests.Classes)
-            {
-                total += times.ClassSeconds(tests.Project.Name, c);
-                longest = Math.Max(longest, times.LongestMethodSeconds(tests.Project.Name, c));
-            }
-        }
-        return Math.Max(Math.Max(longest, total / Math.Max(1, slots)), LeastTargetSeconds);
+        double longest = tests.Classes.Select(c => times.LongestMethodSeconds(tests.Project.Name, c)).DefaultIfEmpty(0).Max();
+        return Math.Max(Math.Max(longest, share), LeastTargetSeconds);
     }
 
     private List<ShardUnit> Units(ProjectTests tests, double target)

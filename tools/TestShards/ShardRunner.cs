@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Xml;
 
 namespace CrystalNebula.TestShards;
 
@@ -64,10 +65,35 @@ public sealed class ShardRunner(ChildProcesses children, string resultsFolder, S
         }
         var ended = clock.Elapsed;
 
-        var results = File.Exists(trx) ? TrxFile.Read(trx) : [];
+        var results = ReadResults(trx);
         var reported = results.Select(r => r.Method).ToHashSet(StringComparer.Ordinal);
         var missing = shard.Methods.Where(m => !reported.Contains(m)).ToList();
-        return new ShardOutcome(shard, started, ended, exit, results, missing, BlameSequence.Unfinished(folder), limit, log);
+        return new ShardOutcome(shard, started, ended, exit, results, missing, ReadUnfinished(folder), limit, log);
+    }
+
+    // A process killed while it wrote leaves a file cut short: its tests then count as without results.
+    private static IReadOnlyList<TestResult> ReadResults(string trx)
+    {
+        try
+        {
+            return File.Exists(trx) ? TrxFile.Read(trx) : [];
+        }
+        catch (XmlException)
+        {
+            return [];
+        }
+    }
+
+    private static IReadOnlyList<string> ReadUnfinished(string folder)
+    {
+        try
+        {
+            return BlameSequence.Unfinished(folder);
+        }
+        catch (XmlException)
+        {
+            return [];
+        }
     }
 
     /// <summary>Ten times the longest unit's usual time (a unit's time bounds each of its tests'), and never under ten minutes.</summary>

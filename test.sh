@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Sets up a fresh Debian machine (apt packages, NuGet restore), builds everything,
-# runs every test project (screen tests under Xvfb) and the benchmarks once as a dry job.
+# runs every test project side by side (tools/TestShards; screen tests under Xvfb) and the benchmarks once as a dry job.
 # Ends with one line "N passed, N failed" summed over all test projects.
 set -uo pipefail
 cd "$(dirname "$0")"
@@ -21,17 +21,6 @@ fi
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
-xvfb_pid=""
-if [ -z "${DISPLAY:-}" ]; then
-  disp=":$(( 90 + RANDOM % 400 ))"
-  Xvfb "$disp" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-  xvfb_pid=$!
-  export DISPLAY="$disp"
-  sleep 1
-fi
-cleanup() { [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null; }
-trap cleanup EXIT
-
 if ! dotnet build CrystalNebula.slnx -c Release -nologo -v q; then
   echo "build failed"; echo "0 passed, 1 failed"; exit 1
 fi
@@ -39,32 +28,24 @@ fi
 results=TestResults
 rm -rf "$results"; mkdir -p "$results"
 status=0
-for proj in tests/*/*.csproj; do
-  name=$(basename "$proj" .csproj)
-  dotnet test "$proj" -c Release --no-build -nologo \
-    --logger "trx;LogFileName=$name.trx" --logger "console;verbosity=minimal" \
-    --results-directory "$results" || status=1
-done
 
-passed=0; failed=0
-for trx in "$results"/*.trx; do
-  [ -f "$trx" ] || continue
-  counters=$(grep -o '<Counters [^>]*>' "$trx" | head -n 1)
-  p=$(sed -n 's/.* passed="\([0-9]*\)".*/\1/p' <<<"$counters")
-  f=$(sed -n 's/.* failed="\([0-9]*\)".*/\1/p' <<<"$counters")
-  passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
-done
-expected=$(ls tests/*/*.csproj | wc -l)
-found=$(ls "$results"/*.trx 2>/dev/null | wc -l)
-if [ "$found" -lt "$expected" ]; then
-  echo "only $found of $expected test projects reported results"; status=1
-  [ "$failed" -eq 0 ] && failed=1
+# The benchmarks' dry run checks no times: it runs beside the tests, on the cores they leave over.
+bench_pid=""
+if [ -f bench/Bench.csproj ] && [ "${SKIP_BENCH:-0}" != 1 ]; then
+  nice -n 10 dotnet run -c Release --project bench --no-build -- --dry >"$results/bench-dry.log" 2>&1 &
+  bench_pid=$!
 fi
 
-if [ -f bench/Bench.csproj ] && [ "${SKIP_BENCH:-0}" != 1 ]; then
-  if ! dotnet run -c Release --project bench --no-build -- --dry >"$results/bench-dry.log" 2>&1; then
-    echo "benchmark dry run failed (see $results/bench-dry.log)"; tail -n 30 "$results/bench-dry.log"; status=1
-  fi
+# Every test project, in shards side by side balanced by tests/test-times.tsv, each screen-test shard on an
+# Xvfb of its own and ahead of the others for the CPU; per-shard results and logs land in TestResults/<project>-<n>/.
+# Arguments go on to it: `./test.sh --record` also rewrites the times file from this run.
+dotnet run -c Release --project tools/TestShards --no-build -- \
+  --results "$results" --counts "$results/counts" "$@" tests/*/*.csproj || status=1
+passed=0; failed=1
+[ -f "$results/counts" ] && read -r passed failed <"$results/counts"
+
+if [ -n "$bench_pid" ] && ! wait "$bench_pid"; then
+  echo "benchmark dry run failed (see $results/bench-dry.log)"; tail -n 30 "$results/bench-dry.log"; status=1
 fi
 
 echo "$passed passed, $failed failed"

@@ -3,10 +3,10 @@ using CrystalNebula.Engine.Art;
 
 namespace CrystalNebula.Engine.Tests.Art;
 
-/// <summary>Renders every stock recipe onto one sheet and writes it as a PNG to look at by eye.</summary>
+/// <summary>Renders every stock recipe onto one sheet and writes it as a PNG to look at by eye (in art/ beside the test assembly, which no other checkout shares).</summary>
 public sealed class ContactSheetTests
 {
-    public static string SheetPath => Path.Combine(Path.GetTempPath(), "crystal-nebula-art", "contact-sheet.png");
+    public static string SheetPath => Path.Combine(AppContext.BaseDirectory, "art", "contact-sheet.png");
 
     [Fact]
     public void Stock_art_renders_onto_a_sheet_written_as_png()

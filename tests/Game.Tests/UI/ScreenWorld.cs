@@ -1,5 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Game.Tests.State;
 using CrystalNebula.Net;
@@ -86,7 +87,7 @@ public sealed class ScreenWorld : IDisposable
 
     public SettableClock Device { get; } = new(new DateTimeOffset(2026, 12, 30, 1, 0, 0, TimeSpan.Zero));
 
-    public CompletionPump Pump { get; } = new();
+    public CompletionPump Pump { get; } = new(new RecordingLog());
 
     public GameDataManager Manager => Root.Manager;
 

@@ -140,7 +140,8 @@ public sealed class CampaignState
         if (quest != 0) clearedQuests.TryAdd(quest, quest);
     }
 
-    internal void Apply(User_GameData data) => StateRows.Set_TableValues(data.CampaignList, Set_UserCampaign);
+    internal void Apply(User_GameData data, UnappliedEntries unapplied) =>
+        unapplied.Apply(nameof(User_GameData.CampaignList), data.CampaignList, Set_UserCampaign);
 
     internal void Gather(User_GameData data)
     {

@@ -87,10 +87,11 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
     public GameClock Clock => clock ??= new GameClock(ServicesOrDefault.DeviceClock, ServicesOrDefault.RealClock);
 
     /// <summary>
-    /// What the parts caught and went on from, on the world's log; made on first use (a part reports only once the manager
-    /// runs, so on its object; a manager on no object reports to standard error).
+    /// What the parts caught and went on from, on the world's log; made on first use, from any thread (a part reports only
+    /// once the manager runs, so on its object; a manager on no object reports to standard error).
     /// </summary>
-    public FailureLog Failures => failures ??= new FailureLog(IsAttached ? World.Log : new ConsoleLog());
+    public FailureLog Failures =>
+        LazyInitializer.EnsureInitialized(ref failures, () => new FailureLog(IsAttached ? World.Log : new ConsoleLog()));
 
     /// <summary>What the owned parts share; made on first use.</summary>
     internal StateContext Context => context ??= new StateContext(new StateLinks

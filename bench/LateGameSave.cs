@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Net;
 using CrystalNebula.Platform;
 using CrystalNebula.Server.Exchanges;
@@ -21,7 +22,7 @@ public static class LateGameSave
     {
         Directory.CreateDirectory(folder);
         var settings = GameSettings.Load(null, _ => null);
-        var pump = new CompletionPump();
+        var pump = new CompletionPump(new ConsoleLog());
         var manager = new GameDataManager
         {
             Services = new GameStateServices { LocalFolder = folder, Program = settings, MainThread = pump, DeviceId = "bench" },

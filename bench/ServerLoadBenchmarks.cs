@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using CrystalNebula.App;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Codec;
@@ -42,7 +43,7 @@ public class ServerLoadBenchmarks
         _server.StartAsync().GetAwaiter().GetResult();
         _workers = new HttpWorker[Clients];
         for (var i = 0; i < Clients; i++)
-            _workers[i] = new HttpWorker(new InlineQueue(), _settings.ToHttpWorkerOptions(), new Lan());
+            _workers[i] = new HttpWorker(new InlineQueue(), _settings.ToHttpWorkerOptions(), new Lan(), new ConsoleLog());
         var data = new byte[2048];
         new Random(7).NextBytes(data);
         _blocks = new SortedList<string, byte[]>(StringComparer.Ordinal) { ["UserData01"] = data, ["UserData02"] = [1, 2, 3] };

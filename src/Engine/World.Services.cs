@@ -13,7 +13,7 @@ public sealed partial class World
     private AssetStore? _assets;
 
     /// <summary>The parts' work off the main thread, counted while it runs.</summary>
-    public BackgroundWork Background { get; } = new();
+    public BackgroundWork Background { get; }
 
     /// <summary>Runs the world's tweens once a frame, after the part frame steps and before tasks.</summary>
     public TweenRunner Tweens => _tweens ??= new TweenRunner(Time, Log);

@@ -25,6 +25,7 @@ public sealed partial class World
         Log = log;
         App = app;
         Tasks = new TaskRunner(Time, log);
+        Background = new BackgroundWork(log);
         ActiveScene = new Scene.Scene("Untitled", activated: true);
         PersistentScene = new Scene.Scene("Persistent", activated: true);
     }

@@ -10,20 +10,25 @@ public sealed class TextTests(PackedContent packed)
     private const int FirstLabelText = 90000000;
     private const int LastLabelText = 90099999;
 
-    /// <summary>Table text numbers the program itself shows (buttons, confirmations, failures, store and menu lines).</summary>
-    public static TheoryData<int> ProgramTextNumbers => [.. Expand(
-        "110100 110145 110201-110204 130113 160101 160102 160108 160109 160112 160113 160114 170101 170110 170115 170117 170119 " +
-        "190102 190103 190105 190108 201001-201015 210205 210206 210208 210211 210230 210236 210241 210242 210248 210250 231001-231012 231015-231019 " +
-        "231100 231101 232006 242012 251059 251083-251085 251091-251096 251099 251100 251104 253004-253006 261002 261037 " +
-        "261041 261043 262001-262005 263005 263024-263027 263032 263033 265041 271107 309821 309822 " +
-        "312001-312006 312011-312016 312021-312024 312101-312118 312311-312314 312321-312324 312331-312334")];
+    /// <summary>Table text numbers the program itself shows (buttons, confirmations, failures, store and menu lines), as its source writes them.</summary>
+    public static TheoryData<int, string> ProgramTextNumbers
+    {
+        get
+        {
+            var data = new TheoryData<int, string>();
+            foreach ((int number, string where) in SourceTextNumbers.Find(SourceTextNumbers.SourceFolder, SourceTextNumbers.AuthoredTexts()))
+                data.Add(number, where);
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(ProgramTextNumbers))]
-    public void Program_text_exists_in_both_languages(int number)
+    public void Program_text_exists_in_both_languages(int number, string where)
     {
-        Assert.Contains((E_CountryCode.International, number), TextKeys("Text"));
-        Assert.Contains((E_CountryCode.KOR, number), TextKeys("Text"));
+        HashSet<(E_CountryCode, int)> table = TextKeys("Text");
+        Assert.True(table.Contains((E_CountryCode.International, number)), $"{where}: {number} has no English text");
+        Assert.True(table.Contains((E_CountryCode.KOR, number)), $"{where}: {number} has no Korean text");
     }
 
     /// <summary>The built-in texts shown before the tables load: dialogs of the start-up and sign-in, the consent panel, the step line, the start-up windows.</summary>

@@ -28,7 +28,7 @@ public static class PreviewScene
         Directory.CreateDirectory(folder);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => TryDelete(folder);
         // Completions of the state manager (a page that loads the player again) are run at the end of each frame.
-        var pump = new CompletionPump();
+        var pump = new CompletionPump(world.Log);
         pump.AttachTo(world);
         var root = GameRoot.Build(world, new GameRootOptions
         {

@@ -1,3 +1,5 @@
+using CrystalNebula.Engine.Logging;
+
 namespace CrystalNebula.Engine.Tasks;
 
 /// <summary>
@@ -6,10 +8,13 @@ namespace CrystalNebula.Engine.Tasks;
 /// A host that steps fixed frames begins a frame only once the work of the frames before it is over, so what that
 /// work hands back arrives on the same frame however fast the machine is. Safe from any thread.
 /// </summary>
-public sealed class BackgroundWork
+public sealed class BackgroundWork(ILog log)
 {
     private readonly object _gate = new();
     private int _running;
+
+    /// <summary>Errors of work that has no one to answer to, reported here by the parts that started it.</summary>
+    public FailureLog Failures { get; } = new(log);
 
     /// <summary>Work begun and not ended yet.</summary>
     public int RunningCount

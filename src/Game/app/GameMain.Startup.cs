@@ -82,7 +82,7 @@ public sealed partial class GameMain
         if (services.Http is null)
         {
             Net.HttpClient.RecreateWorker(this, () => new Net.HttpWorker(services.MainThread, services.Program.ToHttpWorkerOptions(),
-                new State.ServerReachability(services.ServerAddress)));
+                new State.ServerReachability(services.ServerAddress), World.Log));
         }
         if (ServerAddress is not null)
             ServerCheck ??= done => manager.Get_ServerTime(_ => done(manager.Clock.State == State.Kernel.ServerTimeState.READY));

@@ -1,4 +1,5 @@
 using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Net;
 using HttpClient = CrystalNebula.Net.HttpClient;
 using CrystalNebula.UI;
@@ -11,6 +12,11 @@ public sealed partial class GameMain
 {
     /// <summary>Run once the tables are read: what is made from their rows (the satellites' body views).</summary>
     public Action? TablesLoaded;
+
+    private FailureLog? tableLoadFailures;
+
+    /// <summary>Errors of the table load's completion, on the world's log.</summary>
+    public FailureLog TableLoadFailures => tableLoadFailures ??= new FailureLog(World.Log);
 
     /// <summary>
     /// Loads the game tables for the title page. Nothing at all without a completion. Without a reachable game server
@@ -42,7 +48,7 @@ public sealed partial class GameMain
     private void Unreachable(Action<NetResultCode, int> completion)
     {
         Intro_ProgressingState(Step(DriverTexts.StepUnreachable), false);
-        HttpWorker.InvokeCallback(NetResultCode.F_ERROR, 0, completion);
+        CompleteTableLoad(NetResultCode.F_ERROR, 0, completion);
     }
 
     private static bool IsNetworkReachable() => !HttpClient.IsCreated || HttpClient.IsReachable;
@@ -53,7 +59,7 @@ public sealed partial class GameMain
         LoadingRate += 0.1f;
         if (Manager is not { } manager)
         {
-            HttpWorker.InvokeCallback(NetResultCode.F_ERROR, 0, completion);
+            CompleteTableLoad(NetResultCode.F_ERROR, 0, completion);
             return;
         }
         manager.Req_GameVersionCheck((code, value) => OnGameVersionCheck(code, value, completion));
@@ -92,6 +98,9 @@ public sealed partial class GameMain
             Texts?.Set_UpdateLabel();
             TablesLoaded?.Invoke();
         }
-        HttpWorker.InvokeCallback(code, value, completion);
+        CompleteTableLoad(code, value, completion);
     }
+
+    private void CompleteTableLoad(NetResultCode code, int value, Action<NetResultCode, int> completion) =>
+        HttpWorker.InvokeCallback(code, value, completion, TableLoadFailures, nameof(GameTableLoad));
 }

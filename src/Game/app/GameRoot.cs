@@ -277,7 +277,7 @@ public sealed class GameRoot : ISceneRoot
     /// <summary>Services on the world's own clock and settings, files in the user's data folder, completions drained each frame.</summary>
     private GameStateServices DefaultServices(GameRootOptions options, GameSettings settings)
     {
-        Pump = new CompletionPump();
+        Pump = new CompletionPump(World.Log);
         Pump.AttachTo(World);
         return new GameStateServices
         {

@@ -1,19 +1,28 @@
 using System.Collections.Concurrent;
 using CrystalNebula.Engine;
+using CrystalNebula.Engine.Logging;
 
 namespace CrystalNebula.Net;
 
 /// <summary>
 /// The plain <see cref="IMainThreadQueue"/>: work posted from any thread waits here until the main thread calls
 /// <see cref="Drain"/>, once per frame (<see cref="AttachTo"/> has the engine do it at the end of every frame). Work
-/// runs in the order it was posted.
+/// runs in the order it was posted. Work that throws is reported to <see cref="Failures"/> by the name of its method.
 /// </summary>
 public sealed class CompletionPump : IMainThreadQueue
 {
     private readonly ConcurrentQueue<Action> queue = new();
     private readonly Action<float> drainHook;
 
-    public CompletionPump() => drainHook = _ => Drain();
+    public CompletionPump(ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        Failures = new FailureLog(log);
+        drainHook = _ => Drain();
+    }
+
+    /// <summary>The posted work that threw.</summary>
+    public FailureLog Failures { get; }
 
     /// <summary>Drains the pump in the world's end-of-frame hooks, on the main thread; attaching twice drains once.</summary>
     public void AttachTo(World world)
@@ -39,7 +48,7 @@ public sealed class CompletionPump : IMainThreadQueue
 
     /// <summary>
     /// Runs the work that was waiting when the call began (work posted meanwhile waits for the next call) and
-    /// returns how many ran. An item that throws is dropped so the others still run.
+    /// returns how many ran. An item that throws is reported and the others still run.
     /// </summary>
     public int Drain()
     {
@@ -53,7 +62,8 @@ public sealed class CompletionPump : IMainThreadQueue
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                // Posted work owns its errors; one failure must not stall the rest of the frame's completions.
+                // One failure must not stall the rest of the frame's completions.
+                Failures.Report("posted work " + FailureLog.NameOf(work) + " threw", e);
             }
             ran++;
         }

@@ -9,12 +9,12 @@ public sealed partial class HttpWorker
     /// Runs the exchange off the main thread and posts <paramref name="finish"/> with its answer to the main
     /// thread; a request that cannot even be built completes F_ERROR. Exactly one post per call.
     /// </summary>
-    private void Start(Func<HttpRequestMessage> build, string? headerName, Action<Answer> finish,
+    private void Start(string label, Func<HttpRequestMessage> build, string? headerName, Action<Answer> finish,
         Action<NetResultCode, int>? callback)
     {
         if (shutdown.IsCancellationRequested)
         {
-            Complete(NetResultCode.F_CANCELLED, callback);
+            Complete(NetResultCode.F_CANCELLED, callback, label);
             return;
         }
         HttpRequestMessage request;
@@ -24,16 +24,18 @@ public sealed partial class HttpWorker
         }
         catch (Exception e) when (e is UriFormatException or ArgumentException or InvalidOperationException)
         {
-            Complete(NetResultCode.F_ERROR, callback);
+            Complete(NetResultCode.F_ERROR, callback, label);
             return;
         }
         Interlocked.Increment(ref inFlight);
-        _ = RunAsync(request, headerName, finish);
+        _ = RunAsync(label, request, headerName, finish);
     }
 
-    private async Task RunAsync(HttpRequestMessage request, string? headerName, Action<Answer> finish)
+    /// <summary>The network's own failures are outcomes; anything else that escapes the exchange is a fault, reported on the main thread.</summary>
+    private async Task RunAsync(string label, HttpRequestMessage request, string? headerName, Action<Answer> finish)
     {
         Answer answer;
+        Exception? fault = null;
         try
         {
             answer = await ExchangeAsync(request, headerName).ConfigureAwait(false);
@@ -41,9 +43,14 @@ public sealed partial class HttpWorker
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             answer = new Answer(NetResultCode.F_ERROR, null, null);
+            fault = e;
         }
         Interlocked.Decrement(ref inFlight);
-        mainThread.Post(() => finish(answer));
+        mainThread.Post(() =>
+        {
+            if (fault is not null) Failures.Report(label + " failed unexpectedly", fault);
+            finish(answer);
+        });
     }
 
     private async Task<Answer> ExchangeAsync(HttpRequestMessage request, string? headerName)

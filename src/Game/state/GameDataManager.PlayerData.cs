@@ -1,5 +1,6 @@
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
+using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Saves;
 using DataKit;
 using Space_Data;
@@ -19,6 +20,9 @@ public partial class GameDataManager
     // Who saved the records, and the apply.
     internal SaveIdentityState SaveIdentity => parts.SaveIdentity;
     internal UserApplyState UserApply => parts.UserApply;
+
+    /// <summary>The saved entries the last load could not take, kept for the next save.</summary>
+    internal UnappliedEntries UnappliedEntries => parts.UnappliedEntries;
 
     /// <inheritdoc cref="SaveIdentityState.LastSaveDevice"/>
     public string? LastSaveDevice

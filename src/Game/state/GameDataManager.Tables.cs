@@ -40,10 +40,6 @@ public partial class GameDataManager
         where TTable : Packet_TableParent
         where TRow : class => TableLoad.Load_GameTableFile<TTable, TRow>(name, rowStep, sizeStep, callback);
 
-    /// <summary>Files a list of rows; an error in the size step or in one row is dropped and the next row follows.</summary>
-    public static void Set_TableRows<TRow>(List<TRow?>? rows, Action<TRow> rowStep, Action<int>? sizeStep) where TRow : class =>
-        StateRows.Set_TableRows(rows, rowStep, sizeStep);
-
     // The full-table answer and its local cache file.
     internal TableCacheState TableCache => parts.TableCache;
     public byte[]? GameTableBytes => TableCache.GameTableBytes;

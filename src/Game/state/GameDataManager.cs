@@ -1,4 +1,5 @@
 using CrystalNebula.Core.Base;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Platform;
 using CrystalNebula.State.Kernel;
 using Space_Data;
@@ -56,6 +57,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
     private IPlatformService? platformServices, ownPlatformServices;
     private Action<Action>? invokeOnMainThread;
     private StateContext? context;
+    private FailureLog? failures;
 
     public GameDataManager() => parts = new GameStateParts(this);
 
@@ -84,6 +86,13 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
     /// <summary>The game clock of this manager.</summary>
     public GameClock Clock => clock ??= new GameClock(ServicesOrDefault.DeviceClock, ServicesOrDefault.RealClock);
 
+    /// <summary>
+    /// What the parts caught and went on from, on the world's log; made on first use, from any thread (a part reports only
+    /// once the manager runs, so on its object; a manager on no object reports to standard error).
+    /// </summary>
+    public FailureLog Failures =>
+        LazyInitializer.EnsureInitialized(ref failures, () => new FailureLog(IsAttached ? World.Log : new ConsoleLog()));
+
     /// <summary>What the owned parts share; made on first use.</summary>
     internal StateContext Context => context ??= new StateContext(new StateLinks
     {
@@ -91,6 +100,7 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         UserInfo = () => UserInfo,
         Random = () => ServicesOrDefault.Random,
         Http = () => ServicesOrDefault.Http ?? HttpClient.Instance,
+        Failures = () => Failures,
         ServerAddress = () => ServicesOrDefault.ServerAddress,
         PostToMainThread = PostToMainThread,
         SaveGameData = done => Save_GameData(done),

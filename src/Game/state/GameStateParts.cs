@@ -175,8 +175,9 @@ internal sealed class GameStateParts
         SaveFiles = new SaveFileState(context, manager.LocalFile, () => manager.ServicesOrDefault.Settings,
             () => manager.IsAttached ? manager.World.Background : null, () => manager.ServicesOrDefault.DeviceClock);
         SaveIdentity = new SaveIdentityState(context, platform);
-        UserGather = new UserGatherState(context, SaveIdentity, records, steps, manager, manager);
-        UserApply = new UserApplyState(context, SaveIdentity, records, steps, manager, manager);
+        UnappliedEntries = new UnappliedEntries(context);
+        UserGather = new UserGatherState(context, SaveIdentity, records, steps, manager, manager, UnappliedEntries);
+        UserApply = new UserApplyState(context, SaveIdentity, records, steps, manager, manager, UnappliedEntries);
         AutoSave = new AutoSaveState(manager, manager.Save_UserData);
         LocalSave = new LocalSaveState(SaveFiles, UserGather, AutoSave);
         PlayerImages = new PlayerImageState(SaveFiles, SaveIdentity);
@@ -188,7 +189,7 @@ internal sealed class GameStateParts
         CloudSave = new CloudSaveState(context, SaveFiles, LocalSave, SaveIdentity, AutoSave, steps, platform);
         CloudLoad = new CloudLoadState(context, SaveFiles, PlayerImages, AutoSave, platform);
         AccountRequest = new AccountRequestState(context, UserApply, Ads, platform);
-        PlayerClear = new PlayerClearState(records, manager.Set_PlanetClear, manager.Set_StoreClear);
+        PlayerClear = new PlayerClearState(records, manager.Set_PlanetClear, manager.Set_StoreClear, UnappliedEntries);
 
         var tables = new TableParts(ConfigTables, Galaxies, Planets, Managers, SatelliteTables, Summons, SkillTables, Blueprints,
             ShipGirlTables, AchievementTables, StoreCatalog, Ads, Coupons, DailyQuests, Campaign, Talk, Texts);
@@ -258,6 +259,7 @@ internal sealed class GameStateParts
     public SaveIdentityState SaveIdentity { get; }
     public UserGatherState UserGather { get; }
     public UserApplyState UserApply { get; }
+    public UnappliedEntries UnappliedEntries { get; }
     public AutoSaveState AutoSave { get; }
     public LocalSaveState LocalSave { get; }
     public PlayerImageState PlayerImages { get; }

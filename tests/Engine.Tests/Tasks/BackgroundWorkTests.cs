@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Tasks;
 using Xunit;
 
@@ -8,7 +9,7 @@ public sealed class BackgroundWorkTests
     [Fact]
     public void A_started_thread_counts_until_its_work_has_ended()
     {
-        var work = new BackgroundWork();
+        var work = new BackgroundWork(new RecordingLog());
         using var release = new ManualResetEventSlim();
         string? name = null;
         bool done = false;
@@ -33,7 +34,7 @@ public sealed class BackgroundWorkTests
     [Fact]
     public void Jobs_handed_to_another_thread_count_from_begin_to_end()
     {
-        var work = new BackgroundWork();
+        var work = new BackgroundWork(new RecordingLog());
         work.Begin();
         work.Begin();
         var worker = new Thread(() =>
@@ -55,7 +56,7 @@ public sealed class BackgroundWorkTests
     [Fact]
     public void Waiting_with_nothing_running_returns_at_once()
     {
-        var work = new BackgroundWork();
+        var work = new BackgroundWork(new RecordingLog());
 
         Assert.True(work.WaitIdle(TimeSpan.Zero));
     }
@@ -63,7 +64,7 @@ public sealed class BackgroundWorkTests
     [Fact]
     public void Work_that_throws_still_ends_its_count()
     {
-        var work = new BackgroundWork();
+        var work = new BackgroundWork(new RecordingLog());
         using var started = new ManualResetEventSlim();
         work.Start("Quiet", () =>
         {

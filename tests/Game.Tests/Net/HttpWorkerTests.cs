@@ -1,5 +1,6 @@
 using System.Text;
 using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
 using Facade = CrystalNebula.Net.HttpClient;
@@ -19,13 +20,16 @@ public sealed class HttpWorkerTests : IDisposable
     }
 
     private readonly LoopbackServer server = new();
-    private readonly CompletionPump pump = new();
+    private readonly RecordingLog pumpLog = new();
+    private readonly RecordingLog workerLog = new();
+    private readonly CompletionPump pump;
     private readonly HttpWorker worker;
 
     public HttpWorkerTests()
     {
+        pump = new CompletionPump(pumpLog);
         var options = new HttpWorkerOptions { HeaderName = "X-Test-Client", HeaderValue = "secret-value", Timeout = TimeSpan.FromMilliseconds(400) };
-        worker = new HttpWorker(pump, options, new FixedReachability(NetworkReachability.ReachableViaLocalAreaNetwork));
+        worker = new HttpWorker(pump, options, new FixedReachability(NetworkReachability.ReachableViaLocalAreaNetwork), workerLog);
     }
 
     public void Dispose()
@@ -140,14 +144,54 @@ public sealed class HttpWorkerTests : IDisposable
     }
 
     [Fact]
-    public void A_throwing_completion_is_dropped_and_the_next_request_still_completes()
+    public void A_throwing_completion_is_reported_once_with_its_request_and_the_next_request_still_completes()
     {
         int thrown = 0;
         worker.Post(server.Address, Sample(), null, (_, _) => { thrown++; throw new InvalidOperationException("caller bug"); });
         var calls = Send(done => worker.Post(server.Address, Sample(), null, done));
         Assert.Equal(1, thrown);
         Assert.Equal([(NetResultCode.S_OK, 0)], calls.Select(c => (c.Code, c.Number)));
+        Assert.Equal(1, worker.Failures.Count);
+        var (message, error) = Assert.Single(workerLog.Errors);
+        Assert.Contains("POST " + server.Address, message, StringComparison.Ordinal);
+        Assert.Equal("caller bug", error?.Message);
+        Assert.Equal(0, pump.Failures.Count);
     }
+
+    [Fact]
+    public void The_static_completion_call_reports_to_the_failures_it_is_given()
+    {
+        var log = new RecordingLog();
+        var failures = new FailureLog(log);
+        var answered = new List<(NetResultCode, int)>();
+        HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, (_, _) => throw new FormatException("bad"), failures, "the version check");
+        HttpWorker.InvokeCallback(NetResultCode.S_OK, 3, (code, number) => answered.Add((code, number)), failures, "the version check");
+        HttpWorker.InvokeCallback(NetResultCode.S_OK, 3, null, failures, "the version check");
+        Assert.Equal([(NetResultCode.S_OK, 3)], answered);
+        Assert.Equal(1, failures.Count);
+        var (message, error) = Assert.Single(log.Errors);
+        Assert.Contains("the version check", message, StringComparison.Ordinal);
+        Assert.IsType<FormatException>(error);
+    }
+
+    [Fact]
+    public void Posted_work_that_throws_is_reported_once_by_its_name_and_the_rest_still_runs()
+    {
+        var ran = new List<int>();
+        pump.Post(() => ran.Add(1));
+        pump.Post(ThrowingWork);
+        pump.Post(() => ran.Add(3));
+        Assert.Equal(3, pump.Drain());
+        Assert.Equal([1, 3], ran);
+        Assert.Equal(1, pump.Failures.Count);
+        var (message, error) = Assert.Single(pumpLog.Errors);
+        Assert.Contains(nameof(HttpWorkerTests) + "." + nameof(ThrowingWork), message, StringComparison.Ordinal);
+        Assert.Equal("posted bug", error?.Message);
+        Assert.Equal(0, pump.Drain());
+        Assert.Equal(1, pump.Failures.Count);
+    }
+
+    private static void ThrowingWork() => throw new InvalidOperationException("posted bug");
 
     [Fact]
     public void Completions_wait_for_the_main_thread_to_drain()
@@ -184,7 +228,7 @@ public sealed class HttpWorkerTests : IDisposable
     {
         using var engine = new HeadlessHost();
         var host = engine.World.CreateObject("main").AddPart(new HostPart());
-        Facade.CreateWorker(host, () => new HttpWorker(pump, new HttpWorkerOptions(), new FixedReachability(state)));
+        Facade.CreateWorker(host, () => new HttpWorker(pump, new HttpWorkerOptions(), new FixedReachability(state), workerLog));
         try
         {
             Assert.Equal(notReachable, Facade.IsNotReachable);

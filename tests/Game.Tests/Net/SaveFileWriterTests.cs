@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
 using Xunit;
@@ -80,7 +81,7 @@ public sealed class SaveFileWriterTests
     [Fact]
     public void Jobs_count_as_background_work_until_they_have_run()
     {
-        var background = new BackgroundWork();
+        var background = new BackgroundWork(new RecordingLog());
         using var writer = new SaveFileWriter(null, background);
         using var release = new ManualResetEventSlim();
         writer.Post(release.Wait);

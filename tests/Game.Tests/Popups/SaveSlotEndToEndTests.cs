@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.Logging;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -150,7 +151,7 @@ public sealed class SaveSlotEndToEndTests
     {
         var screen = new MainScreen(serverAddress: server.Address);
         var options = LoopbackGameServer.Settings.ToHttpWorkerOptions() with { Timeout = RunnerTimeout };
-        HttpClient.RecreateWorker(new HostPart(), () => new HttpWorker(screen.World.Pump, options, new ServerReachability(server.Address)));
+        HttpClient.RecreateWorker(new HostPart(), () => new HttpWorker(screen.World.Pump, options, new ServerReachability(server.Address), screen.World.Engine.Log));
         var done = new Completion();
         screen.World.Manager.Req_LoginOld(done.Record);
         await UntilAsync(screen, () => done.Count > 0);

@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Game.Tests.Net;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
@@ -12,13 +13,13 @@ namespace CrystalNebula.Game.Tests.State;
 public sealed class ServerTimeTests : IDisposable
 {
     private readonly LoopbackServer server = new();
-    private readonly CompletionPump pump = new();
+    private readonly CompletionPump pump = new(new RecordingLog());
     private readonly HttpWorker worker;
 
     public ServerTimeTests()
     {
         worker = new HttpWorker(pump, new HttpWorkerOptions { Timeout = TimeSpan.FromSeconds(5) },
-            new ServerReachability("http://127.0.0.1"));
+            new ServerReachability("http://127.0.0.1"), new RecordingLog());
     }
 
     private StateWorld World() =>

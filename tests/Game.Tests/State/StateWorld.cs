@@ -54,7 +54,7 @@ public sealed class StateWorld : IDisposable
 
     public ManualClock Real { get; } = new();
 
-    public CompletionPump Pump { get; } = new();
+    public CompletionPump Pump { get; } = new(new RecordingLog());
 
     public List<string> DebugLines { get; } = [];
 

@@ -1,5 +1,8 @@
+using System.Globalization;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Net;
 using CrystalNebula.State;
+using CrystalNebula.State.Kernel;
 using Space_Data;
 using Xunit;
 
@@ -136,11 +139,22 @@ public sealed class TableLoadTests(FixtureTables fixture)
     }
 
     [Fact]
-    public void A_row_that_throws_is_left_out_and_the_rest_still_files()
+    public void A_row_that_throws_is_left_out_and_reported_and_the_rest_still_files()
     {
+        var log = new RecordingLog();
+        var failures = new FailureLog(log);
         var filed = new List<int>();
-        GameDataManager.Set_TableRows<string>(["1", null, "x", "3"], row => filed.Add(int.Parse(row)), _ => throw new InvalidOperationException());
+        StateRows.Set_TableRows<string>(["1", null, "x", "3"], row => filed.Add(int.Parse(row, CultureInfo.InvariantCulture)),
+            _ => throw new InvalidOperationException(), failures);
         Assert.Equal([1, 3], filed);
+        Assert.Equal(2, failures.Count);
+        Assert.Collection(log.Errors,
+            e => Assert.IsType<InvalidOperationException>(e.Exception),
+            e =>
+            {
+                Assert.Contains("row 2 of String", e.Message, StringComparison.Ordinal);
+                Assert.IsType<FormatException>(e.Exception);
+            });
     }
 
     [Fact]

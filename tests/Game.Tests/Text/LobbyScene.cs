@@ -1,6 +1,7 @@
 using CrystalNebula.App;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Game.Tests.State.Battle;
 using CrystalNebula.Net;
 using CrystalNebula.Screens.Talk;
@@ -35,7 +36,7 @@ public sealed class LobbyScene : IDisposable
                 Random = new Random(5),
                 LocalFolder = Folder,
                 Program = GameSettings.Load(null, _ => null),
-                MainThread = new CompletionPump(),
+                MainThread = new CompletionPump(world.Log),
                 ServerAddress = "http://127.0.0.1:9",
                 SystemLanguage = "ko",
             },

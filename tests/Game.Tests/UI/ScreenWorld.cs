@@ -1,5 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Game.Tests.State;
 using CrystalNebula.Net;
@@ -37,6 +38,8 @@ public sealed class ScreenWorld : IDisposable
         GameStatics.Reset();
         Directory.CreateDirectory(this.folder);
         Engine = new HeadlessHost(Path.Combine(this.folder, "host"), linkHosts);
+        // Posted work that throws is logged where the dispose check sees it.
+        Pump = new CompletionPump(Engine.Log);
         Root = GameRoot.Build(Engine.World, new GameRootOptions
         {
             Renderer = Engine.Renderer,
@@ -86,7 +89,7 @@ public sealed class ScreenWorld : IDisposable
 
     public SettableClock Device { get; } = new(new DateTimeOffset(2026, 12, 30, 1, 0, 0, TimeSpan.Zero));
 
-    public CompletionPump Pump { get; } = new();
+    public CompletionPump Pump { get; }
 
     public GameDataManager Manager => Root.Manager;
 

@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
 using Space_Data;
@@ -12,14 +13,14 @@ namespace CrystalNebula.Server.Tests.Fakes;
 public sealed class GameClient : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
-    private readonly CompletionPump _pump = new();
+    private readonly CompletionPump _pump = new(new RecordingLog());
     private readonly HttpWorker _worker;
     private readonly Uri _server;
 
     public GameClient(Uri server, HttpWorkerOptions options)
     {
         _server = server;
-        _worker = new HttpWorker(_pump, options, new LanReachability());
+        _worker = new HttpWorker(_pump, options, new LanReachability(), new RecordingLog());
     }
 
     /// <summary>Posts the record and unpacks the answer as <typeparamref name="T"/>; the number is its <c>Result</c>, -1 when it does not unpack.</summary>

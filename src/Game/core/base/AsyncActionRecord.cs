@@ -35,8 +35,11 @@ public sealed class AsyncActionRecord
     /// <summary>Done and the work did not throw.</summary>
     public bool Succeeded => isDone && error is null;
 
-    /// <summary>The thread entry: runs the work, keeps any error it raises, then marks the record done.</summary>
-    internal void Run()
+    /// <summary>
+    /// The thread entry: runs the work, keeps any error it raises and hands it to <paramref name="report"/>, then marks
+    /// the record done (so whoever sees it done also sees the error reported).
+    /// </summary>
+    internal void Run(Action<Exception> report)
     {
         try
         {
@@ -45,6 +48,7 @@ public sealed class AsyncActionRecord
         catch (Exception e)
         {
             error = e;
+            report(e);
         }
         isDone = true;
     }

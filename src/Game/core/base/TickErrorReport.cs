@@ -28,6 +28,6 @@ internal sealed class TickErrorReport(ILog log, GameTime time)
         lastLogged = now;
         string more = suppressed > 0 ? " (" + suppressed + " more since the last report)" : "";
         suppressed = 0;
-        log.Error("tick callback " + source.Method.DeclaringType?.Name + "." + source.Method.Name + " threw" + more, error);
+        log.Error("tick callback " + FailureLog.NameOf(source) + " threw" + more, error);
     }
 }

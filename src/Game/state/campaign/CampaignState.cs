@@ -94,8 +94,8 @@ public sealed class CampaignState
         var data = new Data_CampaignQuest();
         data.Set_Packet(row);
         quests.TryAdd(row.IDX, data);
-        // A second quest of the same campaign throws here; the table load drops the error and the first stays.
-        questBefore.Add(row.Key_Campaign, row.IDX);
+        // A second quest of the same campaign (the quests that lead to none all name campaign 0) leaves the first one's link.
+        questBefore.TryAdd(row.Key_Campaign, row.IDX);
     }
 
     public Data_Campaign? Get_Campaign(int idx) => campaigns.TryGetValue(idx, out Data_Campaign? row) ? row : null;
@@ -140,7 +140,8 @@ public sealed class CampaignState
         if (quest != 0) clearedQuests.TryAdd(quest, quest);
     }
 
-    internal void Apply(User_GameData data) => StateRows.Set_TableValues(data.CampaignList, Set_UserCampaign);
+    internal void Apply(User_GameData data, UnappliedEntries unapplied) =>
+        unapplied.Apply(nameof(User_GameData.CampaignList), data.CampaignList, Set_UserCampaign);
 
     internal void Gather(User_GameData data)
     {

@@ -54,7 +54,7 @@ public sealed class FocusState
     {
         NWorkValue_XInt = XInt.Zero;
         int result = Set_FocusOut();
-        HttpWorker.InvokeCallback(NetResultCode.S_OK, result, completion);
+        context.Complete(NetResultCode.S_OK, result, completion, nameof(Req_FocusOut));
     }
 
     public int Set_FocusOut()
@@ -64,7 +64,7 @@ public sealed class FocusState
     }
 
     public void Req_FocusIn(Action<NetResultCode, int>? completion) =>
-        HttpWorker.InvokeCallback(NetResultCode.S_OK, Set_FocusIn(), completion);
+        context.Complete(NetResultCode.S_OK, Set_FocusIn(), completion, nameof(Req_FocusIn));
 
     /// <summary>
     /// Advances the command-ship wait by the time away and, after at least <see cref="OfflineRewardSeconds"/>,

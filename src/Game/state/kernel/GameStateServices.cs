@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Settings;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Net;
@@ -34,8 +35,8 @@ public sealed class GameStateServices
     /// <summary>Codec keys and the server address.</summary>
     public GameSettings Program { get; init; } = GameSettings.Load();
 
-    /// <summary>Where work for the main thread is posted (the tick scheduler's queue in the game).</summary>
-    public IMainThreadQueue MainThread { get; init; } = new CompletionPump();
+    /// <summary>Where work for the main thread is posted (the tick scheduler's queue in the game); the default reports to standard error.</summary>
+    public IMainThreadQueue MainThread { get; init; } = new CompletionPump(new ConsoleLog());
 
     /// <summary>The device language as an ISO 639-1 code ("ko", "ja", "zh", ...).</summary>
     public string SystemLanguage { get; init; } = Engine.App.SystemLanguage.Detect();

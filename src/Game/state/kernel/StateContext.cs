@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Net;
 using Space_Data;
 
@@ -23,6 +24,13 @@ public sealed class StateContext
     public Random Random => links.Random();
 
     public HttpWorker Http => links.Http();
+
+    /// <summary>Where the parts report what they catch and go on from: a completion that threw, an entry that could not be applied.</summary>
+    public FailureLog Failures => links.Failures();
+
+    /// <summary>Calls a completion; an error it raises is reported with <paramref name="step"/> and goes no further.</summary>
+    public void Complete(NetResultCode code, int number, Action<NetResultCode, int>? completion, string step) =>
+        HttpWorker.InvokeCallback(code, number, completion, Failures, step);
 
     /// <summary>The full address of a request path on the game server.</summary>
     public string ServerUrl(string path) => links.ServerAddress().TrimEnd('/') + path;

@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Net;
 using Space_Data;
 
@@ -13,6 +14,8 @@ public sealed class StateLinks
     public required Func<Random> Random { get; init; }
 
     public required Func<HttpWorker> Http { get; init; }
+
+    public required Func<FailureLog> Failures { get; init; }
 
     /// <summary>Base address of the game server.</summary>
     public required Func<string> ServerAddress { get; init; }

@@ -1,10 +1,16 @@
+using CrystalNebula.Engine.Logging;
+
 namespace CrystalNebula.State.Kernel;
 
 /// <summary>The walks over saved and table lists that the manager and its parts share.</summary>
 public static class StateRows
 {
-    /// <summary>Files a list of rows; an error in the size step or in one row is dropped and the next row follows.</summary>
-    public static void Set_TableRows<TRow>(List<TRow?>? rows, Action<TRow> rowStep, Action<int>? sizeStep) where TRow : class
+    /// <summary>
+    /// Files a list of table rows. An error in the size step or in one row is reported to <paramref name="failures"/>
+    /// and the next row follows: the containers only lose their presizing, the table only that row.
+    /// </summary>
+    public static void Set_TableRows<TRow>(List<TRow?>? rows, Action<TRow> rowStep, Action<int>? sizeStep, FailureLog failures)
+        where TRow : class
     {
         if (rows is null || rows.Count == 0) return;
         if (sizeStep is not null)
@@ -15,7 +21,7 @@ public static class StateRows
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                // The containers only lose their presizing.
+                failures.Report("the presizing for " + rows.Count + " rows of " + typeof(TRow).Name + " threw", e);
             }
         }
         for (int i = 0; i < rows.Count; i++)
@@ -27,7 +33,7 @@ public static class StateRows
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                // One bad row is left out; the rest of the table still loads.
+                failures.Report("row " + i + " of " + typeof(TRow).Name + " could not be filed and is left out", e);
             }
         }
     }
@@ -38,23 +44,6 @@ public static class StateRows
         if (list is null) return;
         for (int i = 0; i < list.Count; i++)
             if (list[i] is { } item) step(item);
-    }
-
-    /// <summary>Walks a saved list of numbers; one bad entry is left out.</summary>
-    public static void Set_TableValues(List<int>? list, Action<int> step)
-    {
-        if (list is null) return;
-        for (int i = 0; i < list.Count; i++)
-        {
-            try
-            {
-                step(list[i]);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                // One bad entry is left out, as in every saved list.
-            }
-        }
     }
 
     /// <summary>The packets of a map's items; an empty map gives no list, which the codecs then leave out.</summary>

@@ -200,10 +200,10 @@ public sealed class DailyQuestState
     internal void Put_UserDailyQuest(User_DailyQuest record) => records[record.Key_DailyQuest] = record;
 
     /// <summary>The stored progress; a stored list is dropped when its reset time has passed (the check keeps the next one).</summary>
-    internal void Apply(User_GameData data)
+    internal void Apply(User_GameData data, UnappliedEntries unapplied)
     {
         if (data.DailyQuestList is { Count: > 0 } list && Checking_QuestReset(data.Next_QuestResetTime)) list.Clear();
-        StateRows.Set_TableRows(data.DailyQuestList, Set_UserDailyQuest, null);
+        unapplied.Apply(nameof(User_GameData.DailyQuestList), data.DailyQuestList, Set_UserDailyQuest);
     }
 
     internal void Gather(User_GameData data) => data.DailyQuestList = StateRows.PacketsOf(records, static q => q.Get_Packet());

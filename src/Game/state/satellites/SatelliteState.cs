@@ -125,8 +125,9 @@ public sealed class SatelliteState
     /// <summary>The saved satellite list; none when the player has no satellite.</summary>
     public List<Packet_User_Satellite?>? Gather() => StateRows.PacketsOf(owned, static s => s.Get_Packet());
 
-    /// <summary>Applies the saved satellite list; a bad entry is left out.</summary>
-    public void Apply(List<Packet_User_Satellite?>? list) => StateRows.Set_TableRows(list, Set_UserSatellite, null);
+    /// <summary>Applies the saved satellite list; a bad entry is kept for the next save.</summary>
+    public void Apply(List<Packet_User_Satellite?>? list, UnappliedEntries unapplied) =>
+        unapplied.Apply(nameof(User_GameData.SatelliteList), list, Set_UserSatellite);
 
     private static byte GradeOf(User_Satellite satellite) => GradeOf(satellite.GradeLv);
 

@@ -50,7 +50,7 @@ public sealed class AccountRequestState
         Run_PlatformLogin(ok =>
         {
             if (ok) context.Http.Post(context.ServerUrl(path), context.UserInfo.Get_UserWork(), parser, completion);
-            else HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, completion);
+            else context.Complete(NetResultCode.F_ERROR, -1, completion, nameof(Post_AfterPlatformLogin));
         });
 
     // Nothing fills the sign-in slot in this program: the step then continues with the platform's sign-in state.

@@ -44,13 +44,13 @@ public sealed class CloudLoadState
     {
         if (!platform().IsLogined || platform().IsCloudRequest)
         {
-            HttpWorker.InvokeCallback(NetResultCode.S_OK, -1, completion);
+            context.Complete(NetResultCode.S_OK, -1, completion, nameof(Req_LoadGameData));
             return;
         }
         Action<NetResultCode, int> end = autoSave.TrackLoad((code, number) =>
         {
             LoadEvent?.Invoke(false);
-            HttpWorker.InvokeCallback(code, number, completion);
+            context.Complete(code, number, completion, nameof(Req_LoadGameData));
         });
         LoadEvent?.Invoke(true);
         if (files.IsMarkerStored(SaveTexts.CloudSavedKey))

@@ -75,13 +75,13 @@ public sealed class CloudSaveState
             context.DebugLine(SaveTexts.Save01FailedMessage);
             SaveEvent?.Invoke(false);
             RunPendingSave();
-            HttpWorker.InvokeCallback(NetResultCode.S_OK, -10, completion);
+            context.Complete(NetResultCode.S_OK, -10, completion, nameof(Req_SaveGameData));
             return;
         }
         if (!platform().IsLogined || platform().IsCloudRequest)
         {
             if (platform().IsLogined) IsSavePending = true;
-            HttpWorker.InvokeCallback(NetResultCode.S_OK, -1, completion);
+            context.Complete(NetResultCode.S_OK, -1, completion, nameof(Req_SaveGameData));
             return;
         }
         SaveEvent?.Invoke(true);
@@ -123,14 +123,14 @@ public sealed class CloudSaveState
     {
         context.DebugLine(line);
         SaveEvent?.Invoke(false);
-        HttpWorker.InvokeCallback(NetResultCode.S_OK, 0, completion);
+        context.Complete(NetResultCode.S_OK, 0, completion, nameof(Req_SaveGameData));
         RunPendingSave();
     }
 
     private void End_SaveGameData(int n, Action<NetResultCode, int>? completion)
     {
         SaveEvent?.Invoke(false);
-        HttpWorker.InvokeCallback(NetResultCode.S_OK, n, completion);
+        context.Complete(NetResultCode.S_OK, n, completion, nameof(Req_SaveGameData));
         Set_SavePending(false);
     }
 

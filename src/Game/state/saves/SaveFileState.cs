@@ -49,7 +49,7 @@ public sealed class SaveFileState : IDisposable
     public bool IsSaveLocked { get; private set; }
 
     /// <summary>The thread the player files are written on; made with the first save.</summary>
-    internal SaveFileWriter SaveWriter => saveWriter ??= new SaveFileWriter(e => PostDebugLine(e.Message), background());
+    internal SaveFileWriter SaveWriter => saveWriter ??= new SaveFileWriter(OnWriterFault, background());
 
     public string LocalFile(string name) => localFile(name);
 
@@ -96,13 +96,19 @@ public sealed class SaveFileState : IDisposable
         try
         {
             bool written = SaveFileIO.WriteBuiltFileWithBackup<T>(path, backupPath, parts, DecipherAny);
-            if (!written && parts is not null) PostDebugLine(string.Format(CultureInfo.InvariantCulture, SaveTexts.WriteFailedFormat, Path.GetFileName(path)));
+            if (!written && parts is not null)
+            {
+                string line = string.Format(CultureInfo.InvariantCulture, SaveTexts.WriteFailedFormat, Path.GetFileName(path));
+                PostDebugLine(line);
+                context.Failures.Report(line);
+            }
             return written;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A folder or disk that refuses the write is a failed save, not a crash of the writer.
             PostDebugLine(e.Message);
+            context.Failures.Report("the save of " + Path.GetFileName(path) + " failed", e);
             return false;
         }
     }
@@ -122,6 +128,13 @@ public sealed class SaveFileState : IDisposable
     }
 
     public void PostDebugLine(string text) => context.PostToMainThread(() => context.DebugLine(text));
+
+    // On the writer's thread: work it was handed threw.
+    private void OnWriterFault(Exception error)
+    {
+        PostDebugLine(error.Message);
+        context.Failures.Report("the save writer's work threw", error);
+    }
 
     // Tells whether a current file decodes with any codec entry, so a file an older codec wrote still becomes the backup.
     private byte[]? DecipherAny(byte[] stored)
@@ -228,7 +241,9 @@ public sealed class SaveFileState : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The fresh start still goes on; the damaged file it replaces must not go unseen.
             context.DebugLine(e.Message);
+            context.Failures.Report("the unreadable file " + Path.GetFileName(path) + " could not be kept aside", e);
         }
     }
 

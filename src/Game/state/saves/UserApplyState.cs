@@ -6,7 +6,8 @@ namespace CrystalNebula.State.Saves;
 
 /// <summary>
 /// Applies the two player records and the account block to the player state, each part's records in a fixed
-/// order: the order is part of the load (a later step reads what an earlier one set).
+/// order: the order is part of the load (a later step reads what an earlier one set). An entry of a saved list of
+/// user data 02 that the state cannot take is kept in <see cref="UnappliedEntries"/> for the next save.
 /// </summary>
 public sealed class UserApplyState
 {
@@ -16,6 +17,7 @@ public sealed class UserApplyState
     private readonly PlayerRecordSteps steps;
     private readonly ISpaceObjectData ships;
     private readonly ICalcData calc;
+    private readonly UnappliedEntries unapplied;
 
     // Created once: the apply posts them after every load.
     private Action? cachedActionA;
@@ -24,8 +26,9 @@ public sealed class UserApplyState
 
     /// <param name="ships">The boss-capture listener the apply posts.</param>
     /// <param name="calc">The calculators; the space-work record is theirs.</param>
+    /// <param name="unapplied">Where the saved entries the state cannot take are kept.</param>
     public UserApplyState(StateContext context, SaveIdentityState identity, PlayerRecordParts parts, PlayerRecordSteps steps,
-        ISpaceObjectData ships, ICalcData calc)
+        ISpaceObjectData ships, ICalcData calc, UnappliedEntries unapplied)
     {
         this.context = context;
         this.identity = identity;
@@ -33,6 +36,7 @@ public sealed class UserApplyState
         this.steps = steps;
         this.ships = ships;
         this.calc = calc;
+        this.unapplied = unapplied;
     }
 
     /// <summary>
@@ -81,10 +85,11 @@ public sealed class UserApplyState
 
     /// <summary>
     /// Applies user data 02; none gives fresh defaults. With a record it never throws: an error that escapes
-    /// the per-item guards is written to the debug text and answers false, keeping what was applied before it.
+    /// the per-item guards is reported and answers false, keeping what was applied before it.
     /// </summary>
     public bool Set_UserGameData(User_GameData? data)
     {
+        unapplied.Clear();
         if (data is null)
         {
             Set_FreshUserGameData();
@@ -98,6 +103,7 @@ public sealed class UserApplyState
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             context.DebugLine(e.ToString());
+            context.Failures.Report("user data 02 could not be applied whole", e);
             return false;
         }
     }
@@ -129,19 +135,20 @@ public sealed class UserApplyState
             if (data.FocusOut_Time is { } focusOut) steps.SetFocusOutTime(focusOut);
         }
         parts.Managers.Set_CostumeClear();
-        parts.Store.Apply_Marks(data.StoreInfoList);
-        parts.DailyQuests.Apply(data);
-        StateRows.Set_TableRows(data.SpaceObjectList, steps.ApplySpaceObject, null);
+        parts.Store.Apply_Marks(data.StoreInfoList, unapplied);
+        parts.DailyQuests.Apply(data, unapplied);
+        unapplied.Apply(nameof(User_GameData.SpaceObjectList), data.SpaceObjectList, steps.ApplySpaceObject);
         PostIfSet(ships.OnCatchedBoss);
         steps.ApplyShipLevels(data);
-        parts.Satellites.Apply(data.SatelliteList);
-        parts.Skills.Apply(data);
-        parts.ShipParts.Apply(data);
-        parts.ShipGirls.Apply(data.ShipGirlList);
-        StateRows.Set_TableRows(data.PostBoxList, parts.PostBox.Apply_Record, null);
-        parts.Campaign.Apply(data);
+        parts.Satellites.Apply(data.SatelliteList, unapplied);
+        parts.Skills.Apply(data, unapplied);
+        parts.ShipParts.Apply(data, unapplied);
+        parts.ShipGirls.Apply(data.ShipGirlList, unapplied);
+        unapplied.Apply(nameof(User_GameData.PostBoxList), data.PostBoxList, parts.PostBox.Apply_Record);
+        parts.Campaign.Apply(data, unapplied);
         PostIfSet(cachedActionB ??= RunCampaignRefresh);
-        StateRows.Set_TableRows(data.CouponList, parts.Coupons.Apply_Record, null);
+        // Used coupons are never saved again: a bad one is only reported.
+        StateRows.Set_TableRows(data.CouponList, parts.Coupons.Apply_Record, null, context.Failures);
         PostIfSet(cachedActionC ??= RunCalcUpdateAll);
     }
 

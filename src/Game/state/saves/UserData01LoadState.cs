@@ -68,7 +68,7 @@ public sealed class UserData01LoadState
             }
             // The cloud copy is unusable here: the files stay as they are and nothing is saved this run.
             files.LockSaves();
-            HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, completion);
+            context.Complete(NetResultCode.F_ERROR, -1, completion, nameof(Load_InitUserData));
         });
         return true;
     }
@@ -97,7 +97,7 @@ public sealed class UserData01LoadState
         {
             context.DebugLine(e.Message);
             files.LockSaves();
-            HttpWorker.InvokeCallback(NetResultCode.F_ERROR, -1, completion);
+            context.Complete(NetResultCode.F_ERROR, -1, completion, nameof(Load_InitUserData));
             return;
         }
         Continue_AfterUserData01(rewrite, completion);
@@ -115,7 +115,7 @@ public sealed class UserData01LoadState
     {
         if (identity.Checking_SaveOwner(record) == 1) return true;
         files.LockSaves();
-        HttpWorker.InvokeCallback(NetResultCode.S_OK, -2, completion);
+        context.Complete(NetResultCode.S_OK, -2, completion, nameof(Load_InitUserData));
         return false;
     }
 

@@ -6,7 +6,8 @@ namespace CrystalNebula.State.Saves;
 
 /// <summary>
 /// Gathers the two player records and the account block from the player state: the mirror of
-/// <see cref="UserApplyState"/>. The order of the records is the order of the fields in the save.
+/// <see cref="UserApplyState"/>. The order of the records is the order of the fields in the save. The saved entries
+/// the apply could not take go back into their lists where they were read.
 /// </summary>
 public sealed class UserGatherState
 {
@@ -16,11 +17,13 @@ public sealed class UserGatherState
     private readonly PlayerRecordSteps steps;
     private readonly ISpaceObjectData ships;
     private readonly ICalcData calc;
+    private readonly UnappliedEntries unapplied;
 
     /// <param name="ships">The two ships' levels and the battle-ship reset time.</param>
     /// <param name="calc">The calculators; the space-work record is theirs.</param>
+    /// <param name="unapplied">The saved entries the apply could not take.</param>
     public UserGatherState(StateContext context, SaveIdentityState identity, PlayerRecordParts parts, PlayerRecordSteps steps,
-        ISpaceObjectData ships, ICalcData calc)
+        ISpaceObjectData ships, ICalcData calc, UnappliedEntries unapplied)
     {
         this.context = context;
         this.identity = identity;
@@ -28,6 +31,7 @@ public sealed class UserGatherState
         this.steps = steps;
         this.ships = ships;
         this.calc = calc;
+        this.unapplied = unapplied;
     }
 
     /// <summary>The account block; cubes and points always carry the player's current amounts.</summary>
@@ -86,6 +90,20 @@ public sealed class UserGatherState
         data.ShipPartsList = parts.ShipParts.Gather();
         data.PostBoxList = parts.PostBox.Gather_Packets();
         parts.Campaign.Gather(data);
+        WriteBackUnapplied(data);
         return data;
+    }
+
+    private void WriteBackUnapplied(User_GameData data)
+    {
+        data.StoreInfoList = unapplied.WriteBack(nameof(User_GameData.StoreInfoList), data.StoreInfoList, static mark => mark);
+        data.DailyQuestList = unapplied.WriteBack(nameof(User_GameData.DailyQuestList), data.DailyQuestList, static q => q.Key_DailyQuest);
+        data.SpaceObjectList = unapplied.WriteBack(nameof(User_GameData.SpaceObjectList), data.SpaceObjectList, static o => o.IDX);
+        data.SatelliteList = unapplied.WriteBack(nameof(User_GameData.SatelliteList), data.SatelliteList, static s => s.Key_Satellite);
+        data.SkillList = unapplied.WriteBack(nameof(User_GameData.SkillList), data.SkillList, static s => s.Key_Skill);
+        data.ShipGirlList = unapplied.WriteBack(nameof(User_GameData.ShipGirlList), data.ShipGirlList, static g => g.IDX);
+        data.ShipPartsList = unapplied.WriteBack(nameof(User_GameData.ShipPartsList), data.ShipPartsList, static p => p.IDX);
+        data.PostBoxList = unapplied.WriteBack(nameof(User_GameData.PostBoxList), data.PostBoxList, static p => p.IDX);
+        data.CampaignList = unapplied.WriteBack(nameof(User_GameData.CampaignList), data.CampaignList, static quest => quest);
     }
 }

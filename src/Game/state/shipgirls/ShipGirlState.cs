@@ -168,8 +168,9 @@ public sealed class ShipGirlState
     /// <summary>The saved ship-girl list; none when the player has no ship girl.</summary>
     public List<Packet_User_ShipGirl?>? Gather() => StateRows.PacketsOf(girls, static g => g.Get_Packet());
 
-    /// <summary>Applies the saved ship-girl list; a bad entry is left out.</summary>
-    public void Apply(List<Packet_User_ShipGirl?>? list) => StateRows.Set_TableRows(list, Set_UserShipGirl, null);
+    /// <summary>Applies the saved ship-girl list; a bad entry is kept for the next save.</summary>
+    public void Apply(List<Packet_User_ShipGirl?>? list, UnappliedEntries unapplied) =>
+        unapplied.Apply(nameof(User_GameData.ShipGirlList), list, Set_UserShipGirl);
 
     private void RefreshAbilities(Data_ShipGirl row)
     {

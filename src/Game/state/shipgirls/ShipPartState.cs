@@ -129,9 +129,9 @@ public sealed class ShipPartState
 
     /// <summary>
     /// Applies the saved ship-part list, first completed from the blueprints when it does not hold five parts a
-    /// class (the completed list replaces the saved one); a bad entry is left out.
+    /// class (the completed list replaces the saved one); a bad entry is kept for the next save.
     /// </summary>
-    public void Apply(User_GameData data)
+    public void Apply(User_GameData data, UnappliedEntries unapplied)
     {
         List<Packet_User_ShipParts?>? list = data.ShipPartsList;
         if (list is null || list.Count != 5 * blueprints.Count)
@@ -139,7 +139,7 @@ public sealed class ShipPartState
             Fill_ShipPartsList(ref list);
             data.ShipPartsList = list;
         }
-        StateRows.Set_TableRows(list, Set_UserShipPart, null);
+        unapplied.Apply(nameof(User_GameData.ShipPartsList), list, Set_UserShipPart);
     }
 
     /// <summary>A fresh player: every part of every blueprint with count 0. An error reaches the caller.</summary>

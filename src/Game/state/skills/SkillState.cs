@@ -254,7 +254,8 @@ public sealed class SkillState
         learnedByAbility.AddItem(row.AbilityType, record.Key_Skill, skill);
     }
 
-    internal void Apply(User_GameData data) => StateRows.Set_TableRows(data.SkillList, Set_UserSkill, null);
+    internal void Apply(User_GameData data, UnappliedEntries unapplied) =>
+        unapplied.Apply(nameof(User_GameData.SkillList), data.SkillList, Set_UserSkill);
 
     internal void Gather(User_GameData data) => data.SkillList = StateRows.PacketsOf(learnedSkills, static s => s.Get_Packet());
 

@@ -42,7 +42,7 @@ public sealed class SlotLoadState
     {
         if (slot is < 1 or > 3 || !context.UserInfo.IsLogined)
         {
-            HttpWorker.InvokeCallback(NetResultCode.S_OK, -1, completion);
+            context.Complete(NetResultCode.S_OK, -1, completion, nameof(Req_LoadGameData_Old));
             return;
         }
         var request = new Req_GameLoad { SlotNumber = slot }.Set_UserWork(context.UserInfo.Get_UserWork(), false);

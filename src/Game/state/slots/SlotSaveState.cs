@@ -43,7 +43,7 @@ public sealed class SlotSaveState
     {
         if (slot is < 1 or > 3 || !context.UserInfo.IsLogined || Get_SlotEntries() is not { } entries)
         {
-            HttpWorker.InvokeCallback(NetResultCode.S_OK, -1, completion);
+            context.Complete(NetResultCode.S_OK, -1, completion, nameof(Req_SaveGameData_Old));
             return;
         }
         var request = new Req_GameSave { SlotNumber = slot, LoadData = entries };

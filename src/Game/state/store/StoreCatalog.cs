@@ -54,7 +54,7 @@ public sealed class StoreCatalog
     /// <summary>The size step of a load: a new item map of that capacity (the indices keep their rows).</summary>
     internal void Presize(int count) => items = new(count);
 
-    /// <summary>Files one table row; a row whose packet does not convert is left out with a debug line.</summary>
+    /// <summary>Files one table row; a row whose packet does not convert is left out and reported to the state's failures.</summary>
     internal void File(Packet_Store row)
     {
         try
@@ -68,7 +68,7 @@ public sealed class StoreCatalog
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            context.DebugLine("Store row left out: " + row.IDX);
+            context.Failures.Report("store row " + row.IDX + " could not be filed and is left out", e);
         }
     }
 }

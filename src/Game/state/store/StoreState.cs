@@ -88,17 +88,26 @@ public sealed class StoreState
     }
 
     /// <summary>Marks a costume item as bought and gives the costume to its manager.</summary>
-    internal void Set_CostumeUnlock(int idx)
+    internal void Set_CostumeUnlock(int idx) => Try_CostumeUnlock(idx);
+
+    /// <summary>
+    /// <see cref="Set_CostumeUnlock"/>, answering false when the store table has no costume item of that number
+    /// (a number below 1 names no item and is passed over).
+    /// </summary>
+    private bool Try_CostumeUnlock(int idx)
     {
-        if (idx < 1 || catalog.Get_Store(idx) is not { ItemType: E_ItemType.Costume } item) return;
+        if (idx < 1) return true;
+        if (catalog.Get_Store(idx) is not { ItemType: E_ItemType.Costume } item) return false;
         marks.TryAdd(idx, idx);
         int target = item.Key_Target;
         Data_ManagerInfo? owner = target < 10000 ? managers.Get_Manager(target) : managers.Get_GlobalManager(target);
         if (owner is not null) owner.DicCostume[(byte)(int)item.ItemCount] = true;
+        return true;
     }
 
-    /// <summary>The marks of a saved game, each entry guarded on its own.</summary>
-    internal void Apply_Marks(List<int>? list) => StateRows.Set_TableValues(list, Set_CostumeUnlock);
+    /// <summary>The marks of a saved game, each entry on its own; one the store table does not know is kept for the next save.</summary>
+    internal void Apply_Marks(List<int>? list, UnappliedEntries unapplied) =>
+        unapplied.Apply(nameof(User_GameData.StoreInfoList), list, Try_CostumeUnlock);
 
     /// <summary>The marks into user data 02; the list stays absent while there are none.</summary>
     internal void Gather_Marks(User_GameData data)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Codec;
@@ -59,35 +60,36 @@ public sealed class TableCacheState
         if (table is null) return -2;
         if (table.Result != ExchangeResults.Ok) return -3;
         TableParts t = tables;
+        FailureLog failures = context.Failures;
         if (table.ConfigInfo is { } config) t.Config.Set_GT_Config(config);
-        StateRows.Set_TableRows(table.UrlInfo, t.Config.Set_GT_Url, null);
-        StateRows.Set_TableRows(table.LanguageInfo, t.Texts.Add_LanguageRow, t.Texts.Reserve_LanguageRows);
-        StateRows.Set_TableRows(table.TextInfo, t.Texts.Add_TextRow, null);
-        StateRows.Set_TableRows(table.GalaxyInfo, t.Galaxies.File, TableLoadState.Reserve);
-        StateRows.Set_TableRows(table.PlanetInfo, t.Planets.File, TableLoadState.Reserve);
-        StateRows.Set_TableRows(table.AchieveInfo, t.AchievementTables.Set_GT_Achieve, t.AchievementTables.Presize_Achieves);
-        StateRows.Set_TableRows(table.LeaderboardInfo, t.AchievementTables.Set_GT_Leaderboard, t.AchievementTables.Presize_Leaderboards);
-        StateRows.Set_TableRows(table.PartsObjectInfo, spaceObjects.PartsObject, null);
-        StateRows.Set_TableRows(table.SpaceObjectInfo, spaceObjects.SpaceObject, null);
-        StateRows.Set_TableRows(table.AdventPlanInfo, spaceObjects.AdventPlan, null);
-        StateRows.Set_TableRows(table.DailyQuestInfo, t.DailyQuests.Set_GT_DailyQuest, TableLoadState.Reserve);
-        StateRows.Set_TableRows(table.StoreInfo, t.StoreCatalog.File, t.StoreCatalog.Presize);
-        StateRows.Set_TableRows(table.ADInfo, t.Ads.Add_TableRow, t.Ads.Reserve_Rows);
-        StateRows.Set_TableRows(table.ManagerInfo, t.Managers.File, TableLoadState.Reserve);
-        StateRows.Set_TableRows(table.TalkInfo, t.Talk.Add_ManagerTalkRow, null);
-        StateRows.Set_TableRows(table.TalkShipInfo, t.Talk.Add_ShipGirlTalkRow, null);
-        StateRows.Set_TableRows(table.SatelliteGradeInfo, t.SatelliteTables.Set_GT_SatelliteGrade, _ => t.SatelliteTables.RestartGradeRows());
-        StateRows.Set_TableRows(table.SatelliteExpInfo, t.SatelliteTables.Set_GT_SatelliteExp, null);
-        StateRows.Set_TableRows(table.SatelliteInfo, t.SatelliteTables.Set_GT_Satellite, null);
-        StateRows.Set_TableRows(table.BlueprintInfo, t.Blueprints.Set_GT_Blueprint, _ => t.Blueprints.RestartRows());
-        StateRows.Set_TableRows(table.ShipGirlInfo, t.ShipGirlTables.Set_GT_ShipGirl, t.ShipGirlTables.RestartRows);
-        StateRows.Set_TableRows(table.SkillInfo, t.SkillTables.Set_GT_Skill, t.SkillTables.Presize_Skills);
-        StateRows.Set_TableRows(table.SkillRequisiteInfo, t.SkillTables.Set_GT_SkillRequisite, t.SkillTables.Presize_Requisites);
-        StateRows.Set_TableRows(table.SkillCostInfo, t.SkillTables.Set_GT_SkillCost, t.SkillTables.Presize_Costs);
-        StateRows.Set_TableRows(table.WeaponInfo, t.SkillTables.Set_GT_Weapon, t.SkillTables.Presize_Weapons);
-        StateRows.Set_TableRows(table.CampaignInfo, t.Campaign.Set_GT_Campaign, t.Campaign.Presize_Campaigns);
-        StateRows.Set_TableRows(table.CampaignScrollInfo, t.Campaign.Set_GT_CampaignScroll, t.Campaign.Presize_Scrolls);
-        StateRows.Set_TableRows(table.CampaignQuestInfo, t.Campaign.Set_GT_CampaignQuest, t.Campaign.Presize_Quests);
+        StateRows.Set_TableRows(table.UrlInfo, t.Config.Set_GT_Url, null, failures);
+        StateRows.Set_TableRows(table.LanguageInfo, t.Texts.Add_LanguageRow, t.Texts.Reserve_LanguageRows, failures);
+        StateRows.Set_TableRows(table.TextInfo, t.Texts.Add_TextRow, null, failures);
+        StateRows.Set_TableRows(table.GalaxyInfo, t.Galaxies.File, TableLoadState.Reserve, failures);
+        StateRows.Set_TableRows(table.PlanetInfo, t.Planets.File, TableLoadState.Reserve, failures);
+        StateRows.Set_TableRows(table.AchieveInfo, t.AchievementTables.Set_GT_Achieve, t.AchievementTables.Presize_Achieves, failures);
+        StateRows.Set_TableRows(table.LeaderboardInfo, t.AchievementTables.Set_GT_Leaderboard, t.AchievementTables.Presize_Leaderboards, failures);
+        StateRows.Set_TableRows(table.PartsObjectInfo, spaceObjects.PartsObject, null, failures);
+        StateRows.Set_TableRows(table.SpaceObjectInfo, spaceObjects.SpaceObject, null, failures);
+        StateRows.Set_TableRows(table.AdventPlanInfo, spaceObjects.AdventPlan, null, failures);
+        StateRows.Set_TableRows(table.DailyQuestInfo, t.DailyQuests.Set_GT_DailyQuest, TableLoadState.Reserve, failures);
+        StateRows.Set_TableRows(table.StoreInfo, t.StoreCatalog.File, t.StoreCatalog.Presize, failures);
+        StateRows.Set_TableRows(table.ADInfo, t.Ads.Add_TableRow, t.Ads.Reserve_Rows, failures);
+        StateRows.Set_TableRows(table.ManagerInfo, t.Managers.File, TableLoadState.Reserve, failures);
+        StateRows.Set_TableRows(table.TalkInfo, t.Talk.Add_ManagerTalkRow, null, failures);
+        StateRows.Set_TableRows(table.TalkShipInfo, t.Talk.Add_ShipGirlTalkRow, null, failures);
+        StateRows.Set_TableRows(table.SatelliteGradeInfo, t.SatelliteTables.Set_GT_SatelliteGrade, _ => t.SatelliteTables.RestartGradeRows(), failures);
+        StateRows.Set_TableRows(table.SatelliteExpInfo, t.SatelliteTables.Set_GT_SatelliteExp, null, failures);
+        StateRows.Set_TableRows(table.SatelliteInfo, t.SatelliteTables.Set_GT_Satellite, null, failures);
+        StateRows.Set_TableRows(table.BlueprintInfo, t.Blueprints.Set_GT_Blueprint, _ => t.Blueprints.RestartRows(), failures);
+        StateRows.Set_TableRows(table.ShipGirlInfo, t.ShipGirlTables.Set_GT_ShipGirl, t.ShipGirlTables.RestartRows, failures);
+        StateRows.Set_TableRows(table.SkillInfo, t.SkillTables.Set_GT_Skill, t.SkillTables.Presize_Skills, failures);
+        StateRows.Set_TableRows(table.SkillRequisiteInfo, t.SkillTables.Set_GT_SkillRequisite, t.SkillTables.Presize_Requisites, failures);
+        StateRows.Set_TableRows(table.SkillCostInfo, t.SkillTables.Set_GT_SkillCost, t.SkillTables.Presize_Costs, failures);
+        StateRows.Set_TableRows(table.WeaponInfo, t.SkillTables.Set_GT_Weapon, t.SkillTables.Presize_Weapons, failures);
+        StateRows.Set_TableRows(table.CampaignInfo, t.Campaign.Set_GT_Campaign, t.Campaign.Presize_Campaigns, failures);
+        StateRows.Set_TableRows(table.CampaignScrollInfo, t.Campaign.Set_GT_CampaignScroll, t.Campaign.Presize_Scrolls, failures);
+        StateRows.Set_TableRows(table.CampaignQuestInfo, t.Campaign.Set_GT_CampaignQuest, t.Campaign.Presize_Quests, failures);
         return 1;
     }
 
@@ -114,7 +116,7 @@ public sealed class TableCacheState
     public void Load_GameTableData_Async_Old(Action<NetResultCode, int>? completion)
     {
         context.DebugLine("Loading the table cache.");
-        host.AsyncAction(Load_GameTableCache, _ => HttpWorker.InvokeCallback(NetResultCode.S_OK, load.TableLoadResult, completion), null);
+        host.AsyncAction(Load_GameTableCache, _ => context.Complete(NetResultCode.S_OK, load.TableLoadResult, completion, nameof(Load_GameTableData_Async_Old)), null);
     }
 
     internal void Load_GameTableCache()

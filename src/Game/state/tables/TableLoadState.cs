@@ -65,12 +65,12 @@ public sealed class TableLoadState
         if (TableLoadFailed.Length == 0)
         {
             TableLoadResult = 1;
-            HttpWorker.InvokeCallback(NetResultCode.S_OK, 1, completion);
+            context.Complete(NetResultCode.S_OK, 1, completion, nameof(Load_GameTableData_Recursion));
             return;
         }
         TableLoadFailed = TableLoadFailed[..^1];
         TableLoadResult = 0;
-        HttpWorker.InvokeCallback(NetResultCode.S_OK, 0, completion);
+        context.Complete(NetResultCode.S_OK, 0, completion, nameof(Load_GameTableData_Recursion));
     }
 
     /// <summary>Loads one table file and reports whether it was read; an index outside 1..35 does nothing.</summary>
@@ -143,7 +143,7 @@ public sealed class TableLoadState
         where TRow : class
     {
         TTable? table = PackagedJson.Read<TTable>(packaged(), name, TableCodec);
-        if (table is not null) StateRows.Set_TableRows(table.Get_Container<TRow?>(), rowStep, sizeStep);
+        if (table is not null) StateRows.Set_TableRows(table.Get_Container<TRow?>(), rowStep, sizeStep, context.Failures);
         else context.DebugLine("Table file not read: " + typeof(TRow).Name);
         callback?.Invoke(table is not null);
     }

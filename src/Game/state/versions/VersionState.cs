@@ -56,12 +56,12 @@ public sealed class VersionState
         {
             if (header.GameVersion != storedVersion) StoreTableVersion(header.GameVersion);
             VersionSame = true;
-            HttpWorker.InvokeCallback(NetResultCode.S_OK, 1, completion);
+            context.Complete(NetResultCode.S_OK, 1, completion, nameof(Load_TableVersionHeader));
         }
         else
         {
             context.DebugLine(string.Format(CultureInfo.InvariantCulture, "Table version header missing: {0}", true));
-            HttpWorker.InvokeCallback(NetResultCode.S_OK, 0, completion);
+            context.Complete(NetResultCode.S_OK, 0, completion, nameof(Load_TableVersionHeader));
         }
         return 1;
     }

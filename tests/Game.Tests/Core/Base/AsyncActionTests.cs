@@ -53,6 +53,7 @@ public sealed class AsyncActionTests : IDisposable
         Assert.Equal(kind != "throws", record.Succeeded);
         if (kind == "normal") Assert.NotEqual(mainThread, workThread);
         Assert.Equal(kind == "throws", engine.Log.Errors.Any(e => e.Exception is InvalidOperationException));
+        Assert.Equal(kind == "throws" ? 1 : 0, engine.World.Background.Failures.Count);
     }
 
     [Fact]
@@ -93,11 +94,31 @@ public sealed class AsyncActionTests : IDisposable
     }
 
     [Fact]
-    public void Fire_and_forget_runs_the_work_and_survives_its_error()
+    public void Fire_and_forget_runs_the_work_and_survives_its_error_which_it_reports_once_by_name()
     {
         using var ran = new ManualResetEventSlim();
-        element.AsyncAction(() => throw new InvalidOperationException("ignored"));
+        element.AsyncAction(ThrowingWork);
         element.AsyncAction(ran.Set);
         Assert.True(ran.Wait(5000));
+        Assert.True(engine.World.Background.WaitIdle(TimeSpan.FromSeconds(5)));
+        Assert.Equal(1, engine.World.Background.Failures.Count);
+        var (message, error) = Assert.Single(engine.Log.Errors);
+        Assert.Contains(nameof(AsyncActionTests) + "." + nameof(ThrowingWork), message, StringComparison.Ordinal);
+        Assert.Contains("'manager'", message, StringComparison.Ordinal);
+        Assert.Equal("fire and forget", error?.Message);
     }
+
+    /// <summary>No completion means no waiter to see the record: the error is reported from the work's thread.</summary>
+    [Fact]
+    public void Without_a_completion_an_error_of_the_work_is_still_reported()
+    {
+        var record = element.AsyncAction(ThrowingWork, null, null);
+        Assert.True(engine.World.Background.WaitIdle(TimeSpan.FromSeconds(5)));
+        Assert.True(record.IsDone);
+        Assert.IsType<InvalidOperationException>(record.Error);
+        Assert.Equal(1, engine.World.Background.Failures.Count);
+        Assert.Single(engine.Log.Errors);
+    }
+
+    private static void ThrowingWork() => throw new InvalidOperationException("fire and forget");
 }

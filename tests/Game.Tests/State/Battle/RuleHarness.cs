@@ -1,5 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Net;
 using CrystalNebula.State;
@@ -56,7 +57,7 @@ public sealed class RuleHarness : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public CompletionPump Pump { get; } = new();
+    public CompletionPump Pump { get; } = new(new RecordingLog());
 
     public ScriptedRandom Random { get; }
 

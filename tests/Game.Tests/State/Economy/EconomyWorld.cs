@@ -1,6 +1,7 @@
 using CrystalNebula.App;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Packaged;
@@ -59,7 +60,7 @@ public sealed class EconomyWorld : IDisposable
 
     public GameDataManager Manager { get; }
 
-    public CompletionPump Pump { get; } = new();
+    public CompletionPump Pump { get; } = new(new RecordingLog());
 
     public List<double> LocalSaves { get; } = [];
 

@@ -1,5 +1,6 @@
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.Hosting;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.State.Save;
 using CrystalNebula.Net;
@@ -32,7 +33,7 @@ public sealed class PlayingDevice : IDisposable
         TickScheduler.CreateWorker(World.Manager, () => new TickWorker(null));
         HttpWorkerOptions options = LoopbackGameServer.Settings.ToHttpWorkerOptions();
         if (timeout is { } limit) options = options with { Timeout = limit };
-        HttpClient.RecreateWorker(new HostPart(), () => new HttpWorker(World.Pump, options, new ServerReachability(server.Address)));
+        HttpClient.RecreateWorker(new HostPart(), () => new HttpWorker(World.Pump, options, new ServerReachability(server.Address), Host.Log));
     }
 
     public HeadlessHost Host { get; }

@@ -112,4 +112,19 @@ public sealed class BackgroundSaveTests : IDisposable
         Assert.Equal("666", CrystalIn(Main01));
         Assert.Equal("555", CrystalIn(Backup01));
     }
+
+    /// <summary>Work of the writer that throws is reported from its thread, and the saves after it still land.</summary>
+    [Fact]
+    public void Writer_work_that_throws_is_reported_once_and_the_next_save_still_lands()
+    {
+        int before = world.Manager.Failures.Count;
+        world.Manager.SaveWriter.Post(() => throw new InvalidOperationException("disk bug"));
+        SetCrystal(777);
+        Assert.True(world.Manager.Save_UserData());
+        world.Manager.FinishSaves();
+
+        Assert.Equal(before + 1, world.Manager.Failures.Count);
+        Assert.Single(world.Host.Log.Errors, e => e.Exception?.Message == "disk bug" && e.Message.Contains("save writer", StringComparison.Ordinal));
+        Assert.Equal("777", CrystalIn(Main01));
+    }
 }

@@ -66,7 +66,7 @@ public sealed class SaveWorld : IDisposable
 
     public ManualClock Real { get; } = new();
 
-    public CompletionPump Pump { get; } = new();
+    public CompletionPump Pump { get; } = new(new RecordingLog());
 
     public FakePlatform Platform { get; } = new();
 

@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
@@ -25,7 +26,7 @@ public sealed class SlotServer : IAsyncDisposable
         Server = server;
         World = new SaveWorld(serverAddress: address.ToString().TrimEnd('/'));
         HttpClient.RecreateWorker(new HostPart(),
-            () => new HttpWorker(World.Pump, Settings.ToHttpWorkerOptions(), new LanReachability()));
+            () => new HttpWorker(World.Pump, Settings.ToHttpWorkerOptions(), new LanReachability(), new RecordingLog()));
     }
 
     public static GameSettings Settings { get; } = GameSettings.Load(null, _ => null);

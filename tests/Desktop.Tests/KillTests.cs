@@ -7,7 +7,7 @@ namespace CrystalNebula.Desktop.Tests;
 
 /// <summary>
 /// The real program on one install, killed with SIGKILL at random moments while it plays (the tutorial's talk,
-/// planets bought and levelled up by held taps, which save, slot saves to the embedded server, the window losing
+/// planets bought and levelled up by held taps, which save, slot loads asked of the embedded server, the window losing
 /// its focus now and then, which pauses the game and saves it, and warp resets bought in the store), and started
 /// again, run after run. It moves the X server's focus, so it runs with the other hardware-input tests, alone.
 /// </summary>
@@ -155,7 +155,8 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
     /// <summary>
     /// The start (the consent on the first run), then rounds of play that tap on whatever is up: the talk's pages,
     /// yes to a question, the tutorial's close, the first galaxy's planets (bought when asked, held on their level-up),
-    /// now and then a slot save; on a reset run the warp reset of the store's gas menu after the first round.
+    /// now and then the load of slot 1 (stamped by the cloud saves; the server holds no slot, so the load is refused
+    /// and play goes on); on a reset run the warp reset of the store's gas menu after the first round.
     /// </summary>
     private string Script(int run, bool reset)
     {
@@ -180,7 +181,7 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
             {
                 lines.AddRange([
                     "try click Interface_Front Btn_BtnPanel", "try click Interface_Front Obj_BtnPanel/Btn_SaveSlot",
-                    "try click PopCloudLoad Frame/Body/Slots/Btn_Slot01", "try click PopCloudLoad Frame/Body/Panel_Load/Row/Btn_Save",
+                    "try click PopCloudLoad Frame/Body/Slots/Btn_Slot01", "try click PopCloudLoad Frame/Body/Panel_Load/Row/Btn_Load",
                     "wait 30", "try click PopMessage Panel_BG/Btn_Close", "try click PopCloudLoad Frame/Btn_Close",
                 ]);
             }

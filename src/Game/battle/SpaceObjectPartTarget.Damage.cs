@@ -11,14 +11,15 @@ public sealed partial class SpaceObjectPartTarget
 {
     /// <summary>
     /// One hit of the weapon; true when it was dealt. Refused for a part without owner or row, destroyed or
-    /// immortal, and for a weapon whose rate on the part is 0 or less, before any ammunition is paid.
+    /// immortal before any ammunition is paid; a weapon whose rate on the part is 0 or less is refused after the
+    /// shot is paid, and the ammunition stays spent.
     /// </summary>
     public bool Attack_Action(F_WeaponType kind, bool useAmmo, short ammo)
     {
         if (SpaceObj is not { } owner || PartsData is null || HP < 1 || IsImmortal) return false;
+        if (useAmmo && !owner.Set_UseAmmo(ammo)) return false;
         float rate = RateOf(kind);
         if (rate <= 0f) return false;
-        if (useAmmo && !owner.Set_UseAmmo(ammo)) return false;
         bool critical = false;
         int damage = GameDataManager.BattleCalc is { } battle ? Math.Abs((int)battle.Get_Damage(out critical, kind, rate)) : 0;
         owner.Sound_UseAmmo(kind, critical);

@@ -43,8 +43,8 @@ public sealed partial class SpaceObjectPartTarget
             BattleSounds.Play(SoundNames.AttackFail);
             return;
         }
-        // A weapon that cannot hurt the part starts nothing: a hold would pay for charge steps and shots that deal nothing.
-        if (RateOf(weapon) <= 0f) return;
+        // A negative rate refuses the touch; a rate of 0 starts the hold, whose shots and charge steps are paid but deal nothing.
+        if (RateOf(weapon) < 0f) return;
         IsPressAttack = true;
         isAttackEnd = false;
         touch.PressWork = Create_PressTask(data);

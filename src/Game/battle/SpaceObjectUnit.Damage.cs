@@ -37,14 +37,15 @@ public sealed partial class SpaceObjectUnit
 
     /// <summary>
     /// One attack on the body; true when it landed. Refused for a unit without a row, destroyed, immortal or still
-    /// armoured by its parts, and for a weapon that cannot hurt it, before any ammunition is paid.
+    /// armoured by its parts before any ammunition is paid; a weapon that cannot hurt it (rate 0 or less) is refused
+    /// after the shot is paid, and the ammunition stays spent.
     /// </summary>
     public bool Attack_Action(F_WeaponType weapon, bool useAmmo, short ammo)
     {
         if (ObjData is null || HP <= 0 || IsImmortal || HPParts >= 1) return false;
+        if (useAmmo && !Set_UseAmmo(ammo)) return false;
         float rate = RateOf(weapon);
         if (rate <= 0f) return false;
-        if (useAmmo && !Set_UseAmmo(ammo)) return false;
         bool critical = false;
         int damage = GameDataManager.BattleCalc is { } battle ? Math.Abs((int)battle.Get_Damage(out critical, weapon, rate)) : 0;
         if (DeleteMode) SlowDown();

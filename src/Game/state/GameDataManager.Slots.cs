@@ -10,7 +10,6 @@ public partial class GameDataManager
 {
     internal SaveSlotState SaveSlots => parts.SaveSlots;
     internal SlotLoadState SlotLoads => parts.SlotLoads;
-    internal SlotSaveState SlotSaves => parts.SlotSaves;
 
     /// <summary>The times of the three server save slots.</summary>
     public User_SaveSlot? SaveSlotInfo
@@ -35,12 +34,4 @@ public partial class GameDataManager
 
     /// <summary>Copies the three slot times whatever the answer's result says.</summary>
     public int Parse_GameData(byte[] bytes) => SlotLoads.Parse_GameData(bytes);
-
-    /// <summary>Stores the older-format records in slot 1 to 3 on the game server; (S_OK, 1) when stored.</summary>
-    public void Req_SaveGameData_Old(byte slot, Action<NetResultCode, int>? completion) => SlotSaves.Req_SaveGameData_Old(slot, completion);
-
-    public int Parse_GameSaveOld(byte[] bytes) => SlotSaves.Parse_GameSaveOld(bytes);
-
-    /// <summary>The slot entries of the player as it is now, each under its older-format name.</summary>
-    public SortedList<string, byte[]>? Get_SlotEntries() => SlotSaves.Get_SlotEntries();
 }

@@ -37,7 +37,7 @@ namespace CrystalNebula.State;
 /// <see cref="SpaceRecords"/>, <see cref="BattleWaits"/>, <see cref="Rotation"/>, <see cref="Bosses"/>,
 /// <see cref="BossFights"/>, <see cref="SpaceObjects"/>); the focus steps (<see cref="Focus"/>), the server time and login
 /// (<see cref="ServerLink"/>), the version check (<see cref="Versions"/>) and the save slots (<see cref="SaveSlots"/>,
-/// <see cref="SlotLoads"/>, <see cref="SlotSaves"/>).
+/// <see cref="SlotLoads"/>).
 /// </para>
 /// <para>
 /// <see cref="GameStateParts"/> makes them all, in dependency order, when the manager is made; the manager hands itself

@@ -128,8 +128,6 @@ internal sealed class GameStateParts
         SaveSlots = new SaveSlotState();
         SlotLoads = new SlotLoadState(context, SaveSlots, () => manager.FileCodecs, manager.LocalFile, manager.TrackLoad,
             manager.Post_AfterPlatformLogin);
-        SlotSaves = new SlotSaveState(context, SaveSlots, () => manager.FileCodecs, manager.Get_GameData, () => manager.ConfigData,
-            () => GameDataManager.NowTime);
 
         Talk = new TalkState(context, Achievements);
         Options = new OptionsState(context, manager.LocalFile, () => manager.ServicesOrDefault.Settings,
@@ -243,7 +241,6 @@ internal sealed class GameStateParts
     public VersionState Versions { get; }
     public SaveSlotState SaveSlots { get; }
     public SlotLoadState SlotLoads { get; }
-    public SlotSaveState SlotSaves { get; }
     public TalkState Talk { get; }
     public OptionsState Options { get; }
     public TextState Texts { get; }

@@ -123,15 +123,21 @@ public sealed class PartTargetTests : IDisposable
         Assert.False(world.Field.IsChargeControl);
     }
 
-    /// <summary>Guards the ammunition: a weapon whose rate on the part is 0 or less starts no hold, so no shot or charge step is paid.</summary>
+    /// <summary>
+    /// Guards the ammunition of a weapon the part takes no damage from: a negative rate refuses the touch for
+    /// nothing; a rate of 0 starts the hold, whose shots and charge steps are paid but hurt nothing and report nothing.
+    /// </summary>
     [Theory]
-    [InlineData(F_WeaponType.Normal, 0f)]
-    [InlineData(F_WeaponType.Normal, -1f)]
-    [InlineData(F_WeaponType.Charge, 0f)]
-    [InlineData(F_WeaponType.Rapid, 0f)]
-    public void A_weapon_that_cannot_hurt_the_part_costs_no_ammunition(F_WeaponType weapon, float invalidRate)
+    [InlineData(F_WeaponType.Normal, -1f, 0)]
+    [InlineData(F_WeaponType.Charge, -1f, 0)]
+    [InlineData(F_WeaponType.Rapid, -0.5f, 0)]
+    [InlineData(F_WeaponType.Normal, 0f, 1)]
+    [InlineData(F_WeaponType.Charge, 0f, 2)]
+    [InlineData(F_WeaponType.Rapid, 0f, 1)]
+    public void A_weapon_that_cannot_hurt_the_part_pays_only_for_a_hold_it_starts(F_WeaponType weapon, float invalidRate, int paidSteps)
     {
         Skills.CurrentSelectWeapon = weapon;
+        var row = Skills.Get_WeaponInfo(weapon)!;
         var part = Part(1);
         part.PartsData!.DamageType = F_WeaponType.Disruption;
         part.PartsData.InvalidRate = invalidRate;
@@ -140,15 +146,21 @@ public sealed class PartTargetTests : IDisposable
         var at = CrystalNebula.UI.Driver.UiDriver.Center(part.Btn_Touch!.Node);
         world.Screen.Engine.PointerMove(at);
         world.Screen.Engine.PointerDown(at);
-        world.RunFor(0.6f);
-        Assert.False(part.IsPressAttack);
-        Assert.Equal(0, Skills.WeaponChargeTick);
+        // Two charge steps, or time enough for a refused Rapid shot to end its hold.
+        world.RunFor(weapon == F_WeaponType.Charge ? row.DelaySec * 1.5f : 0.6f);
+        Assert.Equal(invalidRate == 0f, part.IsPressAttack);
         world.Screen.Engine.PointerUp(at);
         world.Step(2);
-        Assert.Equal(ammo, Battle.Ammo);
+        Assert.Equal(ammo - paidSteps * Math.Abs(row.UseAmmo), Battle.Ammo);
         Assert.Empty(reports);
+        Assert.Equal(part.MaxHP, part.HP);
+        Assert.Equal(0, Skills.WeaponChargeTick);
+        Assert.False(part.IsPressAttack);
+
+        ammo = Battle.Ammo;
         Assert.False(part.Attack_Action(F_WeaponType.Normal, true, -1));
-        Assert.Equal(ammo, Battle.Ammo);
+        Assert.Equal(ammo - 1, Battle.Ammo);
+        Assert.Equal(part.MaxHP, part.HP);
     }
 
     [Fact]

@@ -79,17 +79,28 @@ public sealed class UnitAttackTests : IDisposable
         Assert.Equal(0, Battle.Ammo);
     }
 
-    [Fact]
-    public void A_weapon_the_row_takes_no_damage_from_costs_no_ammunition()
+    /// <summary>
+    /// A weapon the row takes no damage from (rate 0 or less): a tap starts nothing and pays nothing; an attack made
+    /// with it pays its shot first and is then refused, so that ammunition stays spent.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_weapon_the_row_takes_no_damage_from_is_not_fired_by_a_tap_and_an_attack_with_it_pays_for_nothing(float rate)
     {
         var unit = Launch(101);
         unit.ObjData!.DamageType = F_WeaponType.Rapid;
-        unit.ObjData.InvalidRate = 0f;
+        unit.ObjData.InvalidRate = rate;
         short ammo = Battle.Ammo;
-        Assert.False(unit.Attack_Action(F_WeaponType.Normal, true, -1));
         Tap(unit);
         Assert.Equal(ammo, Battle.Ammo);
         Assert.Equal(unit.MaxHP, unit.HP);
+
+        Assert.False(unit.Attack_Action(F_WeaponType.Normal, true, -1));
+        Assert.Equal(ammo - 1, Battle.Ammo);
+        Assert.Equal(unit.MaxHP, unit.HP);
+        Assert.False(unit.Attack_Action(F_WeaponType.Normal, false, -1));
+        Assert.Equal(ammo - 1, Battle.Ammo);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ namespace CrystalNebula.Game.Tests.Playthrough;
 /// The whole game as a new player meets it, from a fresh install against the game server on loopback, only
 /// through the player's taps, holds and back key and the passing of time: the start-up, the tutorial, planets,
 /// managers, the second galaxy, the battle, the store, satellites, skills, quests, posts, coupons, adverts, the
-/// language, a slot save, the command ship and the reset, and the quit; then a second start that must bring back
+/// language, the saved-games window, the command ship and the reset, and the quit; then a second start that must bring back
 /// the state the quit saved.
 /// </summary>
 [Collection(UiCollection.Name)]
@@ -45,7 +45,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         ("a purchase in the store", StorePurchase),
         ("a placeholder advert watched", Advert),
         ("the language switched", Language),
-        ("a save to a server slot", SlotSave),
+        ("the saved games: slot 1 stamped by the cloud saves, its load refused by the server", SavedGames),
         ("a daily quest cleared", DailyQuest),
         ("a post received", () => Post(server)),
         ("a coupon used", Coupon),
@@ -323,19 +323,31 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         }
     }
 
-    private void SlotSave()
+    private void SavedGames()
     {
         player.CloseAll();
+        // Every save of a change that must not be lost uploads the player files; the last upload's time is slot 1's.
+        DateTime? stamped = Manager.SaveSlotInfo?.Slot01_Time;
+        Assert.True(stamped is not null, "no cloud save stamped slot 1");
         if (!game.Driver.Reaches(UiDriver.Find(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_SaveSlot")))
             player.Tap(WindowKind.Interface_Front, "Btn_BtnPanel");
         player.Tap(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_SaveSlot");
         player.Settle();
         var popup = MenuNavigator.Get<CrystalNebula.Popups.SaveSlot.SaveSlotPopup>(WindowKind.PopCloudLoad)!;
+        Assert.Equal(stamped!.Value.ToString(CrystalNebula.Popups.SaveSlot.SaveSlotPopup.SlotTimeFormat, System.Globalization.CultureInfo.InvariantCulture),
+            UiDriver.Text(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot01/Label_Slot01"));
         player.Tap(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot02");
-        player.Tap(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Save");
-        player.UntilAnswered(() => !popup.IsBusy, "the slot save");
-        Assert.Equal("Your game was saved to the slot.", UiDriver.Text(WindowKind.PopCloudLoad, "Frame/Body/Label_SuccessInfo"));
-        Assert.True(Manager.UserInfo.IsLogined, "the slot save signs in to the server");
+        Assert.False(UiDriver.Find(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load").SceneObject.ActiveInHierarchy, "an empty slot asks nothing");
+
+        // The server holds no older-format save of this player in slot 1: the load is refused and play goes on.
+        var goods = ((int)Goods.Cube, (int)Goods.Point);
+        player.Tap(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot01");
+        player.Tap(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Load");
+        player.UntilAnswered(() => !popup.IsBusy, "the slot load");
+        Assert.Equal("Loading failed. Please try again.", UiDriver.Text(WindowKind.PopCloudLoad, "Frame/Body/Label_SuccessInfo"));
+        Assert.True(Manager.UserInfo.IsLogined, "the slot load signs in to the server");
+        Assert.True(game.Main.InGame, "the game is in play again after the refused load");
+        Assert.True(((int)Goods.Cube, (int)Goods.Point) == goods, "the refused load changed the goods");
         player.CloseAll();
     }
 

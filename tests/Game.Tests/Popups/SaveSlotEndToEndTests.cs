@@ -1,10 +1,11 @@
+using System.Globalization;
 using CrystalNebula.Engine.Logging;
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.Screens;
+using CrystalNebula.Game.Tests.State.Save;
 using CrystalNebula.Game.Tests.State.EndToEnd;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
@@ -21,8 +22,9 @@ using CrystalNebula.State.Kernel;
 namespace CrystalNebula.Game.Tests.Popups;
 
 /// <summary>
-/// The saved-games window against the real game server on loopback, through a player's taps: a save to slot 2,
-/// play going on, the load of slot 2 and the game restarted from it; and a server that goes away under a load.
+/// The saved-games window against the real game server on loopback, through a player's taps: slot 1, which an
+/// older version of the game filled on the server and whose time the cloud save stamps, loaded after play went on
+/// and the game restarted from it; and a server that goes away under a load.
 /// </summary>
 [Collection(UiCollection.Name)]
 public sealed class SaveSlotEndToEndTests
@@ -33,16 +35,16 @@ public sealed class SaveSlotEndToEndTests
     private static readonly TimeSpan RunnerTimeout = TimeSpan.FromMilliseconds(500);
 
     /// <summary>
-    /// Guards the slot round trip: the state the popup saved to slot 2 is, record for record, the state of the game
-    /// restarted from slot 2 after more play; saving before quitting keeps that state in the player files.
+    /// Guards the slot round trip: the state held in slot 1 is, record for record, the state of the game restarted
+    /// from slot 1 after more play; saving before quitting keeps that state in the player files. The window shows
+    /// the slot times the game holds (slot 1 stamped by the cloud save) and asks the server for none of them.
     /// </summary>
     [Fact]
-    public async Task A_game_saved_to_slot_2_comes_back_exactly_after_play_goes_on()
+    public async Task A_game_held_in_slot_1_comes_back_exactly_after_play_goes_on()
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
         using var screen = await StartAsync(server);
         GameDataManager manager = screen.World.Manager;
-        var popup = await OpenPopupAsync(screen);
         var goods = manager.UserInfo.UserGoods!;
         goods.Crystal = XInt.Parse("777000000000000");
         goods.Cube = 55;
@@ -50,11 +52,17 @@ public sealed class SaveSlotEndToEndTests
         manager.Get_Planet(1)!.PlanetLevel = 150;
         manager.UserInfo.User_Character!.Touch_Head = 12;
         Assert.True(manager.Save_UserData());
+        // The achievements follow the new levels over the next frames; the slot is filled once they have.
+        screen.Play(1f);
+        string saved = OlderFormatSlot.Json(manager);
+        await StoreOlderSlotsAsync(screen, 1, 2);
+        Assert.Equal((NetResultCode.S_OK, 1), await RunAsync(screen, manager.Req_SaveGameData));
+        DateTime stamped = manager.SaveSlotInfo!.Slot01_Time!.Value;
 
-        await TapAsync(screen, popup, "Btn_Save");
-        Assert.Equal("Your game was saved to the slot.", Line());
-        Assert.True(UiDriver.Find(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot02/Icon_Slot02").SceneObject.ActiveInHierarchy);
-        string saved = SlotJson(manager);
+        var popup = await OpenPopupAsync(screen);
+        Assert.Equal(stamped.ToString(SaveSlotPopup.SlotTimeFormat, CultureInfo.InvariantCulture), UiDriver.Text(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot01/Label_Slot01"));
+        Assert.Null(manager.SaveSlotInfo.Slot02_Time);
+        Assert.False(UiDriver.Find(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot02/Icon_Slot02").SceneObject.ActiveInHierarchy);
 
         // Play goes on.
         goods.Crystal += XInt.Parse("5000000");
@@ -63,17 +71,21 @@ public sealed class SaveSlotEndToEndTests
         manager.Get_Planet(1)!.PlanetLevel = 180;
         manager.UserInfo.User_Character.Touch_Head = 40;
         screen.Play(1f);
-        Assert.NotEqual(saved, SlotJson(manager));
+        Assert.NotEqual(saved, OlderFormatSlot.Json(manager));
 
         await TapAsync(screen, popup, "Btn_Load");
         Assert.Equal([true], screen.Session.Reloads);
         Assert.Equal("Your game was loaded.", Line());
-        Assert.Equal(saved, SlotJson(manager));
+        Assert.Equal(saved, OlderFormatSlot.Json(manager));
         Assert.Equal("777000000000000", goods.Crystal.ToString());
         Assert.Equal(150, manager.Get_Planet(1)!.PlanetLevel);
         Assert.True(screen.Main.InGame);
         Assert.False(UiDriver.IsShown(WindowKind.TouchLock));
         Assert.True(UiDriver.IsShown(WindowKind.PopRegSelect));
+        // The server does hold a time for slot 2: the window simply never asked for it.
+        Assert.Null(manager.SaveSlotInfo.Slot02_Time);
+        Assert.Equal((NetResultCode.S_OK, 1), await RunAsync(screen, manager.Req_GameDataOld));
+        Assert.NotNull(manager.SaveSlotInfo.Slot02_Time);
 
         // Save, then quit: the player files hold the loaded game.
         screen.Driver.Step(UiDriver.SettleFrames);
@@ -108,9 +120,9 @@ public sealed class SaveSlotEndToEndTests
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
         using var screen = await StartAsync(server);
         GameDataManager manager = screen.World.Manager;
+        await StoreOlderSlotsAsync(screen, 1);
+        Assert.Equal((NetResultCode.S_OK, 1), await RunAsync(screen, manager.Req_SaveGameData));
         var popup = await OpenPopupAsync(screen);
-        await TapAsync(screen, popup, "Btn_Save");
-        Assert.Equal("Your game was saved to the slot.", Line());
         manager.UserInfo.UserGoods!.Cube = 99;
         Assert.True(manager.Save_UserData());
         byte[] file01 = File.ReadAllBytes(Local(manager, SaveTexts.UserData01File));
@@ -152,10 +164,7 @@ public sealed class SaveSlotEndToEndTests
         var screen = new MainScreen(serverAddress: server.Address);
         var options = LoopbackGameServer.Settings.ToHttpWorkerOptions() with { Timeout = RunnerTimeout };
         HttpClient.RecreateWorker(new HostPart(), () => new HttpWorker(screen.World.Pump, options, new ServerReachability(server.Address), screen.World.Engine.Log));
-        var done = new Completion();
-        screen.World.Manager.Req_LoginOld(done.Record);
-        await UntilAsync(screen, () => done.Count > 0);
-        Assert.Equal((NetResultCode.S_OK, 1), done.Result);
+        Assert.Equal((NetResultCode.S_OK, 1), await RunAsync(screen, screen.World.Manager.Req_LoginOld));
         return screen;
     }
 
@@ -169,10 +178,10 @@ public sealed class SaveSlotEndToEndTests
         return popup;
     }
 
-    /// <summary>Picks slot 2, presses the panel's button and plays until the request has completed.</summary>
+    /// <summary>Picks slot 1, presses the panel's button and plays until the request has completed.</summary>
     private static async Task TapAsync(MainScreen screen, SaveSlotPopup popup, string button)
     {
-        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot02");
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot01");
         screen.Driver.Click(WindowKind.PopCloudLoad, Panel + button);
         await UntilAsync(screen, () => !popup.IsBusy);
     }
@@ -189,12 +198,20 @@ public sealed class SaveSlotEndToEndTests
         }
     }
 
-    // What a slot carries of the player, as plain JSON in entry order.
-    private static string SlotJson(GameDataManager manager)
+    /// <summary>The player as the game holds it now, stored in the slots as an older version of the game did.</summary>
+    private static async Task StoreOlderSlotsAsync(MainScreen screen, params byte[] slots)
     {
-        var codec = manager.FileCodecs![1];
-        var parts = new List<string>();
-        foreach (var (name, bytes) in manager.Get_SlotEntries()!) parts.Add(name + "=" + Encoding.UTF8.GetString(codec.Decipher(bytes)!));
-        return string.Join("\n", parts);
+        GameDataManager manager = screen.World.Manager;
+        foreach (byte slot in slots)
+            Assert.Equal((NetResultCode.S_OK, 1), await RunAsync(screen, done => OlderFormatSlot.Store(manager, slot, OlderFormatSlot.EntriesOf(manager), done)));
+    }
+
+    /// <summary>Runs a request and plays until it answers.</summary>
+    private static async Task<(NetResultCode, int)> RunAsync(MainScreen screen, Action<Action<NetResultCode, int>> request)
+    {
+        var done = new Completion();
+        request(done.Record);
+        await UntilAsync(screen, () => done.Count > 0);
+        return done.Result;
     }
 }

@@ -10,7 +10,7 @@ using CrystalNebula.UI.Driver;
 
 namespace CrystalNebula.Game.Tests.Popups;
 
-/// <summary>The saved-games window through a player's taps, without a server: the slots as drawn, the picked slot's panel, and the refusals.</summary>
+/// <summary>The saved-games window through a player's taps, without a server: the slots as drawn, the picked slot's question, the refusals and the silence.</summary>
 [Collection(UiCollection.Name)]
 public sealed class SaveSlotPopupTests : IDisposable
 {
@@ -60,26 +60,53 @@ public sealed class SaveSlotPopupTests : IDisposable
     }
 
     /// <summary>
-    /// Guards the empty-slot fault: every slot opens its panel (to save into it), but only a slot that holds a save
-    /// offers Load; picking another slot names it in the question, and showing the window again closes the panel.
+    /// Guards the empty-slot fault: a slot without a time and one from before 2000 do nothing when pressed; a saved
+    /// slot asks whether to load it (there is no save into a slot), picking another saved slot names it, a press on
+    /// an empty slot leaves the question as it was, and showing the window again closes it.
     /// </summary>
     [Fact]
-    public void Only_a_saved_slot_offers_its_load_and_the_panel_names_the_last_pick()
+    public void Only_a_saved_slot_asks_for_its_load_and_the_question_names_the_last_pick()
     {
-        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot02");
+        foreach (string empty in new[] { "Btn_Slot01", "Btn_Slot02" })
+        {
+            screen.Driver.Click(WindowKind.PopCloudLoad, Slots + empty);
+            Assert.False(Shown("Frame/Body/Panel_Load"), empty);
+        }
+        GameDataManager.Instance!.SaveSlotInfo!.Slot01_Time = new DateTime(2027, 1, 2, 3, 4, 5);
+        popup.SetReActive();
+
+        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot01");
         Assert.True(Shown("Frame/Body/Panel_Load"));
-        Assert.False(Shown("Frame/Body/Panel_Load/Row/Btn_Load"));
-        Assert.True(Shown("Frame/Body/Panel_Load/Row/Btn_Save"));
-        Assert.Equal("What do you want to do with Slot 2?", Text("Frame/Body/Panel_Load/Label_LoadInfo"));
+        Assert.True(Shown("Frame/Body/Panel_Load/Row/Btn_Load"));
+        Assert.Null(UiDriver.Find(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row").Find("Btn_Save"));
+        Assert.Equal("Load the game saved in Slot 1? It takes the place of the game you are playing.", Text("Frame/Body/Panel_Load/Label_LoadInfo"));
 
         screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot03");
-        Assert.True(Shown("Frame/Body/Panel_Load/Row/Btn_Load"));
-        Assert.Equal("What do you want to do with Slot 3?", Text("Frame/Body/Panel_Load/Label_LoadInfo"));
+        Assert.Equal("Load the game saved in Slot 3? It takes the place of the game you are playing.", Text("Frame/Body/Panel_Load/Label_LoadInfo"));
+        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot02");
+        Assert.True(Shown("Frame/Body/Panel_Load"));
         Assert.Equal(3, popup.SelectedSlot);
 
         popup.SetReActive();
         Assert.False(Shown("Frame/Body/Panel_Load"));
         Assert.Equal(3, popup.SelectedSlot);
+    }
+
+    /// <summary>No handler of the window plays a sound: the slots, the question's buttons, a failed load and the close.</summary>
+    [Fact]
+    public void No_press_in_the_window_plays_a_sound()
+    {
+        var sounds = new SoundMark();
+        sounds.Set();
+        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot01");
+        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot03");
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Cancel");
+        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot03");
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Load");
+        Assert.Equal("Loading failed. Please try again.", Text("Frame/Body/Label_SuccessInfo"));
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Btn_Close");
+        Assert.False(UiDriver.IsShown(WindowKind.PopCloudLoad));
+        Assert.Empty(sounds.Since());
     }
 
     [Theory]
@@ -111,7 +138,7 @@ public sealed class SaveSlotPopupTests : IDisposable
         screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Load");
         Assert.True(popup.IsBusy);
         screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Load");
-        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Save");
+        screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot03");
         screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Btn_Close");
         Assert.Equal(1, screen.Session.SignIns);
         Assert.True(UiDriver.IsShown(WindowKind.PopCloudLoad));
@@ -122,19 +149,21 @@ public sealed class SaveSlotPopupTests : IDisposable
 
     /// <summary>
     /// Guards the load's failing path: a load that cannot be answered closes the panel with the failure line, gives
-    /// the game back and lifts the lock; a save that cannot be answered says so and changes no slot.
+    /// the in-game flag its value of before the load (a game not in play stays out of play), lifts the lock, restarts
+    /// nothing and leaves the slot times as they were.
     /// </summary>
     [Theory]
-    [InlineData("Btn_Load", "Loading failed. Please try again.")]
-    [InlineData("Btn_Save", "Saving to the slot failed. Please try again.")]
-    public void A_request_without_a_server_fails_and_gives_everything_back(string button, string line)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_load_without_a_server_fails_and_gives_everything_back(bool inGame)
     {
+        screen.Main.InGame = inGame;
         screen.Driver.Click(WindowKind.PopCloudLoad, Slots + "Btn_Slot03");
-        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/" + button);
-        Assert.Equal(line, Text("Frame/Body/Label_SuccessInfo"));
+        screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load/Row/Btn_Load");
+        Assert.Equal("Loading failed. Please try again.", Text("Frame/Body/Label_SuccessInfo"));
         Assert.False(Shown("Frame/Body/Panel_Load"));
         Assert.False(popup.IsBusy);
-        Assert.True(screen.Main.InGame);
+        Assert.Equal(inGame, screen.Main.InGame);
         Assert.False(UiDriver.IsShown(WindowKind.TouchLock));
         Assert.Empty(screen.Session.Reloads);
         Assert.Equal(new DateTime(2026, 12, 29, 13, 45, 10), GameDataManager.UserData.SaveSlotInfo!.Slot03_Time);

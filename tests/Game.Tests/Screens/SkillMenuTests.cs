@@ -93,9 +93,9 @@ public sealed class SkillMenuTests : IDisposable
         Assert.NotNull(node.Icon);
     }
 
-    /// <summary>The price of the category's next level under the tree, in the category's goods.</summary>
+    /// <summary>The price of the category's next level under the tree, in the category's goods, in the short number format.</summary>
     [Theory]
-    [InlineData(SkillMenuPopup.TabBattle, "8202")]
+    [InlineData(SkillMenuPopup.TabBattle, "8.2A")]
     [InlineData(SkillMenuPopup.TabProduction, "138")]
     [InlineData(SkillMenuPopup.TabReinforcement, "20")]
     public void Each_tree_shows_the_price_of_its_next_level(int tab, string price) =>

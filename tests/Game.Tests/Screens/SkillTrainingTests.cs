@@ -1,6 +1,7 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Text;
 using DataKit;
 using Space_Data;
 using Xunit;
@@ -35,7 +36,9 @@ public sealed class SkillTrainingTests : IDisposable
         Assert.Equal("Heavy Shells", SatelliteSkillWorld.Text(Info, "Frame/Title"));
         Assert.Equal("Lv.5", SatelliteSkillWorld.Text(Info, "Frame/Body/Label_Level"));
         Assert.Equal("Adds cannon damage: +6", SatelliteSkillWorld.Text(Info, "Frame/Body/Label_Desc"));
-        XInt price = XInt.Parse(SatelliteSkillWorld.Text(Info, "Frame/Body/Price/Label_Cost"));
+        // The window prices by the category total (no learned record), shown in the short number format.
+        XInt price = world.Manager.Calc_SkillCostXInt(world.Manager.Get_SkillCost(1)!, null);
+        Assert.Equal(BuiltInStringTable.Get_ShortNumber(price, 1, 1), SatelliteSkillWorld.Text(Info, "Frame/Body/Price/Label_Cost"));
         XInt gas = world.Goods.Gas;
         short force = world.Manager.GlobalCalc!.Battle.Force;
 

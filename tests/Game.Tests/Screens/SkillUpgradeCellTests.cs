@@ -1,5 +1,6 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
+using CrystalNebula.Text;
 using DataKit;
 using Space_Data;
 using Xunit;
@@ -50,7 +51,9 @@ public sealed class SkillUpgradeCellTests : IDisposable
     {
         var cell = CellOf(1002);
         Assert.Equal("Adds ammunition slots: +33", UiDriver.Text(UiDriver.FindByName(cell.Node, "Label_Desc")));
-        XInt price = XInt.Parse(cell.CostText);
+        // The cell prices by the skill's own level, shown in the short number format.
+        XInt price = world.Manager.Calc_SkillCostXInt(world.Manager.Get_SkillCost(1)!, world.Manager.Get_UserSkill(1002));
+        Assert.Equal(BuiltInStringTable.Get_ShortNumber(price, 1, 1), cell.CostText);
         XInt gas = world.Goods.Gas;
         world.Driver.Click(UiDriver.FindByName(cell.Node, "Btn_Contract"));
         Assert.Equal("Buy Ammo Racks?", SatelliteSkillWorld.Text(WindowKind.PopNotifyDouble, "Frame/Body/Label_Desc"));

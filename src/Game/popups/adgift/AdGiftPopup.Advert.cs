@@ -99,19 +99,11 @@ public sealed partial class AdGiftPopup
         }
         var ads = GameDataManager.AdData;
         bool cubes = ads.IsAdNowReceipt || ads.NowAdGoodsType == E_GoodsType.Cube;
-        resultPage.Page?.Set_View(ads.Get_AD(ads.Key_AdNow), ShownAmount(ads.CommitGoodsValue), false);
+        resultPage.Page?.Set_View(ads.Get_AD(ads.Key_AdNow), ads.CommitGoodsValue, false);
         if (cubes && MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.Play_CubeEffect();
         if (CampaignProgressManager.IsCreated && CampaignProgressManager.Is_ProgressQuest(CampaignQuest))
             CampaignProgressManager.Set_ClearQuest(CampaignQuest, 0, null, true);
         SetActive(false);
-    }
-
-    /// <summary>An amount in digits in the short number format; any other text as it is.</summary>
-    internal static string ShownAmount(string amount)
-    {
-        for (int i = 0; i < amount.Length; i++)
-            if (!char.IsAsciiDigit(amount[i])) return amount;
-        return amount.Length == 0 ? amount : BuiltInStringTable.Get_ShortNumber(amount, 1, 1);
     }
 
     /// <summary>A watched advert that brought nothing says so; the window stays and checks again.</summary>

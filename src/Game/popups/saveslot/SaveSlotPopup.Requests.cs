@@ -1,34 +1,24 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Net;
 using CrystalNebula.State;
-using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Main;
 
 namespace CrystalNebula.Popups.SaveSlot;
 
-// The slot requests: sign-in, then the save or the load under the touch lock, then the result line; after a
-// load the game restarts and the after-load question decides between saving and quitting.
+// The slot load: sign-in, then the load under the touch lock, then the result line; after a load the game
+// restarts and the after-load question decides between saving and quitting.
 public sealed partial class SaveSlotPopup
 {
     private TwoButtonDialog? AfterLoadDialog;
 
-    private void OnLoadClick() => StartRequest(IsSlotEmpty(SlotTime(SelectedSlot)), OnLoadSignedIn);
-
-    private void OnSaveClick() => StartRequest(false, OnSaveSignedIn);
-
-    /// <summary>A refused press (busy, or <paramref name="refused"/>) plays the refusal; otherwise the window is busy until the request's end.</summary>
-    private void StartRequest(bool refused, Action<bool> signedIn)
+    /// <summary>Signs in, then loads the picked slot; the window is busy until the load's end. A slot drawn empty is not loaded.</summary>
+    private void OnLoadClick()
     {
-        if (isBusy || refused)
-        {
-            PlaySound(SoundNames.ButtonFail);
-            return;
-        }
-        PlaySound(SoundNames.ButtonContinue);
+        if (isBusy || IsSlotEmpty(SlotTime(SelectedSlot))) return;
         isBusy = true;
-        Session.PlatformLogin(signedIn);
+        Session.PlatformLogin(OnLoadSignedIn);
     }
 
     private void OnLoadSignedIn(bool signedIn)
@@ -97,33 +87,5 @@ public sealed partial class SaveSlotPopup
     {
         if (Main is { } main) main.InGame = false;
         World.Quit();
-    }
-
-    private void OnSaveSignedIn(bool signedIn)
-    {
-        if (!signedIn)
-        {
-            isBusy = false;
-            ShowResult(MainScreenTexts.SlotSaveFailed);
-            return;
-        }
-        MenuNavigator.Show(true, WindowKind.TouchLock);
-        if (HasServer()) GameDataManager.UserData.Req_SaveGameData_Old(SelectedSlot, OnSlotSaveResult);
-        else OnSlotSaveResult(NetResultCode.F_ERROR, -1);
-    }
-
-    private void OnSlotSaveResult(NetResultCode result, int value)
-    {
-        try
-        {
-            Panel_Load.SetActive(false);
-            ShowResult(result == NetResultCode.S_OK && value == 1 ? MainScreenTexts.SlotSaved : MainScreenTexts.SlotSaveFailed);
-            RefreshSlots();
-        }
-        finally
-        {
-            if (MenuNavigator.IsCreated) MenuNavigator.Show(false, WindowKind.TouchLock);
-            isBusy = false;
-        }
     }
 }

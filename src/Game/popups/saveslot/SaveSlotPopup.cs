@@ -2,9 +2,7 @@ using System.Globalization;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.Net;
 using CrystalNebula.State;
-using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Screens.Main;
@@ -14,10 +12,11 @@ using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Popups.SaveSlot;
 
 /// <summary>
-/// The saved-games window (window <c>PopCloudLoad</c>): the game server's three slots with the time each was saved.
-/// Picking a slot opens its panel: save the running game there, or load the game saved there (only a slot that
-/// holds a save), which restarts the game from it and then asks whether to save it before the program quits.
-/// Touches are locked from the request to its completion, which gives the in-game flag back on every path.
+/// The saved-games window (window <c>PopCloudLoad</c>): the game server's three older-format slots with the time
+/// each was saved, as the state manager holds them. Picking a slot that holds a save asks whether to load it; the
+/// load restarts the game from it and then asks whether to save it before the program quits. A slot drawn empty
+/// does nothing. No handler plays a sound. Touches are locked from the request to its completion, which gives the
+/// in-game flag back on every path.
 /// </summary>
 public sealed partial class SaveSlotPopup : UIPage
 {
@@ -44,7 +43,6 @@ public sealed partial class SaveSlotPopup : UIPage
     public required SceneObject Panel_Load { get; init; }
     public required UILabelText Label_LoadInfo { get; init; }
     public required UIEventTriggerHelper Btn_Load { get; init; }
-    public required UIEventTriggerHelper Btn_Save { get; init; }
     public required UIEventTriggerHelper Btn_Cancel { get; init; }
     public required UILabelText Label_SuccessInfo { get; init; }
     public required SceneObject Panel_Success { get; init; }
@@ -53,12 +51,11 @@ public sealed partial class SaveSlotPopup : UIPage
     private ISessionDriver session = GameMainSession.Shared;
     private bool WasInGame;
     private bool isBusy;
-    private Action<NetResultCode, int>? onSlotTimes;
 
     /// <summary>The slot picked last, 1 to 3; kept between showings.</summary>
     public byte SelectedSlot { get; private set; } = 1;
 
-    /// <summary>A sign-in, save or load of a slot is under way; the window takes no new one until it completes.</summary>
+    /// <summary>A sign-in or load of a slot is under way; the window takes no new one until it completes.</summary>
     public bool IsBusy => isBusy;
 
     /// <summary>The driver the window signs in and restarts through; tests give a stand-in.</summary>
@@ -75,29 +72,19 @@ public sealed partial class SaveSlotPopup : UIPage
     {
         Btn_CloseBack.AddClickEvent(_ => Close());
         Btn_Close.AddClickEvent(_ => Close());
-        Btn_Slot01.AddClickEvent(_ => SelectSlot(1));
-        Btn_Slot02.AddClickEvent(_ => SelectSlot(2));
-        Btn_Slot03.AddClickEvent(_ => SelectSlot(3));
+        Btn_Slot01.AddClickEvent(_ => OnSlotClick(1));
+        Btn_Slot02.AddClickEvent(_ => OnSlotClick(2));
+        Btn_Slot03.AddClickEvent(_ => OnSlotClick(3));
         Label_LoadInfo.Set_CustomText = FormatLoadInfo;
         Btn_Load.AddClickEvent(_ => OnLoadClick());
-        Btn_Save.AddClickEvent(_ => OnSaveClick());
-        Btn_Cancel.AddClickEvent(_ =>
-        {
-            PlaySound(SoundNames.ButtonBasic);
-            Panel_Load.SetActive(false);
-        });
+        Btn_Cancel.AddClickEvent(_ => Panel_Load.SetActive(false));
         Btn_Success.AddClickEvent(_ =>
         {
-            PlaySound(SoundNames.ButtonBasic);
             Panel_Load.SetActive(false);
             Panel_Success.SetActive(false);
         });
         OnEnableEvent = _ => OnSlotPopupEnable();
         OnDestroyEvent = _ => { };
-        onSlotTimes = (_, _) =>
-        {
-            if (!IsDestroyed && IsActive) RefreshSlots();
-        };
     }
 
     private void OnSlotPopupEnable()
@@ -107,19 +94,11 @@ public sealed partial class SaveSlotPopup : UIPage
         Panel_Success.SetActive(false);
         Label_SuccessInfo.Set_Clear();
         RefreshSlots();
-        // The times live on the server: a fresh copy redraws the slots when it comes.
-        if (HasServer() && onSlotTimes is not null) GameDataManager.UserData.Req_GameDataOld(onSlotTimes);
     }
 
     private void Close()
     {
-        if (isBusy)
-        {
-            PlaySound(SoundNames.ButtonFail);
-            return;
-        }
-        PlaySound(SoundNames.ButtonBasic);
-        SetActive(false);
+        if (!isBusy) SetActive(false);
     }
 
     /// <summary>Draws each slot: its mark and time when it holds a save, nothing otherwise.</summary>
@@ -152,20 +131,19 @@ public sealed partial class SaveSlotPopup : UIPage
     }
 
     /// <summary>For the page preview: the panel of <paramref name="slot"/> open, as a tap would leave it.</summary>
-    internal void PreviewSelect(byte slot) => SelectSlot(slot);
+    internal void PreviewSelect(byte slot) => OnSlotClick(slot);
+
+    /// <summary>A slot drawn empty (no time, or one before 2000) holds nothing to load: its press does nothing.</summary>
+    private void OnSlotClick(byte slot)
+    {
+        if (!isBusy && !IsSlotEmpty(SlotTime(slot))) SelectSlot(slot);
+    }
 
     private void SelectSlot(byte slot)
     {
-        if (isBusy)
-        {
-            PlaySound(SoundNames.ButtonFail);
-            return;
-        }
-        PlaySound(SoundNames.ButtonBasic);
         SelectedSlot = slot;
         Panel_Load.SetActive(true);
         Panel_Success.SetActive(false);
-        Btn_Load.SceneObject.SetActive(!IsSlotEmpty(SlotTime(slot)));
         Label_LoadInfo.Set_Update();
     }
 
@@ -185,8 +163,6 @@ public sealed partial class SaveSlotPopup : UIPage
 
     /// <summary>A state manager and a request runner to reach the game server with; previews have neither server nor runner.</summary>
     private static bool HasServer() => GameDataManager.Instance is not null && Net.HttpClient.IsCreated;
-
-    private static void PlaySound(string clip) => SoundManager.PlaySound(SoundNames.ChannelSE, SoundNames.AudioPack, clip, 0f);
 
     private static GameDriver? Main => GameDriver.Instance;
 }

@@ -11,7 +11,7 @@ using CrystalNebula.UI.Kit;
 
 namespace CrystalNebula.Popups.SaveSlot;
 
-/// <summary>The saved-games window: three slot rows, a result line, and the panel of the picked slot with its save, load and cancel buttons.</summary>
+/// <summary>The saved-games window: three slot rows, a result line, and the panel of the picked slot with its load and cancel buttons.</summary>
 public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
 {
     public const float RowHeight = 96f;
@@ -46,7 +46,6 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
         var stack = kit.Stack(row, vertical: false, spacing: 12f, fit: false);
         stack.MainAlign = StackAlign.Center;
         stack.StretchCross = true;
-        var save = kit.Button(row, "Btn_Save", ButtonStyle.Confirm, "", AnchorPreset.TopLeft, size: new Vector2(168f, kit.Theme.ButtonHeight), number: MainScreenTexts.SaveHere);
         var load = kit.Button(row, "Btn_Load", ButtonStyle.Primary, "", AnchorPreset.TopLeft, size: new Vector2(168f, kit.Theme.ButtonHeight), number: MainScreenTexts.Load);
         var cancel = kit.Button(row, "Btn_Cancel", ButtonStyle.Secondary, "", AnchorPreset.TopLeft, size: new Vector2(168f, kit.Theme.ButtonHeight),
             number: TwoButtonDialog.DefaultCancelText);
@@ -76,7 +75,6 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
             Panel_Load = panel.SceneObject,
             Label_LoadInfo = questionText,
             Btn_Load = load.Trigger(),
-            Btn_Save = save.Trigger(),
             Btn_Cancel = cancel.Trigger(),
             Label_SuccessInfo = infoText,
             Panel_Success = success.SceneObject,

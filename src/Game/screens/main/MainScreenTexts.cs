@@ -34,9 +34,6 @@ public static class MainScreenTexts
 
     public const int SavedGames = 225201;
     public const int SlotQuestion = 225202;
-    public const int SaveHere = 225203;
-    public const int SlotSaved = 225204;
-    public const int SlotSaveFailed = 225205;
     public const int EmptySlot = 225206;
 
     public const int NoticeBody = 225301;
@@ -53,7 +50,7 @@ public static class MainScreenTexts
     [
         Notices, Post, Quests, Gift, ActiveBoosts, AlertBattleShip, AlertMotherShip, AlertMeteor, CallBattleShip, Saving, Loading,
         Save, Load, ResetPoints, Jammed, BattleShip, CommandShip, Galaxies, Managers, Planets, Store, Skills, Options, Units, Saves,
-        Cubes, Gas, SavedGames, SlotQuestion, SaveHere, SlotSaved, SlotSaveFailed, EmptySlot, NoticeBody, OpenNoticePage,
+        Cubes, Gas, SavedGames, SlotQuestion, EmptySlot, NoticeBody, OpenNoticePage,
         PlanetMilestone, LevelReached, JoinedCrew, NewPlanet, CloudRegister, PleaseWait,
     ];
 }

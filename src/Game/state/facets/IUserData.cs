@@ -86,9 +86,6 @@ public interface IUserData
 
     void Req_LoadGameData_Old(byte slot, Action<NetResultCode, int>? completion);
 
-    /// <summary>Stores the older-format records in server slot 1 to 3; (S_OK, 1) when stored.</summary>
-    void Req_SaveGameData_Old(byte slot, Action<NetResultCode, int>? completion);
-
     void Req_LoadGameData(Action<NetResultCode, int>? completion);
 
     /// <summary>Adds crystals to the player; answers the amount added.</summary>

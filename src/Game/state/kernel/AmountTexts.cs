@@ -1,10 +1,11 @@
 using DataKit;
+using CrystalNebula.Text;
 
 namespace CrystalNebula.State.Kernel;
 
 /// <summary>Display texts of amounts.</summary>
 public static class AmountTexts
 {
-    /// <summary>Display text of a large amount; plain digits until the text layer's unit-number form exists.</summary>
-    public static string UnitNumber(XInt value) => value.ToString();
+    /// <summary>A price or reward amount in the short number format: one group of digits kept, one decimal ("1.2B").</summary>
+    public static string UnitNumber(XInt value) => BuiltInStringTable.Get_ShortNumber(value, 1, 1);
 }

@@ -20,16 +20,4 @@ public sealed class SaveSlotState
         SaveSlotInfo.Slot02_Time = answer.Slot02_Time;
         SaveSlotInfo.Slot03_Time = answer.Slot03_Time;
     }
-
-    /// <summary>The time of one slot; a slot other than 1 to 3 changes nothing.</summary>
-    internal void Set_Time(byte slot, DateTime? time)
-    {
-        SaveSlotInfo ??= new User_SaveSlot();
-        switch (slot)
-        {
-            case 1: SaveSlotInfo.Slot01_Time = time; break;
-            case 2: SaveSlotInfo.Slot02_Time = time; break;
-            case 3: SaveSlotInfo.Slot03_Time = time; break;
-        }
-    }
 }

@@ -65,10 +65,10 @@ public sealed class AdGiftWindowTests
         Assert.False(UiDriver.IsShown(WindowKind.PopGift));
         Assert.False(Page.IsBusy);
         Assert.NotNull(screen.Manager.Get_AD(screen.Manager.Key_AdNow));
-        // The demo's draw is an instant harvest, shown in the short number format.
+        // The demo's draw is an instant harvest; the window shows the state's amount text (already short) as it is.
         Assert.Equal(301, screen.Manager.Key_AdNow);
-        Assert.Equal("Instant harvest: +" + BuiltInStringTable.Get_ShortNumber(screen.Manager.CommitGoodsValue, 1, 1) + " crystals at once.",
-            RewardScreen.GoodsLine());
+        Assert.NotEmpty(screen.Manager.CommitGoodsValue);
+        Assert.Equal("Instant harvest: +" + screen.Manager.CommitGoodsValue + " crystals at once.", RewardScreen.GoodsLine());
 
         // The same report again, and the window shown again before the interval has passed.
         Page.Req_ViewResult(new RewardedAdResult(token, true));

@@ -66,6 +66,30 @@ public sealed class SkillTests
         Assert.Equal(expected, price.ToString());
     }
 
+    /// <summary>
+    /// The price text of the next level: the 32-bit price for Cube and Point, the big price for Crystal and Gas, both
+    /// in the short number format (one group, one decimal); no text for any other goods.
+    /// </summary>
+    [Theory]
+    [InlineData(E_CostType.Gas, 3, "22.6A")]
+    [InlineData(E_CostType.Crystal, 3, "22.6A")]
+    [InlineData(E_CostType.Gas, 1, "250")]
+    [InlineData(E_CostType.Cube, 3, "91.0A")]
+    [InlineData(E_CostType.Point, 1, "1.3A")]
+    [InlineData(E_CostType.Gold, 3, "")]
+    [InlineData(E_CostType.None, 3, "")]
+    public void The_price_text_is_the_next_level_s_price_in_the_short_number_format(E_CostType type, short level, string expected)
+    {
+        using var h = Build();
+        Data_SkillCost cost = GasCost(E_CategoryType.Battle);
+        cost.CostType = type;
+        // 32-bit prices: 1000 + 300^p, p = 2 at level 3 and 1 at level 1.
+        cost.CostBase_Int = 1000;
+        if (type is E_CostType.Cube or E_CostType.Point) cost.CostInterval = 0.3f;
+        h.Manager.Set_CurrentSkillCostText(out string text, cost, new User_Skill { Key_Skill = Cannon, SkillLv = level });
+        Assert.Equal(expected, text);
+    }
+
     [Fact]
     public void Untrain_refund_of_a_category_total_of_three_is_the_sum_of_its_power_prices()
     {

@@ -102,8 +102,8 @@ public sealed class PlayingDevice : IDisposable
                 : -1, done));
 
     /// <summary>
-    /// Saves the local player files as written to a server slot, each under its name. The game's own slot save
-    /// stores the older-format records; this puts the current files there, through the game's runner.
+    /// Saves the local player files as written to a server slot, each under its name, through the game's runner.
+    /// The game itself only loads slots (an older version filled them with its older-format records).
     /// </summary>
     public Task<(NetResultCode Code, int Number)> SaveToSlot(byte slot, params string[] files)
     {

@@ -128,6 +128,21 @@ public sealed class AdRewardTests
         Assert.Equal(type == E_GoodsType.FillBSGauge ? 1 : 0, gauge);
     }
 
+    /// <summary>Gas is credited in full and its text is the short number format (one group, one decimal); cubes stay plain digits.</summary>
+    [Theory]
+    [InlineData(E_GoodsType.Gas, 999f, "999")]
+    [InlineData(E_GoodsType.Gas, 1500f, "1.5A")]
+    [InlineData(E_GoodsType.Gas, 1234567f, "1.2B")]
+    [InlineData(E_GoodsType.Cube, 1500f, "1500")]
+    public void Large_rewards_are_shown_in_the_short_number_format(E_GoodsType type, float value, string text)
+    {
+        using var h = Build();
+        int cubes = h.Goods.Cube;
+        Assert.Equal(text, h.Manager.Set_ObtainGoods(type, value));
+        Assert.Equal(type == E_GoodsType.Gas ? ((int)value).ToString(System.Globalization.CultureInfo.InvariantCulture) : "0", h.Goods.Gas.ToString());
+        Assert.Equal(type == E_GoodsType.Cube ? cubes + (int)value : cubes, (int)h.Goods.Cube);
+    }
+
     [Fact]
     public void A_draw_outside_every_row_gives_nothing_and_records_no_view()
     {

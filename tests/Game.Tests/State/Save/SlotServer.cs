@@ -2,11 +2,9 @@ using CrystalNebula.App;
 using CrystalNebula.Engine.Logging;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
-using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
 using CrystalNebula.State;
-using Space_Data;
 using Xunit;
 using HttpClient = CrystalNebula.Net.HttpClient;
 
@@ -66,14 +64,8 @@ public sealed class SlotServer : IAsyncDisposable
         Assert.Equal((NetResultCode.S_OK, 1), await Run(World.Manager.Req_LoginOld));
 
     /// <summary>Stores blocks in a slot through the server's save exchange.</summary>
-    public async Task StoreSlotAsync(byte slot, SortedList<string, byte[]> blocks)
-    {
-        var request = new Req_GameSave { SlotNumber = slot, LoadData = blocks }
-            .Set_UserWork(World.Manager.UserInfo.Get_UserWork(), false);
-        var (code, number) = await Run(done => HttpClient.Post(World.Manager.Services!.ServerAddress + "/game/save", request,
-            bytes => PacketCodec.Unpack(out Ack_GameSave? answer, bytes) && answer is not null ? answer.Result : -1, done));
-        Assert.Equal((NetResultCode.S_OK, 1), (code, number));
-    }
+    public async Task StoreSlotAsync(byte slot, SortedList<string, byte[]> blocks) =>
+        Assert.Equal((NetResultCode.S_OK, 1), await Run(done => OlderFormatSlot.Store(World.Manager, slot, blocks, done)));
 
     public async ValueTask DisposeAsync()
     {

@@ -13,7 +13,8 @@ namespace CrystalNebula.State.Saves;
 /// </summary>
 /// <remarks>
 /// A save builds a file on the main thread, so it writes a consistent snapshot, and hands the disk work (backup
-/// copy, temporary file, flush, read-back, move) to the writer's thread, in order. Every read or direct write of
+/// copy, temporary file, flush, read-back, move) to the writer's thread, in order; a newer save of a file replaces
+/// one still waiting. Every read or direct write of
 /// the player files first waits for that work, so none ever sees a half-written save.
 /// </remarks>
 public sealed class SaveFileState : IDisposable
@@ -76,14 +77,14 @@ public sealed class SaveFileState : IDisposable
         string path = LocalFile(main), backupPath = LocalFile(backup);
         byte[][]? parts = SaveFileIO.WriteLocked ? null
             : SaveFileIO.BuildFile(record, userText, SaveFileIO.DefaultCallerCode, codecs[0].Encipher, deviceClock());
-        return new PlayerFileWrite(parts is not null, () => Write_PlayerFile<T>(path, backupPath, parts));
+        return new PlayerFileWrite(parts is not null, () => Write_PlayerFile<T>(path, backupPath, parts), parts is null ? null : path);
     }
 
-    /// <summary>Hands the file's disk step to the writer; true when the file was built.</summary>
+    /// <summary>Hands the file's disk step to the writer, in place of an older write of the file still waiting; true when the file was built.</summary>
     public bool Queue_PlayerFile(PlayerFileWrite file)
     {
         if (file.Write is not { } write) return false;
-        SaveWriter.Post(() => write());
+        SaveWriter.Post(file.File, () => write());
         return file.Built;
     }
 

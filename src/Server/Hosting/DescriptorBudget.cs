@@ -4,13 +4,18 @@ namespace CrystalNebula.Server.Hosting;
 
 /// <summary>
 /// The process's descriptor limit and how many descriptors are open, read at start, and the number of
-/// connections that leaves room for. Every connection holds one descriptor; the database, the log and the
-/// runtime need more, so the cap stays a headroom below the limit and running out never reaches them.
+/// connections that leaves room for. The limit must never be reached: the runtime itself needs descriptors
+/// (its executable memory is mapped through one), and when it cannot have one it ends the process
+/// ("Out of memory.", exit 134). So the cap keeps a headroom free, and counts each connection at the most it
+/// can hold while a request runs: its socket and a database connection's file and log.
 /// </summary>
 /// <param name="Limit">The soft limit on open descriptors; none where the system does not say (then nothing caps but the configured number).</param>
 /// <param name="Open">Descriptors open when read.</param>
 public sealed record DescriptorBudget(long? Limit, int Open)
 {
+    /// <summary>A connection's socket, and the database file and write-ahead log of the database connection its request holds.</summary>
+    public const int DescriptorsPerConnection = 3;
+
     private const string LimitsFile = "/proc/self/limits";
     private const string DescriptorFolder = "/proc/self/fd";
 
@@ -46,13 +51,13 @@ public sealed record DescriptorBudget(long? Limit, int Open)
     }
 
     /// <summary>
-    /// The connections the server may hold: <paramref name="configured"/>, or fewer when the limit leaves less than
-    /// that after the descriptors already open and <paramref name="headroom"/>; at least one.
+    /// The connections the server may hold: <paramref name="configured"/>, or fewer when the limit leaves less room
+    /// than that after the descriptors already open and <paramref name="headroom"/>; at least one.
     /// </summary>
     public int ConnectionCap(int configured, int headroom)
     {
         if (Limit is not { } limit) return configured;
-        long room = limit - Open - headroom;
+        long room = (limit - Open - headroom) / DescriptorsPerConnection;
         return (int)Math.Clamp(room, 1, configured);
     }
 }

@@ -31,7 +31,9 @@ public sealed partial class GameServer : IAsyncDisposable
     private readonly ExchangeSetup _setup;
     private readonly ServerClock _clock;
     private readonly ILoggerFactory _loggerFactory;
+    private readonly TimeProvider _time;
     private WebApplication? _app;
+    private IdleMemoryTrim? _trim;
     private GameDatabase? _database;
     private ServerStores? _stores;
 
@@ -42,7 +44,8 @@ public sealed partial class GameServer : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(setup);
         _options = options;
         _setup = setup;
-        _clock = new ServerClock(time ?? TimeProvider.System);
+        _time = time ?? TimeProvider.System;
+        _clock = new ServerClock(_time);
         _loggerFactory = loggerFactory ?? NullLoggerFactory.Instance;
     }
 
@@ -78,6 +81,7 @@ public sealed partial class GameServer : IAsyncDisposable
             _stores = new ServerStores(_database);
             _app = Build(_setup.Exchanges(_stores), listenSocket);
             await _app.StartAsync(cancellationToken).ConfigureAwait(false);
+            _trim = new IdleMemoryTrim(_time);
         }
         catch
         {
@@ -114,6 +118,8 @@ public sealed partial class GameServer : IAsyncDisposable
     {
         var app = _app;
         _app = null;
+        _trim?.Dispose();
+        _trim = null;
         if (app is not null)
         {
             await app.StopAsync(cancellationToken).ConfigureAwait(false);

@@ -36,8 +36,11 @@ public sealed class GameServerOptions
     /// </summary>
     public int MaxConnections { get; set; } = 4096;
 
-    /// <summary>Descriptors kept free below the process's limit for the database, the log and the runtime.</summary>
+    /// <summary>Descriptors kept free below the process's limit for the runtime, the log and the database's own files.</summary>
     public int DescriptorHeadroom { get; set; } = 512;
+
+    /// <summary>The least headroom a server starts with: below it the runtime could find no descriptor and end the process.</summary>
+    public const int MinDescriptorHeadroom = 64;
 
     /// <summary>
     /// How long a connection may wait for its next request (its first one too) before it is closed. Longer than the
@@ -89,8 +92,8 @@ public sealed class GameServerOptions
             throw new ArgumentOutOfRangeException(nameof(MaxRequestBodyBytes), MaxRequestBodyBytes, "Must be positive.");
         if (MaxConnections < 1)
             throw new ArgumentOutOfRangeException(nameof(MaxConnections), MaxConnections, "Must be positive.");
-        if (DescriptorHeadroom < 0)
-            throw new ArgumentOutOfRangeException(nameof(DescriptorHeadroom), DescriptorHeadroom, "Must not be negative.");
+        if (DescriptorHeadroom < MinDescriptorHeadroom)
+            throw new ArgumentOutOfRangeException(nameof(DescriptorHeadroom), DescriptorHeadroom, $"Must be at least {MinDescriptorHeadroom}.");
         if (KeepAliveTimeout <= TimeSpan.Zero || RequestHeadersTimeout <= TimeSpan.Zero)
             throw new ArgumentOutOfRangeException(nameof(KeepAliveTimeout), "The idle limits must be positive.");
         if (MaxRequestHeaderBytes < 1024 || MaxRequestHeaderCount < 1)

@@ -12,7 +12,9 @@ namespace CrystalNebula.Server.Hosting;
 /// retries such an accept at once, forever: the waiting connection stays in the backlog, every retry fails
 /// again and throws, and the process spins until it dies. Here one spare descriptor is held back; when an
 /// accept fails for want of one, the spare is let go, the waiting connection is taken and reset at once, and
-/// the spare is taken again (or, while none is free, the loop pauses instead of spinning).
+/// the spare is taken again (or, while none is free, the loop pauses instead of spinning). The connection cap
+/// (<see cref="DescriptorBudget"/>) keeps the process below its limit; this is the guard for whatever else
+/// takes the last descriptors.
 /// </summary>
 internal sealed partial class GuardedSocketListener : IConnectionListener
 {

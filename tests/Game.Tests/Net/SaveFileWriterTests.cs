@@ -4,7 +4,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.Net;
 
-/// <summary>The writer's own promises: one thread, jobs in the order handed over, a barrier, and an end that waits.</summary>
+/// <summary>The writer's own promises: one thread, jobs in the order handed over, a barrier, a newer write of a file in place of one still waiting, and an end that waits.</summary>
 public sealed class SaveFileWriterTests
 {
     /// <summary>Jobs from the caller run one at a time, in order, off the caller's thread; WaitIdle returns after the last.</summary>
@@ -95,5 +95,53 @@ public sealed class SaveFileWriterTests
         writer.Dispose();
         writer.Post(() => { });
         Assert.Equal(0, background.RunningCount);
+    }
+
+    /// <summary>
+    /// While the disk is held up, a hundred saves of two files leave one write of each waiting, the newest; they
+    /// land in the order they were first handed over, and the background count is one per write that runs.
+    /// </summary>
+    [Fact]
+    public void A_newer_write_of_a_file_replaces_the_one_still_waiting()
+    {
+        var background = new BackgroundWork();
+        using var writer = new SaveFileWriter(null, background);
+        using var release = new ManualResetEventSlim();
+        var landed = new List<string>();
+        writer.Post(release.Wait);
+        for (int save = 1; save <= 100; save++)
+        {
+            int n = save;
+            writer.Post("user01", () => { lock (landed) landed.Add("user01 #" + n); });
+            writer.Post("user02", () => { lock (landed) landed.Add("user02 #" + n); });
+        }
+
+        Assert.Equal(2, writer.Waiting);
+        Assert.Equal(3, background.RunningCount);
+        release.Set();
+        writer.WaitIdle();
+        Assert.Equal(["user01 #100", "user02 #100"], landed);
+        Assert.True(background.WaitIdle(TimeSpan.FromSeconds(10)));
+    }
+
+    /// <summary>A job that is no file's write is a barrier: a later write of the file does not replace one handed over before it.</summary>
+    [Fact]
+    public void A_write_is_not_merged_across_another_job()
+    {
+        using var writer = new SaveFileWriter();
+        using var release = new ManualResetEventSlim();
+        var landed = new List<string>();
+        void Land(string what) { lock (landed) landed.Add(what); }
+        writer.Post(release.Wait);
+        writer.Post("user01", () => Land("save 1"));
+        writer.Post(() => Land("upload"));
+        writer.Post("user01", () => Land("save 2"));
+        writer.Post("user01", () => Land("save 3"));
+        writer.Post(null, () => Land("other"));
+
+        Assert.Equal(4, writer.Waiting);
+        release.Set();
+        writer.WaitIdle();
+        Assert.Equal(["save 1", "upload", "save 3", "other"], landed);
     }
 }

@@ -64,7 +64,8 @@ public sealed class SaveLedger(int player)
         return SlotCheck.Lost;
     }
 
-    private static bool Same(SortedList<string, byte[]>? a, SortedList<string, byte[]>? b)
+    /// <summary>True when both hold the same block names with the same bytes.</summary>
+    public static bool Same(SortedList<string, byte[]>? a, SortedList<string, byte[]>? b)
     {
         if (a is null || b is null || a.Count != b.Count) return false;
         for (int i = 0; i < a.Count; i++)

@@ -26,6 +26,8 @@ if (parsed.Bson)
     options.AnswerFrame = options.AnswerFrame with { Bson = true };
 if (parsed.DatabasePath is not null)
     options.DatabasePath = Path.GetFullPath(parsed.DatabasePath);
+// The server has the process to itself: memory that floods of connections leave behind goes back once it is idle.
+options.TrimMemoryWhenIdle = true;
 if (parsed.MaxConnections is { } maxConnections)
     options.MaxConnections = maxConnections;
 if (parsed.DescriptorHeadroom is { } headroom)

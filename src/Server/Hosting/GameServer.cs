@@ -81,7 +81,8 @@ public sealed partial class GameServer : IAsyncDisposable
             _stores = new ServerStores(_database);
             _app = Build(_setup.Exchanges(_stores), listenSocket);
             await _app.StartAsync(cancellationToken).ConfigureAwait(false);
-            _trim = new IdleMemoryTrim(_time);
+            if (_options.TrimMemoryWhenIdle)
+                _trim = new IdleMemoryTrim(_time);
         }
         catch
         {

@@ -57,6 +57,13 @@ public sealed class GameServerOptions
     /// <summary>Most request headers; the game sends five.</summary>
     public int MaxRequestHeaderCount { get; set; } = 32;
 
+    /// <summary>
+    /// Collects fully once the server is idle again after its working set grew (<see cref="IdleMemoryTrim"/>). For a
+    /// server in a process of its own; a server inside the game leaves it off, since the game's frames allocate
+    /// nothing and its working set grows with its pictures, which a collection would not give back.
+    /// </summary>
+    public bool TrimMemoryWhenIdle { get; set; }
+
     /// <summary>The frame every answer goes out in.</summary>
     public AnswerFrame AnswerFrame { get; set; } = AnswerFrame.LiteJson;
 

@@ -19,13 +19,23 @@ internal sealed class IdleMemoryTrim : IDisposable
 
     private readonly ITimer _timer;
     private readonly Lock _gate = new();
+    private readonly Func<long> _allocatedBytes;
+    private readonly Func<long> _workingSet;
+    private readonly Action _collect;
     private long _allocated;
     private long _trimmedAt;
 
-    public IdleMemoryTrim(TimeProvider time)
+    /// <param name="allocatedBytes">The process's allocation so far; the runtime's count when none is given.</param>
+    /// <param name="workingSet">The process's working set; the runtime's when none is given.</param>
+    /// <param name="collect">The full collection; a blocking, compacting, decommitting one when none is given.</param>
+    public IdleMemoryTrim(TimeProvider time, Func<long>? allocatedBytes = null, Func<long>? workingSet = null, Action? collect = null)
     {
-        _allocated = GC.GetTotalAllocatedBytes();
-        _trimmedAt = Environment.WorkingSet;
+        ArgumentNullException.ThrowIfNull(time);
+        _allocatedBytes = allocatedBytes ?? (static () => GC.GetTotalAllocatedBytes());
+        _workingSet = workingSet ?? (static () => Environment.WorkingSet);
+        _collect = collect ?? (static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
+        _allocated = _allocatedBytes();
+        _trimmedAt = _workingSet();
         _timer = time.CreateTimer(_ => Look(), null, Period, Period);
     }
 
@@ -34,17 +44,18 @@ internal sealed class IdleMemoryTrim : IDisposable
 
     public void Dispose() => _timer.Dispose();
 
-    private void Look()
+    /// <summary>One look, as the timer takes it every <see cref="Period"/>.</summary>
+    internal void Look()
     {
         lock (_gate)
         {
-            long allocated = GC.GetTotalAllocatedBytes();
+            long allocated = _allocatedBytes();
             bool idle = allocated - _allocated < IdleAllocation;
             _allocated = allocated;
-            if (!idle || Environment.WorkingSet < _trimmedAt + Growth) return;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            _trimmedAt = Environment.WorkingSet;
-            _allocated = GC.GetTotalAllocatedBytes();
+            if (!idle || _workingSet() < _trimmedAt + Growth) return;
+            _collect();
+            _trimmedAt = _workingSet();
+            _allocated = _allocatedBytes();
             Trims++;
         }
     }

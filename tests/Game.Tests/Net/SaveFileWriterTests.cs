@@ -108,17 +108,23 @@ public sealed class SaveFileWriterTests
         using var writer = new SaveFileWriter(null, background);
         using var release = new ManualResetEventSlim();
         var landed = new List<string>();
-        writer.Post(release.Wait);
-        for (int save = 1; save <= 100; save++)
+        HoldTheDisk(writer, release);
+        try
         {
-            int n = save;
-            writer.Post("user01", () => { lock (landed) landed.Add("user01 #" + n); });
-            writer.Post("user02", () => { lock (landed) landed.Add("user02 #" + n); });
-        }
+            for (int save = 1; save <= 100; save++)
+            {
+                int n = save;
+                writer.Post("user01", () => { lock (landed) landed.Add("user01 #" + n); });
+                writer.Post("user02", () => { lock (landed) landed.Add("user02 #" + n); });
+            }
 
-        Assert.Equal(2, writer.Waiting);
-        Assert.Equal(3, background.RunningCount);
-        release.Set();
+            Assert.Equal(2, writer.Waiting);
+            Assert.Equal(3, background.RunningCount);
+        }
+        finally
+        {
+            release.Set();
+        }
         writer.WaitIdle();
         Assert.Equal(["user01 #100", "user02 #100"], landed);
         Assert.True(background.WaitIdle(TimeSpan.FromSeconds(10)));
@@ -132,16 +138,34 @@ public sealed class SaveFileWriterTests
         using var release = new ManualResetEventSlim();
         var landed = new List<string>();
         void Land(string what) { lock (landed) landed.Add(what); }
-        writer.Post(release.Wait);
-        writer.Post("user01", () => Land("save 1"));
-        writer.Post(() => Land("upload"));
-        writer.Post("user01", () => Land("save 2"));
-        writer.Post("user01", () => Land("save 3"));
-        writer.Post(null, () => Land("other"));
+        HoldTheDisk(writer, release);
+        try
+        {
+            writer.Post("user01", () => Land("save 1"));
+            writer.Post(() => Land("upload"));
+            writer.Post("user01", () => Land("save 2"));
+            writer.Post("user01", () => Land("save 3"));
+            writer.Post(null, () => Land("other"));
 
-        Assert.Equal(4, writer.Waiting);
-        release.Set();
+            Assert.Equal(4, writer.Waiting);
+        }
+        finally
+        {
+            release.Set();
+        }
         writer.WaitIdle();
         Assert.Equal(["save 1", "upload", "save 3", "other"], landed);
+    }
+
+    // A job that holds the writer's thread until released; returns once it runs, so nothing else is taken meanwhile.
+    private static void HoldTheDisk(SaveFileWriter writer, ManualResetEventSlim release)
+    {
+        using var running = new ManualResetEventSlim();
+        writer.Post(() =>
+        {
+            running.Set();
+            release.Wait();
+        });
+        Assert.True(running.Wait(TimeSpan.FromSeconds(30)));
     }
 }

@@ -7,9 +7,10 @@ namespace CrystalNebula.Net;
 /// were handed over, so no frame waits on a flush.
 /// </summary>
 /// <remarks>
-/// A write of one file that is still waiting is replaced by a newer write of the same file (<see cref="Post(string, Action)"/>):
-/// only the newest state lands, so saves made faster than the disk takes them never pile up, and at most one
-/// write per file waits. Other jobs are barriers: a write is never moved past one, nor merged across it.
+/// A write of one file that is still waiting is joined by a newer write of the same file (<see cref="Post(ISaveFileWrite)"/>):
+/// the joined write leaves the file and its backup as the two in turn would, so saves made faster than the disk
+/// takes them never pile up, and at most one write per file waits. Other jobs are barriers: a write is never moved
+/// past one, nor joined across it.
 /// <see cref="WaitIdle"/> blocks until everything handed over has finished; whoever reads or writes
 /// the same files on its own calls it first, so it never sees a half-written save. Disposing waits the same way,
 /// so a save in progress when the game ends completes before the program exits; a job posted after that runs at
@@ -52,22 +53,31 @@ public sealed class SaveFileWriter : IDisposable
     }
 
     /// <summary>Hands a job to the writer's thread, behind every job handed over before it.</summary>
-    public void Post(Action work) => Post(null, work);
-
-    /// <summary>
-    /// Hands the write of <paramref name="file"/> to the writer's thread. A write of the same file that has not
-    /// started and has only other files' writes behind it is replaced, in its place; otherwise it goes last.
-    /// </summary>
-    public void Post(string? file, Action work)
+    public void Post(Action work)
     {
         ArgumentNullException.ThrowIfNull(work);
+        Post(null, work);
+    }
+
+    /// <summary>
+    /// Hands a file's write to the writer's thread. A write of the same file that has not started and has only other
+    /// files' writes behind it is joined by this one, in its place; otherwise it goes last.
+    /// </summary>
+    public void Post(ISaveFileWrite write)
+    {
+        ArgumentNullException.ThrowIfNull(write);
+        Post(write, write.Run);
+    }
+
+    private void Post(ISaveFileWrite? write, Action work)
+    {
         lock (gate)
         {
             if (!disposed)
             {
-                if (file is not null && Replace(file, work)) return;
+                if (write is not null && Join(write)) return;
                 background?.Begin();
-                queue.Add(new Job(file, work));
+                queue.Add(new Job(write, work));
                 if (thread is null) StartThread();
                 else Monitor.PulseAll(gate);
                 return;
@@ -102,12 +112,13 @@ public sealed class SaveFileWriter : IDisposable
     }
 
     // Under the gate. Writes of other files commute with this one; any other job ends the search.
-    private bool Replace(string file, Action work)
+    private bool Join(ISaveFileWrite newer)
     {
-        for (int i = queue.Count - 1; i >= 0 && queue[i].File is { } other; i--)
+        for (int i = queue.Count - 1; i >= 0 && queue[i].Write is { } waiting; i--)
         {
-            if (!string.Equals(other, file, StringComparison.Ordinal)) continue;
-            queue[i] = new Job(file, work);
+            if (!string.Equals(waiting.File, newer.File, StringComparison.Ordinal)) continue;
+            var joined = waiting.Then(newer);
+            queue[i] = new Job(joined, joined.Run);
             return true;
         }
         return false;
@@ -149,7 +160,7 @@ public sealed class SaveFileWriter : IDisposable
         }
     }
 
-    private readonly record struct Job(string? File, Action Work);
+    private readonly record struct Job(ISaveFileWrite? Write, Action Work);
 
     private void Run(Action work)
     {

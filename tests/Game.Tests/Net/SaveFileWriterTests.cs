@@ -98,11 +98,11 @@ public sealed class SaveFileWriterTests
     }
 
     /// <summary>
-    /// While the disk is held up, a hundred saves of two files leave one write of each waiting, the newest; they
-    /// land in the order they were first handed over, and the background count is one per write that runs.
+    /// While the disk is held up, a hundred saves of two files leave one write of each waiting, each the first and
+    /// the last joined; they land in the order they were first handed over, and the background count is one per write that runs.
     /// </summary>
     [Fact]
-    public void A_newer_write_of_a_file_replaces_the_one_still_waiting()
+    public void A_newer_write_of_a_file_joins_the_one_still_waiting()
     {
         var background = new BackgroundWork();
         using var writer = new SaveFileWriter(null, background);
@@ -113,9 +113,8 @@ public sealed class SaveFileWriterTests
         {
             for (int save = 1; save <= 100; save++)
             {
-                int n = save;
-                writer.Post("user01", () => { lock (landed) landed.Add("user01 #" + n); });
-                writer.Post("user02", () => { lock (landed) landed.Add("user02 #" + n); });
+                writer.Post(new NamedWrite("user01", "#" + save, landed));
+                writer.Post(new NamedWrite("user02", "#" + save, landed));
             }
 
             Assert.Equal(2, writer.Waiting);
@@ -126,11 +125,11 @@ public sealed class SaveFileWriterTests
             release.Set();
         }
         writer.WaitIdle();
-        Assert.Equal(["user01 #100", "user02 #100"], landed);
+        Assert.Equal(["user01 #1..#100", "user02 #1..#100"], landed);
         Assert.True(background.WaitIdle(TimeSpan.FromSeconds(10)));
     }
 
-    /// <summary>A job that is no file's write is a barrier: a later write of the file does not replace one handed over before it.</summary>
+    /// <summary>A job that is no file's write is a barrier: a later write of the file does not join one handed over before it.</summary>
     [Fact]
     public void A_write_is_not_merged_across_another_job()
     {
@@ -141,11 +140,11 @@ public sealed class SaveFileWriterTests
         HoldTheDisk(writer, release);
         try
         {
-            writer.Post("user01", () => Land("save 1"));
+            writer.Post(new NamedWrite("user01", "save 1", landed));
             writer.Post(() => Land("upload"));
-            writer.Post("user01", () => Land("save 2"));
-            writer.Post("user01", () => Land("save 3"));
-            writer.Post(null, () => Land("other"));
+            writer.Post(new NamedWrite("user01", "save 2", landed));
+            writer.Post(new NamedWrite("user01", "save 3", landed));
+            writer.Post(() => Land("other"));
 
             Assert.Equal(4, writer.Waiting);
         }
@@ -154,7 +153,7 @@ public sealed class SaveFileWriterTests
             release.Set();
         }
         writer.WaitIdle();
-        Assert.Equal(["save 1", "upload", "save 3", "other"], landed);
+        Assert.Equal(["user01 save 1", "upload", "user01 save 2..save 3", "other"], landed);
     }
 
     // A job that holds the writer's thread until released; returns once it runs, so nothing else is taken meanwhile.
@@ -167,5 +166,20 @@ public sealed class SaveFileWriterTests
             release.Wait();
         });
         Assert.True(running.Wait(TimeSpan.FromSeconds(30)));
+    }
+
+    /// <summary>A write that lands as its file and the first and last saves it stands for.</summary>
+    private sealed class NamedWrite(string file, string first, List<string> landed, string? last = null) : ISaveFileWrite
+    {
+        public string File => file;
+
+        public void Run()
+        {
+            lock (landed) landed.Add(file + " " + (last is null ? first : first + ".." + last));
+        }
+
+        public ISaveFileWrite Then(ISaveFileWrite newer) => new NamedWrite(file, first, landed, ((NamedWrite)newer).First);
+
+        private string First => first;
     }
 }

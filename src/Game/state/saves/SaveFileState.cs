@@ -13,8 +13,8 @@ namespace CrystalNebula.State.Saves;
 /// </summary>
 /// <remarks>
 /// A save builds a file on the main thread, so it writes a consistent snapshot, and hands the disk work (backup
-/// copy, temporary file, flush, read-back, move) to the writer's thread, in order; a newer save of a file replaces
-/// one still waiting. Every read or direct write of
+/// copy, temporary file, flush, read-back, move) to the writer's thread, in order; a newer save of a file joins
+/// one still waiting (the older becomes the backup, the newer the file). Every read or direct write of
 /// the player files first waits for that work, so none ever sees a half-written save.
 /// </remarks>
 public sealed class SaveFileState : IDisposable
@@ -77,14 +77,17 @@ public sealed class SaveFileState : IDisposable
         string path = LocalFile(main), backupPath = LocalFile(backup);
         byte[][]? parts = SaveFileIO.WriteLocked ? null
             : SaveFileIO.BuildFile(record, userText, SaveFileIO.DefaultCallerCode, codecs[0].Encipher, deviceClock());
-        return new PlayerFileWrite(parts is not null, () => Write_PlayerFile<T>(path, backupPath, parts), parts is null ? null : path);
+        var job = parts is null ? null
+            : new PlayerFileJob(path, backupPath, parts, null, Write_PlayerFile<T>, Write_PlayerFiles);
+        return new PlayerFileWrite(parts is not null, () => Write_PlayerFile<T>(path, backupPath, parts), job);
     }
 
-    /// <summary>Hands the file's disk step to the writer, in place of an older write of the file still waiting; true when the file was built.</summary>
+    /// <summary>Hands the file's disk step to the writer, joining an older write of the file still waiting; true when the file was built.</summary>
     public bool Queue_PlayerFile(PlayerFileWrite file)
     {
         if (file.Write is not { } write) return false;
-        SaveWriter.Post(file.File, () => write());
+        if (file.Job is { } job) SaveWriter.Post(job);
+        else SaveWriter.Post(() => write());
         return file.Built;
     }
 
@@ -103,6 +106,23 @@ public sealed class SaveFileState : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A folder or disk that refuses the write is a failed save, not a crash of the writer.
+            PostDebugLine(e.Message);
+            return false;
+        }
+    }
+
+    // On the writer's thread: a joined save, the older one's bytes as the backup and the newer one's as the file.
+    private bool Write_PlayerFiles(string path, string backupPath, byte[][] backupParts, byte[][] parts)
+    {
+        try
+        {
+            SaveFileIO.WriteParts(backupPath, backupParts);
+            bool written = SaveFileIO.WriteParts(path, parts);
+            if (!written) PostDebugLine(string.Format(CultureInfo.InvariantCulture, SaveTexts.WriteFailedFormat, Path.GetFileName(path)));
+            return written;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
             PostDebugLine(e.Message);
             return false;
         }

@@ -2,12 +2,14 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using CrystalNebula.Bench.Load;
 
 namespace CrystalNebula.Bench;
 
 /// <summary>
 /// Runs the benchmarks. <c>--dry</c> runs every benchmark once in-process, which CI uses
-/// to check that they still build and run; anything else goes to BenchmarkDotNet's switcher.
+/// to check that they still build and run; <c>--load-fault</c> and <c>--connection-flood</c> run the server's load
+/// and fault tool (<see cref="LoadTool"/>); anything else goes to BenchmarkDotNet's switcher.
 /// </summary>
 public static class Program
 {
@@ -23,6 +25,8 @@ public static class Program
                 if (s.HasCriticalValidationErrors || s.Reports.Any(r => !r.Success)) return 1;
             return 0;
         }
+        if (args.Length >= 1 && args[0] is "--load-fault" or "--connection-flood")
+            return LoadTool.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

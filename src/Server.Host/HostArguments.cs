@@ -5,11 +5,11 @@ using CrystalNebula.Server.Routing;
 namespace CrystalNebula.Server.Host;
 
 /// <summary>
-/// The command line: <c>[--port N] [--db FILE] [--frame lite|full|full-hc] [--bson] [--packaged DIR]</c>. What is
-/// left out keeps the value of the settings.
+/// The command line: <c>[--port N] [--db FILE] [--frame lite|full|full-hc] [--bson] [--packaged DIR]
+/// [--max-connections N] [--descriptor-headroom N]</c>. What is left out keeps the value of the settings.
 /// </summary>
 public sealed record HostArguments(int? Port, string? DatabasePath, AnswerCompression? Compression, bool Bson,
-    string? PackagedFolder)
+    string? PackagedFolder, int? MaxConnections = null, int? DescriptorHeadroom = null)
 {
     /// <summary>The arguments, or none with the text to print: the reason, or the help when asked for (then <paramref name="help"/> is true).</summary>
     public static HostArguments? Parse(IReadOnlyList<string> args, out string? error, out bool help)
@@ -30,7 +30,10 @@ public sealed record HostArguments(int? Port, string? DatabasePath, AnswerCompre
         frame.AcceptOnlyFromAmong("lite", "full", "full-hc");
         var bson = new Option<bool>("--bson") { Description = "answer bodies in BSON instead of JSON" };
         var packaged = new Option<string?>("--packaged") { Description = "the folder of the packaged tables to serve", HelpName = "DIR" };
-        var root = new RootCommand("The Crystal Nebula game server, on loopback.") { port, db, frame, bson, packaged };
+        var connections = Count("--max-connections", "most connections held at once (fewer when the descriptor limit is low)");
+        var headroom = Count("--descriptor-headroom", "descriptors kept free below the process's limit");
+        var root = new RootCommand("The Crystal Nebula game server, on loopback.")
+            { port, db, frame, bson, packaged, connections, headroom };
 
         var result = root.Parse(args);
         help = false;
@@ -55,6 +58,19 @@ public sealed record HostArguments(int? Port, string? DatabasePath, AnswerCompre
             "lite" => AnswerCompression.None,
             _ => null,
         };
-        return new HostArguments(result.GetValue(port), result.GetValue(db), compression, result.GetValue(bson), result.GetValue(packaged));
+        return new HostArguments(result.GetValue(port), result.GetValue(db), compression, result.GetValue(bson), result.GetValue(packaged),
+            result.GetValue(connections), result.GetValue(headroom));
     }
+
+    private static Option<int?> Count(string name, string description) => new(name)
+    {
+        Description = description,
+        HelpName = "N",
+        CustomParser = r =>
+        {
+            if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return n;
+            r.AddError(name + " needs a whole number");
+            return null;
+        },
+    };
 }

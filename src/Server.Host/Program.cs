@@ -26,8 +26,16 @@ if (parsed.Bson)
     options.AnswerFrame = options.AnswerFrame with { Bson = true };
 if (parsed.DatabasePath is not null)
     options.DatabasePath = Path.GetFullPath(parsed.DatabasePath);
+// The server has the process to itself: memory that floods of connections leave behind goes back once it is idle.
+options.TrimMemoryWhenIdle = true;
+if (parsed.MaxConnections is { } maxConnections)
+    options.MaxConnections = maxConnections;
+if (parsed.DescriptorHeadroom is { } headroom)
+    options.DescriptorHeadroom = headroom;
 
-using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
+// Kestrel warns once per connection refused past the cap; a flood of them would flood the console too.
+using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information)
+    .AddFilter("Microsoft.AspNetCore.Server.Kestrel.Connections", LogLevel.Error));
 var tables = GameExchangeSetup.PackagedTables(settings.Protocol, parsed.PackagedFolder);
 if (tables.Load() is null)
     Console.Error.WriteLine($"warning: packaged tables unreadable (indexes {string.Join(", ", tables.MissingIndexes)}); the table answer will fail");

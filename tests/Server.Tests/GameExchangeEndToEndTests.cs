@@ -106,6 +106,9 @@ public sealed class GameExchangeEndToEndTests
         var table = (await client.PostAsync<Ack_GameTable>(ExchangePaths.GameTablePrefix + "250", null, tableCodec.Decipher)).Ok();
         Assert.Equal((E_Platform.Off_Test, 7L), (table.Platform, table.ConfigInfo!.GameVersion));
         Assert.Equal(2, table.GalaxyInfo!.Count);
+        // The tables the game takes only from its packaged files stay out of the answer; the source still has them.
+        Assert.Equal((null, null, null, null), (table.RenderingInfo, table.SatelliteGachaInfo, table.ShipGirlGachaInfo, table.CouponInfo));
+        Assert.NotEmpty(h.Tables.Source().Load()!.CouponInfo!);
     }
 
     /// <summary>Every answer, failures and the compact slot body included, carries the version of the tables served.</summary>

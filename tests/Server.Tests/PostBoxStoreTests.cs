@@ -81,4 +81,43 @@ public sealed class PostBoxStoreTests : StoreTestBase
         Assert.Equal(sent with { IDX = second }, listed);
         Assert.Equal(2, Stores.PostBox.List(Alice, 0, Now).Count);
     }
+
+    /// <summary>A list answers the first posts up to the cap, in number order; the next list, above the last, the rest.</summary>
+    [Fact]
+    public void A_list_holds_at_most_the_cap_and_the_rest_follow()
+    {
+        for (int i = 0; i < PostBoxStore.MaxListed + 5; i++)
+            Stores.PostBox.Send(Alice, Post(CostKind.Point, i));
+        var first = Stores.PostBox.List(Alice, 0, Now);
+        Assert.Equal(PostBoxStore.MaxListed, first.Count);
+        Assert.Equal(first.Select(p => p.IDX).Order(), first.Select(p => p.IDX));
+        Assert.Equal(5, Stores.PostBox.List(Alice, first[^1].IDX, Now).Count);
+    }
+
+    [Fact]
+    public void A_post_whose_goods_text_is_too_long_is_refused()
+    {
+        var post = Post(CostKind.Crystal, 0) with { Cost_XInt = new string('9', PostBoxStore.MaxCostTextLength + 1) };
+        Assert.Throws<ArgumentException>(() => Stores.PostBox.Send(Alice, post));
+        Assert.Empty(Stores.PostBox.List(Alice, 0, Now));
+    }
+
+    /// <summary>A full list of the longest posts fits the post list's decode ceiling, so the client reads every list the server sends.</summary>
+    [Fact]
+    public void A_full_list_of_the_longest_posts_fits_the_post_lists_ceiling()
+    {
+        var longest = new Space_Data.Packet_User_PostBox
+        {
+            IDX = long.MaxValue, Key_Subject = int.MinValue, Key_Desc = int.MinValue, CostType = (Space_Data.E_CostType)byte.MaxValue,
+            Cost_Int = int.MinValue, Cost_XInt = new string('9', PostBoxStore.MaxCostTextLength),
+            RecordTime = DateTime.MaxValue, InvalidTime = DateTime.MaxValue,
+        };
+        var answer = new Space_Data.Ack_User_PostBox
+        {
+            Result = int.MinValue, IsUpdate = true, RecTime = DateTime.MaxValue, ClientVersion = new string('x', 64),
+            PostBoxList = [.. Enumerable.Repeat(longest, PostBoxStore.MaxListed)],
+        };
+        int length = CrystalNebula.Protocol.Codec.JsonCodec.ToJsonBytes(answer).Length;
+        Assert.InRange(length, PostBoxStore.MaxListed * 300, CrystalNebula.Protocol.Codec.DecodeCeilings.List);
+    }
 }

@@ -66,6 +66,60 @@ public sealed class RequestBoundsTests(ITestOutputHelper output)
         Assert.True(committedAfter - committedBefore < 64 * MiB, $"committed memory grew from {committedBefore / MiB} to {committedAfter / MiB} MiB");
     }
 
+    /// <summary>Every exchange that posts a record, and the longest body its record can carry.</summary>
+    public static TheoryData<string, int> Routes => new()
+    {
+        { ExchangePaths.Login, DecodeCeilings.Small },
+        { ExchangePaths.UserState, DecodeCeilings.Small },
+        { ExchangePaths.AccountData, DecodeCeilings.Small },
+        { ExchangePaths.ClientLog, DecodeCeilings.List },
+        { ExchangePaths.GameLoad, DecodeCeilings.Small },
+        { ExchangePaths.GameLoadSlot, DecodeCeilings.Small },
+        { ExchangePaths.GameSave, 4 * 1024 * 1024 },
+        { ExchangePaths.SlotTimes, DecodeCeilings.Small },
+        { ExchangePaths.PostBox, DecodeCeilings.Small },
+        { ExchangePaths.PostBoxReceive, DecodeCeilings.Small },
+        { ExchangePaths.CouponUse, DecodeCeilings.Small },
+    };
+
+    /// <summary>
+    /// A full frame claiming one byte more than the exchange's record can carry answers -1 before it is decoded; one of
+    /// exactly that length (a JSON object padded with spaces) is decoded and handled.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public async Task Each_exchange_decodes_no_more_than_its_record_can_carry(string path, int ceiling)
+    {
+        await using var h = await GameHarness.StartAsync();
+        using var http = new System.Net.Http.HttpClient { BaseAddress = h.Server.BaseAddress };
+
+        Assert.Equal(ExchangeResults.Malformed, await PostResult(http, h, path, Padded(ceiling + 1)));
+        Assert.NotEqual(ExchangeResults.Malformed, await PostResult(http, h, path, Padded(ceiling)));
+    }
+
+    // A full frame of {"Padding":0} padded with spaces to exactly that many decoded bytes.
+    private static byte[] Padded(int length)
+    {
+        byte[] json = new byte[length];
+        Array.Fill(json, (byte)' ');
+        "{\"Padding\":0"u8.CopyTo(json);
+        json[^1] = (byte)'}';
+        byte[] header = new Packet_Header_Full { Switcher = SwitcherFlags.P8, Len_Decode = length }.ToBytes();
+        return [.. header, .. CompressionBomb.Lz4(json)];
+    }
+
+    private static async Task<int?> PostResult(System.Net.Http.HttpClient http, GameHarness h, string path, byte[] frame)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new ByteArrayContent(frame) };
+        request.Headers.Add(h.Options.RequestHeaderName, h.Options.RequestHeaderValue);
+        using var response = await http.SendAsync(request);
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        byte[] bytes = await response.Content.ReadAsByteArrayAsync();
+        return path == ExchangePaths.GameLoadSlot
+            ? CompactAnswer.Decode<Ack_GameLoad>(bytes)?.Result
+            : PacketCodec.Unpack(out Packet_Header_Old? answer, bytes) ? answer!.Result : null;
+    }
+
     private static async Task PostAll(System.Net.Http.HttpClient http, GameHarness h, byte[] frame, int count)
     {
         var posts = new Task<int>[count];

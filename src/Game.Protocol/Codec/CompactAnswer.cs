@@ -32,15 +32,19 @@ public static class CompactAnswer
         return compact;
     }
 
-    /// <summary>The answer of a compact body; none when it is empty or its length or block does not decode. Malformed JSON throws.</summary>
+    /// <summary>
+    /// The answer of a compact body; none when it is empty, when its length or block does not decode, or when the
+    /// JSON would be longer than the answer type's ceiling (<see cref="DecodeCeilings"/>). Malformed JSON throws.
+    /// </summary>
     public static T? Decode<T>(byte[]? body) where T : class
     {
         if (body is not { Length: > 0 }) return null;
-        if (body[0] == JsonMark) return JsonCodec.FromJsonBytes<T>(body.AsSpan(1));
+        int ceiling = DecodeCeilings.For(typeof(T));
+        if (body[0] == JsonMark) return body.Length - 1 > ceiling ? null : JsonCodec.FromJsonBytes<T>(body.AsSpan(1));
         if (body.Length < 4) return null;
         int length = BinaryPrimitives.ReadInt32LittleEndian(body);
-        if (length <= 0 || length > NetLimits.MaxBodyLength) return null;
-        byte[]? json = Lz4Block.Decode(body.AsSpan(4), length);
+        if (length <= 0 || length > ceiling) return null;
+        byte[]? json = Lz4Block.Decode(body.AsSpan(4), length, ceiling);
         return json is null ? null : JsonCodec.FromJsonBytes<T>(json);
     }
 }

@@ -7,7 +7,10 @@ namespace CrystalNebula.Protocol.Codec;
 /// </summary>
 public static class NetLimits
 {
-    /// <summary>Largest decoded body, stored body or answer accepted (answers and frames in general).</summary>
+    /// <summary>
+    /// Largest decoded body, stored body or answer accepted by any reader; each exchange's own, far smaller, is in
+    /// <see cref="DecodeCeilings"/>.
+    /// </summary>
     public const int MaxBodyLength = 64 * 1024 * 1024;
 
     /// <summary>Largest JSON and largest stored body of a save file: about fifty times a late-game save.</summary>

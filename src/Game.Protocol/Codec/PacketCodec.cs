@@ -111,13 +111,17 @@ public static class PacketCodec
         return true;
     }
 
-    /// <summary>Splits the frame, applies the transform and decodes the body as BSON (bit 0x40) or JSON; true only for a non-null record.</summary>
+    /// <summary>
+    /// Splits the frame within the record type's ceiling (<see cref="DecodeCeilings"/>), applies the transform and
+    /// decodes the body as BSON (bit 0x40) or JSON; true only for a non-null record.
+    /// </summary>
     public static bool Unpack<T>(out T? record, byte[]? frame, ByteTransform? transform = null) where T : class
     {
         record = null;
         try
         {
-            if (!Split(out SwitcherFlags flags, out byte[]? split, frame) || split is null || split.Length == 0) return false;
+            if (!Split(out SwitcherFlags flags, out byte[]? split, frame, DecodeCeilings.For(typeof(T)))
+                || split is null || split.Length == 0) return false;
             byte[]? body = transform is null ? split : Apply(transform, split);
             if (body is null) return false;
             record = (flags & SwitcherFlags.P7) != 0 ? JsonCodec.FromBsonBytes<T>(body) : JsonCodec.FromJsonBytes<T>(body);

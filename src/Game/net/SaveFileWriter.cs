@@ -7,7 +7,10 @@ namespace CrystalNebula.Net;
 /// were handed over, so no frame waits on a flush.
 /// </summary>
 /// <remarks>
-/// Every job lands, none is merged into a later one, so after two saves the backup holds the first.
+/// A write of one file that is still waiting is joined by a newer write of the same file (<see cref="Post(ISaveFileWrite)"/>):
+/// the joined write leaves the file and its backup as the two in turn would, so saves made faster than the disk
+/// takes them never pile up, and at most one write per file waits. Other jobs are barriers: a write is never moved
+/// past one, nor joined across it.
 /// <see cref="WaitIdle"/> blocks until everything handed over has finished; whoever reads or writes
 /// the same files on its own calls it first, so it never sees a half-written save. Disposing waits the same way,
 /// so a save in progress when the game ends completes before the program exits; a job posted after that runs at
@@ -16,7 +19,7 @@ namespace CrystalNebula.Net;
 public sealed class SaveFileWriter : IDisposable
 {
     private readonly object gate = new();
-    private readonly Queue<Action> queue = new(4);
+    private readonly List<Job> queue = new(4);
     private readonly Action<Exception>? faulted;
     private readonly BackgroundWork? background;
     private Thread? thread;
@@ -40,16 +43,41 @@ public sealed class SaveFileWriter : IDisposable
         }
     }
 
+    /// <summary>The number of jobs waiting, the running one left out.</summary>
+    public int Waiting
+    {
+        get
+        {
+            lock (gate) return queue.Count;
+        }
+    }
+
     /// <summary>Hands a job to the writer's thread, behind every job handed over before it.</summary>
     public void Post(Action work)
     {
         ArgumentNullException.ThrowIfNull(work);
+        Post(null, work);
+    }
+
+    /// <summary>
+    /// Hands a file's write to the writer's thread. A write of the same file that has not started and has only other
+    /// files' writes behind it is joined by this one, in its place; otherwise it goes last.
+    /// </summary>
+    public void Post(ISaveFileWrite write)
+    {
+        ArgumentNullException.ThrowIfNull(write);
+        Post(write, write.Run);
+    }
+
+    private void Post(ISaveFileWrite? write, Action work)
+    {
         lock (gate)
         {
             if (!disposed)
             {
+                if (write is not null && Join(write)) return;
                 background?.Begin();
-                queue.Enqueue(work);
+                queue.Add(new Job(write, work));
                 if (thread is null) StartThread();
                 else Monitor.PulseAll(gate);
                 return;
@@ -83,6 +111,19 @@ public sealed class SaveFileWriter : IDisposable
         if (worker is not null && worker != Thread.CurrentThread) worker.Join();
     }
 
+    // Under the gate. Writes of other files commute with this one; any other job ends the search.
+    private bool Join(ISaveFileWrite newer)
+    {
+        for (int i = queue.Count - 1; i >= 0 && queue[i].Write is { } waiting; i--)
+        {
+            if (!string.Equals(waiting.File, newer.File, StringComparison.Ordinal)) continue;
+            var joined = waiting.Then(newer);
+            queue[i] = new Job(joined, joined.Run);
+            return true;
+        }
+        return false;
+    }
+
     private void StartThread()
     {
         // A background thread: a hung disk must not keep a crashed program alive. Normal exits wait in Dispose.
@@ -104,7 +145,8 @@ public sealed class SaveFileWriter : IDisposable
                     if (disposed) return;
                     Monitor.Wait(gate);
                 }
-                work = queue.Dequeue();
+                work = queue[0].Work;
+                queue.RemoveAt(0);
                 running = true;
             }
             try
@@ -117,6 +159,8 @@ public sealed class SaveFileWriter : IDisposable
             }
         }
     }
+
+    private readonly record struct Job(ISaveFileWrite? Write, Action Work);
 
     private void Run(Action work)
     {

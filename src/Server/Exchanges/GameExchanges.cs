@@ -34,6 +34,7 @@ public static class GameExchanges
             .Add(ExchangePaths.DailyQuestList, new DailyQuestHandler(stores.DailyQuests))
             .Add(ExchangePaths.PostBox, new PostBoxHandler(accounts, stores.PostBox))
             .Add(ExchangePaths.PostBoxReceive, new PostBoxReceiveHandler(accounts, stores.PostBox))
-            .Add<Req_CouponUse, Ack_CouponUse>(ExchangePaths.CouponUse, new CouponUseHandler(accounts, stores.Coupons));
+            .Add(new ExchangeRoute<Req_CouponUse, Ack_CouponUse>(ExchangePaths.CouponUse,
+                new CouponUseHandler(accounts, stores.Coupons), requestCeiling: DecodeCeilings.Small));
     }
 }

@@ -10,6 +10,8 @@ namespace CrystalNebula.Server.Exchanges;
 /// <summary>
 /// The full-table answer for the platform named in the path. No session: the tables are the same for every
 /// player and ship with the client. Tables that cannot be read answer -2; a platform that is not a number, -1.
+/// The answer carries the tables the game applies from it; the portrait layouts, both summon tables and the
+/// coupons stay out (the game reads them from its packaged files only, the server seeds its coupons from the source).
 /// </summary>
 public sealed class GameTableHandler(IGameTableSource tables) : IExchangeHandler<NoRecord, Ack_GameTable>
 {
@@ -36,6 +38,10 @@ public sealed class GameTableHandler(IGameTableSource tables) : IExchangeHandler
         var answer = (Ack_GameTable)ShallowCopy(source);
         answer.Result = ExchangeResults.Ok;
         answer.Platform = (E_Platform)platform;
+        answer.RenderingInfo = null;
+        answer.SatelliteGachaInfo = null;
+        answer.ShipGirlGachaInfo = null;
+        answer.CouponInfo = null;
         return ValueTask.FromResult(answer);
     }
 }

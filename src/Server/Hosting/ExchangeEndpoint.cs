@@ -1,4 +1,5 @@
 using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Server.Routing;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
@@ -7,9 +8,10 @@ namespace CrystalNebula.Server.Hosting;
 
 /// <summary>
 /// Runs one posted exchange: reads the body within the size limit, decodes the request record, calls the
-/// handler, stamps and frames the answer. A compressed body may not declare more than the body limit either,
-/// so no request decodes far beyond its size. A body that does not decode gets the route's failure answer;
-/// the log names the path and the error kind, never the body (it may carry tokens).
+/// handler, stamps and frames the answer. Both limits are the route's: the request record's ceiling (a save's
+/// blocks, a sign-in's few texts), never more than the server's body limit; a compressed body may not declare
+/// more either, so no request decodes beyond what its record can carry. A body that does not decode gets the
+/// route's failure answer; the log names the path and the error kind, never the body (it may carry tokens).
 /// </summary>
 internal sealed partial class ExchangeEndpoint(
     ExchangeSetup setup,
@@ -22,10 +24,10 @@ internal sealed partial class ExchangeEndpoint(
     public async Task InvokeAsync(HttpContext http, ExchangeRoute route)
     {
         var cancel = http.RequestAborted;
-        var body = await ReadBodyAsync(http, cancel).ConfigureAwait(false);
+        var body = await ReadBodyAsync(http, BodyLimit(route), cancel).ConfigureAwait(false);
         if (body is null)
         {
-            LogOversized(logger, route.Template, options.MaxRequestBodyBytes);
+            LogOversized(logger, route.Template, BodyLimit(route));
             http.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
             return;
         }
@@ -65,7 +67,7 @@ internal sealed partial class ExchangeEndpoint(
         }
         try
         {
-            var record = setup.Framing.Decode(route.RequestType, body, DecodedLimit);
+            var record = setup.Framing.Decode(route.RequestType, body, DecodedLimit(route));
             if (record is not null && route.RequestType.IsInstanceOfType(record))
                 return record;
             LogMalformed(logger, route.Template, record is null ? "no record" : "wrong record");
@@ -78,7 +80,11 @@ internal sealed partial class ExchangeEndpoint(
         return null;
     }
 
-    private int DecodedLimit => (int)Math.Min(options.MaxRequestBodyBytes, int.MaxValue);
+    private int DecodedLimit(ExchangeRoute route) => (int)Math.Min(options.MaxRequestBodyBytes, route.RequestCeiling);
+
+    // The longest frame whose body fits the decoded limit: header plus LZ4's worst case on an incompressible body.
+    private long BodyLimit(ExchangeRoute route) =>
+        Math.Min(options.MaxRequestBodyBytes, DecodeCeilings.FrameLength(DecodedLimit(route)));
 
     private async Task WriteAnswerAsync(HttpContext http, ExchangeRoute route, object answer, CancellationToken cancel)
     {
@@ -103,9 +109,8 @@ internal sealed partial class ExchangeEndpoint(
     }
 
     /// <summary>The body, or none when it is larger than the limit.</summary>
-    private async Task<byte[]?> ReadBodyAsync(HttpContext http, CancellationToken cancel)
+    private static async Task<byte[]?> ReadBodyAsync(HttpContext http, long limit, CancellationToken cancel)
     {
-        var limit = options.MaxRequestBodyBytes;
         var declared = http.Request.ContentLength;
         if (declared > limit)
             return null;

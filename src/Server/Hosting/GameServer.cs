@@ -4,10 +4,12 @@ using CrystalNebula.Protocol;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -21,7 +23,7 @@ namespace CrystalNebula.Server.Hosting;
 /// Nothing is read from environment variables or configuration files here: the options are the only input,
 /// so no outside setting can widen the listening address.
 /// </summary>
-public sealed class GameServer : IAsyncDisposable
+public sealed partial class GameServer : IAsyncDisposable
 {
     private const int ListenBacklog = 512;
 
@@ -29,7 +31,9 @@ public sealed class GameServer : IAsyncDisposable
     private readonly ExchangeSetup _setup;
     private readonly ServerClock _clock;
     private readonly ILoggerFactory _loggerFactory;
+    private readonly TimeProvider _time;
     private WebApplication? _app;
+    private IdleMemoryTrim? _trim;
     private GameDatabase? _database;
     private ServerStores? _stores;
 
@@ -40,12 +44,16 @@ public sealed class GameServer : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(setup);
         _options = options;
         _setup = setup;
-        _clock = new ServerClock(time ?? TimeProvider.System);
+        _time = time ?? TimeProvider.System;
+        _clock = new ServerClock(_time);
         _loggerFactory = loggerFactory ?? NullLoggerFactory.Instance;
     }
 
     /// <summary>Where the server listens, e.g. <c>http://127.0.0.1:50123/</c>; none before start.</summary>
     public Uri? BaseAddress { get; private set; }
+
+    /// <summary>The connections this start holds at most: the configured number, or fewer when the descriptor limit is low.</summary>
+    public int ConnectionCap { get; private set; }
 
     /// <summary>The web host's services while running; tests look at what the host was given.</summary>
     internal IServiceProvider? HostServices => _app?.Services;
@@ -73,6 +81,8 @@ public sealed class GameServer : IAsyncDisposable
             _stores = new ServerStores(_database);
             _app = Build(_setup.Exchanges(_stores), listenSocket);
             await _app.StartAsync(cancellationToken).ConfigureAwait(false);
+            if (_options.TrimMemoryWhenIdle)
+                _trim = new IdleMemoryTrim(_time);
         }
         catch
         {
@@ -109,6 +119,8 @@ public sealed class GameServer : IAsyncDisposable
     {
         var app = _app;
         _app = null;
+        _trim?.Dispose();
+        _trim = null;
         if (app is not null)
         {
             await app.StopAsync(cancellationToken).ConfigureAwait(false);
@@ -151,14 +163,24 @@ public sealed class GameServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
         builder.Services.AddRoutingCore();
         int port = listenSocket?.LocalEndPoint is IPEndPoint bound ? bound.Port : _options.Port;
-        if (listenSocket is not null)
-            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listenSocket);
+        ConnectionCap = ReadConnectionCap();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = _options.MaxRequestBodyBytes;
-            kestrel.Listen(IPAddress.Loopback, port);
+            var limits = kestrel.Limits;
+            limits.MaxRequestBodySize = _options.MaxRequestBodyBytes;
+            limits.MaxConcurrentConnections = ConnectionCap;
+            limits.MaxConcurrentUpgradedConnections = ConnectionCap;
+            limits.KeepAliveTimeout = _options.KeepAliveTimeout;
+            limits.RequestHeadersTimeout = _options.RequestHeadersTimeout;
+            limits.MaxRequestHeadersTotalSize = _options.MaxRequestHeaderBytes;
+            limits.MaxRequestLineSize = Math.Min(limits.MaxRequestLineSize, _options.MaxRequestHeaderBytes);
+            limits.MaxRequestHeaderCount = _options.MaxRequestHeaderCount;
+            kestrel.Listen(IPAddress.Loopback, port, listen => listen.Protocols = HttpProtocols.Http1);
         });
+        // Registered after Kestrel's own sockets transport, so it is the one that binds.
+        builder.Services.AddSingleton<IConnectionListenerFactory>(
+            new GuardedSocketTransport(listenSocket, ListenBacklog, _loggerFactory));
 
         var app = builder.Build();
         var gate = new RequestHeaderGate(_options.RequestHeaderName, _options.RequestHeaderValue);
@@ -174,6 +196,20 @@ public sealed class GameServer : IAsyncDisposable
             app.MapPost(route.Template, context => endpoint.InvokeAsync(context, route));
         return app;
     }
+
+    private int ReadConnectionCap()
+    {
+        var budget = DescriptorBudget.OfThisProcess();
+        int cap = budget.ConnectionCap(_options.MaxConnections, _options.DescriptorHeadroom);
+        if (cap < _options.MaxConnections)
+            LogLowDescriptorLimit(_loggerFactory.CreateLogger<GameServer>(), budget.Limit ?? 0, budget.Open, cap,
+                _options.MaxConnections);
+        return cap;
+    }
+
+    [LoggerMessage(Level = LogLevel.Warning,
+        Message = "The process may open {Limit} descriptors and has {Open} open: the server holds at most {Cap} connections, not {Configured}; raise the limit (ulimit -n) for more")]
+    private static partial void LogLowDescriptorLimit(ILogger logger, long limit, int open, int cap, int configured);
 
     private static Uri ReadBoundAddress(WebApplication app)
     {

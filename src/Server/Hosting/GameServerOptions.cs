@@ -29,6 +29,41 @@ public sealed class GameServerOptions
     /// <summary>Largest request body accepted; larger ones are refused before they are read.</summary>
     public long MaxRequestBodyBytes { get; set; } = 4 * 1024 * 1024;
 
+    /// <summary>
+    /// Most connections held at once; a connection past it is closed as soon as it is accepted, and the ones
+    /// held go on being answered. Fewer when the process's descriptor limit leaves less room (see
+    /// <see cref="DescriptorHeadroom"/>). One machine's players and tools need a few dozen.
+    /// </summary>
+    public int MaxConnections { get; set; } = 4096;
+
+    /// <summary>Descriptors kept free below the process's limit for the runtime, the log and the database's own files.</summary>
+    public int DescriptorHeadroom { get; set; } = 512;
+
+    /// <summary>The least headroom a server starts with: below it the runtime could find no descriptor and end the process.</summary>
+    public const int MinDescriptorHeadroom = 64;
+
+    /// <summary>
+    /// How long a connection may wait for its next request (its first one too) before it is closed. Longer than the
+    /// game client's own pool keeps an idle connection (a minute), so the client lets go first.
+    /// </summary>
+    public TimeSpan KeepAliveTimeout { get; set; } = TimeSpan.FromSeconds(75);
+
+    /// <summary>How long a request may take to send its headers once it has begun.</summary>
+    public TimeSpan RequestHeadersTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Largest request line and headers together; the game sends a few hundred bytes.</summary>
+    public int MaxRequestHeaderBytes { get; set; } = 16 * 1024;
+
+    /// <summary>Most request headers; the game sends five.</summary>
+    public int MaxRequestHeaderCount { get; set; } = 32;
+
+    /// <summary>
+    /// Collects fully once the server is idle again after its working set grew (<see cref="IdleMemoryTrim"/>). For a
+    /// server in a process of its own; a server inside the game leaves it off, since the game's frames allocate
+    /// nothing and its working set grows with its pictures, which a collection would not give back.
+    /// </summary>
+    public bool TrimMemoryWhenIdle { get; set; }
+
     /// <summary>The frame every answer goes out in.</summary>
     public AnswerFrame AnswerFrame { get; set; } = AnswerFrame.LiteJson;
 
@@ -62,6 +97,14 @@ public sealed class GameServerOptions
             throw new ArgumentException("The request header needs a name and a value.", nameof(RequestHeaderName));
         if (MaxRequestBodyBytes < 1)
             throw new ArgumentOutOfRangeException(nameof(MaxRequestBodyBytes), MaxRequestBodyBytes, "Must be positive.");
+        if (MaxConnections < 1)
+            throw new ArgumentOutOfRangeException(nameof(MaxConnections), MaxConnections, "Must be positive.");
+        if (DescriptorHeadroom < MinDescriptorHeadroom)
+            throw new ArgumentOutOfRangeException(nameof(DescriptorHeadroom), DescriptorHeadroom, $"Must be at least {MinDescriptorHeadroom}.");
+        if (KeepAliveTimeout <= TimeSpan.Zero || RequestHeadersTimeout <= TimeSpan.Zero)
+            throw new ArgumentOutOfRangeException(nameof(KeepAliveTimeout), "The idle limits must be positive.");
+        if (MaxRequestHeaderBytes < 1024 || MaxRequestHeaderCount < 1)
+            throw new ArgumentOutOfRangeException(nameof(MaxRequestHeaderBytes), "The header limits are too small for any request.");
         if (!AnswerFrame.IsValid)
             throw new ArgumentOutOfRangeException(nameof(AnswerFrame), AnswerFrame, "Unknown answer compression.");
     }

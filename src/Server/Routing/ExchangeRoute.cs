@@ -18,6 +18,9 @@ public abstract class ExchangeRoute
     /// <summary>The record type the body is decoded as; <see cref="NoRecord"/> when the client posts none.</summary>
     public abstract Type RequestType { get; }
 
+    /// <summary>The longest request body this exchange decodes, from what its record can carry.</summary>
+    public abstract int RequestCeiling { get; }
+
     public AnswerBody AnswerBody { get; }
 
     /// <summary>Runs on the serialised answer body before it is framed (the full-table answer is enciphered).</summary>

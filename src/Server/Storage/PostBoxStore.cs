@@ -5,12 +5,20 @@ namespace CrystalNebula.Server.Storage;
 /// <summary>Posts sent to players; each is received once, its goods paid in the same transaction.</summary>
 public sealed class PostBoxStore(GameDatabase database)
 {
+    /// <summary>Most posts one list answers: the post-list answer's ceiling holds this many at their longest; the rest follow once these are received.</summary>
+    public const int MaxListed = 1000;
+
+    /// <summary>Longest goods text of a post (a crystal count of hundreds of digits fits).</summary>
+    public const int MaxCostTextLength = 256;
+
     private const string Columns = "id, key_subject, key_desc, cost_type, cost_int, cost_xint, record_time, invalid_time";
 
     /// <summary>Sends a post (its <see cref="PostItem.IDX"/> is ignored) and returns the new post number.</summary>
     public long Send(string accountId, PostItem post)
     {
         ArgumentNullException.ThrowIfNull(post);
+        if (post.Cost_XInt is { Length: > MaxCostTextLength })
+            throw new ArgumentException($"A post's goods text is at most {MaxCostTextLength} characters.", nameof(post));
         using var connection = database.Open();
         using var write = database.EnterWrite();
         using var insert = connection.Command(null,
@@ -26,7 +34,7 @@ public sealed class PostBoxStore(GameDatabase database)
 
     /// <summary>
     /// The posts still to receive, in number order: not received, not expired at <paramref name="now"/>,
-    /// numbered above <paramref name="afterIdx"/> (0 lists them all).
+    /// numbered above <paramref name="afterIdx"/> (0 lists them all), the first <see cref="MaxListed"/> of them.
     /// </summary>
     public List<PostItem> List(string accountId, long afterIdx, DateTime now)
     {
@@ -37,9 +45,9 @@ public sealed class PostBoxStore(GameDatabase database)
             SELECT {Columns} FROM posts
             WHERE account_id = $id AND received_at IS NULL AND id > $after
               AND (invalid_time IS NULL OR invalid_time >= $now)
-            ORDER BY id;
+            ORDER BY id LIMIT $max;
             """)
-            .With("$id", accountId).With("$after", afterIdx).With("$now", now);
+            .With("$id", accountId).With("$after", afterIdx).With("$now", now).With("$max", MaxListed);
         using var reader = select.ExecuteReader();
         while (reader.Read())
             posts.Add(Read(reader));

@@ -129,20 +129,23 @@ public sealed class BoundedDecodingTests : IDisposable
     }
 
     /// <summary>
-    /// A full frame of 263 KB whose block decodes to 64 MiB of empty posts: the one decoded body is the whole
-    /// allocation (within the answer cap); not one of the 22 million records is built.
+    /// A full frame of 263 KB whose block claims 64 MiB of empty posts for a post-box answer: refused at its
+    /// declared length, past the post list's ceiling, before its buffer is made (it used to allocate the 64 MiB);
+    /// not one of the 22 million records is built.
     /// </summary>
     [Fact]
     public void A_full_frame_list_bomb_is_refused_without_building_its_records()
     {
         byte[] frame = CompressionBomb.FullFrame(nameof(Ack_User_PostBox.PostBoxList));
+        Assert.InRange(frame.Length, 200_000, 300_000);
         Ack_User_PostBox? record = null;
         long allocated = AllocationProbe.LeastAllocated(() => PacketCodec.Unpack(out record, frame));
 
         Assert.Null(record);
-        Assert.True(allocated < CompressionBomb.DecodedLength + 2 * frame.Length + 64 * 1024, $"{allocated} bytes allocated");
+        Assert.True(allocated < 1024 * 1024, $"{allocated} bytes allocated");
+        Assert.True(allocated < 16 * 1024, $"{allocated} bytes allocated");
 
-        // Below the answer cap the same holds for a bomb of exactly the longest list allowed plus one.
+        // Below the ceiling the list bound holds for a bomb of exactly the longest list allowed plus one.
         byte[] over = CompressionBomb.FullFrame(nameof(Ack_User_PostBox.PostBoxList), 3 * NetLimits.MaxListLength + 32);
         Assert.False(PacketCodec.Unpack(out record, over));
         byte[] fits = CompressionBomb.FullFrame(nameof(Ack_User_PostBox.PostBoxList), 3 * NetLimits.MaxListLength - 64);

@@ -5,7 +5,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.Net;
 
-/// <summary>The writer's own promises: one thread, jobs in the order handed over, a barrier, and an end that waits.</summary>
+/// <summary>The writer's own promises: one thread, jobs in the order handed over, a barrier, a newer write of a file in place of one still waiting, and an end that waits.</summary>
 public sealed class SaveFileWriterTests
 {
     /// <summary>Jobs from the caller run one at a time, in order, off the caller's thread; WaitIdle returns after the last.</summary>
@@ -96,5 +96,91 @@ public sealed class SaveFileWriterTests
         writer.Dispose();
         writer.Post(() => { });
         Assert.Equal(0, background.RunningCount);
+    }
+
+    /// <summary>
+    /// While the disk is held up, a hundred saves of two files leave one write of each waiting, each the first and
+    /// the last joined; they land in the order they were first handed over, and the background count is one per write that runs.
+    /// </summary>
+    [Fact]
+    public void A_newer_write_of_a_file_joins_the_one_still_waiting()
+    {
+        var background = new BackgroundWork();
+        using var writer = new SaveFileWriter(null, background);
+        using var release = new ManualResetEventSlim();
+        var landed = new List<string>();
+        HoldTheDisk(writer, release);
+        try
+        {
+            for (int save = 1; save <= 100; save++)
+            {
+                writer.Post(new NamedWrite("user01", "#" + save, landed));
+                writer.Post(new NamedWrite("user02", "#" + save, landed));
+            }
+
+            Assert.Equal(2, writer.Waiting);
+            Assert.Equal(3, background.RunningCount);
+        }
+        finally
+        {
+            release.Set();
+        }
+        writer.WaitIdle();
+        Assert.Equal(["user01 #1..#100", "user02 #1..#100"], landed);
+        Assert.True(background.WaitIdle(TimeSpan.FromSeconds(10)));
+    }
+
+    /// <summary>A job that is no file's write is a barrier: a later write of the file does not join one handed over before it.</summary>
+    [Fact]
+    public void A_write_is_not_merged_across_another_job()
+    {
+        using var writer = new SaveFileWriter();
+        using var release = new ManualResetEventSlim();
+        var landed = new List<string>();
+        void Land(string what) { lock (landed) landed.Add(what); }
+        HoldTheDisk(writer, release);
+        try
+        {
+            writer.Post(new NamedWrite("user01", "save 1", landed));
+            writer.Post(() => Land("upload"));
+            writer.Post(new NamedWrite("user01", "save 2", landed));
+            writer.Post(new NamedWrite("user01", "save 3", landed));
+            writer.Post(() => Land("other"));
+
+            Assert.Equal(4, writer.Waiting);
+        }
+        finally
+        {
+            release.Set();
+        }
+        writer.WaitIdle();
+        Assert.Equal(["user01 save 1", "upload", "user01 save 2..save 3", "other"], landed);
+    }
+
+    // A job that holds the writer's thread until released; returns once it runs, so nothing else is taken meanwhile.
+    private static void HoldTheDisk(SaveFileWriter writer, ManualResetEventSlim release)
+    {
+        using var running = new ManualResetEventSlim();
+        writer.Post(() =>
+        {
+            running.Set();
+            release.Wait();
+        });
+        Assert.True(running.Wait(TimeSpan.FromSeconds(30)));
+    }
+
+    /// <summary>A write that lands as its file and the first and last saves it stands for.</summary>
+    private sealed class NamedWrite(string file, string first, List<string> landed, string? last = null) : ISaveFileWrite
+    {
+        public string File => file;
+
+        public void Run()
+        {
+            lock (landed) landed.Add(file + " " + (last is null ? first : first + ".." + last));
+        }
+
+        public ISaveFileWrite Then(ISaveFileWrite newer) => new NamedWrite(file, first, landed, ((NamedWrite)newer).First);
+
+        private string First => first;
     }
 }

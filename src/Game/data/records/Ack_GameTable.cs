@@ -1,8 +1,9 @@
 namespace Space_Data;
 
 /// <summary>
-/// Every game table at once. Besides the tables the server always listed it carries the portrait
-/// layouts, both summon tables and the coupons, so that every table can travel in one answer.
+/// Every game table at once. The server's table source also fills the portrait layouts, both summon tables
+/// and the coupons (it seeds its coupons from them); its full-table answer leaves those four out, since the
+/// game reads them from its packaged files only.
 /// </summary>
 public class Ack_GameTable : Packet_Header_Old
 {

@@ -13,7 +13,8 @@ namespace CrystalNebula.State.Saves;
 /// </summary>
 /// <remarks>
 /// A save builds a file on the main thread, so it writes a consistent snapshot, and hands the disk work (backup
-/// copy, temporary file, flush, read-back, move) to the writer's thread, in order. Every read or direct write of
+/// copy, temporary file, flush, read-back, move) to the writer's thread, in order; a newer save of a file joins
+/// one still waiting (the older becomes the backup, the newer the file). Every read or direct write of
 /// the player files first waits for that work, so none ever sees a half-written save.
 /// </remarks>
 public sealed class SaveFileState : IDisposable
@@ -76,14 +77,17 @@ public sealed class SaveFileState : IDisposable
         string path = LocalFile(main), backupPath = LocalFile(backup);
         byte[][]? parts = SaveFileIO.WriteLocked ? null
             : SaveFileIO.BuildFile(record, userText, SaveFileIO.DefaultCallerCode, codecs[0].Encipher, deviceClock());
-        return new PlayerFileWrite(parts is not null, () => Write_PlayerFile<T>(path, backupPath, parts));
+        var job = parts is null ? null
+            : new PlayerFileJob(path, backupPath, parts, null, Write_PlayerFile<T>, Write_PlayerFiles);
+        return new PlayerFileWrite(parts is not null, () => Write_PlayerFile<T>(path, backupPath, parts), job);
     }
 
-    /// <summary>Hands the file's disk step to the writer; true when the file was built.</summary>
+    /// <summary>Hands the file's disk step to the writer, joining an older write of the file still waiting; true when the file was built.</summary>
     public bool Queue_PlayerFile(PlayerFileWrite file)
     {
         if (file.Write is not { } write) return false;
-        SaveWriter.Post(() => write());
+        if (file.Job is { } job) SaveWriter.Post(job);
+        else SaveWriter.Post(() => write());
         return file.Built;
     }
 
@@ -109,6 +113,23 @@ public sealed class SaveFileState : IDisposable
             // A folder or disk that refuses the write is a failed save, not a crash of the writer.
             PostDebugLine(e.Message);
             context.Failures.Report("the save of " + Path.GetFileName(path) + " failed", e);
+            return false;
+        }
+    }
+
+    // On the writer's thread: a joined save, the older one's bytes as the backup and the newer one's as the file.
+    private bool Write_PlayerFiles(string path, string backupPath, byte[][] backupParts, byte[][] parts)
+    {
+        try
+        {
+            SaveFileIO.WriteParts(backupPath, backupParts);
+            bool written = SaveFileIO.WriteParts(path, parts);
+            if (!written) PostDebugLine(string.Format(CultureInfo.InvariantCulture, SaveTexts.WriteFailedFormat, Path.GetFileName(path)));
+            return written;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PostDebugLine(e.Message);
             return false;
         }
     }

@@ -45,7 +45,10 @@ public sealed class BackgroundSaveTests : IDisposable
 
     private void SetCrystal(long value) => world.Manager.UserInfo.UserGoods!.Crystal = XInt.FromTruncated(value);
 
-    /// <summary>Two saves in a row land in order: the next start loads the second, and the backup holds the first.</summary>
+    /// <summary>
+    /// Two saves in a row land in order: the next start loads the second, and the backup holds the first. The second
+    /// joined the first while the disk was held, so one write of the pair reached the disk.
+    /// </summary>
     [Fact]
     public void Two_saves_in_a_row_land_in_order_and_the_next_start_loads_the_second()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
 using Space_Data;
@@ -11,7 +12,7 @@ namespace CrystalNebula.Bench.Load;
 /// </summary>
 public sealed class PlayerClient(Uri server, HttpWorkerOptions options, LoadTally tally) : IDisposable
 {
-    private readonly HttpWorker _worker = new(new InlineQueue(), options, new Loopback());
+    private readonly HttpWorker _worker = new(new InlineQueue(), options, new Loopback(), new ConsoleLog());
 
     /// <summary>Posts the record and unpacks the answer as <typeparamref name="T"/>; none unless it came back with <c>Result</c> 1.</summary>
     public Task<T?> PostAsync<T>(string path, object? record) where T : Packet_Header_Old =>

@@ -105,7 +105,7 @@ public sealed class SaveFileWriterTests
     [Fact]
     public void A_newer_write_of_a_file_joins_the_one_still_waiting()
     {
-        var background = new BackgroundWork();
+        var background = new BackgroundWork(new RecordingLog());
         using var writer = new SaveFileWriter(null, background);
         using var release = new ManualResetEventSlim();
         var landed = new List<string>();

@@ -14,19 +14,22 @@ namespace CrystalNebula.Game.Tests.Start;
 /// <summary>
 /// The start-up and the sign-in against a game server that is gone (a port nobody listens on) or that takes the
 /// connection and never answers: the start-up's retry window, a retry that works once the server is back, the exit
-/// that keeps every save, and in the game the message of a failed request. Nothing waits longer than the request time-out.
+/// that keeps every save, and in the game the message of a failed request. A stopped server refuses at once, so only
+/// the server that never answers runs into the request time-out (a short one), and holds every connection until the
+/// game has given up on it; elsewhere the shipped time-out only ends a hang.
 /// </summary>
 [Collection(UiCollection.Name)]
 public sealed class ServerFaultTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(1);
+    /// <summary>The request time-out against the server that never answers: each attempt there waits it out.</summary>
+    private static readonly TimeSpan SilentTimeout = TimeSpan.FromSeconds(1);
 
     [Fact]
     public async Task A_dead_server_stops_at_the_retry_window_and_the_retry_goes_on_once_it_answers()
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
         await server.StopAsync();
-        using var start = new StartUpWorld(server: server.Address, timeout: Timeout);
+        using var start = new StartUpWorld(server: server.Address);
         start.World.Step();
         start.World.Driver.Click(UiDriver.FindByName(start.Main.Panel_GDPR!.Node, "Btn_Start"));
         start.PlayUntil(() => StartUpWorld.Shown(WindowKind.FailGameLoad), "the retry window");
@@ -58,7 +61,7 @@ public sealed class ServerFaultTests
             var saves = StartUpRoadTests.Snapshot(folder, "*.sav", "*.bak");
             Assert.NotEmpty(saves);
 
-            using var second = new StartUpWorld(folder, silent.Address, Timeout);
+            using var second = new StartUpWorld(folder, silent.Address, SilentTimeout);
             second.PlayUntil(() => StartUpWorld.Shown(WindowKind.FailGameLoad), "the retry window");
             second.World.Driver.Click(WindowKind.FailGameLoad, "Frame/Buttons/Btn_ReTry");
             Assert.False(UiDriver.IsShown(WindowKind.FailGameLoad));
@@ -81,7 +84,7 @@ public sealed class ServerFaultTests
     public async Task A_sign_in_in_the_game_without_a_server_shows_the_network_message()
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
-        using var start = new StartUpWorld(server: server.Address, timeout: Timeout);
+        using var start = new StartUpWorld(server: server.Address);
         start.StartAndEnter();
         await server.StopAsync();
         bool? answer = null;
@@ -97,7 +100,7 @@ public sealed class ServerFaultTests
     public async Task A_sign_in_with_the_server_starts_a_session_passes_and_remembers_its_marker()
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
-        using var start = new StartUpWorld(server: server.Address, timeout: Timeout);
+        using var start = new StartUpWorld(server: server.Address);
         start.StartAndEnter();
         foreach (bool marker in new[] { false, true })
         {

@@ -35,10 +35,10 @@ public sealed partial class HttpWorker : ServiceWorkerBase
     public HttpWorker(IMainThreadQueue mainThread, HttpWorkerOptions options, IReachabilitySource reachability,
         System.Net.Http.HttpClient? http = null, TimeProvider? time = null)
     {
-        this.time = time ?? TimeProvider.System;
         this.mainThread = mainThread ?? throw new ArgumentNullException(nameof(mainThread));
         this.options = options ?? throw new ArgumentNullException(nameof(options));
         this.reachability = reachability ?? throw new ArgumentNullException(nameof(reachability));
+        this.time = time ?? TimeProvider.System;
         ownsHttp = http is null;
         this.http = http ?? CreateClient(options);
     }

@@ -8,6 +8,7 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 {
     private readonly Lock gate = new();
     private readonly List<Timer> timers = [];
+    private readonly DateTimeOffset origin = start;
     private DateTimeOffset now = start;
 
     public ManualClock() : this(new DateTimeOffset(2025, 1, 2, 3, 4, 5, TimeSpan.Zero)) { }
@@ -17,13 +18,11 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
         lock (gate) return now;
     }
 
-    /// <summary>Timers set so far and not yet run out or stopped.</summary>
-    public int Pending
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override long GetTimestamp()
     {
-        get
-        {
-            lock (gate) return timers.Count;
-        }
+        lock (gate) return (now - origin).Ticks;
     }
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)

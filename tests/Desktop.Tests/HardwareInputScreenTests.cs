@@ -17,8 +17,9 @@ namespace CrystalNebula.Desktop.Tests;
 [Collection(HardwareInputCollection.Name)]
 public sealed partial class HardwareInputScreenTests : IDisposable
 {
-    private static readonly TimeSpan Startup = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(15);
+    /// <summary>Limits against a hang only: a start takes seconds, an answer to input a few frames.</summary>
+    private static readonly TimeSpan Startup = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
     private readonly ProgramRun _run = new();
 
@@ -52,9 +53,9 @@ public sealed partial class HardwareInputScreenTests : IDisposable
     public void A_click_wheel_notches_and_a_back_key_tap_inside_one_frame_each_arrive_once()
     {
         using var program = _run.StartTracingInput("--gallery");
-        program.WaitFor(l => l.Contains("input: pointer from XInput2 raw events", StringComparison.Ordinal), Startup);
+        program.WaitFor("the raw pointer's start line", l => l.Contains("input: pointer from XInput2 raw events", StringComparison.Ordinal), Startup);
         using var x = XTestDriver.Open();
-        var window = x.WaitForWindow(DriverTexts.GameName, Startup);
+        var window = x.WaitForWindow(DriverTexts.GameName, Startup, program);
         x.Focus(window.Window);
         var box = Letterbox.Fit(new Vector2(720, 1280), new Vector2(window.Width, window.Height));
 
@@ -63,7 +64,7 @@ public sealed partial class HardwareInputScreenTests : IDisposable
         {
             var onScreen = new Vector2(window.X, window.Y) + box.Offset + design * box.Scale;
             x.MoveTo((int)MathF.Round(onScreen.X), (int)MathF.Round(onScreen.Y));
-            return program.WaitFor(l => Parse(l) is { Kind: "PointerMove" } t && Vector2.Distance(t.Position, design) < 2f, Wait).Index + 1;
+            return program.WaitFor("a move to " + design, l => Parse(l) is { Kind: "PointerMove" } t && Vector2.Distance(t.Position, design) < 2f, Wait).Index + 1;
         }
 
         // Whatever a second source could add late has arrived once the program has answered a later move.
@@ -76,26 +77,28 @@ public sealed partial class HardwareInputScreenTests : IDisposable
         var button = GalleryLayout.TopLeft(GalleryLayout.Panel) + GalleryLayout.PanelButton.Center;
         int mark = PointAt(button);
         x.Tap(1);
-        program.WaitFor(l => l.EndsWith("gallery: Clicks: 1", StringComparison.Ordinal), Wait, mark);
+        program.WaitFor("the first click", l => l.EndsWith("gallery: Clicks: 1", StringComparison.Ordinal), Wait, mark);
         Settle(button + new Vector2(20, 0));
         var clicks = Events(program, mark, "PointerDown", "PointerUp");
         Assert.Equal(["PointerDown", "PointerUp"], clicks.Select(c => c.Kind));
         Assert.Equal(clicks[0].Frame, clicks[1].Frame);
 
-        // A held click after it is the second: the tap was delivered once.
+        // A held click after it is the second: the tap was delivered once. The button is held until the program
+        // has taken the press, and at least 150 ms.
         mark = program.Lines.Count;
         x.Press(1);
         Thread.Sleep(150);
+        program.WaitFor("the held press", l => Parse(l) is { Kind: "PointerDown" }, Wait, mark);
         x.Release(1);
-        program.WaitFor(l => l.EndsWith("gallery: Clicks: 2", StringComparison.Ordinal), Wait, mark);
+        program.WaitFor("the second click", l => l.EndsWith("gallery: Clicks: 2", StringComparison.Ordinal), Wait, mark);
         var held = Events(program, mark, "PointerDown", "PointerUp");
         Assert.Equal(["PointerDown", "PointerUp"], held.Select(c => c.Kind));
-        Assert.True(held[1].Frame > held[0].Frame, "a press of 150 ms spans frames");
+        Assert.True(held[1].Frame > held[0].Frame, "a press held past its frame spans frames");
 
         var list = GalleryLayout.List.Center;
         mark = PointAt(list);
         x.Tap(5, times: 3);
-        program.WaitFor(l => Parse(l) is { Kind: "Scroll" }, Wait, mark);
+        program.WaitFor("the wheel notches", l => Parse(l) is { Kind: "Scroll" }, Wait, mark);
         Settle(list + new Vector2(0, 40));
         var notches = Events(program, mark, "Scroll");
         Assert.Equal([-1f, -1f, -1f], notches.Select(n => n.Scroll));
@@ -103,7 +106,7 @@ public sealed partial class HardwareInputScreenTests : IDisposable
 
         mark = program.Lines.Count;
         x.TapEscape();
-        program.WaitFor(l => Parse(l) is { Kind: "BackUp" }, Wait, mark);
+        program.WaitFor("the back key's release", l => Parse(l) is { Kind: "BackUp" }, Wait, mark);
         Settle(list);
         var back = Events(program, mark, "BackDown", "BackUp");
         Assert.Equal(["BackDown", "BackUp"], back.Select(b => b.Kind));

@@ -25,8 +25,13 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
 
     private const string ResetShown = "reached PopReset/Frame/Buttons/Btn_Yes";
     private const string ResetBought = "reset purchase: done";
-    private static readonly TimeSpan Startup = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan ResetLimit = TimeSpan.FromSeconds(40);
+
+    /// <summary>Against a hang only: a start into the game takes a few seconds.</summary>
+    private static readonly TimeSpan Startup = TimeSpan.FromMinutes(2);
+
+    /// <summary>Against a hang only: the play comes to its reset in 2 to 11 s.</summary>
+    private static readonly TimeSpan ResetLimit = TimeSpan.FromMinutes(3);
+
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(15);
 
     private readonly ProgramRun _run = new();
@@ -54,8 +59,8 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
         {
             bool reset = run >= FirstResetRun && (run - FirstResetRun) % 2 == 0;
             using var program = _run.Start("--script", Script(run, reset));
-            int entered = program.WaitFor(l => l.Contains("game: entered", StringComparison.Ordinal), Startup).Index;
-            var window = x.WaitForWindow(DriverTexts.GameName, Startup).Window;
+            int entered = program.WaitFor("run " + run + "'s entry into the game", l => l.Contains("game: entered", StringComparison.Ordinal), Startup).Index;
+            var window = x.WaitForWindow(DriverTexts.GameName, Startup, program).Window;
             x.Focus(window);
             if (run > 0)
                 Assert.True(program.Lines.Any(l => l.Contains("title: the saved game is loaded", StringComparison.Ordinal)),
@@ -113,7 +118,8 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
                 }
                 else
                 {
-                    Assert.True(clock.Elapsed < ResetLimit, "run " + run + " came to no reset:\n" + string.Join("\n", program.Lines));
+                    Assert.True(clock.Elapsed < ResetLimit, "run " + run + " still waiting for its reset (" + marker + ") after "
+                        + clock.Elapsed + ", the limit against a hang; " + program.Said);
                 }
             }
             program.Kill();
@@ -161,8 +167,9 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
     private string Script(int run, bool reset)
     {
         var lines = new List<string>();
-        if (run == 0) lines.AddRange(["await UIRoot/Top/Panel_GDPR 60", "tap UIRoot/Top/Panel_GDPR/Frame/Buttons/Btn_Start"]);
-        lines.AddRange(["await Title03/Panel_Title 60", "click Title03 Panel_Title/Btn_Title", "await ingame 20"]);
+        // Each await's limit only guards against a hang: each step takes a few seconds at most.
+        if (run == 0) lines.AddRange(["await UIRoot/Top/Panel_GDPR 120", "tap UIRoot/Top/Panel_GDPR/Frame/Buttons/Btn_Start"]);
+        lines.AddRange(["await Title03/Panel_Title 120", "click Title03 Panel_Title/Btn_Title", "await ingame 120"]);
         const string Earth = "GalaxyList/Content/Galaxy_01/Planet_01";
         for (int round = 0; round < 240; round++)
         {
@@ -210,7 +217,7 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
             lines.Add("try click PopStore Frame/Body/ListBox/Content/ListCell_0/Template/Btn_Contract");
         }
         lines.AddRange([
-            "await PopReset/Frame/Buttons/Btn_Yes 20", "wait " + ResetPause.ToString(CultureInfo.InvariantCulture),
+            "await PopReset/Frame/Buttons/Btn_Yes 120", "wait " + ResetPause.ToString(CultureInfo.InvariantCulture),
             "click PopReset Frame/Buttons/Btn_Yes", "wait 20", "try click PopStore Frame/Btn_Close",
         ]);
         return lines;
@@ -221,7 +228,8 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
     {
         for (int i = 0; i < pages; i++)
         {
-            yield return "try await PopCampaign/Trans_TextBox/Obj_NextBtn 4";
+            // The text is out in 2 to 3 s; the limit only keeps a talk that shows no next page from holding the play.
+            yield return "try await PopCampaign/Trans_TextBox/Obj_NextBtn 40";
             yield return "try click PopCampaign Btn_Page";
         }
     }

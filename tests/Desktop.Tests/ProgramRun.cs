@@ -49,8 +49,14 @@ public sealed class ProgramRun : IDisposable
     /// <summary>The user data folder the program was given; the game's own folder is under it.</summary>
     public string DataFolder => Path.Combine(Folder, "data");
 
+    /// <summary>
+    /// The limit against a hang of a run that takes seconds (a start to a screenshot, a scripted start into the
+    /// game): well over ten times what one takes on a loaded machine, and above a script's own 120 s a step.
+    /// </summary>
+    public static readonly TimeSpan ShortRun = TimeSpan.FromMinutes(5);
+
     /// <summary>Starts the program and leaves it running.</summary>
-    public RunningProgram Start(params string[] args) => new(Process.Start(StartInfo(args))!);
+    public RunningProgram Start(params string[] args) => new(Process.Start(StartInfo(args))!, string.Join(" ", args));
 
     /// <summary>Where the program keeps the player's files and settings: the game's folder in its data folder.</summary>
     public string GameFolder => Path.Combine(DataFolder, Protocol.Settings.StorageRoot.FolderName);
@@ -63,28 +69,27 @@ public sealed class ProgramRun : IDisposable
     {
         var info = StartInfo(args);
         info.Environment[Program.TraceInputVariable] = "1";
-        return new RunningProgram(Process.Start(info)!);
+        return new RunningProgram(Process.Start(info)!, string.Join(" ", args));
     }
 
-    public (int ExitCode, string Output) Run(params string[] args)
+    /// <summary>Runs the program to its end; <paramref name="patience"/> only guards against a hang (the failure shows where it was).</summary>
+    public (int ExitCode, string Output) Run(TimeSpan patience, params string[] args)
     {
-        using var process = Process.Start(StartInfo(args))!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the program did not end");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        using var program = Start(args);
+        int exit = program.WaitForExit("the end of the run", patience);
+        return (exit, program.Output);
     }
 
     /// <summary>Runs the program to a screenshot after <paramref name="frames"/> frames and loads it.</summary>
-    public PngImage Screenshot(int frames, params string[] args)
+    public PngImage Screenshot(int frames, params string[] args) => Screenshot(frames, out _, args);
+
+    /// <summary>As <see cref="Screenshot(int, string[])"/>, with what the program said.</summary>
+    public PngImage Screenshot(int frames, out string output, params string[] args)
     {
-        var shot = Path.Combine(Folder, "shot.png");
+        // A file of its own: runs of one folder may overlap.
+        var shot = Path.Combine(Folder, "shot-" + Guid.NewGuid().ToString("N") + ".png");
         var all = new List<string>(args) { "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) };
-        var (exit, output) = Run(all.ToArray());
+        (int exit, output) = Run(ShortRun, all.ToArray());
         Assert.True(exit == 0, "exit code " + exit + ": " + output);
         var png = PngImage.Load(shot);
         Assert.Equal(720, png.Width);

@@ -11,6 +11,9 @@ namespace CrystalNebula.Desktop.Tests;
 /// </summary>
 public sealed class QuitSignalTests : IDisposable
 {
+    /// <summary>The limit against a hang of each step (above the script's own, 120 s a step): a start into the game takes seconds, a quit less.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+
     private readonly ProgramRun _run = new();
 
     public void Dispose() => _run.Dispose();
@@ -26,24 +29,24 @@ public sealed class QuitSignalTests : IDisposable
         Directory.CreateDirectory(_run.Folder);
         // Into the game, then play on long past the test's patience: only the signal ends this run.
         File.WriteAllLines(script, [
-            "await UIRoot/Top/Panel_GDPR 30",
+            "await UIRoot/Top/Panel_GDPR 120",
             "tap UIRoot/Top/Panel_GDPR/Frame/Buttons/Btn_Start",
-            "await Title03/Panel_Title 30",
+            "await Title03/Panel_Title 120",
             "click Title03 Panel_Title/Btn_Title",
-            "await ingame 10",
+            "await ingame 120",
             "wait 100000000",
         ]);
         using var program = _run.Start("--script", script);
-        program.WaitFor(line => line.Contains("window: first frame drawn"), TimeSpan.FromSeconds(60));
-        program.WaitFor(line => line.Contains("game: entered"), TimeSpan.FromSeconds(60));
-        // The saves of the start-up have landed by now; what the quit writes replaces them.
+        program.WaitFor("the first frame", line => line.Contains("window: first frame drawn"), Patience);
+        program.WaitFor("the game's entry", line => line.Contains("game: entered"), Patience);
+        // The saves of the start-up land (a second at least, and both files whole); what the quit writes replaces them.
         Thread.Sleep(1000);
         string folder = Path.Combine(_run.DataFolder, "CrystalNebula");
         string main01 = Path.Combine(folder, SaveTexts.UserData01File), main02 = Path.Combine(folder, SaveTexts.UserData02File);
-        byte[] before01 = File.ReadAllBytes(main01), before02 = File.ReadAllBytes(main02);
+        byte[] before01 = WholeSave(main01, program), before02 = WholeSave(main02, program);
 
         program.Signal(signal);
-        int exit = program.WaitForExit(TimeSpan.FromSeconds(30));
+        int exit = program.WaitForExit("the quit after signal " + signal, Patience);
 
         string said = string.Join("\n", program.Lines);
         Assert.True(exit == 0, "exit " + exit + ": " + said);
@@ -55,6 +58,26 @@ public sealed class QuitSignalTests : IDisposable
             Assert.NotEqual(before, after);
         }
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    /// <summary>The bytes of the save file once it is there whole; waits for the start-up's save, against a hang only.</summary>
+    private static byte[] WholeSave(string path, RunningProgram program)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                byte[] bytes = File.ReadAllBytes(path);
+                if (SaveFileIO.IsSoundImage(bytes, checkCmd: true, out _)) return bytes;
+            }
+            catch (IOException)
+            {
+                // Not written yet.
+            }
+            Assert.True(clock.Elapsed < Patience, "still no whole " + path + " after " + clock.Elapsed + ", the limit against a hang; " + program.Said);
+            Thread.Sleep(50);
+        }
     }
 
     // The ignored-signal mask of this process, which a started program inherits.

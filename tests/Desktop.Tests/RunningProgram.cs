@@ -3,15 +3,24 @@ using Xunit;
 
 namespace CrystalNebula.Desktop.Tests;
 
-/// <summary>A started program whose output lines a test waits for; it is ended when disposed.</summary>
+/// <summary>
+/// A started program whose output lines a test waits for; it is ended when disposed. Every wait has a limit only
+/// against a hang: one that runs out names what was awaited, how long it was waited for and the program's last lines.
+/// </summary>
 public sealed class RunningProgram : IDisposable
 {
+    /// <summary>Lines of the program's output a failed wait shows: enough for the step it was on.</summary>
+    private const int LastLines = 60;
+
     private readonly Process _process;
+    private readonly string _name;
     private readonly List<string> _lines = new();
 
-    public RunningProgram(Process process)
+    /// <param name="name">How failures name the program: its arguments.</param>
+    public RunningProgram(Process process, string name)
     {
         _process = process;
+        _name = name;
         _process.OutputDataReceived += (_, e) => Add(e.Data);
         _process.ErrorDataReceived += (_, e) => Add(e.Data);
         _process.BeginOutputReadLine();
@@ -23,6 +32,21 @@ public sealed class RunningProgram : IDisposable
         get
         {
             lock (_lines) return _lines.ToArray();
+        }
+    }
+
+    /// <summary>The whole output so far, a line each.</summary>
+    public string Output => string.Join("\n", Lines);
+
+    /// <summary>The program and its last output lines, for a failure message.</summary>
+    public string Said
+    {
+        get
+        {
+            var lines = Lines;
+            int from = Math.Max(0, lines.Count - LastLines);
+            return "the program (" + _name + ")" + (from > 0 ? " said, in its last " + LastLines + " of " + lines.Count + " lines:\n" : " said:\n")
+                + string.Join("\n", lines.Skip(from));
         }
     }
 
@@ -59,8 +83,11 @@ public sealed class RunningProgram : IDisposable
         }
     }
 
-    /// <summary>The first line from index <paramref name="from"/> on that matches; fails the test after <paramref name="timeout"/>.</summary>
-    public (string Line, int Index) WaitFor(Func<string, bool> match, TimeSpan timeout, int from = 0)
+    /// <summary>
+    /// The first line from index <paramref name="from"/> on that matches; fails the test when the program ends
+    /// without it, or after <paramref name="patience"/> against a hang, naming <paramref name="what"/>.
+    /// </summary>
+    public (string Line, int Index) WaitFor(string what, Func<string, bool> match, TimeSpan patience, int from = 0)
     {
         var clock = Stopwatch.StartNew();
         while (true)
@@ -71,8 +98,10 @@ public sealed class RunningProgram : IDisposable
             {
                 lock (_lines) return (_lines[i], i);
             }
-            if (ended || clock.Elapsed >= timeout)
-                Assert.Fail((ended ? "the program ended" : "timed out") + " before the awaited line; it said:\n" + string.Join("\n", Lines));
+            if (ended)
+                Assert.Fail("the program ended before " + what + " (waited " + Seconds(clock.Elapsed) + "); " + Said);
+            if (clock.Elapsed >= patience)
+                Assert.Fail("still waiting for " + what + " after " + Seconds(clock.Elapsed) + ", the limit against a hang; " + Said);
         }
     }
 
@@ -81,20 +110,24 @@ public sealed class RunningProgram : IDisposable
     {
         if (_process.HasExited) return;
         Signal(9);
-        WaitForExit(TimeSpan.FromSeconds(10));
+        WaitForExit("its end after SIGKILL", TimeSpan.FromSeconds(30));
     }
 
     /// <summary>Sends the program a signal (15 SIGTERM, 2 SIGINT), as the system or a terminal would.</summary>
     public void Signal(int signal) => Assert.Equal(0, kill(_process.Id, signal));
 
-    /// <summary>The exit code once the program has ended; fails the test when it has not ended within <paramref name="timeout"/>.</summary>
-    public int WaitForExit(TimeSpan timeout)
+    /// <summary>The exit code once the program has ended; fails the test when it runs on past <paramref name="patience"/>, the limit against a hang.</summary>
+    public int WaitForExit(string what, TimeSpan patience)
     {
-        Assert.True(_process.WaitForExit(timeout), "the program did not end; it said:\n" + string.Join("\n", Lines));
+        var clock = Stopwatch.StartNew();
+        if (!_process.WaitForExit(patience))
+            Assert.Fail("still waiting for " + what + " after " + Seconds(clock.Elapsed) + ", the limit against a hang; " + Said);
         // The output read ends with the process; this call waits for the last lines.
         _process.WaitForExit();
         return _process.ExitCode;
     }
+
+    private static string Seconds(TimeSpan t) => t.TotalSeconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s";
 
     [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int sig);

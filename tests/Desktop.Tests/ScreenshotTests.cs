@@ -3,12 +3,8 @@ using Xunit;
 namespace CrystalNebula.Desktop.Tests;
 
 /// <summary>Starts the real program in a window (under Xvfb in CI) and checks the picture it saves.</summary>
-public sealed class ScreenshotTests : IDisposable
+public sealed class ScreenshotTests(PlainStart start) : IClassFixture<PlainStart>
 {
-    private readonly ProgramRun _run = new();
-
-    public void Dispose() => _run.Dispose();
-
     private static bool IsBackdrop((byte R, byte G, byte B, byte A) p) => p.A == 255 && p.B >= p.R && p.R + p.G + p.B < 120;
 
     // The name's face colour is (160, 232, 255).
@@ -21,7 +17,7 @@ public sealed class ScreenshotTests : IDisposable
     [Fact]
     public void The_first_scene_is_the_logo()
     {
-        var png = _run.Screenshot(60);
+        var png = start.Picture;
 
         foreach (var (x, y) in new[] { (5, 5), (700, 5), (5, 1270), (700, 1270), (360, 40), (360, 1200) })
             Assert.True(IsBackdrop(png[x, y]), $"({x}, {y}) is not the backdrop: {png[x, y]}");
@@ -86,10 +82,9 @@ public sealed class ScreenshotTests : IDisposable
     [Fact]
     public void The_program_runs_its_own_server_on_loopback()
     {
-        var (exit, output) = _run.Run("--screenshot", Path.Combine(_run.Folder, "s.png"), "--frames", "2");
-
-        Assert.Equal(0, exit);
-        Assert.Matches(@"game server on http://127\.0\.0\.1:[1-9][0-9]*/", output);
-        Assert.True(File.Exists(Path.Combine(_run.Folder, "data", "CrystalNebula", "server.db")), output);
+        // The start ended with 0: its picture was taken.
+        Assert.Equal((720, 1280), (start.Picture.Width, start.Picture.Height));
+        Assert.Matches(@"game server on http://127\.0\.0\.1:[1-9][0-9]*/", start.Output);
+        Assert.True(File.Exists(Path.Combine(start.DataFolder, "CrystalNebula", "server.db")), start.Output);
     }
 }

@@ -9,6 +9,9 @@ namespace CrystalNebula.Desktop.Tests;
 /// </summary>
 public sealed class StartUpScreenTests : IDisposable
 {
+    /// <summary>The script's limit on each step against a hang: a step of the start-up takes a few seconds at most.</summary>
+    private const string AwaitSeconds = "120";
+
     private readonly ProgramRun _run = new();
 
     public void Dispose() => _run.Dispose();
@@ -20,7 +23,7 @@ public sealed class StartUpScreenTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_run.Folder, "shots"));
         var script = Path.Combine(_run.Folder, name);
         File.WriteAllLines(script, lines);
-        return _run.Run("--script", script);
+        return _run.Run(ProgramRun.ShortRun, "--script", script);
     }
 
     [Fact]
@@ -29,17 +32,17 @@ public sealed class StartUpScreenTests : IDisposable
         var (exit, output) = RunScript("first.txt",
             "wait 30",
             "shot " + Shot("scene-logo.png"),
-            "await UIRoot/Popup/Panel_Intro 30",
+            "await UIRoot/Popup/Panel_Intro " + AwaitSeconds,
             "shot " + Shot("scene-intro.png"),
-            "await UIRoot/Top/Panel_GDPR 30",
+            "await UIRoot/Top/Panel_GDPR " + AwaitSeconds,
             "wait 20",
             "shot " + Shot("scene-consent.png"),
             "tap UIRoot/Top/Panel_GDPR/Frame/Buttons/Btn_Start",
-            "await Title03/Panel_Title 30",
+            "await Title03/Panel_Title " + AwaitSeconds,
             "wait 20",
             "shot " + Shot("203-Title03.png"),
             "click Title03 Panel_Title/Btn_Title",
-            "await ingame 10",
+            "await ingame " + AwaitSeconds,
             "wait 30",
             "shot " + Shot("scene-game.png"),
             "quit");
@@ -57,10 +60,10 @@ public sealed class StartUpScreenTests : IDisposable
         Assert.True(Count(PngImage.Load(Shot("scene-intro.png")), p => p.R > 220 && p.G is > 140 and < 210 && p.B < 120, 1080, 1180) > 1000);
 
         (exit, output) = RunScript("second.txt",
-            "await Title03/Panel_Title 30",
+            "await Title03/Panel_Title " + AwaitSeconds,
             "absent UIRoot/Top/Panel_GDPR",
             "click Title03 Panel_Title/Btn_Title",
-            "await ingame 10",
+            "await ingame " + AwaitSeconds,
             "quit");
         Assert.True(exit == 0, "exit " + exit + ": " + output);
         Assert.Contains("title: the saved game is loaded", output);

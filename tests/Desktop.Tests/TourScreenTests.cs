@@ -17,7 +17,7 @@ namespace CrystalNebula.Desktop.Tests;
 /// are made by the game's template packages instead and are pictured by scenes of their own (see
 /// <see cref="Every_window_kind_the_code_names_is_pictured"/>).
 /// </remarks>
-public sealed partial class TourScreenTests : IDisposable
+public sealed partial class TourScreenTests : IClassFixture<TourPictures>
 {
     /// <summary>Pixels that must differ clearly from the bare preview for a picture to show something of its own (0.1 %).</summary>
     private const int LeastOwnPixels = 1000;
@@ -35,24 +35,38 @@ public sealed partial class TourScreenTests : IDisposable
     /// <summary>The debug log, registered in debug builds only (the tour of a debug build pictures it).</summary>
     private static readonly WindowKind[] DebugBuildsOnly = [WindowKind.Debug];
 
-    private readonly ProgramRun _run = new();
+    /// <summary>The tour's pictures of both languages, made once for the tests that read them.</summary>
+    private readonly TourPictures _tours;
 
-    public void Dispose() => _run.Dispose();
+    public TourScreenTests(TourPictures tours) => _tours = tours;
+
+    /// <summary>The tour of <paramref name="language"/>, which must have ended well; its pictures, in name order.</summary>
+    private (TourRun Tour, List<string> Files) Pictures(string language)
+    {
+        var tour = _tours.Of(language);
+        Assert.True(tour.ExitCode == 0, "exit " + tour.ExitCode + ": " + tour.Output);
+        var files = Directory.GetFiles(tour.Folder, "*.png").Order().ToList();
+        Assert.NotEmpty(files);
+        return (tour, files);
+    }
 
     [Theory]
     [InlineData("ko")]
     [InlineData("en")]
-    public void The_tour_pictures_every_page_with_content_and_text(string language)
+    public void The_tour_pictures_every_page_and_scene_and_prints_each_picture(string language)
     {
-        var folder = Path.Combine(_run.Folder, "tour-" + language);
-        var (exit, output) = _run.Run("--tour", folder, "--language", language);
-        Assert.True(exit == 0, "exit " + exit + ": " + output);
-        var printed = output.Split('\n').Select(l => l.Trim()).Where(l => l.EndsWith(".png", StringComparison.Ordinal)).ToList();
-        var files = Directory.GetFiles(folder, "*.png").Order().ToList();
-        Assert.NotEmpty(files);
+        var (tour, files) = Pictures(language);
+        var printed = tour.Output.Split('\n').Select(l => l.Trim()).Where(l => l.EndsWith(".png", StringComparison.Ordinal)).ToList();
         Assert.Equal(files.Count, printed.Count);
         Assert.Equal(ExpectedPictures(), files.Select(f => Path.GetFileName(f)!).Order(StringComparer.Ordinal).ToList());
-        var bare = BarePreview(language);
+    }
+
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    public void Every_tour_picture_has_content_and_text(string language)
+    {
+        var (tour, files) = Pictures(language);
         foreach (var file in files)
         {
             var name = Path.GetFileName(file);
@@ -71,7 +85,7 @@ public sealed partial class TourScreenTests : IDisposable
             }
             Assert.True(colours.Count > 60, name + " looks empty: " + colours.Count + " colours");
             Assert.True(bright > 150, name + " shows no text: " + bright + " bright pixels");
-            int own = OwnPixels(png, bare);
+            int own = OwnPixels(png, tour.BarePreview);
             Assert.True(own >= LeastOwnPixels, name + " is blank: only " + own + " pixels differ from the preview with no page");
         }
     }
@@ -104,7 +118,7 @@ public sealed partial class TourScreenTests : IDisposable
         PageTour.FindScenes(typeof(GameRoot).Assembly, typeof(Program).Assembly).Select(s => "scene-" + s.Name + ".png").ToList();
 
     /// <summary>Every <c>WindowKind.Name</c> in the game's sources, the enumeration itself aside.</summary>
-    private static HashSet<WindowKind> KindsTheCodeNames()
+    internal static HashSet<WindowKind> KindsTheCodeNames()
     {
         var game = Path.Combine(ProgramRun.SolutionFolder, "src", "Game");
         var kinds = new HashSet<WindowKind>();
@@ -116,15 +130,6 @@ public sealed partial class TourScreenTests : IDisposable
         }
         Assert.NotEmpty(kinds);
         return kinds;
-    }
-
-    /// <summary>The preview with no page open: a kind nothing builds and nothing names, opened as <c>--page</c> opens one.</summary>
-    private PngImage BarePreview(string language)
-    {
-        var registered = new PageCatalog(typeof(GameRoot).Assembly).Kinds;
-        var named = KindsTheCodeNames();
-        var kind = Enum.GetValues<WindowKind>().First(k => k != WindowKind.None && !registered.Contains(k) && !named.Contains(k));
-        return _run.Screenshot(PageTour.SettleFrames, "--page", kind.ToString(), "--language", language);
     }
 
     private static int OwnPixels(PngImage png, PngImage bare)

@@ -28,9 +28,10 @@ public sealed unsafe partial class XTestDriver : IDisposable
     }
 
     /// <summary>The top-level window titled <paramref name="title"/>: its id, its origin on the screen and its size.</summary>
-    public (nuint Window, int X, int Y, int Width, int Height) WaitForWindow(string title, TimeSpan timeout)
+    /// <remarks><paramref name="patience"/> only guards against a hang of <paramref name="program"/>, whose last lines its failure shows.</remarks>
+    public (nuint Window, int X, int Y, int Width, int Height) WaitForWindow(string title, TimeSpan patience, RunningProgram program)
     {
-        var end = DateTime.UtcNow + timeout;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         while (true)
         {
             var window = Find(XDefaultRootWindow(_display), title);
@@ -43,7 +44,7 @@ public sealed unsafe partial class XTestDriver : IDisposable
                 XTranslateCoordinates(_display, window, root, 0, 0, &x, &y, &child);
                 if (width > 1 && height > 1) return (window, x, y, (int)width, (int)height);
             }
-            Assert.True(DateTime.UtcNow < end, "no window titled " + title);
+            Assert.True(clock.Elapsed < patience, "still no window titled " + title + " after " + clock.Elapsed.TotalSeconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s, the limit against a hang; " + program.Said);
             Thread.Sleep(100);
         }
     }

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using CrystalNebula.App;
+using CrystalNebula.Game.Tests.Net;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Codec;
@@ -107,13 +108,12 @@ public sealed class EmbeddedServerTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_dataFolder, ServerSettings.DefaultServerDatabaseName));
 
         var server = EmbeddedServer.Begin(settings.Server, tables.Source(), null, _dataFolder);
-        using var client = new GameClient(server.Address, settings.ToHttpWorkerOptions() with { Timeout = TimeSpan.FromSeconds(20) });
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // The runner's time-out never runs out on a clock that stands still: only the closed port can end the request.
+        using var client = new GameClient(server.Address, settings.ToHttpWorkerOptions(), new ManualClock());
         var login = await client.PostAsync<Ack_Login>(ExchangePaths.Login,
             new Req_Login { UserInfo = new Packet_UserData { Key_Device = "early" } });
 
         Assert.Equal(NetResultCode.F_ERROR, login.Code);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "the request waited " + clock.Elapsed);
         await Assert.ThrowsAnyAsync<Exception>(() => server.Started);
         Assert.Null(server.Server);
         await server.DisposeAsync();

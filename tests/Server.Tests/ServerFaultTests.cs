@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using CrystalNebula.Game.Tests.Net;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol;
 using CrystalNebula.Server.Routing;
@@ -17,7 +18,14 @@ namespace CrystalNebula.Server.Tests;
 [Collection(SerialCollection.Name)]
 public sealed class ServerFaultTests
 {
-    private static readonly TimeSpan HardLimit = TimeSpan.FromSeconds(10);
+    /// <summary>Against a hang only, above the client's own guard (whose failure says more): answers on loopback take milliseconds.</summary>
+    private static readonly TimeSpan HardLimit = TimeSpan.FromMinutes(3);
+
+    /// <summary>
+    /// Pumps a request on the hung port waits before the runner gives up: the runner's clock stands still but while
+    /// the port hangs, and then moves this share of the time-out a pump, so the time-out decides nothing else.
+    /// </summary>
+    private const int HungPumps = 30;
 
     /// <summary>Requests in flight when the server stops finish (answered or F_ERROR); those sent while it is down are F_ERROR.</summary>
     [Fact]
@@ -37,7 +45,7 @@ public sealed class ServerFaultTests
         var whileDown = new Completions(16);
         for (var i = 0; i < whileDown.Count; i++)
             SendRound(client, me, i, whileDown);
-        await WaitAllAsync(client, inFlight, whileDown);
+        await WaitAllAsync(client, null, inFlight, whileDown);
 
         inFlight.AssertEach(static (code, number) => code == NetResultCode.S_OK ? number == 1 : (code, number) == (NetResultCode.F_ERROR, -1));
         whileDown.AssertEach(static (code, number) => (code, number) == (NetResultCode.F_ERROR, -1));
@@ -47,7 +55,7 @@ public sealed class ServerFaultTests
         await AssertRecoveredAsync(client, me, kept);
     }
 
-    /// <summary>A server that takes the connection but never answers: every request ends F_TIMEOUT after the runner's time-out, once.</summary>
+    /// <summary>A server that takes the connection but never answers: every request ends F_TIMEOUT once the runner's time-out has passed, once.</summary>
     [Fact]
     public async Task A_server_that_never_answers_times_out_once_per_request_and_recovers()
     {
@@ -55,7 +63,9 @@ public sealed class ServerFaultTests
         var me = await h.LoginAsync("device-hang");
         var kept = SaveBurst.Blocks(2, 0);
         (await h.Client.PostAsync<Ack_GameSave>(ExchangePaths.GameSave, SaveBurst.Save(me, 0, kept))).Ok();
-        using var client = h.NewClient(o => o with { Timeout = TimeSpan.FromMilliseconds(500) });
+        var clock = new ManualClock();
+        using var client = h.NewClient(clock: clock);
+        var timeout = h.Settings.ToHttpWorkerOptions().Timeout;
 
         var port = await h.StopServerAsync();
         var hung = new TcpListener(IPAddress.Loopback, port);
@@ -67,7 +77,7 @@ public sealed class ServerFaultTests
             stalled = new Completions(8);
             for (var i = 0; i < stalled.Count; i++)
                 SendRound(client, me, i, stalled);
-            await WaitAllAsync(client, stalled);
+            await WaitAllAsync(client, () => clock.Advance(timeout / HungPumps), stalled);
         }
         finally
         {
@@ -88,9 +98,9 @@ public sealed class ServerFaultTests
             client.Post<Ack_GameLoad>(ExchangePaths.GameLoad, Work(new Req_GameLoad { SlotNumber = 0 }, me), into.For(i));
     }
 
-    private static async Task WaitAllAsync(GameClient client, params Completions[] sets)
+    private static async Task WaitAllAsync(GameClient client, Action? timePasses, params Completions[] sets)
     {
-        await client.PumpUntilAsync(() => Array.TrueForAll(sets, s => s.AllDone)).WaitAsync(HardLimit);
+        await client.PumpUntilAsync(() => Array.TrueForAll(sets, s => s.AllDone), "every request's completion", timePasses).WaitAsync(HardLimit);
         // A second completion of any request would arrive by now.
         await Task.Delay(200);
         await client.PumpUntilAsync(static () => true);

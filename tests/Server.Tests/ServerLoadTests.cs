@@ -18,7 +18,8 @@ public sealed class ServerLoadTests(ITestOutputHelper output)
 {
     private const int Clients = 8;
     private const int RequestsPerClient = 200;
-    private static readonly TimeSpan HardLimit = TimeSpan.FromSeconds(15);
+    /// <summary>Against a hang only, above each request's own guard: the whole burst takes seconds.</summary>
+    private static readonly TimeSpan HardLimit = TimeSpan.FromMinutes(5);
 
     /// <summary>No request fails, every load returns the client's own last save of that slot, and the database ends with each account's last blocks.</summary>
     [Fact]

@@ -55,8 +55,8 @@ public sealed partial class HttpWorker
 
     private async Task<Answer> ExchangeAsync(HttpRequestMessage request, string? headerName)
     {
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token);
-        limit.CancelAfter(options.Timeout);
+        using var timeout = new CancellationTokenSource(options.Timeout, time);
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(shutdown.Token, timeout.Token);
         try
         {
             using HttpResponseMessage response = await http

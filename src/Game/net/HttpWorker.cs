@@ -27,19 +27,22 @@ public sealed partial class HttpWorker : ServiceWorkerBase
     private readonly HttpWorkerOptions options;
     private readonly IReachabilitySource reachability;
     private readonly System.Net.Http.HttpClient http;
+    private readonly TimeProvider time;
     private readonly bool ownsHttp;
     private readonly CancellationTokenSource shutdown = new();
     private int inFlight;
 
     /// <param name="http">A client to share; when none is given the worker makes and owns one. Its own time-out is not used.</param>
+    /// <param name="time">The clock of the requests' time-out; the system's when none is given.</param>
     public HttpWorker(IMainThreadQueue mainThread, HttpWorkerOptions options, IReachabilitySource reachability, ILog log,
-        System.Net.Http.HttpClient? http = null)
+        System.Net.Http.HttpClient? http = null, TimeProvider? time = null)
     {
         this.mainThread = mainThread ?? throw new ArgumentNullException(nameof(mainThread));
         this.options = options ?? throw new ArgumentNullException(nameof(options));
         this.reachability = reachability ?? throw new ArgumentNullException(nameof(reachability));
         ArgumentNullException.ThrowIfNull(log);
         Failures = new FailureLog(log);
+        this.time = time ?? TimeProvider.System;
         ownsHttp = http is null;
         this.http = http ?? CreateClient(options);
     }

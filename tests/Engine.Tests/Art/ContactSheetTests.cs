@@ -6,7 +6,10 @@ namespace CrystalNebula.Engine.Tests.Art;
 /// <summary>Renders every stock recipe onto one sheet and writes it as a PNG to look at by eye (in art/ beside the test assembly, which no other checkout shares).</summary>
 public sealed class ContactSheetTests
 {
-    public static string SheetPath => Path.Combine(AppContext.BaseDirectory, "art", "contact-sheet.png");
+    /// <summary>Where the sheets to look at go: beside the test assembly, so test runs of other builds never share them.</summary>
+    public static string SheetFolder => Path.Combine(AppContext.BaseDirectory, "contact-sheets");
+
+    public static string SheetPath => Path.Combine(SheetFolder, "contact-sheet.png");
 
     [Fact]
     public void Stock_art_renders_onto_a_sheet_written_as_png()

@@ -9,9 +9,9 @@ public sealed class RecipeVarietyTests
     // The seeds the game's catalogue gives its five battle ships and three command ships.
     private static readonly int[] GameBossSeeds = [112665, 120584, 128503, 136422, 144341, 217394, 225313, 233232];
 
-    private static string SheetPath => Path.Combine(AppContext.BaseDirectory, "art", "variety-sheet.png");
+    private static string SheetPath => Path.Combine(ContactSheetTests.SheetFolder, "variety-sheet.png");
 
-    private static string LargeSheetPath => Path.Combine(AppContext.BaseDirectory, "art", "variety-large.png");
+    private static string LargeSheetPath => Path.Combine(ContactSheetTests.SheetFolder, "variety-large.png");
 
     [Fact]
     public void Game_boss_silhouettes_differ_pairwise()

@@ -6,6 +6,9 @@ namespace CrystalNebula.Engine.Tests.Tasks;
 
 public sealed class BackgroundWorkTests
 {
+    /// <summary>Against a hang only: the jobs here end within milliseconds of their release.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     [Fact]
     public void A_started_thread_counts_until_its_work_has_ended()
     {
@@ -24,7 +27,7 @@ public sealed class BackgroundWorkTests
         Assert.Equal(1, work.RunningCount);
         Assert.False(work.WaitIdle(TimeSpan.FromMilliseconds(30)));
         release.Set();
-        Assert.True(work.WaitIdle(TimeSpan.FromSeconds(10)));
+        Assert.True(work.WaitIdle(Patience), "the released work still runs after " + Patience);
         Assert.True(done);
         Assert.Equal("Loader", name);
         Assert.Equal(0, work.RunningCount);
@@ -46,7 +49,7 @@ public sealed class BackgroundWorkTests
         });
         worker.Start();
 
-        Assert.True(work.WaitIdle(TimeSpan.FromSeconds(10)));
+        Assert.True(work.WaitIdle(Patience), "the worker's jobs still count after " + Patience);
         Assert.Equal(0, work.RunningCount);
         worker.Join();
         work.End();
@@ -79,6 +82,6 @@ public sealed class BackgroundWorkTests
         });
 
         started.Wait();
-        Assert.True(work.WaitIdle(TimeSpan.FromSeconds(10)));
+        Assert.True(work.WaitIdle(Patience), "the work that threw still counts after " + Patience);
     }
 }

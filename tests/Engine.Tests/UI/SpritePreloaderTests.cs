@@ -25,7 +25,8 @@ public class SpritePreloaderTests
         var names = sprites.Catalogue.Names(StockSprites.Package);
         int frames = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!preloader.IsDone && clock.Elapsed < TimeSpan.FromSeconds(60))
+        // The limit only guards against a hang: the pictures take a second or two.
+        while (!preloader.IsDone && clock.Elapsed < TimeSpan.FromMinutes(5))
         {
             host.Step();
             frames++;
@@ -33,7 +34,8 @@ public class SpritePreloaderTests
             if (preloader.Uploaded == 0) Thread.Sleep(1);
         }
 
-        Assert.True(preloader.IsDone);
+        Assert.True(preloader.IsDone, "the preloader still runs after " + clock.Elapsed + " and " + frames + " frames, "
+            + preloader.Uploaded + " of " + names.Count + " uploaded");
         Assert.False(preloader.Enabled);
         Assert.Equal(names.Count, preloader.Uploaded);
         // A budget of nothing still uploads one a frame.

@@ -23,13 +23,17 @@ public sealed class HttpWorkerTests : IDisposable
     private readonly RecordingLog pumpLog = new();
     private readonly RecordingLog workerLog = new();
     private readonly CompletionPump pump;
+    private readonly HttpWorkerOptions options = new() { HeaderName = "X-Test-Client", HeaderValue = "secret-value" };
+
+    /// <summary>The clock of the runner's time-out: it moves only when a test lets a stalled request's time pass.</summary>
+    private readonly ManualClock clock = new();
+
     private readonly HttpWorker worker;
 
     public HttpWorkerTests()
     {
         pump = new CompletionPump(pumpLog);
-        var options = new HttpWorkerOptions { HeaderName = "X-Test-Client", HeaderValue = "secret-value", Timeout = TimeSpan.FromMilliseconds(400) };
-        worker = new HttpWorker(pump, options, new FixedReachability(NetworkReachability.ReachableViaLocalAreaNetwork), workerLog);
+        worker = new HttpWorker(pump, options, new FixedReachability(NetworkReachability.ReachableViaLocalAreaNetwork), workerLog, time: clock);
     }
 
     public void Dispose()
@@ -38,14 +42,19 @@ public sealed class HttpWorkerTests : IDisposable
         server.Dispose();
     }
 
-    /// <summary>Runs the main loop (draining the pump) until a completion came, then a little longer to catch a second one.</summary>
-    private List<(NetResultCode Code, int Number, int Thread)> Send(Action<Action<NetResultCode, int>> send)
+    /// <summary>
+    /// Runs the main loop (draining the pump) until a completion came, then a little longer to catch a second one.
+    /// When <paramref name="stalled"/>, the time-out passes once the server holds the request.
+    /// </summary>
+    private List<(NetResultCode Code, int Number, int Thread)> Send(Action<Action<NetResultCode, int>> send, bool stalled = false)
     {
         var calls = new List<(NetResultCode, int, int)>();
         send((code, number) => calls.Add((code, number, Environment.CurrentManagedThreadId)));
-        DateTime end = DateTime.UtcNow.AddSeconds(10);
-        while (calls.Count == 0 && DateTime.UtcNow < end)
+        var guard = new HangGuard("the request's completion");
+        while (calls.Count == 0)
         {
+            guard.Check();
+            if (stalled && server.Requests.Count > 0) clock.Advance(options.Timeout);
             pump.Drain();
             Thread.Sleep(2);
         }
@@ -81,7 +90,7 @@ public sealed class HttpWorkerTests : IDisposable
         server.Behaviour = mode;
         server.Status = status;
         server.Body = Encoding.UTF8.GetBytes(body);
-        var calls = Send(done => worker.Post(server.Address, Sample(), BytesParserOf(parser), done));
+        var calls = Send(done => worker.Post(server.Address, Sample(), BytesParserOf(parser), done), stalled: mode == LoopbackServer.Mode.Stall);
         Assert.Equal([(code, number)], calls.Select(c => (c.Code, c.Number)));
         Assert.Equal(Environment.CurrentManagedThreadId, calls[0].Thread);
     }
@@ -198,8 +207,12 @@ public sealed class HttpWorkerTests : IDisposable
     {
         int calls = 0;
         worker.Post(server.Address, Sample(), null, (_, _) => calls++);
-        DateTime end = DateTime.UtcNow.AddSeconds(10);
-        while ((worker.InFlight > 0 || pump.Count == 0) && DateTime.UtcNow < end) Thread.Sleep(2);
+        var guard = new HangGuard("the completion in the queue");
+        while (worker.InFlight > 0 || pump.Count == 0)
+        {
+            guard.Check();
+            Thread.Sleep(2);
+        }
         Assert.Equal(0, calls);
         Assert.Equal(1, pump.Drain());
         Assert.Equal(1, calls);
@@ -211,8 +224,12 @@ public sealed class HttpWorkerTests : IDisposable
         server.Behaviour = LoopbackServer.Mode.Stall;
         var inFlight = new List<NetResultCode>();
         worker.Post(server.Address, Sample(), b => 1, (code, _) => inFlight.Add(code));
-        DateTime end = DateTime.UtcNow.AddSeconds(5);
-        while (server.Requests.Count == 0 && DateTime.UtcNow < end) Thread.Sleep(2);
+        var guard = new HangGuard("the request at the server");
+        while (server.Requests.Count == 0)
+        {
+            guard.Check();
+            Thread.Sleep(2);
+        }
         worker.Dispose();
 
         var after = Send(done => worker.Post(server.Address, Sample(), null, done));

@@ -1,5 +1,6 @@
 using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Tasks;
+using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
 using Xunit;
 
@@ -91,7 +92,7 @@ public sealed class SaveFileWriterTests
         Assert.Equal(3, background.RunningCount);
         Assert.False(background.WaitIdle(TimeSpan.FromMilliseconds(30)));
         release.Set();
-        Assert.True(background.WaitIdle(TimeSpan.FromSeconds(10)));
+        Assert.True(background.WaitIdle(HangGuard.Patience), "the released jobs still count after " + HangGuard.Patience);
 
         writer.Dispose();
         writer.Post(() => { });

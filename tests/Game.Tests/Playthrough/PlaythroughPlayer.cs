@@ -2,6 +2,7 @@ using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.Soak;
 using CrystalNebula.Game.Tests.Campaign;
 using CrystalNebula.State;
@@ -71,13 +72,14 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
         if (!condition()) throw new PlaythroughFailure(what + " did not come within " + frames + " frames");
     }
 
-    /// <summary>Frames a millisecond of wall time apart, so a server's answer arrives, until the condition holds (15 s at most).</summary>
+    /// <summary>Frames a millisecond of wall time apart, so a server's answer arrives, until the condition holds; only a hang fails it.</summary>
     public void UntilAnswered(Func<bool> condition, string what)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(15)) throw new PlaythroughFailure(what + " did not come within 15 s");
+            if (clock.Elapsed > HangGuard.Patience)
+                throw new PlaythroughFailure("still waiting for " + what + " after " + clock.Elapsed.TotalSeconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s, the limit against a hang");
             game.Step();
             Thread.Sleep(1);
         }

@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.Core;
+using CrystalNebula.Game.Tests.Net;
 using CrystalNebula.Game.Tests.Screens;
 using CrystalNebula.Game.Tests.State.Save;
 using CrystalNebula.Game.Tests.State.EndToEnd;
@@ -31,8 +32,11 @@ public sealed class SaveSlotEndToEndTests
 {
     private const string Panel = "Frame/Body/Panel_Load/Row/";
 
-    /// <summary>The runner's time-out here, so a server that never answers costs half a second.</summary>
-    private static readonly TimeSpan RunnerTimeout = TimeSpan.FromMilliseconds(500);
+    /// <summary>
+    /// Frames a request on the hung port waits before the runner gives up: the runner's clock stands still but while
+    /// the port hangs, and then moves this share of the time-out a frame, so the time-out decides nothing else.
+    /// </summary>
+    private const int HungFrames = 30;
 
     /// <summary>
     /// Guards the slot round trip: the state held in slot 1 is, record for record, the state of the game restarted
@@ -43,7 +47,7 @@ public sealed class SaveSlotEndToEndTests
     public async Task A_game_held_in_slot_1_comes_back_exactly_after_play_goes_on()
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
-        using var screen = await StartAsync(server);
+        using var screen = await StartAsync(server, new ManualClock());
         GameDataManager manager = screen.World.Manager;
         var goods = manager.UserInfo.UserGoods!;
         goods.Crystal = XInt.Parse("777000000000000");
@@ -90,7 +94,7 @@ public sealed class SaveSlotEndToEndTests
         // Save, then quit: the player files hold the loaded game.
         screen.Driver.Step(UiDriver.SettleFrames);
         screen.Driver.Click(WindowKind.PopRegSelect, "Frame/Buttons/Btn_OK");
-        await UntilAsync(screen, () => screen.World.Engine.World.QuitRequested);
+        await UntilAsync(screen, () => screen.World.Engine.World.QuitRequested, "the quit after the save");
         Assert.False(screen.Main.InGame);
         goods.Crystal = XInt.FromTruncated(1);
         int applied = 0;
@@ -118,7 +122,8 @@ public sealed class SaveSlotEndToEndTests
     public async Task A_server_gone_mid_load_leaves_the_saves_untouched_and_the_popup_usable(Outage outage)
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
-        using var screen = await StartAsync(server);
+        var runnerClock = new ManualClock();
+        using var screen = await StartAsync(server, runnerClock);
         GameDataManager manager = screen.World.Manager;
         await StoreOlderSlotsAsync(screen, 1);
         Assert.Equal((NetResultCode.S_OK, 1), await RunAsync(screen, manager.Req_SaveGameData));
@@ -132,7 +137,8 @@ public sealed class SaveSlotEndToEndTests
         await server.StopAsync();
         using TcpListener? hung = outage == Outage.Hung ? new TcpListener(IPAddress.Loopback, port) : null;
         hung?.Start();
-        await TapAsync(screen, popup, "Btn_Load");
+        TimeSpan timeout = LoopbackGameServer.Settings.ToHttpWorkerOptions().Timeout;
+        await TapAsync(screen, popup, "Btn_Load", hung is null ? null : () => runnerClock.Advance(timeout / HungFrames));
 
         Assert.Equal("Loading failed. Please try again.", Line());
         Assert.Empty(screen.Session.Reloads);
@@ -159,12 +165,14 @@ public sealed class SaveSlotEndToEndTests
 
     private static string Line() => UiDriver.Text(WindowKind.PopCloudLoad, "Frame/Body/Label_SuccessInfo");
 
-    private static async Task<MainScreen> StartAsync(LoopbackGameServer server)
+    /// <param name="runnerClock">The clock of the runner's time-out (the shipped one).</param>
+    private static async Task<MainScreen> StartAsync(LoopbackGameServer server, TimeProvider runnerClock)
     {
         var screen = new MainScreen(serverAddress: server.Address);
-        var options = LoopbackGameServer.Settings.ToHttpWorkerOptions() with { Timeout = RunnerTimeout };
-        HttpClient.RecreateWorker(new HostPart(), () => new HttpWorker(screen.World.Pump, options, new ServerReachability(server.Address), screen.World.Engine.Log));
-        Assert.Equal((NetResultCode.S_OK, 1), await RunAsync(screen, screen.World.Manager.Req_LoginOld));
+        var options = LoopbackGameServer.Settings.ToHttpWorkerOptions();
+        HttpClient.RecreateWorker(new HostPart(),
+            () => new HttpWorker(screen.World.Pump, options, new ServerReachability(server.Address), screen.World.Engine.Log, time: runnerClock));
+        Assert.Equal((NetResultCode.S_OK, 1), await RunAsync(screen, screen.World.Manager.Req_LoginOld, "the sign-in"));
         return screen;
     }
 
@@ -178,21 +186,22 @@ public sealed class SaveSlotEndToEndTests
         return popup;
     }
 
-    /// <summary>Picks slot 1, presses the panel's button and plays until the request has completed.</summary>
-    private static async Task TapAsync(MainScreen screen, SaveSlotPopup popup, string button)
+    /// <summary>Picks slot 1, presses the panel's button and plays until the request has completed, calling <paramref name="each"/> before each frame.</summary>
+    private static async Task TapAsync(MainScreen screen, SaveSlotPopup popup, string button, Action? each = null)
     {
         screen.Driver.Click(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot01");
         screen.Driver.Click(WindowKind.PopCloudLoad, Panel + button);
-        await UntilAsync(screen, () => !popup.IsBusy);
+        await UntilAsync(screen, () => !popup.IsBusy, "the answer to " + button, each);
     }
 
-    /// <summary>Plays frames a millisecond of wall time apart, so answers arrive, until the condition holds.</summary>
-    private static async Task UntilAsync(MainScreen screen, Func<bool> condition)
+    /// <summary>Plays frames a millisecond of wall time apart, so answers arrive, until the condition holds; only a hang fails it.</summary>
+    private static async Task UntilAsync(MainScreen screen, Func<bool> condition, string what, Action? each = null)
     {
-        DateTime deadline = DateTime.UtcNow.AddSeconds(15);
+        var guard = new HangGuard(what);
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("The request never completed.");
+            guard.Check();
+            each?.Invoke();
             screen.Driver.Step();
             await Task.Delay(1);
         }
@@ -207,11 +216,12 @@ public sealed class SaveSlotEndToEndTests
     }
 
     /// <summary>Runs a request and plays until it answers.</summary>
-    private static async Task<(NetResultCode, int)> RunAsync(MainScreen screen, Action<Action<NetResultCode, int>> request)
+    private static async Task<(NetResultCode, int)> RunAsync(MainScreen screen, Action<Action<NetResultCode, int>> request,
+        string what = "the request's answer")
     {
         var done = new Completion();
         request(done.Record);
-        await UntilAsync(screen, () => done.Count > 0);
+        await UntilAsync(screen, () => done.Count > 0, what);
         return done.Result;
     }
 }

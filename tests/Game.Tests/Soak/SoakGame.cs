@@ -3,6 +3,7 @@ using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Time;
+using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.Start;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
@@ -22,7 +23,8 @@ public sealed class SoakGame : IDisposable
 {
     private const float FrameSeconds = HeadlessHost.DefaultStep;
     private const float StrideFrame = GameTime.MaximumDeltaTime;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    /// <summary>The runner's time-out with a server: every answer comes, in milliseconds; the time-out only ends a hang.</summary>
+    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "cn-soak-" + Guid.NewGuid().ToString("N"));
     private readonly string? server;
@@ -60,19 +62,19 @@ public sealed class SoakGame : IDisposable
     /// </summary>
     public void Launch(SoakChecks checks, Action? atTitle = null)
     {
-        start = new StartUpWorld(folder, server, server is null ? null : Patience / 3);
+        start = new StartUpWorld(folder, server, server is null ? null : RequestTimeout);
         checks.Watch(World.Engine.Log);
         World.Device.UtcNow = deviceNow;
         Driver = new UiDriver(World.Engine.World, Step);
         Step();
         if (start.ConsentShown) Driver.Click(UiDriver.FindByName(Main.Panel_GDPR!.Node, "Btn_Start"));
-        var clock = Stopwatch.StartNew();
+        var guard = new HangGuard("the title");
         // The tables load on a thread of their own; frames go on meanwhile, as the window's would.
         while (!start.TitleReady)
         {
-            Assert.True(clock.Elapsed < Patience, "the title did not come within " + Patience.TotalSeconds + " s");
+            guard.Check();
             Step();
-            if (clock.ElapsedMilliseconds > 200) Thread.Sleep(1);
+            if (guard.Waited.TotalMilliseconds > 200) Thread.Sleep(1);
         }
         atTitle?.Invoke();
         Driver.Click(WindowKind.Title03, "Panel_Title/Btn_Title");

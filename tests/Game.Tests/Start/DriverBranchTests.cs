@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Numerics;
 using CrystalNebula.App;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
 using CrystalNebula.Platform;
@@ -80,7 +81,8 @@ public sealed class DriverBranchTests
         bool answer, string keyAfter)
     {
         using var dead = new DeadPort();
-        using var world = new ScreenWorld(demo: false, language: "en", serverAddress: dead.Address, requestTimeout: TimeSpan.FromSeconds(2));
+        // The port refuses at once: the shipped request time-out decides nothing.
+        using var world = new ScreenWorld(demo: false, language: "en", serverAddress: dead.Address);
         world.ExpectLoggedProblems = true;
         var main = world.Root.Main;
         main.PlatformSource = () => new FakePlatform(signedIn, platformAccount);
@@ -95,9 +97,10 @@ public sealed class DriverBranchTests
             result = ok;
             calls++;
         });
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (result is null && DateTime.UtcNow < deadline)
+        var guard = new HangGuard("the sign-in's answer");
+        while (result is null)
         {
+            guard.Check();
             world.Step();
             Thread.Sleep(1);
         }
@@ -213,18 +216,19 @@ public sealed class DriverBranchTests
     }
 
     /// <summary>A loopback port nobody listens on.</summary>
+    /// <summary>A loopback port bound and never listened on: it refuses every connection, and no other program can take it meanwhile.</summary>
     private sealed class DeadPort : IDisposable
     {
+        private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
         public DeadPort()
         {
-            var listener = new TcpListener(IPAddress.Loopback, 0);
-            listener.Start();
-            Address = "http://127.0.0.1:" + ((IPEndPoint)listener.LocalEndpoint).Port;
-            listener.Stop();
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            Address = "http://127.0.0.1:" + ((IPEndPoint)socket.LocalEndPoint!).Port;
         }
 
         public string Address { get; }
 
-        public void Dispose() { }
+        public void Dispose() => socket.Dispose();
     }
 }

@@ -19,7 +19,7 @@ public sealed class FirstStartTests
     public async Task A_new_game_begun_at_the_title_opens_the_tutorials_first_talk()
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
-        using var start = new StartUpWorld(server: server.Address, timeout: TimeSpan.FromSeconds(5));
+        using var start = new StartUpWorld(server: server.Address);
         start.StartAndEnter();
         start.World.Driver.Step(UiDriver.SettleFrames);
         Assert.True(UiDriver.IsShown(WindowKind.PopCampaign));
@@ -36,7 +36,7 @@ public sealed class FirstStartTests
     public async Task Sign_ins_that_overlap_leave_the_game_with_the_session_the_server_kept()
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
-        using var start = new StartUpWorld(server: server.Address, timeout: TimeSpan.FromSeconds(5));
+        using var start = new StartUpWorld(server: server.Address);
         start.StartAndEnter();
         var info = start.World.Manager.UserInfo;
         for (int round = 0; round < 6; round++)

@@ -15,12 +15,15 @@ namespace CrystalNebula.Game.Tests.Start;
 /// <summary>
 /// The start-up and the sign-in against a game server that is gone (a port nobody listens on) or that takes the
 /// connection and never answers: the start-up's retry window, a retry that works once the server is back, the exit
-/// that keeps every save, and in the game the message of a failed request. Nothing waits longer than the request time-out.
+/// that keeps every save, and in the game the message of a failed request. A stopped server refuses at once, so only
+/// the server that never answers runs into the request time-out (a short one), and holds every connection until the
+/// game has given up on it; elsewhere the shipped time-out only ends a hang.
 /// </summary>
 [Collection(UiCollection.Name)]
 public sealed class ServerFaultTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(1);
+    /// <summary>The request time-out against the server that never answers: each attempt there waits it out.</summary>
+    private static readonly TimeSpan SilentTimeout = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// Retries while the server is still gone lower the bar one step and no further, so once it answers the title
@@ -33,7 +36,7 @@ public sealed class ServerFaultTests
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
         await server.StopAsync();
-        using var start = new StartUpWorld(server: server.Address, timeout: Timeout);
+        using var start = new StartUpWorld(server: server.Address);
         start.World.Step();
         start.World.Driver.Click(UiDriver.FindByName(start.Main.Panel_GDPR!.Node, "Btn_Start"));
         start.PlayUntil(() => StartUpWorld.Shown(WindowKind.FailGameLoad), "the retry window");
@@ -72,7 +75,7 @@ public sealed class ServerFaultTests
             var saves = StartUpRoadTests.Snapshot(folder, "*.sav", "*.bak");
             Assert.NotEmpty(saves);
 
-            using var second = new StartUpWorld(folder, silent.Address, Timeout);
+            using var second = new StartUpWorld(folder, silent.Address, SilentTimeout);
             second.PlayUntil(() => StartUpWorld.Shown(WindowKind.FailGameLoad), "the retry window");
             second.World.Driver.Click(WindowKind.FailGameLoad, "Frame/Buttons/Btn_ReTry");
             Assert.False(UiDriver.IsShown(WindowKind.FailGameLoad));
@@ -95,7 +98,7 @@ public sealed class ServerFaultTests
     public async Task A_sign_in_in_the_game_without_a_server_shows_the_network_message()
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
-        using var start = new StartUpWorld(server: server.Address, timeout: Timeout);
+        using var start = new StartUpWorld(server: server.Address);
         start.StartAndEnter();
         await server.StopAsync();
         bool? answer = null;
@@ -111,7 +114,7 @@ public sealed class ServerFaultTests
     public async Task A_sign_in_with_the_server_starts_a_session_passes_and_remembers_its_marker()
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
-        using var start = new StartUpWorld(server: server.Address, timeout: Timeout);
+        using var start = new StartUpWorld(server: server.Address);
         start.StartAndEnter();
         foreach (bool marker in new[] { false, true })
         {

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using CrystalNebula.App;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Xunit;
@@ -13,12 +13,11 @@ namespace CrystalNebula.Game.Tests.Start;
 /// One start of the game on its own composition with the start-up road: a <see cref="ScreenWorld"/> with the intro,
 /// consent and title, the player's files and stored settings in <see cref="Folder"/> (a second start on the same
 /// folder is the same install started again). Steps that wait on a server play frames until an answer came, in
-/// real time but with a limit, so a hang fails the test instead of stalling it.
+/// real time but with a limit against a hang only, so a hang fails the test instead of stalling it.
 /// </summary>
 public sealed class StartUpWorld : IDisposable
 {
     public const string ConsentStart = "Frame/Buttons/Btn_Start";
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     public StartUpWorld(string? folder = null, string? server = null, TimeSpan? timeout = null, IEnumerable<string>? linkHosts = null,
         CrystalNebula.Protocol.Packaged.PackagedAssetReader? packaged = null)
@@ -54,13 +53,13 @@ public sealed class StartUpWorld : IDisposable
         Assert.True(condition(), what + " did not come within " + frames + " frames");
     }
 
-    /// <summary>Frames, a millisecond of wall time apart, until the condition holds; a server's answer arrives meanwhile.</summary>
+    /// <summary>Frames, a millisecond of wall time apart, until the condition holds; a server's answer arrives meanwhile. Only a hang fails it.</summary>
     public void PlayUntil(Func<bool> condition, string what = "the condition")
     {
-        var clock = Stopwatch.StartNew();
+        var guard = new HangGuard(what);
         while (!condition())
         {
-            Assert.True(clock.Elapsed < Patience, what + " did not come within " + Patience.TotalSeconds + " s");
+            guard.Check();
             World.Step();
             Thread.Sleep(1);
         }

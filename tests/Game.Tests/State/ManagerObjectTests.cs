@@ -1,3 +1,4 @@
+using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
@@ -85,9 +86,10 @@ public sealed class ManagerObjectTests(FixtureTables fixture)
         File.Copy(Path.Combine(world.Folder, StateTexts.TableCacheFile), Path.Combine(next.Folder, StateTexts.TableCacheFile));
         (NetResultCode, int)? result = null;
         next.Manager.Load_GameTableData_Async_Old((c, n) => result = (c, n));
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (result is null && DateTime.UtcNow < deadline)
+        var guard = new HangGuard("the cached table's load");
+        while (result is null)
         {
+            guard.Check();
             next.Step();
             Thread.Sleep(5);
         }

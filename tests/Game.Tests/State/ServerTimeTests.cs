@@ -1,4 +1,5 @@
 using CrystalNebula.Engine.Logging;
+using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.Net;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
@@ -18,8 +19,8 @@ public sealed class ServerTimeTests : IDisposable
 
     public ServerTimeTests()
     {
-        worker = new HttpWorker(pump, new HttpWorkerOptions { Timeout = TimeSpan.FromSeconds(5) },
-            new ServerReachability("http://127.0.0.1"), new RecordingLog());
+        // Every answer here comes: the runner's time-out, on a clock that stands still, decides nothing.
+        worker = new HttpWorker(pump, new HttpWorkerOptions(), new ServerReachability("http://127.0.0.1"), new RecordingLog(), time: new ManualClock());
     }
 
     private StateWorld World() =>
@@ -27,13 +28,13 @@ public sealed class ServerTimeTests : IDisposable
 
     private void PumpUntil(Func<bool> done)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!done() && DateTime.UtcNow < deadline)
+        var guard = new HangGuard("the request's completion");
+        while (!done())
         {
+            guard.Check();
             pump.Drain();
             Thread.Sleep(5);
         }
-        Assert.True(done(), "no completion");
     }
 
     [Fact]

@@ -12,15 +12,15 @@ namespace CrystalNebula.Server.Tests.Fakes;
 /// </summary>
 public sealed class GameClient : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private readonly CompletionPump _pump = new(new RecordingLog());
     private readonly HttpWorker _worker;
     private readonly Uri _server;
 
-    public GameClient(Uri server, HttpWorkerOptions options)
+    /// <param name="clock">The clock of the runner's request time-out; the system's when none.</param>
+    public GameClient(Uri server, HttpWorkerOptions options, TimeProvider? clock = null)
     {
         _server = server;
-        _worker = new HttpWorker(_pump, options, new LanReachability(), new RecordingLog());
+        _worker = new HttpWorker(_pump, options, new LanReachability(), new RecordingLog(), time: clock);
     }
 
     /// <summary>Posts the record and unpacks the answer as <typeparamref name="T"/>; the number is its <c>Result</c>, -1 when it does not unpack.</summary>
@@ -39,7 +39,7 @@ public sealed class GameClient : IDisposable
             answer = read(bytes);
             return answer?.Result ?? -1;
         }, (code, number) => done.SetResult((code, number)));
-        var (result, n) = await PumpUntil(done.Task);
+        var (result, n) = await PumpUntil(done.Task, "the answer to " + path);
         return new Outcome<T>(result, n, answer);
     }
 
@@ -48,7 +48,7 @@ public sealed class GameClient : IDisposable
     {
         var done = new TaskCompletionSource<(NetResultCode, int)>();
         _worker.Get(new Uri(_server, path).ToString(), header, parse, (code, number) => done.SetResult((code, number)));
-        return await PumpUntil(done.Task);
+        return await PumpUntil(done.Task, "the answer to GET " + path);
     }
 
     /// <summary>Posts without waiting; <paramref name="completion"/> runs when the pump is drained (<see cref="PumpUntilAsync"/>).</summary>
@@ -57,26 +57,29 @@ public sealed class GameClient : IDisposable
         _worker.Post(new Uri(_server, path).ToString(), record,
             bytes => PacketCodec.Unpack(out T? answer, bytes) ? answer?.Result ?? -1 : -1, completion);
 
-    /// <summary>Drains the completions, as frames would, until <paramref name="done"/> holds; throws after the patience runs out.</summary>
-    public async Task PumpUntilAsync(Func<bool> done)
+    /// <summary>
+    /// Drains the completions, as frames would, until <paramref name="done"/> holds, calling <paramref name="each"/>
+    /// between drains; throws only against a hang, naming <paramref name="what"/>.
+    /// </summary>
+    public async Task PumpUntilAsync(Func<bool> done, string what = "the requests' completions", Action? each = null)
     {
-        var deadline = DateTime.UtcNow + Patience;
+        var guard = new CrystalNebula.Game.Tests.Core.HangGuard(what + " (" + _worker.InFlight + " in flight at the start)");
         while (true)
         {
             _pump.Drain();
             if (done())
                 return;
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException("The requests never completed.");
+            guard.Check();
+            each?.Invoke();
             await Task.Delay(1);
         }
     }
 
     public void Dispose() => _worker.Dispose();
 
-    private async Task<T> PumpUntil<T>(Task<T> task)
+    private async Task<T> PumpUntil<T>(Task<T> task, string what)
     {
-        await PumpUntilAsync(() => task.IsCompleted);
+        await PumpUntilAsync(() => task.IsCompleted, what);
         return await task;
     }
 

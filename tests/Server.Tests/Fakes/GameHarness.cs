@@ -68,12 +68,8 @@ public sealed class GameHarness : IAsyncDisposable
         await Server.StartAsync();
     }
 
-    /// <summary>Another client of the same settings, e.g. with a shorter request time-out.</summary>
-    public GameClient NewClient(Func<HttpWorkerOptions, HttpWorkerOptions>? adjust = null)
-    {
-        var options = Settings.ToHttpWorkerOptions();
-        return new GameClient(Server.BaseAddress!, adjust is null ? options : adjust(options));
-    }
+    /// <summary>Another client of the same settings, e.g. with its own clock for the request time-out.</summary>
+    public GameClient NewClient(TimeProvider? clock = null) => new(Server.BaseAddress!, Settings.ToHttpWorkerOptions(), clock);
 
     /// <summary>Stops the server and starts a new one on the same database file, with a new client.</summary>
     public async Task RestartAsync()

@@ -15,13 +15,13 @@ public sealed class AsyncActionTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
-    /// <summary>Steps frames of 5 ms until the condition holds; false after the time-out of real time.</summary>
-    private bool StepUntil(Func<bool> done, int timeoutMs = 5000)
+    /// <summary>Steps frames of 5 ms until the condition holds; false only when the wait hangs.</summary>
+    private bool StepUntil(Func<bool> done)
     {
-        var limit = DateTime.UtcNow.AddMilliseconds(timeoutMs);
+        var limit = System.Diagnostics.Stopwatch.StartNew();
         while (!done())
         {
-            if (DateTime.UtcNow > limit) return false;
+            if (limit.Elapsed > HangGuard.Patience) return false;
             Thread.Sleep(1);
             engine.Step(Frame);
         }
@@ -61,7 +61,7 @@ public sealed class AsyncActionTests : IDisposable
     {
         bool completed = false;
         var record = element.AsyncAction(null, _ => completed = true, null);
-        SpinWait.SpinUntil(() => record.IsDone, 2000);
+        Assert.True(SpinWait.SpinUntil(() => record.IsDone, HangGuard.Patience), "the work hangs");
         engine.Step(0.01f);
         Assert.False(completed);
         engine.Step(0.015f);
@@ -73,9 +73,9 @@ public sealed class AsyncActionTests : IDisposable
     {
         using var ran = new ManualResetEventSlim();
         var record = element.AsyncAction(ran.Set, null, null);
-        Assert.True(ran.Wait(5000));
+        Assert.True(ran.Wait(HangGuard.Patience), "the work hangs");
         Assert.Equal(0, engine.World.RunningTaskCount);
-        Assert.True(SpinWait.SpinUntil(() => record.IsDone, 5000));
+        Assert.True(SpinWait.SpinUntil(() => record.IsDone, HangGuard.Patience), "the work hangs");
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class AsyncActionTests : IDisposable
         var record = element.AsyncAction(() => release.Wait(5000), _ => completed = true, null);
         element.SceneObject.SetActive(false);
         release.Set();
-        Assert.True(SpinWait.SpinUntil(() => record.IsDone, 5000));
+        Assert.True(SpinWait.SpinUntil(() => record.IsDone, HangGuard.Patience), "the work hangs");
         engine.RunFrames(20, Frame);
         element.SceneObject.SetActive(true);
         engine.RunFrames(20, Frame);
@@ -99,7 +99,7 @@ public sealed class AsyncActionTests : IDisposable
         using var ran = new ManualResetEventSlim();
         element.AsyncAction(ThrowingWork);
         element.AsyncAction(ran.Set);
-        Assert.True(ran.Wait(5000));
+        Assert.True(ran.Wait(HangGuard.Patience), "the work hangs");
         Assert.True(engine.World.Background.WaitIdle(TimeSpan.FromSeconds(5)));
         Assert.Equal(1, engine.World.Background.Failures.Count);
         var (message, error) = Assert.Single(engine.Log.Errors);

@@ -104,11 +104,11 @@ public sealed class GameSpritesTests(GameSpritesTests.Rendered rendered) : IClas
     public void Planets_belong_to_galaxies_in_fives(int planet, int galaxy) =>
         Assert.Equal(galaxy, GameSprites.GalaxyOfPlanet(planet));
 
-    /// <summary>Writes the whole catalogue, and each package, as contact sheets to look at (in art/ beside the test assembly, which no other checkout shares).</summary>
+    /// <summary>Writes the whole catalogue, and each package, as contact sheets to look at (beside the test assembly, so runs of other builds never share them).</summary>
     [Fact]
     public void Writes_contact_sheets()
     {
-        string folder = Path.Combine(AppContext.BaseDirectory, "art");
+        string folder = Path.Combine(AppContext.BaseDirectory, "contact-sheets");
         Directory.CreateDirectory(folder);
         var all = rendered.Pictures.Select(p => Shrink(p.Image, 96)).ToList();
         PngEncoder.WriteFile(ContactSheet.Compose(all, 24, 96, 4), Path.Combine(folder, "game-sheet.png"));

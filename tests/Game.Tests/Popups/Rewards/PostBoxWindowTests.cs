@@ -1,5 +1,6 @@
 using CrystalNebula.App;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.State.EndToEnd;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
@@ -165,10 +166,10 @@ public sealed class PostBoxWindowTests
     /// <summary>Frames a millisecond of wall time apart, so the server's answers arrive, until the condition holds.</summary>
     private static async Task Frames(RewardScreen screen, Func<bool> condition)
     {
-        DateTime deadline = DateTime.UtcNow.AddSeconds(10);
+        var guard = new HangGuard("the post box's answer");
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("the post box never got there");
+            guard.Check();
             screen.Driver.Step();
             await Task.Delay(1);
         }

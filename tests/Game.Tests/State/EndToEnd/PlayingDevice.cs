@@ -21,19 +21,15 @@ public sealed class PlayingDevice : IDisposable
 {
     public const float Step = HeadlessHost.DefaultStep;
 
-    /// <summary>Wall time a request may take before a test gives up on it; above the runner's own time-out it never counts.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-
-    /// <param name="timeout">The runner's request time-out; the shipped one when none.</param>
-    public PlayingDevice(LoopbackGameServer server, TimeSpan? timeout = null)
+    /// <param name="runnerClock">The clock of the runner's request time-out (the shipped one); the system's when none.</param>
+    public PlayingDevice(LoopbackGameServer server, TimeProvider? runnerClock = null)
     {
         TickScheduler.Reset();
         Host = new HeadlessHost();
         World = new SaveWorld(serverAddress: server.Address, host: Host);
         TickScheduler.CreateWorker(World.Manager, () => new TickWorker(null));
         HttpWorkerOptions options = LoopbackGameServer.Settings.ToHttpWorkerOptions();
-        if (timeout is { } limit) options = options with { Timeout = limit };
-        HttpClient.RecreateWorker(new HostPart(), () => new HttpWorker(World.Pump, options, new ServerReachability(server.Address), Host.Log));
+        HttpClient.RecreateWorker(new HostPart(), () => new HttpWorker(World.Pump, options, new ServerReachability(server.Address), Host.Log, time: runnerClock));
     }
 
     public HeadlessHost Host { get; }
@@ -57,7 +53,7 @@ public sealed class PlayingDevice : IDisposable
         Assert.Equal((NetResultCode.S_OK, 1), await Run(Manager.Req_LoginOld));
         int synced = -1;
         Manager.Login_ToLocal(n => synced = n);
-        await FramesUntil(() => synced >= 0);
+        await FramesUntil(() => synced >= 0, "the sign-in's local sync");
         Assert.Equal(1, synced);
     }
 
@@ -77,17 +73,21 @@ public sealed class PlayingDevice : IDisposable
     {
         var done = new Completion();
         request(done.Record);
-        await FramesUntil(() => done.Count > 0);
+        await FramesUntil(() => done.Count > 0, "a request's completion");
         return done.Result;
     }
 
-    /// <summary>Plays frames (a millisecond of wall time apart, so answers arrive) until the condition holds.</summary>
-    public async Task FramesUntil(Func<bool> condition)
+    /// <summary>
+    /// Plays frames (a millisecond of wall time apart, so answers arrive) until the condition holds, calling
+    /// <paramref name="each"/> before each frame; <paramref name="what"/> names the wait when it hangs.
+    /// </summary>
+    public async Task FramesUntil(Func<bool> condition, string what, Action? each = null)
     {
-        DateTime deadline = DateTime.UtcNow + Patience;
+        var guard = new HangGuard(what);
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("A request never completed.");
+            guard.Check();
+            each?.Invoke();
             Frame();
             await Task.Delay(1);
         }

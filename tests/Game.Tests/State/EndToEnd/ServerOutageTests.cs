@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using CrystalNebula.Game.Tests.Core;
+using CrystalNebula.Game.Tests.Net;
 using CrystalNebula.Net;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.State;
@@ -19,8 +20,11 @@ namespace CrystalNebula.Game.Tests.State.EndToEnd;
 [Collection(StaticStateCollection.Name)]
 public sealed class ServerOutageTests
 {
-    /// <summary>The runner's time-out in these tests, so a server that never answers costs half a second a request.</summary>
-    private static readonly TimeSpan Timeout = TimeSpan.FromMilliseconds(500);
+    /// <summary>
+    /// Frames a request on the hung port waits before the runner gives up: the runner's clock stands still but
+    /// while the port hangs, and then moves this share of the time-out a frame, so the time-out decides nothing else.
+    /// </summary>
+    private const int HungFrames = 30;
 
     public enum Outage
     {
@@ -37,7 +41,13 @@ public sealed class ServerOutageTests
     public async Task The_game_plays_through_an_outage_and_its_requests_work_again_after(Outage outage, NetResultCode failure)
     {
         await using var server = await LoopbackGameServer.StartAsync(AnswerFrame.LiteJson);
-        using var device = new PlayingDevice(server, Timeout);
+        var runnerClock = new ManualClock();
+        using var device = new PlayingDevice(server, runnerClock);
+        TimeSpan timeout = LoopbackGameServer.Settings.ToHttpWorkerOptions().Timeout;
+        void TimePasses()
+        {
+            if (outage == Outage.Hung) runnerClock.Advance(timeout / HungFrames);
+        }
         GameDataManager manager = device.Manager;
         await device.SignInAsync();
         Assert.Equal((NetResultCode.S_OK, 0), device.World.StartUp());
@@ -63,12 +73,13 @@ public sealed class ServerOutageTests
         DateTime clock = manager.Clock.NowTime;
         await device.Play(120, frame =>
         {
+            TimePasses();
             if (frame % 20 != 0) return;
             Assert.Equal(LevelUpResult.Success, manager.Set_LevelUpPlanet(1));
             manager.Set_CollectCrystal(planet);
             whileDown.Add(Send(manager, frame / 20));
         });
-        await device.FramesUntil(() => AllDone(inFlight) && AllDone(whileDown));
+        await device.FramesUntil(() => AllDone(inFlight) && AllDone(whileDown), "the outage's completions", TimePasses);
         // A second completion of any request would have arrived by now.
         await device.Play(30);
         hung?.Stop();

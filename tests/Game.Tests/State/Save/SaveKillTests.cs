@@ -69,7 +69,9 @@ public sealed class SaveKillTests
         string errors = string.Empty;
         child.ErrorDataReceived += (_, e) => errors += e.Data;
         child.BeginErrorReadLine();
-        bool reported = loadedSeen.Wait(TimeSpan.FromSeconds(20));
+        // Against a hang only: the child reports within a second or so.
+        var waiting = Stopwatch.StartNew();
+        bool reported = loadedSeen.Wait(HangGuard.Patience);
         if (reported) Thread.Sleep(runMs);
         try
         {
@@ -80,7 +82,7 @@ public sealed class SaveKillTests
             // It had already ended; its output says why.
         }
         child.WaitForExit();
-        Assert.True(reported, "the child never reported its start-up: " + errors);
+        Assert.True(reported, "still waiting for the child's start-up report after " + waiting.Elapsed + ", the limit against a hang: " + errors);
 
         long loaded = -1, points = -1, saved = 0;
         lock (lines)

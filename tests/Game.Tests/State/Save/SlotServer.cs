@@ -49,10 +49,10 @@ public sealed class SlotServer : IAsyncDisposable
     {
         (NetResultCode, int)? result = null;
         request((code, number) => result = (code, number));
-        DateTime deadline = DateTime.UtcNow.AddSeconds(20);
+        var guard = new HangGuard("the request's completion");
         while (result is null)
         {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("The request never completed.");
+            guard.Check();
             World.Pump.Drain();
             await Task.Delay(1);
         }

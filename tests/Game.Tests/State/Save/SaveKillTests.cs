@@ -26,7 +26,7 @@ public sealed class SaveKillTests
         {
             for (int run = 0; run < Runs; run++)
             {
-                var (loaded, points, saved) = RunChild(folder, random.Next(20, 250));
+                var (loaded, points, saved) = RunChild(folder, random.Next(1, 6), random.Next(0, 40));
                 Assert.True(loaded >= lastCompleted, $"run {run}: loaded {loaded}, but {lastCompleted} had completed");
                 Assert.True(points == loaded % 90000 || points == (loaded + 1) % 90000,
                     $"run {run}: user data 02 holds {points}, user data 01 {loaded}");
@@ -41,9 +41,10 @@ public sealed class SaveKillTests
         }
     }
 
-    // Starts the child, waits for its start-up report, lets it save for a while, kills it; answers what it
-    // loaded and the last save it reported complete.
-    private static (long Loaded, long Points, long Saved) RunChild(string folder, int runMs)
+    // Starts the child, waits for its start-up report and then for its first saves, lets it go on for a moment and
+    // kills it; answers what it loaded and the last save it reported complete. Counting saves rather than waiting a
+    // fixed time keeps every kill inside the save loop however busy the machine is.
+    private static (long Loaded, long Points, long Saved) RunChild(string folder, int savesFirst, int thenMs)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -58,12 +59,15 @@ public sealed class SaveKillTests
         using var child = Process.Start(start)!;
         var lines = new List<string>();
         var loadedSeen = new ManualResetEventSlim();
+        var savesSeen = new ManualResetEventSlim();
+        int saves = 0;
         child.OutputDataReceived += (_, e) =>
         {
             if (e.Data is null) return;
             lock (lines) lines.Add(e.Data);
             if (e.Data.StartsWith("loaded ", StringComparison.Ordinal) || e.Data.StartsWith("failed", StringComparison.Ordinal))
                 loadedSeen.Set();
+            if (e.Data.StartsWith("saved ", StringComparison.Ordinal) && Interlocked.Increment(ref saves) >= savesFirst) savesSeen.Set();
         };
         child.BeginOutputReadLine();
         string errors = string.Empty;
@@ -71,8 +75,8 @@ public sealed class SaveKillTests
         child.BeginErrorReadLine();
         // Against a hang only: the child reports within a second or so.
         var waiting = Stopwatch.StartNew();
-        bool reported = loadedSeen.Wait(HangGuard.Patience);
-        if (reported) Thread.Sleep(runMs);
+        bool reported = loadedSeen.Wait(HangGuard.Patience) && savesSeen.Wait(HangGuard.Patience);
+        if (reported) Thread.Sleep(thenMs);
         try
         {
             child.Kill(entireProcessTree: true);
@@ -82,7 +86,8 @@ public sealed class SaveKillTests
             // It had already ended; its output says why.
         }
         child.WaitForExit();
-        Assert.True(reported, "still waiting for the child's start-up report after " + waiting.Elapsed + ", the limit against a hang: " + errors);
+        Assert.True(reported, $"still waiting for the child's start-up report or its first {savesFirst} saves ({saves} seen) after "
+            + waiting.Elapsed + ", the limit against a hang: " + errors);
 
         long loaded = -1, points = -1, saved = 0;
         lock (lines)

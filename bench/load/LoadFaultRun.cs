@@ -36,8 +36,9 @@ public static class LoadFaultRun
         {
             var wall = Stopwatch.StartNew();
             DateTime until = DateTime.UtcNow + options.TimeLimit;
-            var runs = players.Select(p => Task.Run(() => p.RunAsync(options.RoundsPerPlayer, until))).ToArray();
-            int restarts = await RestartDuringAsync(host, idle, options, tally, runs, until, log).ConfigureAwait(false);
+            var gate = new RestartGate(players.Length, options.Restarts);
+            var runs = players.Select(p => Task.Run(() => p.RunAsync(options.RoundsPerPlayer, until, gate))).ToArray();
+            int restarts = await RestartDuringAsync(host, idle, options, tally, gate, until, log).ConfigureAwait(false);
             await Task.WhenAll(runs).ConfigureAwait(false);
             wall.Stop();
             int requests = tally.Count;
@@ -61,15 +62,15 @@ public static class LoadFaultRun
         }
     }
 
-    // Kills the server each time another share of the expected requests has been answered, then starts it again and reopens the idle connections.
+    // Kills the server each time another share of the expected requests has been answered (or every player waits
+    // for it at the gate), then starts it again and reopens the idle connections.
     private static async Task<int> RestartDuringAsync(HostProcess host, IdleFlood idle, LoadFaultOptions options,
-        LoadTally tally, Task[] runs, DateTime until, TextWriter log)
+        LoadTally tally, RestartGate gate, DateTime until, TextWriter log)
     {
         long expected = (long)options.Players * options.RoundsPerPlayer;
-        int restarts = 0;
-        while (restarts < options.Restarts && DateTime.UtcNow < until && !runs.All(r => r.IsCompleted))
+        while (gate.Done < options.Restarts && DateTime.UtcNow < until)
         {
-            if (tally.Count < expected * (restarts + 1) / (options.Restarts + 1))
+            if (tally.Count < expected * (gate.Done + 1) / (options.Restarts + 1) && !gate.NextIsDue)
             {
                 await Task.Delay(20).ConfigureAwait(false);
                 continue;
@@ -78,10 +79,10 @@ public static class LoadFaultRun
             idle.Close();
             await host.StartAsync().ConfigureAwait(false);
             await idle.OpenAsync(host.EndPoint, options.IdleConnections).ConfigureAwait(false);
-            restarts++;
-            log.WriteLine($"restart {restarts} after {tally.Count} requests: {idle.Count} idle connections open again, " +
+            gate.Restarted();
+            log.WriteLine($"restart {gate.Done} after {tally.Count} requests: {idle.Count} idle connections open again, " +
                 $"{host.OpenDescriptors} descriptors, {host.ResidentBytes / (1024 * 1024)} MB");
         }
-        return restarts;
+        return gate.Done;
     }
 }

@@ -23,15 +23,24 @@ public sealed class LoadPlayer(int index, PlayerClient client)
 
     public int Crossed { get; private set; }
 
-    /// <summary>Runs <paramref name="rounds"/> exchanges, or fewer when <paramref name="until"/> comes first.</summary>
-    public async Task RunAsync(int rounds, DateTime until)
+    /// <summary>Runs <paramref name="rounds"/> exchanges, or fewer when <paramref name="until"/> comes first, waiting at <paramref name="gate"/> for each restart.</summary>
+    public async Task RunAsync(int rounds, DateTime until, RestartGate gate)
     {
-        for (int round = 0; round < rounds && DateTime.UtcNow < until; round++)
+        ArgumentNullException.ThrowIfNull(gate);
+        try
         {
-            bool ok = _me is null ? await LoginAsync().ConfigureAwait(false) : await StepAsync(round).ConfigureAwait(false);
-            if (ok) continue;
-            _me = null;
-            await Task.Delay(ErrorPause).ConfigureAwait(false);
+            for (int round = 0; round < rounds && DateTime.UtcNow < until; round++)
+            {
+                await gate.BeforeRoundAsync(round, rounds, until).ConfigureAwait(false);
+                bool ok = _me is null ? await LoginAsync().ConfigureAwait(false) : await StepAsync(round).ConfigureAwait(false);
+                if (ok) continue;
+                _me = null;
+                await Task.Delay(ErrorPause).ConfigureAwait(false);
+            }
+        }
+        finally
+        {
+            gate.Finished();
         }
     }
 

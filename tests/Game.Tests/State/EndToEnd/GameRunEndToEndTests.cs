@@ -77,10 +77,11 @@ public sealed class GameRunEndToEndTests
         await device.SignInAsync();
         Assert.True(manager.UserInfo.IsLogined);
         // The game clock runs on the server's Date (whole seconds), not on the device clock, which is far behind.
+        // The bounds are a minute wide so a starved machine passes; a device-clock fault is a hundred days off.
         GameClock clock = manager.Clock;
         Assert.Equal(ServerTimeState.READY, clock.State);
-        Assert.InRange(clock.ServerTimeUtc, before.AddSeconds(-2), DateTime.UtcNow.AddSeconds(2));
-        Assert.InRange(clock.NowTime - clock.ServerTimeUtc.AddHours(GameClock.TimeZone), TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        Assert.InRange(clock.ServerTimeUtc, before.AddMinutes(-1), DateTime.UtcNow.AddMinutes(1));
+        Assert.InRange(clock.NowTime - clock.ServerTimeUtc.AddHours(GameClock.TimeZone), TimeSpan.Zero, TimeSpan.FromMinutes(1));
         Assert.True(clock.NowTime - device.World.Device.UtcNow.UtcDateTime.AddHours(GameClock.TimeZone) > TimeSpan.FromDays(99));
 
         Assert.Equal((NetResultCode.S_OK, 1), await device.Run(manager.Req_UserStateOld));

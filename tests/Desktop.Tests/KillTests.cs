@@ -26,11 +26,11 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
     private const string ResetShown = "reached PopReset/Frame/Buttons/Btn_Yes";
     private const string ResetBought = "reset purchase: done";
 
-    /// <summary>Against a hang only: a start into the game takes a few seconds.</summary>
-    private static readonly TimeSpan Startup = TimeSpan.FromMinutes(2);
+    /// <summary>Against a hang only: a start into the game takes a few seconds (minutes on a machine loaded many times over).</summary>
+    private static readonly TimeSpan Startup = TimeSpan.FromMinutes(10);
 
-    /// <summary>Against a hang only: the play comes to its reset in 2 to 11 s.</summary>
-    private static readonly TimeSpan ResetLimit = TimeSpan.FromMinutes(3);
+    /// <summary>Against a hang only: the play comes to its reset in 2 to 11 s, and in minutes on a machine loaded many times over.</summary>
+    private static readonly TimeSpan ResetLimit = TimeSpan.FromMinutes(10);
 
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(15);
 

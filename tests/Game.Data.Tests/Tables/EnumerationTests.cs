@@ -116,6 +116,17 @@ public class EnumerationTests
             Assert.DoesNotContain(later, names);
     }
 
+    /// <summary>Guards the numbering of the edition the game's codes come from: Sudan kept its code of that time, 736.</summary>
+    [Fact]
+    public void Country_codes_in_value_order_are_those_of_the_2005_edition()
+    {
+        const string inValueOrder = "International, AFG, ALB, ATA, DZA, ASM, AND, AGO, ATG, AZE, ARG, AUS, AUT, BHS, BHR, BGD, ARM, BRB, BEL, BMU, BTN, BOL, BIH, BWA, BVT, BRA, BLZ, IOT, SLB, VGB, BRN, BGR, MMR, BDI, BLR, KHM, CMR, CAN, CPV, CYM, CAF, LKA, TCD, CHL, CHN, TWN, CXR, CCK, COL, COM, MYT, COG, COD, COK, CRI, HRV, CUB, CYP, CZE, BEN, DNK, DMA, DOM, ECU, SLV, GNQ, ETH, ERI, EST, FRO, FLK, SGS, FJI, FIN, ALA, FRA, GUF, PYF, ATF, DJI, GAB, GEO, GMB, PSE, DEU, GHA, GIB, KIR, GRC, GRL, GRD, GLP, GUM, GTM, GIN, GUY, HTI, HMD, VAT, HND, HKG, HUN, ISL, IND, IDN, IRN, IRQ, IRL, ISR, ITA, CIV, JAM, JPN, KAZ, JOR, KEN, PRK, KOR, KWT, KGZ, LAO, LBN, LSO, LVA, LBR, LBY, LIE, LTU, LUX, MAC, MDG, MWI, MYS, MDV, MLI, MLT, MTQ, MRT, MUS, MEX, MCO, MNG, MDA, MSR, MAR, MOZ, OMN, NAM, NRU, NPL, NLD, ANT, ABW, NCL, VUT, NZL, NIC, NER, NGA, NIU, NFK, NOR, MNP, UMI, FSM, MHL, PLW, PAK, PAN, PNG, PRY, PER, PHL, PCN, POL, PRT, GNB, TLS, PRI, QAT, REU, ROU, RUS, RWA, SHN, KNA, AIA, LCA, SPM, VCT, SMR, STP, SAU, SEN, SYC, SLE, SGP, SVK, VNM, SVN, SOM, ZAF, ZWE, ESP, ESH, SDN, SUR, SJM, SWZ, SWE, CHE, SYR, TJK, THA, TGO, TKL, TON, TTO, ARE, TUN, TUR, TKM, TCA, TUV, UGA, UKR, MKD, EGY, GBR, TZA, USA, VIR, BFA, URY, UZB, VEN, WLF, WSM, YEM, SCG, ZMB";
+        var byValue = Enum.GetValues<E_CountryCode>().OrderBy(static c => (short)c).Select(static c => c.ToString());
+        Assert.Equal(inValueOrder.Split(", "), byValue);
+        Assert.Equal(736, (short)E_CountryCode.SDN);
+        Assert.Equal(736, (int)CountryCode.SDN);
+    }
+
     [Fact]
     public void The_two_country_enumerations_convert_by_value()
     {

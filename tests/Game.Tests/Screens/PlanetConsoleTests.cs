@@ -120,6 +120,20 @@ public sealed class PlanetConsoleTests : IDisposable
         Assert.False(GalaxyWorld.Shown(console.Panel_Time!));
     }
 
+    /// <summary>Guards which touches keep the ring open: the boost button's refusal does not move the last-touch time.</summary>
+    [Fact]
+    public void A_boost_press_does_not_keep_the_ring_open()
+    {
+        var console = w.OpenConsole(1);
+        float delay = w.Planet(1).DelaySec;
+        w.RunSeconds(delay - 0.6f);
+        float touched = console.ClickTime;
+        w.Driver.Click(console.Btn_Boost!.Node);
+        Assert.Equal(touched, console.ClickTime);
+        w.RunSeconds(1.2f);
+        Assert.False(console.IsOpenedMenu);
+    }
+
     [Fact]
     public void Refusals_name_the_missing_goods_and_the_cap_without_a_manager_shows_its_page()
     {

@@ -193,7 +193,7 @@ public enum E_CountryCode : short
     RWA = 646, // Rwanda
     SAU = 682, // Saudi Arabia
     SCG = 891, // Serbia and Montenegro
-    SDN = 729, // Sudan
+    SDN = 736, // Sudan (its code until 2011)
     SEN = 686, // Senegal
     SGP = 702, // Singapore
     SGS = 239, // South Georgia and the South Sandwich Islands

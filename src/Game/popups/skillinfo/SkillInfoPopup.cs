@@ -181,6 +181,7 @@ public sealed class SkillInfoPopup : UIPage, ISkillInfoPopup
     private void Set_PriceView()
     {
         if (CurrentCost is not { } cost) return;
+        // The categories are priced in different goods, so one fixed icon would name the wrong one.
         Img_CostType.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetCostIconName(cost.CostType));
         GameDataManager.SkillData.Set_CurrentSkillCostText(out string text, cost, null);
         if (CurrentUserSkill is { } learned && CurrentSkill is { } skill && learned.SkillLv >= skill.MaxLv) text = SatelliteView.MaxWord();

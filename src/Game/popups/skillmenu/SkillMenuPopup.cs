@@ -106,6 +106,8 @@ public sealed partial class SkillMenuPopup : UIPage, ISkillMenuPopup
     {
         SetActive(true);
         HidePages();
+        // A number past the three would be remembered as an empty menu; a tab opened from code would leave another
+        // button lit.
         if (tab is >= TabReinforcement and <= TabProduction) LastTabNumber = tab;
         else tab = LastTabNumber;
         MarkTab(tab);

@@ -245,6 +245,7 @@ public sealed partial class BlueprintSlotForm : ListForm
     private void OnSlotDisabled()
     {
         TickScheduler.StopTask(ref RepairRoutineHandle);
+        // A countdown cut here never reaches its end, which is what takes the effect and the black panel away.
         if (!repairing) return;
         repairing = false;
         Obj_RepairEffect?.SetActive(false);

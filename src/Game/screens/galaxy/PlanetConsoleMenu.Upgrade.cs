@@ -175,7 +175,6 @@ public sealed partial class PlanetConsoleMenu
     private void OnBoostClick()
     {
         if (ServedPlanet is not { } planet) return;
-        Set_ClickRec();
         if (planet.IsStore_PlanetBoost)
         {
             MapFeedback.Play(SoundNames.ButtonFail);

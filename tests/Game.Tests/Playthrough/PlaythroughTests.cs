@@ -366,9 +366,11 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         foreach (var form in list.GetFormList)
             if (form is CrystalNebula.Popups.PostBox.PostBoxItemForm item && item.CurrentPost?.IDX == post) cell = item;
         Assert.NotNull(cell);
+        // Posts are listed until they expire; a tap on one answers with its sound and receives nothing.
         player.Tap(cell!.Node.Find("Btn_PostInfo")!);
-        player.UntilAnswered(() => (int)Goods.Cube == cubes + 30, "the post's 30 cubes");
         player.Settle();
+        Assert.True((int)Goods.Cube == cubes, "a tap on a post changed the cubes");
+        Assert.NotNull(Manager.Get_User_PostBox(post));
         player.CloseAll();
     }
 

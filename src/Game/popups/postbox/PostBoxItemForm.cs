@@ -19,7 +19,7 @@ namespace CrystalNebula.Popups.PostBox;
 /// One post of the player in the post box: a goods post (its goods icon, subject and text with the amount, and the
 /// time left before it expires) or a message post (subject and text). While a post with an expiry is shown the cell
 /// counts its time down, once an hour from a day left and twice a second below; an expired post is removed from the
-/// player's posts and the window rebuilds its list. Tapping a goods post receives it through the window.
+/// player's posts and the window rebuilds its list. Posts are listed and expire; a tap on one only answers with its sound.
 /// </summary>
 public sealed partial class PostBoxItemForm : ListForm
 {
@@ -147,9 +147,5 @@ public sealed partial class PostBoxItemForm : ListForm
     private string FormatAmount(int number, string text) =>
         CurrentPost is { CostType: E_CostType.Cube or E_CostType.Point } post ? GameUtil.FormatText(text, (int)post.Cost_Int) : text;
 
-    private void OnPostClick(PointerEventData data)
-    {
-        PopupSound.Play(SoundNames.ButtonBasic);
-        if (CurrentPost is { CostType: not E_CostType.None } post) window.Page?.Req_ReceivePost(post);
-    }
+    private void OnPostClick(PointerEventData data) => PopupSound.Play(SoundNames.ButtonBasic);
 }

@@ -60,9 +60,6 @@ public sealed class PostBoxPopupBuilder : IPageBuilder
         var goodsTime = kit.Text(goods, "Label_Cost_Time", TextRole.Number, AnchorPreset.TopRight, new Vector2(18f, 52f),
             new Vector2(SideWidth - 24f, 36f), "", TextAnchor.MiddleRight);
         goodsTime.ShrinkToFit = true;
-        var receive = kit.Label(goods, "Label_Receive", TextRole.Small, AnchorPreset.BottomRight, new Vector2(18f, 16f),
-            new Vector2(SideWidth - 24f, 32f), PostBoxTexts.TapToReceive, anchor: TextAnchor.MiddleRight, shrink: true);
-        receive.SceneObject.GetPart<Label>()!.Color = t.Positive;
 
         var message = kit.Rect(cell, "Post_InfoMsg");
         kit.Picture(kit.Rect(message, "Img_Mail", AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(72f, 72f)), GameSprites.Ui, "Link_Notice");

@@ -5,7 +5,5 @@ internal static class PostBoxTexts
 {
     public const int Title = 311101;
     public const int TimeLeft = 311102;
-    public const int TapToReceive = 311103;
     public const int Empty = 311104;
-    public const int NotReceived = 311105;
 }

@@ -62,7 +62,7 @@ public sealed class ManagerNotePopup : UIPage
     private void Close()
     {
         SetActive(false);
-        CrystalNebula.Screens.Characters.CharacterArt.Play(CrystalNebula.Screens.Characters.CharacterArt.SelectSound);
+        CharacterArt.Play(CharacterArt.SelectSound);
     }
 
     private void OnNoteTab(int tab)

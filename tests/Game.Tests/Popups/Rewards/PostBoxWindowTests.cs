@@ -20,7 +20,7 @@ namespace CrystalNebula.Game.Tests.Popups.Rewards;
 /// <summary>
 /// The post box as a player sees it: posts newest first, goods posts with their amount and the time left, which
 /// counts down and removes a post once it has expired; message posts with neither. A goods post sent by the game's
-/// server is listed when the box opens and received once.
+/// server is listed when the box opens; a tap on a post answers with its sound and receives nothing.
 /// </summary>
 [Collection(UiCollection.Name)]
 public sealed class PostBoxWindowTests
@@ -114,7 +114,6 @@ public sealed class PostBoxWindowTests
             screen.Driver.Open(WindowKind.PopPostBox);
             screen.Click(Cell(DemoPlayer.DemoNoticePost).Node.Find("Btn_PostInfo")!);
             Assert.Equal([SoundNames.ButtonBasic], screen.Sounds());
-            Assert.False(Page.IsReceiving);
             Assert.Equal(3, Cells().Count);
         }
         using var empty = new RewardScreen(demo: false);
@@ -123,9 +122,12 @@ public sealed class PostBoxWindowTests
         Assert.Equal("Your post box is empty.", UiDriver.Text(WindowKind.PopPostBox, "Frame/Body/Label_Empty"));
     }
 
-    /// <summary>Guards the post a server sends: listed on opening, received once, its goods shown; a second receive is refused and pays nothing.</summary>
+    /// <summary>
+    /// Guards the post a server sends: listed on opening with its amount; a tap on it, as on any post, answers with
+    /// its sound and nothing else: no request, no goods, the post stays listed.
+    /// </summary>
     [Fact]
-    public async Task A_post_sent_by_the_server_is_received_once_and_its_goods_are_shown()
+    public async Task A_post_sent_by_the_server_is_listed_on_opening_and_a_tap_on_it_receives_nothing()
     {
         await using var server = await LoopbackGameServer.StartAsync(new AnswerFrame(AnswerCompression.None, false));
         using var screen = new RewardScreen(demo: false, serverAddress: server.Address);
@@ -137,22 +139,15 @@ public sealed class PostBoxWindowTests
 
         screen.Driver.Open(WindowKind.PopPostBox);
         await Frames(screen, () => Cells().Count == 1);
-        var stale = Cell(post).CurrentPost!;
         Assert.Equal("30 cubes for your hard work. Thank you, Commander!", Text(Cell(post), "Post_InfoCost/Label_Cost_Desc"));
 
         screen.Click(Cell(post).Node.Find("Btn_PostInfo")!);
-        Assert.True(Page.IsReceiving);
-        await Frames(screen, () => RewardScreen.GoodsLine() is not null);
-        Assert.Equal("+30 Cubes", RewardScreen.GoodsLine());
-        Assert.Equal(cubes + 30, (int)screen.Goods.Cube);
-        await Frames(screen, () => Cells().Count == 0 && !Page.IsReceiving);
-        Assert.Null(manager.Get_User_PostBox(post));
-
-        // The same post once more, as a second tap racing the first would send it.
-        Page.Req_ReceivePost(stale);
-        await Frames(screen, () => !Page.IsReceiving && RewardScreen.Dialog() is not null);
-        Assert.Equal(cubes + 30, (int)screen.Goods.Cube);
-        Assert.StartsWith("This post could not be received.", RewardScreen.Dialog());
+        Assert.Equal([SoundNames.ButtonBasic], screen.Sounds());
+        screen.Driver.Step(UiDriver.SettleFrames);
+        Assert.Equal(cubes, (int)screen.Goods.Cube);
+        Assert.Null(RewardScreen.GoodsLine());
+        Assert.NotNull(manager.Get_User_PostBox(post));
+        Assert.Single(Cells());
     }
 
     private static async Task<NetResultCode> Until(RewardScreen screen, Action<Action<NetResultCode, int>> request)

@@ -66,6 +66,7 @@ public sealed class CouponState
         return failedInside ? E_CouponUse.None : E_CouponUse.NoUse;
     }
 
+    // The code is freed with the goods: kept as used after its reward was taken back, it could never pay again.
     private void RollBackCoupon(string code, E_CostType type, int before)
     {
         used.Remove(code);

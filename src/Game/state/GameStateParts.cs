@@ -108,7 +108,7 @@ internal sealed class GameStateParts
             LevelRecord = manager.Check_ManagerLvRecord,
             GlobalLevelAchieve = manager.Check_GlobalManagerLv,
             HeartFull = manager.Check_ManagerHeartFull,
-        }, Wallet, Galaxies, Planets, Production);
+        }, Wallet, Galaxies, Planets);
         AbilityBindings = new AbilityCalcBindings(Calculators, manager, manager, manager, manager, manager, () => Managers.Rows.Values);
         BattleBindings = new BattleCalcBindings(context, Calculators, () => manager.ConfigData, manager, Skills.Get_CategorySkillLvTotal);
         CalcWiring = new CalcWiring(context, Calculators, AbilityBindings, BattleBindings, () => manager.SpaceWork);

@@ -64,6 +64,7 @@ public sealed class AdState
     {
         get
         {
+            // A player who never viewed one may view now: a record without a view time would otherwise never allow it.
             if (info.LastViewTime is not { } last || last == DateTime.MinValue) return true;
             if (context.Clock.SyncTime == DateTime.MinValue) return false;
             return last + AdInterval <= context.Clock.SyncTime;
@@ -88,6 +89,7 @@ public sealed class AdState
     /// <summary>Grants the reward of a watched advertisement; a view asked before the interval passed answers (S_OK, 0).</summary>
     public void Req_AdView(Action<Net.NetResultCode, int>? callback)
     {
+        // A second report of one viewing (or any before the interval) must not pay the reward again.
         int result = IsViewAble ? Local_ADView(links.Galaxies.OpenGalaxy) : 0;
         if (result == 1) Run_AdGiftTask();
         callback?.Invoke(Net.NetResultCode.S_OK, result);

@@ -94,6 +94,8 @@ public sealed class CostState
         if (n < 1) return cost;
         int f = (int)(item.CostInterval * 1000f);
         if (f < 0) return cost;
+        // The linear step is the big-number base in thousandths as well; the int base in 32 bits without ÷1000
+        // overflowed and took a price that was never this item's.
         XInt step = item.IsPowCount
             ? XInt.Pow(cost * f, n) / XInt.Pow(1000, n)
             : cost * n * f / 1000;
@@ -109,6 +111,7 @@ public sealed class CostState
         if (item is null) return false;
         if (IsFree(item)) return true;
         User_Goods goods = Goods;
+        // The stacked price, the one the payment takes: a check on the base price offered what the payment refused.
         return item.CostType switch
         {
             E_CostType.Cube => Get_CostInt(item) <= goods.Cube,

@@ -66,6 +66,7 @@ public sealed class CouponState
         return failedInside ? E_CouponUse.None : E_CouponUse.NoUse;
     }
 
+    // The code is freed with the goods: kept as used after its reward was taken back, it could never pay again.
     private void RollBackCoupon(string code, E_CostType type, int before)
     {
         used.Remove(code);
@@ -84,6 +85,24 @@ public sealed class CouponState
         data.Set_Packet(row);
         data.IsActivate = true;
         if (data.Code is { } code) rows.TryAdd(code, data);
+    }
+
+    /// <summary>
+    /// The used coupons for user data 02, by code; none when no coupon was used. Saved so that a code stays used
+    /// after the game starts again: left out, every code would pay once per start.
+    /// </summary>
+    internal List<Packet_User_Coupon?>? Gather_Packets()
+    {
+        if (used.Count == 0) return null;
+        var codes = new List<string>(used.Keys);
+        codes.Sort(StringComparer.Ordinal);
+        var list = new List<Packet_User_Coupon?>(codes.Count);
+        foreach (string code in codes)
+        {
+            User_Coupon coupon = used[code];
+            list.Add(new Packet_User_Coupon { Code = coupon.Code, IDX = coupon.IDX, UseTime = coupon.UseTime });
+        }
+        return list;
     }
 
     public void Apply_Record(Packet_User_Coupon record)

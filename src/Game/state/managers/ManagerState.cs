@@ -20,7 +20,6 @@ public sealed class ManagerState
     private readonly GoodsState wallet;
     private readonly GalaxyState galaxies;
     private readonly PlanetState planets;
-    private readonly ProductionState production;
     private readonly SortedDictionary<int, Data_Manager> managers = new();
     private readonly CubeMenuList<short, short, Data_ManagerRenderInfo> renderInfo = new();
     private readonly CubeMenuList<int, int, Data_Manager> byGalaxy = new();
@@ -30,15 +29,13 @@ public sealed class ManagerState
     private int openListGalaxy = -1;
 
     /// <param name="hooks">Give the rows their calculator and achievement checks, and count the satellites of a new manager.</param>
-    public ManagerState(StateContext context, ManagerRowHooks hooks, GoodsState wallet, GalaxyState galaxies, PlanetState planets,
-        ProductionState production)
+    public ManagerState(StateContext context, ManagerRowHooks hooks, GoodsState wallet, GalaxyState galaxies, PlanetState planets)
     {
         this.context = context;
         this.hooks = hooks;
         this.wallet = wallet;
         this.galaxies = galaxies;
         this.planets = planets;
-        this.production = production;
     }
 
     /// <summary>The manager rows by number.</summary>
@@ -158,14 +155,14 @@ public sealed class ManagerState
         }
     }
 
-    // An employed manager runs its planet from now on, in the gauge list or the one-second set.
+    // Production is not started here: the window that employed the manager starts its planet, and the load starts
+    // every employed planet; from then on the planet keeps producing by itself.
     private void Set_ManagerEmployed(Data_Manager manager)
     {
         manager.Unlock = true;
         manager.ManagerLevel = 1;
         hooks.SatelliteUnlock(manager.IDX);
         hooks.RegisteredCalc()?.Planet?.Set_UpdateReduceCollectCryStalTimeRate();
-        if (manager.Planet is { } planet) production.Set_CollectCrystal(planet);
     }
 
     /// <summary>Raises an employed manager one level, paid in the goods of its next level.</summary>

@@ -241,6 +241,7 @@ public sealed class StorePurchases
     {
         if (catalog.Get_Store(idx) is not { } item || item.Key_Category != CubeCategory) return 0;
         User_Goods goods = Goods;
+        // Checked here as well as by the window: a second press or another caller must not drive the points below 0.
         if (goods.Point < item.CostBase_Int) return 0;
         goods.Point = goods.Point - item.CostBase_Int;
         goods.Cube = GoodsState.Saturate((long)goods.Cube + item.ItemCount);

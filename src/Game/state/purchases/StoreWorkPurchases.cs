@@ -150,6 +150,7 @@ public sealed class StoreWorkPurchases
         if (catalog.Get_Store(idx) is not { } item) return 0;
         User_Goods goods = Goods;
         int price = item.CostBase_Int;
+        // The balance is checked here, not only by the caller's cost check: a costume is never unlocked on credit.
         switch (item.CostType)
         {
             case E_CostType.Cube:

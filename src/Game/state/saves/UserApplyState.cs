@@ -147,7 +147,7 @@ public sealed class UserApplyState
         unapplied.Apply(nameof(User_GameData.PostBoxList), data.PostBoxList, parts.PostBox.Apply_Record);
         parts.Campaign.Apply(data, unapplied);
         PostIfSet(cachedActionB ??= RunCampaignRefresh);
-        // Used coupons are never saved again: a bad one is only reported.
+        // A bad coupon record is only reported; the others stay used.
         StateRows.Set_TableRows(data.CouponList, parts.Coupons.Apply_Record, null, context.Failures);
         PostIfSet(cachedActionC ??= RunCalcUpdateAll);
     }

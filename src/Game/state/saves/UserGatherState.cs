@@ -70,7 +70,7 @@ public sealed class UserGatherState
         return data;
     }
 
-    /// <summary>User data 02. Used coupons are never part of it.</summary>
+    /// <summary>User data 02, the used coupons included.</summary>
     public User_GameData Get_UserGameData()
     {
         var data = new User_GameData();
@@ -90,6 +90,7 @@ public sealed class UserGatherState
         data.ShipPartsList = parts.ShipParts.Gather();
         data.PostBoxList = parts.PostBox.Gather_Packets();
         parts.Campaign.Gather(data);
+        data.CouponList = parts.Coupons.Gather_Packets();
         WriteBackUnapplied(data);
         return data;
     }

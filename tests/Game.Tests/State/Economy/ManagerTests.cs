@@ -36,7 +36,7 @@ public sealed class ManagerTests(ShippedTables tables) : IDisposable
     }
 
     [Fact]
-    public void Employing_with_crystals_saves_locally_and_starts_production()
+    public void Employing_with_crystals_saves_locally_and_leaves_starting_production_to_the_window()
     {
         Data_Planet planet = world.Own(2);
         world.LocalSaves.Clear();
@@ -48,6 +48,8 @@ public sealed class ManagerTests(ShippedTables tables) : IDisposable
         Assert.Equal(1, manager.ManagerLevel);
         Assert.Single(world.LocalSaves);
         Assert.Empty(world.ServerSaves);
+        Assert.DoesNotContain(planet, world.Manager.Production.Collecting);
+        world.Manager.Set_CollectCrystal(planet);
         Assert.Contains(planet, world.Manager.Production.Collecting);
         Assert.False(Employ(2, false));
     }

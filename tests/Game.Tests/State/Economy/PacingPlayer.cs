@@ -90,7 +90,7 @@ internal sealed class PacingPlayer
             if (!planet.Unlock) continue;
             while (manager.Set_AdvantageLevelUpPlanet(planet.IDX)) { }
             if (planet.Manager is not { } row) continue;
-            if (!row.Unlock) manager.Set_EmployManager(row.IDX, false, null);
+            if (!row.Unlock) Employ(planet);
             while (GasStepDue(row))
             {
                 if (gasItem is not null && world.Goods.GasCollect > 0) manager.Buy_Item(gasItem, _ => { });
@@ -108,6 +108,13 @@ internal sealed class PacingPlayer
         if (levelled) manager.Set_LevelUpPlanet_Save();
     }
 
+    // As the manager window does: the planet starts producing once its manager is employed.
+    private void Employ(Data_Planet planet) =>
+        manager.Set_EmployManager(planet.Manager!.IDX, false, ok =>
+        {
+            if (ok) manager.Set_CollectCrystal(planet);
+        });
+
     private bool Buy(Purchase best)
     {
         switch (best.Kind)
@@ -116,7 +123,7 @@ internal sealed class PacingPlayer
                 return manager.Set_GalaxyOpen(best.Galaxy!.IDX);
             case PurchaseKind.Planet:
                 if (!manager.Set_BuyPlanet(best.Planet.IDX)) return false;
-                manager.Set_EmployManager(best.Planet.Manager!.IDX, false, null);
+                Employ(best.Planet);
                 return true;
             case PurchaseKind.ManagerLevel:
                 bool ok = false;

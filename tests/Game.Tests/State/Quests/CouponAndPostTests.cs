@@ -88,6 +88,28 @@ public sealed class CouponAndPostTests
         Assert.False(h.Manager.Coupons.Used.ContainsKey("WELCOME"));
     }
 
+    [Fact]
+    public void A_used_code_is_saved_with_the_player_data_and_stays_used_after_a_new_start()
+    {
+        User_GameData saved;
+        using (var h = WithCoupons())
+        {
+            Assert.Null(h.Manager.Get_UserGameData().CouponList);
+            Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
+            saved = JsonCodec.FromJsonBytes<User_GameData>(JsonCodec.ToJsonBytes(h.Manager.Get_UserGameData()))!;
+        }
+        Packet_User_Coupon kept = Assert.Single(saved.CouponList!)!;
+        Assert.Equal(("WELCOME", 7), (kept.Code, kept.IDX));
+        Assert.NotNull(kept.UseTime);
+
+        using var next = WithCoupons();
+        next.Manager.Set_UserGameData(saved);
+        next.Goods.Cube = 0;
+        Assert.Equal(E_CouponUse.Used, Use(next.Manager, "WELCOME"));
+        Assert.Equal(0, (int)next.Goods.Cube);
+        Assert.Equal(E_CouponUse.NoUse, Use(next.Manager, "POINTS"));
+    }
+
     private static Packet_User_PostBox Post(long idx, DateTime? until) =>
         new() { IDX = idx, CostType = E_CostType.Cube, Cost_Int = 5, Cost_XInt = "0", InvalidTime = until };
 

@@ -89,7 +89,27 @@ public sealed class AffectionTests : IDisposable
         Assert.False(Detail.IsHeartDetailShown);
     }
 
-    /// <summary>The note button of a manager without stories to list opens its notes: one tab below 34, then one more at 34, 67 and 100.</summary>
+    /// <summary>
+    /// The note button lists the manager's stories; a manager with none to list gets the empty-list sound and no
+    /// window, not its notes.
+    /// </summary>
+    [Fact]
+    public void The_note_button_of_a_manager_without_stories_only_sounds()
+    {
+        var manager = world.Manager.Get_GlobalManager(10000)!;
+        manager.ManagerLevel = 14;
+        manager.TotalDisplayTime = 86400f;
+        Show("Tab_99", 0);
+        var sounds = new SoundMark();
+        sounds.Set();
+
+        world.Driver.Click(WindowKind.PopManager, Form + "Buttons/Btn_Note");
+
+        Assert.False(UiDriver.Find(WindowKind.PopManager, "ManagerNote").SceneObject.ActiveInHierarchy);
+        Assert.Equal([CharacterArt.EmptyListSound], sounds.Since());
+    }
+
+    /// <summary>The notes window shows one tab below an affection of 34, then one more at 34, 67 and 100.</summary>
     [Theory]
     [InlineData(1, 30, 1)]
     [InlineData(1, 31, 2)]
@@ -102,7 +122,8 @@ public sealed class AffectionTests : IDisposable
         manager.TotalDisplayTime = days * 1440f;
         Show("Tab_99", 0);
 
-        world.Driver.Click(WindowKind.PopManager, Form + "Buttons/Btn_Note");
+        Detail.NotePopup!.Set_ManagerNote(manager);
+        world.Driver.Step(UiDriver.SettleFrames);
 
         Assert.True(UiDriver.Find(WindowKind.PopManager, "ManagerNote").SceneObject.ActiveInHierarchy);
         int shown = Enumerable.Range(1, 4).Count(t => UiDriver.Find(WindowKind.PopManager, Note + "Frame/Body/Tabs/Tab_" + t).SceneObject.ActiveSelf);
@@ -117,8 +138,9 @@ public sealed class AffectionTests : IDisposable
         manager.ManagerLevel = 14;
         manager.TotalDisplayTime = 86400f;
         Show("Tab_99", 0);
-        world.Driver.Click(WindowKind.PopManager, Form + "Buttons/Btn_Note");
         var notes = Detail.NotePopup!;
+        notes.Set_ManagerNote(manager);
+        world.Driver.Step(UiDriver.SettleFrames);
 
         world.Driver.Click(WindowKind.PopManager, Note + "Frame/Body/Tabs/Tab_3");
         Assert.Equal((int)manager.Key_TextNote03, notes.NoteNumber);

@@ -29,6 +29,16 @@ public sealed class AffectionTests : IDisposable
         world.Driver.Click(CharacterWindowTests.Portraits(window)[cell].Node);
     }
 
+    /// <summary>The first global manager at a level and a shown time of <paramref name="days"/> × 1440 seconds, shown in the detail form.</summary>
+    private Space_Data.Data_GlobalManager ShowGlobalManager(int level, int days)
+    {
+        var manager = world.Manager.Get_GlobalManager(10000)!;
+        manager.ManagerLevel = level;
+        manager.TotalDisplayTime = days * 1440f;
+        Show("Tab_99", 0);
+        return manager;
+    }
+
     /// <summary>A global manager's affection: three a level and one every 1440 seconds shown; its hearts step at 34, 67 and 100.</summary>
     [Theory]
     [InlineData(1, 30, 33, 1)]
@@ -96,10 +106,7 @@ public sealed class AffectionTests : IDisposable
     [Fact]
     public void The_note_button_of_a_manager_without_stories_only_sounds()
     {
-        var manager = world.Manager.Get_GlobalManager(10000)!;
-        manager.ManagerLevel = 14;
-        manager.TotalDisplayTime = 86400f;
-        Show("Tab_99", 0);
+        var manager = ShowGlobalManager(14, 60);
         var sounds = new SoundMark();
         sounds.Set();
 
@@ -117,10 +124,7 @@ public sealed class AffectionTests : IDisposable
     [InlineData(14, 60, 4)]
     public void The_notes_show_the_tabs_the_affection_allows(int level, int days, int tabs)
     {
-        var manager = world.Manager.Get_GlobalManager(10000)!;
-        manager.ManagerLevel = level;
-        manager.TotalDisplayTime = days * 1440f;
-        Show("Tab_99", 0);
+        var manager = ShowGlobalManager(level, days);
 
         Detail.NotePopup!.Set_ManagerNote(manager);
         world.Driver.Step(UiDriver.SettleFrames);
@@ -134,10 +138,7 @@ public sealed class AffectionTests : IDisposable
     [Fact]
     public void A_note_tab_shows_its_note_and_the_close_controls_close()
     {
-        var manager = world.Manager.Get_GlobalManager(10000)!;
-        manager.ManagerLevel = 14;
-        manager.TotalDisplayTime = 86400f;
-        Show("Tab_99", 0);
+        var manager = ShowGlobalManager(14, 60);
         var notes = Detail.NotePopup!;
         notes.Set_ManagerNote(manager);
         world.Driver.Step(UiDriver.SettleFrames);

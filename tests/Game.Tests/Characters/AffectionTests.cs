@@ -29,6 +29,16 @@ public sealed class AffectionTests : IDisposable
         world.Driver.Click(CharacterWindowTests.Portraits(window)[cell].Node);
     }
 
+    /// <summary>The first global manager at a level and a shown time of <paramref name="days"/> × 1440 seconds, shown in the detail form.</summary>
+    private Space_Data.Data_GlobalManager ShowGlobalManager(int level, int days)
+    {
+        var manager = world.Manager.Get_GlobalManager(10000)!;
+        manager.ManagerLevel = level;
+        manager.TotalDisplayTime = days * 1440f;
+        Show("Tab_99", 0);
+        return manager;
+    }
+
     /// <summary>A global manager's affection: three a level and one every 1440 seconds shown; its hearts step at 34, 67 and 100.</summary>
     [Theory]
     [InlineData(1, 30, 33, 1)]
@@ -89,7 +99,24 @@ public sealed class AffectionTests : IDisposable
         Assert.False(Detail.IsHeartDetailShown);
     }
 
-    /// <summary>The note button of a manager without stories to list opens its notes: one tab below 34, then one more at 34, 67 and 100.</summary>
+    /// <summary>
+    /// The note button lists the manager's stories; a manager with none to list gets the empty-list sound and no
+    /// window, not its notes.
+    /// </summary>
+    [Fact]
+    public void The_note_button_of_a_manager_without_stories_only_sounds()
+    {
+        var manager = ShowGlobalManager(14, 60);
+        var sounds = new SoundMark();
+        sounds.Set();
+
+        world.Driver.Click(WindowKind.PopManager, Form + "Buttons/Btn_Note");
+
+        Assert.False(UiDriver.Find(WindowKind.PopManager, "ManagerNote").SceneObject.ActiveInHierarchy);
+        Assert.Equal([CharacterArt.EmptyListSound], sounds.Since());
+    }
+
+    /// <summary>The notes window shows one tab below an affection of 34, then one more at 34, 67 and 100.</summary>
     [Theory]
     [InlineData(1, 30, 1)]
     [InlineData(1, 31, 2)]
@@ -97,12 +124,10 @@ public sealed class AffectionTests : IDisposable
     [InlineData(14, 60, 4)]
     public void The_notes_show_the_tabs_the_affection_allows(int level, int days, int tabs)
     {
-        var manager = world.Manager.Get_GlobalManager(10000)!;
-        manager.ManagerLevel = level;
-        manager.TotalDisplayTime = days * 1440f;
-        Show("Tab_99", 0);
+        var manager = ShowGlobalManager(level, days);
 
-        world.Driver.Click(WindowKind.PopManager, Form + "Buttons/Btn_Note");
+        Detail.NotePopup!.Set_ManagerNote(manager);
+        world.Driver.Step(UiDriver.SettleFrames);
 
         Assert.True(UiDriver.Find(WindowKind.PopManager, "ManagerNote").SceneObject.ActiveInHierarchy);
         int shown = Enumerable.Range(1, 4).Count(t => UiDriver.Find(WindowKind.PopManager, Note + "Frame/Body/Tabs/Tab_" + t).SceneObject.ActiveSelf);
@@ -113,12 +138,10 @@ public sealed class AffectionTests : IDisposable
     [Fact]
     public void A_note_tab_shows_its_note_and_the_close_controls_close()
     {
-        var manager = world.Manager.Get_GlobalManager(10000)!;
-        manager.ManagerLevel = 14;
-        manager.TotalDisplayTime = 86400f;
-        Show("Tab_99", 0);
-        world.Driver.Click(WindowKind.PopManager, Form + "Buttons/Btn_Note");
+        var manager = ShowGlobalManager(14, 60);
         var notes = Detail.NotePopup!;
+        notes.Set_ManagerNote(manager);
+        world.Driver.Step(UiDriver.SettleFrames);
 
         world.Driver.Click(WindowKind.PopManager, Note + "Frame/Body/Tabs/Tab_3");
         Assert.Equal((int)manager.Key_TextNote03, notes.NoteNumber);

@@ -10,12 +10,12 @@ using CrystalNebula.Screens.Contracts;
 namespace CrystalNebula.Screens.Characters;
 
 // The heart, eye and note buttons. The eye puts the character into the lobby (or takes it out when it is the one
-// there); the note lists the character's personal stories, and a manager without any shows its notes instead.
+// there); the note lists the character's personal stories, or plays the empty-list sound when there are none.
 public sealed partial class ManagerInfoForm
 {
     private ICampaignListPopup? campaignListPage;
 
-    /// <summary>The manager's notes, opened by the note button when there is no story to list; a setting of the layout.</summary>
+    /// <summary>The manager's notes window of the layout; no button of the panel opens it (the tour shows it).</summary>
     public ManagerNotePopup? NotePopup;
 
     /// <summary>The heart detail is shown instead of the description.</summary>
@@ -91,19 +91,7 @@ public sealed partial class ManagerInfoForm
         Blink(Btn_Note);
         if (ManagerRecord is { Unlock: true } manager)
         {
-            if (OpenStories(E_EventType.Manager, manager.IDX))
-            {
-                CharacterArt.Play(CharacterArt.OpenSound);
-                return;
-            }
-            // No story to list: the notes the manager keeps are what there is to read.
-            if (NotePopup is { } notes && EngineObject.IsAlive(notes))
-            {
-                CharacterArt.Play(CharacterArt.OpenSound);
-                notes.Set_ManagerNote(manager);
-                return;
-            }
-            CharacterArt.Play(CharacterArt.EmptyListSound);
+            CharacterArt.Play(OpenStories(E_EventType.Manager, manager.IDX) ? CharacterArt.OpenSound : CharacterArt.EmptyListSound);
             return;
         }
         if (ShipGirlRecord is { } girl && IsShipGirlOwned)

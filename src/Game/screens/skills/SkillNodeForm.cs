@@ -241,6 +241,8 @@ public sealed class SkillNodeForm : ListForm
                 var record = GameDataManager.SkillData.Get_UserSkill(requisite.Key_Req);
                 SetOutline(record is not null ? record.SkillLv >= value : value == 0f);
                 break;
+            // The skill tables require planets and satellites too, and the state manager checks them: a generic
+            // text with the outline left as it was would keep a reused node's old colour on a condition no one can read.
             case E_ReqType.Planet:
                 ShowNumber(SatelliteSkillTexts.PlanetRequirement, value);
                 SetOutline(GameDataManager.PlanetData.Get_Planet(requisite.Key_Req) is { } planet && planet.PlanetLevel >= value);

@@ -45,6 +45,7 @@ public class ProductionCalcTests
     [InlineData(0.1f, "5000", "4500")]
     [InlineData(0.00005f, "5000", "5000")]
     [InlineData(0.99f, "5000", "50")]
+    [InlineData(0.995f, "5000", "25")]
     // A reduction of 1 or more is held to 99 % instead of taking the price below zero.
     [InlineData(1f, "5000", "50")]
     [InlineData(7f, "5000", "50")]
@@ -135,5 +136,7 @@ public class ProductionCalcTests
         var calc = new Data_ManagerCalc { ManagerCostDown = 3f };
         Assert.Equal(3f, (float)calc.ManagerCostDown);
         Assert.Equal(0.99f, calc.Get_CappedCostDown());
+        calc.ManagerCostDown = 0.996f;
+        Assert.Equal(0.996f, calc.Get_CappedCostDown());
     }
 }

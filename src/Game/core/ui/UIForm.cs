@@ -1,4 +1,5 @@
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
@@ -38,7 +39,7 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
         get
         {
             if (rectCache is not null && EngineObject.IsAlive(rectCache.SceneObject)) return rectCache;
-            rectCache = EngineObject.IsAlive(this) ? Node as RectNode : null;
+            rectCache = EngineObject.IsAlive(this) ? CollectionUtil.GetRectNode(Node) : null;
             return rectCache;
         }
     }

@@ -31,6 +31,8 @@ public static partial class CollectionUtil
         double dp = d1 * d2;
         double dq = d3 * d4;
         if (dp != 0d || dq != 0d) return dp <= 0d && dq <= 0d;
+        // Ordering the ends by their lower-left corner only separates segments on a rising line; on a flat or
+        // falling line no end lies below-left of another, so apart segments would count as meeting.
         return Overlaps(p1.X, p2.X, q1.X, q2.X) && Overlaps(p1.Y, p2.Y, q1.Y, q2.Y);
     }
 

@@ -22,6 +22,16 @@ public static partial class CollectionUtil
     }
 
     /// <summary>
+    /// The rectangle-layout node of a scene node: the node itself when it is one, else none (a node's layout is
+    /// its own kind here, never a separate part of its object).
+    /// </summary>
+    public static RectNode? GetRectNode(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        return node as RectNode;
+    }
+
+    /// <summary>
     /// Puts the node at <paramref name="position"/> in its parent. A rectangle node is laid out first: one that was
     /// just moved to another parent would otherwise recompute its place from its anchors and drop the position.
     /// </summary>

@@ -29,7 +29,10 @@ public sealed class CalcRandom
 
     public int Get_IntRandValue(float p) => _random.NextSingle() < p ? 1 : 0;
 
-    /// <summary>a when a = b, else uniform from the smaller bound inclusive to the larger exclusive.</summary>
+    /// <summary>
+    /// a when a = b, else uniform from the smaller bound inclusive to the larger exclusive: table rows may give the
+    /// bounds either way round, and the platform's draw throws on reversed ones.
+    /// </summary>
     public int Get_IntRandMiddleValue(int a, int b)
     {
         if (a == b) return a;

@@ -5,7 +5,7 @@ namespace Space_Data;
 /// <summary>Container of the global managers' abilities, and the manager level-up cost reduction.</summary>
 public class Data_ManagerCalc : IContainerCalcParent
 {
-    /// <summary>The highest reduction any manager price takes: a reduction of 1 would make prices free or negative.</summary>
+    /// <summary>The reduction prices take for one written as 1 or more, which would make them free or negative.</summary>
     public const float MaxManagerCostDown = 0.99f;
 
     private MaskFloat _managerCostDown;
@@ -23,8 +23,12 @@ public class Data_ManagerCalc : IContainerCalcParent
         }
     }
 
-    /// <summary>The reduction the prices use: <see cref="ManagerCostDown"/> held to at most 0.99.</summary>
-    public float Get_CappedCostDown() => Math.Min((float)ManagerCostDown, MaxManagerCostDown);
+    /// <summary>The reduction the prices use: <see cref="ManagerCostDown"/>, or 0.99 when it is 1 or more.</summary>
+    public float Get_CappedCostDown()
+    {
+        float costDown = ManagerCostDown;
+        return costDown >= 1f ? MaxManagerCostDown : costDown;
+    }
 
     public void Set_UpdateManagerCostDown()
     {

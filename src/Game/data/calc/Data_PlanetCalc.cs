@@ -8,7 +8,8 @@ namespace Space_Data;
 /// </summary>
 public class Data_PlanetCalc : ICalcParent
 {
-    // A cost reduction of 1 or more would take a price below zero; the highest reduction is 99 %.
+    // A cost reduction of 1 or more would take a price below zero; it is held to 99 %, as manager prices are.
+    private const int FullCostReduction = 10000;
     private const int MaxCostReduction = 9900;
 
     public Func<float>? OnAddCollectCrystalRate;
@@ -73,12 +74,13 @@ public class Data_PlanetCalc : ICalcParent
         return V + CalcMath.ScaleTenThousandths(V, CalcMath.TruncInt(rate * 10000f));
     }
 
-    /// <summary>V − V × k / 10000, with k held to 99 % so the price never goes below zero.</summary>
+    /// <summary>V − V × k / 10000; a reduction of 1 or more takes 99 % off, so the price never goes below zero.</summary>
     public XInt Set_ConvertReduceLvUpCost(XInt V)
     {
         float rate = GlobalReduceLvUpCostRate;
         if (!(rate > 0f)) return V;
-        int k = Math.Min(CalcMath.TruncInt(rate * 10000f), MaxCostReduction);
+        int k = CalcMath.TruncInt(rate * 10000f);
+        if (k >= FullCostReduction) k = MaxCostReduction;
         return V - CalcMath.ScaleTenThousandths(V, k);
     }
 

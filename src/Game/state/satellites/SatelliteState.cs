@@ -106,8 +106,9 @@ public sealed class SatelliteState
     public bool Set_SatelliteClear()
     {
         owned.Clear();
-        byAbility.Clear();
-        byPlanet.Clear();
+        // ClearAll empties the groups too, so one a caller still holds does not show the old satellites.
+        byAbility.ClearAll();
+        byPlanet.ClearAll();
         return true;
     }
 

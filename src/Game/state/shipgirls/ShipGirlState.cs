@@ -147,8 +147,9 @@ public sealed class ShipGirlState
     public bool Clear()
     {
         girls.Clear();
-        byAbility.Clear();
-        byShipClass.Clear();
+        // ClearAll empties the groups too, so one a caller still holds does not show the old ship girls.
+        byAbility.ClearAll();
+        byShipClass.ClearAll();
         return true;
     }
 

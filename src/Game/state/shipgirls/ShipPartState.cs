@@ -75,7 +75,8 @@ public sealed class ShipPartState
     public bool Clear()
     {
         parts.Clear();
-        byShipClass.Clear();
+        // ClearAll empties the group too, so one a caller still holds does not show the old parts.
+        byShipClass.ClearAll();
         return true;
     }
 

@@ -284,8 +284,9 @@ public sealed class SkillState
     private void ClearLearnedSkills()
     {
         learnedSkills.Clear();
-        learnedByCategory.Clear();
-        learnedByAbility.Clear();
+        // ClearAll empties the groups too, so one a caller still holds does not show the old skills.
+        learnedByCategory.ClearAll();
+        learnedByAbility.ClearAll();
     }
 
     private void Refresh_SkillCalc()

@@ -131,4 +131,15 @@ public class CollectionUtilValueTests
         Assert.Equal(expected, CollectionUtil.GetStretchDirection(rect));
         Assert.Equal(GameUtil.Direction.None, CollectionUtil.GetStretchDirection(null));
     }
+
+    [Fact]
+    public void GetRectNode_answers_a_rectangle_node_itself_and_none_for_a_plain_node()
+    {
+        using var engine = new HeadlessHost();
+        var parent = engine.World.CreateObject("parent");
+        var rect = UiFactory.Rect(parent, "rect");
+        Assert.Same(rect, CollectionUtil.GetRectNode(rect));
+        Assert.Null(CollectionUtil.GetRectNode(parent.Node));
+        Assert.Throws<ArgumentNullException>(() => CollectionUtil.GetRectNode(null!));
+    }
 }

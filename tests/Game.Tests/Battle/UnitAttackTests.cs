@@ -115,8 +115,12 @@ public sealed class UnitAttackTests : IDisposable
         Assert.False(unit.Attack_Action(F_WeaponType.Normal, false, 0));
     }
 
+    /// <summary>
+    /// A hit halves the speed for half a second. The hit that destroys a unit stops it, and the slowing of that same
+    /// hit still gives its speed back half a second later; the destroyed unit is no longer moved, so it stays put.
+    /// </summary>
     [Fact]
-    public void A_hit_halves_the_speed_for_half_a_second_and_a_destroyed_unit_stays_stopped()
+    public void A_hit_halves_the_speed_for_half_a_second_and_a_destroyed_unit_gets_its_speed_back_but_stays_put()
     {
         world.Field.CallObject(world.Row(104), 1);
         var unit = world.Field.Mover.List_MovingUnits[^1]!;
@@ -126,11 +130,14 @@ public sealed class UnitAttackTests : IDisposable
         world.RunFor(0.55f);
         Assert.Equal(speed, unit.Speed);
 
-        unit.Attack_Action(F_WeaponType.Normal, false, 0);
-        unit.Set_Damage(F_WeaponType.Normal, unit.HP, false);
+        unit.Set_Damage(F_WeaponType.Normal, unit.HP - 1, false);
+        Assert.True(unit.Attack_Action(F_WeaponType.Normal, false, 0));
+        Assert.Equal(0, unit.HP);
         Assert.Equal(0, unit.Speed);
-        world.RunFor(0.6f);
-        Assert.Equal(0, unit.Speed);
+        var at = unit.Node.LocalPosition;
+        world.RunFor(0.55f);
+        Assert.Equal(speed, unit.Speed);
+        Assert.Equal(at, unit.Node.LocalPosition);
     }
 
     [Fact]

@@ -196,6 +196,37 @@ public sealed class UnitAttackTests : IDisposable
         Assert.False(unit.IsPressAttack);
     }
 
+    /// <summary>A Rapid press that slides off the unit stops firing at once and starts the Rapid cool time, once.</summary>
+    [Fact]
+    public void Sliding_off_a_unit_during_a_Rapid_press_stops_the_shots_and_starts_the_cool_time()
+    {
+        Skills.CurrentSelectWeapon = F_WeaponType.Rapid;
+        var unit = Launch(104);
+        int hits = 0;
+        unit.StatusEvent += (s, _) => hits += s == UnitStatus.Damaged ? 1 : 0;
+        var at = world.Screen.Driver.Press(unit.Btn_Touch!.Node);
+        world.RunFor(0.3f);
+        Assert.True(hits > 0, "the held press fires");
+        Assert.False(world.Field.Get_IsWeaponWaiting(F_WeaponType.Rapid));
+
+        var away = at + new Vector2(0f, 400f);
+        world.Screen.Engine.World.Input.Enqueue(new CrystalNebula.Engine.Input.InputEvent(CrystalNebula.Engine.Input.InputEventKind.PointerMove, away));
+        // The press notices at its next step, one weapon delay at most; the cool time it starts is short.
+        bool cooled = false;
+        for (int frame = 0; frame < 30 && !unit.IsAttackEnd; frame++)
+        {
+            world.Step();
+            cooled |= world.Field.Get_IsWeaponWaiting(F_WeaponType.Rapid);
+        }
+        Assert.True(unit.IsAttackEnd, "the press ends when it slides off");
+        Assert.True(cooled, "the Rapid cool time starts");
+        int fired = hits;
+        world.RunFor(0.3f);
+        Assert.Equal(fired, hits);
+        world.Screen.Driver.Release(away);
+        Assert.False(unit.IsPressAttack);
+    }
+
     [Fact]
     public void Holding_Charge_gathers_steps_paid_in_ammunition_and_the_release_fires_one_charged_shot()
     {

@@ -40,15 +40,17 @@ internal sealed class BossRoster
     /// <summary>Neither boss is on the field, so one may be called.</summary>
     public bool IsCSReady => BattleShipObject is null && CommandShipObject is null;
 
-    /// <summary>The music of the boss on the field; empty when there is none.</summary>
+    /// <summary>
+    /// The music of the boss set up last (kept after it has gone; the main music asks only while a boss is on the
+    /// field), else the battle ship's or the command ship's on the field; empty before any boss.
+    /// </summary>
     public string CurrentBossBGM
     {
         get
         {
-            if (BossObject is null) return string.Empty;
             if (!string.IsNullOrEmpty(bossMusic)) return bossMusic;
             if (Is_BSAppeared) return BattleShipObject!.ObjData?.Tag_BGM ?? string.Empty;
-            return Is_CSAppeared ? SoundNames.MotherShipMusic : string.Empty;
+            return Is_CSAppeared ? SoundNames.MotherShipMusic : bossMusic ?? string.Empty;
         }
     }
 
@@ -61,13 +63,12 @@ internal sealed class BossRoster
     /// <summary>Keeps the music of the boss being set up.</summary>
     public void Set_Music(string? tag) => bossMusic = tag;
 
-    /// <summary>The boss has gone: no boss and no boss music.</summary>
+    /// <summary>The boss has gone: no boss on the field.</summary>
     public void Clear()
     {
         BossObject = null;
         BattleShipObject = null;
         CommandShipObject = null;
-        bossMusic = null;
     }
 
     /// <summary>Resets the bosses on the field and lets them go, the battle ship's debuff and the bosses' move sounds ending with them; part of the field's reset.</summary>

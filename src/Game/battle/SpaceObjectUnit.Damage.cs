@@ -108,8 +108,6 @@ public sealed partial class SpaceObjectUnit
         if (HPParts > 0) HPParts = 0;
         BattleSounds.Play(Tag_DestroySound);
         StatusEvent?.Invoke(UnitStatus.Destroy, this);
-        // A destroyed unit keeps no slow-down: its end restores no speed.
-        Field?.Timers.Cancel(this, RestoreSpeed);
         if (DeleteMode) DestroySequence();
         else
         {

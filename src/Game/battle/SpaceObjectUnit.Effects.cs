@@ -46,13 +46,14 @@ public sealed partial class SpaceObjectUnit
     /// <summary>The reward label over a caught unit: the goods' icon, the amount, and its play from the start.</summary>
     public void View_OptainInfo(E_GoodsType goods, string? text)
     {
+        // The boost's suffix goes with its icon: a label without an icon shows the plain amount.
         if (Img_Icon is { } icon)
         {
             if (goods == E_GoodsType.Cube) Field?.Get_MainMenuBar()?.Play_CubeEffect();
             if (IconOf(goods) is { } name && ResourceItemCatalog.BeInstanced && ResourceItemCatalog.Instance!.Get_Item(GameSprites.Icon, name) is { } sprite)
                 icon.Sprite = sprite;
+            if (goods == E_GoodsType.CollectBoost) text += BoostSuffix;
         }
-        if (goods == E_GoodsType.CollectBoost) text += BoostSuffix;
         if (Label_Text is { } label)
         {
             label.Text = text ?? string.Empty;

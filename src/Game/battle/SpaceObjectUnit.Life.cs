@@ -263,7 +263,10 @@ public sealed partial class SpaceObjectUnit
         press.Release();
     }
 
-    /// <summary>A slow-down in progress ends with the unit's switching off: it comes back at its full speed.</summary>
+    /// <summary>
+    /// A slow-down in progress ends with the unit's switching off: it comes back at its full speed, since with only its
+    /// restore stopped the unit would fly the rest of its way at half speed.
+    /// </summary>
     protected override void OnDisabled()
     {
         if (Field is { } field && field.Timers.Cancel(this, RestoreSpeed)) Speed = BaseSpeed;

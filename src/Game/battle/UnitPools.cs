@@ -157,7 +157,7 @@ internal sealed class UnitPools(BattleSpaceManager field, BattleFieldMap map, Un
         Return_Unit(unit);
     }
 
-    /// <summary>Lists the unit under the galaxy, once.</summary>
+    /// <summary>Lists the unit under the galaxy, once: a unit listed twice would be splashed twice by one cluster shot.</summary>
     private void Add_GalaxyUnit(int galaxy, SpaceObjectUnit unit)
     {
         if (!DicGalaxyUnits.TryGetValue(galaxy, out var list) || list is null)
@@ -173,7 +173,10 @@ internal sealed class UnitPools(BattleSpaceManager field, BattleFieldMap map, Un
         if (DicGalaxyUnits.TryGetValue(galaxy, out var list)) list?.Remove(unit);
     }
 
-    /// <summary>Moves the unit to another galaxy's list and makes that galaxy its own.</summary>
+    /// <summary>
+    /// Moves the unit to another galaxy's list and makes that galaxy its own; with its old galaxy kept, its later
+    /// removal would look in the wrong list and leave it listed there after it went back to its pool.
+    /// </summary>
     public void Set_Apply_MoveGalaxy(int galaxy, SpaceObjectUnit? unit)
     {
         if (unit is null || galaxy == unit.Key_Galaxy) return;

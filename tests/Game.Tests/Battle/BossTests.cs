@@ -130,7 +130,9 @@ public sealed class BossTests : IDisposable
         Assert.DoesNotContain(BattleSpaceManager.BattleShipDebuff, Field._DebuffList);
         Assert.False(world.Screen.Manager.IsDebuff);
         Assert.Null(Field.BossObject);
-        Assert.Equal(string.Empty, Field.CurrentBossBGM);
+        // The boss music stays the last boss's; the main music asks for it only while a boss is on the field.
+        Assert.False(string.IsNullOrEmpty(boss.ObjData!.Tag_BGM));
+        Assert.Equal(boss.ObjData.Tag_BGM, Field.CurrentBossBGM);
         Assert.Contains(boss, Field.Units.DicUnitPool[boss.SceneObject.Name]);
     }
 

@@ -115,8 +115,12 @@ public sealed class UnitAttackTests : IDisposable
         Assert.False(unit.Attack_Action(F_WeaponType.Normal, false, 0));
     }
 
+    /// <summary>
+    /// A hit halves the speed for half a second. The hit that destroys a unit stops it, and the slowing of that same
+    /// hit still gives its speed back half a second later; the destroyed unit is no longer moved, so it stays put.
+    /// </summary>
     [Fact]
-    public void A_hit_halves_the_speed_for_half_a_second_and_a_destroyed_unit_stays_stopped()
+    public void A_hit_halves_the_speed_for_half_a_second_and_a_destroyed_unit_gets_its_speed_back_but_stays_put()
     {
         world.Field.CallObject(world.Row(104), 1);
         var unit = world.Field.Mover.List_MovingUnits[^1]!;
@@ -126,11 +130,14 @@ public sealed class UnitAttackTests : IDisposable
         world.RunFor(0.55f);
         Assert.Equal(speed, unit.Speed);
 
-        unit.Attack_Action(F_WeaponType.Normal, false, 0);
-        unit.Set_Damage(F_WeaponType.Normal, unit.HP, false);
+        unit.Set_Damage(F_WeaponType.Normal, unit.HP - 1, false);
+        Assert.True(unit.Attack_Action(F_WeaponType.Normal, false, 0));
+        Assert.Equal(0, unit.HP);
         Assert.Equal(0, unit.Speed);
-        world.RunFor(0.6f);
-        Assert.Equal(0, unit.Speed);
+        var at = unit.Node.LocalPosition;
+        world.RunFor(0.55f);
+        Assert.Equal(speed, unit.Speed);
+        Assert.Equal(at, unit.Node.LocalPosition);
     }
 
     [Fact]
@@ -186,6 +193,37 @@ public sealed class UnitAttackTests : IDisposable
         int held = hits;
         world.RunFor(0.5f);
         Assert.Equal(held, hits);
+        Assert.False(unit.IsPressAttack);
+    }
+
+    /// <summary>A Rapid press that slides off the unit stops firing at once and starts the Rapid cool time, once.</summary>
+    [Fact]
+    public void Sliding_off_a_unit_during_a_Rapid_press_stops_the_shots_and_starts_the_cool_time()
+    {
+        Skills.CurrentSelectWeapon = F_WeaponType.Rapid;
+        var unit = Launch(104);
+        int hits = 0;
+        unit.StatusEvent += (s, _) => hits += s == UnitStatus.Damaged ? 1 : 0;
+        var at = world.Screen.Driver.Press(unit.Btn_Touch!.Node);
+        world.RunFor(0.3f);
+        Assert.True(hits > 0, "the held press fires");
+        Assert.False(world.Field.Get_IsWeaponWaiting(F_WeaponType.Rapid));
+
+        var away = at + new Vector2(0f, 400f);
+        world.Screen.Engine.World.Input.Enqueue(new CrystalNebula.Engine.Input.InputEvent(CrystalNebula.Engine.Input.InputEventKind.PointerMove, away));
+        // The press notices at its next step, one weapon delay at most; the cool time it starts is short.
+        bool cooled = false;
+        for (int frame = 0; frame < 30 && !unit.IsAttackEnd; frame++)
+        {
+            world.Step();
+            cooled |= world.Field.Get_IsWeaponWaiting(F_WeaponType.Rapid);
+        }
+        Assert.True(unit.IsAttackEnd, "the press ends when it slides off");
+        Assert.True(cooled, "the Rapid cool time starts");
+        int fired = hits;
+        world.RunFor(0.3f);
+        Assert.Equal(fired, hits);
+        world.Screen.Driver.Release(away);
         Assert.False(unit.IsPressAttack);
     }
 

@@ -52,6 +52,26 @@ public sealed class UnitLifeTests : IDisposable
         Assert.Equal(Vector3.One, unit.Panel_Obj!.LocalScale);
     }
 
+    /// <summary>The reward label: a boost's amount carries its suffix beside the boost icon, and stays plain on a label without an icon.</summary>
+    [Theory]
+    [InlineData(true, E_GoodsType.CollectBoost, "30" + SpaceObjectUnit.BoostSuffix)]
+    [InlineData(false, E_GoodsType.CollectBoost, "30")]
+    [InlineData(true, E_GoodsType.Gas, "30")]
+    public void The_reward_label_adds_the_boost_suffix_only_beside_its_icon(bool withIcon, E_GoodsType goods, string shown)
+    {
+        SpaceObjectUnit unit;
+        if (withIcon) unit = Spawn(101);
+        else
+        {
+            var holder = world.Screen.Root.Host.SceneObject.CreateChild("Bare");
+            var label = holder.CreateChild("Label_Text").AddPart(new CrystalNebula.Engine.UI.Label());
+            unit = holder.AddPart(new SpaceObjectUnit { Label_Text = label });
+        }
+        Assert.Equal(withIcon, unit.Img_Icon is not null);
+        unit.View_OptainInfo(goods, "30");
+        Assert.Equal(shown, unit.Label_Text!.Text);
+    }
+
     [Fact]
     public void Leaving_twice_reports_once_and_the_unit_ends_after_its_times()
     {

@@ -13,12 +13,18 @@ namespace CrystalNebula.Bench;
 /// </summary>
 public static class Program
 {
+    /// <summary>
+    /// How long one benchmark of the dry run may take: it checks no times, only that each one runs, and beside the
+    /// tests on a loaded machine a single call can take minutes (the toolchain's own limit is five).
+    /// </summary>
+    private static readonly TimeSpan DryRunLimit = TimeSpan.FromMinutes(30);
+
     public static int Main(string[] args)
     {
         if (args.Length == 1 && args[0] == "--dry")
         {
             var config = ManualConfig.CreateMinimumViable()
-                .AddJob(Job.Dry.WithToolchain(InProcessEmitToolchain.Instance))
+                .AddJob(Job.Dry.WithToolchain(new InProcessEmitToolchain(DryRunLimit, logOutput: true)))
                 .WithOptions(ConfigOptions.DisableOptimizationsValidator);
             var summaries = BenchmarkRunner.Run(typeof(Program).Assembly, config);
             foreach (var s in summaries)

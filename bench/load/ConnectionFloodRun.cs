@@ -21,8 +21,12 @@ public static class ConnectionFloodRun
     /// <param name="hostArguments">More arguments of the server (its cap, its headroom).</param>
     /// <param name="descriptorLimit">A descriptor limit for the server process alone.</param>
     /// <param name="connections">Idle connections to open.</param>
+    /// <param name="refusalsAwaited">
+    /// How many refusals to wait for (at most a minute) before counting them; none waits half a second. A server
+    /// on a busy machine closes the connections past its cap later, not fewer of them.
+    /// </param>
     public static async Task<ConnectionFloodReport> RunAsync(string hostDll, IReadOnlyList<string> hostArguments,
-        int? descriptorLimit, int connections, TextWriter log)
+        int? descriptorLimit, int connections, TextWriter log, int? refusalsAwaited = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         // This process holds every idle connection too, and must stay below its own limit as much as the server.
@@ -48,6 +52,10 @@ public static class ConnectionFloodRun
         using var flood = new IdleFlood();
         await flood.OpenAsync(host.EndPoint, connections).ConfigureAwait(false);
         await Task.Delay(500).ConfigureAwait(false);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (refusalsAwaited is { } awaited && flood.CountClosed() + flood.Failed < Math.Min(awaited, connections)
+            && waited.Elapsed < SettleLimit)
+            await Task.Delay(100).ConfigureAwait(false);
         int descriptors = host.OpenDescriptors;
         int refused = flood.CountClosed() + flood.Failed;
         int opened = flood.Count + flood.Failed;

@@ -23,7 +23,7 @@ public sealed class ServerFloodTests(ITestOutputHelper output)
     public async Task Past_the_cap_the_server_stays_up_answers_its_client_and_gets_its_memory_back()
     {
         const int Cap = 100, Connections = 600;
-        var report = await ConnectionFloodRun.RunAsync(Host, ["--max-connections", Cap.ToString()], null, Connections, Log)
+        var report = await ConnectionFloodRun.RunAsync(Host, ["--max-connections", Cap.ToString()], null, Connections, Log, Connections - Cap)
             .WaitAsync(HangGuard);
         output.WriteLine(report.ToString());
 
@@ -40,7 +40,7 @@ public sealed class ServerFloodTests(ITestOutputHelper output)
     public async Task Past_a_low_descriptor_limit_the_server_stays_below_it_and_answers_its_client()
     {
         const int Limit = 1024, Connections = 2000;
-        var report = await ConnectionFloodRun.RunAsync(Host, [], Limit, Connections, Log).WaitAsync(HangGuard);
+        var report = await ConnectionFloodRun.RunAsync(Host, [], Limit, Connections, Log, Connections / 2 + 1).WaitAsync(HangGuard);
         output.WriteLine(report.ToString());
 
         Assert.True(report.StayedUp);

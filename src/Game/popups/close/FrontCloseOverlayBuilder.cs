@@ -13,7 +13,7 @@ public sealed class FrontCloseOverlayBuilder : IPageBuilder
 {
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopClose];
 
-    public PageLayer Layer => PageLayer.Back;
+    public PageLayer Layer => PageLayer.Window;
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {

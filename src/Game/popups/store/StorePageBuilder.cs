@@ -37,7 +37,7 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopStore];
 
-    public PageLayer Layer => PageLayer.Back;
+    public PageLayer Layer => PageLayer.Window;
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {

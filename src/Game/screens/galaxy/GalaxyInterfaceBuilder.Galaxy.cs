@@ -15,10 +15,17 @@ public sealed partial class GalaxyInterfaceBuilder
 {
     public const float GalaxyHeight = 1700f;
 
-    /// <summary>Where the five planets of a galaxy sit (centre, from the galaxy's bottom-centre) and their radii.</summary>
+    /// <summary>
+    /// The main interface keeps the foot of the screen, where a resting galaxy's foot lies: its ammunition panel and
+    /// weapon kit reach 268 up. The name banner starts above them, and the lowest planet stands so high that its
+    /// console's ring opens clear of them.
+    /// </summary>
+    public const float BannerBottom = 276f;
+
+    /// <summary>Where the five planets of a galaxy sit (centre, from the galaxy's bottom-centre) and their radii; see <see cref="BannerBottom"/>.</summary>
     private static readonly (float X, float Y, int Radius)[] PlanetSlots =
     [
-        (125f, 380f, 64), (-135f, 600f, 72), (130f, 820f, 80), (-125f, 1040f, 86), (128f, 1260f, 92),
+        (105f, 490f, 64), (-135f, 690f, 72), (130f, 890f, 80), (-125f, 1090f, 86), (128f, 1290f, 92),
     ];
 
     private static GalaxyForm BuildGalaxy(PageKit kit, RectNode holder, int galaxy)
@@ -45,7 +52,7 @@ public sealed partial class GalaxyInterfaceBuilder
         var wormHole = kit.Rect(rect, "WormHole", AnchorPreset.Left, new Vector2(16f, 80f), new Vector2(150f, 150f));
         kit.Picture(wormHole, GameSprites.Galaxy, GameSprites.MapWormHole);
         wormHole.SceneObject.SetActive(false);
-        var banner = kit.Rect(rect, "Banner", AnchorPreset.Bottom, new Vector2(0f, 220f), new Vector2(440f, 70f));
+        var banner = kit.Rect(rect, "Banner", AnchorPreset.Bottom, new Vector2(0f, BannerBottom), new Vector2(440f, 70f));
         MapPanel(kit, banner, GameSprites.MapBanner);
         var name = FittedLabel(kit, kit.Rect(banner, "Label_Name", new Padding(18f, 18f, 6f, 6f)), TextRole.Title);
 

@@ -1,0 +1,34 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+using CrystalNebula.Screens.Contracts;
+
+namespace CrystalNebula.Screens.Galaxy;
+
+/// <summary>
+/// The main screen in play with the console open around the first planet, the lowest of the resting galaxy, where
+/// the main interface's weapon kit and shortcut column stand nearest.
+/// </summary>
+public sealed class GalaxyConsoleOverMainTourScene : ITourScene
+{
+    private const int Planet = 1;
+
+    private static readonly WindowKind[] Pages = [WindowKind.Galaxy, WindowKind.Interface_Back, WindowKind.Interface_Front];
+
+    public string Name => "console_main";
+
+    public int Show(ISceneRoot root)
+    {
+        MenuNavigator.Show(true, Pages);
+        if (MenuNavigator.Get(WindowKind.Galaxy) is not GalaxyInterface page) return 1;
+        new GalaxyInterfaceBuilder().Preview(page);
+        if (GameDataManager.PlanetData.Get_PlanetForm(Planet) is PlanetForm form)
+        {
+            page.PointerDown_Console(form, form.Radius_Planet, form.Angle_Padding, form.StartAngle, form.ViewSec, form.IntervalSec, form.DelaySec);
+            page.PointerUp_Console(form.Node);
+        }
+        return 40;
+    }
+
+    public void Hide(ISceneRoot root) => MenuNavigator.Close(Pages);
+}

@@ -78,7 +78,7 @@ public sealed class MainScreenLayerTests : IDisposable
     /// <summary>
     /// Guards the shortcuts while a window is shown: they stand aside, smaller and without captions, wholly on the
     /// screen and right of every big window's body, and still answer (the cube shortcut switches the shown store to
-    /// its menu).
+    /// its menu); the close overlay's mark under the window's corner hides.
     /// </summary>
     [Fact]
     public void The_shortcuts_stand_aside_while_a_window_is_shown_and_still_answer()
@@ -99,6 +99,10 @@ public sealed class MainScreenLayerTests : IDisposable
             if (button.Find("Caption") is { } caption) Assert.False(caption.SceneObject.ActiveInHierarchy, path);
         }
 
+        // The close overlay's mark would lie under the window's corner: it shows only without a window.
+        Assert.True(UiDriver.IsShown(WindowKind.PopClose));
+        Assert.False(UiDriver.Find(WindowKind.PopClose, "Btn_Close/Mark").SceneObject.ActiveInHierarchy);
+
         screen.Driver.Click(WindowKind.Interface_Front, "Shortcuts/Obj_BtnPanel/Btn_CubeStore");
         Assert.True(UiDriver.IsShown(WindowKind.PopStore));
         Assert.Equal(1, MenuNavigator.Get<StorePage>(WindowKind.PopStore)!.LastNumber);
@@ -109,7 +113,8 @@ public sealed class MainScreenLayerTests : IDisposable
 
     /// <summary>
     /// Guards the way back: however the store goes away (its close mark, the bar's button, hiding itself, closed by the
-    /// navigator), the shortcuts return to their column with their captions, where a tap reaches them.
+    /// navigator), the shortcuts return to their column with their captions, where a tap reaches them; the close
+    /// overlay shown without a window shows its own mark again.
     /// </summary>
     [Theory]
     [MemberData(nameof(Closings))]
@@ -144,6 +149,9 @@ public sealed class MainScreenLayerTests : IDisposable
         Assert.True(unit.Find("Caption")!.SceneObject.ActiveInHierarchy);
         screen.Driver.Click(unit);
         Assert.True(UiDriver.IsShown(WindowKind.PopUnitInfo));
+        MenuNavigator.Show(false, WindowKind.PopUnitInfo);
+        MenuNavigator.Show(true, WindowKind.PopClose);
+        Assert.True(screen.Driver.ReachesCentre(UiDriver.Find(WindowKind.PopClose, "Btn_Close/Mark")));
     }
 
     /// <summary>

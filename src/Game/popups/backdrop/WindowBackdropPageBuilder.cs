@@ -16,7 +16,7 @@ public sealed class WindowBackdropPageBuilder : IPageBuilder
 {
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.BG01];
 
-    public PageLayer Layer => PageLayer.Window;
+    public PageLayer Layer => PageLayer.Back;
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {

@@ -16,7 +16,8 @@ namespace CrystalNebula.UI.Kit;
 /// over it. The controls of the main screen drawn above the windows' band (the shortcut column) are grouped under a
 /// <see cref="GivesWayToWindows"/>; while any page of the window layer is shown, the page navigator has every such
 /// group step aside into the strip between a big window's body and the screen's edge (where no window control
-/// lies), or hide, and brings it back when the last one hides (<see cref="UIPageRegistry.CoversMainScreen"/>).</item>
+/// lies), or hide, and brings it back when the last one hides (<see cref="UIPageRegistry.CoversMainScreen"/>). The
+/// close overlay's own mark, which stands under a big window's corner, hides the same way.</item>
 /// <item>A big window's frame and its close mark stay on the screen (<see cref="PageKit.BigWindow"/>).</item>
 /// <item>Popups, toasts and the top panels cover whatever is under them with their own backdrop.</item>
 /// </list>
@@ -26,12 +27,15 @@ public enum PageLayer
     /// <summary>The universe and the battle field under everything; it scrolls under the main interface.</summary>
     Field,
 
-    /// <summary>Full-screen pages over the field: the main interface, the title, the lobby's characters.</summary>
+    /// <summary>
+    /// Full-screen pages over the field: the main interface, the title, the lobby's characters, and the backdrop and
+    /// close overlay the menu bar opens under the big windows.
+    /// </summary>
     Back,
 
     /// <summary>
-    /// The big windows (manager, planet, store, skill and option) with the backdrop and the close overlay the menu bar
-    /// opens under them; while one of its pages is shown, the main screen's groups that give way to windows step aside.
+    /// The big windows (manager, planet, store, skill and option); while one of them is shown, the groups that give
+    /// way to windows step aside or hide.
     /// </summary>
     Window,
 

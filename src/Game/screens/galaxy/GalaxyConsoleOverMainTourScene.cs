@@ -1,5 +1,4 @@
 using CrystalNebula.Core.UI;
-using CrystalNebula.State;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Contracts;
 
@@ -20,14 +19,7 @@ public sealed class GalaxyConsoleOverMainTourScene : ITourScene
     public int Show(ISceneRoot root)
     {
         MenuNavigator.Show(true, Pages);
-        if (MenuNavigator.Get(WindowKind.Galaxy) is not GalaxyInterface page) return 1;
-        new GalaxyInterfaceBuilder().Preview(page);
-        if (GameDataManager.PlanetData.Get_PlanetForm(Planet) is PlanetForm form)
-        {
-            page.PointerDown_Console(form, form.Radius_Planet, form.Angle_Padding, form.StartAngle, form.ViewSec, form.IntervalSec, form.DelaySec);
-            page.PointerUp_Console(form.Node);
-        }
-        return 40;
+        return GalaxyConsoleTourScene.OpenConsole(Planet) ? 40 : 1;
     }
 
     public void Hide(ISceneRoot root) => MenuNavigator.Close(Pages);

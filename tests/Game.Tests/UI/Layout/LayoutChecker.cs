@@ -70,7 +70,9 @@ public sealed class LayoutChecker
             else if (!driver.ReachesCentre(obj.Node))
             {
                 var hit = events.Raycast(centre);
-                Add(LayoutFaultKind.Unreachable, obj.Node, text, hit is null ? "nothing takes the pointer at its centre" : "the pointer hits " + LayoutPaths.Of(hit.Node));
+                string at = " at its centre " + FormattableString.Invariant($"({centre.X:0},{centre.Y:0})") + " of " + Box(bounds);
+                Add(LayoutFaultKind.Unreachable, obj.Node, text, hit is null ? "nothing takes the pointer" + at
+                    : "the pointer hits " + LayoutPaths.Of(hit.Node) + (hit.Node is RectNode hitRect ? " " + Box(hitRect.ScreenBounds) : "") + at);
             }
             // A tap area that paints nothing shows whatever lies on it.
             if (element.Paints && Coverers(order, element, bounds.Intersect(element.Clip)) is { Count: > 0 } coverers)

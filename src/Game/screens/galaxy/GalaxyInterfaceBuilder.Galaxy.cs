@@ -80,7 +80,8 @@ public sealed partial class GalaxyInterfaceBuilder
         int r = slot.Radius;
         var rect = AtBottomCentre(kit.Rect(galaxy, "Planet_" + planet.ToString("00", CultureInfo.InvariantCulture), AnchorPreset.Center, Vector2.Zero,
             new Vector2(2f * r, 2f * r)), slot.X, slot.Y);
-        var gauge = kit.Rect(rect, "IMG_Guage", AnchorPreset.Center, Vector2.Zero, new Vector2(2f * (r + 25), 2f * (r + 25)));
+        // The gauge and the sphere lie over the console, which opens out from under the planet.
+        var gauge = kit.MayOverlap(kit.Rect(rect, "IMG_Guage", AnchorPreset.Center, Vector2.Zero, new Vector2(2f * (r + 25), 2f * (r + 25))));
         var ring = gauge.SceneObject.AddPart(new Image
         {
             Sprite = kit.Theme.Sprite(GameSprites.Galaxy, GameSprites.MapGaugeRing),
@@ -92,7 +93,7 @@ public sealed partial class GalaxyInterfaceBuilder
         });
         // A ringed planet's sphere fills less of its picture, so the picture is drawn larger.
         float picture = GameSprites.PlanetFor(planet).HasRing ? 3.3f * r : 2.4f * r;
-        var sphere = kit.Picture(kit.Rect(rect, "IMG_Planet", AnchorPreset.Center, Vector2.Zero, new Vector2(picture, picture)), GameSprites.Planet,
+        var sphere = kit.Picture(kit.MayOverlap(kit.Rect(rect, "IMG_Planet", AnchorPreset.Center, Vector2.Zero, new Vector2(picture, picture))), GameSprites.Planet,
             "Planet_" + planet.ToString("00", CultureInfo.InvariantCulture));
         var touch = kit.Rect(rect, "Btn_Planet", AnchorPreset.Center, Vector2.Zero, new Vector2(1.8f * r, 1.8f * r));
         touch.SceneObject.AddPart(new EmptyGraphic());

@@ -98,7 +98,8 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
     /// <summary>A soft haze in each galaxy's colour at one edge of the screen, shown while that galaxy is in view.</summary>
     private static List<SceneObject?> BuildNearSpaces(PageKit kit, RectNode view)
     {
-        var holder = kit.Rect(view, "NearSpaces");
+        // The haze tints the planets and buttons under it.
+        var holder = kit.MayOverlap(kit.Rect(view, "NearSpaces"));
         var spaces = new List<SceneObject?>(GameSprites.GalaxyCount);
         for (int g = 1; g <= GameSprites.GalaxyCount; g++)
         {

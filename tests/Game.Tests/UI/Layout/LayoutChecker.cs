@@ -33,8 +33,12 @@ public sealed class LayoutChecker
         this.driver = driver ?? throw new ArgumentNullException(nameof(driver));
     }
 
-    /// <summary>Every fault of the page under <paramref name="root"/>, in the scene as it is drawn now.</summary>
-    public List<LayoutFault> Check(Node root, string page, string language, string mode)
+    /// <summary>
+    /// Every fault of the page under <paramref name="root"/>, in the scene as it is drawn now. A veil of a page under
+    /// <paramref name="shownBefore"/> (pages that were up before this one opened) keeps nothing of it out of play: it
+    /// lies over the page only when the layers are wrong.
+    /// </summary>
+    public List<LayoutFault> Check(Node root, string page, string language, string mode, IReadOnlyCollection<Node>? shownBefore = null)
     {
         ArgumentNullException.ThrowIfNull(root);
         var canvas = world.FindPart<Canvas>();
@@ -46,7 +50,8 @@ public sealed class LayoutChecker
             faults.Add(new LayoutFault(page, language, mode, kind, LayoutPaths.Of(node), Shorten(text), detail));
 
         if (order.Of(root.SceneObject) is not { } top) return faults;
-        int lastBlocker = order.Elements.LastOrDefault(e => e.Blocks)?.Order ?? -1;
+        shownBefore ??= [];
+        int lastBlocker = order.Elements.LastOrDefault(e => e.Blocks && !shownBefore.Any(b => e.Object.Node == b || e.Object.Node.IsChildOf(b)))?.Order ?? -1;
         for (int i = top.Order; i <= top.End; i++)
         {
             var element = order.Elements[i];
@@ -70,7 +75,9 @@ public sealed class LayoutChecker
             else if (!driver.ReachesCentre(obj.Node))
             {
                 var hit = events.Raycast(centre);
-                Add(LayoutFaultKind.Unreachable, obj.Node, text, hit is null ? "nothing takes the pointer at its centre" : "the pointer hits " + LayoutPaths.Of(hit.Node));
+                string at = " at its centre " + FormattableString.Invariant($"({centre.X:0},{centre.Y:0})") + " of " + Box(bounds);
+                Add(LayoutFaultKind.Unreachable, obj.Node, text, hit is null ? "nothing takes the pointer" + at
+                    : "the pointer hits " + LayoutPaths.Of(hit.Node) + (hit.Node is RectNode hitRect ? " " + Box(hitRect.ScreenBounds) : "") + at);
             }
             // A tap area that paints nothing shows whatever lies on it.
             if (element.Paints && Coverers(order, element, bounds.Intersect(element.Clip)) is { Count: > 0 } coverers)

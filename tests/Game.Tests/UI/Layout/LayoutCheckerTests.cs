@@ -49,6 +49,19 @@ public sealed class LayoutCheckerTests
     }
 
     [Fact]
+    public void A_page_behind_a_popup_opened_over_it_is_out_of_play_but_not_behind_one_shown_before_it()
+    {
+        const WindowKind over = WindowKind.PopHelp;
+        using var world = new ScreenWorld(demo: false, builders: [new LayoutSampleBuilder(Kind, LayoutSampleFault.None), new KitSamplePopupBuilder(over, "Over")]);
+        var page = world.Driver.Open(Kind);
+        var popup = world.Driver.Open(over);
+        var checker = new LayoutChecker(world.Engine.World, world.Driver);
+        Assert.Empty(checker.Check(page.Node, Kind.ToString(), "en", "alone"));
+        var faults = checker.Check(page.Node, Kind.ToString(), "en", "alone", [popup.Node]);
+        Assert.Contains(faults, f => f.Kind == LayoutFaultKind.Unreachable && f.Path.EndsWith("Body/Btn_Left", StringComparison.Ordinal) && f.Detail.Contains("/Dim", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Cells_and_texts_of_a_long_list_below_its_view_are_no_fault()
     {
         const WindowKind list = WindowKind.PopHelp;

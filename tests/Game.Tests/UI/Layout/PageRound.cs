@@ -27,7 +27,7 @@ public sealed class PageRound(GameRoot root, UiDriver driver, IReadOnlyCollectio
             MenuNavigator.Show(true, kind);
             if (root.Catalog.BuilderOf(kind) is IPagePreview preview && MenuNavigator.Get(kind) is { } page) preview.Preview(page);
             driver.Step(SettleFrames);
-            if (UiDriver.IsShown(kind)) faults.AddRange(checker.Check(MenuNavigator.Get(kind)!.Node, kind.ToString(), language, mode));
+            if (UiDriver.IsShown(kind)) faults.AddRange(checker.Check(MenuNavigator.Get(kind)!.Node, kind.ToString(), language, mode, ShownBefore(kind)));
             if (!baseline.Contains(kind)) MenuNavigator.Close(kind);
             TakeDown();
         }
@@ -35,12 +35,15 @@ public sealed class PageRound(GameRoot root, UiDriver driver, IReadOnlyCollectio
         {
             driver.Step(Math.Max(SettleFrames, scene.Show(root)));
             foreach (var kind in MenuNavigator.GetActiveKinds().Where(k => !baseline.Contains(k)))
-                faults.AddRange(checker.Check(MenuNavigator.Get(kind)!.Node, "scene-" + scene.Name + "/" + kind, language, mode));
+                faults.AddRange(checker.Check(MenuNavigator.Get(kind)!.Node, "scene-" + scene.Name + "/" + kind, language, mode, ShownBefore(kind)));
             scene.Hide(root);
             TakeDown();
         }
         return faults;
     }
+
+    private List<CrystalNebula.Engine.Scene.Node> ShownBefore(WindowKind kind) =>
+        [.. baseline.Where(k => k != kind && MenuNavigator.Get(k) is not null).Select(k => MenuNavigator.Get(k)!.Node)];
 
     // What a page opened on its own (a campaign talk, a result toast) goes; what was shown before comes back.
     private void TakeDown()

@@ -187,7 +187,7 @@ public sealed class KillTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
             if (round % 12 == 11)
             {
                 lines.AddRange([
-                    "try click Interface_Front Btn_BtnPanel", "try click Interface_Front Obj_BtnPanel/Btn_SaveSlot",
+                    "try click Interface_Front Shortcuts/Btn_BtnPanel", "try click Interface_Front Shortcuts/Obj_BtnPanel/Btn_SaveSlot",
                     "try click PopCloudLoad Frame/Body/Slots/Btn_Slot01", "try click PopCloudLoad Frame/Body/Panel_Load/Row/Btn_Load",
                     "wait 30", "try click PopMessage Panel_BG/Btn_Close", "try click PopCloudLoad Frame/Btn_Close",
                 ]);

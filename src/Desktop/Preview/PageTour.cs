@@ -42,17 +42,7 @@ public sealed class PageTour : IFrameScript
     }
 
     /// <summary>Every tour scene of the given assemblies (classes with a parameterless constructor).</summary>
-    public static List<ITourScene> FindScenes(params System.Reflection.Assembly[] assemblies)
-    {
-        var found = new List<ITourScene>();
-        foreach (var assembly in assemblies)
-        foreach (var type in assembly.GetTypes())
-        {
-            if (type.IsAbstract || type.IsInterface || !typeof(ITourScene).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is null) continue;
-            found.Add((ITourScene)Activator.CreateInstance(type)!);
-        }
-        return found;
-    }
+    public static List<ITourScene> FindScenes(params System.Reflection.Assembly[] assemblies) => TourScenes.Find(assemblies);
 
     // What a picture's page opened on its own (a campaign talk, a result toast) would stand in the next pictures.
     private void HideLeftovers()

@@ -105,6 +105,18 @@ public sealed partial class Image : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Where the picture lies on screen: the rectangle, or the part of it the kept aspect fills.</summary>
+    public Rect PictureScreenBounds
+    {
+        get
+        {
+            if (Rect is not { } rect) return default;
+            var local = rect.LocalRect;
+            if (PreserveAspect && Sprite is { } sprite) local = FitAspect(local, sprite.NativeSize);
+            return RectNode.ScreenBoundsOf(rect.LocalToScreen, local);
+        }
+    }
+
     private static Rect FitAspect(Rect local, Vector2 native)
     {
         if (native.X <= 0f || native.Y <= 0f || local.Width <= 0f || local.Height <= 0f) return local;

@@ -51,6 +51,29 @@ public partial class Label
         return RectNode.ScreenBoundsOf(rect.LocalToScreen, new Rect(left, bottom, right - left, top - bottom));
     }
 
+    /// <summary>
+    /// Where the laid-out text lies on screen: from its leftmost to its rightmost ink advance, and from the first
+    /// line's top to the last line's bottom (one pixel size each). It may lie past the rectangle; empty without text.
+    /// </summary>
+    public Rect TextScreenBounds
+    {
+        get
+        {
+            if (_font is null || _text.Length == 0 || Rect is not { } rect) return default;
+            EnsureLayout();
+            float left = float.PositiveInfinity, right = float.NegativeInfinity;
+            foreach (var g in _layout.Glyphs)
+            {
+                if (g.Codepoint is ' ' or 0x3000) continue;
+                left = MathF.Min(left, g.X);
+                right = MathF.Max(right, g.X + g.Advance);
+            }
+            if (left > right) return default;
+            var origin = BlockTopLeft(rect.LocalRect);
+            return RectNode.ScreenBoundsOf(rect.LocalToScreen, new Rect(origin.X + left, origin.Y - _layout.Height, right - left, _layout.Height));
+        }
+    }
+
     private void DrawGlyphs(IRenderer renderer, FontHandle handle, in Matrix4x4 m, Vector2 origin, float size, int count, Vector2 shift, Color color)
     {
         var glyphs = _layout.Glyphs;

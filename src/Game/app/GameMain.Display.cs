@@ -18,7 +18,7 @@ public sealed partial class GameMain
 
 
     /// <summary>
-    /// The galaxy, interface and character layers are shown. Setting the value it already has does nothing;
+    /// The galaxy, interface, character and window layers are shown. Setting the value it already has does nothing;
     /// otherwise the layers follow it, the frame rate becomes 40 (on) or the host's own (off), and
     /// <see cref="OnCameraStateChanged"/> runs with it.
     /// </summary>
@@ -32,6 +32,7 @@ public sealed partial class GameMain
             Off_Galaxy?.SceneObject.SetActive(value);
             Off_UI?.SceneObject.SetActive(value);
             Off_Character?.SceneObject.SetActive(value);
+            Off_Window?.SceneObject.SetActive(value);
             if (IsAttached) World.App.TargetFrameRate = value ? CameraOnFrameRate : 0;
             OnCameraStateChanged?.Invoke(value);
         }

@@ -92,13 +92,18 @@ public sealed partial class GameMain
     private void OnGameTableLoaded(NetResultCode code, int value, Action<NetResultCode, int> completion)
     {
         if (code != NetResultCode.S_OK || value != 1) Intro_ProgressingState(Step(DriverTexts.StepTablesFailed), false);
-        // Labels made before the tables (the title pages) showed nothing; they take their texts now.
-        else
-        {
-            Texts?.Set_UpdateLabel();
-            TablesLoaded?.Invoke();
-        }
+        else TablesRead();
         CompleteTableLoad(code, value, completion);
+    }
+
+    /// <summary>
+    /// The tables are read. Labels made before them (the pages preloaded when the registry came, the title pages)
+    /// showed nothing and take their texts now; then what is made from the tables' rows.
+    /// </summary>
+    internal void TablesRead()
+    {
+        Texts?.Set_UpdateLabel();
+        TablesLoaded?.Invoke();
     }
 
     private void CompleteTableLoad(NetResultCode code, int value, Action<NetResultCode, int> completion) =>

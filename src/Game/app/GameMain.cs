@@ -75,8 +75,8 @@ public sealed partial class GameMain : GameDriver
     private bool IsShaking;
     private float ShakeRemaining, ShakeLastTime;
 
-    /// <summary>The three display layers <see cref="IsCameraActive"/> switches; <see cref="Off_UI"/> is shown on entering the game.</summary>
-    public RectNode? Off_Galaxy, Off_UI, Off_Character;
+    /// <summary>The display layers <see cref="IsCameraActive"/> switches; <see cref="Off_UI"/> is shown on entering the game.</summary>
+    public RectNode? Off_Galaxy, Off_UI, Off_Character, Off_Window;
 
     private bool _IsCameraActive = true;
 

@@ -190,7 +190,7 @@ public sealed class GameRoot : ISceneRoot
         if (options.LoadTables)
         {
             Manager.Load_GameTableData_Recursion(null);
-            Main.TablesLoaded?.Invoke();
+            Main.TablesRead();
         }
         if (!options.DemoPlayer) return;
         DemoPlayer.Apply(Manager);
@@ -224,7 +224,7 @@ public sealed class GameRoot : ISceneRoot
         BattleFieldBuilder.Build(Kit, services, Manager.Services?.Random);
     }
 
-    // The sky under everything, the three display layers, the shaken layers, the parking place of hit effects, the touch watcher.
+    // The sky under everything, the display layers, the shaken layers, the parking place of hit effects, the touch watcher.
     private void AddLayers(GameMain main)
     {
         var field = layers[PageLayer.Field];
@@ -236,7 +236,8 @@ public sealed class GameRoot : ISceneRoot
         main.Off_Galaxy = field;
         main.Off_UI = layers[PageLayer.Front];
         main.Off_Character = layers[PageLayer.Back];
-        main.Obj_ShakeArray = [field, layers[PageLayer.Back]];
+        main.Off_Window = layers[PageLayer.Window];
+        main.Obj_ShakeArray = [field, layers[PageLayer.Back], layers[PageLayer.Window]];
         // Sparks and tail where the player touches; switched on once the game is set up.
         var touch = TouchEffectLayout.Build(Kit, layers[PageLayer.Top]);
         touch.SceneObject.SetActive(false);
@@ -262,7 +263,7 @@ public sealed class GameRoot : ISceneRoot
         var entries = new List<ParentInfo?>();
         foreach (var (layer, rect) in layers)
         {
-            var info = new ParentInfo { ParentName = layer.ToString(), TargetParent = rect };
+            var info = new ParentInfo { ParentName = layer.ToString(), TargetParent = rect, CoversMainScreen = layer == PageLayer.Window };
             foreach (var kind in Catalog.Kinds)
             {
                 if (Catalog.LayerOf(kind) == layer) info.ListPages.Add(kind);

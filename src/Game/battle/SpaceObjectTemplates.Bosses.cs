@@ -11,9 +11,10 @@ namespace CrystalNebula.Battle;
 internal static partial class SpaceObjectTemplates
 {
     // Where each part sits and how large it is, as rates of the boss picture's size: left cannon, right cannon, core.
+    // The core's touch stays clear of the body's centre, so a finger there still takes the body.
     private static readonly (Vector2 At, float Size)[] PartPlaces =
     [
-        (new Vector2(-0.3f, 0.06f), 0.34f), (new Vector2(0.3f, 0.06f), 0.34f), (new Vector2(0f, -0.12f), 0.3f),
+        (new Vector2(-0.3f, 0.06f), 0.34f), (new Vector2(0.3f, 0.06f), 0.34f), (new Vector2(0f, -0.25f), 0.3f),
     ];
 
     /// <summary>The scale of the hit effects shown on a part.</summary>

@@ -3,6 +3,7 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Core.Resources.Templates;
 
@@ -11,12 +12,19 @@ namespace CrystalNebula.UI;
 /// <summary>
 /// The page table behind <see cref="MenuNavigator"/>: one page per kind, never <see cref="WindowKind.None"/>. A page
 /// leaves the table only by being destroyed through it, so the table owns its pages; every adopted page has
-/// <see cref="UIPage.IsAdded"/> set until it is closed. Disposing closes every page.
+/// <see cref="UIPage.IsAdded"/> set until it is closed. Disposing closes every page. The table also keeps the layer
+/// rule of the pages: while any page whose parent covers the main screen is shown (a big window, its backdrop), every
+/// <see cref="GivesWayToWindows"/> group of the open pages gives way; it is checked whenever a page turns shown or
+/// hidden, however that came about.
 /// </summary>
 public sealed class MenuNavigatorWorker : ServiceWorkerBase
 {
     private readonly Dictionary<WindowKind, UIPage> pages = [];
     private readonly List<WindowKind> scratchKinds = [];
+    private readonly Dictionary<WindowKind, GivesWayToWindows[]> givingWay = [];
+    private readonly Action<UIPage> onShownChanged;
+
+    public MenuNavigatorWorker() => onShownChanged = _ => FollowWindows();
 
     public override string WorkerName => "MenuNavigator";
 
@@ -70,11 +78,13 @@ public sealed class MenuNavigatorWorker : ServiceWorkerBase
         if (page is not null)
         {
             page.SetActive(false);
-            page.IsAdded = false;
+            Forget(page);
             page.Destroy();
         }
         pages.Remove(kind);
+        givingWay.Remove(kind);
         Loader?.Remove_Item(kind);
+        FollowWindows();
     }
 
     public void CloseAll()
@@ -83,11 +93,12 @@ public sealed class MenuNavigatorWorker : ServiceWorkerBase
         foreach (var page in pages.Values)
         {
             if (!EngineObject.IsAlive(page)) continue;
-            page.IsAdded = false;
+            Forget(page);
             page.Destroy();
             loader?.Remove_Item(page.IsPageName);
         }
         pages.Clear();
+        givingWay.Clear();
     }
 
     public bool IsActive(WindowKind kind) => Live(kind) is { } page && page.SceneObject.ActiveSelf;
@@ -105,10 +116,11 @@ public sealed class MenuNavigatorWorker : ServiceWorkerBase
         var kind = page.IsPageName;
         if (Live(kind) is { } old && old != page)
         {
-            old.IsAdded = false;
+            Forget(old);
             old.Destroy();
         }
         pages.Remove(kind);
+        givingWay.Remove(kind);
         AddPage(kind, page);
     }
 
@@ -156,6 +168,7 @@ public sealed class MenuNavigatorWorker : ServiceWorkerBase
         if (!pages.TryGetValue(kind, out var page)) return null;
         if (EngineObject.IsAlive(page)) return page;
         pages.Remove(kind);
+        givingWay.Remove(kind);
         return null;
     }
 
@@ -181,7 +194,49 @@ public sealed class MenuNavigatorWorker : ServiceWorkerBase
             }
         }
         page.Node.LocalScale = System.Numerics.Vector3.One;
+        var groups = new List<GivesWayToWindows>();
+        CollectGroups(page.Node, groups);
+        givingWay[kind] = [.. groups];
+        page.ShownChanged = onShownChanged;
         page.Init();
+        FollowWindows();
+    }
+
+    private static void Forget(UIPage page)
+    {
+        page.IsAdded = false;
+        page.ShownChanged = null;
+    }
+
+    /// <summary>Has every group that gives way to windows follow whether a page covering the main screen is shown.</summary>
+    private void FollowWindows()
+    {
+        var registry = MenuNavigator.Registry;
+        bool shown = false;
+        if (registry is not null)
+        {
+            foreach (var page in pages.Values)
+            {
+                if (EngineObject.IsAlive(page) && page.SceneObject.ActiveSelf && registry.CoversMainScreen(page.IsPageName))
+                {
+                    shown = true;
+                    break;
+                }
+            }
+        }
+        foreach (var groups in givingWay.Values)
+        {
+            for (int i = 0; i < groups.Length; i++)
+            {
+                if (EngineObject.IsAlive(groups[i])) groups[i].Follow(shown);
+            }
+        }
+    }
+
+    private static void CollectGroups(Node node, List<GivesWayToWindows> into)
+    {
+        if (node.SceneObject.GetPart<GivesWayToWindows>() is { } group) into.Add(group);
+        for (int i = 0; i < node.ChildCount; i++) CollectGroups(node.GetChild(i)!, into);
     }
 
 }

@@ -12,4 +12,7 @@ public sealed class ParentInfo
     public RectNode? TargetParent;
 
     public List<WindowKind> ListPages = [];
+
+    /// <summary>The pages under this parent are windows over the main screen: while one is shown, the groups that give way to windows step aside.</summary>
+    public bool CoversMainScreen;
 }

@@ -16,6 +16,7 @@ public sealed class UIPageRegistry : UIElement
     private Dictionary<string, RectNode> parentsByName = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<WindowKind, RectNode> parentsByKind = [];
     private readonly Dictionary<WindowKind, string> packagesByKind = [];
+    private readonly HashSet<WindowKind> coveringKinds = [];
 
     /// <summary>Identifies the registry to the navigator's ready callback.</summary>
     public int _IDX;
@@ -42,6 +43,9 @@ public sealed class UIPageRegistry : UIElement
     public RectNode? GetParent(string? name) =>
         name is not null && parentsByName.TryGetValue(name, out var parent) ? parent : _DefaultParent;
 
+    /// <summary>The kind's pages go under a parent whose entry covers the main screen (<see cref="ParentInfo.CoversMainScreen"/>).</summary>
+    public bool CoversMainScreen(WindowKind kind) => coveringKinds.Contains(kind);
+
     public string GetPackageName(WindowKind kind) => packagesByKind.TryGetValue(kind, out var name) ? name : _DefaultPackageName;
 
     protected override void OnCreated()
@@ -56,6 +60,7 @@ public sealed class UIPageRegistry : UIElement
         parentsByName.Clear();
         parentsByKind.Clear();
         packagesByKind.Clear();
+        coveringKinds.Clear();
         base.OnDestroyed();
     }
 
@@ -70,7 +75,8 @@ public sealed class UIPageRegistry : UIElement
             var kinds = entry.ListPages;
             for (int k = 0; k < kinds.Count; k++)
             {
-                if (kinds[k] != WindowKind.None) parentsByKind.TryAdd(kinds[k], target);
+                if (kinds[k] == WindowKind.None || !parentsByKind.TryAdd(kinds[k], target)) continue;
+                if (entry.CoversMainScreen) coveringKinds.Add(kinds[k]);
             }
         }
         for (int i = 0; i < ListPackageInfo.Count; i++)

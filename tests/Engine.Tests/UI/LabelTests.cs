@@ -47,6 +47,25 @@ public class LabelTests
         if (wrap) Assert.True(label.LineCount > 1 && right - left <= width + 0.01f);
     }
 
+    /// <summary>The text's screen bounds are the extents of the glyphs drawn, wherever the anchor puts them, past the rectangle too.</summary>
+    [Theory]
+    [InlineData("Crystal Nebula", 600f, false, TextAnchor.MiddleCenter)]
+    [InlineData("수정 성운에 오신 것을 환영합니다", 200f, false, TextAnchor.LowerRight)]
+    [InlineData("A long line of words that wraps inside a narrow box of text", 240f, true, TextAnchor.UpperCenter)]
+    public void Text_bounds_are_where_the_glyphs_are_drawn(string text, float width, bool wrap, TextAnchor anchor)
+    {
+        var (host, label) = Make(text, width, wrap, anchor);
+        using var owner = host;
+        host.Step();
+        var glyphs = host.Renderer.Commands.Where(c => c.Kind == DrawCommandKind.Glyph).ToList();
+        var font = new ScaledFont(label.Font!.Face, label.FontSize);
+        var bounds = label.TextScreenBounds;
+        Assert.Equal(glyphs.Min(g => g.From.X), bounds.X, 1);
+        Assert.Equal(glyphs.Max(g => g.From.X + font.Advance(g.Codepoint)), bounds.Right, 1);
+        Assert.Equal(glyphs.Min(g => g.From.Y), bounds.Y, 1);
+        Assert.Equal(glyphs.Max(g => g.From.Y) + label.FontSize, bounds.Bottom, 1);
+    }
+
     /// <summary>The layout is kept across frames and redone only when the text, size or wrapping width change.</summary>
     [Fact]
     public void Layout_is_kept_until_text_size_or_width_change()

@@ -101,12 +101,18 @@ public class LayoutKitTests
         using var _ = host;
         var sprites = UiTestScene.Sprites(host);
         var sprite = sprites.Get("stock", "button");
-        frame.SceneObject.AddPart(new Image { Sprite = sprite, PreserveAspect = true });
+        var image = frame.SceneObject.AddPart(new Image { Sprite = sprite, PreserveAspect = true });
         host.Step();
         var quad = host.Renderer.Commands.Last(c => c.Kind == Rendering.DrawCommandKind.Texture);
         float aspect = sprite.NativeSize.X / sprite.NativeSize.Y;
         Assert.Equal(aspect, quad.Rect.Width / quad.Rect.Height, 2);
         Assert.Equal(300f, quad.Rect.X + quad.Rect.Width / 2, 1);
+        // Where the picture is said to lie is where it was drawn.
+        var said = image.PictureScreenBounds;
+        Assert.Equal(quad.Rect.X, said.X, 1);
+        Assert.Equal(quad.Rect.Y, said.Y, 1);
+        Assert.Equal(quad.Rect.Width, said.Width, 1);
+        Assert.Equal(quad.Rect.Height, said.Height, 1);
     }
 
     /// <summary>One back press reaches one owner: the first to take it in a frame gets it, later askers and frames do not.</summary>

@@ -329,9 +329,9 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         // Every save of a change that must not be lost uploads the player files; the last upload's time is slot 1's.
         DateTime? stamped = Manager.SaveSlotInfo?.Slot01_Time;
         Assert.True(stamped is not null, "no cloud save stamped slot 1");
-        if (!game.Driver.Reaches(UiDriver.Find(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_SaveSlot")))
-            player.Tap(WindowKind.Interface_Front, "Btn_BtnPanel");
-        player.Tap(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_SaveSlot");
+        if (!game.Driver.Reaches(UiDriver.Find(WindowKind.Interface_Front, "Shortcuts/Obj_BtnPanel/Btn_SaveSlot")))
+            player.Tap(WindowKind.Interface_Front, "Shortcuts/Btn_BtnPanel");
+        player.Tap(WindowKind.Interface_Front, "Shortcuts/Obj_BtnPanel/Btn_SaveSlot");
         player.Settle();
         var popup = MenuNavigator.Get<CrystalNebula.Popups.SaveSlot.SaveSlotPopup>(WindowKind.PopCloudLoad)!;
         Assert.Equal(stamped!.Value.ToString(CrystalNebula.Popups.SaveSlot.SaveSlotPopup.SlotTimeFormat, System.Globalization.CultureInfo.InvariantCulture),

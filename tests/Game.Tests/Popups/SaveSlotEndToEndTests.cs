@@ -180,7 +180,7 @@ public sealed class SaveSlotEndToEndTests
     {
         var popup = MenuNavigator.Get<SaveSlotPopup>(WindowKind.PopCloudLoad)!;
         popup.Session = screen.Session;
-        screen.Driver.Click(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_SaveSlot");
+        screen.Driver.Click(WindowKind.Interface_Front, "Shortcuts/Obj_BtnPanel/Btn_SaveSlot");
         screen.Driver.Step(UiDriver.SettleFrames);
         await Task.Yield();
         return popup;

@@ -35,7 +35,7 @@ public sealed class SaveSlotPopupTests : IDisposable
 
     private void OpenFromTheBar()
     {
-        screen.Driver.Click(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_SaveSlot");
+        screen.Driver.Click(WindowKind.Interface_Front, "Shortcuts/Obj_BtnPanel/Btn_SaveSlot");
         screen.Driver.Step(UiDriver.SettleFrames);
     }
 

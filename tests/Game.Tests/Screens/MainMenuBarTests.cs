@@ -114,7 +114,7 @@ public sealed class MainMenuBarTests : IDisposable
             store.UpdateValue(StoreValueKey.Menu, showing);
             screen.Driver.Step(UiDriver.SettleFrames);
         }
-        screen.Driver.Click(WindowKind.Interface_Front, "Obj_BtnPanel/" + shortcut);
+        screen.Driver.Click(WindowKind.Interface_Front, "Shortcuts/Obj_BtnPanel/" + shortcut);
         Assert.Equal(shownAfter, UiDriver.IsShown(WindowKind.PopStore));
         Assert.Equal(menu, store.LastNumber);
         Assert.Equal(shownAfter, Shown("Bar/UIBtn_Store/IMG_Store"));
@@ -125,11 +125,11 @@ public sealed class MainMenuBarTests : IDisposable
     [Fact]
     public void The_gas_shortcut_opens_and_closes_store_menu_5()
     {
-        screen.Driver.Click(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_GasReset");
+        screen.Driver.Click(WindowKind.Interface_Front, "Shortcuts/Obj_BtnPanel/Btn_GasReset");
         Assert.True(UiDriver.IsShown(WindowKind.PopStore));
         Assert.Equal(MainMenuBar.StoreMenuGas, MenuNavigator.Get<StorePage>(WindowKind.PopStore)!.LastNumber);
         screen.Driver.Step(UiDriver.SettleFrames);
-        screen.Driver.Click(WindowKind.Interface_Front, "Obj_BtnPanel/Btn_GasReset");
+        screen.Driver.Click(WindowKind.Interface_Front, "Shortcuts/Obj_BtnPanel/Btn_GasReset");
         Assert.False(UiDriver.IsShown(WindowKind.PopStore));
         Assert.False(Shown("Bar/UIBtn_Store/IMG_Store"));
     }
@@ -218,13 +218,13 @@ public sealed class MainMenuBarTests : IDisposable
     public void The_fold_button_folds_and_unfolds_the_shortcuts()
     {
         Assert.True(screen.Bar.IsPanelOpen);
-        Assert.True(Shown("Obj_BtnPanel"));
-        screen.Driver.Click(WindowKind.Interface_Front, "Btn_BtnPanel");
-        Assert.False(Shown("Obj_BtnPanel"));
-        Assert.Equal(Vector3.One, UiDriver.Find(WindowKind.Interface_Front, "Btn_BtnPanel/Obj_BtnArrow").LocalScale);
-        screen.Driver.Click(WindowKind.Interface_Front, "Btn_BtnPanel");
-        Assert.True(Shown("Obj_BtnPanel"));
-        Assert.Equal(new Vector3(-1f, 1f, 1f), UiDriver.Find(WindowKind.Interface_Front, "Btn_BtnPanel/Obj_BtnArrow").LocalScale);
+        Assert.True(Shown("Shortcuts/Obj_BtnPanel"));
+        screen.Driver.Click(WindowKind.Interface_Front, "Shortcuts/Btn_BtnPanel");
+        Assert.False(Shown("Shortcuts/Obj_BtnPanel"));
+        Assert.Equal(Vector3.One, UiDriver.Find(WindowKind.Interface_Front, "Shortcuts/Btn_BtnPanel/Obj_BtnArrow").LocalScale);
+        screen.Driver.Click(WindowKind.Interface_Front, "Shortcuts/Btn_BtnPanel");
+        Assert.True(Shown("Shortcuts/Obj_BtnPanel"));
+        Assert.Equal(new Vector3(-1f, 1f, 1f), UiDriver.Find(WindowKind.Interface_Front, "Shortcuts/Btn_BtnPanel/Obj_BtnArrow").LocalScale);
     }
 
     /// <summary>The bar going away leaves none of its handlers in the goods record or the state manager.</summary>

@@ -27,6 +27,12 @@ public abstract class UIPage : UIForm
     /// <summary>Kept by the page navigator while the page is in its set of open pages; the page never reads it.</summary>
     public bool IsAdded { get; set; }
 
+    /// <summary>
+    /// Told whenever the page turns shown or hidden in the scene, however it was switched (the navigator, its own
+    /// close mark, its layer); the page navigator keeps the layer rule with it. None on a copy.
+    /// </summary>
+    public Action<UIPage>? ShownChanged { get; set; }
+
     public override void SetActive(bool flag)
     {
         if (!IsFormInited) HomePosition = Node.LocalPosition;
@@ -47,9 +53,22 @@ public abstract class UIPage : UIForm
         HomePosition = Node.LocalPosition;
     }
 
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        ShownChanged?.Invoke(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        if (!World.IsShutDown) ShownChanged?.Invoke(this);
+    }
+
     protected override void OnCloned(Engine.Scene.CloneMap map)
     {
         base.OnCloned(map);
         IsAdded = false;
+        ShownChanged = null;
     }
 }

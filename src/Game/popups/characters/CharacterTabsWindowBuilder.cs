@@ -29,16 +29,16 @@ public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePrev
     /// <summary>Captions of ship classes 1 to 5.</summary>
     public static readonly int[] ShipClassTexts = [231015, 231016, 231017, 231018, 231019];
 
-    private const float ListWidth = 144f, FormWidth = 500f, TabRowTop = 72f, ContentTop = 142f;
+    private const float ListWidth = 144f, FormWidth = 472f, TabRowTop = 72f, ContentTop = 142f;
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopManager];
 
-    public PageLayer Layer => PageLayer.Back;
+    public PageLayer Layer => PageLayer.Window;
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var t = kit.Theme;
-        var shell = kit.BigWindow(shelf, kind.ToString(), 700f);
+        var shell = kit.BigWindow(shelf, kind.ToString(), UiTheme.BigWindowWidth);
         kit.LabelFor(shell.Title!, TitleText);
         var body = shell.Body.Fill(new Padding(t.Margin, t.Margin, t.Margin * 0.6f + t.TitleHeight + t.Spacing, t.Margin));
 

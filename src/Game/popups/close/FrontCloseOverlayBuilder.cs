@@ -22,8 +22,10 @@ public sealed class FrontCloseOverlayBuilder : IPageBuilder
         area.SceneObject.AddPart(new EmptyGraphic());
         var tap = area.SceneObject.AddPart(new UIEventTriggerHelper());
         float s = kit.Theme.CloseSize;
-        // Under the corner of every big window, whose own close mark stands there: it shows only without a window.
+        // Under the corner of every big window, whose own close mark stands there: it shows only without a window,
+        // as a group that gives way to windows by hiding.
         var mark = kit.Rect(area, "Mark", AnchorPreset.TopRight, new System.Numerics.Vector2(48f, 180f), new System.Numerics.Vector2(s, s));
+        mark.SceneObject.AddPart(new GivesWayToWindows());
         mark.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitClose), PreserveAspect = true });
         var markTap = mark.SceneObject.AddPart(new UIEventTriggerHelper());
         mark.SceneObject.AddPart(new Button());

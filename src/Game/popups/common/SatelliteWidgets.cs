@@ -67,9 +67,9 @@ public static class SatelliteWidgets
     public static SatellitePortraitForm Portrait(PageKit kit, RectNode rect)
     {
         var t = kit.Theme;
-        var button = kit.Rect(rect, "Btn_Portrait");
-        kit.Panel(button, GameSprites.KitPanelInner, raycast: true);
-        var trigger = button.SceneObject.AddPart(new UIEventTriggerHelper());
+        // The frame is the portrait's own; its picture and stars lie on it and the whole of it takes the tap.
+        kit.Panel(rect, GameSprites.KitPanelInner);
+        var trigger = kit.TapArea(rect, "Btn_Portrait");
         var picture = kit.Picture(kit.Rect(rect, "Img_Portrait", AnchorPreset.Top, new Vector2(0f, 6f), new Vector2(92f, 92f)), GameSprites.Satellite, "");
         var stars = StarRow(kit, rect, "Grid_RankStar", AnchorPreset.Bottom, new Vector2(0f, 8f), RankStarForm.RowLength, 15f);
         var select = kit.Rect(rect, "Img_Select");

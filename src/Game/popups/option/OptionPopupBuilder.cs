@@ -24,7 +24,7 @@ public sealed class OptionPopupBuilder : IPageBuilder
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopOption];
 
-    public PageLayer Layer => PageLayer.Back;
+    public PageLayer Layer => PageLayer.Window;
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {

@@ -27,7 +27,7 @@ public sealed class GalaxyTabMenuWindowBuilder : IPageBuilder, IPagePreview
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopPlanetInfo];
 
-    public PageLayer Layer => PageLayer.Back;
+    public PageLayer Layer => PageLayer.Window;
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {

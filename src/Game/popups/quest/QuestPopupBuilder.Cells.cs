@@ -27,7 +27,7 @@ public sealed partial class QuestPopupBuilder
         var desc = kit.Label(kit.Rect(cell, "Label_Desc", new Padding(TextLeft, TextRight, 60f, 12f)), TextRole.Small,
             anchor: TextAnchor.UpperLeft, wrap: true, shrink: true);
         var clear = ClearButton(kit, cell, QuestTexts.Claim, Vector2.Zero);
-        var cover = kit.Rect(cell, "Obj_ClearedCover", AnchorPreset.Right, new Vector2(22f, 0f), new Vector2(ButtonWidth, ButtonHeight));
+        var cover = kit.MayOverlap(kit.Rect(cell, "Obj_ClearedCover", AnchorPreset.Right, new Vector2(22f, 0f), new Vector2(ButtonWidth, ButtonHeight)));
         kit.Fill(cover, kit.Theme.Backdrop);
         var done = kit.Text(kit.Rect(cover, "Label"), TextRole.Button, "");
         done.Color = kit.Theme.Positive;

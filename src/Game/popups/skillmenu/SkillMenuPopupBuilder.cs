@@ -14,13 +14,13 @@ namespace CrystalNebula.Popups.SkillMenu;
 /// <summary>The skill menu: three tab buttons over the place of the tab pages, and the three page templates kept hidden.</summary>
 public sealed class SkillMenuPopupBuilder : IPageBuilder, IPagePreview
 {
-    public const float Width = 680f;
+    public const float Width = UiTheme.BigWindowWidth;
     public const float Height = UiTheme.BigWindowHeight;
     public const float TabHeight = 72f;
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopSkillMenu];
 
-    public PageLayer Layer => PageLayer.Back;
+    public PageLayer Layer => PageLayer.Window;
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {

@@ -37,7 +37,7 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopStore];
 
-    public PageLayer Layer => PageLayer.Back;
+    public PageLayer Layer => PageLayer.Window;
 
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
@@ -139,7 +139,8 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
         var trigger = button.SceneObject.AddPart(new UIEventTriggerHelper());
         var select = button.SceneObject.AddPart(new Button { PressedSprite = t.Button(ButtonStyle.Confirm, pressed: true) });
 
-        var cover = kit.Rect(cell, "Img_Enable");
+        // The veil of an unbuyable row lies over the whole row, its button too.
+        var cover = kit.MayOverlap(kit.Rect(cell, "Img_Enable"));
         cover.SceneObject.AddPart(new Image { Color = t.Dim, RaycastTarget = false });
         cover.SceneObject.SetActive(false);
         return cell.SceneObject.AddPart(new StoreProductForm

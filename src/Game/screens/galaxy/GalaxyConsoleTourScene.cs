@@ -16,14 +16,20 @@ public sealed class GalaxyConsoleTourScene : ITourScene
     public int Show(ISceneRoot root)
     {
         MenuNavigator.Show(true, WindowKind.Galaxy);
-        if (MenuNavigator.Get(WindowKind.Galaxy) is not GalaxyInterface page) return 1;
+        return OpenConsole(Planet) ? 40 : 1;
+    }
+
+    /// <summary>Fills the shown galaxy page as in a running game and opens the console around <paramref name="planet"/>, as a press and release would.</summary>
+    internal static bool OpenConsole(int planet)
+    {
+        if (MenuNavigator.Get(WindowKind.Galaxy) is not GalaxyInterface page) return false;
         new GalaxyInterfaceBuilder().Preview(page);
-        if (GameDataManager.PlanetData.Get_PlanetForm(Planet) is PlanetForm form)
+        if (GameDataManager.PlanetData.Get_PlanetForm(planet) is PlanetForm form)
         {
             page.PointerDown_Console(form, form.Radius_Planet, form.Angle_Padding, form.StartAngle, form.ViewSec, form.IntervalSec, form.DelaySec);
             page.PointerUp_Console(form.Node);
         }
-        return 40;
+        return true;
     }
 
     public void Hide(ISceneRoot root) => MenuNavigator.Close(WindowKind.Galaxy);

@@ -15,10 +15,17 @@ public sealed partial class GalaxyInterfaceBuilder
 {
     public const float GalaxyHeight = 1700f;
 
-    /// <summary>Where the five planets of a galaxy sit (centre, from the galaxy's bottom-centre) and their radii.</summary>
+    /// <summary>
+    /// The main interface keeps the foot of the screen, where a resting galaxy's foot lies: its ammunition panel and
+    /// weapon kit reach 268 up. The name banner starts above them, and the lowest planet stands so high that its
+    /// console's ring opens clear of them.
+    /// </summary>
+    public const float BannerBottom = 276f;
+
+    /// <summary>Where the five planets of a galaxy sit (centre, from the galaxy's bottom-centre) and their radii; see <see cref="BannerBottom"/>.</summary>
     private static readonly (float X, float Y, int Radius)[] PlanetSlots =
     [
-        (125f, 380f, 64), (-135f, 600f, 72), (130f, 820f, 80), (-125f, 1040f, 86), (128f, 1260f, 92),
+        (105f, 490f, 64), (-135f, 690f, 72), (130f, 890f, 80), (-125f, 1090f, 86), (128f, 1290f, 92),
     ];
 
     private static GalaxyForm BuildGalaxy(PageKit kit, RectNode holder, int galaxy)
@@ -45,7 +52,7 @@ public sealed partial class GalaxyInterfaceBuilder
         var wormHole = kit.Rect(rect, "WormHole", AnchorPreset.Left, new Vector2(16f, 80f), new Vector2(150f, 150f));
         kit.Picture(wormHole, GameSprites.Galaxy, GameSprites.MapWormHole);
         wormHole.SceneObject.SetActive(false);
-        var banner = kit.Rect(rect, "Banner", AnchorPreset.Bottom, new Vector2(0f, 220f), new Vector2(440f, 70f));
+        var banner = kit.Rect(rect, "Banner", AnchorPreset.Bottom, new Vector2(0f, BannerBottom), new Vector2(440f, 70f));
         MapPanel(kit, banner, GameSprites.MapBanner);
         var name = FittedLabel(kit, kit.Rect(banner, "Label_Name", new Padding(18f, 18f, 6f, 6f)), TextRole.Title);
 
@@ -73,7 +80,8 @@ public sealed partial class GalaxyInterfaceBuilder
         int r = slot.Radius;
         var rect = AtBottomCentre(kit.Rect(galaxy, "Planet_" + planet.ToString("00", CultureInfo.InvariantCulture), AnchorPreset.Center, Vector2.Zero,
             new Vector2(2f * r, 2f * r)), slot.X, slot.Y);
-        var gauge = kit.Rect(rect, "IMG_Guage", AnchorPreset.Center, Vector2.Zero, new Vector2(2f * (r + 25), 2f * (r + 25)));
+        // The gauge and the sphere lie over the console, which opens out from under the planet.
+        var gauge = kit.MayOverlap(kit.Rect(rect, "IMG_Guage", AnchorPreset.Center, Vector2.Zero, new Vector2(2f * (r + 25), 2f * (r + 25))));
         var ring = gauge.SceneObject.AddPart(new Image
         {
             Sprite = kit.Theme.Sprite(GameSprites.Galaxy, GameSprites.MapGaugeRing),
@@ -85,7 +93,7 @@ public sealed partial class GalaxyInterfaceBuilder
         });
         // A ringed planet's sphere fills less of its picture, so the picture is drawn larger.
         float picture = GameSprites.PlanetFor(planet).HasRing ? 3.3f * r : 2.4f * r;
-        var sphere = kit.Picture(kit.Rect(rect, "IMG_Planet", AnchorPreset.Center, Vector2.Zero, new Vector2(picture, picture)), GameSprites.Planet,
+        var sphere = kit.Picture(kit.MayOverlap(kit.Rect(rect, "IMG_Planet", AnchorPreset.Center, Vector2.Zero, new Vector2(picture, picture))), GameSprites.Planet,
             "Planet_" + planet.ToString("00", CultureInfo.InvariantCulture));
         var touch = kit.Rect(rect, "Btn_Planet", AnchorPreset.Center, Vector2.Zero, new Vector2(1.8f * r, 1.8f * r));
         touch.SceneObject.AddPart(new EmptyGraphic());

@@ -99,6 +99,17 @@ public sealed partial class GalaxyInterfaceBuilder
         unit.SceneObject.GetPart<Label>()!.Alignment = TextAnchor.MiddleLeft;
         var mmss = FittedText(kit, kit.Rect(time, "Label_mmss", AnchorPreset.Center, new Vector2(0f, 25f), new Vector2(66f, 26f)), TextRole.Body);
 
+        // The panel goes under the buttons: the corners of their round pictures' boxes meet.
+        d = 2f * PlanetConsoleMenu.CollectHalf;
+        var collect = kit.Rect(console, "Panel_Collect", AnchorPreset.Center, Vector2.Zero, new Vector2(d, d));
+        kit.Picture(collect, GameSprites.Galaxy, GameSprites.MapConsoleCollect);
+        kit.Picture(kit.Rect(collect, "Icon", AnchorPreset.Center, new Vector2(0f, -28f), new Vector2(40f, 40f)), GameSprites.Icon,
+            GoodsNameHelper.GetGoodsIconName(E_GoodsType.Crystal));
+        var collectCost = FittedText(kit, kit.Rect(collect, "Label_CollectCost", AnchorPreset.Center, new Vector2(0f, 8f), new Vector2(108f, 34f)), TextRole.Button);
+        var perSec = kit.Rect(collect, "Label_PerSec", AnchorPreset.Center, new Vector2(0f, 36f), new Vector2(70f, 24f));
+        FittedLabel(kit, perSec, TextRole.Small, PlanetConsoleMenu.PerSecondText, local: true);
+        perSec.SceneObject.SetActive(false);
+
         d = 2f * PlanetConsoleMenu.BoostHalf;
         var boost = RoundButton(kit, console, "Btn_Boost", GameSprites.MapConsoleBoost, d);
         kit.Picture(kit.Rect(boost, "Icon", AnchorPreset.Center, new Vector2(0f, -24f), new Vector2(36f, 36f)), GameSprites.Galaxy, GameSprites.MapIconBolt);
@@ -111,16 +122,6 @@ public sealed partial class GalaxyInterfaceBuilder
         FittedText(kit, kit.Rect(timer, "Separator", AnchorPreset.Center, new Vector2(-9f, 18f), new Vector2(8f, 30f)), TextRole.Button).Text = BuiltInStringTable.TimeSeparator;
         var boostMmss = FittedText(kit, kit.Rect(timer, "Label_Boostmmss", AnchorPreset.Center, new Vector2(18f, 18f), new Vector2(48f, 30f)), TextRole.Button, TextAnchor.MiddleLeft);
         timer.SceneObject.SetActive(false);
-
-        d = 2f * PlanetConsoleMenu.CollectHalf;
-        var collect = kit.Rect(console, "Panel_Collect", AnchorPreset.Center, Vector2.Zero, new Vector2(d, d));
-        kit.Picture(collect, GameSprites.Galaxy, GameSprites.MapConsoleCollect);
-        kit.Picture(kit.Rect(collect, "Icon", AnchorPreset.Center, new Vector2(0f, -28f), new Vector2(40f, 40f)), GameSprites.Icon,
-            GoodsNameHelper.GetGoodsIconName(E_GoodsType.Crystal));
-        var collectCost = FittedText(kit, kit.Rect(collect, "Label_CollectCost", AnchorPreset.Center, new Vector2(0f, 8f), new Vector2(108f, 34f)), TextRole.Button);
-        var perSec = kit.Rect(collect, "Label_PerSec", AnchorPreset.Center, new Vector2(0f, 36f), new Vector2(70f, 24f));
-        FittedLabel(kit, perSec, TextRole.Small, PlanetConsoleMenu.PerSecondText, local: true);
-        perSec.SceneObject.SetActive(false);
 
         d = 2f * PlanetConsoleMenu.UpgradeHalf;
         var upgrade = RoundButton(kit, console, "Btn_Upgrade", GameSprites.MapConsoleUpgrade, d);

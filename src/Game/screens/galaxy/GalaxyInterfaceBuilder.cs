@@ -21,6 +21,9 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
     /// <summary>The design size of the screen the universe is seen through.</summary>
     private const float ScreenWidth = 720f, ScreenHeight = 1280f;
 
+    /// <summary>The quasar button's foot above the screen's foot: just over the main interface's ammunition panel (its top at 246).</summary>
+    private const float QuasarBottom = 258f;
+
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.Galaxy];
 
     public PageLayer Layer => PageLayer.Field;
@@ -95,7 +98,8 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
     /// <summary>A soft haze in each galaxy's colour at one edge of the screen, shown while that galaxy is in view.</summary>
     private static List<SceneObject?> BuildNearSpaces(PageKit kit, RectNode view)
     {
-        var holder = kit.Rect(view, "NearSpaces");
+        // The haze tints the planets and buttons under it.
+        var holder = kit.MayOverlap(kit.Rect(view, "NearSpaces"));
         var spaces = new List<SceneObject?>(GameSprites.GalaxyCount);
         for (int g = 1; g <= GameSprites.GalaxyCount; g++)
         {
@@ -124,7 +128,9 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
 
     private static QuasarButtonPage BuildQuasarButton(PageKit kit, RectNode root)
     {
-        var rect = kit.Rect(root, "Btn_Quasar", AnchorPreset.TopRight, new Vector2(8f, 330f), new Vector2(96f, 96f));
+        // The main interface's side columns stand over the field's right edge and its weapon kit over the foot: the
+        // button keeps to the free corner above the ammunition panel, left of the planets.
+        var rect = kit.Rect(root, "Btn_Quasar", AnchorPreset.BottomLeft, new Vector2(14f, QuasarBottom), new Vector2(96f, 96f));
         rect.SceneObject.AddPart(new EmptyGraphic());
         var trigger = rect.SceneObject.AddPart(new UIEventTriggerHelper());
         var closed = kit.Rect(rect, "Obj_Close");

@@ -62,10 +62,10 @@ public sealed partial class MainInterfaceFrontBuilder
         string button, string gauge, string level, string time, int title)
     {
         var group = kit.Rect(parent, name, AnchorPreset.Top, Vector2.Zero, new Vector2(GaugeWidth, GaugeHeight));
-        var plate = kit.Rect(group, button);
-        kit.Panel(plate, GameSprites.KitPanel, raycast: true);
-        var trigger = plate.SceneObject.AddPart(new UIEventTriggerHelper());
-        plate.SceneObject.AddPart(new Button());
+        // The plate is the group's frame; its texts and fill lie on it and the whole of it takes the tap.
+        var frame = kit.Panel(group, GameSprites.KitPanel);
+        var trigger = kit.TapArea(group, button);
+        trigger.SceneObject.AddPart(new Button { TargetGraphic = frame });
         var titleText = kit.Text(kit.Rect(group, "Title", AnchorPreset.TopLeft, new Vector2(16f, 8f), new Vector2(110f, 32f)), TextRole.Small, "",
             TextAnchor.MiddleLeft);
         titleText.ShrinkToFit = true;

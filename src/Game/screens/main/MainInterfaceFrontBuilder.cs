@@ -289,7 +289,8 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
         panel.AnchoredPosition = new Vector2(MainInterfaceFront.BuffPanelClosedX, 0f);
         panel.SceneObject.SetActive(false);
 
-        var button = kit.Rect(root, "Btn_BuffPanel", AnchorPreset.TopRight, new Vector2(0f, TopBand + 4 * SideStep + 8f), new Vector2(56f, 112f));
+        // Between the gift button's caption and the menu bar's shortcut column.
+        var button = kit.Rect(root, "Btn_BuffPanel", AnchorPreset.TopRight, new Vector2(0f, TopBand + 4 * SideStep - 4f), new Vector2(56f, 100f));
         button.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitTab), Type = ImageType.Sliced });
         var trigger = button.SceneObject.AddPart(new UIEventTriggerHelper());
         button.SceneObject.AddPart(new Button());

@@ -13,13 +13,28 @@ namespace CrystalNebula.Screens.Main;
 /// <summary>
 /// The menu bar: the four goods counters across the top of the screen, the five window buttons along the bottom,
 /// and the fold button with its column of shortcuts above the bar's right end. Only the strips and buttons take
-/// touches; the rest of the screen passes them on to the pages below.
+/// touches; the rest of the screen passes them on to the pages below. The fold button and the column stand over the
+/// big windows' band, so they sit in a group ("Shortcuts") that gives way to windows; the strips lie outside it.
 /// </summary>
 public sealed class MainMenuBarBuilder : IPageBuilder
 {
     public const float GoodsHeight = 68f;
     public const float BarHeight = 128f;
-    public const float ShortcutStep = 100f;
+    /// <summary>A shortcut and its caption, so the column clears the boost tab above it and the fold button below.</summary>
+    public const float ShortcutStep = 98f;
+
+    /// <summary>The group of the fold button and the column, which steps aside while a window is shown.</summary>
+    public const string ShortcutsPath = "Shortcuts";
+
+    /// <summary>
+    /// The group's scale while it stands aside: a shortcut of 70 becomes about 44, the width of the strip right of a
+    /// big window's body.
+    /// </summary>
+    public const float AsideScale = 0.62f;
+
+    private const float ShortcutSize = 70f, ColumnWidth = 92f, ColumnRight = 10f;
+    private const float FoldSize = 68f, FoldBottom = BarHeight + 10f;
+    private const float FoldRight = ColumnRight + (ColumnWidth - FoldSize) * 0.5f;
 
     private static readonly (string Name, E_GoodsType Goods, bool Flash)[] Counters =
     [
@@ -145,23 +160,46 @@ public sealed class MainMenuBarBuilder : IPageBuilder
     }
 
     /// <summary>The fold button's trigger and arrow, the column and its buttons' triggers in the order of <see cref="Shortcuts"/>.</summary>
-    private static (UIEventTriggerHelper Fold, Node Arrow, SceneObject Column, UIEventTriggerHelper[] Shortcuts) BuildShortcuts(PageKit kit, RectNode root)
+    private static (UIEventTriggerHelper Fold, Node Arrow, SceneObject Column, UIEventTriggerHelper[] Shortcuts) BuildShortcuts(PageKit kit, RectNode page)
     {
-        var fold = kit.Rect(root, "Btn_BtnPanel", AnchorPreset.BottomRight, new Vector2(12f, BarHeight + 10f), new Vector2(68f, 68f));
+        var root = kit.Rect(page, ShortcutsPath);
+        // The fold button stands under the column's middle, so the two shrink into one narrow strip.
+        var fold = kit.Rect(root, "Btn_BtnPanel", AnchorPreset.BottomRight, new Vector2(FoldRight, FoldBottom), new Vector2(FoldSize, FoldSize));
         fold.SceneObject.AddPart(new Image { Sprite = kit.Theme.Sprite(GameSprites.KitTab), Type = ImageType.Sliced });
         var foldTrigger = fold.SceneObject.AddPart(new UIEventTriggerHelper());
         fold.SceneObject.AddPart(new Button());
         var arrow = kit.Rect(fold, "Obj_BtnArrow", new Padding(10f, 10f, 10f, 10f));
         kit.Picture(arrow, GameSprites.Ui, GameSprites.KitIcon(IconSymbol.Arrow));
 
-        var column = kit.Rect(root, "Obj_BtnPanel", AnchorPreset.BottomRight, new Vector2(10f, BarHeight + 92f),
-            new Vector2(92f, Shortcuts.Length * ShortcutStep));
+        var column = kit.Rect(root, "Obj_BtnPanel", AnchorPreset.BottomRight, new Vector2(ColumnRight, BarHeight + 92f),
+            new Vector2(ColumnWidth, Shortcuts.Length * ShortcutStep));
         var shortcuts = new UIEventTriggerHelper[Shortcuts.Length];
+        var captions = new SceneObject[Shortcuts.Length];
         for (int i = 0; i < Shortcuts.Length; i++)
         {
             var (name, symbol, caption) = Shortcuts[i];
-            shortcuts[i] = MainScreenParts.IconButton(kit, column, name, symbol, AnchorPreset.Top, new Vector2(0f, i * ShortcutStep), 70f, caption).Trigger();
+            var button = MainScreenParts.IconButton(kit, column, name, symbol, AnchorPreset.Top, new Vector2(0f, i * ShortcutStep), ShortcutSize, caption);
+            shortcuts[i] = button.Trigger();
+            captions[i] = button.Find("Caption")!.SceneObject;
         }
+        root.SceneObject.AddPart(new GivesWayToWindows { AsideScale = AsideScale, AsidePivot = AsidePivot(kit.Theme), HiddenAside = captions });
         return (foldTrigger, arrow, column.SceneObject, shortcuts);
+    }
+
+    /// <summary>
+    /// Where the group shrinks about while a window is shown: the middle of the column goes to the middle of the strip
+    /// between a big window's body and the screen's right edge, the foot of the fold button to just above the window's
+    /// foot. A point p that stays put while the rest shrinks by s about it moves a onto b when p = (b - s a) / (1 - s).
+    /// </summary>
+    private static Vector2 AsidePivot(UiTheme theme)
+    {
+        var screen = Canvas.DefaultDesignSize;
+        float bodyRight = (screen.X + UiTheme.BigWindowWidth) * 0.5f - theme.Margin;
+        float middle = screen.X - ColumnRight - ColumnWidth * 0.5f;
+        float foot = screen.Y - FoldBottom;
+        float x = ((bodyRight + screen.X) * 0.5f - AsideScale * middle) / (1f - AsideScale);
+        float y = (screen.Y - UiTheme.MenuBarRoom - 4f - AsideScale * foot) / (1f - AsideScale);
+        // The pivot counts from the rectangle's lower left, the screen from its top.
+        return new Vector2(x / screen.X, 1f - y / screen.Y);
     }
 }

@@ -9,6 +9,7 @@ namespace CrystalNebula.UI.Kit;
 // The popup shell: backdrop, frame, title, body and button row, with the opening motion.
 public sealed partial class PageKit
 {
+
     /// <summary>
     /// Builds a popup named <paramref name="name"/> under <paramref name="parent"/> (the asset shelf for a page
     /// template). A fitted frame (<paramref name="fit"/>) is <paramref name="width"/> wide and as tall as its title,
@@ -61,11 +62,12 @@ public sealed partial class PageKit
 
     /// <summary>
     /// A big window's shell: a popup frame from the top gap down to the menu bar's band, with a close mark and no
-    /// veil of its own (the backdrop and the close overlay the menu bar opens under it stand in for the veil).
+    /// veil of its own (the backdrop and the close overlay the menu bar opens under it stand in for the veil). It is at
+    /// most <see cref="UiTheme.BigWindowWidth"/> wide, so its close mark stays on the screen.
     /// </summary>
     public PopupShell BigWindow(SceneObject parent, string name, float width)
     {
-        var shell = Popup(parent, name, "", width, UiTheme.BigWindowHeight, fit: false, close: true);
+        var shell = Popup(parent, name, "", Math.Min(width, UiTheme.BigWindowWidth), UiTheme.BigWindowHeight, fit: false, close: true);
         shell.Frame.AnchoredPosition = new Vector2(0f, (UiTheme.MenuBarRoom - UiTheme.BigWindowTop) * 0.5f);
         shell.Dim.SceneObject.SetActive(false);
         return shell;

@@ -173,6 +173,17 @@ public sealed partial class PageKit
 
     public const string BlinkState = "Blink";
 
+    /// <summary>
+    /// Marks <paramref name="decoration"/> (and what is inside it) as drawn on purpose over the controls before it: a
+    /// badge on a button's corner, a glow around a cell. Only for pictures meant to lie there; others move instead.
+    /// </summary>
+    public RectNode MayOverlap(RectNode decoration)
+    {
+        ArgumentNullException.ThrowIfNull(decoration);
+        decoration.SceneObject.GetOrAddPart<LayoutOverlap>();
+        return decoration;
+    }
+
     /// <summary>A live object is one the kit may build into; a destroyed parent is a builder's bug.</summary>
     internal static void RequireAlive(SceneObject obj)
     {

@@ -91,6 +91,12 @@ public sealed class UiTheme
     /// <summary>The band at the bottom of the screen a big window leaves to the menu bar.</summary>
     public const float MenuBarRoom = 150f;
 
+    /// <summary>
+    /// The widest big window: its close mark stands out of the frame's corner by 0.3 of its size (64), and keeps four
+    /// pixels from the screen's edge (720 - 2 × 23.2).
+    /// </summary>
+    public const float BigWindowWidth = 672f;
+
     /// <summary>A big window's height: the screen less its top gap and the menu bar's band.</summary>
     public const float BigWindowHeight = 1280f - BigWindowTop - MenuBarRoom;
 

@@ -17,7 +17,7 @@ namespace CrystalNebula.Game.Tests.Popups.UnitInfo;
 [Collection(UiCollection.Name)]
 public sealed class UnitInfoPopupTests
 {
-    private const string UnitButton = "Obj_BtnPanel/Btn_UnitTable";
+    private const string UnitButton = "Shortcuts/Obj_BtnPanel/Btn_UnitTable";
 
     /// <summary>The cells the list shows now (it keeps only those in view).</summary>
     private static List<UnitInfoForm> Rows() =>

@@ -1,0 +1,61 @@
+using CrystalNebula.App;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Screens.Contracts;
+using CrystalNebula.UI;
+using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
+
+namespace CrystalNebula.Game.Tests.UI.Layout;
+
+/// <summary>
+/// Shows every page the tour shows, one after another, as the tour does: each registered kind filled as its preview
+/// fills it, then each tour scene; checks the layout of what each put on the screen and takes it down again, leaving
+/// the pages shown before (<paramref name="baseline"/>) as they were.
+/// </summary>
+public sealed class PageRound(GameRoot root, UiDriver driver, IReadOnlyCollection<WindowKind> baseline, string language, string mode)
+{
+    /// <summary>Frames a page gets before it is checked, as many as the tour gives it before its picture.</summary>
+    public const int SettleFrames = 20;
+
+    private readonly LayoutChecker checker = new(root.World, driver);
+
+    public List<LayoutFault> CheckAll()
+    {
+        var faults = new List<LayoutFault>();
+        foreach (var kind in root.Catalog.Kinds)
+        {
+            MenuNavigator.Show(true, kind);
+            if (root.Catalog.BuilderOf(kind) is IPagePreview preview && MenuNavigator.Get(kind) is { } page) preview.Preview(page);
+            driver.Step(SettleFrames);
+            if (UiDriver.IsShown(kind)) faults.AddRange(checker.Check(MenuNavigator.Get(kind)!.Node, kind.ToString(), language, mode, ShownBefore(kind)));
+            if (!baseline.Contains(kind)) MenuNavigator.Close(kind);
+            TakeDown();
+        }
+        foreach (var scene in TourScenes.Find(typeof(GameRoot).Assembly).OrderBy(s => s.Name, StringComparer.Ordinal))
+        {
+            driver.Step(Math.Max(SettleFrames, scene.Show(root)));
+            foreach (var kind in MenuNavigator.GetActiveKinds().Where(k => !baseline.Contains(k)))
+                faults.AddRange(checker.Check(MenuNavigator.Get(kind)!.Node, "scene-" + scene.Name + "/" + kind, language, mode, ShownBefore(kind)));
+            scene.Hide(root);
+            TakeDown();
+        }
+        return faults;
+    }
+
+    private List<CrystalNebula.Engine.Scene.Node> ShownBefore(WindowKind kind) =>
+        [.. baseline.Where(k => k != kind && MenuNavigator.Get(k) is not null).Select(k => MenuNavigator.Get(k)!.Node)];
+
+    // What a page opened on its own (a campaign talk, a result toast) goes; what was shown before comes back.
+    private void TakeDown()
+    {
+        foreach (var kind in MenuNavigator.GetActiveKinds())
+        {
+            if (!baseline.Contains(kind)) MenuNavigator.Show(false, kind);
+        }
+        foreach (var kind in baseline)
+        {
+            if (!MenuNavigator.IsActive(kind)) MenuNavigator.Show(true, kind);
+        }
+        driver.Step();
+    }
+}

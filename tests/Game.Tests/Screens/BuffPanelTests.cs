@@ -22,6 +22,29 @@ public sealed class BuffPanelTests : IDisposable
     private static string Time(string line) => UiDriver.Text(WindowKind.Interface_Back, line + "/Label_Time");
 
     /// <summary>
+    /// Guards the panel's place over the map: while it is open the map under it takes no tap (a planet there is out
+    /// of reach), a tap beside the panel closes it, and the planets are reached again.
+    /// </summary>
+    [Fact]
+    public void A_tap_beside_the_open_buff_panel_closes_it_and_frees_the_map()
+    {
+        screen.Driver.Open(WindowKind.Galaxy);
+        var planet = ((CrystalNebula.Screens.Galaxy.PlanetForm)GameDataManager.Instance!.Get_PlanetForm(1)!).Node.Find("Btn_Planet")!;
+        Assert.True(screen.Driver.Reaches(planet));
+        screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
+        screen.Play(0.3f);
+        Assert.True(screen.Front.IsBuffPanelOpen);
+        Assert.False(screen.Driver.Reaches(planet));
+
+        screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanelBack");
+        screen.Play(0.3f);
+        Assert.False(screen.Front.IsBuffPanelOpen);
+        Assert.False(Shown("BuffSlot/Panel_BuffInfo"));
+        Assert.False(Shown("Btn_BuffPanelBack"));
+        Assert.True(screen.Driver.Reaches(planet));
+    }
+
+    /// <summary>
     /// Guards the buff panel end to end: a bought boost's line appears in the open panel with its subject and the
     /// time left, which counts down with the game clock; the panel slides shut and open again around it.
     /// </summary>

@@ -24,6 +24,9 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
     /// <summary>The quasar button's foot above the screen's foot: just over the main interface's ammunition panel (its top at 246).</summary>
     private const float QuasarBottom = 258f;
 
+    /// <summary>The height of the main interface's top band (the goods strip and the ship gauges under it).</summary>
+    public const float UniverseTopInset = 180f;
+
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.Galaxy];
 
     public PageLayer Layer => PageLayer.Field;
@@ -71,9 +74,13 @@ public sealed partial class GalaxyInterfaceBuilder : IPageBuilder, IPagePreview
         var content = kit.Rect(view, "Content", AnchorPreset.Bottom, Vector2.Zero, new Vector2(ScreenWidth, 0f));
         var grid = content.SceneObject.AddPart(new Popups.Grid.GridBox());
         var way = kit.Rect(content, "UniverseWay", AnchorPreset.Bottom, Vector2.Zero, Vector2.Zero);
+        // The scroll's view starts under the interface's top band, so the top of the universe (the next galaxy's
+        // card) can be scrolled clear of it; the map still draws, and takes drags, under the band.
+        var viewport = kit.Rect(view, "Viewport", new Padding(0f, 0f, UniverseTopInset, 0f));
         var scroll = view.SceneObject.AddPart(new ScrollView
         {
             Content = content,
+            Viewport = viewport,
             Horizontal = false,
             Vertical = true,
             MovementType = ScrollMovement.Elastic,

@@ -24,7 +24,7 @@ public sealed partial class UniverseScrollView
     public void ScrollToY(bool centre, float height)
     {
         if (_ScrollView is not { Content: { } content } scroll || Node is not RectNode view) return;
-        float hidden = content.Size.Y - view.Size.Y;
+        float hidden = content.Size.Y - ViewHeight(view);
         float target = hidden > 0f && float.IsFinite(height) ? Math.Clamp(height / hidden, 0f, 1f) : 0f;
         TickScheduler.RestartTask(ref VerticalRoutineHandle, ScrollRoutine(RectAxis.Vertical, scroll.VerticalNormalizedPosition, target));
         if (centre)

@@ -67,11 +67,14 @@ public sealed partial class UniverseScrollView : ListForm, IUniverseScrollView
     /// <summary>The vertical local position of galaxy <paramref name="galaxy"/>'s form; 0 when the view has no form for it.</summary>
     public float Get_GalaxyStartYValue(int galaxy) => GalaxyForms.TryGetValue(galaxy, out var form) ? form.Node.LocalPosition.Y : 0f;
 
+    /// <summary>The height the content scrolls through: its scroll view's viewport when it has one, else this view.</summary>
+    private float ViewHeight(RectNode view) => (_ScrollView.Viewport ?? view).Size.Y;
+
     /// <summary>How far the content is scrolled from the bottom, in content units.</summary>
     public float Get_View_Y()
     {
         if (_ScrollView.Content is not { } content || Node is not RectNode view) return 0f;
-        return (content.Size.Y - view.Size.Y) * _ScrollView.VerticalNormalizedPosition;
+        return (content.Size.Y - ViewHeight(view)) * _ScrollView.VerticalNormalizedPosition;
     }
 
     protected override void OnInitForm()

@@ -16,6 +16,9 @@ public sealed partial class MainInterfaceFront
     public required UIEventTriggerHelper Btn_BuffPanel { get; init; }
     public Node? Obj_BuffInfoIcon { get; init; }
     public RectNode? Panel_BuffInfo { get; init; }
+
+    /// <summary>Over the field while the panel is open: a tap there closes the panel.</summary>
+    public UIEventTriggerHelper? Btn_BuffPanelBack { get; init; }
     public Node? Buff_Lines { get; init; }
 
     private readonly List<BuffInfoForm?> List_BuffForms = [];
@@ -54,6 +57,7 @@ public sealed partial class MainInterfaceFront
         IsBuffPanelOpen = !IsBuffPanelOpen;
         PlaySound(SoundNames.ButtonBasic);
         if (Obj_BuffInfoIcon is not null) Obj_BuffInfoIcon.LocalScale = IsBuffPanelOpen ? Core.Util.GoodsNameHelper.FlipX : System.Numerics.Vector3.One;
+        Btn_BuffPanelBack?.SceneObject.SetActive(IsBuffPanelOpen);
         if (Panel_BuffInfo is not { } panel) return;
         panel.KillTweens();
         if (IsBuffPanelOpen)

@@ -126,6 +126,7 @@ public sealed partial class MainInterfaceFront : UIPage, IMainInterfaceFront
         Btn_MoveGalaxy.AddClickEvent(_ => OnClickMoveGalaxy());
         BindGalaxyButtons();
         Btn_BuffPanel.AddClickEvent(_ => OnClickBuffPanel());
+        Btn_BuffPanelBack?.AddClickEvent(_ => OnClickBuffPanel());
         Btn_Quest.AddClickEvent(_ => OnClickQuest());
     }
 

@@ -46,6 +46,8 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
     {
         var root = kit.Rect(shelf, kind.ToString());
         // Later builds draw over earlier ones: the entry sweep goes under the gauges, the buff panel over the kit.
+        // First of all, under every control of the interface: the buff panel's tap-outside area over the field.
+        var buffBack = BuildBuffPanelBack(kit, root);
         var listener = BuildListener(kit, root);
         var galaxy = BuildGalaxyColumn(kit, root);
         var side = BuildSideButtons(kit, root);
@@ -80,6 +82,7 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
             Obj_BuffInfoIcon = buffs.Icon,
             Panel_BuffInfo = buffs.Panel,
             Buff_Lines = buffs.Lines,
+            Btn_BuffPanelBack = buffBack,
             Btn_Save = side.Save,
             Btn_Load = side.Load,
             Obj_FXSave = side.Saving,
@@ -266,6 +269,19 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
         var relay = banner.SceneObject.AddPart(new AnimationEventRelay());
         banner.SceneObject.SetActive(false);
         return (banner.SceneObject, relay, pictures, texts);
+    }
+
+    /// <summary>
+    /// The whole screen under the interface's controls, taking the taps that would reach the field while the buff
+    /// panel is open: a tap beside the panel closes it instead of touching a planet under it.
+    /// </summary>
+    private static UIEventTriggerHelper BuildBuffPanelBack(PageKit kit, RectNode root)
+    {
+        var back = kit.Rect(root, "Btn_BuffPanelBack");
+        back.SceneObject.AddPart(new EmptyGraphic());
+        var trigger = back.SceneObject.AddPart(new UIEventTriggerHelper());
+        back.SceneObject.SetActive(false);
+        return trigger;
     }
 
     private static (UIEventTriggerHelper Button, Node Icon, RectNode Panel, Node Lines) BuildBuffPanel(PageKit kit, RectNode root)

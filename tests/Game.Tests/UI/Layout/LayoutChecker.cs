@@ -22,6 +22,9 @@ public sealed class LayoutChecker
     public const float Slack = 2f;
 
     private const int TextLength = 40;
+
+    /// <summary>Scroll positions tried, evenly from one end to the other, for a control that a scroll could bring clear.</summary>
+    private const int ScrollSteps = 20;
     private const int CoverersNamed = 3;
 
     private readonly World world;
@@ -72,7 +75,7 @@ public sealed class LayoutChecker
                 // Scrolled out of its list's view: scrolling brings it in.
                 if (element.Scroll is null) Add(LayoutFaultKind.Unreachable, obj.Node, text, "its centre lies outside " + element.RoomOwner);
             }
-            else if (!driver.ReachesCentre(obj.Node))
+            else if (!driver.ReachesCentre(obj.Node) && !ScrollsClear(element, rect))
             {
                 var hit = events.Raycast(centre);
                 string at = " at its centre " + FormattableString.Invariant($"({centre.X:0},{centre.Y:0})") + " of " + Box(bounds);
@@ -80,7 +83,7 @@ public sealed class LayoutChecker
                     : "the pointer hits " + LayoutPaths.Of(hit.Node) + (hit.Node is RectNode hitRect ? " " + Box(hitRect.ScreenBounds) : "") + at);
             }
             // A tap area that paints nothing shows whatever lies on it.
-            if (element.Paints && Coverers(order, element, bounds.Intersect(element.Clip)) is { Count: > 0 } coverers)
+            if (element.Paints && Coverers(order, element, bounds.Intersect(element.Clip)) is { Count: > 0 } coverers && !ScrollsClear(element, rect))
                 Add(LayoutFaultKind.Overlapped, obj.Node, text, "covered by " + Describe(coverers));
         }
         return faults;
@@ -144,6 +147,41 @@ public sealed class LayoutChecker
         Side(outer.Y - inner.Y, "top");
         Side(inner.Bottom - outer.Bottom, "bottom");
         return sides.Count == 0 ? null : string.Join(", ", sides) + " of";
+    }
+
+    /// <summary>
+    /// A control in a scroll view's content that something outside the view covers where it lies now (the
+    /// interface over the map): whether the player can scroll it to a place where the pointer reaches its centre and
+    /// nothing covers it. The content is put back where it was.
+    /// </summary>
+    private bool ScrollsClear(DrawnElement element, RectNode rect)
+    {
+        if (element.Scroll is not { Content: { } content } view) return false;
+        var home = content.AnchoredPosition;
+        try
+        {
+            foreach (var axis in new[] { RectAxis.Vertical, RectAxis.Horizontal })
+            {
+                if (axis == RectAxis.Vertical ? !view.Vertical : !view.Horizontal) continue;
+                for (int step = 0; step <= ScrollSteps; step++)
+                {
+                    content.AnchoredPosition = home;
+                    view.SetNormalizedPosition((float)step / ScrollSteps, axis);
+                    content.EnsureLayout();
+                    if (!driver.ReachesCentre(rect)) continue;
+                    var screen = new Rect(0f, 0f, world.FindPart<Canvas>()?.DesignSize.X ?? Canvas.DefaultDesignSize.X,
+                        world.FindPart<Canvas>()?.DesignSize.Y ?? Canvas.DefaultDesignSize.Y);
+                    var order = new SceneDrawOrder(world, screen);
+                    if (order.Of(element.Object) is { } moved && Coverers(order, moved, rect.ScreenBounds.Intersect(moved.Clip)).Count == 0) return true;
+                }
+            }
+            return false;
+        }
+        finally
+        {
+            content.AnchoredPosition = home;
+            content.EnsureLayout();
+        }
     }
 
     private static List<DrawnElement> Coverers(SceneDrawOrder order, DrawnElement control, Rect shown)

@@ -42,8 +42,12 @@ public sealed class PageRound(GameRoot root, UiDriver driver, IReadOnlyCollectio
         return faults;
     }
 
+    // The pages shown before whose veil over this page would mean the layers are wrong: those of its layer or one
+    // under it. A page of a higher layer lies over it by the rule (the interface over the map), veil and all.
     private List<CrystalNebula.Engine.Scene.Node> ShownBefore(WindowKind kind) =>
-        [.. baseline.Where(k => k != kind && MenuNavigator.Get(k) is not null).Select(k => MenuNavigator.Get(k)!.Node)];
+        [.. baseline.Where(k => k != kind && MenuNavigator.Get(k) is not null && LayerOf(k) <= LayerOf(kind)).Select(k => MenuNavigator.Get(k)!.Node)];
+
+    private PageLayer LayerOf(WindowKind kind) => root.Catalog.BuilderOf(kind)?.Layer ?? PageLayer.Popup;
 
     // What a page opened on its own (a campaign talk, a result toast) goes; what was shown before comes back.
     private void TakeDown()

@@ -1,6 +1,16 @@
 # Shared by the measurement scripts over the real program (source it): a display of its own (Xvfb with the twm
 # window manager, so focus follows the pointer and minimising works), and helpers to read a process's CPU time.
-for tool in Xvfb twm xdotool bc; do command -v $tool >/dev/null || { echo "needs $tool"; exit 1; }; done
+# A fresh machine gets what is missing from apt (./test.sh installs Xvfb and the libraries the window needs).
+missing=()
+for tool in Xvfb:xvfb twm:twm xdotool:xdotool bc:bc /usr/bin/time:time; do
+  command -v "${tool%%:*}" >/dev/null || missing+=("${tool##*:}")
+done
+if [ ${#missing[@]} -gt 0 ]; then
+  SUDO=""; [ "$(id -u)" -ne 0 ] && SUDO="sudo"
+  echo "installing: ${missing[*]}"
+  { $SUDO apt-get update -qq && DEBIAN_FRONTEND=noninteractive $SUDO apt-get install -y -qq "${missing[@]}"; } >/dev/null \
+    || { echo "needs ${missing[*]} (apt-get install failed)"; exit 1; }
+fi
 # USE_DISPLAY names a running X server (1280x1024) to use instead of a new one; twm is still started on it and ended after.
 if [ -n "${USE_DISPLAY:-}" ]; then
   disp=$USE_DISPLAY; xvfb=""

@@ -20,8 +20,11 @@ else
   sleep 1
 fi
 rc=$(mktemp); printf 'RandomPlacement\nNoTitle\n' > "$rc"
-DISPLAY=$disp twm -f "$rc" >/dev/null 2>&1 & wm=$!
+# twm asks for its fonts as a font set, which fails in a UTF-8 locale on a bare font path: it runs in the C locale.
+DISPLAY=$disp LC_ALL=C twm -f "$rc" >/dev/null 2>&1 & wm=$!
 sleep 1
+# Without the window manager no window gets focus or minimises, and the game never pauses: the figures would be wrong.
+kill -0 $wm 2>/dev/null || { echo "twm did not start on $disp"; kill $xvfb 2>/dev/null; exit 1; }
 export DISPLAY=$disp
 TCK=$(getconf CLK_TCK)
 cpu() { awk '{print $14+$15}' /proc/$1/stat; }

@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Logging;
 using CrystalNebula.Net;
 using CrystalNebula.Platform;
@@ -17,8 +18,11 @@ namespace CrystalNebula.Bench;
 /// </summary>
 public static class LateGameSave
 {
-    /// <summary>The manager, set up and holding the player, with both files saved once (so every save has a backup to make).</summary>
-    public static GameDataManager Create(string folder)
+    /// <summary>
+    /// The manager, set up and holding the player, with both files saved once (so every save has a backup to make);
+    /// on a scene object of <paramref name="host"/> when one is given, so it runs in that host's frames.
+    /// </summary>
+    public static GameDataManager Create(string folder, HeadlessHost? host = null)
     {
         Directory.CreateDirectory(folder);
         var settings = GameSettings.Load(null, _ => null);
@@ -28,6 +32,7 @@ public static class LateGameSave
             Services = new GameStateServices { LocalFolder = folder, Program = settings, MainThread = pump, DeviceId = "bench" },
             PlatformServices = new PlatformServices(),
         };
+        host?.World.CreateObject("GameDataManager").AddPart(manager);
         manager.Init();
         manager.Load_GameTableData_Recursion(null);
         Ack_GameTable tables = GameExchangeSetup.PackagedTables(settings.Protocol).Load()

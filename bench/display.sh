@@ -1,6 +1,16 @@
 # Shared by the measurement scripts over the real program (source it): a display of its own (Xvfb with the twm
 # window manager, so focus follows the pointer and minimising works), and helpers to read a process's CPU time.
-for tool in Xvfb twm xdotool bc; do command -v $tool >/dev/null || { echo "needs $tool"; exit 1; }; done
+# A fresh machine gets what is missing from apt (./test.sh installs Xvfb and the libraries the window needs).
+missing=()
+for tool in Xvfb:xvfb twm:twm xdotool:xdotool bc:bc /usr/bin/time:time; do
+  command -v "${tool%%:*}" >/dev/null || missing+=("${tool##*:}")
+done
+if [ ${#missing[@]} -gt 0 ]; then
+  SUDO=""; [ "$(id -u)" -ne 0 ] && SUDO="sudo"
+  echo "installing: ${missing[*]}"
+  { $SUDO apt-get update -qq && DEBIAN_FRONTEND=noninteractive $SUDO apt-get install -y -qq "${missing[@]}"; } >/dev/null \
+    || { echo "needs ${missing[*]} (apt-get install failed)"; exit 1; }
+fi
 # USE_DISPLAY names a running X server (1280x1024) to use instead of a new one; twm is still started on it and ended after.
 if [ -n "${USE_DISPLAY:-}" ]; then
   disp=$USE_DISPLAY; xvfb=""
@@ -10,8 +20,11 @@ else
   sleep 1
 fi
 rc=$(mktemp); printf 'RandomPlacement\nNoTitle\n' > "$rc"
-DISPLAY=$disp twm -f "$rc" >/dev/null 2>&1 & wm=$!
+# twm asks for its fonts as a font set, which fails in a UTF-8 locale on a bare font path: it runs in the C locale.
+DISPLAY=$disp LC_ALL=C twm -f "$rc" >/dev/null 2>&1 & wm=$!
 sleep 1
+# Without the window manager no window gets focus or minimises, and the game never pauses: the figures would be wrong.
+kill -0 $wm 2>/dev/null || { echo "twm did not start on $disp"; kill $xvfb 2>/dev/null; exit 1; }
 export DISPLAY=$disp
 TCK=$(getconf CLK_TCK)
 cpu() { awk '{print $14+$15}' /proc/$1/stat; }

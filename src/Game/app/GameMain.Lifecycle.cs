@@ -39,7 +39,7 @@ public sealed partial class GameMain
         {
             if (IsPaused) return;
             FocusOut();
-            Manager?.Save_UserData();
+            SaveAndWait();
             IsPaused = true;
             return;
         }
@@ -54,9 +54,17 @@ public sealed partial class GameMain
         if (InGame && !IsPaused && !DeleteMode && !IsLoadingGame)
         {
             FocusOut();
-            Manager?.Save_UserData();
+            SaveAndWait();
         }
         base.OnQuit();
+    }
+
+    // A pause may be the last the program sees (the system may end it unasked), so its save lands before it returns.
+    private void SaveAndWait()
+    {
+        if (Manager is not { } manager) return;
+        manager.Save_UserData();
+        manager.FinishSaves();
     }
 
     /// <summary>The back key: the quit window in the game, the end of the program before it, nothing while a reset or a load works.</summary>

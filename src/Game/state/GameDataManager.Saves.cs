@@ -26,11 +26,18 @@ public partial class GameDataManager
     /// <summary>Raised on every save step: true for the server save, false for the local one.</summary>
     internal Action<bool>? SaveRequested { get; set; }
 
-    /// <summary>The local save of a change: marks the data as saved, then writes the second and the first local file.</summary>
+    /// <summary>
+    /// The local save of a change: in a world, both local files are saved once at the end of the frame, whatever else
+    /// changed in it; outside one at once. The data counts as saved for the automatic save either way.
+    /// </summary>
     internal bool Save_LocalBoth()
     {
         SaveRequested?.Invoke(false);
-        if (SaveLocal02Override is null && SaveLocal01Override is null) return Save_UserData();
+        if (SaveLocal02Override is null && SaveLocal01Override is null)
+        {
+            AutoSave.MarkSaved();
+            return FrameSave.Request();
+        }
         AutoSave.MarkSaved();
         bool second = Save_Local02();
         bool first = SaveLocal01Override?.Invoke() ?? Save_UserData01_ToLocal();
@@ -50,6 +57,7 @@ public partial class GameDataManager
     // The two local player files: the file part (codecs, writer, lock, markers) and the local save of both.
     internal SaveFileState SaveFiles => parts.SaveFiles;
     internal LocalSaveState LocalSave => parts.LocalSave;
+    internal FrameSaveState FrameSave => parts.FrameSave;
 
     /// <inheritdoc cref="SaveFileState.FileCodecs"/>
     public List<Protocol.Cipher.FileCodec>? FileCodecs => SaveFiles.FileCodecs;
@@ -59,7 +67,8 @@ public partial class GameDataManager
 
     internal SaveFileWriter SaveWriter => SaveFiles.SaveWriter;
     public void FinishSaves() => SaveFiles.FinishSaves();
-    public bool Save_UserData() => LocalSave.Save_UserData();
+    /// <summary>Saves both local files now (a change waiting for the end of the frame is in it); pause and quit wait with <see cref="FinishSaves"/>.</summary>
+    public bool Save_UserData() => FrameSave.SaveNow();
     public bool Save_UserData01_ToLocal() => LocalSave.Save_UserData01_ToLocal();
 
     /// <summary>1 handed over, 0 refused. The callback is accepted for callers that pass one and never called.</summary>
@@ -68,6 +77,7 @@ public partial class GameDataManager
     /// <summary>The saves handed to the writer land before the manager goes; the end of the program waits here.</summary>
     protected override void OnDestroyed()
     {
+        FrameSave.Detach();
         SaveFiles.Dispose();
         base.OnDestroyed();
     }
@@ -169,5 +179,10 @@ public partial class GameDataManager
     internal PlayerClearState PlayerClear => parts.PlayerClear;
 
     /// <inheritdoc cref="PlayerClearState.Set_PlayerStateClear"/>
-    public void Set_PlayerStateClear() => PlayerClear.Set_PlayerStateClear();
+    public void Set_PlayerStateClear()
+    {
+        // A change of the state being cleared is saved as it was, never as the empty state.
+        FrameSave.Flush();
+        PlayerClear.Set_PlayerStateClear();
+    }
 }

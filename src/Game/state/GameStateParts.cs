@@ -171,13 +171,15 @@ internal sealed class GameStateParts
             () => manager.SaveSlotInfo);
         Func<IPlatformService> platform = () => manager.PlatformServices;
         SaveFiles = new SaveFileState(context, manager.LocalFile, () => manager.ServicesOrDefault.Settings,
-            () => manager.IsAttached ? manager.World.Background : null, () => manager.ServicesOrDefault.DeviceClock);
+            () => manager.IsAttached ? manager.World.Background : null, () => manager.ServicesOrDefault.DeviceClock,
+            () => FrameSave?.Flush());
         SaveIdentity = new SaveIdentityState(context, platform);
         UnappliedEntries = new UnappliedEntries(context);
         UserGather = new UserGatherState(context, SaveIdentity, records, steps, manager, manager, UnappliedEntries);
         UserApply = new UserApplyState(context, SaveIdentity, records, steps, manager, manager, UnappliedEntries);
         AutoSave = new AutoSaveState(manager, manager.Save_UserData);
         LocalSave = new LocalSaveState(SaveFiles, UserGather, AutoSave);
+        FrameSave = new FrameSaveState(() => manager.IsAttached ? manager.World : null, LocalSave.Save_UserData);
         PlayerImages = new PlayerImageState(SaveFiles, SaveIdentity);
         UserData02Load = new UserData02LoadState(context, SaveFiles, SaveIdentity, UserApply, LocalSave, platform,
             manager.Load_BSDestroyCount);
@@ -259,6 +261,7 @@ internal sealed class GameStateParts
     public UnappliedEntries UnappliedEntries { get; }
     public AutoSaveState AutoSave { get; }
     public LocalSaveState LocalSave { get; }
+    public FrameSaveState FrameSave { get; }
     public PlayerImageState PlayerImages { get; }
     public UserData02LoadState UserData02Load { get; }
     public UserData01LoadState UserData01Load { get; }

@@ -24,15 +24,18 @@ public sealed class SaveFileState : IDisposable
     private readonly Func<StoredSettings?> settings;
     private readonly Func<BackgroundWork?> background;
     private readonly Func<TimeProvider> deviceClock;
+    private readonly Action savePending;
     private SaveFileWriter? saveWriter;
 
     /// <param name="localFile">The full path of a file in the local folder.</param>
     /// <param name="settings">The stored settings the markers live in; none keeps no markers.</param>
     /// <param name="background">The world's count of background work, which the writer's jobs join; none outside a world.</param>
     /// <param name="deviceClock">The clock the files' headers are stamped with.</param>
+    /// <param name="savePending">Saves a change still waiting for the end of its frame, so a wait for the saves includes it.</param>
     public SaveFileState(StateContext context, Func<string, string> localFile, Func<StoredSettings?> settings,
-        Func<BackgroundWork?> background, Func<TimeProvider> deviceClock)
+        Func<BackgroundWork?> background, Func<TimeProvider> deviceClock, Action? savePending = null)
     {
+        this.savePending = savePending ?? (() => { });
         this.context = context;
         this.localFile = localFile;
         this.settings = settings;
@@ -61,8 +64,15 @@ public sealed class SaveFileState : IDisposable
 
     public void UnlockSaves() => IsSaveLocked = false;
 
-    /// <summary>Blocks until every save handed to the writer has landed or failed. Never needed within a frame.</summary>
-    public void FinishSaves() => saveWriter?.WaitIdle();
+    /// <summary>
+    /// Blocks until every save handed to the writer, and a change waiting for the end of its frame, has landed or
+    /// failed. Never needed within a frame.
+    /// </summary>
+    public void FinishSaves()
+    {
+        savePending();
+        saveWriter?.WaitIdle();
+    }
 
     /// <summary>The saves handed to the writer land before the manager goes.</summary>
     public void Dispose() => saveWriter?.Dispose();

@@ -22,6 +22,13 @@ public static class PlayerTimeOfDay
         return TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), playerZone);
     }
 
+    /// <summary>Hours and minutes: "02:00".</summary>
+    public const string HourMinuteFormat = "HH:mm";
+
+    /// <summary>A server-zone time shown in the player's zone as <see cref="HourMinuteFormat"/>.</summary>
+    public static string HourMinute(DateTime serverZoneTime, TimeZoneInfo playerZone) =>
+        ToPlayerZone(serverZoneTime, playerZone).ToString(HourMinuteFormat, CultureInfo.InvariantCulture);
+
     /// <summary>A server-zone time shown in the player's zone as <see cref="DateMinuteFormat"/>.</summary>
     public static string DateMinute(DateTime serverZoneTime, TimeZoneInfo playerZone) =>
         ToPlayerZone(serverZoneTime, playerZone).ToString(DateMinuteFormat, CultureInfo.InvariantCulture);

@@ -73,6 +73,7 @@ public sealed partial class QuestPopupBuilder : IPageBuilder, IPagePreview
             Btn_CloseBack = shell.Dim.Trigger(),
             TabMenu = tabs,
             QuestResetInfomation = notice.SceneObject,
+            Label_ResetInfo = notice,
             Panel_01 = listPanel.SceneObject,
             Panel_02 = missions.SceneObject,
             ListBox = list,

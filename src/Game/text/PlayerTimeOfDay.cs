@@ -10,6 +10,10 @@ namespace CrystalNebula.Text;
 /// </summary>
 public static class PlayerTimeOfDay
 {
+    /// <summary>The server's own zone, for pictures that must not depend on the machine that draws them.</summary>
+    public static readonly TimeZoneInfo ServerZone = TimeZoneInfo.CreateCustomTimeZone(
+        "Server", TimeSpan.FromHours(GameClock.TimeZone), "Server", "Server");
+
     /// <summary>Year, month, day, hours and minutes: "2026-12-31 14:05".</summary>
     public const string DateMinuteFormat = "yyyy-MM-dd HH:mm";
 

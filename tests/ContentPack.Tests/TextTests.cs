@@ -83,6 +83,41 @@ public sealed class TextTests(PackedContent packed)
         Assert.All(rows, t => Assert.False(string.IsNullOrWhiteSpace(t.LabelText), $"{table} {t.IDX} ({t.CountryCode}) is empty"));
     }
 
+    /// <summary>
+    /// Where the word before a particle is written in the text itself, the text holds the right particle; only a
+    /// filled-in value ("{0}을(를)") keeps the generic marker, which the formatter resolves.
+    /// </summary>
+    [Theory]
+    [InlineData("Text")]
+    [InlineData("LabelText")]
+    public void Korean_texts_write_the_particle_after_a_written_word(string table)
+    {
+        string[] markers = ["을(를)", "이(가)", "은(는)", "와(과)", "(으)로"];
+        string[] generic = [.. packed.Rows<Packet_Text>(table)
+            .Where(t => t.CountryCode == E_CountryCode.KOR && t.LabelText is { } text
+                && markers.Any(m => AfterAWrittenWord(text, m)))
+            .Select(t => t.IDX + " " + t.LabelText)];
+        Assert.Empty(generic);
+    }
+
+    /// <summary>Korean texts name the ship classes as the tabs do (베가급), not in Latin letters.</summary>
+    [Fact]
+    public void Korean_texts_name_classes_in_Korean()
+    {
+        string[] latin = [.. packed.Rows<Packet_Text>("Text")
+            .Where(t => t.CountryCode == E_CountryCode.KOR && t.LabelText is { } text
+                && System.Text.RegularExpressions.Regex.IsMatch(text, "[A-Za-z]급"))
+            .Select(t => t.IDX + " " + t.LabelText)];
+        Assert.Empty(latin);
+    }
+
+    private static bool AfterAWrittenWord(string text, string marker)
+    {
+        for (int at = text.IndexOf(marker, StringComparison.Ordinal); at >= 0; at = text.IndexOf(marker, at + 1, StringComparison.Ordinal))
+            if (at > 0 && text[at - 1] != '}') return true;
+        return false;
+    }
+
     /// <summary>The loader drops a text whose language has no row, so both languages need one, with a name text.</summary>
     [Fact]
     public void Both_languages_have_a_language_row()

@@ -10,49 +10,47 @@ public static partial class BuiltInStringTable
     /// <summary>Local text: shown for a time under one second.</summary>
     public const int LocalText_LessThanSecond = 101;
 
-    /// <summary>Local text: the day unit after a number of days ("d", "일").</summary>
+    /// <summary>Local text: the day unit after a number of days (" d", "일").</summary>
     public const int LocalText_DaySuffix = 102;
 
-    /// <summary>Local text: the hour unit after a number of hours ("h", "시간").</summary>
+    /// <summary>Local text: the hour unit after a number of hours (" h", "시간").</summary>
     public const int LocalText_HourSuffix = 103;
 
-    /// <summary>Local text: the year unit after a number of years ("y", "년").</summary>
+    /// <summary>Local text: the year unit after a number of years (" y", "년").</summary>
     public const int LocalText_YearSuffix = 104;
 
     /// <summary>Local text: shown for a level or count at its maximum.</summary>
     public const int LocalText_Max = 105;
 
-    /// <summary>Between hours, minutes and seconds.</summary>
+    /// <summary>Between the minutes and seconds of a fixed-width countdown ("05:09").</summary>
     public const string TimeSeparator = ":";
 
-    /// <summary>Between the days and the hours of a day-and-hour text.</summary>
-    public const string UnitSeparator = " ";
-
-    /// <summary>Whole total hours, minutes and seconds: "1:02:05".</summary>
+    /// <summary>Whole total hours, minutes and seconds: "1 h 02 min 05 s", "1시간 02분 05초".</summary>
     public static string Get_TimeText_HMS(float seconds) =>
         IsUnderOneSecond(seconds) ? LessThanSecond() : Get_TimeText_HMS(ToSpan(seconds));
 
     /// <inheritdoc cref="Get_TimeText_HMS(float)"/>
     public static string Get_TimeText_HMS(TimeSpan span) => span < TimeSpan.Zero ? LessThanSecond()
-        : string.Create(CultureInfo.InvariantCulture, $"{(long)span.TotalHours}{TimeSeparator}{span.Minutes:D2}{TimeSeparator}{span.Seconds:D2}");
+        : DurationText.Join(((long)span.TotalHours, LocalText_HourSuffix, false), (span.Minutes, DurationText.LocalText_MinuteSuffix, true),
+            (span.Seconds, DurationText.LocalText_SecondSuffix, true));
 
-    /// <summary>Whole total hours and minutes: "1:02".</summary>
+    /// <summary>Whole total hours and minutes: "1 h 02 min".</summary>
     public static string Get_TimeText_HM(float seconds) =>
         IsUnderOneSecond(seconds) ? LessThanSecond() : Get_TimeText_HM(ToSpan(seconds));
 
     /// <inheritdoc cref="Get_TimeText_HM(float)"/>
     public static string Get_TimeText_HM(TimeSpan span) => span < TimeSpan.Zero ? LessThanSecond()
-        : string.Create(CultureInfo.InvariantCulture, $"{(long)span.TotalHours}{TimeSeparator}{span.Minutes:D2}");
+        : DurationText.Join(((long)span.TotalHours, LocalText_HourSuffix, false), (span.Minutes, DurationText.LocalText_MinuteSuffix, true));
 
-    /// <summary>Whole total minutes and seconds: "62:05".</summary>
+    /// <summary>Whole total minutes and seconds: "62 min 05 s".</summary>
     public static string Get_TimeText_MS(float seconds) =>
         IsUnderOneSecond(seconds) ? LessThanSecond() : Get_TimeText_MS(ToSpan(seconds));
 
     /// <inheritdoc cref="Get_TimeText_MS(float)"/>
     public static string Get_TimeText_MS(TimeSpan span) => span < TimeSpan.Zero ? LessThanSecond()
-        : string.Create(CultureInfo.InvariantCulture, $"{(long)span.TotalMinutes}{TimeSeparator}{span.Seconds:D2}");
+        : DurationText.Join(((long)span.TotalMinutes, DurationText.LocalText_MinuteSuffix, false), (span.Seconds, DurationText.LocalText_SecondSuffix, true));
 
-    /// <summary>Whole total minutes and seconds, both in at least two digits: "05:09".</summary>
+    /// <summary>Whole total minutes and seconds, both in at least two digits, as a fixed-width countdown: "05:09".</summary>
     public static string Get_TimeText_MMSS(float seconds)
     {
         if (IsUnderOneSecond(seconds)) return LessThanSecond();
@@ -61,16 +59,14 @@ public static partial class BuiltInStringTable
     }
 
     /// <summary>
-    /// Over one whole day, days and the hours part ("1d 1h", "1일 1시간"); otherwise the hours part alone ("0h").
+    /// Over one whole day, days and the hours part ("1 d 1 h", "1일 1시간"); otherwise the hours part alone ("0 h").
     /// The hours part (0 to 23) is not padded; a negative span counts as none.
     /// </summary>
     public static string Get_TimeText_DH(TimeSpan span)
     {
         if (span < TimeSpan.Zero) span = TimeSpan.Zero;
-        string hour = ShownWord(LocalText_HourSuffix);
-        if (!(span.TotalDays > 1.0)) return string.Create(CultureInfo.InvariantCulture, $"{span.Hours}{hour}");
-        string day = ShownWord(LocalText_DaySuffix);
-        return string.Create(CultureInfo.InvariantCulture, $"{(long)span.TotalDays}{day}{UnitSeparator}{span.Hours}{hour}");
+        if (!(span.TotalDays > 1.0)) return DurationText.Join((span.Hours, LocalText_HourSuffix, false));
+        return DurationText.Join(((long)span.TotalDays, LocalText_DaySuffix, false), (span.Hours, LocalText_HourSuffix, false));
     }
 
     /// <summary>

@@ -28,8 +28,12 @@ public sealed class SaveSlotPopupTests : IDisposable
         };
         popup = MenuNavigator.Get<SaveSlotPopup>(WindowKind.PopCloudLoad)!;
         popup.Session = screen.Session;
+        popup.PlayerZone = FixedZone(9);
         OpenFromTheBar();
     }
+
+    private static TimeZoneInfo FixedZone(double hours) =>
+        TimeZoneInfo.CreateCustomTimeZone("Test" + hours, TimeSpan.FromHours(hours), "Test", "Test");
 
     public void Dispose() => screen.Dispose();
 
@@ -57,6 +61,23 @@ public sealed class SaveSlotPopupTests : IDisposable
         Assert.Equal(saved, Shown(row + "Icon_Slot0" + slot));
         Assert.Equal(!saved, Shown(row + "Empty"));
         Assert.Equal(time, Text(row + "Label_Slot0" + slot));
+    }
+
+    /// <summary>
+    /// A slot time is held in the server's zone (UTC+9) and shown in the player's: the same save reads 13:45 in
+    /// Seoul, 04:45 in London and the evening before in New York.
+    /// </summary>
+    [Theory]
+    [InlineData(9, "2026-12-29 13:45")]
+    [InlineData(0, "2026-12-29 04:45")]
+    [InlineData(-5, "2026-12-28 23:45")]
+    [InlineData(5.5, "2026-12-29 10:15")]
+    [InlineData(14, "2026-12-29 18:45")]
+    public void A_slot_time_is_shown_in_the_players_zone(double zoneHours, string time)
+    {
+        popup.PlayerZone = FixedZone(zoneHours);
+        popup.SetReActive();
+        Assert.Equal(time, Text(Slots + "Btn_Slot03/Label_Slot03"));
     }
 
     /// <summary>

@@ -66,11 +66,11 @@ public sealed class BuffPanelTests : IDisposable
         screen.Driver.Step();
         Assert.True(bought);
         Assert.True(Shown(PremiumLine));
-        Assert.Equal("4:00:00", Time(PremiumLine));
+        Assert.Equal("4 h 00 min 00 s", Time(PremiumLine));
         Assert.Contains("Crystal Rush", UiDriver.Text(WindowKind.Interface_Back, PremiumLine + "/Label_Subject"));
 
         screen.Play(3.05f);
-        Assert.Equal("3:59:57", Time(PremiumLine));
+        Assert.Equal("3 h 59 min 57 s", Time(PremiumLine));
 
         screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
         screen.Play(0.3f);
@@ -78,7 +78,7 @@ public sealed class BuffPanelTests : IDisposable
         screen.Play(2f);
         screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
         screen.Play(1.05f);
-        Assert.Equal("3:59:54", Time(PremiumLine));
+        Assert.Equal("3 h 59 min 54 s", Time(PremiumLine));
     }
 
     /// <summary>
@@ -97,7 +97,7 @@ public sealed class BuffPanelTests : IDisposable
         screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
         screen.Play(0.3f);
         store.Gift_HighmineralUpdateEvent!(3661f);
-        Assert.Equal("1:01:01", Time(gift));
+        Assert.Equal("1 h 01 min 01 s", Time(gift));
         // Three times the production, raised further by the demo player's production skills.
         float percent = GameDataManager.PlanetCalc!.Set_ConvertAddedBuffPercent(3f) * 100f;
         Assert.True(percent > 300f);

@@ -187,8 +187,8 @@ public sealed class MainInterfaceFrontTests : IDisposable
 
     /// <summary>Guards the gift timer: ready at 0 seconds (both animations, the under-a-second text), counting otherwise.</summary>
     [Theory]
-    [InlineData(0f, true, "< 1s")]
-    [InlineData(125f, false, "2:05")]
+    [InlineData(0f, true, "< 1 s")]
+    [InlineData(125f, false, "2 min 05 s")]
     public void The_gift_button_follows_its_timer(float seconds, bool ready, string text)
     {
         GameDataManager.AdData.Gift_TimerUpdateEvent!(seconds, 0.5f);

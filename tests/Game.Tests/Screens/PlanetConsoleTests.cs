@@ -192,11 +192,12 @@ public sealed class PlanetConsoleTests : IDisposable
         w.Enter();
         // The tap that opens the ring starts the two-second collection.
         var console = w.OpenConsole(1);
-        Assert.Equal("0", console.Label_Hour!.Text);
-        Assert.Equal("0:1", console.Label_mmss!.Text);
+        Assert.True(GalaxyWorld.Shown(console.Label_Day!.Node));
+        Assert.False(GalaxyWorld.Shown(console.Label_Hour!.Node));
+        Assert.False(GalaxyWorld.Shown(console.Label_mmss!.Node));
+        Assert.Equal("1 s", console.Label_Day.Text);
         w.RunSeconds(0.7f);
-        Assert.Equal("0:0", console.Label_mmss.Text);
-        Assert.False(GalaxyWorld.Shown(console.Label_Day!.Node));
+        Assert.Equal("< 1 s", console.Label_Day.Text);
     }
 
     /// <summary>A countdown goes through the same seconds every collection: each one's text is made once, so a running console stops allocating after its first cycle.</summary>
@@ -218,7 +219,7 @@ public sealed class PlanetConsoleTests : IDisposable
         }
         Cycle();
         Assert.Equal(0, AllocationProbe.LeastAllocated(Cycle));
-        Assert.Equal("0:0", console.Label_mmss!.Text);
+        Assert.Equal("< 1 s", console.Label_Day!.Text);
     }
 
     [Fact]
@@ -236,10 +237,10 @@ public sealed class PlanetConsoleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "1d")]
-    [InlineData(364, "364d")]
-    [InlineData(365, "1y")]
-    [InlineData(800, "2y")]
+    [InlineData(1, "1 d")]
+    [InlineData(364, "364 d")]
+    [InlineData(365, "1 y")]
+    [InlineData(800, "2 y")]
     public void Whole_days_show_as_days_and_from_365_as_years(long days, string text) =>
         Assert.Equal(text, PlanetConsoleMenu.DayText(days));
 

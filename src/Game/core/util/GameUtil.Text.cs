@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using CrystalNebula.Protocol.Cipher;
+using CrystalNebula.Text;
 
 namespace CrystalNebula.Core.Util;
 
@@ -15,7 +16,9 @@ public static partial class GameUtil
     /// culture; <c>{{</c> and <c>}}</c> are single braces. Made for texts that come from the tables, so it never
     /// throws: a placeholder whose number has no argument, a stray brace, or a format the argument refuses is kept
     /// as written (the argument's plain text for a refused format). An absent format is the empty text, an absent
-    /// argument an empty text in its place.
+    /// argument an empty text in its place. A format holding '|' picks a singular or plural form by the count
+    /// (<see cref="CountedWord"/>), and the Korean particle markers after the filled values are resolved
+    /// (<see cref="KoreanParticles"/>).
     /// </summary>
     /// <example>FormatText("Unlock {0}?", "Amber Drift") is "Unlock Amber Drift?"; FormatText("{1} {", 5) is "{1} {".</example>
     public static string FormatText(string? format, params ReadOnlySpan<object?> args)
@@ -42,7 +45,7 @@ public static partial class GameUtil
             result.Append(c);
             i++;
         }
-        return result.ToString();
+        return KoreanParticles.Resolve(result.ToString());
     }
 
     // "{n}" or "{n:spec}" starting at open; end is the index after the closing brace.
@@ -76,6 +79,11 @@ public static partial class GameUtil
     private static void AppendArgument(StringBuilder result, object? value, string? spec)
     {
         if (value is null) return;
+        if (CountedWord.IsChoice(spec))
+        {
+            result.Append(CountedWord.Choose(spec!, value));
+            return;
+        }
         if (value is IFormattable formattable)
         {
             try

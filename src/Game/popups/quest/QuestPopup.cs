@@ -1,4 +1,6 @@
 using CrystalNebula.Battle;
+using CrystalNebula.Core.Util;
+using CrystalNebula.State.Kernel;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
@@ -33,6 +35,18 @@ public sealed partial class QuestPopup : UIPage, IQuestPopup
     public required UIEventTriggerHelper Btn_CloseBack { get; init; }
     public required TabControl TabMenu { get; init; }
     public required SceneObject QuestResetInfomation { get; init; }
+
+    /// <summary>The daily reset notice, which names the reset time in the player's zone.</summary>
+    public UILabelText? Label_ResetInfo { get; init; }
+
+    private TimeZoneInfo playerZone = TimeZoneInfo.Local;
+
+    /// <summary>The zone the reset time is shown in: the device's own; tests give a fixed one.</summary>
+    internal TimeZoneInfo PlayerZone
+    {
+        get => playerZone;
+        set => playerZone = value ?? TimeZoneInfo.Local;
+    }
     public required SceneObject Panel_01 { get; init; }
     public required SceneObject Panel_02 { get; init; }
     public required ScrollListView ListBox { get; init; }
@@ -90,9 +104,13 @@ public sealed partial class QuestPopup : UIPage, IQuestPopup
         TabMenu.TabAction = Set_QuestTab;
         Btn_Close.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
         Btn_CloseBack.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseClick);
+        if (Label_ResetInfo is { } resetInfo)
+            resetInfo.Set_CustomText = (_, format) => GameUtil.FormatText(format,
+                PlayerTimeOfDay.HourMinute(GameClock.Get_StartTime(GameDataManager.NowTime), playerZone));
         OnEnableEvent = _ =>
         {
             QuestResetInfomation.SetActive(true);
+            Label_ResetInfo?.Set_Update();
             ListBox.SetActive(true);
             TabMenu.SetActive(true);
         };

@@ -3,6 +3,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Text;
 using CrystalNebula.UI.Kit;
 
 namespace CrystalNebula.Popups.Quest;
@@ -73,6 +74,7 @@ public sealed partial class QuestPopupBuilder : IPageBuilder, IPagePreview
             Btn_CloseBack = shell.Dim.Trigger(),
             TabMenu = tabs,
             QuestResetInfomation = notice.SceneObject,
+            Label_ResetInfo = notice,
             Panel_01 = listPanel.SceneObject,
             Panel_02 = missions.SceneObject,
             ListBox = list,
@@ -84,9 +86,12 @@ public sealed partial class QuestPopupBuilder : IPageBuilder, IPagePreview
         });
     }
 
-    /// <summary>The window as the main interface's quest button opens it: on the daily tab.</summary>
+    /// <summary>The window as the main interface's quest button opens it: on the daily tab, the reset time in the server's zone.</summary>
     public void Preview(UIPage page)
     {
-        if (page is QuestPopup quests) quests.Set_OpenPopQuest(QuestPopup.DailyTab);
+        if (page is not QuestPopup quests) return;
+        quests.PlayerZone = PlayerTimeOfDay.ServerZone;
+        quests.Label_ResetInfo?.Set_Update();
+        quests.Set_OpenPopQuest(QuestPopup.DailyTab);
     }
 }

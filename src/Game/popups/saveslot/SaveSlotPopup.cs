@@ -8,6 +8,7 @@ using Space_Data;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+using CrystalNebula.Text;
 
 namespace CrystalNebula.Popups.SaveSlot;
 
@@ -24,7 +25,7 @@ public sealed partial class SaveSlotPopup : UIPage
     public const int LoadFailed = 251096;
     public const int AfterLoadQuestion = 210236;
     public const int FirstSlotName = 251083;
-    public const string SlotTimeFormat = "yyyy-MM-dd HH:mm";
+    public const string SlotTimeFormat = PlayerTimeOfDay.DateMinuteFormat;
 
     public required UIEventTriggerHelper Btn_CloseBack { get; init; }
     public required UIEventTriggerHelper Btn_Close { get; init; }
@@ -49,6 +50,7 @@ public sealed partial class SaveSlotPopup : UIPage
     public required UIEventTriggerHelper Btn_Success { get; init; }
 
     private ISessionDriver session = GameMainSession.Shared;
+    private TimeZoneInfo playerZone = TimeZoneInfo.Local;
     private bool WasInGame;
     private bool isBusy;
 
@@ -63,6 +65,13 @@ public sealed partial class SaveSlotPopup : UIPage
     {
         get => session;
         set => session = value ?? GameMainSession.Shared;
+    }
+
+    /// <summary>The zone the slot times are shown in: the device's own; tests give a fixed one.</summary>
+    internal TimeZoneInfo PlayerZone
+    {
+        get => playerZone;
+        set => playerZone = value ?? TimeZoneInfo.Local;
     }
 
     /// <summary>No time, or one before the year 2000: the slot is drawn empty and cannot be loaded.</summary>
@@ -101,7 +110,7 @@ public sealed partial class SaveSlotPopup : UIPage
         if (!isBusy) SetActive(false);
     }
 
-    /// <summary>Draws each slot: its mark and time when it holds a save, nothing otherwise.</summary>
+    /// <summary>Draws each slot: its mark and time (in the player's zone) when it holds a save, nothing otherwise.</summary>
     private void RefreshSlots()
     {
         User_SaveSlot? slots = GameDataManager.Instance is null ? null : GameDataManager.UserData.SaveSlotInfo;
@@ -110,12 +119,12 @@ public sealed partial class SaveSlotPopup : UIPage
         DrawSlot(Icon_Slot03, Label_Slot03, Empty_Slot03, slots?.Slot03_Time);
     }
 
-    private static void DrawSlot(RectNode mark, Label label, SceneObject? emptyWord, DateTime? time)
+    private void DrawSlot(RectNode mark, Label label, SceneObject? emptyWord, DateTime? time)
     {
         bool empty = IsSlotEmpty(time);
         mark.SceneObject.SetActive(!empty);
         emptyWord?.SetActive(empty);
-        label.Text = empty ? string.Empty : time!.Value.ToString(SlotTimeFormat, CultureInfo.InvariantCulture);
+        label.Text = empty ? string.Empty : PlayerTimeOfDay.DateMinute(time!.Value, playerZone);
     }
 
     private DateTime? SlotTime(byte slot)

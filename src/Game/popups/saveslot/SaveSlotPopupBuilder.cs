@@ -82,12 +82,13 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
         });
     }
 
-    /// <summary>Two slots saved on recent days, one empty, and the first one picked.</summary>
+    /// <summary>Two slots saved on recent days, one empty, and the first one picked; the times in the server's zone, the same on every machine.</summary>
     public void Preview(UIPage page)
     {
         if (page is not SaveSlotPopup popup || State.GameDataManager.Instance is not { } manager) return;
         DateTime now = State.GameDataManager.NowTime;
         manager.SaveSlotInfo = new Space_Data.User_SaveSlot { Slot01_Time = now.AddDays(-2).AddHours(-3), Slot03_Time = now.AddHours(-5) };
+        popup.PlayerZone = CrystalNebula.Text.PlayerTimeOfDay.ServerZone;
         popup.SetReActive();
         popup.PreviewSelect(1);
     }

@@ -119,8 +119,7 @@ public sealed partial class GalaxyInterfaceBuilder
         var boostCost = FittedText(kit, kit.Rect(info, "Label_BoostCost", AnchorPreset.Center, new Vector2(14f, 18f), new Vector2(48f, 32f)), TextRole.Button, TextAnchor.MiddleLeft);
         var timer = kit.Rect(boost, "Panel_BoostTimer");
         var boostHour = FittedText(kit, kit.Rect(timer, "Label_BoostHour", AnchorPreset.Center, new Vector2(-26f, 18f), new Vector2(28f, 30f)), TextRole.Button, TextAnchor.MiddleRight);
-        FittedText(kit, kit.Rect(timer, "Separator", AnchorPreset.Center, new Vector2(-9f, 18f), new Vector2(8f, 30f)), TextRole.Button).Text = BuiltInStringTable.TimeSeparator;
-        var boostMmss = FittedText(kit, kit.Rect(timer, "Label_Boostmmss", AnchorPreset.Center, new Vector2(18f, 18f), new Vector2(48f, 30f)), TextRole.Button, TextAnchor.MiddleLeft);
+        var boostMmss = FittedText(kit, kit.Rect(timer, "Label_Boostmmss", AnchorPreset.Center, new Vector2(0f, 18f), new Vector2(84f, 30f)), TextRole.Button);
         timer.SceneObject.SetActive(false);
 
         d = 2f * PlanetConsoleMenu.UpgradeHalf;

@@ -34,7 +34,7 @@ public sealed class CommandShipRoadTests : IDisposable
         screen.OpenQuasarGate();
         Assert.True(ResetScreen.Shown(WindowKind.PopQuasar, Waiting));
         Assert.False(ResetScreen.Shown(WindowKind.PopQuasar, Ready));
-        Assert.Equal("0:00:03", UiDriver.Text(WindowKind.PopQuasar, Timer));
+        Assert.Equal("0 h 00 min 03 s", UiDriver.Text(WindowKind.PopQuasar, Timer));
         Assert.Equal("0", UiDriver.Text(WindowKind.PopQuasar, "Frame/Body/Row_ResetPoint/Label_ResetPoint"));
 
         screen.Main.Play(4f);
@@ -90,10 +90,10 @@ public sealed class CommandShipRoadTests : IDisposable
         screen.Driver.Open(WindowKind.PopEmptyReset);
         screen.Main.Play(1f);
         string left = UiDriver.Text(WindowKind.PopEmptyReset, "Frame/Body/Row_Time/Label_ResetTime");
-        Assert.True(System.Text.RegularExpressions.Regex.IsMatch(left, @"^0:00:0[45]$"), left);
+        Assert.True(System.Text.RegularExpressions.Regex.IsMatch(left, @"^0 h 00 min 0[45] s$"), left);
         screen.Main.Play(ResetScreen.ChargeSeconds);
         Assert.Equal(1, (int)screen.Work.ResetPoint);
-        Assert.Equal("< 1s", UiDriver.Text(WindowKind.PopEmptyReset, "Frame/Body/Row_Time/Label_ResetTime"));
+        Assert.Equal("< 1 s", UiDriver.Text(WindowKind.PopEmptyReset, "Frame/Body/Row_Time/Label_ResetTime"));
     }
 
     /// <summary>
@@ -153,7 +153,7 @@ public sealed class CommandShipRoadTests : IDisposable
         Assert.True(ResetScreen.Shown(WindowKind.PopQuasar, Ready));
         var handler = screen.Manager.CSWait_Event!;
         handler(WaitTimePhase.Progress, 10f, 12f);
-        Assert.Equal("< 1s", UiDriver.Text(WindowKind.PopQuasar, Timer));
+        Assert.Equal("< 1 s", UiDriver.Text(WindowKind.PopQuasar, Timer));
         handler(WaitTimePhase.First, 10f, 2f);
         Assert.True(ResetScreen.Shown(WindowKind.PopQuasar, Waiting));
 
@@ -162,7 +162,7 @@ public sealed class CommandShipRoadTests : IDisposable
         Assert.Null(screen.Manager.CSWait_Event);
         screen.AdventWaitLeft(4f);
         screen.Main.Play(2f);
-        Assert.Equal("< 1s", UiDriver.Text(WindowKind.PopQuasar, Timer));
+        Assert.Equal("< 1 s", UiDriver.Text(WindowKind.PopQuasar, Timer));
 
         WaitTimeEvent other = (_, _, _) => { };
         screen.OpenQuasarGate();

@@ -142,7 +142,7 @@ public sealed class ResetWindowTests : IDisposable
         Assert.Equal(BuiltInStringTable.Get_ShortNumber(new XInt(4_200), 1, 1), UiDriver.Text(WindowKind.PopEmptyReset, "Frame/Body/Row_Gas/Label_GasAfter"));
 
         screen.Manager.RPWait_Event!(WaitTimePhase.Done, 8f, 0f);
-        Assert.Equal("< 1s", UiDriver.Text(WindowKind.PopEmptyReset, Time));
+        Assert.Equal("< 1 s", UiDriver.Text(WindowKind.PopEmptyReset, Time));
     }
 
     /// <summary>Each effect page closes itself at its animation's end.</summary>

@@ -75,7 +75,7 @@ public sealed class AdGiftWindowTests
         Assert.Equal(1, Views(screen));
         screen.Driver.Open(WindowKind.PopGift);
         Assert.False(Offered());
-        Assert.Equal("Next supply drop in 10:00.", Subject());
+        Assert.Equal("Next supply drop in 10 min 00 s.", Subject());
     }
 
     [Fact]
@@ -166,10 +166,10 @@ public sealed class AdGiftWindowTests
         using var screen = Screen();
         screen.Manager.AdInfo.LastViewTime = screen.Manager.Clock.SyncTime.AddMinutes(-9);
         screen.Driver.Open(WindowKind.PopGift);
-        Assert.Equal("Next supply drop in 1:00.", Subject());
+        Assert.Equal("Next supply drop in 1 min 00 s.", Subject());
         screen.World.Device.UtcNow = screen.World.Device.UtcNow.AddSeconds(1);
         screen.Wait(1f);
-        Assert.Equal("Next supply drop in 0:59.", Subject());
+        Assert.Equal("Next supply drop in 0 min 59 s.", Subject());
         // An advert is loaded all the while, so no further load is asked for.
         int asked = Advert.LoadRequests;
         screen.Wait(2f);

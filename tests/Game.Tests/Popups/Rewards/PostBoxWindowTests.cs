@@ -54,9 +54,9 @@ public sealed class PostBoxWindowTests
         var cubes = Cell(DemoPlayer.DemoCubePost);
         Assert.Equal("A gift from the fleet", Text(cubes, "Post_InfoCost/Label_Cost_Subject"));
         Assert.Equal("30 cubes for your hard work. Thank you, Commander!", Text(cubes, "Post_InfoCost/Label_Cost_Desc"));
-        Assert.Equal("2d 5h", Text(cubes, "Post_InfoCost/Label_Cost_Time"));
+        Assert.Equal("2 d 5 h", Text(cubes, "Post_InfoCost/Label_Cost_Time"));
         Assert.True(RewardScreen.Shown(cubes.Node, "Img_Item"));
-        Assert.Equal("40:00", Text(Cell(DemoPlayer.DemoPointPost), "Post_InfoCost/Label_Cost_Time"));
+        Assert.Equal("40 min 00 s", Text(Cell(DemoPlayer.DemoPointPost), "Post_InfoCost/Label_Cost_Time"));
 
         var notice = Cell(DemoPlayer.DemoNoticePost);
         Assert.False(RewardScreen.Shown(notice.Node, "Post_InfoCost"));
@@ -72,8 +72,8 @@ public sealed class PostBoxWindowTests
         screen.Driver.Open(WindowKind.PopPostBox);
         screen.World.Device.UtcNow = screen.World.Device.UtcNow.AddMinutes(10);
         screen.Wait(0.6f);
-        Assert.Equal("30:00", Text(Cell(DemoPlayer.DemoPointPost), "Post_InfoCost/Label_Cost_Time"));
-        Assert.Equal("2d 5h", Text(Cell(DemoPlayer.DemoCubePost), "Post_InfoCost/Label_Cost_Time"));
+        Assert.Equal("30 min 00 s", Text(Cell(DemoPlayer.DemoPointPost), "Post_InfoCost/Label_Cost_Time"));
+        Assert.Equal("2 d 5 h", Text(Cell(DemoPlayer.DemoCubePost), "Post_InfoCost/Label_Cost_Time"));
     }
 
     /// <summary>Guards expiry: a post at its last second shows no time left, one second later it is gone from the player's posts and the list.</summary>
@@ -83,7 +83,7 @@ public sealed class PostBoxWindowTests
         using var screen = new RewardScreen();
         Post(screen.Manager, 20, E_CostType.Cube, 5, TimeSpan.Zero);
         screen.Driver.Open(WindowKind.PopPostBox);
-        Assert.Equal("0:00", Text(Cell(20), "Post_InfoCost/Label_Cost_Time"));
+        Assert.Equal("0 min 00 s", Text(Cell(20), "Post_InfoCost/Label_Cost_Time"));
 
         screen.World.Device.UtcNow = screen.World.Device.UtcNow.AddSeconds(1);
         screen.Wait(0.6f);
@@ -94,7 +94,7 @@ public sealed class PostBoxWindowTests
     [Theory]
     [InlineData(E_CostType.Cube, "30 cubes for your hard work. Thank you, Commander!")]
     [InlineData(E_CostType.Point, "30 cubes for your hard work. Thank you, Commander!")]
-    [InlineData(E_CostType.Crystal, "{0} cubes for your hard work. Thank you, Commander!")]
+    [InlineData(E_CostType.Crystal, "{0:# cube|# cubes} for your hard work. Thank you, Commander!")]
     public void Only_cube_and_point_posts_fill_in_their_amount(E_CostType cost, string desc)
     {
         using var screen = new RewardScreen(demo: false);

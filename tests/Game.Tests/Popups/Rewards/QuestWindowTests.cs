@@ -41,6 +41,19 @@ public sealed class QuestWindowTests : IDisposable
         screen.Driver.Step(UiDriver.SettleFrames);
     }
 
+    /// <summary>The daily reset comes at 02:00 on the server's clock (UTC+9); the notice names that moment in the player's own zone.</summary>
+    [Theory]
+    [InlineData(9, "Daily quests start over every day at 02:00.")]
+    [InlineData(0, "Daily quests start over every day at 17:00.")]
+    [InlineData(-5, "Daily quests start over every day at 12:00.")]
+    [InlineData(5.5, "Daily quests start over every day at 22:30.")]
+    public void The_reset_notice_names_the_reset_time_in_the_players_zone(double zoneHours, string notice)
+    {
+        Page.PlayerZone = TimeZoneInfo.CreateCustomTimeZone("Test" + zoneHours, TimeSpan.FromHours(zoneHours), "Test", "Test");
+        Open(QuestPopup.DailyTab);
+        Assert.Equal(notice, UiDriver.Text(WindowKind.PopQuest, "Frame/Body/QuestResetInfomation"));
+    }
+
     private DailyQuestForm Cell(int quest)
     {
         var cells = List.GetFormList;

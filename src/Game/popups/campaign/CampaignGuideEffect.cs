@@ -1,37 +1,45 @@
 using System.Numerics;
 using CrystalNebula.Core.Base;
-using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.UI;
 
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
-/// A guide of the campaign talk: a halo (pulsing on its own <see cref="AttentionPulse"/>) that sits over the control its quest asks for (see
-/// <see cref="CampaignGuideTargets"/>), found on its page while the guide is shown and followed as it moves. While
-/// the control is not on screen the halo waits at the place it was made and looks again a few times a second.
+/// A guide of the campaign: an arrow at the control its step asks for (see <see cref="CampaignGuideTargets"/> and
+/// <see cref="CampaignGuideWay"/>) with the step's picture (pulsing on its own <see cref="AttentionPulse"/>) beyond
+/// it, both beside the control so that it stays in sight: below a control in the upper part of the screen, above
+/// one in the lower part. The control is looked for a few times a second and followed as it moves; while nothing
+/// of its way is on screen the guide waits where it was made (a battle step's guide: on the field where its units come).
 /// </summary>
 public sealed class CampaignGuideEffect : UIElement
 {
     private const float SearchInterval = 0.25f;
 
+    /// <summary>Below this share of the screen's height a control is pointed at from above.</summary>
+    private const float LowerPart = 0.55f;
+
     /// <summary>The guide's name, which is also its template's.</summary>
     public string GuideName = string.Empty;
 
+    public RectNode? Img_Guide { get; init; }
+    public RectNode? Img_Arrow { get; init; }
+
     private RectNode? target;
-    private bool onFallback;
     private float nextSearch;
     private double shownAt;
+    private EventSystem? events;
 
-    /// <summary>The control pointed at now; none while it is not on screen or the guide marks the battle field.</summary>
-    public RectNode? Target => IsOnScreen(target) ? target : null;
+    /// <summary>The control pointed at now; none while nothing of the guide's way is on screen.</summary>
+    public RectNode? Target => CampaignGuideWay.IsAlive(target) ? target : null;
+
+    /// <summary>The control pointed at is the one the step asks to hold down (not a control on the way to it).</summary>
+    public bool AsksHold => Target is { } t && CampaignGuideTargets.Of(GuideName) is { Hold: true } goal && t.SceneObject.Name == goal.ObjectName;
 
     protected override void OnEnabled()
     {
         target = null;
-        onFallback = false;
         nextSearch = 0f;
         shownAt = Time.UnscaledTime;
         var goal = CampaignGuideTargets.Of(GuideName);
@@ -44,51 +52,36 @@ public sealed class CampaignGuideEffect : UIElement
     private void Follow()
     {
         float age = (float)(Time.UnscaledTime - shownAt);
-        if (!IsOnScreen(target)) target = null;
-        // On its fallback the guide keeps looking for the control itself, which may come up at any moment.
-        if (target is null || onFallback)
+        if (!CampaignGuideWay.IsAlive(target)) target = null;
+        // The way changes as windows open and close: the guide looks again a few times a second.
+        if (age >= nextSearch)
         {
-            if (age >= nextSearch)
-            {
-                nextSearch = age + SearchInterval;
-                var goal = CampaignGuideTargets.Of(GuideName);
-                var found = Find(goal, goal.ObjectName);
-                onFallback = found is null && goal.Fallback.Length > 0 && (found = Find(goal, goal.Fallback)) is not null;
-                if (found is not null) target = found;
-            }
-            if (target is null) return;
+            nextSearch = age + SearchInterval;
+            if (!EngineObject.IsAlive(events) || !events!.IsActiveAndEnabled) events = World.FindPart<EventSystem>();
+            target = CampaignGuideWay.Find(CampaignGuideTargets.Of(GuideName), events);
         }
         if (Node.Parent is not RectNode parent) return;
+        if (target is null)
+        {
+            // A battle step with none of its units on screen marks the field where they come.
+            if (CampaignGuideTargets.Of(GuideName) is { HasWidget: false } field) Node.LocalPosition = new Vector3(field.FieldPoint, 0f);
+            return;
+        }
         var b = target.ScreenBounds;
-        if (parent.ScreenToLocal(new Vector2(b.X + b.Width * 0.5f, b.Y + b.Height * 0.5f), out var local))
-            Node.LocalPosition = new Vector3(local, 0f);
+        var centre = new Vector2(b.X + b.Width * 0.5f, b.Y + b.Height * 0.5f);
+        if (!parent.ScreenToLocal(centre, out var local)) return;
+        Node.LocalPosition = new Vector3(local, 0f);
+        var screen = SceneObject.GetPartInParent<Canvas>()?.DesignSize ?? Canvas.DefaultDesignSize;
+        // Screen y runs down: from above, the arrow stands over the control and points down.
+        float side = centre.Y > screen.Y * LowerPart ? -1f : 1f;
+        float arrow = Img_Arrow?.Height ?? 0f, picture = Img_Guide?.Height ?? 0f;
+        Place(parent, local, Img_Arrow, centre + new Vector2(0f, side * (b.Height * 0.5f + arrow * 0.5f)));
+        Place(parent, local, Img_Guide, centre + new Vector2(0f, side * (b.Height * 0.5f + arrow + picture * 0.5f)));
+        if (Img_Arrow is { } a) a.LocalEulerAngles = new Vector3(0f, 0f, side > 0f ? 90f : -90f);
     }
 
-    private static RectNode? Find(CampaignGuideTarget goal, string name)
+    private static void Place(RectNode parent, Vector2 origin, RectNode? part, Vector2 screenPoint)
     {
-        if (!goal.HasWidget || !MenuNavigator.IsCreated) return null;
-        if (goal.Kind != WindowKind.None) return MenuNavigator.IsActive(goal.Kind) ? Named(MenuNavigator.Get(goal.Kind)?.Node, name) : null;
-        var kinds = MenuNavigator.GetActiveKinds();
-        for (int i = 0; i < kinds.Count; i++)
-        {
-            if (Named(MenuNavigator.Get(kinds[i])?.Node, name) is { } found) return found;
-        }
-        return null;
+        if (part is not null && parent.ScreenToLocal(screenPoint, out var at)) part.LocalPosition = new Vector3(at - origin, 0f);
     }
-
-    /// <summary>The first shown rectangle of that name below <paramref name="root"/>, depth first.</summary>
-    private static RectNode? Named(Node? root, string name)
-    {
-        if (root is null || !root.SceneObject.ActiveInHierarchy) return null;
-        for (int i = 0; i < root.ChildCount; i++)
-        {
-            var child = root.GetChild(i)!;
-            if (!child.SceneObject.ActiveSelf) continue;
-            if (child is RectNode rect && child.SceneObject.Name == name) return rect;
-            if (Named(child, name) is { } deeper) return deeper;
-        }
-        return null;
-    }
-
-    private static bool IsOnScreen(RectNode? node) => node is not null && EngineObject.IsAlive(node.SceneObject) && node.SceneObject.ActiveInHierarchy;
 }

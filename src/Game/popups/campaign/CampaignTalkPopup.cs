@@ -258,6 +258,13 @@ public sealed partial class CampaignTalkPopup : UIPage, ICampaignTalkPopup
     private void Finish_Scene(Action? callback, bool chain)
     {
         SceneObject.SetActive(false);
+        Settle_Quest(callback, chain);
+        // The step the talk leaves waiting keeps its guide on screen until it is done.
+        if (MenuNavigator.IsCreated) MenuNavigator.Show(true, WindowKind.TutorialPointer);
+    }
+
+    private void Settle_Quest(Action? callback, bool chain)
+    {
         if (CurrentQuest is not { } quest) return;
         int id = quest.IDX;
         if (GameDataManager.CampaignData.Get_UserCampaignQuest(id) || CampaignProgressManager.Is_ProgressQuest(id)) return;

@@ -375,6 +375,28 @@ public sealed partial class CampaignTalkPopup : UIPage, ICampaignTalkPopup
     }
 
     /// <summary>
+    /// For the tour: opens the campaign as <see cref="Open_FirstLineShown"/> does and reads on at once to the first
+    /// line that shows a guide (the last line when none does), typed out, its guide placed.
+    /// </summary>
+    internal void Open_GuidedLineShown(int campaign)
+    {
+        instant = true;
+        try
+        {
+            Open_CampaignPage(campaign, null, false);
+            for (int line = 0; line < 64 && SceneObject.ActiveSelf && ShownGuide is null && StepIndex < (ScrollList?.Count ?? 0); line++)
+            {
+                Show_NextButton();
+                On_PageClick();
+            }
+        }
+        finally
+        {
+            instant = false;
+        }
+    }
+
+    /// <summary>
     /// The scene's safety net: should nothing move it on for <see cref="StallSeconds"/> (no motion to wait for, no
     /// typing, no next mark), it goes on by itself, so a lost routine never leaves the screen covered.
     /// </summary>

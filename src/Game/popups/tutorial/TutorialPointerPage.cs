@@ -86,19 +86,21 @@ public sealed class TutorialPointerPage : UIPage
         guide?.SceneObject.SetActive(!MenuNavigator.IsActive(WindowKind.PopCampaign));
     }
 
-    /// <summary>The guide of the last line of the quest's talk that names one, or none.</summary>
     private string GuideOf(int id)
     {
         if (guides.TryGetValue(id, out var known)) return known;
+        return guides[id] = StepGuide(id);
+    }
+
+    /// <summary>The guide of the last line of the step's talk (the campaign of the quest's number) that names one, or none.</summary>
+    public static string StepGuide(int quest)
+    {
         string found = string.Empty;
-        if (CampaignProgressManager.Get_ScrollList(id) is { } scrolls)
+        if (!CampaignProgressManager.IsCreated || CampaignProgressManager.Get_ScrollList(quest) is not { } scrolls) return found;
+        for (int i = 0; i < scrolls.Count; i++)
         {
-            for (int i = 0; i < scrolls.Count; i++)
-            {
-                if (scrolls[i].Key_CampQuest == id && !string.IsNullOrEmpty(scrolls[i].Tag_Guide)) found = scrolls[i].Tag_Guide!;
-            }
+            if (scrolls[i].Key_CampQuest == quest && !string.IsNullOrEmpty(scrolls[i].Tag_Guide)) found = scrolls[i].Tag_Guide!;
         }
-        guides[id] = found;
         return found;
     }
 

@@ -352,7 +352,8 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
     private static bool IsNested(WindowKind kind) => MenuNavigator.Get(kind)?.Node.Parent is { } parent && parent.SceneObject.GetParentPage() != WindowKind.None;
 
     private static bool IsGamePage(WindowKind kind) =>
-        kind is WindowKind.Interface_Back or WindowKind.Interface_Front or WindowKind.Galaxy or WindowKind.Characters or WindowKind.BG01;
+        kind is WindowKind.Interface_Back or WindowKind.Interface_Front or WindowKind.Galaxy or WindowKind.Characters or WindowKind.BG01
+            or WindowKind.TutorialPointer;
 
     /// <summary>Closes the open windows, topmost first, until the target is within reach.</summary>
     private void CloseOver(RectNode target)

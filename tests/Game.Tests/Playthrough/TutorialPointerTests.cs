@@ -73,6 +73,12 @@ public sealed class TutorialPointerTests(ITestOutputHelper output)
                 }
                 onField = 0;
                 int step = Pointer()!.Quest;
+                // A moving target (a unit) is followed from its place of the frame before.
+                var before = target.ScreenBounds;
+                game.Step();
+                if (before == target.ScreenBounds)
+                    Assert.False(Covers(shown, target), "the guide of step " + step + " covers '" + target.SceneObject.Name + "' at " + target.ScreenBounds
+                    + ": " + shown.Img_Arrow?.ScreenBounds + " " + shown.Img_Guide?.ScreenBounds);
                 if (shown.AsksHold)
                 {
                     trail.Add("hold " + target.SceneObject.Name);
@@ -96,6 +102,61 @@ public sealed class TutorialPointerTests(ITestOutputHelper output)
         {
             foreach (var line in trail.TakeLast(60)) output.WriteLine(line);
         }
+    }
+
+    /// <summary>
+    /// A new player who scrolled the map away from Earth, or opened a window over it, before claiming it: the
+    /// pointer brings Earth back into view, or points at the window's close mark until the window is gone.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pointer_scrolls_its_control_into_view_and_leads_out_of_a_window_over_it(bool window)
+    {
+        using var game = new SoakGame(demoInstall: false);
+        var player = new PlaythroughPlayer(game, _ => { });
+        game.Launch(new SoakChecks());
+        player.Settle();
+        player.ReadTalk();
+        player.Settle();
+        var earth = Pointed()!.Target!;
+        Assert.Equal("Btn_Planet", earth.SceneObject.Name);
+        if (window)
+        {
+            game.Driver.Open(WindowKind.PopQuest);
+            player.Settle();
+            Assert.Equal("Btn_Close", Pointed()?.Target?.SceneObject.Name);
+            player.Tap(Pointed()!.Target!);
+            player.Settle();
+        }
+        else
+        {
+            // Scrolled while the pointer is away (as before the game was saved), then the step comes back.
+            MenuNavigator.Show(false, WindowKind.TutorialPointer);
+            var map = UiDriver.FindByName(MenuNavigator.Get(WindowKind.Galaxy)!.Node, "Content");
+            for (int i = 0; i < 6; i++) game.Driver.Scroll(map, 3f);
+            player.Settle();
+            Assert.False(game.Driver.Reaches(earth), "the wheel did not take Earth off the screen");
+            CampaignProgressManager.Open_ChainTalk(1, null);
+            player.Settle();
+        }
+        Assert.Same(earth, Pointed()?.Target);
+        Assert.True(game.Driver.Reaches(earth), "Earth at " + earth.ScreenBounds + " is out of reach");
+    }
+
+    /// <summary>The guide's arrow or picture lies over the control it points at.</summary>
+    private static bool Covers(CampaignGuideEffect guide, RectNode target)
+    {
+        var t = target.ScreenBounds;
+        foreach (var part in new[] { guide.Img_Arrow, guide.Img_Guide })
+        {
+            if (part is null) continue;
+            var b = part.ScreenBounds;
+            // A few pixels of the arrow's tip may touch the edge.
+            float w = MathF.Min(b.X + b.Width, t.X + t.Width) - MathF.Max(b.X, t.X), h = MathF.Min(b.Y + b.Height, t.Y + t.Height) - MathF.Max(b.Y, t.Y);
+            if (w > 6f && h > 6f) return true;
+        }
+        return false;
     }
 
     private static TutorialPointerPage? Pointer() =>

@@ -17,7 +17,7 @@ public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
 {
     /// <summary>The pages of the running game itself, which stay open: the front, the menu bar, the galaxies, the lobby character.</summary>
     private static readonly WindowKind[] GamePages =
-        [WindowKind.Interface_Back, WindowKind.Interface_Front, WindowKind.Galaxy, WindowKind.Characters];
+        [WindowKind.Interface_Back, WindowKind.Interface_Front, WindowKind.Galaxy, WindowKind.Characters, WindowKind.TutorialPointer];
 
     /// <summary>Names of the controls that close a window without doing anything else, best first.</summary>
     private static readonly string[] Closers =

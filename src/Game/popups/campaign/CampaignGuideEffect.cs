@@ -30,6 +30,7 @@ public sealed class CampaignGuideEffect : UIElement
     private float nextSearch;
     private double shownAt;
     private EventSystem? events;
+    private TickCallback? lateFollow;
 
     /// <summary>The control pointed at now; none while nothing of the guide's way is on screen.</summary>
     public RectNode? Target => CampaignGuideWay.IsAlive(target) ? target : null;
@@ -45,12 +46,26 @@ public sealed class CampaignGuideEffect : UIElement
         var goal = CampaignGuideTargets.Of(GuideName);
         if (!goal.HasWidget && Node.Parent is RectNode) Node.LocalPosition = new Vector3(goal.FieldPoint, 0f);
         Follow();
+        // At the end of the frame, once units and lists have moved: the guide never lags behind its control.
+        lateFollow ??= (_, _) => Follow();
+        TickScheduler.AddEndOfFrame(lateFollow);
     }
 
-    protected override void OnFrame() => Follow();
+    protected override void OnDisabled() => TickScheduler.RemoveEndOfFrame(lateFollow);
+
+    protected override void OnDestroying() => TickScheduler.RemoveEndOfFrame(lateFollow);
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        lateFollow = null;
+        target = null;
+        events = null;
+    }
 
     private void Follow()
     {
+        if (!EngineObject.IsAlive(this) || !SceneObject.ActiveInHierarchy) return;
         float age = (float)(Time.UnscaledTime - shownAt);
         if (!CampaignGuideWay.IsAlive(target)) target = null;
         // The way changes as windows open and close: the guide looks again a few times a second.

@@ -28,7 +28,9 @@ public static class CampaignGuideWay
         foreach (var step in goal.Way)
         {
             if (Find(step) is not { } found || !IsUsable(found)) continue;
-            BringIntoView(found);
+            BringIntoView(found, centre: false);
+            // In view but under the menus: the list brings it to the middle of its view, as far as it goes.
+            if (UnderMainPage(found, events)) BringIntoView(found, centre: true);
             return Uncovered(found, events);
         }
         return null;
@@ -114,8 +116,19 @@ public static class CampaignGuideWay
 
     private static bool IsGuidePage(WindowKind kind) => kind is WindowKind.PopCampaign or WindowKind.TutorialPointer;
 
-    /// <summary>Moves the list holding the control so that it lies wholly inside the list's view.</summary>
-    private static void BringIntoView(RectNode control)
+    private static bool UnderMainPage(RectNode control, EventSystem? events)
+    {
+        if (events is null || !OnScreen(control) || IsTopmost(control, events)) return false;
+        var b = control.ScreenBounds;
+        var over = events.Raycast(new Vector2(b.X + b.Width * 0.5f, b.Y + b.Height * 0.5f))?.GetPartInParent<UIPage>();
+        return over is not null && !ReferenceEquals(over, control.SceneObject.GetPartInParent<UIPage>()) && IsMainPage(over.IsPageName);
+    }
+
+    /// <summary>
+    /// Moves the list holding the control so that it lies wholly inside the list's view (<paramref name="centre"/>:
+    /// in its middle), never past the list's ends.
+    /// </summary>
+    private static void BringIntoView(RectNode control, bool centre)
     {
         var view = control.SceneObject.GetPartInParent<ScrollView>();
         if (view?.Content is not { } content || (view.Viewport ?? view.SceneObject.Node) is not RectNode port) return;
@@ -127,9 +140,16 @@ public static class CampaignGuideWay
         // Screen y runs down, the content's y up: a control below the view moves up with the content.
         float dy = !view.Vertical ? 0f : inner.Y + inner.Height > bottom ? inner.Y + inner.Height - bottom : inner.Y < top ? inner.Y - top : 0f;
         float dx = !view.Horizontal ? 0f : inner.X + inner.Width > right ? right - (inner.X + inner.Width) : inner.X < left ? left - inner.X : 0f;
+        if (centre)
+        {
+            dy = view.Vertical ? inner.Y + inner.Height * 0.5f - (top + bottom) * 0.5f : 0f;
+            dx = view.Horizontal ? (left + right) * 0.5f - (inner.X + inner.Width * 0.5f) : 0f;
+        }
         if (MathF.Abs(dx) < 0.5f && MathF.Abs(dy) < 0.5f) return;
         view.StopMovement();
         content.AnchoredPosition += new Vector2(dx, dy);
+        if (view.Vertical) view.VerticalNormalizedPosition = Math.Clamp(view.VerticalNormalizedPosition, 0f, 1f);
+        if (view.Horizontal) view.HorizontalNormalizedPosition = Math.Clamp(view.HorizontalNormalizedPosition, 0f, 1f);
     }
 
     private static bool OnScreen(RectNode node)

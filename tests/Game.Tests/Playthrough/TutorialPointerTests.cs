@@ -150,7 +150,7 @@ public sealed class TutorialPointerTests(ITestOutputHelper output)
         var t = target.ScreenBounds;
         foreach (var part in new[] { guide.Img_Arrow, guide.Img_Guide })
         {
-            if (part is null) continue;
+            if (part is null || !part.SceneObject.ActiveInHierarchy) continue;
             var b = part.ScreenBounds;
             // A few pixels of the arrow's tip may touch the edge.
             float w = MathF.Min(b.X + b.Width, t.X + t.Width) - MathF.Max(b.X, t.X), h = MathF.Min(b.Y + b.Height, t.Y + t.Height) - MathF.Max(b.Y, t.Y);

@@ -7,11 +7,11 @@ using CrystalNebula.Engine.UI;
 namespace CrystalNebula.Popups.Campaign;
 
 /// <summary>
-/// A guide of the campaign: an arrow at the control its step asks for (see <see cref="CampaignGuideTargets"/> and
-/// <see cref="CampaignGuideWay"/>) with the step's picture (pulsing on its own <see cref="AttentionPulse"/>) beyond
-/// it, both beside the control so that it stays in sight: below a control in the upper part of the screen, above
-/// one in the lower part. The control is looked for a few times a second and followed as it moves; while nothing
-/// of its way is on screen the guide waits where it was made (a battle step's guide: on the field where its units come).
+/// A guide of the campaign: an arrow (pulsing on its own <see cref="AttentionPulse"/>) beside the control its step
+/// asks for (see <see cref="CampaignGuideTargets"/> and <see cref="CampaignGuideWay"/>), so that the control stays in
+/// sight: below a control in the upper part of the screen, above one in the lower part. A battle step's guide
+/// shows the step's picture on the field where its units come, until one is on screen. The control is looked for
+/// a few times a second and followed as it moves; while nothing of its way is on screen the guide waits.
 /// </summary>
 public sealed class CampaignGuideEffect : UIElement
 {
@@ -76,6 +76,9 @@ public sealed class CampaignGuideEffect : UIElement
             target = CampaignGuideWay.Find(CampaignGuideTargets.Of(GuideName), events);
         }
         if (Node.Parent is not RectNode parent) return;
+        // The step's picture marks the field while no control is pointed at; beside a control it would hide its neighbours.
+        if (Img_Guide is { } picture && picture.SceneObject.ActiveSelf != (target is null)) picture.SceneObject.SetActive(target is null);
+        if (Img_Arrow is { } pointer && pointer.SceneObject.ActiveSelf != (target is not null)) pointer.SceneObject.SetActive(target is not null);
         if (target is null)
         {
             // A battle step with none of its units on screen marks the field where they come.
@@ -89,9 +92,8 @@ public sealed class CampaignGuideEffect : UIElement
         var screen = SceneObject.GetPartInParent<Canvas>()?.DesignSize ?? Canvas.DefaultDesignSize;
         // Screen y runs down: from above, the arrow stands over the control and points down.
         float side = centre.Y > screen.Y * LowerPart ? -1f : 1f;
-        float arrow = Img_Arrow?.Height ?? 0f, picture = Img_Guide?.Height ?? 0f;
+        float arrow = Img_Arrow?.Height ?? 0f;
         Place(parent, local, Img_Arrow, centre + new Vector2(0f, side * (b.Height * 0.5f + arrow * 0.5f)));
-        Place(parent, local, Img_Guide, centre + new Vector2(0f, side * (b.Height * 0.5f + arrow + picture * 0.5f)));
         if (Img_Arrow is { } a) a.LocalEulerAngles = new Vector3(0f, 0f, side > 0f ? 90f : -90f);
     }
 

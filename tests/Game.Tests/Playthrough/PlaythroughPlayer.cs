@@ -61,6 +61,8 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
     public void Wait(double seconds)
     {
         note("wait " + seconds + " s");
+        // The hand leaves the screen: a pointer resting on a planet's console would keep it open.
+        Driver.Hover(new System.Numerics.Vector2(1f, 1f));
         game.Stride(seconds);
         Settle();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
 
 namespace CrystalNebula.Popups.Campaign;
@@ -89,12 +90,40 @@ public sealed class CampaignGuideEffect : UIElement
         var centre = new Vector2(b.X + b.Width * 0.5f, b.Y + b.Height * 0.5f);
         if (!parent.ScreenToLocal(centre, out var local)) return;
         Node.LocalPosition = new Vector3(local, 0f);
+        if (Img_Arrow is not { } a) return;
         var screen = SceneObject.GetPartInParent<Canvas>()?.DesignSize ?? Canvas.DefaultDesignSize;
-        // Screen y runs down: from above, the arrow stands over the control and points down.
-        float side = centre.Y > screen.Y * LowerPart ? -1f : 1f;
-        float arrow = Img_Arrow?.Height ?? 0f;
-        Place(parent, local, Img_Arrow, centre + new Vector2(0f, side * (b.Height * 0.5f + arrow * 0.5f)));
-        if (Img_Arrow is { } a) a.LocalEulerAngles = new Vector3(0f, 0f, side > 0f ? 90f : -90f);
+        // Screen y runs down: from above, the arrow stands over the control and points down. The first side whose
+        // arrow keeps off the control's own labels (a planet's name and level) and on the screen is taken.
+        float down = centre.Y > screen.Y * LowerPart ? -1f : 1f, inward = centre.X > screen.X * 0.5f ? -1f : 1f;
+        float size = a.Height;
+        Span<Vector2> sides = [new(0f, down), new(0f, -down), new(inward, 0f), new(-inward, 0f)];
+        var pick = sides[0];
+        foreach (var dir in sides)
+        {
+            var at = centre + dir * ((dir.X != 0f ? b.Width : b.Height) * 0.5f + size * 0.5f);
+            if (!Clear(target, new Rect(at.X - size * 0.5f, at.Y - size * 0.5f, size, size), screen)) continue;
+            pick = dir;
+            break;
+        }
+        Place(parent, local, a, centre + pick * ((pick.X != 0f ? b.Width : b.Height) * 0.5f + size * 0.5f));
+        // As drawn the arrow points right (screen x); it turns to point back at the control.
+        float angle = pick.X > 0f ? 180f : pick.X < 0f ? 0f : pick.Y > 0f ? 90f : -90f;
+        a.LocalEulerAngles = new Vector3(0f, 0f, angle);
+    }
+
+    /// <summary>The arrow's place lies on the screen and off the labels that stand beside the control.</summary>
+    private static bool Clear(RectNode target, Rect arrow, Vector2 screen)
+    {
+        if (arrow.X < 0f || arrow.Y < 0f || arrow.X + arrow.Width > screen.X || arrow.Y + arrow.Height > screen.Y) return false;
+        if (target.Parent is not { } parent) return true;
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            if (parent.GetChild(i) is not RectNode sibling || sibling == target || !sibling.SceneObject.ActiveSelf) continue;
+            if (sibling.SceneObject.GetPart<Label>() is not { IsActiveAndEnabled: true, Text.Length: > 0 }) continue;
+            var l = sibling.ScreenBounds;
+            if (arrow.X < l.X + l.Width && l.X < arrow.X + arrow.Width && arrow.Y < l.Y + l.Height && l.Y < arrow.Y + arrow.Height) return false;
+        }
+        return true;
     }
 
     private static void Place(RectNode parent, Vector2 origin, RectNode? part, Vector2 screenPoint)

@@ -27,6 +27,7 @@ public sealed class TutorialPointerPage : UIPage
     private Node? guide;
     private string guideName = string.Empty;
     private int quest;
+    private string previewGuide = string.Empty;
     private double nextCheck;
 
     /// <summary>The step (campaign quest) pointed at now; 0 for none.</summary>
@@ -57,11 +58,21 @@ public sealed class TutorialPointerPage : UIPage
         Refresh();
     }
 
+    /// <summary>For the page preview: shows that guide as if its step were in progress.</summary>
+    internal void Preview(string guideShown)
+    {
+        previewGuide = guideShown;
+        // Shown without a step in progress, the page has hidden itself already.
+        if (SceneObject.ActiveSelf) Refresh();
+        else SetActive(true);
+    }
+
     private void Refresh()
     {
         int step = 0;
-        string name = string.Empty;
-        if (CampaignProgressManager.IsCreated)
+        string name = previewGuide;
+        if (name.Length > 0) step = -1;
+        else if (CampaignProgressManager.IsCreated)
         {
             var progress = CampaignProgressManager.Get_ProgressQuestList();
             for (int i = 0; i < progress.Count && step == 0; i++)
@@ -110,5 +121,6 @@ public sealed class TutorialPointerPage : UIPage
         guides = [];
         guide = null;
         guideName = string.Empty;
+        previewGuide = string.Empty;
     }
 }

@@ -9,8 +9,11 @@ using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.Tutorial;
 
 /// <summary>The tutorial's pointer: a layer over everything that takes no touches, holding the guide of the step in progress.</summary>
-public sealed class TutorialPointerPageBuilder : IPageBuilder
+public sealed class TutorialPointerPageBuilder : IPageBuilder, IPagePreview
 {
+    /// <summary>The guide the preview shows: a battle step's, whose picture marks the field.</summary>
+    public const string PreviewGuide = "Guide_Shoot";
+
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.TutorialPointer];
 
     public PageLayer Layer => PageLayer.Top;
@@ -25,4 +28,6 @@ public sealed class TutorialPointerPageBuilder : IPageBuilder
         var effects = packages.CreateChild("CampaignEffect").AddPart(new CampaignEffectTemplatePackage { ResDefaultPath = CampaignStageTemplates.GuidePath });
         return root.SceneObject.AddPart(new TutorialPointerPage { IsPageName = kind, Trans_GuideParent = guides, Effects = effects });
     }
+
+    public void Preview(UIPage page) => (page as TutorialPointerPage)?.Preview(PreviewGuide);
 }

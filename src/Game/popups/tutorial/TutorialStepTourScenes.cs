@@ -9,7 +9,7 @@ using CrystalNebula.UI;
 namespace CrystalNebula.Popups.Tutorial;
 
 /// <summary>
-/// One step of the first run's tutorial as the tour pictures it ("scene-tutorial-step-NNN", NNN the step's quest):
+/// One step of the first run's tutorial as the tour pictures it ("scene-tutorial_step_NNN", NNN the step's quest):
 /// the screen its guide points into (the step's window open, Earth's console for the level-up) and the step's talk
 /// on the line that shows the guide.
 /// </summary>
@@ -19,7 +19,7 @@ internal abstract class TutorialStepTourScene(int quest) : ITourScene
 
     private static readonly WindowKind[] Windows = [WindowKind.PopPlanetInfo, WindowKind.PopManager, WindowKind.PopSkillMenu, WindowKind.PopStore];
 
-    public string Name => "tutorial-step-" + quest.ToString("000", CultureInfo.InvariantCulture);
+    public string Name => "tutorial_step_" + quest.ToString("000", CultureInfo.InvariantCulture);
 
     public int Show(ISceneRoot root)
     {

@@ -61,6 +61,8 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
     public void Wait(double seconds)
     {
         note("wait " + seconds + " s");
+        // The hand leaves the screen: a pointer resting on a planet's console would keep it open.
+        Driver.Hover(new System.Numerics.Vector2(1f, 1f));
         game.Stride(seconds);
         Settle();
     }
@@ -352,7 +354,8 @@ public sealed class PlaythroughPlayer(SoakGame game, Action<string> note)
     private static bool IsNested(WindowKind kind) => MenuNavigator.Get(kind)?.Node.Parent is { } parent && parent.SceneObject.GetParentPage() != WindowKind.None;
 
     private static bool IsGamePage(WindowKind kind) =>
-        kind is WindowKind.Interface_Back or WindowKind.Interface_Front or WindowKind.Galaxy or WindowKind.Characters or WindowKind.BG01;
+        kind is WindowKind.Interface_Back or WindowKind.Interface_Front or WindowKind.Galaxy or WindowKind.Characters or WindowKind.BG01
+            or WindowKind.TutorialPointer;
 
     /// <summary>Closes the open windows, topmost first, until the target is within reach.</summary>
     private void CloseOver(RectNode target)

@@ -115,6 +115,8 @@ public sealed class PlanetConsoleTests : IDisposable
         w.RunSeconds(delay + 1f);
         Assert.True(console.IsOpenedMenu);
         w.Driver.Release(at);
+        // The pointer resting on the ring would keep it open.
+        w.Driver.Hover(new Vector2(20f, 20f));
         w.RunSeconds(delay + 1.2f);
         Assert.False(console.IsOpenedMenu);
         Assert.False(GalaxyWorld.Shown(console.Panel_Time!));
@@ -132,6 +134,53 @@ public sealed class PlanetConsoleTests : IDisposable
         Assert.Equal(touched, console.ClickTime);
         w.RunSeconds(1.2f);
         Assert.False(console.IsOpenedMenu);
+    }
+
+    [Fact]
+    public void The_ring_waits_long_enough_to_be_read()
+    {
+        var console = w.OpenConsole(1);
+        w.RunSeconds(5f);
+        Assert.True(console.IsOpenedMenu);
+    }
+
+    [Fact]
+    public void The_pointer_resting_over_the_ring_keeps_it_open_and_leaving_it_lets_it_close()
+    {
+        var console = w.OpenConsole(1);
+        float delay = w.Planet(1).DelaySec;
+        w.Driver.Hover(UiDriver.Center(console.Panel_Collect!));
+        w.RunSeconds(delay * 2f + 1f);
+        Assert.True(console.IsOpenedMenu);
+        w.Driver.Hover(new Vector2(20f, 20f));
+        w.RunSeconds(delay + 1.2f);
+        Assert.False(console.IsOpenedMenu);
+    }
+
+    [Fact]
+    public void A_boost_tap_restarts_the_idle_time()
+    {
+        w.Manager.UserInfo.UserGoods!.Cube = 0;
+        var console = w.OpenConsole(1);
+        float delay = w.Planet(1).DelaySec;
+        w.RunSeconds(delay - 1f);
+        w.Driver.Click(console.Btn_Boost!.Node);
+        w.Driver.Hover(new Vector2(20f, 20f));
+        w.RunSeconds(delay - 1f);
+        Assert.True(console.IsOpenedMenu);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_tap_beside_the_ring_closes_it_and_a_drag_of_the_map_does_not(bool tap, bool closed)
+    {
+        var console = w.OpenConsole(1);
+        var beside = UiDriver.Center(w.PlanetButton(1)) + new Vector2(0f, 260f);
+        if (tap) w.Driver.Tap(beside);
+        else w.Driver.Drag(w.Universe.Node.Find("Content")!, new Vector2(0f, 120f));
+        w.RunSeconds(0.4f);
+        Assert.Equal(!closed, console.IsOpenedMenu);
     }
 
     [Fact]

@@ -28,14 +28,17 @@ public sealed class SoakGame : IDisposable
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "cn-soak-" + Guid.NewGuid().ToString("N"));
     private readonly string? server;
+    private readonly string language;
     private DateTimeOffset deviceNow = new(2027, 3, 1, 8, 0, 0, TimeSpan.Zero);
     private StartUpWorld? start;
 
     /// <param name="demoInstall">Start on an install that holds the demo player's save (a player some hours in), not a fresh one.</param>
     /// <param name="server">The game server every start asks (none: the player's files are the whole truth).</param>
-    public SoakGame(bool demoInstall, string? server = null)
+    /// <param name="language">The language the device asks for.</param>
+    public SoakGame(bool demoInstall, string? server = null, string language = "en")
     {
         this.server = server;
+        this.language = language;
         Directory.CreateDirectory(folder);
         if (!demoInstall) return;
         // The composition with the demo player saves it in its folder; the next start there loads it from the title.
@@ -62,7 +65,7 @@ public sealed class SoakGame : IDisposable
     /// </summary>
     public void Launch(SoakChecks checks, Action? atTitle = null)
     {
-        start = new StartUpWorld(folder, server, server is null ? null : RequestTimeout);
+        start = new StartUpWorld(folder, server, server is null ? null : RequestTimeout, language: language);
         checks.Watch(World.Engine.Log);
         World.Device.UtcNow = deviceNow;
         Driver = new UiDriver(World.Engine.World, Step);

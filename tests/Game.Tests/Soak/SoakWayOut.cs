@@ -17,7 +17,7 @@ public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
 {
     /// <summary>The pages of the running game itself, which stay open: the front, the menu bar, the galaxies, the lobby character.</summary>
     private static readonly WindowKind[] GamePages =
-        [WindowKind.Interface_Back, WindowKind.Interface_Front, WindowKind.Galaxy, WindowKind.Characters];
+        [WindowKind.Interface_Back, WindowKind.Interface_Front, WindowKind.Galaxy, WindowKind.Characters, WindowKind.TutorialPointer];
 
     /// <summary>Names of the controls that close a window without doing anything else, best first.</summary>
     private static readonly string[] Closers =
@@ -70,6 +70,14 @@ public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
     private bool BackShowsQuit(Action<string> note)
     {
         if (!game.Main.IsBackKeyEnabled || game.Main.IsLoadingGame) return true;
+        // An open planet console takes the first press.
+        for (int i = 0; i < 2 && ConsoleOpen(); i++)
+        {
+            note("back");
+            game.Driver.Back();
+            game.Driver.Step(SettleFrames);
+        }
+        if (ConsoleOpen()) throw new SoakFailure("the back key in the game did not close the open planet console");
         note("back");
         game.Driver.Back();
         game.Driver.Step(SettleFrames);
@@ -77,6 +85,15 @@ public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
         if (!CloseAll(note)) return false;
         if (UiDriver.IsShown(WindowKind.PopQuit)) throw new SoakFailure("the quit window does not close by its own controls");
         return true;
+    }
+
+    /// <summary>A planet console is open on the galaxy map shown.</summary>
+    public static bool ConsoleOpen()
+    {
+        if (!MenuNavigator.IsCreated || !MenuNavigator.IsActive(WindowKind.Galaxy) || MenuNavigator.Get(WindowKind.Galaxy) is not global::CrystalNebula.Screens.Galaxy.GalaxyInterface galaxy) return false;
+        foreach (var console in galaxy.Consoles)
+            if (console is { IsOpenedMenu: true }) return true;
+        return false;
     }
 
     /// <summary>The open window drawn over all others, the game's own pages aside; none when only those are open.</summary>

@@ -20,9 +20,9 @@ public sealed class StartUpWorld : IDisposable
     public const string ConsentStart = "Frame/Buttons/Btn_Start";
 
     public StartUpWorld(string? folder = null, string? server = null, TimeSpan? timeout = null, IEnumerable<string>? linkHosts = null,
-        CrystalNebula.Protocol.Packaged.PackagedAssetReader? packaged = null)
+        CrystalNebula.Protocol.Packaged.PackagedAssetReader? packaged = null, string language = "en")
     {
-        World = new ScreenWorld(startUp: true, language: "en", serverAddress: server, requestTimeout: timeout, folder: folder, linkHosts: linkHosts,
+        World = new ScreenWorld(startUp: true, language: language, serverAddress: server, requestTimeout: timeout, folder: folder, linkHosts: linkHosts,
             packaged: packaged);
     }
 

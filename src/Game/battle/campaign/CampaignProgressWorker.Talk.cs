@@ -54,6 +54,8 @@ public sealed partial class CampaignProgressWorker
         int start = Get_QuestChain(chain) is { Count: > 0 } ? chain : QuestChainStart.TryGetValue(chain, out int s) ? s : chain;
         if (Is_ChainCleared(start) || Is_ChainProgress(start))
         {
+            // A step left waiting (by a game saved in the middle of it) shows its guide again.
+            if (Is_ChainProgress(start) && MenuNavigator.IsCreated) MenuNavigator.Show(true, WindowKind.TutorialPointer);
             callback?.Invoke();
             return;
         }

@@ -25,6 +25,9 @@ public static partial class GameSprites
     /// <summary>The emblem over the game's name on the logo and the title: a ringed ocean world in a halo.</summary>
     public const string TitleEmblem = "Title_Emblem";
 
+    /// <summary>The arrow of a guide, pointing right as drawn; turned towards the control it shows.</summary>
+    public const string GuideArrow = "Guide_Arrow";
+
     /// <summary>The deep sky behind the title and the running game.</summary>
     public const string Sky = "Sky";
 
@@ -41,6 +44,7 @@ public static partial class GameSprites
         var halo = Rgba.FromHsv(0.13f, 0.6f, 1f);
         for (int i = 0; i < Guides.Length; i++)
             Add(catalogue, Guide, Guides[i].Name, new LayeredRecipe(96, new SparkleRecipe(halo, 96), new IconRecipe(Guides[i].Symbol, null, 60)));
+        Add(catalogue, Guide, GuideArrow, new IconRecipe(IconSymbol.Arrow, Rgba.FromHsv(0.13f, 0.85f, 1f), 64));
         Add(catalogue, Guide, "Guide_Planet", new LayeredRecipe(96, new SparkleRecipe(halo, 96), PlanetFor(1, 64)));
         Add(catalogue, Guide, "Guide_SatelliteTab", new LayeredRecipe(96, new SparkleRecipe(halo, 96), new SatelliteRecipe(0, SpreadHue(0), 64)));
         Add(catalogue, Guide, "Guide_Wreck", new LayeredRecipe(96, new SparkleRecipe(halo, 96), new AsteroidRecipe(9, 0.6f, 64)));

@@ -76,6 +76,9 @@ public enum WindowKind
     Tutorial01 = 301,
     Tutorial02 = 302,
     Tutorial03 = 303,
+
+    /// <summary>The tutorial's pointer at the control its step in progress asks for.</summary>
+    TutorialPointer = 310,
     PopCampaign = 730,
     PopCampaignList = 732,
     NewClient = 990,

@@ -28,6 +28,9 @@ public static class CampaignStageTemplates
 
     public const float GuideSize = 150f;
 
+    /// <summary>The step's picture beside the control, and the arrow between them, design pixels.</summary>
+    public const float GuidePictureSize = 110f, GuideArrowSize = 64f;
+
     /// <summary>How large the character layout's body picture stands in the stage's body frame.</summary>
     private const float BodyScale = 0.55f;
 
@@ -61,11 +64,15 @@ public static class CampaignStageTemplates
 
     private static SceneObject Guide(PageKit kit, SceneObject shelf, string guide)
     {
+        // The root follows the control; arrow and picture stand beside it, placed by the effect.
         var root = UiFactory.Rect(shelf, guide).Place(AnchorPreset.Center, Vector2.Zero, new Vector2(GuideSize, GuideSize));
-        var halo = kit.Rect(root, "Img_Guide");
+        var halo = kit.Rect(root, "Img_Guide", AnchorPreset.Center, Vector2.Zero, new Vector2(GuidePictureSize, GuidePictureSize));
         kit.Picture(halo, GameSprites.Guide, guide);
         halo.SceneObject.AddPart(new AttentionPulse());
-        root.SceneObject.AddPart(new CampaignGuideEffect { GuideName = guide });
+        var arrow = kit.Rect(root, "Img_Arrow", AnchorPreset.Center, Vector2.Zero, new Vector2(GuideArrowSize, GuideArrowSize));
+        kit.Picture(arrow, GameSprites.Guide, GameSprites.GuideArrow);
+        arrow.SceneObject.AddPart(new AttentionPulse { Amount = 0.15f, Period = 0.8f });
+        root.SceneObject.AddPart(new CampaignGuideEffect { GuideName = guide, Img_Guide = halo, Img_Arrow = arrow });
         return root.SceneObject;
     }
 }

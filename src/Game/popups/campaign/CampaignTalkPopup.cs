@@ -258,6 +258,13 @@ public sealed partial class CampaignTalkPopup : UIPage, ICampaignTalkPopup
     private void Finish_Scene(Action? callback, bool chain)
     {
         SceneObject.SetActive(false);
+        Settle_Quest(callback, chain);
+        // The step the talk leaves waiting keeps its guide on screen until it is done.
+        if (MenuNavigator.IsCreated) MenuNavigator.Show(true, WindowKind.TutorialPointer);
+    }
+
+    private void Settle_Quest(Action? callback, bool chain)
+    {
         if (CurrentQuest is not { } quest) return;
         int id = quest.IDX;
         if (GameDataManager.CampaignData.Get_UserCampaignQuest(id) || CampaignProgressManager.Is_ProgressQuest(id)) return;
@@ -360,6 +367,45 @@ public sealed partial class CampaignTalkPopup : UIPage, ICampaignTalkPopup
         try
         {
             Open_CampaignPage(campaign, null, false);
+        }
+        finally
+        {
+            instant = false;
+        }
+    }
+
+    protected override void OnFrame() => Keep_GuideInSight();
+
+    /// <summary>
+    /// The text box steps aside, to the top of the screen or back down, while the control its guide points at lies
+    /// under it: the line never hides what it explains.
+    /// </summary>
+    private void Keep_GuideInSight()
+    {
+        if (endStarted || TextBoxSlot.IsRunning || TextBoxTopSlot.IsRunning || ShownGuide?.Target is not { } target) return;
+        var box = Trans_TextBox.ScreenBounds;
+        var t = target.ScreenBounds;
+        if (t.X >= box.X + box.Width || box.X >= t.X + t.Width || t.Y >= box.Y + box.Height || box.Y >= t.Y + t.Height) return;
+        float y = Trans_TextBox.LocalPosition.Y;
+        if (MathF.Abs(y - TextBoxRaisedY) < 1f) PlaceAt(Trans_TextBox, 0f, TextBoxTopY);
+        else if (MathF.Abs(y - TextBoxTopY) < 1f) PlaceAt(Trans_TextBox, 0f, TextBoxRaisedY);
+    }
+
+    /// <summary>
+    /// For the tour: opens the campaign as <see cref="Open_FirstLineShown"/> does and reads on at once to the first
+    /// line that shows a guide (the last line when none does), typed out, its guide placed.
+    /// </summary>
+    internal void Open_GuidedLineShown(int campaign)
+    {
+        instant = true;
+        try
+        {
+            Open_CampaignPage(campaign, null, false);
+            for (int line = 0; line < 64 && SceneObject.ActiveSelf && ShownGuide is null && StepIndex < (ScrollList?.Count ?? 0); line++)
+            {
+                Show_NextButton();
+                On_PageClick();
+            }
         }
         finally
         {

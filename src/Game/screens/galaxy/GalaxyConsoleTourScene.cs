@@ -5,11 +5,11 @@ using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Galaxy;
 
-/// <summary>The galaxy page over the demo player with the console open around the third planet, gauges running.</summary>
+/// <summary>The galaxy page over the demo player with the console open around Earth, gauges running.</summary>
 public sealed class GalaxyConsoleTourScene : ITourScene
 {
-    /// <summary>The planet the console opens on: the middle planet of the first galaxy, right of the centre line.</summary>
-    private const int Planet = 3;
+    /// <summary>The planet the console opens on: Earth, the one the tutorial levels up.</summary>
+    private const int Planet = 1;
 
     public string Name => "console";
 

@@ -108,7 +108,7 @@ public sealed partial class GalaxyInterfaceBuilder
             StartAngle = 50f,
             ViewSec = 0.2f,
             IntervalSec = 0.03f,
-            DelaySec = 3f,
+            DelaySec = PlanetForm.ConsoleIdleSec,
             Mat_Press = new Material("PlanetPress"),
             Mat_Lock = new Material("PlanetLock"),
             IMG_Planet = sphere,

@@ -8,7 +8,8 @@ using CrystalNebula.Engine.Tweens;
 namespace CrystalNebula.Screens.Galaxy;
 
 // Opening and closing the ring: the controls fly out one after another and back in reverse, and the open ring is
-// looked at every half second and closes once nothing has touched it for DelaySec + 0.09 seconds.
+// looked at every half second and closes once nothing has touched it for DelaySec + 0.09 seconds. The pointer
+// resting over the planet or its ring counts as a touch; a tap elsewhere closes the ring at once.
 public sealed partial class PlanetConsoleMenu
 {
     /// <summary>How the open ring is paced.</summary>
@@ -36,9 +37,28 @@ public sealed partial class PlanetConsoleMenu
         Move(_Btn_Boost.Node, BoostPos, StepSec);
         Move(_Panel_Collect, CollectPos, 2f * StepSec);
         Move(_Btn_Upgrade.Node, UpgradePos, 3f * StepSec);
+        pointer.Reset();
         yield return HalfSecond;
-        while (IsOpenedMenu && (Now <= ClickTime + DelaySec + CloseGrace || IsPressMenu)) yield return HalfSecond;
+        while (IsOpenedMenu && (Now <= ClickTime + DelaySec + CloseGrace || IsPressMenu))
+        {
+            yield return HalfSecond;
+            if (PointerOver()) Set_ClickRec();
+        }
         MoveIn();
+    }
+
+    private bool PointerOver()
+    {
+        bool over = ConsolePointerWatch.IsOver(World, ServedForm?.Btn_Planet?.Node);
+        ForEachControl(node => over |= ConsolePointerWatch.IsOver(World, node));
+        return over;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsOpenedMenu || ServedForm is not { } form) return;
+        if (pointer.TappedOutside(World, form.Node, out bool touched)) CloseButtons();
+        else if (touched) Set_ClickRec();
     }
 
     private IEnumerator CloseOnce()
@@ -52,6 +72,7 @@ public sealed partial class PlanetConsoleMenu
     private void MoveIn()
     {
         IsOpenedMenu = false;
+        pointer.Reset();
         Move(_Btn_Upgrade.Node, Vector3.Zero, 0f);
         Move(_Panel_Collect, Vector3.Zero, StepSec);
         Move(_Btn_Boost.Node, Vector3.Zero, 2f * StepSec);

@@ -60,6 +60,10 @@ public sealed partial class PlanetConsoleMenu
         }
     }
 
+    /// <summary>The player's crystals pay the served planet's next level.</summary>
+    public bool CanPayLevelUp =>
+        ServedPlanet is { } planet && GameDataManager.Instance?.UserInfo.UserGoods is { } goods && planet.NowUpgradeCost <= goods.Crystal;
+
     private void OnUpgradePress()
     {
         if (_Btn_Upgrade is { } upgrade) upgrade.PressWork = HoldRoutine();

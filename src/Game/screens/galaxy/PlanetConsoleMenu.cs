@@ -16,7 +16,8 @@ namespace CrystalNebula.Screens.Galaxy;
 /// The ring of four controls that fans out around an owned planet: the time to the next collection, the boost
 /// button, the crystals of a collection and the upgrade button. It levels the planet up by taps or by holding the
 /// upgrade button (one save when the hold ends) and buys boosts. The galaxy page lends one of its pooled consoles
-/// to the planet being pressed; the ring closes by itself <see cref="DelaySec"/> + 0.09 seconds after the last touch.
+/// to the planet being pressed; the ring closes by itself <see cref="DelaySec"/> + 0.09 seconds after the last touch
+/// (the pointer resting over it is a touch), on a tap elsewhere, and on the back key.
 /// </summary>
 public sealed partial class PlanetConsoleMenu : ListForm
 {
@@ -48,6 +49,7 @@ public sealed partial class PlanetConsoleMenu : ListForm
     private WaitForSeconds repeatInterval = new(DefaultRepeatInterval);
     private TaskSlot OpenRoutine;
     private TaskSlot CloseRoutine;
+    private ConsolePointerWatch pointer = new();
 
     public Label? Label_Day => _Label_Day;
     public Label? Label_Hour => _Label_Hour;
@@ -141,6 +143,7 @@ public sealed partial class PlanetConsoleMenu : ListForm
         base.OnCloned(map);
         OpenRoutine = default;
         CloseRoutine = default;
+        pointer = new ConsolePointerWatch();
         repeatDelay = new WaitForSeconds(DefaultRepeatDelay);
         repeatInterval = new WaitForSeconds(DefaultRepeatInterval);
         ServedPlanet = null;

@@ -35,7 +35,10 @@ public sealed partial class PlanetForm : ListForm, IPlanetForm, IPlanetLandmark
     public float StartAngle = 20f;
     public float ViewSec = 0.2f;
     public float IntervalSec = 0.03f;
-    public float DelaySec = 3f;
+    public float DelaySec = ConsoleIdleSec;
+
+    /// <summary>Seconds an open console waits untouched before it closes: long enough to read it.</summary>
+    public const float ConsoleIdleSec = 8f;
 
     /// <summary>The picture's look while an owned planet is held down.</summary>
     public Material? Mat_Press;

@@ -78,6 +78,29 @@ public sealed class UiDriver
         Step(2);
     }
 
+    /// <summary>Moves the pointer over the object's centre without pressing, as a mouse comes to rest on it.</summary>
+    public void Hover(Node target)
+    {
+        Send(InputEventKind.PointerMove, Reachable(target));
+        Step(2);
+    }
+
+    /// <summary>Moves the pointer to a screen point without pressing.</summary>
+    public void Hover(Vector2 at)
+    {
+        Send(InputEventKind.PointerMove, at);
+        Step(2);
+    }
+
+    /// <summary>Press and release at a screen point within one frame, whatever is there.</summary>
+    public void Tap(Vector2 at)
+    {
+        Send(InputEventKind.PointerMove, at);
+        Send(InputEventKind.PointerDown, at);
+        Send(InputEventKind.PointerUp, at);
+        Step(2);
+    }
+
     public void Hold(WindowKind kind, string path, float seconds, float frameSeconds = 1f / 60f) => Hold(Find(kind, path), seconds, frameSeconds);
 
     /// <summary>Presses at the object's centre, keeps it pressed for about <paramref name="seconds"/> of frames, releases.</summary>

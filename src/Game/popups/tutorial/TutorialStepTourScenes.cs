@@ -1,0 +1,87 @@
+using System.Globalization;
+using CrystalNebula.Core.UI;
+using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Screens.Contracts;
+using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.State;
+using CrystalNebula.UI;
+
+namespace CrystalNebula.Popups.Tutorial;
+
+/// <summary>
+/// One step of the first run's tutorial as the tour pictures it ("scene-tutorial_step_NNN", NNN the step's quest):
+/// the screen its guide points into (the step's window open, Earth's console for the level-up) and the step's talk
+/// on the line that shows the guide.
+/// </summary>
+internal abstract class TutorialStepTourScene(int quest) : ITourScene
+{
+    private static readonly WindowKind[] MainScreen = [WindowKind.Galaxy, WindowKind.Interface_Back, WindowKind.Interface_Front];
+
+    private static readonly WindowKind[] Windows = [WindowKind.PopPlanetInfo, WindowKind.PopManager, WindowKind.PopSkillMenu, WindowKind.PopStore];
+
+    public string Name => "tutorial_step_" + quest.ToString("000", CultureInfo.InvariantCulture);
+
+    public int Show(ISceneRoot root)
+    {
+        if (MenuNavigator.Get<CampaignTalkPopup>(WindowKind.PopCampaign) is not { } talk) return 1;
+        CampaignPreview.EnsureProgress(talk);
+        var goal = CampaignGuideTargets.Of(TutorialPointerPage.StepGuide(quest));
+        // The running game's screen under the step: the map, the main interface and the menu bar.
+        MenuNavigator.Show(true, MainScreen);
+        if (goal.Kind == WindowKind.PopPlanetInfo) MenuNavigator.Get<IGalaxyTabMenuWindow>(WindowKind.PopPlanetInfo)?.Set_MainOpenMenu(1);
+        else if (Array.IndexOf(Windows, goal.Kind) >= 0) MenuNavigator.Show(true, goal.Kind);
+        else if (goal.Kind == WindowKind.Galaxy && goal.Hold) OpenEarthConsole();
+        talk.Open_GuidedLineShown(quest);
+        return 30;
+    }
+
+    public void Hide(ISceneRoot root)
+    {
+        MenuNavigator.Close(WindowKind.PopCampaign);
+        MenuNavigator.Show(false, Windows);
+        if (MenuNavigator.IsLoaded(WindowKind.Galaxy)) MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy)?.ClearConsoles();
+    }
+
+    private static void OpenEarthConsole()
+    {
+        if (MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is not { } page || GameDataManager.PlanetData.Get_PlanetForm(1) is not PlanetForm earth) return;
+        page.PointerDown_Console(earth, earth.Radius_Planet, earth.Angle_Padding, earth.StartAngle, earth.ViewSec, earth.IntervalSec, earth.DelaySec);
+        page.PointerUp_Console(earth.Node);
+    }
+}
+
+internal sealed class TutorialStep1TourScene() : TutorialStepTourScene(1);
+
+internal sealed class TutorialStep2TourScene() : TutorialStepTourScene(2);
+
+internal sealed class TutorialStep3TourScene() : TutorialStepTourScene(3);
+
+internal sealed class TutorialStep4TourScene() : TutorialStepTourScene(4);
+
+internal sealed class TutorialStep5TourScene() : TutorialStepTourScene(5);
+
+internal sealed class TutorialStep6TourScene() : TutorialStepTourScene(6);
+
+internal sealed class TutorialStep7TourScene() : TutorialStepTourScene(7);
+
+internal sealed class TutorialStep8TourScene() : TutorialStepTourScene(8);
+
+internal sealed class TutorialStep9TourScene() : TutorialStepTourScene(9);
+
+internal sealed class TutorialStep40TourScene() : TutorialStepTourScene(40);
+
+internal sealed class TutorialStep41TourScene() : TutorialStepTourScene(41);
+
+internal sealed class TutorialStep42TourScene() : TutorialStepTourScene(42);
+
+internal sealed class TutorialStep60TourScene() : TutorialStepTourScene(60);
+
+internal sealed class TutorialStep61TourScene() : TutorialStepTourScene(61);
+
+internal sealed class TutorialStep71TourScene() : TutorialStepTourScene(71);
+
+internal sealed class TutorialStep72TourScene() : TutorialStepTourScene(72);
+
+internal sealed class TutorialStep73TourScene() : TutorialStepTourScene(73);
+
+internal sealed class TutorialStep74TourScene() : TutorialStepTourScene(74);

@@ -33,8 +33,9 @@ public sealed class GalaxyPageTests : IDisposable
         Assert.Same(w.Planet(1).Node, glow.Node.Parent);
         Assert.True(glow.Node.GetSiblingIndex() < w.Planet(1).Node.Find("IMG_Planet")!.GetSiblingIndex());
         Assert.True(GalaxyWorld.Shown(console.Panel_BoostTimer!.Node));
-        Assert.Equal("0", console.Label_BoostHour!.Text);
-        Assert.Equal("29:0", console.Label_Boostmmss!.Text);
+        // The time left reads as one duration on the minutes label; the hour label is left empty.
+        Assert.Equal("", console.Label_BoostHour!.Text);
+        Assert.Equal("29 min 00 s", console.Label_Boostmmss!.Text);
 
         w.Driver.Click(console.Btn_Boost!.Node);
         Assert.Contains(SoundNames.ButtonFail, GalaxyWorld.Playing());

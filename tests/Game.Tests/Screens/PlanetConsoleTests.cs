@@ -122,17 +122,21 @@ public sealed class PlanetConsoleTests : IDisposable
         Assert.False(GalaxyWorld.Shown(console.Panel_Time!));
     }
 
-    /// <summary>Guards which touches keep the ring open: the boost button's refusal does not move the last-touch time.</summary>
+    /// <summary>
+    /// Guards which touches keep the ring open: a press on the boost button is the player acting on the console, so
+    /// the idle time starts again from it; once the pointer has left, the ring closes a full idle time later.
+    /// </summary>
     [Fact]
-    public void A_boost_press_does_not_keep_the_ring_open()
+    public void A_boost_press_keeps_the_ring_open_and_it_closes_a_full_idle_time_after_the_pointer_left()
     {
         var console = w.OpenConsole(1);
         float delay = w.Planet(1).DelaySec;
         w.RunSeconds(delay - 0.6f);
-        float touched = console.ClickTime;
         w.Driver.Click(console.Btn_Boost!.Node);
-        Assert.Equal(touched, console.ClickTime);
-        w.RunSeconds(1.2f);
+        w.Driver.Hover(new Vector2(20f, 20f));
+        w.RunSeconds(delay - 1f);
+        Assert.True(console.IsOpenedMenu);
+        w.RunSeconds(2.2f);
         Assert.False(console.IsOpenedMenu);
     }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using CrystalNebula.Protocol.Cipher;
-using CrystalNebula.Text;
 
 namespace CrystalNebula.Core.Util;
 

@@ -179,6 +179,8 @@ public sealed partial class PlanetConsoleMenu
     private void OnBoostClick()
     {
         if (ServedPlanet is not { } planet) return;
+        // A press on any of the ring's buttons is the player using the console: it stays open from then on.
+        Set_ClickRec();
         if (planet.IsStore_PlanetBoost)
         {
             MapFeedback.Play(SoundNames.ButtonFail);

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace CrystalNebula.Text;
+namespace CrystalNebula.Core.Util;
 
 /// <summary>
 /// Korean particles after a word filled into a text: the generic markers "을(를)", "이(가)", "은(는)", "와(과)"

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace CrystalNebula.Text;
+namespace CrystalNebula.Core.Util;
 
 /// <summary>
 /// A count joined to a word in a table text, singular or plural by the count: the placeholder

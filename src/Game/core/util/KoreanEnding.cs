@@ -1,4 +1,4 @@
-namespace CrystalNebula.Text;
+namespace CrystalNebula.Core.Util;
 
 /// <summary>How a word ends, for the particle after it.</summary>
 public enum KoreanEnding

@@ -70,12 +70,15 @@ public sealed class LayoutChecker
                 continue;
             }
             var centre = bounds.Center;
+            // Asked at most once per control: whether a scroll can bring it clear of what lies over it.
+            bool? scrollsClear = null;
+            bool ScrollsClearOnce() => scrollsClear ??= ScrollsClear(element, rect, order.Screen);
             if (!element.Clip.Contains(centre))
             {
                 // Scrolled out of its list's view: scrolling brings it in.
                 if (element.Scroll is null) Add(LayoutFaultKind.Unreachable, obj.Node, text, "its centre lies outside " + element.RoomOwner);
             }
-            else if (!driver.ReachesCentre(obj.Node) && !ScrollsClear(element, rect))
+            else if (!driver.ReachesCentre(obj.Node) && !ScrollsClearOnce())
             {
                 var hit = events.Raycast(centre);
                 string at = " at its centre " + FormattableString.Invariant($"({centre.X:0},{centre.Y:0})") + " of " + Box(bounds);
@@ -83,7 +86,7 @@ public sealed class LayoutChecker
                     : "the pointer hits " + LayoutPaths.Of(hit.Node) + (hit.Node is RectNode hitRect ? " " + Box(hitRect.ScreenBounds) : "") + at);
             }
             // A tap area that paints nothing shows whatever lies on it.
-            if (element.Paints && Coverers(order, element, bounds.Intersect(element.Clip)) is { Count: > 0 } coverers && !ScrollsClear(element, rect))
+            if (element.Paints && Coverers(order, element, bounds.Intersect(element.Clip)) is { Count: > 0 } coverers && !ScrollsClearOnce())
                 Add(LayoutFaultKind.Overlapped, obj.Node, text, "covered by " + Describe(coverers));
         }
         return faults;
@@ -154,7 +157,7 @@ public sealed class LayoutChecker
     /// interface over the map): whether the player can scroll it to a place where the pointer reaches its centre and
     /// nothing covers it. The content is put back where it was.
     /// </summary>
-    private bool ScrollsClear(DrawnElement element, RectNode rect)
+    private bool ScrollsClear(DrawnElement element, RectNode rect, Rect screen)
     {
         if (element.Scroll is not { Content: { } content } view) return false;
         var home = content.AnchoredPosition;
@@ -169,8 +172,6 @@ public sealed class LayoutChecker
                     view.SetNormalizedPosition((float)step / ScrollSteps, axis);
                     content.EnsureLayout();
                     if (!driver.ReachesCentre(rect)) continue;
-                    var screen = new Rect(0f, 0f, world.FindPart<Canvas>()?.DesignSize.X ?? Canvas.DefaultDesignSize.X,
-                        world.FindPart<Canvas>()?.DesignSize.Y ?? Canvas.DefaultDesignSize.Y);
                     var order = new SceneDrawOrder(world, screen);
                     if (order.Of(element.Object) is { } moved && Coverers(order, moved, rect.ScreenBounds.Intersect(moved.Clip)).Count == 0) return true;
                 }

@@ -28,8 +28,24 @@ public sealed class SpaceRecordState
     /// <summary>Keeps the record under its number; a record kept there already stays.</summary>
     internal void Keep(User_SpaceObject record) => objects.TryAdd(record.IDX, record);
 
-    /// <summary>Keeps the record under its number, in place of the one kept there.</summary>
-    internal void Replace(User_SpaceObject record) => objects[record.IDX] = record;
+    /// <summary>
+    /// Keeps the record under its number, in place of the one kept there. A boss record that took a new number (a
+    /// command ship of another row) leaves its old one, so it is saved once.
+    /// </summary>
+    internal void Replace(User_SpaceObject record)
+    {
+        int? stale = null;
+        foreach (var (number, kept) in objects)
+        {
+            if (number != record.IDX && ReferenceEquals(kept, record))
+            {
+                stale = number;
+                break;
+            }
+        }
+        if (stale is { } old) objects.Remove(old);
+        objects[record.IDX] = record;
+    }
 
     internal bool Contains(int number) => objects.ContainsKey(number);
 

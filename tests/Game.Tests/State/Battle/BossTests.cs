@@ -174,6 +174,20 @@ public sealed class BossTests
         Assert.False(m.SpaceObjects.IsBossAdventSent);
     }
 
+    [Fact]
+    public void A_command_ship_that_comes_back_as_another_row_is_saved_once_under_its_new_number()
+    {
+        using var h = Build();
+        GameDataManager m = h.Manager;
+        m.CS_Info!.HP = 500;
+        m.AddBossObject();
+        m.CS_Info.IDX = CommandShip + 1;
+        m.AddBossObject();
+        var saved = m.Get_UserGameData().SpaceObjectList;
+        Assert.NotNull(saved);
+        Assert.Equal([CommandShip + 1], saved.Select(o => o!.IDX));
+    }
+
     [Theory]
     [InlineData(50, 30, NetResultCode.S_OK, 20)]
     [InlineData(10, 30, NetResultCode.F_ERROR, 10)]

@@ -85,6 +85,20 @@ public sealed partial class MainMenuBar : UIPage, IMainMenuBar
         OnSkillClick();
     }
 
+    /// <summary>The menu-bar button of a big window, as a tap on it: it opens the window, or closes it when open.</summary>
+    public void Press(WindowKind window)
+    {
+        switch (window)
+        {
+            case WindowKind.PopManager: OnManagerClick(); break;
+            case WindowKind.PopPlanetInfo: OnPlanetClick(); break;
+            case WindowKind.PopStore: OnStoreClick(); break;
+            case WindowKind.PopSkillMenu: OnSkillClick(); break;
+            case WindowKind.PopOption: OnOptionClick(); break;
+            default: throw new ArgumentOutOfRangeException(nameof(window), window, "not a window of the menu bar");
+        }
+    }
+
     /// <summary>Shows the manager button's attention mark.</summary>
     public void Set_OnManagerFlash() => Obj_ManagerFlash.SetActive(true);
 

@@ -141,6 +141,7 @@ public sealed class QuestWindowTests : IDisposable
         ClaimLogin();
         Assert.Equal(cubes + 5, Cubes);
         Assert.Equal("+5 Cubes", RewardScreen.GoodsLine());
+        Assert.Contains(SoundNames.GetResources, screen.Sounds());
         Assert.True(RewardScreen.Shown(Cell(Login).Node, "Obj_ClearedCover"));
         Assert.False(RewardScreen.Shown(Cell(Login).Node, "Effect_ClearReady"));
         screen.SettleGoods();

@@ -52,6 +52,7 @@ public sealed class GalaxyFeedbackTests : IDisposable
     {
         var sign = w.Planet(1).Sign_Collect!;
         Assert.False(sign.IsShowing);
+        Assert.False(DrawnText.Of(w.World.Engine.Renderer, sign.Label));
         w.Driver.Click(w.PlanetButton(1));
         sounds.Set();
         var before = w.Crystal;
@@ -60,6 +61,8 @@ public sealed class GalaxyFeedbackTests : IDisposable
 
         Assert.True(sign.IsShowing);
         Assert.Equal("+" + BuiltInStringTable.Get_ShortNumber(w.Crystal - before, 1, 1), sign.Text);
+        w.Driver.Step();
+        Assert.True(DrawnText.Of(w.World.Engine.Renderer, sign.Label), "the frame paints the rising crystals");
         Assert.Contains(SoundNames.GetResources, sounds.Since());
         w.RunSeconds(RisingSign.RiseSeconds + 0.2f);
         Assert.False(sign.IsShowing);

@@ -1,3 +1,4 @@
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tests;
 using CrystalNebula.Game.Tests.UI;
@@ -108,6 +109,22 @@ public sealed class GalaxyFeedbackTests : IDisposable
         }
         w.Driver.Release(at);
         Assert.True(steps > 5, "steps seen: " + steps);
+    }
+
+    /// <summary>A boost bought on the console lights the planet's glow with the purchase sound.</summary>
+    [Fact]
+    public void A_boost_bought_on_the_console_lights_the_planets_glow_with_the_purchase_sound()
+    {
+        w.Manager.UserInfo.UserGoods!.Cube = 100;
+        var console = w.OpenConsole(1);
+        w.Driver.Click(console.Btn_Boost!.Node);
+        w.Driver.Step(UiDriver.SettleFrames);
+        sounds.Set();
+        w.Driver.Click(WindowKind.PopBuy, "Frame/Buttons/Btn_Yes");
+        w.Driver.Step(UiDriver.SettleFrames);
+        Assert.True(w.Row(1).IsStore_PlanetBoost);
+        Assert.True(w.Planet(1).BoostEffect is { ActiveInHierarchy: true }, "the glow shows");
+        Assert.Contains(SoundNames.BuyBoost, sounds.Since());
     }
 
     /// <summary>Guards the fast hold: the swell of a control and a rising sign shown every frame, once warm, allocate nothing.</summary>

@@ -69,6 +69,27 @@ public sealed class UnitAttackTests : IDisposable
         Assert.Contains(unit, world.Field.Units.DicUnitPool[unit.SceneObject.Name]);
     }
 
+    /// <summary>
+    /// The supply carriers (the cargo ship's crystals, the probe's ammunition) answer the tap that sinks them with
+    /// what they gave, over the wreck, and the collect sound. Cubes, gas and points sound through their counters.
+    /// </summary>
+    [Theory]
+    [InlineData(105, "Icon_Crystal")]
+    [InlineData(106, "Icon_Ammo")]
+    public void The_tap_that_sinks_a_carrier_shows_its_goods_over_it_with_the_collect_sound(int number, string icon)
+    {
+        var unit = Launch(number);
+        unit.Set_Damage(F_WeaponType.Normal, unit.HP - 1, false);
+        var sounds = new UI.SoundMark();
+        sounds.Set();
+        Tap(unit);
+        Assert.Equal(0, unit.HP);
+        Assert.True(unit.Obj_Label!.SceneObject.ActiveInHierarchy, "the goods show over the wreck");
+        Assert.Matches("^[0-9]", unit.Label_Text!.Text);
+        Assert.Equal(world.Screen.Root.Theme.Sprite(CrystalNebula.Core.Resources.GameSprites.Icon, icon), unit.Img_Icon!.Sprite);
+        Assert.Contains(CrystalNebula.Text.SoundNames.GetResources, sounds.Since());
+    }
+
     [Fact]
     public void A_tap_without_ammunition_does_nothing_to_the_unit()
     {

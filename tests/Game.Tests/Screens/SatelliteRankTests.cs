@@ -1,6 +1,7 @@
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
+using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
@@ -119,8 +120,13 @@ public sealed class SatelliteRankTests : IDisposable
         Assert.Equal(2, (int)world.Manager.Get_UserSatellite(101)!.GradeLv);
 
         world.Click(Rank, "Frame/Buttons/Btn_RankUp");
+        var sounds = new SoundMark();
+        sounds.Set();
         world.Driver.Click(WindowKind.PopNotifyDouble, "Frame/Buttons/Btn_OK");
         Assert.Equal(3, (int)world.Manager.Get_UserSatellite(101)!.GradeLv);
+        Assert.Contains(CrystalNebula.Text.SoundNames.SatelliteRank, sounds.Since());
+        var effect = UiDriver.Find(Rank, "Frame/Anim_PageEffect");
+        Assert.True(effect.SceneObject.ActiveInHierarchy && effect.SceneObject.GetPart<Animator>()!.IsPlaying, "the rank-up effect plays");
         Assert.Equal(points - 60, (int)world.Goods.Point);
         Assert.True(SatelliteSkillWorld.Shown(Rank) && SatelliteSkillWorld.Shown(Info));
         Assert.Equal(3, info.StarCount);

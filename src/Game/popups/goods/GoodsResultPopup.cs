@@ -15,8 +15,8 @@ namespace CrystalNebula.Popups.Goods;
 /// <summary>
 /// The small page that announces goods just received (window <c>PopGiftResult</c>): an icon, one line naming the
 /// goods and their amount, and a short gift animation, after which the page closes by itself. Every entry shows the
-/// page and restarts the animation; a second entry before the end replaces the first (no queue), and the opening
-/// sound plays only when the page comes up. Callers pass the amount already as text. No input of its own.
+/// page and restarts the animation; a second entry before the end replaces the first (no queue) and sounds as the
+/// first did. Callers pass the amount already as text. No input of its own.
 /// </summary>
 /// <remarks>
 /// States: hidden → any entry → shown, gift playing → gift end → hidden; or, after an advert reward asked for it
@@ -106,7 +106,9 @@ public sealed partial class GoodsResultPopup : UIPage, IGoodsResultPopup
         Ani_Gift.GetPart<Engine.Animation.Animator>()?.Stop();
         Ani_Gift.SetActive(false);
         Ani_Gift.SetActive(true);
+        // Coming up, the page sounds as it shows; a reward that replaces one still shown sounds for itself.
         if (!IsActive) SetActive(true);
+        else PopupSound.Play(SoundNames.GetResources);
         SetSibling(true);
     }
 

@@ -3,6 +3,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using CrystalNebula.UI.Kit;
 using Space_Data;
 using CrystalNebula.Popups.Buy;
 using CrystalNebula.Popups.Common;
@@ -77,6 +78,7 @@ public sealed partial class StoreProductForm
     private void OnBuySuccess()
     {
         if (CurrentStore is not { } row) return;
+        ControlPulse.Play(Btn_Contract.Node);
         switch (row.ItemType)
         {
             case E_ItemType.Point:

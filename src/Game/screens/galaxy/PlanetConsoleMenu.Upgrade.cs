@@ -147,6 +147,7 @@ public sealed partial class PlanetConsoleMenu
         {
             PlanetInfoUpdate();
             ServedForm?.UIUpdate(PlanetFormEvent.Info);
+            ServedForm?.Show_LevelUp();
             int level = planet.PlanetLevel;
             if ((level == FirstResultLevel || level % ResultLevelStep == 0) && Page(ref levelUpPage, WindowKind.PopPlanetLvUpResult) is { } page)
             {

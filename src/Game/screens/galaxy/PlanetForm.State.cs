@@ -7,6 +7,9 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.Screens.Main;
+using CrystalNebula.Popups.Common;
+using CrystalNebula.UI.Kit;
+using DataKit;
 
 namespace CrystalNebula.Screens.Galaxy;
 
@@ -76,6 +79,20 @@ public sealed partial class PlanetForm
         if (working) return;
         IMG_Guage?.SceneObject.SetActive(false);
         IsTapCollecting = false;
+    }
+
+    /// <summary>A collection paid: its crystals rise over the planet; the one a tap started also sounds.</summary>
+    private void OnCollected(XInt amount)
+    {
+        if (!SceneObject.ActiveInHierarchy) return;
+        Sign_Collect?.Show(collectedText.Of(amount));
+        if (PlanetData?.Manager is not { Unlock: true }) MapFeedback.Play(SoundNames.GetResources);
+    }
+
+    /// <summary>A level gained: the level line swells with its new number.</summary>
+    public void Show_LevelUp()
+    {
+        if (Label_Lv is { } level && SceneObject.ActiveInHierarchy) ControlPulse.Play(level.Node);
     }
 
     private void OnGaugeUpdate(float fill)

@@ -4,6 +4,7 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using CrystalNebula.UI.Kit;
 using Space_Data;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
@@ -29,6 +30,7 @@ public sealed partial class PlanetForm
         if (planet.Unlock)
         {
             MapFeedback.Play(SoundNames.TouchPlanet);
+            if (IMG_Planet is { } picture) ControlPulse.Play(picture.Node);
             if (planet.Manager is not { Unlock: true } && !IsTapCollecting)
             {
                 IsTapCollecting = true;

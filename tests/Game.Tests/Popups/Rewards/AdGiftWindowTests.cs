@@ -69,6 +69,7 @@ public sealed class AdGiftWindowTests
         Assert.Equal(301, screen.Manager.Key_AdNow);
         Assert.NotEmpty(screen.Manager.CommitGoodsValue);
         Assert.Equal("Instant harvest: +" + screen.Manager.CommitGoodsValue + " crystals at once.", RewardScreen.GoodsLine());
+        Assert.Contains(SoundNames.GetResources, screen.Sounds());
 
         // The same report again, and the window shown again before the interval has passed.
         Page.Req_ViewResult(new RewardedAdResult(token, true));

@@ -141,6 +141,7 @@ public sealed class QuestWindowTests : IDisposable
         ClaimLogin();
         Assert.Equal(cubes + 5, Cubes);
         Assert.Equal("+5 Cubes", RewardScreen.GoodsLine());
+        Assert.Contains(SoundNames.GetResources, screen.Sounds());
         Assert.True(RewardScreen.Shown(Cell(Login).Node, "Obj_ClearedCover"));
         Assert.False(RewardScreen.Shown(Cell(Login).Node, "Effect_ClearReady"));
         screen.SettleGoods();
@@ -164,6 +165,24 @@ public sealed class QuestWindowTests : IDisposable
         ClaimLogin();
         Assert.Equal(cubes + 10, Cubes);
         Assert.Equal("+5 Cubes", RewardScreen.GoodsLine());
+    }
+
+    /// <summary>A reward claimed while the last one is still announced replaces it and sounds for itself.</summary>
+    [Fact]
+    public void A_second_reward_claimed_during_the_first_announcement_shows_its_own_line_and_sound()
+    {
+        Every(Login, Scouts);
+        screen.Manager.DailyQuests.Records.Clear();
+        Record(Login, 1);
+        Record(Scouts, 20);
+        Open(QuestPopup.DailyTab);
+        ClaimLogin();
+        Assert.Equal("+5 Cubes", RewardScreen.GoodsLine());
+
+        int points = (int)screen.Goods.Point;
+        screen.Click(Cell(Scouts).Node.Find("Btn_Clear")!);
+        Assert.Equal("+" + ((int)screen.Goods.Point - points) + " Points", RewardScreen.GoodsLine());
+        Assert.Contains(SoundNames.GetResources, screen.Sounds());
     }
 
     private void ClaimLogin() => screen.Click(Cell(Login).Node.Find("Btn_Clear")!);

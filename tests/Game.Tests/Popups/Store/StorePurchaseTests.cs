@@ -8,13 +8,14 @@ using Space_Data;
 using Xunit;
 using CrystalNebula.Popups.Reset;
 using CrystalNebula.Popups.Store;
+using CrystalNebula.Popups.Summon;
 using CrystalNebula.UI.Driver;
 
 namespace CrystalNebula.Game.Tests.Popups.Store;
 
 /// <summary>
 /// Buying store rows as a player does: the row's buy button, the buy question, OK. Every item kind does what the
-/// state manager says, a purchase answers with its sound and effect, and every refusal names the goods that are short
+/// state manager says, a purchase answers with its sound, a swell of the row's button and its effect, and every refusal names the goods that are short
 /// and changes nothing.
 /// </summary>
 [Collection(UiCollection.Name)]
@@ -76,12 +77,33 @@ public sealed class StorePurchaseTests : IDisposable
         if (what == "reload") Battle.Ammo = 0;
         screen.Open(menu);
         Assert.Equal(before, Probe(what, idx));
+        var button = screen.Cell(idx).Node.Find("Btn_Contract")!;
 
         screen.Buy(idx);
 
         Assert.Contains(SoundNames.BuyBoost, screen.Sounds());
+        Assert.True(button.LocalScale.X > 1.01f, "the bought row's button swells");
         Assert.Null(StoreScreen.Toast(WindowKind.PopNoGoodsResult));
         Assert.Equal(after, Probe(what, idx));
+    }
+
+    /// <summary>A summon bought in the store answers at once with the summoning effect and its sound, then reveals the satellite with the reveal sound.</summary>
+    [Fact]
+    public void A_summon_bought_in_the_store_shows_its_effect_and_sound_then_reveals_the_satellite()
+    {
+        screen.Open(7);
+        screen.Buy((int)SatelliteSummonPopup.SummonKind.NormalOne);
+        Assert.True(UiDriver.IsShown(WindowKind.PopSatelliteSummon));
+        Assert.True(UiDriver.Find(WindowKind.PopSatelliteSummon, "Particle_SummonEffect").SceneObject.ActiveInHierarchy);
+        Assert.Contains(SoundNames.BuyBoost, screen.Sounds());
+        Assert.Contains(SoundNames.SatelliteSummon01, screen.Sounds());
+
+        screen.MarkSounds();
+        screen.Driver.Step(5 * 60);
+        var page = MenuNavigator.Get<SatelliteSummonPopup>(WindowKind.PopSatelliteSummon)!;
+        var drawn = Assert.Single(page.Results);
+        Assert.Equal(screen.Manager.Get_Text(drawn.Key_Subject), UiDriver.Text(WindowKind.PopSatelliteSummon, "Info/Label_TargetName"));
+        Assert.Contains(SoundNames.SatelliteSummon02, screen.Sounds());
     }
 
     private string Probe(string what, int idx) => what switch

@@ -47,6 +47,18 @@ public sealed class FrameSaveTests : IDisposable
 
     private void Frame() => world.Host.Step();
 
+    // The writer's thread waits on the gate, running: the jobs handed over after this one wait in its queue.
+    private void HoldWriter()
+    {
+        using var held = new ManualResetEventSlim();
+        world.Manager.SaveWriter.Post(() =>
+        {
+            held.Set();
+            gate.Wait();
+        });
+        held.Wait();
+    }
+
     private GameData? OnDisk(string file) =>
         SaveFileIO.TryReadFile(world.PathOf(file), out GameData? record, world.Manager.FileCodecs![0].Decipher) ? record : null;
 
@@ -103,13 +115,7 @@ public sealed class FrameSaveTests : IDisposable
     [Fact]
     public void A_newer_frame_replaces_files_still_waiting()
     {
-        using var held = new ManualResetEventSlim();
-        world.Manager.SaveWriter.Post(() =>
-        {
-            held.Set();
-            gate.Wait();
-        });
-        held.Wait();
+        HoldWriter();
         int start = Level;
         Assert.Equal(LevelUpResult.Success, world.Manager.Set_LevelUpPlanet(1));
         Frame();
@@ -134,13 +140,7 @@ public sealed class FrameSaveTests : IDisposable
     [Fact]
     public void The_files_handed_over_hold_the_state_of_their_frame()
     {
-        using var held = new ManualResetEventSlim();
-        world.Manager.SaveWriter.Post(() =>
-        {
-            held.Set();
-            gate.Wait();
-        });
-        held.Wait();
+        HoldWriter();
         int start = Level;
         Assert.Equal(LevelUpResult.Success, world.Manager.Set_LevelUpPlanet(1));
         string crystal = world.Manager.UserInfo.UserGoods!.Crystal.ToString();

@@ -97,7 +97,7 @@ public static partial class SaveFileIO
     /// for parts built beforehand with <see cref="BuildFile{T}"/>: the current file becomes the backup when it decodes
     /// whole as a <typeparamref name="T"/> through <paramref name="verifyTransform"/>, then the parts replace it through
     /// a temporary file that is read back. No parts writes nothing after the backup copy. <see cref="WriteLocked"/> is
-    /// not looked at: whoever built the parts decided that (the background save builds them on the main thread).
+    /// not looked at: whoever built the parts, or handed over the record to build them from, decided that.
     /// </summary>
     public static bool WriteBuiltFileWithBackup<T>(string path, string backupPath, IReadOnlyList<byte[]?>? parts,
         ByteTransform? verifyTransform) where T : class

@@ -13,8 +13,9 @@ namespace CrystalNebula.State.Saves;
 /// refused load, the once-only markers, reading, writing and deleting them.
 /// </summary>
 /// <remarks>
-/// A save builds a file on the main thread, so it writes a consistent snapshot, and hands the disk work (backup
-/// copy, temporary file, flush, read-back, move) to the writer's thread, in order; a newer save of a file joins
+/// A save gathers its record on the main thread, so it writes a consistent snapshot, builds the file there (a direct
+/// save) or on the writer's thread (a frame's end), and hands the disk work (backup copy, temporary file, flush,
+/// read-back, move) to the writer's thread, in order; a newer save of a file joins
 /// one still waiting (the older becomes the backup, the newer the file). Every read or direct write of
 /// the player files first waits for that work, so none ever sees a half-written save.
 /// </remarks>

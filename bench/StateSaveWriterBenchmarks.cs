@@ -8,9 +8,10 @@ namespace CrystalNebula.Bench;
 /// <summary>
 /// Saving the late-game player of <see cref="LateGameSave"/> (both player files: serialise, LZ4, encipher, then the
 /// backup copy, temporary file, flush, read-back and move of each), against a plain write of the same two files
-/// with one flush each. <see cref="MainThread"/> is what a frame pays: gather and build, then the hand-over to the
-/// writer's thread; <see cref="Total"/> waits until both files have landed; <see cref="Synchronous"/> is the same
-/// disk work done on the calling thread, as the save did before it moved off the main thread.
+/// with one flush each. <see cref="MainThread"/> is what a direct save pays: gather and build, then the hand-over to
+/// the writer's thread; <see cref="HandOver"/> is what a frame's end pays, the build left to the writer's thread;
+/// <see cref="Total"/> waits until both files have landed; <see cref="Synchronous"/> is the same disk work done on the
+/// calling thread, as the save did before it moved off the main thread.
 /// </summary>
 /// <remarks>64 saves an iteration, so the writer's queue stays short while the main-thread cost is measured.</remarks>
 [MemoryDiagnoser]
@@ -43,7 +44,15 @@ public class StateSaveWriterBenchmarks
     [Benchmark]
     public bool MainThread() => manager.Save_UserData();
 
-    [IterationCleanup(Target = nameof(MainThread))]
+    /// <summary>The save at a frame's end: both records gathered and handed over, built on the writer's thread.</summary>
+    [Benchmark]
+    public int HandOver()
+    {
+        manager.LocalSave.Queue_UserData();
+        return 0;
+    }
+
+    [IterationCleanup(Targets = [nameof(MainThread), nameof(HandOver)])]
     public void LetTheSavesLand() => manager.FinishSaves();
 
     [Benchmark]

@@ -12,7 +12,15 @@ public static partial class SaveFileIO
     /// written that the reader would refuse), or the transform fails.
     /// </summary>
     public static byte[][]? BuildFile<T>(T? record, string? userText, int callerCode, ByteTransform? transform,
-        TimeProvider? clock = null)
+        TimeProvider? clock = null) =>
+        BuildFile(record, userText, callerCode, transform, ZoneClock.NowTicks(clock ?? TimeProvider.System));
+
+    /// <summary>
+    /// As <see cref="BuildFile{T}(T, string, int, ByteTransform, TimeProvider)"/>, the header stamped with
+    /// <paramref name="recTick"/> (zone ticks read when the record was gathered), so a file built later on another
+    /// thread carries the time of its state.
+    /// </summary>
+    public static byte[][]? BuildFile<T>(T? record, string? userText, int callerCode, ByteTransform? transform, long recTick)
     {
         if (record is null) return null;
         byte[] json;
@@ -36,7 +44,7 @@ public static partial class SaveFileIO
         var header = new Data_Header
         {
             Cmd = 0,
-            RecTick = ZoneClock.NowTicks(clock ?? TimeProvider.System),
+            RecTick = recTick,
             Len_Decode = json.Length,
             Len_Data = body.Length,
             Len_User = (ushort)user.Length,
@@ -89,7 +97,7 @@ public static partial class SaveFileIO
     /// for parts built beforehand with <see cref="BuildFile{T}"/>: the current file becomes the backup when it decodes
     /// whole as a <typeparamref name="T"/> through <paramref name="verifyTransform"/>, then the parts replace it through
     /// a temporary file that is read back. No parts writes nothing after the backup copy. <see cref="WriteLocked"/> is
-    /// not looked at: whoever built the parts decided that (the background save builds them on the main thread).
+    /// not looked at: whoever built the parts, or handed over the record to build them from, decided that.
     /// </summary>
     public static bool WriteBuiltFileWithBackup<T>(string path, string backupPath, IReadOnlyList<byte[]?>? parts,
         ByteTransform? verifyTransform) where T : class

@@ -179,7 +179,7 @@ internal sealed class GameStateParts
         UserApply = new UserApplyState(context, SaveIdentity, records, steps, manager, manager, UnappliedEntries);
         AutoSave = new AutoSaveState(manager, manager.Save_UserData);
         LocalSave = new LocalSaveState(SaveFiles, UserGather, AutoSave);
-        FrameSave = new FrameSaveState(() => manager.IsAttached ? manager.World : null, LocalSave.Save_UserData);
+        FrameSave = new FrameSaveState(() => manager.IsAttached ? manager.World : null, LocalSave.Save_UserData, LocalSave.Queue_UserData);
         PlayerImages = new PlayerImageState(SaveFiles, SaveIdentity);
         UserData02Load = new UserData02LoadState(context, SaveFiles, SaveIdentity, UserApply, LocalSave, platform,
             manager.Load_BSDestroyCount);

@@ -14,6 +14,11 @@ public class User_PostBox
     public DateTime? RecordTime;
     public DateTime? InvalidTime;
 
+    // The cost's text for the save, made again only when the cost changed: a post keeps its cost, and writing a
+    // long amount out as digits costs more than the rest of the post's save.
+    private XInt costTextOf;
+    private string? costText;
+
     /// <summary>
     /// Takes an item. The amount is parsed first: a text that is not a decimal number throws
     /// <see cref="FormatException"/> and leaves the record unchanged.
@@ -39,8 +44,18 @@ public class User_PostBox
         Key_Desc = Key_Desc,
         CostType = CostType,
         Cost_Int = Cost_Int,
-        Cost_XInt = Cost_XInt.ToString(),
+        Cost_XInt = CostText(),
         RecordTime = PacketExtention.Unspecified(RecordTime, PacketExtention.Zone),
         InvalidTime = PacketExtention.Unspecified(InvalidTime, PacketExtention.Zone),
     };
+
+    private string CostText()
+    {
+        if (costText is null || costTextOf != Cost_XInt)
+        {
+            costTextOf = Cost_XInt;
+            costText = Cost_XInt.ToString();
+        }
+        return costText;
+    }
 }

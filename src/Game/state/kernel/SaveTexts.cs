@@ -55,6 +55,7 @@ public static class SaveTexts
     public const string OtherAccountMessage = "Saved data of another account was refused.";
     public const string SignedOutMessage = "Saved data of a signed-in player was refused while signed out.";
     public const string WriteFailedFormat = "{0} was not written.";
+    public const string BuildFailedFormat = "{0} could not be built from the player's state.";
     public const string Save01FailedMessage = "User data 01 was not written.";
     public const string Upload01ReadFailed = "User data 01 could not be read for the upload.";
     public const string Upload02ReadFailed = "User data 02 could not be read for the upload.";

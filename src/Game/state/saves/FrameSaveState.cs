@@ -3,24 +3,27 @@ using CrystalNebula.Engine;
 namespace CrystalNebula.State.Saves;
 
 /// <summary>
-/// The local save of the changes made within a frame. A change only asks for it; the end of the frame gathers and
-/// builds both player files once, however many changes asked (a held level-up's steps, its rewards, a tap), and
-/// hands them to the writer, which lets the newer files replace ones still waiting. Outside a world, with no
-/// frames to wait for, a change saves at once.
+/// The local save of the changes made within a frame. A change only asks for it; the end of the frame gathers both
+/// player records once, however many changes asked (a held level-up's steps, its rewards, a tap), and hands them to
+/// the writer, which builds and writes them and lets the newer files replace ones still waiting. Outside a world,
+/// with no frames to wait for, a change saves at once.
 /// </summary>
 public sealed class FrameSaveState
 {
     private readonly Func<World?> world;
     private readonly Func<bool> save;
+    private readonly Action handOver;
     private readonly Action<float> endOfFrame;
     private World? hooked;
 
     /// <param name="world">The world whose frames end the saves; none outside one.</param>
-    /// <param name="save">The gather and hand-over of both player files.</param>
-    public FrameSaveState(Func<World?> world, Func<bool> save)
+    /// <param name="save">The direct save: both player files gathered and built now, then handed over.</param>
+    /// <param name="handOver">The save of a waiting change: both records gathered now and handed over to be built.</param>
+    public FrameSaveState(Func<World?> world, Func<bool> save, Action handOver)
     {
         this.world = world;
         this.save = save;
+        this.handOver = handOver;
         endOfFrame = _ => Flush();
     }
 
@@ -52,10 +55,16 @@ public sealed class FrameSaveState
         return save();
     }
 
-    /// <summary>Saves a waiting change now: before the files are read, replaced or the state is cleared.</summary>
+    /// <summary>
+    /// Gathers a waiting change now and hands it over: at the frame's end, before the files are read or replaced, or
+    /// the state is cleared.
+    /// </summary>
     public void Flush()
     {
-        if (IsPending) SaveNow();
+        if (!IsPending) return;
+        IsPending = false;
+        Saves++;
+        handOver();
     }
 
     /// <summary>Leaves the world's frames; a waiting change is saved first.</summary>

@@ -3,8 +3,9 @@ using CrystalNebula.State.Kernel;
 namespace CrystalNebula.State.Saves;
 
 /// <summary>
-/// The local save of the two player files: each is gathered and built on the main thread and handed to the
-/// save writer, user data 02 first.
+/// The local save of the two player files, user data 02 first: each is gathered on the main thread, then built
+/// there (a direct save, which answers whether it was) or on the save writer's thread (the save at a frame's end),
+/// and handed to the writer.
 /// </summary>
 public sealed class LocalSaveState
 {
@@ -31,6 +32,17 @@ public sealed class LocalSaveState
         return first && second;
     }
 
+    /// <summary>
+    /// Gathers both records now and hands them to the writer, which builds and writes them: what the main thread pays
+    /// is the gather. The records are fresh objects of plain values, so later play does not reach them.
+    /// </summary>
+    public void Queue_UserData()
+    {
+        autoSave.MarkSaved();
+        if (files.Queue_PlayerFile(Gather_UserData02())) files.StoreMarkerOnce(SaveTexts.FirstWrite02Key);
+        files.Queue_PlayerFile(Gather_UserData01());
+    }
+
     /// <summary>Hands user data 01 to the writer; false when it is refused (locked saves, no player) before any disk work.</summary>
     public bool Save_UserData01_ToLocal() => files.Queue_PlayerFile(Prepare_UserData01());
 
@@ -47,4 +59,10 @@ public sealed class LocalSaveState
 
     public PlayerFileWrite Prepare_UserData02() => files.IsSaveLocked ? default
         : files.Prepare_PlayerFile(SaveTexts.UserData02File, SaveTexts.UserData02Backup, gather.Get_UserGameData(), SaveTexts.UserData02UserText);
+
+    private PlayerFileWrite Gather_UserData01() => files.IsSaveLocked ? default
+        : files.Prepare_PlayerFileOnWriter(SaveTexts.UserData01File, SaveTexts.UserData01Backup, gather.Get_GameData(), SaveTexts.UserData01UserText);
+
+    private PlayerFileWrite Gather_UserData02() => files.IsSaveLocked ? default
+        : files.Prepare_PlayerFileOnWriter(SaveTexts.UserData02File, SaveTexts.UserData02Backup, gather.Get_UserGameData(), SaveTexts.UserData02UserText);
 }

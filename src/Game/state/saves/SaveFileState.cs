@@ -3,6 +3,7 @@ using CrystalNebula.Engine.Settings;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Cipher;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Saves;
@@ -12,8 +13,9 @@ namespace CrystalNebula.State.Saves;
 /// refused load, the once-only markers, reading, writing and deleting them.
 /// </summary>
 /// <remarks>
-/// A save builds a file on the main thread, so it writes a consistent snapshot, and hands the disk work (backup
-/// copy, temporary file, flush, read-back, move) to the writer's thread, in order; a newer save of a file joins
+/// A save gathers its record on the main thread, so it writes a consistent snapshot, builds the file there (a direct
+/// save) or on the writer's thread (a frame's end), and hands the disk work (backup copy, temporary file, flush,
+/// read-back, move) to the writer's thread, in order; a newer save of a file joins
 /// one still waiting (the older becomes the backup, the newer the file). Every read or direct write of
 /// the player files first waits for that work, so none ever sees a half-written save.
 /// </remarks>
@@ -88,8 +90,38 @@ public sealed class SaveFileState : IDisposable
         byte[][]? parts = SaveFileIO.WriteLocked ? null
             : SaveFileIO.BuildFile(record, userText, SaveFileIO.DefaultCallerCode, codecs[0].Encipher, deviceClock());
         var job = parts is null ? null
-            : new PlayerFileJob(path, backupPath, parts, null, Write_PlayerFile<T>, Write_PlayerFiles);
+            : new PlayerFileJob(path, backupPath, PlayerFileImage.Of(parts), null, Write_PlayerFile<T>, Write_PlayerFiles);
         return new PlayerFileWrite(parts is not null, () => Write_PlayerFile<T>(path, backupPath, parts), job);
+    }
+
+    /// <summary>
+    /// As <see cref="Prepare_PlayerFile{T}"/>, but the file is built on the writer's thread from the gathered record,
+    /// which nothing else holds, with the header stamped now; this thread pays only the checks. Answered as built:
+    /// a build that then fails is reported from the writer, and the step makes only the backup copy.
+    /// </summary>
+    public PlayerFileWrite Prepare_PlayerFileOnWriter<T>(string main, string backup, T? record, string userText) where T : class
+    {
+        if (FileCodecs is not { Count: > 0 } codecs) return default;
+        if (record is null || SaveFileIO.WriteLocked) return Prepare_PlayerFile<T>(main, backup, null, userText);
+        string path = LocalFile(main), backupPath = LocalFile(backup);
+        ByteTransform encipher = codecs[0].Encipher;
+        long stamp = ZoneClock.NowTicks(deviceClock());
+        var image = PlayerFileImage.Deferred(() => Build_OnWriter(path, record, userText, encipher, stamp));
+        var job = new PlayerFileJob(path, backupPath, image, null, Write_PlayerFile<T>, Write_PlayerFiles);
+        return new PlayerFileWrite(true, () => Write_PlayerFile<T>(path, backupPath, image.Parts), job);
+    }
+
+    // On the writer's thread.
+    private byte[][]? Build_OnWriter<T>(string path, T record, string userText, ByteTransform encipher, long stamp) where T : class
+    {
+        byte[][]? parts = SaveFileIO.BuildFile(record, userText, SaveFileIO.DefaultCallerCode, encipher, stamp);
+        if (parts is null)
+        {
+            string line = string.Format(CultureInfo.InvariantCulture, SaveTexts.BuildFailedFormat, Path.GetFileName(path));
+            PostDebugLine(line);
+            context.Failures.Report(line);
+        }
+        return parts;
     }
 
     /// <summary>Hands the file's disk step to the writer, joining an older write of the file still waiting; true when the file was built.</summary>

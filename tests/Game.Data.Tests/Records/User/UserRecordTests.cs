@@ -72,6 +72,20 @@ public class UserRecordTests
         Assert.Equal(3L, (long)item.IDX);
     }
 
+    /// <summary>The post's cost text is kept between saves, and a changed cost is written as it is now.</summary>
+    [Fact]
+    public void A_post_box_packet_carries_the_cost_it_has_now()
+    {
+        var item = new User_PostBox();
+        item.Set_Packet(new Packet_User_PostBox { IDX = 4, Cost_XInt = "0012345678901234567890123456789012345678901" });
+        Assert.Equal("12345678901234567890123456789012345678901", item.Get_Packet().Cost_XInt);
+        Assert.Same(item.Get_Packet().Cost_XInt, item.Get_Packet().Cost_XInt);
+        item.Cost_XInt = XInt.FromTruncated(77);
+        Assert.Equal("77", item.Get_Packet().Cost_XInt);
+        item.Cost_XInt = XInt.Zero;
+        Assert.Equal("0", item.Get_Packet().Cost_XInt);
+    }
+
     [Fact]
     public void Account_data_sets_points_then_cubes()
     {

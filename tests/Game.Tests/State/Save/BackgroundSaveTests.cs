@@ -1,5 +1,7 @@
 using CrystalNebula.Game.Tests.Core;
+using System.Globalization;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
 using DataKit;
 using Space_Data;
@@ -44,6 +46,62 @@ public sealed class BackgroundSaveTests : IDisposable
         SaveFileIO.TryReadFile(path, out GameData? record, world.Manager.FileCodecs![0].Decipher) ? record?.GoodsInfo?.Crystal : null;
 
     private void SetCrystal(long value) => world.Manager.UserInfo.UserGoods!.Crystal = XInt.FromTruncated(value);
+
+    // User data 01 with the crystals given, handed over to be built on the writer's thread; one that cannot be built
+    // carries a device text past the size a save may have.
+    private bool QueueBuiltOnWriter(long crystal, bool buildable)
+    {
+        GameData record = world.Manager.Get_GameData()!;
+        record.GoodsInfo!.Crystal = crystal.ToString(CultureInfo.InvariantCulture);
+        if (!buildable) record.Key_LastSaveDevice = new string('x', NetLimits.MaxSaveLength + 1);
+        return world.Manager.SaveFiles.Queue_PlayerFile(world.Manager.SaveFiles.Prepare_PlayerFileOnWriter(
+            SaveTexts.UserData01File, SaveTexts.UserData01Backup, record, SaveTexts.UserData01UserText));
+    }
+
+    /// <summary>A file that cannot be built on the writer's thread is reported from there; the main file stays and becomes the backup.</summary>
+    [Fact]
+    public void A_file_that_cannot_be_built_on_the_writer_is_reported_and_the_main_file_stays()
+    {
+        SetCrystal(121);
+        Assert.True(world.Manager.Save_UserData());
+        world.Manager.FinishSaves();
+        int failures = world.Manager.Failures.Count;
+
+        Assert.True(QueueBuiltOnWriter(0, buildable: false));
+        world.Manager.FinishSaves();
+        world.Pump.Drain();
+
+        Assert.Equal(failures + 1, world.Manager.Failures.Count);
+        Assert.Contains(world.DebugLines, line => line.Contains(SaveTexts.UserData01File + " could not be built", StringComparison.Ordinal));
+        Assert.Equal("121", CrystalIn(Main01));
+        Assert.Equal("121", CrystalIn(Backup01));
+    }
+
+    /// <summary>
+    /// Two files built on the writer's thread, the newer joining the older while the disk is held, leave what the two
+    /// saves in turn would have left, also when one of them cannot be built.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, "404", "303")]
+    [InlineData(true, false, "303", "303")]
+    [InlineData(false, true, "404", "202")]
+    public void A_joined_pair_built_on_the_writer_leaves_what_the_two_in_turn_would(bool olderBuilds, bool newerBuilds, string main, string backup)
+    {
+        SetCrystal(202);
+        Assert.True(world.Manager.Save_UserData());
+        world.Manager.FinishSaves();
+
+        HoldWriter();
+        Assert.True(QueueBuiltOnWriter(303, olderBuilds));
+        int waiting = world.Manager.SaveWriter.Waiting;
+        Assert.True(QueueBuiltOnWriter(404, newerBuilds));
+        Assert.Equal(waiting, world.Manager.SaveWriter.Waiting);
+        gate.Set();
+        world.Manager.FinishSaves();
+
+        Assert.Equal(main, CrystalIn(Main01));
+        Assert.Equal(backup, CrystalIn(Backup01));
+    }
 
     /// <summary>
     /// Two saves in a row land in order: the next start loads the second, and the backup holds the first. The second

@@ -1,5 +1,6 @@
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Codec;
 using DataKit;
 using Space_Data;
 using Xunit;
@@ -45,6 +46,18 @@ public sealed class FrameSaveTests : IDisposable
     private void SetCrystal(XInt value) => world.Manager.UserInfo.UserGoods!.Crystal = value;
 
     private void Frame() => world.Host.Step();
+
+    // The writer's thread waits on the gate, running: the jobs handed over after this one wait in its queue.
+    private void HoldWriter()
+    {
+        using var held = new ManualResetEventSlim();
+        world.Manager.SaveWriter.Post(() =>
+        {
+            held.Set();
+            gate.Wait();
+        });
+        held.Wait();
+    }
 
     private GameData? OnDisk(string file) =>
         SaveFileIO.TryReadFile(world.PathOf(file), out GameData? record, world.Manager.FileCodecs![0].Decipher) ? record : null;
@@ -102,13 +115,7 @@ public sealed class FrameSaveTests : IDisposable
     [Fact]
     public void A_newer_frame_replaces_files_still_waiting()
     {
-        using var held = new ManualResetEventSlim();
-        world.Manager.SaveWriter.Post(() =>
-        {
-            held.Set();
-            gate.Wait();
-        });
-        held.Wait();
+        HoldWriter();
         int start = Level;
         Assert.Equal(LevelUpResult.Success, world.Manager.Set_LevelUpPlanet(1));
         Frame();
@@ -124,6 +131,35 @@ public sealed class FrameSaveTests : IDisposable
 
         Assert.Equal(start + 4, LevelIn(OnDisk(SaveTexts.UserData01File)));
         Assert.Equal(start + 3, LevelIn(OnDisk(SaveTexts.UserData01Backup)));
+    }
+
+    /// <summary>
+    /// The records a frame's end hands over are built on the writer's thread from what they held then: play after it,
+    /// before the writer gets to them, is not in the files, and the headers carry the time of the gather.
+    /// </summary>
+    [Fact]
+    public void The_files_handed_over_hold_the_state_of_their_frame()
+    {
+        HoldWriter();
+        int start = Level;
+        Assert.Equal(LevelUpResult.Success, world.Manager.Set_LevelUpPlanet(1));
+        string crystal = world.Manager.UserInfo.UserGoods!.Crystal.ToString();
+        long gathered = ZoneClock.NowTicks(world.Device);
+        Frame();
+        Assert.Equal(LevelUpResult.Success, world.Manager.Set_LevelUpPlanet_Loop(1));
+        SetCrystal(XInt.FromTruncated(5));
+        world.Device.UtcNow += TimeSpan.FromHours(1);
+        Assert.False(world.Manager.FrameSave.IsPending);
+        gate.Set();
+
+        GameData? saved = OnDisk(SaveTexts.UserData01File);
+        Assert.Equal(start + 1, LevelIn(saved));
+        Assert.Equal(crystal, saved!.GoodsInfo!.Crystal);
+        foreach (string file in new[] { SaveTexts.UserData01File, SaveTexts.UserData02File })
+        {
+            Assert.True(SaveFileIO.IsSoundImage(File.ReadAllBytes(world.PathOf(file)), checkCmd: true, out Data_Header header));
+            Assert.Equal(gathered, header.RecTick);
+        }
     }
 
     /// <summary>A direct save (a pause's, the quit's) runs at once with the waiting change, which is not saved again.</summary>

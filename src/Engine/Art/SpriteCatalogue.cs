@@ -64,19 +64,64 @@ public sealed class SpriteCatalogue
     }
 
     /// <summary>
-    /// Makes every registered picture not made yet, on worker threads: read back from the cache, or rendered and
-    /// kept there. A request on the main thread meanwhile waits only for the one picture it asks for.
+    /// Makes every registered picture not made yet on <paramref name="workers"/> threads of their own below normal
+    /// priority (by default half the cores, at most <see cref="MaxPrepareWorkers"/>), each taking the next picture
+    /// until none is left: read back from the cache, or rendered and kept there. The threads end with the work, so
+    /// nothing waits or spins for more; the frames keep the cores they need. A request on the main thread meanwhile
+    /// waits only for the one picture it asks for. The task faults with the first error a picture throws.
     /// </summary>
-    public Task PrepareAll()
+    public Task PrepareAll(int workers = 0)
     {
         var entries = new List<Entry>();
         foreach (var items in _packages.Values)
             foreach (var entry in items.Values)
                 if (Volatile.Read(ref entry.Image) is null) entries.Add(entry);
         if (entries.Count == 0) return Task.CompletedTask;
-        // One core is left to the frames.
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-        return Task.Run(() => Parallel.ForEach(entries, options, entry => Make(entry)));
+        if (workers <= 0) workers = DefaultPrepareWorkers(Environment.ProcessorCount);
+        return new Preparation(this, entries, Math.Min(workers, entries.Count)).Done;
+    }
+
+    /// <summary>The most threads <see cref="PrepareAll"/> starts by default.</summary>
+    public const int MaxPrepareWorkers = 6;
+
+    /// <summary>Half the cores, at least one and at most <see cref="MaxPrepareWorkers"/>.</summary>
+    public static int DefaultPrepareWorkers(int cores) => Math.Clamp(cores / 2, 1, MaxPrepareWorkers);
+
+    // The threads of one PrepareAll: each takes the next entry by number; the last one out completes the task.
+    private sealed class Preparation
+    {
+        private readonly SpriteCatalogue _catalogue;
+        private readonly List<Entry> _entries;
+        private readonly TaskCompletionSource _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private int _next = -1, _running;
+        private Exception? _error;
+
+        public Preparation(SpriteCatalogue catalogue, List<Entry> entries, int workers)
+        {
+            _catalogue = catalogue;
+            _entries = entries;
+            _running = workers;
+            for (int i = 0; i < workers; i++)
+                new Thread(Work) { Name = "picture-" + i, IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+        }
+
+        public Task Done => _done.Task;
+
+        private void Work()
+        {
+            try
+            {
+                for (int i = Interlocked.Increment(ref _next); i < _entries.Count && Volatile.Read(ref _error) is null; i = Interlocked.Increment(ref _next))
+                    _catalogue.Make(_entries[i]);
+            }
+            catch (Exception e)
+            {
+                Interlocked.CompareExchange(ref _error, e, null);
+            }
+            if (Interlocked.Decrement(ref _running) > 0) return;
+            if (_error is { } error) _done.SetException(error);
+            else _done.SetResult();
+        }
     }
 
     private PixelImage Make(Entry entry)

@@ -8,6 +8,8 @@ namespace CrystalNebula.Engine.UI;
 /// on started, the catalogue makes them on worker threads (from its disk cache, or rendered); once that is done,
 /// each frame uploads pictures to the sprite store for at most <see cref="FrameBudgetMilliseconds"/>, then the
 /// part turns itself off. A picture asked for before its turn is simply made on request, as without the preloader.
+/// The store lets go of each picture's pixels once uploaded; at the end one full collection hands the memory they
+/// took back to the system, rather than some later collection at rest, or never.
 /// </summary>
 public sealed class SpritePreloader : Part
 {
@@ -66,6 +68,7 @@ public sealed class SpritePreloader : Part
         var catalogue = store.Catalogue;
         World.Log.Info("pictures: " + _next + " ready in " + (int)Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds + " ms ("
             + catalogue.RenderCount + " drawn, " + catalogue.LoadCount + " from the cache)");
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Finish();
     }
 

@@ -176,6 +176,29 @@ public sealed class SpriteCatalogueTests
         Assert.Equal(1, catalogue.RenderCount);
     }
 
+    /// <summary>A released picture is let go: asked for again it is made anew; preparing ahead skips it.</summary>
+    [Fact]
+    public async Task A_released_picture_is_made_again_on_request_but_not_ahead()
+    {
+        var catalogue = new SpriteCatalogue();
+        var kept = new CountingRecipe();
+        var released = new CountingRecipe();
+        catalogue.Register("ui", "kept", kept);
+        catalogue.Register("ui", "released", released);
+        var first = catalogue.Get("ui", "released");
+
+        catalogue.Release("UI", "Released");
+        catalogue.Release("ui", "no-such");
+        await catalogue.PrepareAll(2);
+
+        Assert.Equal(1, kept.Renders);
+        Assert.Equal(1, released.Renders);
+        var again = catalogue.Get("ui", "released");
+        Assert.NotSame(first, again);
+        Assert.Equal(2, released.Renders);
+        Assert.Same(again, catalogue.Get("ui", "released"));
+    }
+
     [Fact]
     public void The_placeholder_is_a_magenta_and_black_checker()
     {

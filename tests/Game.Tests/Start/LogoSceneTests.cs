@@ -57,22 +57,16 @@ public sealed class LogoSceneTests : IDisposable
         var emblem = logo._logo!.Node.Find("Img_Title")!.SceneObject.GetPart<Image>()!;
         var catalogue = host.World.Assets.Sprites;
 
+        // Scenes built, shows raised, load asked, preloading on, emblem picture given.
+        (int, int, bool, bool, bool) State() => (built, shown, logo.SceneLoad is not null, preloader.Enabled, emblem.Sprite is not null && emblem.Enabled);
+
         host.Step(Frame);
-        Assert.Equal(0, built);
-        Assert.Equal(0, shown);
-        Assert.Null(logo.SceneLoad);
-        Assert.False(preloader.Enabled);
-        Assert.Null(emblem.Sprite);
+        Assert.Equal((0, 0, false, false, false), State());
         Assert.Equal(0, catalogue.RenderCount + catalogue.LoadCount);
         Assert.NotEmpty(host.Renderer.Commands);
 
         host.Step(Frame);
-        Assert.Equal(1, built);
-        Assert.Equal(1, shown);
-        Assert.NotNull(logo.SceneLoad);
-        Assert.True(preloader.Enabled);
-        Assert.NotNull(emblem.Sprite);
-        Assert.True(emblem.Enabled);
+        Assert.Equal((1, 1, true, true, true), State());
         // Not the thousand pictures in a test: what starts has started.
         preloader.Enabled = false;
         host.RunFrames(3);

@@ -54,8 +54,15 @@ public static class LogoSceneBuilder
         load.SceneObject.AddPart(new TypewriterTextEffect());
         load.SceneObject.AddPart(new SmallUpdateBehaviour());
 
-        // While the logo plays, every picture of the game is made (or read back from the cache) and uploaded.
-        var preloader = root.SceneObject.AddPart(new SpritePreloader { Store = assets.SpriteTextures, Packages = GameSprites.Packages, Enabled = false });
+        // While the logo plays, every picture of the game is made (or read back from the cache), and those of the first
+        // screens are uploaded.
+        var preloader = root.SceneObject.AddPart(new SpritePreloader
+        {
+            Store = assets.SpriteTextures,
+            Packages = GameSprites.Packages,
+            MadeOnlyPackages = GameSprites.ShownLater,
+            Enabled = false,
+        });
         var scene = root.SceneObject.AddPart(new LogoScene { _logo = logo.SceneObject, _load = load.SceneObject, nextSceneName = nextScene });
         scene.FirstFrameShown += () =>
         {

@@ -51,14 +51,12 @@ public sealed class SpriteStore
     {
         if (_sprites.TryGetValue((package, name), out var sprite)) return sprite;
         var image = _catalogue.Get(package, name);
-        if (IsPlaceholder(image)) sprite = Placeholder();
-        else
-        {
-            sprite = _atlas is not null && _atlas.TryPlace(image, out var page, out var source)
-                ? new Sprite(package + "/" + name, page, source, image.Border)
-                : OwnTexture(image, package, name);
-            _catalogue.Release(package, name);
-        }
+        // A miss is not kept by name: a picture registered later is found then.
+        if (IsPlaceholder(image)) return Placeholder();
+        sprite = _atlas is not null && _atlas.TryPlace(image, out var page, out var source)
+            ? new Sprite(package + "/" + name, page, source, image.Border)
+            : OwnTexture(image, package, name);
+        _catalogue.Release(package, name);
         _sprites.Add((package, name), sprite);
         return sprite;
     }
@@ -72,12 +70,9 @@ public sealed class SpriteStore
         if (_sprites.TryGetValue((package, name), out var sprite) && IsWhole(sprite)) return sprite;
         if (_repeating.TryGetValue((package, name), out sprite)) return sprite;
         var image = _catalogue.Get(package, name);
-        if (IsPlaceholder(image)) sprite = Placeholder();
-        else
-        {
-            sprite = OwnTexture(image, package, name);
-            _catalogue.Release(package, name);
-        }
+        if (IsPlaceholder(image)) return Placeholder();
+        sprite = OwnTexture(image, package, name);
+        _catalogue.Release(package, name);
         _repeating.Add((package, name), sprite);
         return sprite;
     }

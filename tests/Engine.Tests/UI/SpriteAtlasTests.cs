@@ -111,6 +111,25 @@ public class SpriteAtlasTests
         Assert.All(weak, w => Assert.False(w.IsAlive));
     }
 
+    /// <summary>A name asked for before its picture is registered gives the placeholder then, and the picture once registered.</summary>
+    [Fact]
+    public void A_miss_is_not_kept_once_the_picture_is_registered()
+    {
+        using var host = new HeadlessHost();
+        var catalogue = new SpriteCatalogue();
+        var sprites = new SpriteStore(catalogue, host.Renderer);
+        var miss = sprites.Get("ui", "late");
+        Assert.Same(miss, sprites.Get("ui", "other"));
+        Assert.Same(miss, sprites.GetRepeating("ui", "late"));
+
+        catalogue.Register("ui", "late", new PanelRecipe(Rgba.Black, Rgba.White, size: 16));
+
+        var found = sprites.Get("ui", "late");
+        Assert.NotSame(miss, found);
+        Assert.Equal(16f, found.Source.Width);
+        Assert.NotSame(miss, sprites.GetRepeating("ui", "late"));
+    }
+
     private sealed class Counter
     {
         public int Renders;

@@ -41,7 +41,7 @@ public static class Program
             EnableAudio = parsed.TourFolder is null,
         };
         // The game's own server runs in this process on a free loopback port unless an address is configured;
-        // previews show the demo player and need none. Its port is bound now and it starts behind the window.
+        // previews show the demo player and need none. Its port is bound now; it starts once the first frame is shown.
         using var server = parsed.Gallery || preview ? null : BeginServer(settings);
         var host = new RaylibHost(options);
         using var signals = new QuitSignals(host.RequestClose);
@@ -65,13 +65,14 @@ public static class Program
             {
                 // The logo shows from the first frame while the main scene is built behind it, held until the logo is done.
                 string? address = server?.Address.AbsoluteUri;
-                world.RegisterScene(MainScene, _ => root = GameRoot.Build(world, new GameRootOptions
+                world.RegisterStagedScene(MainScene, _ => GameRoot.BuildInStages(world, new GameRootOptions
                 {
                     Renderer = renderer,
                     StartUp = true,
                     ServerAddress = address,
-                }));
-                LogoSceneBuilder.Build(world, world.App.Folders.AssetsPath, MainScene);
+                }, made => root = made));
+                var logo = LogoSceneBuilder.Build(world, world.App.Folders.AssetsPath, MainScene);
+                if (server is not null) logo.FirstFrameShown += server.Release;
             }
             if (parsed.ScriptPath is { } path) script = new InputScript(path, () => root);
             return script;
@@ -83,7 +84,7 @@ public static class Program
         EmbeddedServer server;
         try
         {
-            server = EmbeddedServer.Begin(settings.Server, null, null, SaveFileIO.RootPath);
+            server = EmbeddedServer.Begin(settings.Server, null, null, SaveFileIO.RootPath, held: true);
         }
         catch (Exception e) when (e is System.Net.Sockets.SocketException or ArgumentException)
         {

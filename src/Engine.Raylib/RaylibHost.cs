@@ -240,11 +240,41 @@ public sealed class RaylibHost
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var image = LoadImageFromTexture(target.Texture);
-        // Render textures are stored bottom-up.
-        ImageFlipVertical(ref image);
-        bool ok = ExportImage(image, path);
-        UnloadImage(image);
+        bool ok;
+        try
+        {
+            ok = image.Format == PixelFormat.UncompressedR8G8B8A8 ? WritePng(image, path) : ExportFlipped(image, path);
+        }
+        catch (IOException e)
+        {
+            _log.Error("could not save the screenshot " + path, e);
+            ok = false;
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
         if (!ok) _log.Error("could not save the screenshot " + path);
         return ok;
+    }
+
+    // The same pixels as the library's own export, packed with the fastest setting: the library's encoder takes
+    // several times as long, and a screenshot run's exit waits for it.
+    private static unsafe bool WritePng(Image image, string path)
+    {
+        var picture = new Art.PixelImage(image.Width, image.Height);
+        int stride = image.Width * 4;
+        var pixels = new ReadOnlySpan<byte>(image.Data, stride * image.Height);
+        // Render textures are stored bottom-up.
+        for (int y = 0; y < image.Height; y++)
+            pixels.Slice((image.Height - 1 - y) * stride, stride).CopyTo(picture.Pixels.AsSpan(y * stride, stride));
+        Art.PngEncoder.WriteFile(picture, path, System.IO.Compression.CompressionLevel.Fastest);
+        return true;
+    }
+
+    private static bool ExportFlipped(Image image, string path)
+    {
+        ImageFlipVertical(ref image);
+        return ExportImage(image, path);
     }
 }

@@ -1,10 +1,11 @@
+using System.Collections;
 using CrystalNebula.Engine.Scene;
 
 namespace CrystalNebula.Engine;
 
 public sealed partial class World
 {
-    private readonly Dictionary<string, Action<Scene.Scene>> _sceneBuilders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Scene.Scene, IEnumerator?>> _sceneBuilders = new(StringComparer.Ordinal);
     private readonly List<SceneLoadOperation> _loads = new(2);
     private Scene.Scene? _buildingScene;
 
@@ -12,7 +13,22 @@ public sealed partial class World
     public void RegisterScene(string name, Action<Scene.Scene> build)
     {
         ArgumentNullException.ThrowIfNull(build);
-        _sceneBuilders[name] = build;
+        _sceneBuilders[name] = scene =>
+        {
+            build(scene);
+            return null;
+        };
+    }
+
+    /// <summary>
+    /// Names a scene built a stage at a time: the first stage runs at the end of the frame the load is asked in, and
+    /// each further step of the answered sequence at the end of one later frame, so a long build never stops the
+    /// frames of the scene shown meanwhile for longer than its longest stage. The load counts as built after the last.
+    /// </summary>
+    public void RegisterStagedScene(string name, Func<Scene.Scene, IEnumerable> stages)
+    {
+        ArgumentNullException.ThrowIfNull(stages);
+        _sceneBuilders[name] = scene => stages(scene).GetEnumerator();
     }
 
     public bool HasScene(string name) => _sceneBuilders.ContainsKey(name);
@@ -43,29 +59,15 @@ public sealed partial class World
     {
         if (_loads.Count == 0) return;
         var op = _loads[0];
-        if (op.Scene is null)
+        if (!op.IsBuilt)
         {
-            var scene = new Scene.Scene(op.SceneName, activated: false);
-            op.Scene = scene;
-            _buildingScene = scene;
-            try
-            {
-                op.Build(scene);
-            }
-            catch (Exception e)
-            {
-                Log.Error("building scene '" + op.SceneName + "' threw", e);
-            }
-            finally
-            {
-                _buildingScene = null;
-            }
-            op.Progress = 0.9f;
+            BuildStage(op);
+            if (!op.IsBuilt) return;
         }
         if (!op.AllowActivation) return;
 
         _loads.RemoveAt(0);
-        var next = op.Scene;
+        var next = op.Scene!;
         UnloadScene(ActiveScene);
         ActiveScene = next;
         next.IsActivated = true;
@@ -74,6 +76,35 @@ public sealed partial class World
         op.Progress = 1f;
         op.IsDone = true;
         op.RaiseCompleted();
+    }
+
+    // Each call runs one stage: the first makes the scene and starts its builder (a plain builder in one go).
+    private void BuildStage(SceneLoadOperation op)
+    {
+        var scene = op.Scene ??= new Scene.Scene(op.SceneName, activated: false);
+        _buildingScene = scene;
+        bool more = false;
+        try
+        {
+            if (!op.IsStarted)
+            {
+                op.IsStarted = true;
+                op.Stages = op.Build(scene);
+            }
+            more = op.Stages?.MoveNext() ?? false;
+        }
+        catch (Exception e)
+        {
+            Log.Error("building scene '" + op.SceneName + "' threw", e);
+        }
+        finally
+        {
+            _buildingScene = null;
+        }
+        if (more) return;
+        (op.Stages as IDisposable)?.Dispose();
+        op.IsBuilt = true;
+        op.Progress = 0.9f;
     }
 
     private void UnloadScene(Scene.Scene scene)

@@ -17,16 +17,19 @@ namespace CrystalNebula.Server;
 /// <see cref="Begin"/> binds the port at once and starts the server behind it on a worker thread, so the window
 /// need not wait for the web host, the tables and the database. Requests sent meanwhile are taken by the port and
 /// answered once the server is up, each within its own time-out; a start that fails closes the port, so they fail
-/// then with their error codes.
+/// then with their error codes. A server begun held starts only on <see cref="Release"/>, so a program can show its
+/// window before the start takes cores; disposed still held, it never starts.
 /// </remarks>
 public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
 {
     private readonly Task<GameServer?> starting;
+    private readonly TaskCompletionSource<bool>? release;
 
-    private EmbeddedServer(Uri address, Task<GameServer?> starting)
+    private EmbeddedServer(Uri address, Task<GameServer?> starting, TaskCompletionSource<bool>? release = null)
     {
         Address = address;
         this.starting = starting;
+        this.release = release;
     }
 
     /// <summary>The base address the game's requests go to; known before the server is up.</summary>
@@ -57,8 +60,9 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
     /// Throws only when the port cannot be bound (taken, or not allowed).
     /// </summary>
     /// <param name="dataFolder">The game's data folder: where a relative database path points.</param>
+    /// <param name="held">Start only on <see cref="Release"/>; the port takes requests meanwhile.</param>
     public static EmbeddedServer Begin(ServerSettings settings, IGameTableSource? tables,
-        ILoggerFactory? loggerFactory, string dataFolder, CancellationToken cancellationToken = default)
+        ILoggerFactory? loggerFactory, string dataFolder, CancellationToken cancellationToken = default, bool held = false)
     {
         ArgumentNullException.ThrowIfNull(settings);
         // The settings accept only an absolute http/https address here, so this cannot throw.
@@ -71,8 +75,14 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
         Socket socket = GameServer.BindLoopback(options.Port);
         int port = ((IPEndPoint)socket.LocalEndPoint!).Port;
         var address = new Uri($"http://{IPAddress.Loopback}:{port}/");
+        var release = held ? new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously) : null;
         var starting = Task.Run(async () =>
         {
+            if (release is not null && !await release.Task.ConfigureAwait(false))
+            {
+                socket.Dispose();
+                return null;
+            }
             GameServer server;
             try
             {
@@ -88,12 +98,16 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
             await server.StartAsync(socket, cancellationToken).ConfigureAwait(false);
             return (GameServer?)server;
         }, CancellationToken.None);
-        return new EmbeddedServer(address, starting);
+        return new EmbeddedServer(address, starting, release);
     }
+
+    /// <summary>Lets a server begun held start; nothing for one begun at once, or a second time. Safe from any thread.</summary>
+    public void Release() => release?.TrySetResult(true);
 
     /// <summary>Waits for a start still running, then stops the server.</summary>
     public async ValueTask DisposeAsync()
     {
+        release?.TrySetResult(false);
         GameServer? server;
         try
         {

@@ -1,3 +1,4 @@
+using System.Collections;
 using CrystalNebula.Engine.Hosting;
 using Xunit;
 
@@ -37,6 +38,45 @@ public class SceneLoadTests
         Assert.False(EngineObject.IsAlive(old));
         Assert.True(EngineObject.IsAlive(kept));
         Assert.NotNull(world.ActiveScene.FindRoot("main"));
+    }
+
+    /// <summary>
+    /// A staged scene runs one stage at each frame's end, its objects held meanwhile; a load let go before its last
+    /// stage activates at the end of the frame that runs it, one let go after at the end of the frame it is let go.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(6, 6)]
+    public void A_staged_scene_is_built_a_stage_a_frame_and_activates_once_built_and_let_go(int releaseFrame, int activeFrame)
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        var stages = new List<long>();
+        world.RegisterStagedScene("Main", _ => Stages());
+        IEnumerable Stages()
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                world.CreateObject("stage" + i).AddPart(new RecordingPart { Journal = [], Tag = "stage" + i });
+                stages.Add(world.Time.FrameCount);
+                if (i < 3) yield return null;
+            }
+        }
+        var old = world.CreateObject("old");
+
+        var op = world.LoadSceneAsync("Main")!;
+        for (int frame = 1; frame <= 8; frame++)
+        {
+            if (frame == releaseFrame) op.AllowActivation = true;
+            host.Step();
+            Assert.Equal(Math.Min(frame, 4), stages.Count);
+            Assert.Equal(frame >= 4, op.IsBuilt);
+            Assert.Equal(frame >= activeFrame, op.IsDone);
+            Assert.Equal(frame < activeFrame, EngineObject.IsAlive(old));
+        }
+        // One stage a frame, each in its own frame.
+        Assert.Equal(stages.Distinct().Count(), stages.Count);
+        for (int i = 0; i < 4; i++) Assert.True(world.ActiveScene.FindRoot("stage" + i)!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -98,6 +98,45 @@ public sealed class EmbeddedServerTests : IDisposable
         Assert.NotNull(server.Server);
     }
 
+    /// <summary>
+    /// Begun held, the server makes nothing (no database) while the port already takes a request; released, it
+    /// starts and answers the request that waited.
+    /// </summary>
+    [Fact]
+    public async Task A_held_server_starts_on_release_and_answers_what_waited()
+    {
+        var settings = Settings();
+        using var tables = new FixtureTables(settings);
+
+        await using var server = EmbeddedServer.Begin(settings.Server, tables.Source(), null, _dataFolder, held: true);
+        using var client = new GameClient(server.Address, settings.ToHttpWorkerOptions());
+        var login = client.PostAsync<Ack_Login>(ExchangePaths.Login, new Req_Login { UserInfo = new Packet_UserData { Key_Device = "held" } });
+        await Task.Delay(200);
+        Assert.False(server.Started.IsCompleted);
+        Assert.False(login.IsCompleted);
+        Assert.False(File.Exists(Path.Combine(_dataFolder, ServerSettings.DefaultServerDatabaseName)));
+
+        server.Release();
+        (await login).Ok();
+        Assert.NotNull(server.Server);
+    }
+
+    /// <summary>A held server disposed before its release never starts, and its port is closed.</summary>
+    [Fact]
+    public async Task A_held_server_disposed_before_release_never_starts()
+    {
+        var settings = Settings();
+        using var tables = new FixtureTables(settings);
+
+        var server = EmbeddedServer.Begin(settings.Server, tables.Source(), null, _dataFolder, held: true);
+        await server.DisposeAsync();
+
+        Assert.True(server.Started.IsCompletedSuccessfully);
+        Assert.Null(server.Server);
+        Assert.False(File.Exists(Path.Combine(_dataFolder, ServerSettings.DefaultServerDatabaseName)));
+        Assert.Equal(SocketError.ConnectionRefused, await Loopback.ConnectErrorAsync(IPAddress.Loopback, server.Address.Port));
+    }
+
     /// <summary>A start that fails behind the window closes the port: a waiting request fails at once instead of running into its time-out.</summary>
     [Fact]
     public async Task A_failed_start_closes_the_port_and_the_requests_fail()

@@ -17,7 +17,8 @@ public static class PngEncoder
         return output.ToArray();
     }
 
-    public static void Write(PixelImage image, Stream output)
+    /// <param name="level">How hard the pixels are packed: a screenshot taken while a program waits is written fastest.</param>
+    public static void Write(PixelImage image, Stream output, CompressionLevel level = CompressionLevel.Optimal)
     {
         output.Write(Signature);
 
@@ -29,14 +30,14 @@ public static class PngEncoder
         header[10] = 0; header[11] = 0; header[12] = 0;
         WriteChunk(output, "IHDR"u8, header);
 
-        WriteChunk(output, "IDAT"u8, Compress(image));
+        WriteChunk(output, "IDAT"u8, Compress(image, level));
         WriteChunk(output, "IEND"u8, []);
     }
 
-    public static void WriteFile(PixelImage image, string path)
+    public static void WriteFile(PixelImage image, string path, CompressionLevel level = CompressionLevel.Optimal)
     {
         using var file = File.Create(path);
-        Write(image, file);
+        Write(image, file, level);
     }
 
     /// <summary>CRC-32 as PNG and zip use it (reflected 0xEDB88320).</summary>
@@ -47,11 +48,11 @@ public static class PngEncoder
         return ~crc;
     }
 
-    private static byte[] Compress(PixelImage image)
+    private static byte[] Compress(PixelImage image, CompressionLevel level)
     {
         int stride = image.Width * 4;
         using var buffer = new MemoryStream();
-        using (var z = new ZLibStream(buffer, CompressionLevel.Optimal, leaveOpen: true))
+        using (var z = new ZLibStream(buffer, level, leaveOpen: true))
         {
             // Filter "Up" per row: flat art compresses far better than unfiltered rows.
             var row = new byte[stride + 1];

@@ -1,14 +1,17 @@
+using System.Collections;
+
 namespace CrystalNebula.Engine.Scene;
 
 /// <summary>
-/// A scene load in progress. The scene is built at the end of the frame the load was asked in, with its
-/// objects held inactive; <see cref="Progress"/> then reads 0.9 and stays there until
+/// A scene load in progress. The scene is built at the end of the frame the load was asked in (a staged scene over
+/// that and the following frames, one stage a frame), with its objects held inactive; once built,
+/// <see cref="Progress"/> reads 0.9 and stays there until
 /// <see cref="AllowActivation"/> is true, when, at an end of frame, the old scene is unloaded, the new one
 /// activated (its created steps run) and <see cref="IsDone"/> turns true.
 /// </summary>
 public sealed class SceneLoadOperation
 {
-    internal SceneLoadOperation(string sceneName, Action<Scene> build, bool allowActivation)
+    internal SceneLoadOperation(string sceneName, Func<Scene, IEnumerator?> build, bool allowActivation)
     {
         SceneName = sceneName;
         Build = build;
@@ -17,7 +20,15 @@ public sealed class SceneLoadOperation
 
     public string SceneName { get; }
 
-    internal Action<Scene> Build { get; }
+    internal Func<Scene, IEnumerator?> Build { get; }
+
+    internal bool IsStarted { get; set; }
+
+    /// <summary>The stages of a staged build; none for a build in one go.</summary>
+    internal IEnumerator? Stages { get; set; }
+
+    /// <summary>Every stage of the build has run: the scene waits only for <see cref="AllowActivation"/>.</summary>
+    public bool IsBuilt { get; internal set; }
 
     /// <summary>The scene being loaded, once built.</summary>
     public Scene? Scene { get; internal set; }

@@ -1,3 +1,4 @@
+using System.Collections;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Resources;
@@ -34,8 +35,8 @@ namespace CrystalNebula.App;
 /// theme, the page kit and every page builder's template, the start-up panels when asked, and last the main object
 /// with <see cref="GameMain"/>, which hosts the workers. The main object comes last, so every singleton is registered
 /// before the driver's creation step runs; the driver then sets them up in its own order.
-/// Built in a scene whose activation is held (the game's main scene behind the logo), nothing runs until the scene
-/// is activated; built in an active scene, the driver's creation runs at once and, without the start-up, its set-up
+/// Built in a scene whose activation is held (the game's main scene behind the logo, a stage a frame by
+/// <see cref="BuildInStages"/>), nothing runs until the scene is activated; built in an active scene, the driver's creation runs at once and, without the start-up, its set-up
 /// too, so the root is ready on return.
 /// </summary>
 public sealed class GameRoot : ISceneRoot
@@ -105,11 +106,28 @@ public sealed class GameRoot : ISceneRoot
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
         var root = new GameRoot(world);
-        root.Compose(options);
+        foreach (var _ in root.Compose(options))
+        {
+        }
         return root;
     }
 
-    private void Compose(GameRootOptions options)
+    /// <summary>
+    /// The stages of <see cref="Build"/> for a scene built over frames (<see cref="World.RegisterStagedScene"/>): the
+    /// root is handed to <paramref name="made"/> at once and is complete after the last stage.
+    /// </summary>
+    public static IEnumerable BuildInStages(World world, GameRootOptions options, Action<GameRoot> made)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(made);
+        var root = new GameRoot(world);
+        made(root);
+        return root.Compose(options);
+    }
+
+    // Each step is a stage of a few tens of milliseconds at most on a slow machine, the longest ones alone.
+    private IEnumerable Compose(GameRootOptions options)
     {
         Renderer = options.Renderer;
         var services = World.CreateObject(ServicesObjectName);
@@ -121,6 +139,7 @@ public sealed class GameRoot : ISceneRoot
         if (!assets.Sprites.Contains(GameSprites.Ui, GameSprites.KitPanel)) GameSprites.Register(assets.Sprites);
         if (assets.SpriteTextures is null && options.Renderer is not null) assets.UseRenderer(options.Renderer);
         var soundTable = SoundStartup.CreateSoundTable(World, services);
+        yield return null;
 
         Loader = services.CreateChild("PageResourceLoader").AddPart(new PageResourceLoader { ResPagePath = PageCatalog.ResPagePath });
         Pictures = services.CreateChild("ResourceItemCatalog").AddPart(new ResourceItemCatalog { ResPagePath = SpritePath });
@@ -128,18 +147,22 @@ public sealed class GameRoot : ISceneRoot
         {
             foreach (var package in GameSprites.Packages) ResourceAssets.AddSpritePackage(assets, SpritePath, package);
         }
+        yield return null;
 
         Events = World.CreateObject("EventSystem").AddPart(new EventSystem());
         Canvas = Canvas.Create(World, "UIRoot");
         foreach (var layer in Enum.GetValues<PageLayer>())
             layers[layer] = UiFactory.Rect(Canvas.SceneObject, layer.ToString()).Fill();
 
+        yield return null;
         Theme = UiTheme.Load(options.AssetsPath ?? World.App.Folders.AssetsPath, assets.SpriteTextures);
         Kit = new PageKit(World, Theme);
+        yield return null;
         Catalog = options.Builders is not null ? new PageCatalog()
             : options.PageAssemblies.Count == 0 ? new PageCatalog(typeof(GameRoot).Assembly) : new PageCatalog([.. options.PageAssemblies]);
         foreach (var builder in options.Builders ?? []) Catalog.Add(builder);
         Catalog.Register(assets, Kit);
+        yield return null;
 
         Registry = new UIPageRegistry
         {
@@ -153,9 +176,11 @@ public sealed class GameRoot : ISceneRoot
 
         var settings = options.Services?.Program ?? GameSettings.Load();
         Manager = new GameDataManager { Services = options.Services ?? DefaultServices(options, settings) };
+        yield return null;
         Theme.PrepareFonts(Manager.Services.Packaged.ReadAll(PackagedTableFiles.TextCodepointsPath), options.Renderer);
         GameDataManager.SetInstance(null);
         services.CreateChild("GameDataManager").AddPart(Manager);
+        yield return null;
 
         var main = new GameMain
         {
@@ -167,7 +192,7 @@ public sealed class GameRoot : ISceneRoot
             MasterMixer = GameAudioMixer.Create(),
             ShakeRandom = Manager.ServicesOrDefault.Randoms.Create(),
         };
-        AddScenery(services, main);
+        foreach (var _ in AddScenery(services, main)) yield return null;
         AddLayers(main);
         if (options.StartUp) AddStartUpPanels(main, settings);
         main.ServerAddress = options.ServerAddress;
@@ -181,7 +206,7 @@ public sealed class GameRoot : ISceneRoot
             World.KeepAcrossLoads(Events.SceneObject);
             World.KeepAcrossLoads(Canvas.SceneObject);
         }
-        if (held || options.StartUp) return;
+        if (held || options.StartUp) yield break;
 
         // Without the start-up road the driver is set up at once, and the tables and the player are given. Nobody
         // signs in there (previews, the tour, tests): achievements are settled by the platform alone.
@@ -192,21 +217,24 @@ public sealed class GameRoot : ISceneRoot
             Manager.Load_GameTableData_Recursion(null);
             Main.TablesRead();
         }
-        if (!options.DemoPlayer) return;
+        if (!options.DemoPlayer) yield break;
         DemoPlayer.Apply(Manager);
         // The title page loads the player again when it is shown: in the root's folder it finds this one.
         Manager.Save_UserData();
     }
 
-    // The template packages, the lobby presenter, the platform client, the advert networks and the battle field.
-    private void AddScenery(SceneObject services, GameMain main)
+    // The template packages, the lobby presenter, the platform client, the advert networks and the battle field; a
+    // stage ends at each step.
+    private IEnumerable AddScenery(SceneObject services, GameMain main)
     {
         var assets = World.Assets;
         LobbyCharacterViews.Register(assets, Kit);
         SatelliteTouchViews.Register(assets, Kit);
+        yield return null;
         CampaignStageTemplates.Register(assets, Kit);
         if (!assets.HasTemplate(BlueprintPath + BlueprintSlotForm.TemplateName(Space_Data.E_ShipClass.Vega)))
             BlueprintSlotForm.RegisterTemplates(assets, BlueprintPath, Kit);
+        yield return null;
         main._CharacterPackage = services.CreateChild("CharacterPackage").AddPart(new CharacterTemplatePackage { ResDefaultPath = CharacterPath });
         main._CharacterInfoPackage = services.CreateChild("CharacterInfoPackage").AddPart(new CharacterInfoTemplatePackage { ResDefaultPath = CharacterInfoPath });
         main._SatellitePackage = services.CreateChild("SatellitePackage").AddPart(new SatelliteTemplatePackage { ResDefaultPath = SatellitePath });
@@ -221,6 +249,7 @@ public sealed class GameRoot : ISceneRoot
         });
         PlatformStartup.Install(services, Manager);
         services.CreateChild("AdProviderInfo").AddPart(new AdProviderInfo());
+        yield return null;
         BattleFieldBuilder.Build(Kit, services, Manager.Services?.Random);
     }
 

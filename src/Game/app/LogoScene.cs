@@ -6,10 +6,11 @@ using CrystalNebula.Engine.Tasks;
 namespace CrystalNebula.App;
 
 /// <summary>
-/// The first scene's controller: the logo plays while the main scene loads from the very first frame with its
-/// activation held; the logo animation's end event hides the logo, shows the loading indicator, waits
-/// <see cref="_logoDelay"/> seconds and releases the change, which happens as soon as the load is complete. Nothing
-/// of this scene survives the change. Without a next scene name nothing is loaded (a logo shown for a picture).
+/// The first scene's controller: the logo plays while the main scene loads with its activation held; the logo
+/// animation's end event hides the logo, shows the loading indicator, waits <see cref="_logoDelay"/> seconds and
+/// releases the change, which happens as soon as the load is complete. The first frame is drawn and shown before
+/// anything heavy starts: the load and <see cref="FirstFrameShown"/> begin on the frame after it. Nothing of this
+/// scene survives the change. Without a next scene name nothing is loaded (a logo shown for a picture).
 /// </summary>
 public sealed class LogoScene : Part
 {
@@ -34,8 +35,11 @@ public sealed class LogoScene : Part
 
     private SceneLoadOperation? _sceneLoad;
 
-    /// <summary>The held load of the next scene; none before the first frame or without a next scene.</summary>
+    /// <summary>The held load of the next scene; none before the first frame was shown or without a next scene.</summary>
     public SceneLoadOperation? SceneLoad => _sceneLoad;
+
+    /// <summary>Raised once, on the frame after the first one drawn: the work the first frame does not show starts here.</summary>
+    public event Action? FirstFrameShown;
 
     /// <summary>The logo animation's end: the wait before the scene change begins.</summary>
     public void ComplemeLogoAni() => StartTask(EnterNextScene());
@@ -54,6 +58,8 @@ public sealed class LogoScene : Part
 
     private IEnumerator LoadNextScene()
     {
+        yield return null;
+        FirstFrameShown?.Invoke();
         if (string.IsNullOrEmpty(nextSceneName) || World.LoadSceneAsync(nextSceneName) is not { } load) yield break;
         load.AllowActivation = false;
         _sceneLoad = load;

@@ -15,7 +15,9 @@ namespace CrystalNebula.App;
 /// <summary>
 /// Builds the logo scene in the world's current scene: a canvas of its own with the dark sheet, the logo (the emblem
 /// and the name, which fade and grow in and end with the logo's end event) and the loading indicator, a row of dots
-/// written out again and again. Everything is language-free: the texts are not loaded yet.
+/// written out again and again. Everything is language-free: the texts are not loaded yet. The first frame shows the
+/// dark sheet alone (the emblem and the name come in from nothing), so the emblem's picture, the slowest part to make,
+/// is asked for once that frame is shown, with the preloading of every other picture.
 /// </summary>
 public static class LogoSceneBuilder
 {
@@ -42,7 +44,7 @@ public static class LogoSceneBuilder
         kit.Fill(root, kit.Theme.Backdrop);
 
         var logo = kit.Rect(root, "_logo");
-        StartUpArt.EmblemAndName(kit, logo, 330f);
+        var (emblem, _) = StartUpArt.EmblemAndName(kit, logo, 330f, withPicture: false);
         var animator = new Animator { DefaultState = LogoState };
         animator.AddState(LogoClip());
         logo.SceneObject.AddPart(animator);
@@ -52,9 +54,23 @@ public static class LogoSceneBuilder
         load.SceneObject.AddPart(new TypewriterTextEffect());
         load.SceneObject.AddPart(new SmallUpdateBehaviour());
 
-        // While the logo plays, every picture of the game is made (or read back from the cache) and uploaded.
-        root.SceneObject.AddPart(new SpritePreloader { Store = assets.SpriteTextures, Packages = GameSprites.Packages });
-        return root.SceneObject.AddPart(new LogoScene { _logo = logo.SceneObject, _load = load.SceneObject, nextSceneName = nextScene });
+        // While the logo plays, every picture of the game is made (or read back from the cache), and those of the first
+        // screens are uploaded.
+        var preloader = root.SceneObject.AddPart(new SpritePreloader
+        {
+            Store = assets.SpriteTextures,
+            Packages = GameSprites.Packages,
+            MadeOnlyPackages = GameSprites.ShownLater,
+            Enabled = false,
+        });
+        var scene = root.SceneObject.AddPart(new LogoScene { _logo = logo.SceneObject, _load = load.SceneObject, nextSceneName = nextScene });
+        scene.FirstFrameShown += () =>
+        {
+            emblem.Sprite = kit.Theme.Sprite(GameSprites.Ui, GameSprites.TitleEmblem);
+            emblem.Enabled = true;
+            preloader.Enabled = true;
+        };
+        return scene;
     }
 
     // The emblem and the name fade and grow in, hold, and the end event follows.

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using CrystalNebula.Engine.Art;
 using Xunit;
 
@@ -14,6 +15,23 @@ public sealed class PngDecoderTests
         var read = PngDecoder.Decode(PngEncoder.Encode(image));
 
         Assert.Equal((9, 6), (read.Width, read.Height));
+        Assert.Equal(image.Pixels, read.Pixels);
+    }
+
+    /// <summary>Every packing level (the window's screenshots use the fastest) gives back the same pixels.</summary>
+    [Theory]
+    [InlineData(CompressionLevel.Fastest)]
+    [InlineData(CompressionLevel.NoCompression)]
+    [InlineData(CompressionLevel.SmallestSize)]
+    public void Reads_back_what_the_encoder_wrote_at_any_level(CompressionLevel level)
+    {
+        var image = FilteredPng.Sample(37, 21);
+        using var png = new MemoryStream();
+
+        PngEncoder.Write(image, png, level);
+        var read = PngDecoder.Decode(png.ToArray());
+
+        Assert.Equal((37, 21), (read.Width, read.Height));
         Assert.Equal(image.Pixels, read.Pixels);
     }
 

@@ -16,6 +16,93 @@ public sealed class SpriteCatalogueTests
         }
     }
 
+    // Counts the renders running at once, each holding its thread for a moment.
+    private sealed class OverlapRecipe(OverlapRecipe.Counter counter, bool fails = false) : ISpriteRecipe
+    {
+        public sealed class Counter
+        {
+            private int _now;
+            public int Most;
+            public int Renders;
+            public readonly HashSet<int> Threads = [];
+
+            public void Enter()
+            {
+                int now = Interlocked.Increment(ref _now);
+                Interlocked.Increment(ref Renders);
+                lock (Threads) Threads.Add(Environment.CurrentManagedThreadId);
+                int most;
+                while (now > (most = Volatile.Read(ref Most)) && Interlocked.CompareExchange(ref Most, now, most) != most)
+                {
+                }
+            }
+
+            public void Leave() => Interlocked.Decrement(ref _now);
+        }
+
+        public PixelImage Render()
+        {
+            counter.Enter();
+            try
+            {
+                Thread.Sleep(2);
+                if (fails) throw new InvalidOperationException("broken recipe");
+                return new PixelImage(2, 2);
+            }
+            finally
+            {
+                counter.Leave();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The pictures are made by as many threads as asked and no more, each picture once, on threads of their own
+    /// (never the caller's); the default is half the cores within its bound.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public async Task PrepareAll_makes_each_picture_once_on_at_most_the_workers_asked(int workers)
+    {
+        var catalogue = new SpriteCatalogue();
+        var counter = new OverlapRecipe.Counter();
+        for (int i = 0; i < 40; i++) catalogue.Register("ui", "p" + i, new OverlapRecipe(counter));
+
+        await catalogue.PrepareAll(workers);
+
+        Assert.Equal(40, counter.Renders);
+        Assert.InRange(counter.Most, 1, workers);
+        Assert.InRange(counter.Threads.Count, 1, workers);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, counter.Threads);
+        Assert.Equal(40, catalogue.RenderCount);
+        await catalogue.PrepareAll(workers);
+        Assert.Equal(40, counter.Renders);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(8, 4)]
+    [InlineData(15, 6)]
+    [InlineData(64, SpriteCatalogue.MaxPrepareWorkers)]
+    public void Half_the_cores_prepare_pictures_within_the_bound(int cores, int workers) =>
+        Assert.Equal(workers, SpriteCatalogue.DefaultPrepareWorkers(cores));
+
+    [Fact]
+    public async Task A_recipe_that_throws_faults_the_preparation_and_the_rest_stops()
+    {
+        var catalogue = new SpriteCatalogue();
+        var counter = new OverlapRecipe.Counter();
+        catalogue.Register("ui", "a0", new OverlapRecipe(counter, fails: true));
+        for (int i = 1; i < 200; i++) catalogue.Register("ui", "p" + i, new OverlapRecipe(counter));
+
+        var error = await Assert.ThrowsAsync<InvalidOperationException>(() => catalogue.PrepareAll(1));
+
+        Assert.Equal("broken recipe", error.Message);
+        Assert.True(counter.Renders < 200);
+    }
+
     private sealed class RecordingUploader : ITextureUploader<int>
     {
         public List<PixelImage> Uploaded { get; } = [];
@@ -87,6 +174,29 @@ public sealed class SpriteCatalogueTests
         Assert.Same(first, second);
         Assert.Equal(1, recipe.Renders);
         Assert.Equal(1, catalogue.RenderCount);
+    }
+
+    /// <summary>A released picture is let go: asked for again it is made anew; preparing ahead skips it.</summary>
+    [Fact]
+    public async Task A_released_picture_is_made_again_on_request_but_not_ahead()
+    {
+        var catalogue = new SpriteCatalogue();
+        var kept = new CountingRecipe();
+        var released = new CountingRecipe();
+        catalogue.Register("ui", "kept", kept);
+        catalogue.Register("ui", "released", released);
+        var first = catalogue.Get("ui", "released");
+
+        catalogue.Release("UI", "Released");
+        catalogue.Release("ui", "no-such");
+        await catalogue.PrepareAll(2);
+
+        Assert.Equal(1, kept.Renders);
+        Assert.Equal(1, released.Renders);
+        var again = catalogue.Get("ui", "released");
+        Assert.NotSame(first, again);
+        Assert.Equal(2, released.Renders);
+        Assert.Same(again, catalogue.Get("ui", "released"));
     }
 
     [Fact]

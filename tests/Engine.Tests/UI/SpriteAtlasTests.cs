@@ -75,6 +75,78 @@ public class SpriteAtlasTests
         Assert.Equal(4, sprites.TextureCount);
     }
 
+    /// <summary>
+    /// Once a picture is on its texture (a page or its own) the catalogue no longer holds its pixels, yet every later
+    /// request, in any letter case, gets the same sprite without making the picture again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_uploaded_picture_is_let_go_and_its_sprite_is_kept(bool packPages)
+    {
+        using var host = new HeadlessHost();
+        var counter = new Counter();
+        var catalogue = new SpriteCatalogue();
+        catalogue.Register("big", "sky", new CountedRecipe(counter, 600));
+        catalogue.Register("ui", "dot", new CountedRecipe(counter, 8));
+        var sprites = new SpriteStore(catalogue, host.Renderer, packPages);
+        var weak = new List<WeakReference>();
+
+        foreach (var (package, name) in new[] { ("big", "sky"), ("ui", "dot") })
+        {
+            var sprite = sprites.Get(package, name);
+            Assert.Same(sprite, sprites.Get(package.ToUpperInvariant(), name.ToUpperInvariant()));
+            weak.Add(counter.Last!);
+        }
+        Assert.Same(sprites.Get("big", "sky"), sprites.GetRepeating("big", "sky"));
+        var repeating = sprites.GetRepeating("ui", "dot");
+        Assert.Same(repeating, sprites.GetRepeating("UI", "dot"));
+        // The dot on a page is made once more for its repeating texture; on a texture of its own it is that one.
+        Assert.Equal(packPages ? 3 : 2, counter.Renders);
+        Assert.Equal(packPages ? 3 : 2, sprites.TextureCount);
+
+        counter.Last = null;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.All(weak, w => Assert.False(w.IsAlive));
+    }
+
+    /// <summary>A name asked for before its picture is registered gives the placeholder then, and the picture once registered.</summary>
+    [Fact]
+    public void A_miss_is_not_kept_once_the_picture_is_registered()
+    {
+        using var host = new HeadlessHost();
+        var catalogue = new SpriteCatalogue();
+        var sprites = new SpriteStore(catalogue, host.Renderer);
+        var miss = sprites.Get("ui", "late");
+        Assert.Same(miss, sprites.Get("ui", "other"));
+        Assert.Same(miss, sprites.GetRepeating("ui", "late"));
+
+        catalogue.Register("ui", "late", new PanelRecipe(Rgba.Black, Rgba.White, size: 16));
+
+        var found = sprites.Get("ui", "late");
+        Assert.NotSame(miss, found);
+        Assert.Equal(16f, found.Source.Width);
+        Assert.NotSame(miss, sprites.GetRepeating("ui", "late"));
+    }
+
+    private sealed class Counter
+    {
+        public int Renders;
+        public WeakReference? Last;
+    }
+
+    private sealed class CountedRecipe(Counter counter, int size) : ISpriteRecipe
+    {
+        public PixelImage Render()
+        {
+            counter.Renders++;
+            var image = new PixelImage(size, size);
+            counter.Last = new WeakReference(image);
+            return image;
+        }
+    }
+
     [Fact]
     public void Pages_fill_shelf_by_shelf_and_a_full_page_opens_the_next()
     {

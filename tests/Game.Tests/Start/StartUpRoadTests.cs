@@ -49,6 +49,32 @@ public sealed class StartUpRoadTests
         Assert.True(File.Exists(start.PathOf(SaveTexts.UserData02File)));
     }
 
+    /// <summary>
+    /// The start panel takes a tap on the frame it first shows: no fade, guard or later frame stands between its
+    /// showing and the entry. The consent is taken first, so only the title is waited for.
+    /// </summary>
+    [Fact]
+    public void The_title_answers_a_tap_on_its_first_shown_frame()
+    {
+        using var start = new StartUpWorld();
+        start.World.Step();
+        start.World.Driver.Click(UiDriver.FindByName(start.Main.Panel_GDPR!.Node, "Btn_Start"));
+        start.PlayUntil(() => start.TitleReady, "the title");
+        long shownFrame = start.World.Engine.World.Time.FrameCount;
+        var button = UiDriver.Find(WindowKind.Title03, "Panel_Title/Btn_Title");
+        Assert.True(start.World.Driver.Reaches(button));
+        double shownAt = start.World.Engine.Clock.Seconds;
+
+        // Pressed and let go in the one frame after the showing.
+        start.World.Engine.Click(UiDriver.Center(button));
+        start.World.Engine.Step();
+
+        Assert.True(start.Main.InGame);
+        Assert.True(start.Title is null || start.Title.IsEntered);
+        Assert.Equal(shownFrame + 1, start.World.Engine.World.Time.FrameCount);
+        Assert.True(start.World.Engine.Clock.Seconds - shownAt < 0.05, "the entry waited on the clock");
+    }
+
     [Fact]
     public void A_second_start_skips_the_consent_and_plays_on_from_the_first_starts_save()
     {

@@ -23,6 +23,12 @@ public static partial class GameSprites
     /// <summary>Every package this class fills.</summary>
     public static IReadOnlyList<string> Packages { get; } = Array.AsReadOnly([Ui, Planet, Portrait, Satellite, Unit, Icon, Store, Guide, Effect, Figure, Galaxy]);
 
+    /// <summary>
+    /// The packages of what windows opened later show (the characters' cards and faces, the satellites and the store),
+    /// half the pictures' memory: made ahead at the start, put on textures only once shown.
+    /// </summary>
+    public static IReadOnlyList<string> ShownLater { get; } = Array.AsReadOnly([Portrait, Figure, Satellite, Store]);
+
     /// <summary>Registers every picture of every package; a catalogue takes them once.</summary>
     public static void Register(SpriteCatalogue catalogue)
     {

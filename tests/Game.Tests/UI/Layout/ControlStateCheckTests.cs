@@ -1,0 +1,46 @@
+using CrystalNebula.Core.UI;
+using CrystalNebula.UI;
+using CrystalNebula.Game.Tests.Screens;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace CrystalNebula.Game.Tests.UI.Layout;
+
+/// <summary>
+/// Every page and tour scene in each language, over the demo player and over the running main screen: every kit
+/// button wears the theme's look of what a tap on it does (no claim look on what cannot be claimed, no inviting look on
+/// what is locked, no colours of a page's own).
+/// </summary>
+[Collection(UiCollection.Name)]
+public sealed class ControlStateCheckTests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData("en", LayoutCheckTests.Alone)]
+    [InlineData("ko", LayoutCheckTests.Alone)]
+    [InlineData("en", LayoutCheckTests.OverMain)]
+    [InlineData("ko", LayoutCheckTests.OverMain)]
+    public void Every_button_looks_like_what_a_tap_on_it_does(string language, string mode)
+    {
+        List<string> faults;
+        if (mode == LayoutCheckTests.Alone)
+        {
+            using var world = new ScreenWorld(language: language);
+            faults = Round(world.Root, world.Driver, language, mode);
+        }
+        else
+        {
+            using var main = new MainScreen(language: language);
+            main.Driver.Step(PageRound.SettleFrames);
+            faults = Round(main.World.Root, main.Driver, language, mode);
+        }
+        string report = faults.Count + " faults\n" + string.Join("\n", faults);
+        output.WriteLine(report);
+        Assert.True(faults.Count == 0, report);
+    }
+
+    private static List<string> Round(CrystalNebula.App.GameRoot root, CrystalNebula.UI.Driver.UiDriver driver, string language, string mode)
+    {
+        var checker = new ControlStateChecker(root.Theme);
+        return new PageRound(root, driver, [.. MenuNavigator.GetActiveKinds()], language, mode).Visit((page, name, _) => checker.Check(page, name));
+    }
+}

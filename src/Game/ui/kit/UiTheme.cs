@@ -100,6 +100,9 @@ public sealed class UiTheme
     /// <summary>A big window's height: the screen less its top gap and the menu bar's band.</summary>
     public const float BigWindowHeight = 1280f - BigWindowTop - MenuBarRoom;
 
+    /// <summary>The order of a confirm's buttons on every page: the lesser choice on the left, the action on the right.</summary>
+    public const bool LesserChoiceFirst = true;
+
     public TextStyle Style(TextRole role) => role switch
     {
         TextRole.Title => new TextStyle(Bold, 36f, TitleText),

@@ -9,7 +9,7 @@ namespace CrystalNebula.Game.Tests.UI.Layout;
 /// <summary>
 /// Every page and tour scene in each language, over the demo player and over the running main screen: every kit
 /// button wears the theme's look of what a tap on it does (no claim look on what cannot be claimed, no inviting look on
-/// what is locked, no colours of a page's own).
+/// what is locked, no colours of a page's own), and every confirm puts its lesser choice and its action in the theme's order.
 /// </summary>
 [Collection(UiCollection.Name)]
 public sealed class ControlStateCheckTests(ITestOutputHelper output)
@@ -19,7 +19,7 @@ public sealed class ControlStateCheckTests(ITestOutputHelper output)
     [InlineData("ko", LayoutCheckTests.Alone)]
     [InlineData("en", LayoutCheckTests.OverMain)]
     [InlineData("ko", LayoutCheckTests.OverMain)]
-    public void Every_button_looks_like_what_a_tap_on_it_does(string language, string mode)
+    public void Every_button_looks_like_what_a_tap_on_it_does_in_the_themes_order(string language, string mode)
     {
         List<string> faults;
         if (mode == LayoutCheckTests.Alone)
@@ -40,7 +40,9 @@ public sealed class ControlStateCheckTests(ITestOutputHelper output)
 
     private static List<string> Round(CrystalNebula.App.GameRoot root, CrystalNebula.UI.Driver.UiDriver driver, string language, string mode)
     {
-        var checker = new ControlStateChecker(root.Theme);
-        return new PageRound(root, driver, [.. MenuNavigator.GetActiveKinds()], language, mode).Visit((page, name, _) => checker.Check(page, name));
+        var states = new ControlStateChecker(root.Theme);
+        var order = new ConfirmOrderChecker(root.Theme);
+        return new PageRound(root, driver, [.. MenuNavigator.GetActiveKinds()], language, mode)
+            .Visit((page, name, _) => states.Check(page, name).Concat(order.Check(page, name)));
     }
 }

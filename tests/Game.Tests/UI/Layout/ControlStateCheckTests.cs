@@ -21,28 +21,16 @@ public sealed class ControlStateCheckTests(ITestOutputHelper output)
     [InlineData("ko", LayoutCheckTests.OverMain)]
     public void Every_button_looks_like_what_a_tap_on_it_does_in_the_themes_order(string language, string mode)
     {
-        List<string> faults;
-        if (mode == LayoutCheckTests.Alone)
-        {
-            using var world = new ScreenWorld(language: language);
-            faults = Round(world.Root, world.Driver, language, mode);
-        }
-        else
-        {
-            using var main = new MainScreen(language: language);
-            main.Driver.Step(PageRound.SettleFrames);
-            faults = Round(main.World.Root, main.Driver, language, mode);
-        }
+        var faults = PageRound.InWorld(language, mode, Check);
         string report = faults.Count + " faults\n" + string.Join("\n", faults);
         output.WriteLine(report);
         Assert.True(faults.Count == 0, report);
     }
 
-    private static List<string> Round(CrystalNebula.App.GameRoot root, CrystalNebula.UI.Driver.UiDriver driver, string language, string mode)
+    private static List<string> Check(PageRound round)
     {
-        var states = new ControlStateChecker(root.Theme);
-        var order = new ConfirmOrderChecker(root.Theme);
-        return new PageRound(root, driver, [.. MenuNavigator.GetActiveKinds()], language, mode)
-            .Visit((page, name, _) => states.Check(page, name).Concat(order.Check(page, name)));
+        var states = new ControlStateChecker(round.Theme);
+        var order = new ConfirmOrderChecker(round.Theme);
+        return round.Visit((page, name, _) => states.Check(page, name).Concat(order.Check(page, name)));
     }
 }

@@ -19,6 +19,27 @@ public sealed class PageRound(GameRoot root, UiDriver driver, IReadOnlyCollectio
 
     private readonly LayoutChecker checker = new(root.World, driver);
 
+    /// <summary>The theme of the pages the round shows.</summary>
+    public UiTheme Theme => root.Theme;
+
+    /// <summary>
+    /// Makes the world a round runs in and runs <paramref name="round"/> there: the demo player alone
+    /// (<see cref="LayoutCheckTests.Alone"/>) or the running main screen under the pages (<see cref="LayoutCheckTests.OverMain"/>);
+    /// the pages shown at the start are the round's baseline.
+    /// </summary>
+    public static List<T> InWorld<T>(string language, string mode, Func<PageRound, List<T>> round)
+    {
+        ArgumentNullException.ThrowIfNull(round);
+        if (mode == LayoutCheckTests.Alone)
+        {
+            using var world = new ScreenWorld(language: language);
+            return round(new PageRound(world.Root, world.Driver, [.. MenuNavigator.GetActiveKinds()], language, mode));
+        }
+        using var main = new CrystalNebula.Game.Tests.Screens.MainScreen(language: language);
+        main.Driver.Step(SettleFrames);
+        return round(new PageRound(main.World.Root, main.Driver, [.. MenuNavigator.GetActiveKinds()], language, mode));
+    }
+
     public List<LayoutFault> CheckAll() => Visit((page, name, before) => checker.Check(page, name, language, mode, before));
 
     /// <summary>

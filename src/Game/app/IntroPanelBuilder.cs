@@ -8,7 +8,7 @@ namespace CrystalNebula.App;
 
 /// <summary>
 /// Builds the intro and loading screen (hidden) under <c>parent</c>: a full sheet that takes the pointer, the emblem
-/// and the name, a hint written out again and again, the step line with its blinker and the loading bar.
+/// and the name, a hint line, the step line with its blinker and the loading bar.
 /// </summary>
 public static class IntroPanelBuilder
 {
@@ -24,9 +24,8 @@ public static class IntroPanelBuilder
         StartUpArt.EmblemAndName(kit, kit.Rect(root, "Panel_Logo"), 250f);
 
         var message = kit.Rect(root, "Panel_Message", AnchorPreset.StretchTop, new Vector2(0f, 820f), new Vector2(0f, 60f), t.Margin * 2f);
-        kit.Label(message, TextRole.Small, DriverTexts.IntroHint, local: true);
-        message.SceneObject.AddPart(new TypewriterTextEffect());
-        message.SceneObject.AddPart(new SmallUpdateBehaviour());
+        // The hint stands whole: written out letter by letter it read as a stray word ("Cha") between the logo and the step.
+        kit.Label(message, TextRole.Small, DriverTexts.IntroHint, local: true, shrink: true);
 
         var step = kit.Text(root, "Label_CurrentProcessing", TextRole.Body, AnchorPreset.StretchBottom, new Vector2(0f, 190f),
             new Vector2(0f, 48f));

@@ -164,7 +164,10 @@ internal sealed class BossAdvent(BattleSpaceManager field, BossRoster roster, Bo
     {
         if (BattleSpaceManager.SpaceObjects is not { } objects) return false;
         if (isAdvent) objects.Get_BossLevel_Reset();
-        if (objects.Get_CommandShip() is not { } row || objects.CS_Info is not { } record) return false;
+        if (objects.CS_Info is not { } record) return false;
+        // A command ship back from a save stays the ship it was; only a called one is picked anew.
+        var row = isAdvent ? objects.Get_CommandShip() : objects.Get_SpaceObject(record.IDX) ?? objects.Get_CommandShip();
+        if (row is null) return false;
         if (units.Spawn_SpaceObject(-1, row) is not { } unit) return false;
         record.IDX = row.IDX;
         if (isAdvent || Is_InvalidPosition(record.PosX, record.PosY))

@@ -300,6 +300,23 @@ public sealed class BossTests : IDisposable
         Assert.Null(Field.CommandShipObject);
     }
 
+    /// <summary>A command ship back from a save is the ship that was saved: its row is not drawn anew, so the next save holds it under the same number.</summary>
+    [Theory]
+    [InlineData(2001)]
+    [InlineData(2002)]
+    [InlineData(2003)]
+    public void A_saved_command_ship_comes_back_as_the_same_ship(int row)
+    {
+        CS.IDX = row;
+        CS.IsAdvent = true;
+        CS.HP = 500;
+        CS.PosX = 0f;
+        CS.PosY = 2000f;
+        Field.Set_Load_Ship();
+        Assert.NotNull(Field.CommandShipObject);
+        Assert.Equal(row, (int)CS.IDX);
+    }
+
     [Fact]
     public void A_saved_command_ship_below_the_first_screen_comes_back_at_its_top()
     {

@@ -6,6 +6,7 @@ using Space_Data;
 using Xunit;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 
 namespace CrystalNebula.Game.Tests.Campaign;
 
@@ -44,6 +45,42 @@ public sealed class CampaignListTests
         Assert.Contains((1, CampaignQuestForm.QuestState.Complete, "Replay"), basics);
         Assert.Contains((110, CampaignQuestForm.QuestState.NotOrder, "Locked"), basics);
         Assert.Equal("Raise Earth to level 50 (-/50).", UiDriver.Text(Shown()[2].Node.Find("Label_Desc")!));
+    }
+
+    /// <summary>
+    /// Over both tabs, each cell's button wears its quest's state: Replay only on a complete quest, the lock look (and
+    /// no tap) only on one not open yet, the ready look only on one whose clear can be taken, "In progress" on one under way.
+    /// </summary>
+    [Fact]
+    public void Every_chapter_button_wears_the_look_of_its_quest()
+    {
+        using var s = new CampaignScreen(fresh: false);
+        List.Set_OpenCampaignList(CampaignListPopup.ListMode.Main, E_EventType.None, 0, null);
+        s.Driver.Step(UiDriver.SettleFrames);
+        var states = CheckShown();
+        s.Driver.Click(WindowKind.PopCampaignList, "Frame/Body/TabMenu/Tab_2");
+        states.AddRange(CheckShown());
+        Assert.Contains(CampaignQuestForm.QuestState.Complete, states);
+        Assert.Contains(CampaignQuestForm.QuestState.NotOrder, states);
+    }
+
+    // Checks the cells shown now (the list reuses them for the next tab) and names their quests' states.
+    private static List<CampaignQuestForm.QuestState> CheckShown()
+    {
+        var cells = Shown();
+        foreach (var cell in cells)
+        {
+            var (quest, state, caption) = Row(cell);
+            var look = cell.Look_Btn;
+            string at = quest + " " + state + " " + caption + " " + look.State;
+            Assert.True(caption != "Replay" || state == CampaignQuestForm.QuestState.Complete, at);
+            Assert.True((look.State == ControlState.Locked) == (state == CampaignQuestForm.QuestState.NotOrder), at);
+            Assert.True((look.State == ControlState.Ready) == (state == CampaignQuestForm.QuestState.GetClear), at);
+            Assert.True(state != CampaignQuestForm.QuestState.Progressing || (caption, look.State) == ("In progress", ControlState.Running), at);
+            Assert.True(look.State == ControlState.Locked == cell.Img_Lock.ActiveSelf, at);
+            if (look.State == ControlState.Locked) Assert.False(look.Button.Interactable, at);
+        }
+        return [.. cells.Select(c => c.State)];
     }
 
     /// <summary>Claiming a ready chapter plays its talk, clears and pays it once and refreshes the list; replaying it later pays nothing.</summary>

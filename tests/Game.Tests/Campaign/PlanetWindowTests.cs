@@ -4,6 +4,7 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
+using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.PlanetInfo;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.UI.Driver;
@@ -49,14 +50,14 @@ public sealed class PlanetWindowTests
 
     /// <summary>What a cell shows: the level the next advancement needs, the percentage it brings, and the view of a last advancement reached.</summary>
     [Theory]
-    [InlineData(true, 2000, 49, 0, "50", "Required level", "Production +200%", true)]
-    [InlineData(true, 2000, 130, 1, "100", "Required level", "Production +200%", true)]
-    [InlineData(true, 2000, 1500, 10, "1000", "Required level", "Production +300%", true)]
-    [InlineData(true, 30, 20, 0, "-", "Fully advanced", "Production +0%", false)]
-    [InlineData(false, 30, 0, 0, "50", null, "Buy this planet first to advance it.", false)]
-    [InlineData(true, 250, 300, 3, "200", "Fully advanced", "Production +200%", false)]
+    [InlineData(true, 2000, 49, 0, "50", "Required level", "Production +200%", true, ControlState.NotYet)]
+    [InlineData(true, 2000, 130, 1, "100", "Required level", "Production +200%", true, ControlState.Ready)]
+    [InlineData(true, 2000, 1500, 10, "1000", "Required level", "Production +300%", true, ControlState.Ready)]
+    [InlineData(true, 30, 20, 0, "-", "Fully advanced", "Production +0%", false, ControlState.Done)]
+    [InlineData(false, 30, 0, 0, "50", null, "Buy this planet first to advance it.", false, ControlState.Locked)]
+    [InlineData(true, 250, 300, 3, "200", "Fully advanced", "Production +200%", false, ControlState.Done)]
     public void A_cell_shows_the_next_advancement_of_its_planet(bool unlocked, int max, int level, int advanced, string target, string? words,
-        string brings, bool interactable)
+        string brings, bool interactable, ControlState look)
     {
         using var s = new CampaignScreen(fresh: false);
         var planet = s.Manager.Get_Planet(2)!;
@@ -72,6 +73,8 @@ public sealed class PlanetWindowTests
         if (words is not null) Assert.Equal(words, Text(cell, "Panel_Lv/Label_LvMent"));
         Assert.Equal(interactable, cell.Node.Find("Btn_Quest")!.SceneObject.GetPart<Engine.UI.Button>()!.Interactable);
         Assert.Equal(!interactable, cell.Node.Find("Btn_Quest/Img_Disable")!.SceneObject.ActiveSelf);
+        // The button's colours say what a tap does: advance, not yet, done or locked.
+        Assert.Equal(look, cell.Look_Btn.State);
     }
 
     /// <summary>A planet below its target refuses the tap and changes nothing; at the target the tap advances it and the target moves on.</summary>

@@ -71,7 +71,7 @@ public sealed class MainScreenWindowTests : IDisposable
         popup.Set_PlanetInfo(planet);
         screen.Driver.Step();
         string name = GameDataManager.TextData.Get_Text(planet.Manager!.Key_TextName);
-        Assert.Equal(name + " has joined your crew!", UiDriver.Text(WindowKind.PopPlanetUnlockResult, "Frame/Label_Desc"));
+        Assert.Equal(name + " can now be hired on the Managers page!", UiDriver.Text(WindowKind.PopPlanetUnlockResult, "Frame/Label_Desc"));
         Assert.True(UiDriver.Find(WindowKind.Interface_Front, "Bar/UIBtn_Manager/Obj_ManagerFlash").SceneObject.ActiveInHierarchy);
 
         popup.Set_PlanetInfo(new Data_Planet());

@@ -28,6 +28,7 @@ public sealed class BuffPanelTests : IDisposable
     [Fact]
     public void A_tap_beside_the_open_buff_panel_closes_it_and_frees_the_map()
     {
+        StartGift();
         screen.Driver.Open(WindowKind.Galaxy);
         var planet = ((CrystalNebula.Screens.Galaxy.PlanetForm)GameDataManager.Instance!.Get_PlanetForm(1)!).Node.Find("Btn_Planet")!;
         Assert.True(screen.Driver.Reaches(planet));
@@ -51,22 +52,19 @@ public sealed class BuffPanelTests : IDisposable
     [Fact]
     public void A_bought_boost_counts_down_in_the_buff_panel()
     {
-        // The demo player's rush is running; it ends before the panel opens.
-        var userStore = GameDataManager.UserData.UserInfo.UserStore!;
-        userStore.IsStore_20001 = false;
-        userStore.Approval20001_ETSec = 0f;
-        screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
-        screen.Play(0.3f);
-        Assert.True(screen.Front.IsBuffPanelOpen);
-        Assert.False(Shown(PremiumLine));
+        EndTheRush();
+        Assert.False(Shown("Btn_BuffPanel"));
 
         bool? bought = null;
         var premium = GameDataManager.StoreData.Get_Store(GameDataManager.PremiumResourceItem);
         GameDataManager.StoreData.Buy_Item(premium, ok => bought = ok);
         screen.Driver.Step();
         Assert.True(bought);
+        // Its first report of the time came while the panel was shut: the time shows from the next one.
+        screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
+        screen.Play(0.3f);
+        Assert.True(screen.Front.IsBuffPanelOpen);
         Assert.True(Shown(PremiumLine));
-        Assert.Equal("4 h 00 min 00 s", Time(PremiumLine));
         Assert.Contains("Crystal Rush", UiDriver.Text(WindowKind.Interface_Back, PremiumLine + "/Label_Subject"));
 
         screen.Play(3.05f);
@@ -79,6 +77,37 @@ public sealed class BuffPanelTests : IDisposable
         screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
         screen.Play(1.05f);
         Assert.Equal("3 h 59 min 54 s", Time(PremiumLine));
+    }
+
+    // The demo player's rush is marked running but its timer waits for a load; this ends it for good.
+    private static void EndTheRush()
+    {
+        var userStore = GameDataManager.UserData.UserInfo.UserStore!;
+        userStore.IsStore_20001 = false;
+        userStore.Approval20001_ETSec = 0f;
+    }
+
+    // Two minutes of the gift's crystal bonus, as its timer reports them.
+    private static void StartGift() => GameDataManager.StoreData.Gift_HighmineralUpdateEvent!(120f);
+
+    /// <summary>No boost running, no boosts panel: its toggle hides, and the last boost ending closes the open panel.</summary>
+    [Fact]
+    public void The_boosts_panel_shows_only_while_a_boost_runs()
+    {
+        Assert.False(screen.Front.AnyBuffShown);
+        Assert.False(Shown("Btn_BuffPanel"));
+
+        StartGift();
+        Assert.True(Shown("Btn_BuffPanel"));
+        screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
+        screen.Play(0.3f);
+        Assert.True(screen.Front.IsBuffPanelOpen);
+
+        GameDataManager.StoreData.Gift_HighmineralUpdateEvent!(0.5f);
+        screen.Play(0.3f);
+        Assert.False(screen.Front.IsBuffPanelOpen);
+        Assert.False(Shown("BuffSlot/Panel_BuffInfo"));
+        Assert.False(Shown("Btn_BuffPanel"));
     }
 
     /// <summary>

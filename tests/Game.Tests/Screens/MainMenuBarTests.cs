@@ -102,9 +102,10 @@ public sealed class MainMenuBarTests : IDisposable
     [InlineData("Btn_GasReset", 5, false, 5)]
     [InlineData("Btn_GasReset", 4, true, 5)]
     [InlineData("Btn_GasReset", 1, true, 5)]
-    [InlineData("Btn_CubeStore", 0, true, 1)]
-    [InlineData("Btn_CubeStore", 1, false, 1)]
-    [InlineData("Btn_CubeStore", 5, true, 1)]
+    [InlineData("Btn_CubeStore", 0, true, 2)]
+    [InlineData("Btn_CubeStore", 2, false, 2)]
+    [InlineData("Btn_CubeStore", 1, true, 2)]
+    [InlineData("Btn_CubeStore", 5, true, 2)]
     public void A_store_shortcut_opens_its_menu_and_closes_the_store_showing_it(string shortcut, int showing, bool shownAfter, int menu)
     {
         var store = MenuNavigator.Get<StorePage>(WindowKind.PopStore)!;
@@ -119,6 +120,19 @@ public sealed class MainMenuBarTests : IDisposable
         Assert.Equal(menu, store.LastNumber);
         Assert.Equal(shownAfter, Shown("Bar/UIBtn_Store/IMG_Store"));
         Assert.Equal(shownAfter, UiDriver.IsShown(WindowKind.BG01));
+    }
+
+    /// <summary>Each store shortcut opens the tab its caption names: the Cubes button the cubes tab, the gas one the gas tab.</summary>
+    [Theory]
+    [InlineData("Btn_CubeStore")]
+    [InlineData("Btn_GasReset")]
+    public void A_store_shortcut_opens_the_tab_its_caption_names(string shortcut)
+    {
+        string caption = UiDriver.Text(WindowKind.Interface_Front, "Shortcuts/Obj_BtnPanel/" + shortcut + "/Caption");
+        screen.Driver.Click(WindowKind.Interface_Front, "Shortcuts/Obj_BtnPanel/" + shortcut);
+        int menu = MenuNavigator.Get<StorePage>(WindowKind.PopStore)!.LastNumber;
+        string tab = UiDriver.Text(WindowKind.PopStore, "Frame/Body/TabControl/Tab_" + menu.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/Label");
+        Assert.Equal(caption, tab);
     }
 
     /// <summary>The gas shortcut pressed twice opens the store on menu 5 and then closes it again.</summary>

@@ -6,6 +6,7 @@ using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Popups.Weapons;
 using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Main;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Driver;
@@ -105,7 +106,7 @@ public sealed class MainScreenLayerTests : IDisposable
 
         screen.Driver.Click(WindowKind.Interface_Front, "Shortcuts/Obj_BtnPanel/Btn_CubeStore");
         Assert.True(UiDriver.IsShown(WindowKind.PopStore));
-        Assert.Equal(1, MenuNavigator.Get<StorePage>(WindowKind.PopStore)!.LastNumber);
+        Assert.Equal(MainMenuBar.StoreMenuCube, MenuNavigator.Get<StorePage>(WindowKind.PopStore)!.LastNumber);
         Assert.True(group.HasGivenWay);
     }
 

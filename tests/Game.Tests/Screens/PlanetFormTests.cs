@@ -77,6 +77,9 @@ public sealed class PlanetFormTests : IDisposable
         Assert.Equal(1, w.LocalSaves);
         Assert.True(UiDriver.IsShown(WindowKind.PopPlanetUnlockResult));
         Assert.Contains(SoundNames.PlanetUnlock, GalaxyWorld.Playing());
+        // The result says what the purchase did: the planet's manager is there to hire, not hired.
+        Assert.False(w.Row(2).Manager!.Unlock);
+        Assert.EndsWith("can now be hired on the Managers page!", UiDriver.Text(WindowKind.PopPlanetUnlockResult, "Frame/Label_Desc"), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -95,6 +95,22 @@ public sealed class StartUpPanelTests
     }
 
     /// <summary>The bar holds its fill within empty and full; the step line blinks while working and stands in white, with the alert bar, when halted.</summary>
+    /// <summary>The intro's texts stand whole at every moment of the loading: no word shows cut off part way.</summary>
+    [Fact]
+    public void The_intro_shows_its_hint_whole_throughout_the_loading()
+    {
+        using var start = new StartUpWorld();
+        var intro = start.Main.Panel_Intro!;
+        intro.SceneObject.SetActive(true);
+        var hint = intro.Node.Find("Panel_Message")!.SceneObject.GetPart<Label>()!;
+        for (int i = 0; i < 8; i++)
+        {
+            start.World.Driver.Step(8);
+            Assert.True(hint.Text.Length > 0);
+            Assert.Equal(-1, hint.MaxVisibleGlyphs);
+        }
+    }
+
     [Fact]
     public void The_intro_bar_and_step_line_follow_the_driver()
     {

@@ -40,6 +40,7 @@ public sealed class AdGiftPopupBuilder : IPageBuilder, IPagePreview
         var (adTime, adClose) = Advert(kit, panel);
         var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Confirm, "", number: AdGiftTexts.Watch);
         var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: AdGiftTexts.Later);
+        kit.ConfirmOrder(yes, no);
         return shell.Root.SceneObject.AddPart(new AdGiftPopup
         {
             IsPageName = kind,

@@ -37,6 +37,7 @@ public sealed class BuyConfirmPopupBuilder : IPageBuilder, IPagePreview
         float width = (DialogPanelSizer.WidthBound - t.Spacing * 1.5f) / 2f;
         var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Confirm, "", width, number: 251091);
         var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", width, number: 251092);
+        kit.ConfirmOrder(yes, no);
         return shell.Root.SceneObject.AddPart(new BuyConfirmPopup
         {
             IsPageName = kind,

@@ -6,6 +6,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Quest;
 
 namespace CrystalNebula.Popups.Campaign;
 
@@ -55,12 +56,13 @@ public sealed class CampaignListPopupBuilder : IPageBuilder, IPagePreview
         var desc = kit.Label(kit.Rect(cell, "Label_Desc", new Padding(t.Margin, buttonWidth + t.Margin * 1.5f, 10f, 10f)), TextRole.Body,
             anchor: TextAnchor.MiddleLeft, wrap: true);
         desc.SceneObject.GetPart<Label>()!.ShrinkToFit = true;
-        var button = kit.Button(cell, "Btn_Replay", ButtonStyle.Plain, "", AnchorPreset.Right, new Vector2(t.Margin * 0.6f, 0f),
-            new Vector2(buttonWidth, t.SmallButtonHeight), number: 261037);
+        var look = kit.StateButton(cell, "Btn_Replay", ControlState.Running, AnchorPreset.Right, new Vector2(t.Margin * 0.6f, 0f),
+            new Vector2(buttonWidth, t.SmallButtonHeight), QuestTexts.InProgress);
+        var button = look.Button;
         var rect = (RectNode)button.Node;
-        button.Caption().Color = t.Backdrop;
+        // The cover takes the taps of a locked button; the look is the button's own.
         var cover = kit.Rect(rect, "Obj_LockPanel");
-        kit.Fill(cover, new Color(8, 10, 24, 110), raycast: true);
+        cover.SceneObject.AddPart(new EmptyGraphic());
         var coverTrigger = cover.SceneObject.AddPart(new UIEventTriggerHelper());
         var mark = kit.Rect(cover, "Img_Lock", AnchorPreset.Left, new Vector2(8f, 0f), new Vector2(36f, 36f));
         mark.SceneObject.AddPart(new Image { Sprite = t.Sprite(GameSprites.KitLock), PreserveAspect = true, RaycastTarget = false });
@@ -70,8 +72,9 @@ public sealed class CampaignListPopupBuilder : IPageBuilder, IPagePreview
             Label_Desc = desc,
             Btn_Replay = button.Trigger(),
             Obj_LockPanel = coverTrigger,
+            Img_Lock = mark.SceneObject,
             Label_Btn = button.CaptionLabel(),
-            Img_Btn = button.SceneObject.GetPart<Image>()!,
+            Look_Btn = look,
         });
     }
 

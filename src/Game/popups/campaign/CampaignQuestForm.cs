@@ -2,10 +2,13 @@ using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Rendering;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using CrystalNebula.UI.Kit;
+using CrystalNebula.Popups.Quest;
 using Space_Data;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Battle.Campaign;
@@ -37,14 +40,14 @@ public sealed partial class CampaignQuestForm : ListForm
     /// <summary>Shown for the count of a cleared quest that is no longer counted.</summary>
     private const string ClearedCount = "-";
 
-    private static readonly Color NormalTint = new(255, 181, 48);
-    private static readonly Color CallTint = new(0, 255, 0);
-
     public required UILabelText Label_Desc { get; init; }
     public required UIEventTriggerHelper Btn_Replay { get; init; }
     public required UIEventTriggerHelper Obj_LockPanel { get; init; }
     public required UILabelText Label_Btn { get; init; }
-    public required Image Img_Btn { get; init; }
+    public required ControlLook Look_Btn { get; init; }
+
+    /// <summary>The lock mark on the cover, shown for a locked quest only.</summary>
+    public required SceneObject Img_Lock { get; init; }
 
     private Data_CampaignQuest? quest;
     private QuestState state;
@@ -87,21 +90,19 @@ public sealed partial class CampaignQuestForm : ListForm
         int low = idx & 0xFF;
         if (low is 3 or 41) Label_Desc.Set_CustomText = CountFormat;
         Label_Desc.Label_Number = row.Key_Desc;
-        Img_Btn.Color = NormalTint;
-        Obj_LockPanel.SceneObject.SetActive(false);
-        Label_Btn.SceneObject.SetActive(false);
-        Label_Btn.Label_Number = 261037;
-        (Color tint, bool locked, int caption) = state switch
+        // A quest under way replays its talk as a reminder; a cleared one replays it when it has one.
+        (ControlState look, int caption) = state switch
         {
-            QuestState.NotOrder => (CallTint, true, 261043),
-            QuestState.Progressing => (NormalTint, false, 261037),
-            QuestState.GetClear => (CallTint, false, 262003),
-            _ => CampaignProgressManager.Is_EmptyCampaign(idx) ? (NormalTint, true, 261041) : (NormalTint, false, 261037),
+            QuestState.NotOrder => (ControlState.Locked, QuestTexts.Locked),
+            QuestState.Progressing => (ControlState.Running, QuestTexts.InProgress),
+            QuestState.GetClear => (ControlState.Ready, QuestTexts.Claim),
+            _ => (ControlState.Done, CampaignProgressManager.Is_EmptyCampaign(idx) ? QuestTexts.Done : QuestTexts.Replay),
         };
-        Img_Btn.Color = tint;
-        Obj_LockPanel.SceneObject.SetActive(locked);
+        bool acts = look != ControlState.Locked && caption != QuestTexts.Done;
+        Look_Btn.Show(look, acts);
+        Obj_LockPanel.SceneObject.SetActive(!acts);
+        Img_Lock.SetActive(look == ControlState.Locked);
         Label_Btn.Label_Number = caption;
-        Label_Btn.SceneObject.SetActive(true);
     }
 
     /// <summary>The description of a counted quest with its count and its target.</summary>

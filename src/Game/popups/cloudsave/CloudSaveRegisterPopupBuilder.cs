@@ -19,6 +19,7 @@ public sealed class CloudSaveRegisterPopupBuilder : IPageBuilder, IPagePreview
         var desc = kit.LabelFor(kit.BodyText(shell, "Labe_Desc"));
         var cancel = kit.RowButton(shell, "Btn_Cancel", ButtonStyle.Secondary, "", 180f, TwoButtonDialog.DefaultCancelText);
         var ok = kit.RowButton(shell, "Btn_OK", ButtonStyle.Confirm, "", 180f, TwoButtonDialog.DefaultOkText);
+        kit.ConfirmOrder(ok, cancel);
         return shell.Root.SceneObject.AddPart(new CloudSaveRegisterPopup { IsPageName = kind, Btn_OK = ok.Trigger(), Btn_Cancel = cancel.Trigger(), Labe_Desc = desc });
     }
 

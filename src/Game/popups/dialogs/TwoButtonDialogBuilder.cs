@@ -18,6 +18,7 @@ public sealed class TwoButtonDialogBuilder : IPageBuilder, IPagePreview
         var (shell, subject, desc) = OneButtonDialogBuilder.MessageShell(kit, shelf, kind.ToString());
         var cancel = kit.RowButton(shell, "Btn_Cancel", ButtonStyle.Secondary, "", ButtonWidth, TwoButtonDialog.DefaultCancelText);
         var ok = kit.RowButton(shell, "Btn_OK", ButtonStyle.Confirm, "", ButtonWidth, TwoButtonDialog.DefaultOkText);
+        kit.ConfirmOrder(ok, cancel);
         return shell.Root.SceneObject.AddPart(new TwoButtonDialog
         {
             IsPageName = kind,

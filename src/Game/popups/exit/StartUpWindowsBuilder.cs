@@ -23,9 +23,11 @@ public sealed class StartUpWindowsBuilder : IPageBuilder
         bool retry = kind == WindowKind.FailGameLoad;
         int desc = retry ? DriverTexts.RetryDesc : DriverTexts.RefusedDesc;
         kit.BodyText(shell, "Label_Desc").SceneObject.AddPart(new UILabelText { Label_Number = desc, UseLocalText = true });
-        var exit = kit.RowButton(shell, "Btn_Exit", ButtonStyle.Secondary, "", 200f, DriverTexts.ExitButton, local: true).Trigger();
+        var exitButton = kit.RowButton(shell, "Btn_Exit", ButtonStyle.Secondary, "", 200f, DriverTexts.ExitButton, local: true);
+        var exit = exitButton.Trigger();
         if (!retry) return shell.Root.SceneObject.AddPart(new ExitPopup { IsPageName = kind, Btn_Exit = exit });
         var again = kit.RowButton(shell, "Btn_ReTry", ButtonStyle.Confirm, "", 200f, DriverTexts.RetryButton, local: true);
+        kit.ConfirmOrder(again, exitButton);
         return shell.Root.SceneObject.AddPart(new RetryExitPopup
         {
             IsPageName = kind,

@@ -21,6 +21,7 @@ public sealed class NotificationPopupBuilder : IPageBuilder
         var desc = kit.LabelFor(kit.BodyText(shell, "Label_Desc"), MainScreenTexts.NoticeBody);
         var close = kit.RowButton(shell, "Btn_Close", ButtonStyle.Secondary, "", 200f, CloseText);
         var notice = kit.RowButton(shell, "Btn_Notification", ButtonStyle.Primary, "", 300f, MainScreenTexts.OpenNoticePage);
+        kit.ConfirmOrder(notice, close);
         return shell.Root.SceneObject.AddPart(new NotificationPopup
         {
             IsPageName = kind,

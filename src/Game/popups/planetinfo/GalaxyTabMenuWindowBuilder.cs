@@ -100,10 +100,10 @@ public sealed class GalaxyTabMenuWindowBuilder : IPageBuilder, IPagePreview
         kit.Picture(glow, GameSprites.Guide, "Guide_Advance");
         glow.SceneObject.AddPart(new AttentionPulse());
         glow.SceneObject.SetActive(false);
-        var button = kit.Button(cell, "Btn_Quest", ButtonStyle.Plain, "", AnchorPreset.Right, new Vector2(16f, 8f), new Vector2(150f, t.ButtonHeight),
-            number: PlanetQuestForm.TextButton);
+        var look = kit.StateButton(cell, "Btn_Quest", ControlState.NotYet, AnchorPreset.Right, new Vector2(16f, 8f), new Vector2(150f, t.ButtonHeight),
+            PlanetQuestForm.TextButton);
+        var button = look.Button;
         var rect = (RectNode)button.Node;
-        rect.Find("Label")!.SceneObject.GetPart<Label>()!.Color = t.Backdrop;
         var reward = kit.Rect(rect, "Obj_FirstClearReward", AnchorPreset.TopRight, new Vector2(-10f, -22f), new Vector2(92f, 34f));
         kit.Panel(reward, GameSprites.KitHeader);
         kit.Picture(kit.Rect(reward, "Img_RewardType", AnchorPreset.Left, new Vector2(2f, 0f), new Vector2(30f, 30f)), GameSprites.Icon, "Icon_Cube");
@@ -134,7 +134,7 @@ public sealed class GalaxyTabMenuWindowBuilder : IPageBuilder, IPagePreview
             Img_Disable = cover.SceneObject,
             Obj_FirstClearReward = reward.SceneObject,
             Label_RewardCount = rewardCount,
-            Img_BtnClear = button.SceneObject.GetPart<Image>()!,
+            Look_Btn = look,
             Label_Btn = button.CaptionLabel(),
         });
     }

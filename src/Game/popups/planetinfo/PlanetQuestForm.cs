@@ -9,6 +9,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using CrystalNebula.UI.Kit;
 using Space_Data;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Battle.Campaign;
@@ -34,7 +35,6 @@ public sealed partial class PlanetQuestForm : ListForm
     private const string FirstAdvanceLevel = "50";
 
     private static readonly Color White = new(255, 255, 255);
-    private static readonly Color Green = new(96, 232, 120);
     private static readonly Color LockedTint = new(110, 110, 130);
 
     public required UILabelText Label_Name { get; init; }
@@ -52,7 +52,7 @@ public sealed partial class PlanetQuestForm : ListForm
     public required SceneObject Img_Disable { get; init; }
     public required SceneObject Obj_FirstClearReward { get; init; }
     public required Label Label_RewardCount { get; init; }
-    public required Image Img_BtnClear { get; init; }
+    public required ControlLook Look_Btn { get; init; }
     public required UILabelText Label_Btn { get; init; }
 
     /// <summary>The look of a planet not yet bought; made once per cell.</summary>
@@ -88,7 +88,6 @@ public sealed partial class PlanetQuestForm : ListForm
         IsAdvanceDone = false;
         Set_UpdateBtnEffect();
         Obj_FirstClearReward.SetActive(false);
-        Img_BtnClear.Color = White;
         int a = planet.AdvantageLevel;
         if (planet.Unlock)
         {
@@ -109,7 +108,6 @@ public sealed partial class PlanetQuestForm : ListForm
             {
                 bool able = planet.Get_AdvantageLevelUpAble();
                 Obj_FirstClearReward.SetActive(true);
-                Img_BtnClear.Color = Green;
                 int reward = CampaignProgressManager.Get_ChainRewardSum(campaign.IDX, a + (able ? 1 : 0));
                 string amount = reward.ToString(CultureInfo.InvariantCulture);
                 Label_RewardCount.Text = reward < 99 ? RewardPrefix + amount : amount;
@@ -145,10 +143,19 @@ public sealed partial class PlanetQuestForm : ListForm
             level = (a < 1 ? 50 : a * 100).ToString(CultureInfo.InvariantCulture);
             Label_LvMent.Label_Number = TextNeedLevel;
         }
+        Look_Btn.Show(ButtonState(planet));
         Label_Lv.Text = level;
         Label_LvMent.Set_Update();
         Label_LvTitle.Text = level;
     }
+
+    /// <summary>What a tap on the button does: advance, open the story to read first, or only say why not.</summary>
+    private ControlState ButtonState(Data_Planet planet) =>
+        !planet.Unlock ? ControlState.Locked
+        : IsAdvanceDone ? ControlState.Done
+        : planet.Get_AdvantageLevelUpAble() ? ControlState.Ready
+        : Label_Btn.Label_Number == TextStoryFirst ? ControlState.Running
+        : ControlState.NotYet;
 
     /// <summary>The button's glow starts again while the planet can advance.</summary>
     public void Set_UpdateBtnEffect()

@@ -50,17 +50,14 @@ public sealed partial class DailyQuestForm : QuestCellForm
         Label_Subject.Label_Number = quest.Key_Subject;
         Label_Desc.Label_Number = quest.Key_Desc;
         ShowRewardAmount((int)quest.CostValue);
-        // The battle field drives the ready mark of a target quest itself.
-        if (quest.QuestType != E_QuestType.SpaceObject_Target) ShowClearReady();
-        Obj_ClearedCover.SetActive(UserQuestInfo is { IsReceipt: true } record && IsCurrent(record));
+        bool taken = UserQuestInfo is { IsReceipt: true } record && IsCurrent(record);
+        ShowClearState(IsReady, taken);
+        Obj_ClearedCover.SetActive(taken);
     }
 
-    private void ShowClearReady()
-    {
-        bool ready = QuestInfo is { } quest && UserQuestInfo is { IsReceipt: false } record && IsCurrent(record)
-            && quest.QuestValue <= record.QuestValue;
-        Effect_ClearReady.SetActive(ready);
-    }
+    /// <summary>Today's goal is reached and its reward not yet taken.</summary>
+    public bool IsReady => QuestInfo is { } quest && UserQuestInfo is { IsReceipt: false } record && IsCurrent(record)
+        && quest.QuestValue <= record.QuestValue;
 
     /// <summary><c>{0}</c> is the progress and <c>{1}</c> the goal, by quest type.</summary>
     protected override string FormatTexts(int number, string text)

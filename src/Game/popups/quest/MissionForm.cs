@@ -65,7 +65,7 @@ public sealed partial class MissionForm : QuestCellForm
         if (MissionInfo is not { } row) return;
         var ship = UserShipInfo;
         ShowRewardAmount(Reward(row, ship?.Lv ?? 1));
-        if (ship is not null) Effect_ClearReady.SetActive(ship.IsDestroy);
+        ShowClearState(ship is not null && ship.IsDestroy);
     }
 
     protected override string FormatTexts(int number, string text)

@@ -4,6 +4,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
+using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Goods;
 
@@ -21,6 +22,9 @@ public abstract class QuestCellForm : ListForm
     public required Label Label_CostValue { get; init; }
     public required UIEventTriggerHelper Btn_Clear { get; init; }
     public required SceneObject Effect_ClearReady { get; init; }
+
+    /// <summary>The clear button's look: ready while a tap takes the reward, else not yet (or done).</summary>
+    public required ControlLook Look_Clear { get; init; }
 
     private readonly PageLink<GoodsResultPopup> goodsPage = new(WindowKind.PopGiftResult);
 
@@ -43,6 +47,13 @@ public abstract class QuestCellForm : ListForm
     protected void ShowRewardIcon(string iconName)
     {
         Img_CostIcon.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, iconName);
+    }
+
+    /// <summary>Shows whether a tap on the clear button takes the reward now: its look, its ready glow and its flag.</summary>
+    protected void ShowClearState(bool ready, bool done = false)
+    {
+        Effect_ClearReady.SetActive(ready);
+        Look_Clear.Show(ready ? ControlState.Ready : done ? ControlState.Done : ControlState.NotYet, ready);
     }
 
     protected void ShowRewardAmount(int amount)

@@ -79,6 +79,8 @@ public sealed partial class QuestPopup : UIPage, IQuestPopup
         Panel_01.SetActive(false);
         Panel_02.SetActive(false);
         Label_Empty.SetActive(false);
+        // The reset notice speaks of the daily quests only.
+        QuestResetInfomation.SetActive(LastTab == DailyTab);
         switch (LastTab)
         {
             case DailyTab:
@@ -109,7 +111,7 @@ public sealed partial class QuestPopup : UIPage, IQuestPopup
                 PlayerTimeOfDay.HourMinute(GameClock.Get_StartTime(GameDataManager.NowTime), playerZone));
         OnEnableEvent = _ =>
         {
-            QuestResetInfomation.SetActive(true);
+            QuestResetInfomation.SetActive(LastTab == DailyTab);
             Label_ResetInfo?.Set_Update();
             ListBox.SetActive(true);
             TabMenu.SetActive(true);

@@ -39,7 +39,8 @@ public sealed partial class QuestPopupBuilder
             Label_Desc = desc,
             Img_CostIcon = reward.Icon,
             Label_CostValue = reward.Amount,
-            Btn_Clear = clear.Button.Trigger(),
+            Btn_Clear = clear.Look.Trigger(),
+            Look_Clear = clear.Look,
             Effect_ClearReady = clear.Glow,
             Obj_ClearedCover = cover.SceneObject,
         });
@@ -64,7 +65,8 @@ public sealed partial class QuestPopupBuilder
             Label_Desc = descLabel,
             Img_CostIcon = reward.Icon,
             Label_CostValue = reward.Amount,
-            Btn_Clear = clear.Button.Trigger(),
+            Btn_Clear = clear.Look.Trigger(),
+            Look_Clear = clear.Look,
             Effect_ClearReady = clear.Glow,
         });
     }
@@ -81,15 +83,19 @@ public sealed partial class QuestPopupBuilder
         return (icon, amount);
     }
 
-    /// <summary>The clear button on the cell's right ("Btn_Clear"), with its pulsing ready glow ("Effect_ClearReady") behind it.</summary>
-    private static (SceneObject Glow, Button Button) ClearButton(PageKit kit, RectNode cell, int caption, Vector2 offset)
+    /// <summary>
+    /// The clear button on the cell's right ("Btn_Clear"), not yet ready until its cell says otherwise, with its pulsing
+    /// ready glow ("Effect_ClearReady") behind it.
+    /// </summary>
+    private static (SceneObject Glow, ControlLook Look) ClearButton(PageKit kit, RectNode cell, int caption, Vector2 offset)
     {
         var glow = kit.Rect(cell, "Effect_ClearReady", AnchorPreset.Right, offset + new Vector2(10f, 0f), new Vector2(ButtonWidth + 24f, ButtonHeight + 24f));
         kit.Panel(glow, GameSprites.KitTabOn);
         kit.Pulse(glow);
         glow.SceneObject.SetActive(false);
-        var button = kit.Button(cell, "Btn_Clear", ButtonStyle.Confirm, "", AnchorPreset.Right, offset + new Vector2(22f, 0f),
-            new Vector2(ButtonWidth, ButtonHeight), number: caption);
-        return (glow.SceneObject, button);
+        var look = kit.StateButton(cell, "Btn_Clear", ControlState.NotYet, AnchorPreset.Right, offset + new Vector2(22f, 0f),
+            new Vector2(ButtonWidth, ButtonHeight), caption);
+        look.Button.Interactable = false;
+        return (glow.SceneObject, look);
     }
 }

@@ -20,7 +20,7 @@ internal static class QuestTexts
     public const int Claim = 262003;
 
     /// <summary>Captions of the campaign quest cell's button.</summary>
-    public const int Replay = 261037, Done = 261041, Locked = 261043;
+    public const int Replay = 261037, InProgress = 261038, Done = 261041, Locked = 261043;
 
     /// <summary>Before an amount of goods in a cell.</summary>
     public const string AmountPrefix = "x";

@@ -24,6 +24,7 @@ public sealed class QuitConfirmPopupBuilder : IPageBuilder
         kit.BodyText(shell, "Label_Desc").SceneObject.AddPart(new UILabelText { Label_Number = DriverTexts.QuitDesc });
         var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", 200f, DriverTexts.QuitNo);
         var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Danger, "", 200f, DriverTexts.QuitYes);
+        kit.ConfirmOrder(yes, no);
         return shell.Root.SceneObject.AddPart(new QuitConfirmPopup
         {
             IsPageName = kind,

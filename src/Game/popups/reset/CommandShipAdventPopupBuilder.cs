@@ -36,19 +36,21 @@ public sealed class CommandShipAdventPopupBuilder : IPageBuilder
         var ready = Panel(kit, body, "Panel_Normal");
         ResetLayout.Description(kit, ready, "Label_Desc", 0f, 200f, ResetTexts.AdventReady);
         var readyButtons = ButtonRow(kit, ready, t.ButtonHeight);
-        var readyCancel = kit.Button(readyButtons, "Btn_Cancel_01", ButtonStyle.Secondary, "", AnchorPreset.Left, size: new Vector2(t.ButtonWidth, t.ButtonHeight),
+        var readyCancel = kit.Button(readyButtons, "Btn_Cancel_01", ButtonStyle.Secondary, "", AnchorPreset.TopLeft, size: new Vector2(t.ButtonWidth, t.ButtonHeight),
             number: ResetTexts.Cancel);
-        var readyCall = kit.Button(readyButtons, "Btn_OK_01", ButtonStyle.Primary, "", AnchorPreset.Right, size: new Vector2(t.ButtonWidth, t.ButtonHeight),
+        var readyCall = kit.Button(readyButtons, "Btn_OK_01", ButtonStyle.Primary, "", AnchorPreset.TopLeft, size: new Vector2(t.ButtonWidth, t.ButtonHeight),
             number: ResetTexts.Call);
+        kit.ConfirmOrder(readyCall, readyCancel);
 
         var waiting = Panel(kit, body, "Panel_NoTime");
         ResetLayout.Description(kit, waiting, "Label_Desc", 0f, 100f, ResetTexts.AdventWaiting);
         var timer = ResetLayout.ValueRow(kit, waiting, "Row_Timer", 112f, GameSprites.Ui, GameSprites.KitIcon(Engine.Art.IconSymbol.Clock),
             ResetTexts.ArrivesIn, "Label_Timer_02");
         var waitingButtons = ButtonRow(kit, waiting, PaidButtonHeight);
-        var waitingCancel = kit.Button(waitingButtons, "Btn_Cancel_02", ButtonStyle.Secondary, "", AnchorPreset.Left, size: new Vector2(t.ButtonWidth, t.ButtonHeight),
+        var waitingCancel = kit.Button(waitingButtons, "Btn_Cancel_02", ButtonStyle.Secondary, "", AnchorPreset.TopLeft, size: new Vector2(t.ButtonWidth, t.ButtonHeight),
             number: ResetTexts.Cancel);
-        var (paidCall, cubes) = PaidButton(kit, waitingButtons);
+        var (paidCall, paidButton, cubes) = PaidButton(kit, waitingButtons);
+        kit.ConfirmOrder(paidButton, waitingCancel);
         waiting.SceneObject.SetActive(false);
         return shell.Root.SceneObject.AddPart(new CommandShipAdventPopup
         {
@@ -74,14 +76,20 @@ public sealed class CommandShipAdventPopupBuilder : IPageBuilder
         return panel;
     }
 
-    private static RectNode ButtonRow(PageKit kit, RectNode panel, float height) =>
-        kit.Rect(panel, "Buttons", AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, height), kit.Theme.Spacing);
+    /// <summary>A row of buttons along the panel's bottom, centred in the theme's order.</summary>
+    private static RectNode ButtonRow(PageKit kit, RectNode panel, float height)
+    {
+        var row = kit.Rect(panel, "Buttons", AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, height), kit.Theme.Spacing);
+        var stack = kit.Stack(row, vertical: false, spacing: kit.Theme.Spacing * 1.5f, fit: false);
+        stack.MainAlign = StackAlign.Center;
+        return row;
+    }
 
     /// <summary>The call-now button: its caption over the cube price, whose label takes the width of its text. Answers its trigger and the price.</summary>
-    private static (UIEventTriggerHelper Call, Label Price) PaidButton(PageKit kit, RectNode row)
+    private static (UIEventTriggerHelper Call, Button Button, Label Price) PaidButton(PageKit kit, RectNode row)
     {
         var t = kit.Theme;
-        var button = kit.Rect(row, "Btn_OK_02", AnchorPreset.Right, Vector2.Zero, new Vector2(PaidButtonWidth, PaidButtonHeight));
+        var button = kit.Rect(row, "Btn_OK_02", AnchorPreset.TopLeft, Vector2.Zero, new Vector2(PaidButtonWidth, PaidButtonHeight));
         button.SceneObject.AddPart(new Image { Sprite = t.Button(ButtonStyle.Confirm), Type = ImageType.Sliced });
         var caption = kit.Text(kit.Rect(button, "Label", new Padding(10f, 10f, 8f, PaidButtonHeight * 0.5f)), TextRole.Button);
         caption.ShrinkToFit = true;
@@ -93,7 +101,7 @@ public sealed class CommandShipAdventPopupBuilder : IPageBuilder
             Core.Util.GoodsNameHelper.GetCostIconName(E_CostType.Cube));
         var count = kit.Text(kit.Rect(price, "Label_CubeCount", AnchorPreset.Left, Vector2.Zero, new Vector2(80f, 40f)), TextRole.Number, "0");
         var call = button.SceneObject.AddPart(new UIEventTriggerHelper());
-        button.SceneObject.AddPart(new Button { PressedSprite = t.Button(ButtonStyle.Confirm, pressed: true) });
-        return (call, count);
+        var press = button.SceneObject.AddPart(new Button { PressedSprite = t.Button(ButtonStyle.Confirm, pressed: true) });
+        return (call, press, count);
     }
 }

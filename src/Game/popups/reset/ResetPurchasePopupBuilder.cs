@@ -25,6 +25,7 @@ public sealed class ResetPurchasePopupBuilder : IPageBuilder, IPagePreview
         var cost = ResetLayout.ValueRow(kit, shell.Body, "Row_Cost", 0f, GameSprites.Icon, "Icon_Gas", ResetTexts.CollectedGas, "Label_Cost");
         var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: ResetTexts.Cancel);
         var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Primary, "", number: ResetTexts.Ok);
+        kit.ConfirmOrder(yes, no);
         return shell.Root.SceneObject.AddPart(new ResetPurchasePopup
         {
             IsPageName = kind,

@@ -32,6 +32,7 @@ public sealed class ResetReadyPopupBuilder : IPageBuilder, IPagePreview
             new Vector2(360f, t.SmallButtonHeight), number: ResetTexts.BuyPoints);
         var cancel = kit.RowButton(shell, "Btn_Cancel", ButtonStyle.Secondary, "", number: ResetTexts.Cancel);
         var send = kit.RowButton(shell, "Btn_OK", ButtonStyle.Danger, "", number: ResetTexts.SendShip);
+        kit.ConfirmOrder(send, cancel);
         return shell.Root.SceneObject.AddPart(new ResetReadyPopup
         {
             IsPageName = kind,

@@ -25,7 +25,7 @@ public sealed class PlanetUnlockResultPopupBuilder : IPageBuilder, IPagePreview
         var desc = kit.Text(kit.Rect(frame, "Label_Desc", AnchorPreset.StretchBottom, new Vector2(0f, 24f), new Vector2(0f, 90f), 24f), TextRole.Heading,
             "", TextAnchor.MiddleCenter, wrap: true);
         desc.ShrinkToFit = true;
-        var line = kit.LabelFor(desc, MainScreenTexts.JoinedCrew);
+        var line = kit.LabelFor(desc, MainScreenTexts.ManagerToHire);
         return root.SceneObject.AddPart(new PlanetUnlockResultPopup
         {
             IsPageName = kind,

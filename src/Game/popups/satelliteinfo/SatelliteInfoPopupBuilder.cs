@@ -47,6 +47,7 @@ public sealed class SatelliteInfoPopupBuilder : IPageBuilder, IPagePreview
 
         var exit = kit.RowButton(shell, "Btn_Exit", ButtonStyle.Secondary, "", number: 263005);
         var rankUp = kit.RowButton(shell, "Btn_RankUp", ButtonStyle.Primary, "", number: SatelliteSkillTexts.RankUp);
+        kit.ConfirmOrder(rankUp, exit);
         return shell.Root.SceneObject.AddPart(new SatelliteInfoPopup
         {
             IsPageName = kind,

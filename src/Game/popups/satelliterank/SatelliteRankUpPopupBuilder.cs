@@ -54,6 +54,7 @@ public sealed class SatelliteRankUpPopupBuilder : IPageBuilder, IPagePreview
 
         var exit = kit.RowButton(shell, "Btn_Exit", ButtonStyle.Secondary, "", number: SatelliteRankUpPopup.ExitText);
         var rankUp = kit.RowButton(shell, "Btn_RankUp", ButtonStyle.Primary, "", number: SatelliteSkillTexts.RankUp);
+        kit.ConfirmOrder(rankUp, exit);
         return shell.Root.SceneObject.AddPart(new SatelliteRankUpPopup
         {
             IsPageName = kind,

@@ -49,6 +49,7 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
         var load = kit.Button(row, "Btn_Load", ButtonStyle.Primary, "", AnchorPreset.TopLeft, size: new Vector2(168f, kit.Theme.ButtonHeight), number: MainScreenTexts.Load);
         var cancel = kit.Button(row, "Btn_Cancel", ButtonStyle.Secondary, "", AnchorPreset.TopLeft, size: new Vector2(168f, kit.Theme.ButtonHeight),
             number: TwoButtonDialog.DefaultCancelText);
+        kit.ConfirmOrder(load, cancel);
         panel.SceneObject.SetActive(false);
 
         var success = kit.Rect(shell.Buttons, "Panel_Success", AnchorPreset.TopLeft, Vector2.Zero, new Vector2(200f, kit.Theme.ButtonHeight));

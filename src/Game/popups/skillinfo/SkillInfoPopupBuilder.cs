@@ -68,6 +68,7 @@ public sealed class SkillInfoPopupBuilder : IPageBuilder, IPagePreview
 
         var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: 263005);
         var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Confirm, "", number: SatelliteSkillTexts.Train);
+        kit.ConfirmOrder(yes, no);
         return shell.Root.SceneObject.AddPart(new SkillInfoPopup
         {
             IsPageName = kind,

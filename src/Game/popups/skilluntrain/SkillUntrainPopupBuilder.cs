@@ -29,6 +29,7 @@ public sealed class SkillUntrainPopupBuilder : IPageBuilder, IPagePreview
         var refund = AmountRow(kit, shell.Body, "Row_Refund", "Img_Refund", E_CostType.Gas, "Label_RefundCost");
         var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", number: 251092);
         var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Danger, "", number: SatelliteSkillTexts.Untrain);
+        kit.ConfirmOrder(yes, no);
         return shell.Root.SceneObject.AddPart(new SkillUntrainPopup
         {
             IsPageName = kind,

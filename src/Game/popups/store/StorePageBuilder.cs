@@ -128,7 +128,7 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
         var explainLabel = kit.Label(explain, TextRole.Small, anchor: TextAnchor.UpperLeft, wrap: true, shrink: true);
 
         var button = kit.Rect(cell, "Btn_Contract", AnchorPreset.Right, new Vector2(14f, 0f), new Vector2(ButtonWidth, ButtonHeight));
-        button.SceneObject.AddPart(new Image { Sprite = t.Button(ButtonStyle.Confirm), Type = ImageType.Sliced });
+        var buttonFace = button.SceneObject.AddPart(new Image { Sprite = t.Button(ButtonStyle.Confirm), Type = ImageType.Sliced });
         var normal = Face(kit, button, "Panel_Normal", StoreTexts.Buy, new Padding(8f, 8f, 10f, ButtonHeight * 0.5f));
         var reset = Face(kit, button, "Panel_Reset", StoreTexts.Collect, new Padding(8f, 8f, 10f, ButtonHeight * 0.5f));
         var free = Face(kit, button, "Panel_Free", StoreTexts.Free, new Padding(8f, 8f, 10f, 10f));
@@ -138,6 +138,7 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
         price.ShrinkToFit = true;
         var trigger = button.SceneObject.AddPart(new UIEventTriggerHelper());
         var select = button.SceneObject.AddPart(new Button { PressedSprite = t.Button(ButtonStyle.Confirm, pressed: true) });
+        var look = button.SceneObject.AddPart(new ControlLook(t, select, buttonFace, Caption(normal), Caption(reset), Caption(free)));
 
         // The veil of an unbuyable row lies over the whole row, its button too.
         var cover = kit.MayOverlap(kit.Rect(cell, "Img_Enable"));
@@ -158,9 +159,12 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
             Panel_Free = free,
             Btn_Contract = trigger,
             SelectEvent = select,
+            Look_Contract = look,
             Img_Enable = cover.SceneObject,
         });
     }
+
+    private static Label Caption(SceneObject face) => face.GetPart<Label>()!;
 
     private static SceneObject Face(PageKit kit, RectNode button, string name, int caption, Padding inset)
     {

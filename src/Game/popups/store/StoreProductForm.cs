@@ -8,6 +8,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using CrystalNebula.UI.Kit;
 using Space_Data;
 using CrystalNebula.Popups.Summon;
 
@@ -48,6 +49,9 @@ public sealed partial class StoreProductForm : ListForm
     public required Button SelectEvent { get; init; }
     public required SceneObject Img_Enable { get; init; }
 
+    /// <summary>The buy button's look: ready to buy, or done (bought, or not on offer now).</summary>
+    public required ControlLook Look_Contract { get; init; }
+
     private ScrollListView? ParentList;
     private Func<int, string, string>? ammoText, forceText, buffText, resetPointText, summonText;
 
@@ -81,7 +85,7 @@ public sealed partial class StoreProductForm : ListForm
     public void Set_Enable(bool enable)
     {
         IsBuyable = enable;
-        SelectEvent.Interactable = enable;
+        Look_Contract.Show(enable ? ControlState.Ready : ControlState.Done, enable);
         Img_Enable.SetActive(!enable);
     }
 

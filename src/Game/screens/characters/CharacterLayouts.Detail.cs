@@ -102,8 +102,9 @@ public static partial class CharacterLayouts
             Cost_Goods = contract.Goods,
             Label_Btn = contract.Caption,
             Label_BtnCost = contract.Cost,
-            Btn_Contract = contract.Button.Trigger(),
-            SelectEvent = contract.Button,
+            Btn_Contract = contract.Look.Trigger(),
+            SelectEvent = contract.Look.Button,
+            Look_Contract = contract.Look,
             Img_Disable = contract.Disable,
             Img_Eye = eyeIcon,
             Obj_UnlockEffect = unlock,
@@ -142,14 +143,14 @@ public static partial class CharacterLayouts
         return (rect, iconImage);
     }
 
-    private static (Animator Glow, UILabelText Caption, Image Goods, Label Cost, Engine.Scene.SceneObject Disable, Button Button) ContractButton(
+    private static (Animator Glow, UILabelText Caption, Image Goods, Label Cost, Engine.Scene.SceneObject Disable, ControlLook Look) ContractButton(
         PageKit kit, RectNode row, float width)
     {
         var t = kit.Theme;
         var rect = kit.Rect(row, "Btn_Contract", AnchorPreset.Right, Vector2.Zero, new Vector2(width, 88f));
         var glow = Glow(kit, rect, "Ani_LevelUpBtn", new Engine.Rendering.Color(255, 232, 120));
         glow.SceneObject.SetActive(false);
-        rect.SceneObject.AddPart(new Image { Sprite = t.Button(ButtonStyle.Confirm), Type = ImageType.Sliced });
+        var face = rect.SceneObject.AddPart(new Image { Sprite = t.Button(ButtonStyle.Confirm), Type = ImageType.Sliced });
         var caption = kit.Label(kit.Rect(rect, "Label", AnchorPreset.StretchTop, new Vector2(0f, 6f), new Vector2(0f, 40f), 12f), TextRole.Button);
         caption.SceneObject.GetPart<Label>()!.ShrinkToFit = true;
         var cost = kit.Rect(rect, "Cost", AnchorPreset.StretchBottom, new Vector2(0f, 8f), new Vector2(0f, 34f), 16f);
@@ -163,6 +164,7 @@ public static partial class CharacterLayouts
         shade.SceneObject.SetActive(false);
         rect.SceneObject.AddPart(new UIEventTriggerHelper());
         var button = rect.SceneObject.AddPart(new Button { PressedSprite = t.Button(ButtonStyle.Confirm, pressed: true) });
-        return (glow, caption, goods, number, shade.SceneObject, button);
+        var look = rect.SceneObject.AddPart(new ControlLook(t, button, face, caption.Text()));
+        return (glow, caption, goods, number, shade.SceneObject, look);
     }
 }

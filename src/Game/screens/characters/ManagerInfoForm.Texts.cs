@@ -1,4 +1,5 @@
 using System.Globalization;
+using CrystalNebula.UI.Kit;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.Util;
 using CrystalNebula.State;
@@ -28,7 +29,7 @@ public sealed partial class ManagerInfoForm
                 string percent = Tenths(global.SkillPercent * 1000d);
                 SetDesc(global.Key_TextDesc, (_, text) => GameUtil.FormatText(text, percent));
             }
-            SetContractEnabled(!atMax);
+            SetContractState(atMax ? ControlState.Done : ControlState.Ready);
         }
         else if (manager is Data_Manager planetManager)
         {
@@ -40,7 +41,8 @@ public sealed partial class ManagerInfoForm
                 string percent = Tenths((planetManager.CollectCrystalPercent - 1f) * 1000d);
                 SetDesc(BandText(planetManager), (_, text) => GameUtil.FormatText(text, percent));
             }
-            if (planetManager.Planet is { } planet) SetContractEnabled(planet.Unlock && !atMax);
+            if (planetManager.Planet is { } planet)
+                SetContractState(!planet.Unlock ? ControlState.Locked : atMax ? ControlState.Done : ControlState.Ready);
         }
         if (manager.Unlock)
         {
@@ -112,9 +114,10 @@ public sealed partial class ManagerInfoForm
         Label_Desc.Set_Update();
     }
 
-    private void SetContractEnabled(bool enabled)
+    private void SetContractState(ControlState state)
     {
-        if (SelectEvent is not null) SelectEvent.Interactable = enabled;
+        bool enabled = state == ControlState.Ready;
+        Look_Contract.Show(state, enabled);
         Img_Disable.SetActive(!enabled);
     }
 

@@ -9,6 +9,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
+using CrystalNebula.UI.Kit;
 using Space_Data;
 using CrystalNebula.State.Facets;
 
@@ -62,6 +63,9 @@ public sealed partial class ManagerInfoForm : ListForm
     public required UIEventTriggerHelper Btn_Contract { get; init; }
     public required Button SelectEvent { get; init; }
     public required SceneObject Img_Disable { get; init; }
+
+    /// <summary>The contract button's look: ready, done at the top level, or locked with its planet.</summary>
+    public required ControlLook Look_Contract { get; init; }
     public required Image Img_Eye { get; init; }
     public required ImageFrameAnimator Obj_UnlockEffect { get; init; }
     public required SceneObject Obj_FX_Eye { get; init; }

@@ -93,6 +93,10 @@ public sealed partial class MainInterfaceFrontBuilder
         var bar = kit.Rect(root, "SpaceKit", AnchorPreset.BottomRight, new Vector2(100f, 140f), new Vector2(128f, 128f));
         var weapons = bar.SceneObject.AddPart(new WeaponSelectBar());
         WeaponSelectBar.BuildLayout(kit, bar);
+        // Its caption sits on the picture's lower edge: below it lies the menu bar.
+        var caption = (RectNode)MainScreenParts.Caption(kit, bar, MainScreenTexts.Weapons).Node;
+        caption.AnchoredPosition = new Vector2(0f, 6f);
+        kit.MayOverlap(caption);
         return (count, countEffect, progress, timeProgress, debuff.SceneObject, weapons);
     }
 

@@ -12,7 +12,9 @@ namespace CrystalNebula.Screens.Main;
 public sealed partial class MainMenuBar
 {
     public const int StoreMenuMain = 1;
-    public const int StoreMenuCube = 1;
+
+    /// <summary>The store menu of the cube shortcut: the cubes tab, as its caption says.</summary>
+    public const int StoreMenuCube = 2;
 
     /// <summary>The store menu of the gas shortcut: the one that shows the gathered gas.</summary>
     public const int StoreMenuGas = 5;

@@ -21,6 +21,7 @@ public static class MainScreenTexts
     public const int BattleShip = 225016;
     public const int CommandShip = 225017;
     public const int Galaxies = 225018;
+    public const int Weapons = 225019;
 
     public const int Managers = 225101;
     public const int Planets = 225102;
@@ -40,7 +41,8 @@ public static class MainScreenTexts
     public const int OpenNoticePage = 225302;
     public const int PlanetMilestone = 225401;
     public const int LevelReached = 225402;
-    public const int JoinedCrew = 225501;
+    /// <summary>"{0} can now be hired": buying a planet opens its manager to hiring; it hires no one.</summary>
+    public const int ManagerToHire = 225501;
     public const int NewPlanet = 225502;
     public const int CloudRegister = 225601;
     public const int PleaseWait = 225701;
@@ -49,8 +51,8 @@ public static class MainScreenTexts
     public static IReadOnlyList<int> All { get; } =
     [
         Notices, Post, Quests, Gift, ActiveBoosts, AlertBattleShip, AlertMotherShip, AlertMeteor, CallBattleShip, Saving, Loading,
-        Save, Load, ResetPoints, Jammed, BattleShip, CommandShip, Galaxies, Managers, Planets, Store, Skills, Options, Units, Saves,
+        Save, Load, ResetPoints, Jammed, BattleShip, CommandShip, Galaxies, Weapons, Managers, Planets, Store, Skills, Options, Units, Saves,
         Cubes, Gas, SavedGames, SlotQuestion, EmptySlot, NoticeBody, OpenNoticePage,
-        PlanetMilestone, LevelReached, JoinedCrew, NewPlanet, CloudRegister, PleaseWait,
+        PlanetMilestone, LevelReached, ManagerToHire, NewPlanet, CloudRegister, PleaseWait,
     ];
 }

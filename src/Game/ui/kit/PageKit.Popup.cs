@@ -78,6 +78,22 @@ public sealed partial class PageKit
         Button(shell.Buttons, name, style, caption, AnchorPreset.TopLeft, size: new Vector2(width ?? Theme.ButtonWidth, Theme.ButtonHeight),
             number: number, local: local);
 
+    /// <summary>
+    /// Puts a confirm's two buttons in the theme's order (<see cref="UiTheme.LesserChoiceFirst"/>): the lesser choice
+    /// (cancel, no, later) and the action, side by side in the row they share. Every confirm goes through here, so no
+    /// window reverses them.
+    /// </summary>
+    public void ConfirmOrder(Button action, Button lesser)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        ArgumentNullException.ThrowIfNull(lesser);
+        if (!ReferenceEquals(action.Node.Parent, lesser.Node.Parent)) throw new InvalidOperationException("A confirm's buttons share one row.");
+        var (first, last) = UiTheme.LesserChoiceFirst ? (lesser, action) : (action, lesser);
+        int at = Math.Min(first.Node.GetSiblingIndex(), last.Node.GetSiblingIndex());
+        first.Node.SetSiblingIndex(at);
+        last.Node.SetSiblingIndex(at + 1);
+    }
+
     /// <summary>A wrapped body text that the fitted frame grows with.</summary>
     public Label BodyText(PopupShell shell, string name, string text = "", TextRole role = TextRole.Body, TextAnchor anchor = TextAnchor.MiddleCenter)
     {

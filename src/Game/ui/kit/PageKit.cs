@@ -111,6 +111,18 @@ public sealed partial class PageKit
         return rect.SceneObject.AddPart(new Button { PressedSprite = Theme.Button(style, pressed: true) });
     }
 
+    /// <summary>
+    /// A button that shows a <see cref="ControlState"/> in the theme's look of it (<paramref name="state"/> to start
+    /// with); the page changes it through the returned look.
+    /// </summary>
+    public ControlLook StateButton(RectNode parent, string name, ControlState state, AnchorPreset preset, Vector2 offset, Vector2 size, int number)
+    {
+        var button = Button(parent, name, Theme.Look(state).Face, "", preset, offset, size, number);
+        var look = button.SceneObject.AddPart(new ControlLook(Theme, button, button.SceneObject.GetPart<Image>()!, button.Caption()));
+        look.Show(state);
+        return look;
+    }
+
     /// <summary>A round close mark in the top-right corner of <paramref name="frame"/>, left alone by its layouts.</summary>
     public Button CloseButton(RectNode frame, string name = "Btn_Close")
     {

@@ -100,6 +100,9 @@ public sealed class UiTheme
     /// <summary>A big window's height: the screen less its top gap and the menu bar's band.</summary>
     public const float BigWindowHeight = 1280f - BigWindowTop - MenuBarRoom;
 
+    /// <summary>The order of a confirm's buttons on every page: the lesser choice on the left, the action on the right.</summary>
+    public const bool LesserChoiceFirst = true;
+
     public TextStyle Style(TextRole role) => role switch
     {
         TextRole.Title => new TextStyle(Bold, 36f, TitleText),
@@ -111,6 +114,23 @@ public sealed class UiTheme
         TextRole.Display => new TextStyle(Bold, 84f, DisplayText),
         _ => new TextStyle(Regular, 19f, TextDim),
     };
+
+    /// <summary>
+    /// The one look of each control state, the same on every page: green for what can be taken, blue for what runs,
+    /// slate with a dim caption for what is not yet, darker still for what is locked, slate with a green caption for
+    /// what is done.
+    /// </summary>
+    public StateLook Look(ControlState state) => state switch
+    {
+        ControlState.Ready => new StateLook(ButtonStyle.Confirm, Color.White, Color.White) { Inviting = true },
+        ControlState.Running => new StateLook(ButtonStyle.Primary, Color.White, Color.White) { Inviting = true },
+        ControlState.NotYet => new StateLook(ButtonStyle.Secondary, Color.White, TextDim) { Inviting = false },
+        ControlState.Locked => new StateLook(ButtonStyle.Secondary, LockedTint, TextDim) { Inviting = false },
+        _ => new StateLook(ButtonStyle.Secondary, Color.White, Positive) { Inviting = false },
+    };
+
+    /// <summary>The shade over a locked control's face.</summary>
+    public Color LockedTint { get; } = new(120, 126, 156);
 
     /// <summary>A picture of the kit (or any picture of the "ui" package); none before the store has a renderer.</summary>
     public Sprite? Sprite(string name) => sprites?.Get(GameSprites.Ui, name);

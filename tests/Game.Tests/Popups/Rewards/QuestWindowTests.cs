@@ -85,8 +85,8 @@ public sealed class QuestWindowTests : IDisposable
         // A record of an earlier game day counts for nothing, claimed or not.
         { Scouts, 20, true, 1, "Destroy 20 scouts. (0/20)", false, false },
         { Supply, 2, false, 1, "Receive 3 supply drops. (2/3)", false, false },
-        // The battle field drives the ready mark of a target quest.
-        { Wrecks, 5, false, 0, "Break open 5 wrecks. (5/5)", false, false },
+        // A target quest whose goal is reached is as ready as any other: its clear takes the reward.
+        { Wrecks, 5, false, 0, "Break open 5 wrecks. (5/5)", true, false },
         { Login, 1, false, 0, "Log in today.", true, false },
     };
 
@@ -104,6 +104,34 @@ public sealed class QuestWindowTests : IDisposable
         Assert.Equal(desc, UiDriver.Text(cell.Node.Find("Label_Desc")!));
         Assert.Equal(ready, RewardScreen.Shown(cell.Node, "Effect_ClearReady"));
         Assert.Equal(cover, RewardScreen.Shown(cell.Node, "Obj_ClearedCover"));
+        // The claim looks ready only where it can be taken, and takes taps only then.
+        Assert.Equal(ready ? ControlState.Ready : cover ? ControlState.Done : ControlState.NotYet, cell.Look_Clear.State);
+        Assert.Equal(ready, cell.Look_Clear.Button.Interactable);
+    }
+
+    /// <summary>A target quest whose goal is reached pays when its ready claim is tapped, as its look promised.</summary>
+    [Fact]
+    public void A_reached_target_quest_is_claimed_through_its_ready_button()
+    {
+        Every(Wrecks);
+        Record(Wrecks, 5);
+        Open(QuestPopup.DailyTab);
+        int before = Cubes + (int)screen.Goods.Point;
+        screen.Click(Cell(Wrecks).Node.Find("Btn_Clear")!);
+        Assert.True(Cubes + (int)screen.Goods.Point > before);
+        Assert.Equal(ControlState.Done, Cell(Wrecks).Look_Clear.State);
+    }
+
+    /// <summary>The reset notice belongs to the daily tab alone: the missions and the campaign quests do not start over daily.</summary>
+    [Theory]
+    [InlineData(QuestPopup.DailyTab, true)]
+    [InlineData(QuestPopup.MissionTab, false)]
+    [InlineData(QuestPopup.CampaignTab, false)]
+    public void Only_the_daily_tab_shows_the_daily_reset_notice(int tab, bool shown)
+    {
+        Open(QuestPopup.DailyTab);
+        screen.Click(WindowKind.PopQuest, "Frame/Body/TabMenu/Tab_" + tab.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(shown, UiDriver.Find(WindowKind.PopQuest, "Frame/Body/QuestResetInfomation").SceneObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -213,12 +241,14 @@ public sealed class QuestWindowTests : IDisposable
         // The demo's battle ship is a cube ship: 3 cubes at level 1, 20% more per level.
         Assert.Equal("x4", UiDriver.Text(cell.Node.Find("Label_CostValue")!));
         Assert.True(RewardScreen.Shown(cell.Node, "Effect_ClearReady"));
+        Assert.Equal(ControlState.Ready, cell.Look_Clear.State);
         int cubes = Cubes;
 
         screen.Click(cell.Node.Find("Btn_Clear")!);
         Assert.Equal(cubes + 4, Cubes);
         Assert.Equal("+4 Cubes", RewardScreen.GoodsLine());
         Assert.False(RewardScreen.Shown(cell.Node, "Effect_ClearReady"));
+        Assert.Equal(ControlState.NotYet, cell.Look_Clear.State);
         Assert.Equal("Capture the battle ship (Lv 5)", UiDriver.Text(cell.Node.Find("Label_Subject")!));
         screen.SettleGoods();
 

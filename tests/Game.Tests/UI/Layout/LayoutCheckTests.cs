@@ -25,18 +25,7 @@ public sealed class LayoutCheckTests(ITestOutputHelper output)
     [InlineData("ko", OverMain)]
     public void Every_page_lays_out_its_controls_and_texts_where_a_player_can_use_them(string language, string mode)
     {
-        List<LayoutFault> faults;
-        if (mode == Alone)
-        {
-            using var world = new ScreenWorld(language: language);
-            faults = new PageRound(world.Root, world.Driver, [.. MenuNavigator.GetActiveKinds()], language, mode).CheckAll();
-        }
-        else
-        {
-            using var main = new MainScreen(language: language);
-            main.Driver.Step(PageRound.SettleFrames);
-            faults = new PageRound(main.World.Root, main.Driver, [.. MenuNavigator.GetActiveKinds()], language, mode).CheckAll();
-        }
+        var faults = PageRound.InWorld(language, mode, round => round.CheckAll());
         string report = Report(faults);
         output.WriteLine(report);
         Assert.True(faults.Count == 0, report);

@@ -19,15 +19,43 @@ public sealed class PageRound(GameRoot root, UiDriver driver, IReadOnlyCollectio
 
     private readonly LayoutChecker checker = new(root.World, driver);
 
-    public List<LayoutFault> CheckAll()
+    /// <summary>The theme of the pages the round shows.</summary>
+    public UiTheme Theme => root.Theme;
+
+    /// <summary>
+    /// Makes the world a round runs in and runs <paramref name="round"/> there: the demo player alone
+    /// (<see cref="LayoutCheckTests.Alone"/>) or the running main screen under the pages (<see cref="LayoutCheckTests.OverMain"/>);
+    /// the pages shown at the start are the round's baseline.
+    /// </summary>
+    public static List<T> InWorld<T>(string language, string mode, Func<PageRound, List<T>> round)
     {
-        var faults = new List<LayoutFault>();
+        ArgumentNullException.ThrowIfNull(round);
+        if (mode == LayoutCheckTests.Alone)
+        {
+            using var world = new ScreenWorld(language: language);
+            return round(new PageRound(world.Root, world.Driver, [.. MenuNavigator.GetActiveKinds()], language, mode));
+        }
+        using var main = new CrystalNebula.Game.Tests.Screens.MainScreen(language: language);
+        main.Driver.Step(SettleFrames);
+        return round(new PageRound(main.World.Root, main.Driver, [.. MenuNavigator.GetActiveKinds()], language, mode));
+    }
+
+    public List<LayoutFault> CheckAll() => Visit((page, name, before) => checker.Check(page, name, language, mode, before));
+
+    /// <summary>
+    /// Runs <paramref name="check"/> over every page and scene page in the round (the page's node, its name in the
+    /// reports and the pages shown before it) and gathers what it finds.
+    /// </summary>
+    public List<T> Visit<T>(Func<CrystalNebula.Engine.Scene.Node, string, List<CrystalNebula.Engine.Scene.Node>, IEnumerable<T>> check)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        var faults = new List<T>();
         foreach (var kind in root.Catalog.Kinds)
         {
             MenuNavigator.Show(true, kind);
             if (root.Catalog.BuilderOf(kind) is IPagePreview preview && MenuNavigator.Get(kind) is { } page) preview.Preview(page);
             driver.Step(SettleFrames);
-            if (UiDriver.IsShown(kind)) faults.AddRange(checker.Check(MenuNavigator.Get(kind)!.Node, kind.ToString(), language, mode, ShownBefore(kind)));
+            if (UiDriver.IsShown(kind)) faults.AddRange(check(MenuNavigator.Get(kind)!.Node, kind.ToString(), ShownBefore(kind)));
             if (!baseline.Contains(kind)) MenuNavigator.Close(kind);
             TakeDown();
         }
@@ -35,7 +63,7 @@ public sealed class PageRound(GameRoot root, UiDriver driver, IReadOnlyCollectio
         {
             driver.Step(Math.Max(SettleFrames, scene.Show(root)));
             foreach (var kind in MenuNavigator.GetActiveKinds().Where(k => !baseline.Contains(k)))
-                faults.AddRange(checker.Check(MenuNavigator.Get(kind)!.Node, "scene-" + scene.Name + "/" + kind, language, mode, ShownBefore(kind)));
+                faults.AddRange(check(MenuNavigator.Get(kind)!.Node, "scene-" + scene.Name + "/" + kind, ShownBefore(kind)));
             scene.Hide(root);
             TakeDown();
         }

@@ -32,20 +32,26 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     /// <summary>
-    /// Bumped whenever glyphs land in an atlas outside a draw call (a worker's batch), so a frame that draws the same
-    /// calls as the last still shows the new glyphs.
+    /// Bumped whenever pixels of a texture or a glyph atlas change (a picture placed on an atlas page, a worker's batch of
+    /// glyphs), so a frame that draws the same calls as the last still shows them.
     /// </summary>
-    public int ContentVersion { get; private set; }
+    public int ContentVersion
+    {
+        get
+        {
+            // Glyphs may also land while a frame draws (a small set is rasterised at once).
+            int version = _contentVersion;
+            foreach (var font in _fonts.Values) version += font.Atlas.Version;
+            return version;
+        }
+    }
+
+    private int _contentVersion;
 
     /// <summary>Called by the host once a frame before the world draws: places glyphs the font workers finished.</summary>
     public void Pump()
     {
-        foreach (var font in _fonts.Values)
-        {
-            int version = font.Atlas.Version;
-            font.Pump();
-            if (font.Atlas.Version != version) ContentVersion++;
-        }
+        foreach (var font in _fonts.Values) font.Pump();
     }
 
     /// <summary>
@@ -54,10 +60,20 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     /// </summary>
     public bool RasteriseInline { get; set; }
 
-    /// <summary>Called by the host after binding the target and before the world draws.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Called by the host after binding the target and before the world draws. With a <paramref name="region"/> (whole
+    /// pixels) only it is painted, and cleared to <paramref name="clear"/> first; without one the whole target is
+    /// painted and the host has cleared it.
+    /// </summary>
+    public void BeginFrame(Rect? region = null, Color clear = default)
     {
         ResetClips();
+        _region = region;
+        if (region is { } r)
+        {
+            Scissor(r);
+            ClearBackground(ToRl(clear));
+        }
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
     }
@@ -66,8 +82,12 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     public void EndFrame()
     {
         ResetClips();
+        _region = null;
         EndBlendMode();
     }
+
+    /// <summary>The part of the target this frame paints (the scissor under every clip); none for all of it.</summary>
+    private Rect? _region;
 
     /// <summary>The design-size target the host draws into; what lies wholly outside it is not drawn.</summary>
     public Rect? Target
@@ -78,7 +98,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 
     private void ResetClips()
     {
-        if (_clips.Depth > 0) EndScissorMode();
+        if (_clips.Depth > 0 || _region is not null) EndScissorMode();
         _clips.Clear();
     }
 
@@ -103,6 +123,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         {
             UpdateTextureRec(t, new Rectangle(x, y, width, height), pixels);
         }
+        _contentVersion++;
         return true;
     }
 
@@ -315,6 +336,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     {
         if (!_clips.Pop()) return;
         if (_clips.Depth > 0) Scissor(_clips.Current!.Value);
+        else if (_region is { } region) Scissor(region);
         else EndScissorMode();
     }
 

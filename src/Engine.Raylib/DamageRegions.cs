@@ -10,7 +10,7 @@ namespace CrystalNebula.Engine.Raylib;
 internal sealed class DamageRegions
 {
     /// <summary>Every region is one more pass over the scene; past this many, two are joined.</summary>
-    public const int MaxRegions = 6;
+    public const int MaxRegions = 64;
 
     /// <summary>Rectangles this close are joined: one pass costs more than the few pixels between them.</summary>
     private const float Near = 16f;

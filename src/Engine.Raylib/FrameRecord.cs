@@ -17,11 +17,6 @@ internal sealed class FrameRecord(RaylibRenderer real) : IRenderer, ITextMeasure
     private const ulong Seed = 14695981039346656037UL;
     private const ulong Prime = 1099511628211UL;
 
-    /// <summary>
-    /// Pixels added around each call's shape: bilinear sampling and the rasteriser's edge rules reach a pixel past it.
-    /// </summary>
-    private const float Margin = 2f;
-
     /// <summary>How far past a changed call a call that came or went is looked for.</summary>
     private const int Lookahead = 32;
 
@@ -47,7 +42,8 @@ internal sealed class FrameRecord(RaylibRenderer real) : IRenderer, ITextMeasure
     /// </summary>
     public void AddChanges(DamageRegions damage)
     {
-        int n = _now.Count, m = _shown.Count, i = 0, j = 0;
+        // What was drawn before the last call that covers the whole screen shows nowhere.
+        int n = _now.Count, m = _shown.Count, i = _now.Cover, j = _shown.Cover;
         while (i < n && j < m)
         {
             if (_now.Hash(i) == _shown.Hash(j))
@@ -104,52 +100,31 @@ internal sealed class FrameRecord(RaylibRenderer real) : IRenderer, ITextMeasure
     public void Clear(Color color)
     {
         Start(1).Mix(color);
+        if (_clips.Depth == 0) _now.MarkCover();
         Add(_screen);
     }
 
     public void DrawTexture(TextureHandle texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint)
     {
         Start(2).Mix(texture.Id).Mix(source).Mix(destination).Mix(origin).Mix(rotation).Mix(tint);
-        Add(TextureQuad(destination, origin, rotation));
-    }
-
-    /// <summary>The box around the quad the library draws: the destination moved by the origin, turned about its position.</summary>
-    private static Rect TextureQuad(Rect destination, Vector2 origin, float rotation)
-    {
-        var corner = new Vector2(-origin.X, -origin.Y);
-        if (rotation == 0f) return new Rect(destination.X + corner.X, destination.Y + corner.Y, destination.Width, destination.Height);
-        float radians = rotation * MathF.PI / 180f, cos = MathF.Cos(radians), sin = MathF.Sin(radians);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (int i = 0; i < 4; i++)
-        {
-            var c = corner + new Vector2((i & 1) == 0 ? 0f : destination.Width, (i & 2) == 0 ? 0f : destination.Height);
-            var p = new Vector2(destination.X + c.X * cos - c.Y * sin, destination.Y + c.X * sin + c.Y * cos);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return Rect.FromCorners(min, max);
+        Add(DrawBounds.TextureQuad(destination, origin, rotation));
     }
 
     public void FillRect(Rect rect, Color color)
     {
         Start(3).Mix(rect).Mix(color);
+        if (color.A == 255 && Covers(rect) && (_clips.Current is not { } clip || Covers(clip))) _now.MarkCover();
         Add(rect);
     }
+
+    private bool Covers(Rect r) => r.X <= _screen.X && r.Y <= _screen.Y && r.Right >= _screen.Right && r.Bottom >= _screen.Bottom;
 
     public void DrawTexturedPolygon(TextureHandle texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint)
     {
         Start(4).Mix(texture.Id).Mix(tint);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (int i = 0; i < points.Length; i++)
-        {
-            Mix(points[i]);
-            min = Vector2.Min(min, points[i]);
-            max = Vector2.Max(max, points[i]);
-        }
+        for (int i = 0; i < points.Length; i++) Mix(points[i]);
         for (int i = 0; i < uvs.Length; i++) Mix(uvs[i]);
-        Add(points.Length > 0 ? Rect.FromCorners(min, max) : default);
+        Add(DrawBounds.Points(points));
     }
 
     public void FillRoundedRect(Rect rect, float radius, Color color)
@@ -167,14 +142,13 @@ internal sealed class FrameRecord(RaylibRenderer real) : IRenderer, ITextMeasure
     public void FillCircle(Vector2 center, float radius, Color color)
     {
         Start(7).Mix(center).Mix(radius).Mix(color);
-        Add(new Rect(center.X - radius, center.Y - radius, 2f * radius, 2f * radius));
+        Add(DrawBounds.Circle(center, radius));
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
     {
         Start(8).Mix(from).Mix(to).Mix(thickness).Mix(color);
-        var half = new Vector2(thickness);
-        Add(Rect.FromCorners(Vector2.Min(from, to) - half, Vector2.Max(from, to) + half));
+        Add(DrawBounds.Line(from, to, thickness));
     }
 
     public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color color)
@@ -186,16 +160,12 @@ internal sealed class FrameRecord(RaylibRenderer real) : IRenderer, ITextMeasure
     public void DrawGlyphMesh(FontHandle font, ReadOnlySpan<UiVertex> vertices)
     {
         Start(10).Mix(font.Id);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
         for (int i = 0; i < vertices.Length; i++)
         {
             ref readonly var v = ref vertices[i];
             Mix(v.Position).Mix(v.Color).Mix(v.Uv0).Mix(v.Uv1);
-            min = Vector2.Min(min, v.Position);
-            max = Vector2.Max(max, v.Position);
         }
-        Add(vertices.Length > 0 ? Rect.FromCorners(min, max) : default);
+        Add(DrawBounds.Mesh(vertices));
     }
 
     public void DrawText(FontHandle font, string text, Vector2 position, float size, float spacing, Color color)
@@ -228,14 +198,12 @@ internal sealed class FrameRecord(RaylibRenderer real) : IRenderer, ITextMeasure
         var bounds = default(Rect);
         if (shape.Width > 0f && shape.Height > 0f)
         {
-            float x0 = MathF.Floor(shape.X - Margin), y0 = MathF.Floor(shape.Y - Margin);
-            var grown = new Rect(x0, y0, MathF.Ceiling(shape.Right + Margin) - x0, MathF.Ceiling(shape.Bottom + Margin) - y0);
-            bounds = grown.Intersect(WholePixels(_clips.Current ?? _screen));
+            bounds = WholePixels(DrawBounds.Grow(shape)).Intersect(WholePixels(_clips.Current ?? _screen));
         }
         _now.Add(_hash, bounds);
     }
 
-    /// <summary>The pixels a clip lets through, as the real renderer's scissor rounds it.</summary>
+    /// <summary>The whole pixels a rectangle touches, as the real renderer's scissor rounds a clip.</summary>
     private static Rect WholePixels(Rect r)
     {
         float x0 = MathF.Floor(r.X), y0 = MathF.Floor(r.Y);
@@ -265,11 +233,16 @@ internal sealed class FrameRecord(RaylibRenderer real) : IRenderer, ITextMeasure
 
         public int Count { get; private set; }
 
+        /// <summary>The last call that paints every pixel of the screen opaque (the next call added), or 0.</summary>
+        public int Cover { get; private set; }
+
+        public void MarkCover() => Cover = Count;
+
         public ulong Hash(int i) => _hashes[i];
 
         public Rect Bounds(int i) => _bounds[i];
 
-        public void Clear() => Count = 0;
+        public void Clear() => Count = Cover = 0;
 
         public void Add(ulong hash, Rect bounds)
         {

@@ -163,18 +163,21 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 
     public void DrawTexture(TextureHandle texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint)
     {
-        if (!_textures.TryGetValue(texture.Id, out var t)) return;
+        if (!_textures.TryGetValue(texture.Id, out var t) || Outside(DrawBounds.TextureQuad(destination, origin, rotation))) return;
         // A mirrored source runs left from its X; the library flips a negative width but reads from X rightwards,
         // which on an atlas page is the neighbour's picture.
         if (source.Width < 0f) source = source with { X = source.X + source.Width };
         DrawTexturePro(t, ToRl(source), ToRl(destination), origin, rotation, ToRl(tint));
     }
 
-    public void FillRect(Rect rect, Color color) => DrawRectangleRec(ToRl(rect), ToRl(color));
+    public void FillRect(Rect rect, Color color)
+    {
+        if (!Outside(rect)) DrawRectangleRec(ToRl(rect), ToRl(color));
+    }
 
     public void DrawTexturedPolygon(TextureHandle texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint)
     {
-        if (points.Length < 3 || uvs.Length < points.Length) return;
+        if (points.Length < 3 || uvs.Length < points.Length || Outside(DrawBounds.Points(points))) return;
         bool textured = _textures.TryGetValue(texture.Id, out var t);
         // Quads, as Raylib's own shapes do: a change of draw mode would start a batch entry on the default
         // texture. Each fan triangle is a quad whose middle corner repeats.
@@ -208,16 +211,31 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     public void FillRoundedRect(Rect rect, float radius, Color color)
     {
         float shorter = MathF.Min(rect.Width, rect.Height);
-        if (shorter <= 0f) return;
+        if (shorter <= 0f || Outside(rect)) return;
         float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
         DrawRectangleRounded(ToRl(rect), roundness, 8, ToRl(color));
     }
 
-    public void DrawRectOutline(Rect rect, float thickness, Color color) => DrawRectangleLinesEx(ToRl(rect), thickness, ToRl(color));
+    public void DrawRectOutline(Rect rect, float thickness, Color color)
+    {
+        if (!Outside(rect)) DrawRectangleLinesEx(ToRl(rect), thickness, ToRl(color));
+    }
 
-    public void FillCircle(Vector2 center, float radius, Color color) => DrawCircleV(center, radius, ToRl(color));
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        if (!Outside(DrawBounds.Circle(center, radius))) DrawCircleV(center, radius, ToRl(color));
+    }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => DrawLineEx(from, to, thickness, ToRl(color));
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        if (!Outside(DrawBounds.Line(from, to, thickness))) DrawLineEx(from, to, thickness, ToRl(color));
+    }
+
+    /// <summary>
+    /// True when a call's shape lies wholly outside the region a partial repaint paints: it cannot touch a pixel
+    /// there, so it is not sent to the library. A whole repaint sends every call.
+    /// </summary>
+    private bool Outside(Rect shape) => _region is not null && !_clips.IsVisible(DrawBounds.Grow(shape));
 
     public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color color)
     {
@@ -227,6 +245,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         var source = new Rectangle(g.X - pad, g.Y - pad, g.Width + 2f * pad, g.Height + 2f * pad);
         var destination = new Rectangle(position.X + (g.OffsetX - pad) * scale, position.Y + (g.OffsetY - pad) * scale,
             source.Width * scale, source.Height * scale);
+        if (Outside(new Rect(destination.X, destination.Y, destination.Width, destination.Height))) return;
         DrawTexturePro(f.Texture, source, destination, Vector2.Zero, 0f, ToRl(color));
     }
 
@@ -253,7 +272,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     public void DrawGlyphMesh(FontHandle font, ReadOnlySpan<UiVertex> vertices)
     {
         int count = vertices.Length - vertices.Length % 3;
-        if (count == 0 || !_fonts.TryGetValue(font.Id, out var f) || f.Texture.Id == 0) return;
+        if (count == 0 || !_fonts.TryGetValue(font.Id, out var f) || f.Texture.Id == 0 || Outside(DrawBounds.Mesh(vertices))) return;
         // Quads, as for polygons: each triangle is a quad whose last corner repeats.
         Rlgl.CheckRenderBatchLimit(count / 3 * 4);
         Rlgl.SetTexture(f.Texture.Id);

@@ -41,7 +41,7 @@ public sealed class DamageRegionsTests
     {
         var damage = new DamageRegions();
         damage.Begin(Screen);
-        var added = Enumerable.Range(0, 10).Select(i => new Rect(i * 70, i * 120, 10, 10)).ToList();
+        var added = Enumerable.Range(0, DamageRegions.MaxRegions + 6).Select(i => new Rect(i % 10 * 70, i / 10 * 120, 10, 10)).ToList();
         foreach (var r in added) damage.Add(r);
         Assert.Equal(DamageRegions.MaxRegions, damage.Regions.Count);
         Assert.All(added, r => Assert.Contains(damage.Regions, d => d.Intersect(r) == r));

@@ -88,4 +88,30 @@ public sealed class FrameRecordTests
         // Flat: 250..350 by 290..310; upright about (300, 300): 290..310 by 250..350.
         Assert.Equal(new Rect(248, 248, 104, 104), changed);
     }
+
+    [Theory]
+    // An opaque fill over the whole screen hides what was drawn before it.
+    [InlineData(255, 0f, false, false)]
+    // Translucent, short of the screen or clipped short of it, it hides nothing.
+    [InlineData(254, 0f, false, true)]
+    [InlineData(255, 1f, false, true)]
+    [InlineData(255, 0f, true, true)]
+    public void Changes_under_an_opaque_cover_of_the_screen_show_nowhere(byte alpha, float inset, bool clipped, bool seen)
+    {
+        void Covered(IRenderer r, Vector2 ship)
+        {
+            Scene(r, ship);
+            if (clipped) r.PushClip(new Rect(0, 0, 720, 1279));
+            r.FillRect(new Rect(inset, 0, 720, 1280), new Color(12, 14, 32, alpha));
+            if (clipped) r.PopClip();
+            r.FillRect(new Rect(300, 300, 10, 10), Color.White);
+        }
+        Assert.Equal(seen, Changes(r => Covered(r, new Vector2(10, 200)), r => Covered(r, new Vector2(20, 200))).Count > 0);
+        // What is drawn over the cover still counts.
+        Assert.Single(Changes(r => Covered(r, new Vector2(10, 200)), r =>
+        {
+            Covered(r, new Vector2(10, 200));
+            r.FillCircle(new Vector2(600, 300), 5, Color.White);
+        }));
+    }
 }

@@ -9,7 +9,7 @@
 #                  against EmptyWindow's whole run;
 #   launch to game the title ready plus the tap to `game: entered` (the consent and title tapped as soon as they
 #                  show) against EmptyWindow's own launch to its first frame;
-#   consent page   CPU while the consent page waits for its tap (nothing on it moves) against StillWindow focused;
+#   consent page   CPU while the consent page waits for its tap (the page is still; the title's stars twinkle behind its veil) against StillWindow focused;
 #   main screen    CPU at rest in the game, focused, against StaticScene; resident memory REST seconds after entering
 #                  against StaticScene's REST seconds after its first frame;
 #   unfocused, minimised  the game's CPU against StillWindow's in the same state.
@@ -92,7 +92,7 @@ for pair in $(seq 1 "$PAIRS"); do
 
   record "launch to game: entered (s)" "$launch" "$elaunch"
   record "CPU at rest, main screen focused (CPU-s/s)" "$rest" "$srest"
-  record "CPU, consent page (nothing moves) (CPU-s/s)" "$consent" "$still"
+  record "CPU, consent page (still page, stars twinkling behind) (CPU-s/s)" "$consent" "$still"
   record "CPU unfocused (CPU-s/s)" "$away" "$saway"
   record "CPU minimised (CPU-s/s)" "$mini" "$smini"
   record "memory after ${REST} s at rest (MiB)" "$grss" "$srss"

@@ -35,28 +35,20 @@ internal static class DrawBounds
         return Rect.FromCorners(min, max);
     }
 
-    public static Rect Points(ReadOnlySpan<Vector2> points)
+    public static Rect Points(ReadOnlySpan<Vector2> points) => Box(points, static p => p);
+
+    public static Rect Mesh(ReadOnlySpan<UiVertex> vertices) => Box(vertices, static v => v.Position);
+
+    private static Rect Box<T>(ReadOnlySpan<T> items, Func<T, Vector2> at)
     {
-        if (points.IsEmpty) return default;
+        if (items.IsEmpty) return default;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var p in points)
+        foreach (var item in items)
         {
+            var p = at(item);
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
-        }
-        return Rect.FromCorners(min, max);
-    }
-
-    public static Rect Mesh(ReadOnlySpan<UiVertex> vertices)
-    {
-        if (vertices.IsEmpty) return default;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (ref readonly var v in vertices)
-        {
-            min = Vector2.Min(min, v.Position);
-            max = Vector2.Max(max, v.Position);
         }
         return Rect.FromCorners(min, max);
     }

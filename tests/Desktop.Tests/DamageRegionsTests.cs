@@ -12,10 +12,11 @@ public sealed class DamageRegionsTests
     private static Rect Parse(string text)
     {
         var parts = text.Split(',', 'x');
-        return new Rect(float.Parse(parts[0]), float.Parse(parts[1]), float.Parse(parts[2]), float.Parse(parts[3]));
+        float F(int i) => float.Parse(parts[i], System.Globalization.CultureInfo.InvariantCulture);
+        return new Rect(F(0), F(1), F(2), F(3));
     }
 
-    private static string Show(Rect r) => $"{r.X},{r.Y},{r.Width}x{r.Height}";
+    private static string Show(Rect r) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{r.X},{r.Y},{r.Width}x{r.Height}");
 
     [Theory]
     // Apart: each its own region.

@@ -9,7 +9,9 @@
 #                  against EmptyWindow's whole run;
 #   launch to game the title ready plus the tap to `game: entered` (the consent and title tapped as soon as they
 #                  show) against EmptyWindow's own launch to its first frame;
-#   consent page   CPU while the consent page waits for its tap (nothing on it moves) against StillWindow focused;
+#   consent page   CPU while the consent page waits for its tap (the page is still; the title's stars twinkle behind its veil) against StillWindow focused;
+#   still page     CPU while a page on which nothing moves is shown (`--page ScreenSaver`: the screen saver over the
+#                  demo player, focused) against StillWindow focused;
 #   main screen    CPU at rest in the game, focused, against StaticScene; resident memory REST seconds after entering
 #                  against StaticScene's REST seconds after its first frame;
 #   unfocused, minimised  the game's CPU against StillWindow's in the same state.
@@ -62,6 +64,14 @@ for pair in $(seq 1 "$PAIRS"); do
   record "first frame, memory peak (MiB)" "$gm" "$em"
 
   data=$(mktemp -d)
+  XDG_DATA_HOME=$data dotnet "$PROG" --page ScreenSaver > "$data/out.txt" 2>&1 & pid=$!
+  until_line "first frame drawn" "$data/out.txt"
+  w=$(xdotool search --sync --pid $pid --name "^Crystal Nebula$" | head -1)
+  xdotool mousemove --window "$w" 270 480; sleep 5
+  saver=$(measure_cpu $pid)
+  end_game $pid; rm -rf "$data"
+
+  data=$(mktemp -d)
   start=$(now)
   XDG_DATA_HOME=$data dotnet "$PROG" > "$data/out.txt" 2>&1 & pid=$!
   until_line "title: a new game begins" "$data/out.txt"; title=$(now)
@@ -92,12 +102,13 @@ for pair in $(seq 1 "$PAIRS"); do
 
   record "launch to game: entered (s)" "$launch" "$elaunch"
   record "CPU at rest, main screen focused (CPU-s/s)" "$rest" "$srest"
-  record "CPU, consent page (nothing moves) (CPU-s/s)" "$consent" "$still"
+  record "CPU, consent page (still page, stars twinkling behind) (CPU-s/s)" "$consent" "$still"
+  record "CPU, a page with nothing moving (the screen saver) (CPU-s/s)" "$saver" "$still"
   record "CPU unfocused (CPU-s/s)" "$away" "$saway"
   record "CPU minimised (CPU-s/s)" "$mini" "$smini"
   record "memory after ${REST} s at rest (MiB)" "$grss" "$srss"
   echo "pair $pair: first frame ${gw} s / ${gc} CPU-s / ${gm} MiB (empty ${ew} / ${ec} / ${em}); launch to game ${launch} s" \
-    "(empty window ${elaunch} s); at rest ${rest} (static ${srest}), consent ${consent} (still ${still}), unfocused ${away}" \
+    "(empty window ${elaunch} s); at rest ${rest} (static ${srest}), consent ${consent} (still ${still}), screen saver ${saver}, unfocused ${away}" \
     "(${saway}), minimised ${mini} (${smini}) CPU-s/s, paused ${paused} times; memory after ${REST} s ${grss} MiB (static ${srss})"
 done
 close_display

@@ -14,6 +14,9 @@ public static class Program
     /// <summary>Set to 1 to log every input event the window delivers.</summary>
     public const string TraceInputVariable = "CRYSTALNEBULA_TRACE_INPUT";
 
+    /// <summary>Set to 1 to compare every frame painted in part with the same frame painted whole (scripted runs).</summary>
+    public const string CheckRepaintVariable = "CRYSTALNEBULA_CHECK_REPAINT";
+
     /// <summary>The game's main scene, loaded behind the logo.</summary>
     public const string MainScene = "Main";
 
@@ -34,6 +37,7 @@ public static class Program
             ScreenshotPath = parsed.ScreenshotPath,
             ScreenshotFrames = parsed.Frames,
             TraceInput = Environment.GetEnvironmentVariable(TraceInputVariable) == "1",
+            CheckRepaint = Environment.GetEnvironmentVariable(CheckRepaintVariable) == "1",
             AllowedLinkHosts = settings.LinkHostList(),
             // Pictures of the demo player must not depend on the machine's speed; a tour needs no sound, and a
             // device's voices would end on its own clock.

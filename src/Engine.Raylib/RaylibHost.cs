@@ -131,15 +131,26 @@ public sealed class RaylibHost
         int fps = -1;
         long frames = 0;
         bool wasPaused = false, everFocused = false;
-        // Frames that would paint what is already on screen are not painted (see FrameFingerprint), but the window is
-        // painted at least once a second, so a window uncovered meanwhile is whole again soon.
-        var fingerprint = new FrameFingerprint(renderer);
+        // The composed frame is kept in the render texture: a frame paints again only the regions whose draw calls
+        // changed (see RepaintPlan) and shows the window nothing new when none did. The window itself is shown the
+        // frame at least once a second, so a window uncovered meanwhile is whole again soon. Fixed-step runs paint
+        // every frame whole, unless they check the partial painting against it.
+        var screen = new Rect(0, 0, _options.DesignWidth, _options.DesignHeight);
         renderer.RasteriseInline = fixedStep;
-        renderer.Target = new Rect(0, 0, _options.DesignWidth, _options.DesignHeight);
-        ulong shownHash = 0;
+        renderer.Target = screen;
+        bool planned = !fixedStep || _options.CheckRepaint;
+        var plan = new RepaintPlan(renderer, screen);
+        using var check = _options.CheckRepaint ? new RepaintCheck(_options.DesignWidth, _options.DesignHeight, _log) : null;
         Letterbox shownBox = default;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        double lastTick = 0, lastPaint = -1;
+        double lastTick = 0, lastShown = -1;
+        void PaintWhole()
+        {
+            ClearBackground(Color.Black);
+            renderer.BeginFrame();
+            world.Draw(renderer);
+            renderer.EndFrame();
+        }
         while (!WindowShouldClose() && !world.QuitRequested && !_closeRequested)
         {
             // A window that never had focus once its events were read (a display with no window manager gives none)
@@ -151,7 +162,7 @@ public sealed class RaylibHost
             {
                 _log.Info(paused ? "window: paused" : "window: resumed");
                 wasPaused = paused;
-                lastPaint = -1;
+                lastShown = -1;
             }
             world.SetPaused(paused);
             // Scripted and screenshot runs step on: a window without focus (a display with no window manager) must not stall them.
@@ -184,35 +195,35 @@ public sealed class RaylibHost
             lastTick = tick;
             renderer.Pump();
 
-            if (!fixedStep && box == shownBox && tick - lastPaint < RepaintSeconds)
+            bool paint = !planned || plan.Plan(world);
+            if (!paint && !fixedStep && box == shownBox && lastShown >= 0 && tick - lastShown < RepaintSeconds)
             {
-                fingerprint.Begin();
-                world.Draw(fingerprint);
-                if (fingerprint.Hash == shownHash)
+                // Nothing new to show: read the window's events and keep the frame rate without painting.
+                PollInputEvents();
+                double rest = 1.0 / Math.Max(1, fps) - (clock.Elapsed.TotalSeconds - tick);
+                if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
+                continue;
+            }
+            if (paint)
+            {
+                BeginTextureMode(target);
+                if (!planned || plan.Damage.Whole) PaintWhole();
+                else
                 {
-                    // Nothing new to show: read the window's events and keep the frame rate without painting.
-                    PollInputEvents();
-                    double rest = 1.0 / Math.Max(1, fps) - (clock.Elapsed.TotalSeconds - tick);
-                    if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
-                    continue;
+                    foreach (var region in plan.Damage.Regions)
+                    {
+                        renderer.Target = region;
+                        renderer.BeginFrame(region, Rendering.Color.Black);
+                        world.Draw(renderer);
+                        renderer.EndFrame();
+                    }
+                    renderer.Target = screen;
                 }
-                shownHash = fingerprint.Hash;
+                EndTextureMode();
             }
-            else if (!fixedStep)
-            {
-                fingerprint.Begin();
-                world.Draw(fingerprint);
-                shownHash = fingerprint.Hash;
-            }
+            check?.Compare(target, frames + 1, plan.Damage, paint, PaintWhole);
             shownBox = box;
-            lastPaint = tick;
-
-            BeginTextureMode(target);
-            ClearBackground(Color.Black);
-            renderer.BeginFrame();
-            world.Draw(renderer);
-            renderer.EndFrame();
-            EndTextureMode();
+            lastShown = tick;
 
             BeginDrawing();
             ClearBackground(Color.Black);

@@ -40,6 +40,12 @@ public sealed class RaylibHostOptions
     /// <summary>Open the audio device; the game runs without sound when there is none.</summary>
     public bool EnableAudio { get; init; } = true;
 
+    /// <summary>
+    /// In fixed-step runs, paint only the changed regions as a free-running game does, and compare each frame with
+    /// the same frame painted whole (logged as "repaint check: ..."). For screen tests of the partial painting.
+    /// </summary>
+    public bool CheckRepaint { get; init; }
+
     /// <summary>Log every input event the window delivers, with its frame number (for screen tests and input problems).</summary>
     public bool TraceInput { get; init; }
 }

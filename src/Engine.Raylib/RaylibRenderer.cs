@@ -32,20 +32,26 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     /// <summary>
-    /// Bumped whenever glyphs land in an atlas outside a draw call (a worker's batch), so a frame that draws the same
-    /// calls as the last still shows the new glyphs.
+    /// Bumped whenever pixels of a texture or a glyph atlas change (a picture placed on an atlas page, a worker's batch of
+    /// glyphs), so a frame that draws the same calls as the last still shows them.
     /// </summary>
-    public int ContentVersion { get; private set; }
+    public int ContentVersion
+    {
+        get
+        {
+            // Glyphs may also land while a frame draws (a small set is rasterised at once).
+            int version = _contentVersion;
+            foreach (var font in _fonts.Values) version += font.Atlas.Version;
+            return version;
+        }
+    }
+
+    private int _contentVersion;
 
     /// <summary>Called by the host once a frame before the world draws: places glyphs the font workers finished.</summary>
     public void Pump()
     {
-        foreach (var font in _fonts.Values)
-        {
-            int version = font.Atlas.Version;
-            font.Pump();
-            if (font.Atlas.Version != version) ContentVersion++;
-        }
+        foreach (var font in _fonts.Values) font.Pump();
     }
 
     /// <summary>
@@ -54,10 +60,20 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     /// </summary>
     public bool RasteriseInline { get; set; }
 
-    /// <summary>Called by the host after binding the target and before the world draws.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Called by the host after binding the target and before the world draws. With a <paramref name="region"/> (whole
+    /// pixels) only it is painted, and cleared to <paramref name="clear"/> first; without one the whole target is
+    /// painted and the host has cleared it.
+    /// </summary>
+    public void BeginFrame(Rect? region = null, Color clear = default)
     {
         ResetClips();
+        _region = region;
+        if (region is { } r)
+        {
+            Scissor(r);
+            ClearBackground(ToRl(clear));
+        }
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
     }
@@ -66,8 +82,12 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     public void EndFrame()
     {
         ResetClips();
+        _region = null;
         EndBlendMode();
     }
+
+    /// <summary>The part of the target this frame paints (the scissor under every clip); none for all of it.</summary>
+    private Rect? _region;
 
     /// <summary>The design-size target the host draws into; what lies wholly outside it is not drawn.</summary>
     public Rect? Target
@@ -78,7 +98,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 
     private void ResetClips()
     {
-        if (_clips.Depth > 0) EndScissorMode();
+        if (_clips.Depth > 0 || _region is not null) EndScissorMode();
         _clips.Clear();
     }
 
@@ -103,6 +123,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         {
             UpdateTextureRec(t, new Rectangle(x, y, width, height), pixels);
         }
+        _contentVersion++;
         return true;
     }
 
@@ -142,18 +163,21 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 
     public void DrawTexture(TextureHandle texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint)
     {
-        if (!_textures.TryGetValue(texture.Id, out var t)) return;
+        if (!_textures.TryGetValue(texture.Id, out var t) || Outside(DrawBounds.TextureQuad(destination, origin, rotation))) return;
         // A mirrored source runs left from its X; the library flips a negative width but reads from X rightwards,
         // which on an atlas page is the neighbour's picture.
         if (source.Width < 0f) source = source with { X = source.X + source.Width };
         DrawTexturePro(t, ToRl(source), ToRl(destination), origin, rotation, ToRl(tint));
     }
 
-    public void FillRect(Rect rect, Color color) => DrawRectangleRec(ToRl(rect), ToRl(color));
+    public void FillRect(Rect rect, Color color)
+    {
+        if (!Outside(rect)) DrawRectangleRec(ToRl(rect), ToRl(color));
+    }
 
     public void DrawTexturedPolygon(TextureHandle texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint)
     {
-        if (points.Length < 3 || uvs.Length < points.Length) return;
+        if (points.Length < 3 || uvs.Length < points.Length || Outside(DrawBounds.Points(points))) return;
         bool textured = _textures.TryGetValue(texture.Id, out var t);
         // Quads, as Raylib's own shapes do: a change of draw mode would start a batch entry on the default
         // texture. Each fan triangle is a quad whose middle corner repeats.
@@ -187,16 +211,31 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     public void FillRoundedRect(Rect rect, float radius, Color color)
     {
         float shorter = MathF.Min(rect.Width, rect.Height);
-        if (shorter <= 0f) return;
+        if (shorter <= 0f || Outside(rect)) return;
         float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
         DrawRectangleRounded(ToRl(rect), roundness, 8, ToRl(color));
     }
 
-    public void DrawRectOutline(Rect rect, float thickness, Color color) => DrawRectangleLinesEx(ToRl(rect), thickness, ToRl(color));
+    public void DrawRectOutline(Rect rect, float thickness, Color color)
+    {
+        if (!Outside(rect)) DrawRectangleLinesEx(ToRl(rect), thickness, ToRl(color));
+    }
 
-    public void FillCircle(Vector2 center, float radius, Color color) => DrawCircleV(center, radius, ToRl(color));
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        if (!Outside(DrawBounds.Circle(center, radius))) DrawCircleV(center, radius, ToRl(color));
+    }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => DrawLineEx(from, to, thickness, ToRl(color));
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        if (!Outside(DrawBounds.Line(from, to, thickness))) DrawLineEx(from, to, thickness, ToRl(color));
+    }
+
+    /// <summary>
+    /// True when a call's shape lies wholly outside the region a partial repaint paints: it cannot touch a pixel
+    /// there, so it is not sent to the library. A whole repaint sends every call.
+    /// </summary>
+    private bool Outside(Rect shape) => _region is not null && !_clips.IsVisible(DrawBounds.Grow(shape));
 
     public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color color)
     {
@@ -206,6 +245,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         var source = new Rectangle(g.X - pad, g.Y - pad, g.Width + 2f * pad, g.Height + 2f * pad);
         var destination = new Rectangle(position.X + (g.OffsetX - pad) * scale, position.Y + (g.OffsetY - pad) * scale,
             source.Width * scale, source.Height * scale);
+        if (Outside(new Rect(destination.X, destination.Y, destination.Width, destination.Height))) return;
         DrawTexturePro(f.Texture, source, destination, Vector2.Zero, 0f, ToRl(color));
     }
 
@@ -232,7 +272,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     public void DrawGlyphMesh(FontHandle font, ReadOnlySpan<UiVertex> vertices)
     {
         int count = vertices.Length - vertices.Length % 3;
-        if (count == 0 || !_fonts.TryGetValue(font.Id, out var f) || f.Texture.Id == 0) return;
+        if (count == 0 || !_fonts.TryGetValue(font.Id, out var f) || f.Texture.Id == 0 || Outside(DrawBounds.Mesh(vertices))) return;
         // Quads, as for polygons: each triangle is a quad whose last corner repeats.
         Rlgl.CheckRenderBatchLimit(count / 3 * 4);
         Rlgl.SetTexture(f.Texture.Id);
@@ -315,6 +355,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     {
         if (!_clips.Pop()) return;
         if (_clips.Depth > 0) Scissor(_clips.Current!.Value);
+        else if (_region is { } region) Scissor(region);
         else EndScissorMode();
     }
 

@@ -65,10 +65,13 @@ public sealed class ProgramRun : IDisposable
     public static string ProgramFolder => Path.GetDirectoryName(ProgramPath())!;
 
     /// <summary>Starts the program with every input event it receives logged, and leaves it running.</summary>
-    public RunningProgram StartTracingInput(params string[] args)
+    public RunningProgram StartTracingInput(params string[] args) => Start(new Dictionary<string, string> { [Program.TraceInputVariable] = "1" }, args);
+
+    /// <summary>Starts the program with these environment variables set, and leaves it running.</summary>
+    public RunningProgram Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var info = StartInfo(args);
-        info.Environment[Program.TraceInputVariable] = "1";
+        foreach (var (name, value) in environment) info.Environment[name] = value;
         return new RunningProgram(Process.Start(info)!, string.Join(" ", args));
     }
 

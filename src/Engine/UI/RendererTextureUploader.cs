@@ -3,7 +3,7 @@ using CrystalNebula.Engine.Rendering;
 
 namespace CrystalNebula.Engine.UI;
 
-/// <summary>Uploads catalogue pictures as renderer textures, for <see cref="SpriteTextureCache{THandle}"/>.</summary>
+/// <summary>Uploads catalogue pictures as renderer textures, for the sprite store.</summary>
 public sealed class RendererTextureUploader(IRenderer renderer) : ITextureUploader<TextureHandle>
 {
     public TextureHandle Upload(PixelImage image) => renderer.CreateTexture(image.Width, image.Height, image.Pixels);

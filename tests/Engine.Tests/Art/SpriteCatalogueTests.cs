@@ -103,18 +103,6 @@ public sealed class SpriteCatalogueTests
         Assert.True(counter.Renders < 200);
     }
 
-    private sealed class RecordingUploader : ITextureUploader<int>
-    {
-        public List<PixelImage> Uploaded { get; } = [];
-        public List<int> Released { get; } = [];
-        public int Upload(PixelImage image)
-        {
-            Uploaded.Add(image);
-            return Uploaded.Count;
-        }
-        public void Release(int texture) => Released.Add(texture);
-    }
-
     [Theory]
     [InlineData("ui", "star", true)]
     [InlineData("UI", "STAR", true)]        // names ignore case
@@ -228,24 +216,4 @@ public sealed class SpriteCatalogueTests
         Assert.Empty(catalogue.Names("none"));
     }
 
-    [Fact]
-    public void Texture_cache_uploads_each_picture_once_and_misses_share_one_texture()
-    {
-        var catalogue = new SpriteCatalogue();
-        catalogue.Register("p", "a", new CountingRecipe());
-        var uploader = new RecordingUploader();
-        var cache = new SpriteTextureCache<int>(catalogue, uploader);
-
-        int a1 = cache.Get("p", "a"), a2 = cache.Get("P", "A");
-        int miss1 = cache.Get("p", "nothing"), miss2 = cache.Get("p", "../x");
-
-        Assert.Equal(a1, a2);
-        Assert.Equal(miss1, miss2);
-        Assert.NotEqual(a1, miss1);
-        Assert.Equal(2, uploader.Uploaded.Count);
-
-        cache.Clear();
-        Assert.Equal([a1, miss1], uploader.Released.Order());
-        Assert.Equal(0, cache.Count);
-    }
 }

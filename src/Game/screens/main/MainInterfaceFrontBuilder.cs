@@ -327,7 +327,9 @@ public sealed partial class MainInterfaceFrontBuilder : IPageBuilder, IPagePrevi
             _ => (GameSprites.Store, "Store_" + store.ToString(System.Globalization.CultureInfo.InvariantCulture)),
         };
         var iconPicture = kit.Picture(icon, package, picture);
-        var time = kit.Text(line, "Label_Time", TextRole.Caption, AnchorPreset.TopLeft, new Vector2(0f, 74f), new Vector2(BuffTextLeft, 28f));
+        // Hours, minutes and seconds do not fit the icon's width on one line at a readable size: they take two.
+        var time = kit.Text(line, "Label_Time", TextRole.Caption, AnchorPreset.TopLeft, new Vector2(2f, 70f), new Vector2(BuffTextLeft - 4f, 38f), "",
+            TextAnchor.MiddleCenter, wrap: true);
         time.Color = kit.Theme.Accent;
         time.ShrinkToFit = true;
         float width = BuffPanelWidth - 20f - BuffTextLeft - 8f;

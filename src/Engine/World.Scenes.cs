@@ -86,11 +86,8 @@ public sealed partial class World
         bool more = false;
         try
         {
-            if (!op.IsStarted)
-            {
-                op.IsStarted = true;
-                op.Stages = op.Build(scene);
-            }
+            // A plain builder answers no stages and is done in this first call: a builder runs once.
+            op.Stages ??= op.Build(scene);
             more = op.Stages?.MoveNext() ?? false;
         }
         catch (Exception e)

@@ -22,8 +22,6 @@ public sealed class SceneLoadOperation
 
     internal Func<Scene, IEnumerator?> Build { get; }
 
-    internal bool IsStarted { get; set; }
-
     /// <summary>The stages of a staged build; none for a build in one go.</summary>
     internal IEnumerator? Stages { get; set; }
 

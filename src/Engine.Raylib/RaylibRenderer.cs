@@ -163,7 +163,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 
     public void DrawTexture(TextureHandle texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint)
     {
-        if (!_textures.TryGetValue(texture.Id, out var t) || Outside(DrawBounds.TextureQuad(destination, origin, rotation))) return;
+        if (!_textures.TryGetValue(texture.Id, out var t) || InPart && Outside(DrawBounds.TextureQuad(destination, origin, rotation))) return;
         // A mirrored source runs left from its X; the library flips a negative width but reads from X rightwards,
         // which on an atlas page is the neighbour's picture.
         if (source.Width < 0f) source = source with { X = source.X + source.Width };
@@ -177,7 +177,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 
     public void DrawTexturedPolygon(TextureHandle texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint)
     {
-        if (points.Length < 3 || uvs.Length < points.Length || Outside(DrawBounds.Points(points))) return;
+        if (points.Length < 3 || uvs.Length < points.Length || InPart && Outside(DrawBounds.Points(points))) return;
         bool textured = _textures.TryGetValue(texture.Id, out var t);
         // Quads, as Raylib's own shapes do: a change of draw mode would start a batch entry on the default
         // texture. Each fan triangle is a quad whose middle corner repeats.
@@ -233,9 +233,12 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 
     /// <summary>
     /// True when a call's shape lies wholly outside the region a partial repaint paints: it cannot touch a pixel
-    /// there, so it is not sent to the library. A whole repaint sends every call.
+    /// there, so it is not sent to the library. A whole repaint sends every call; shapes that take a loop or a turn to
+    /// measure are measured only when <see cref="InPart"/>.
     /// </summary>
-    private bool Outside(Rect shape) => _region is not null && !_clips.IsVisible(DrawBounds.Grow(shape));
+    private bool Outside(Rect shape) => InPart && !_clips.IsVisible(DrawBounds.Grow(shape));
+
+    private bool InPart => _region is not null;
 
     public void DrawGlyph(FontHandle font, int codepoint, Vector2 position, float size, Color color)
     {
@@ -272,7 +275,7 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
     public void DrawGlyphMesh(FontHandle font, ReadOnlySpan<UiVertex> vertices)
     {
         int count = vertices.Length - vertices.Length % 3;
-        if (count == 0 || !_fonts.TryGetValue(font.Id, out var f) || f.Texture.Id == 0 || Outside(DrawBounds.Mesh(vertices))) return;
+        if (count == 0 || !_fonts.TryGetValue(font.Id, out var f) || f.Texture.Id == 0 || InPart && Outside(DrawBounds.Mesh(vertices))) return;
         // Quads, as for polygons: each triangle is a quad whose last corner repeats.
         Rlgl.CheckRenderBatchLimit(count / 3 * 4);
         Rlgl.SetTexture(f.Texture.Id);

@@ -25,6 +25,17 @@ internal sealed class DamageRegions
 
     public bool IsEmpty => _regions.Count == 0;
 
+    /// <summary>The pixels the regions cover (they do not overlap).</summary>
+    public float Covered
+    {
+        get
+        {
+            float area = 0f;
+            foreach (var r in _regions) area += Area(r);
+            return area;
+        }
+    }
+
     /// <summary>True when the frame is better painted whole.</summary>
     public bool Whole { get; private set; }
 
@@ -60,9 +71,7 @@ internal sealed class DamageRegions
         }
         _regions.Add(rect);
         if (_regions.Count > MaxRegions) JoinCheapestPair();
-        float area = 0f;
-        foreach (var r in _regions) area += r.Width * r.Height;
-        if (area > WholeShare * _screen.Width * _screen.Height) MarkWhole();
+        if (Covered > WholeShare * Area(_screen)) MarkWhole();
     }
 
     private void JoinCheapestPair()

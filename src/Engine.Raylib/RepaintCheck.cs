@@ -40,9 +40,7 @@ internal sealed class RepaintCheck : IDisposable
         else if (!damage.Whole)
         {
             _inPart++;
-            double area = 0;
-            foreach (var r in damage.Regions) area += r.Width * r.Height;
-            _partShare += area / (_width * (double)_height);
+            _partShare += damage.Covered / (_width * (double)_height);
         }
         if (FirstDifference(kept) is not { } at) return;
         _differing++;

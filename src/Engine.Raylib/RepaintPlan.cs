@@ -31,7 +31,4 @@ internal sealed class RepaintPlan(RaylibRenderer renderer, Rect screen)
         _hasShown = true;
         return _damage.Whole || !_damage.IsEmpty;
     }
-
-    /// <summary>The next frame is painted whole (the kept frame was painted without a plan).</summary>
-    public void Forget() => _hasShown = false;
 }

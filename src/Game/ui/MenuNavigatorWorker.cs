@@ -81,8 +81,7 @@ public sealed class MenuNavigatorWorker : ServiceWorkerBase
             Forget(page);
             page.Destroy();
         }
-        pages.Remove(kind);
-        givingWay.Remove(kind);
+        Drop(kind);
         Loader?.Remove_Item(kind);
         FollowWindows();
     }
@@ -119,8 +118,7 @@ public sealed class MenuNavigatorWorker : ServiceWorkerBase
             Forget(old);
             old.Destroy();
         }
-        pages.Remove(kind);
-        givingWay.Remove(kind);
+        Drop(kind);
         AddPage(kind, page);
     }
 
@@ -167,8 +165,7 @@ public sealed class MenuNavigatorWorker : ServiceWorkerBase
     {
         if (!pages.TryGetValue(kind, out var page)) return null;
         if (EngineObject.IsAlive(page)) return page;
-        pages.Remove(kind);
-        givingWay.Remove(kind);
+        Drop(kind);
         return null;
     }
 
@@ -200,6 +197,12 @@ public sealed class MenuNavigatorWorker : ServiceWorkerBase
         page.ShownChanged = onShownChanged;
         page.Init();
         FollowWindows();
+    }
+
+    private void Drop(WindowKind kind)
+    {
+        pages.Remove(kind);
+        givingWay.Remove(kind);
     }
 
     private static void Forget(UIPage page)

@@ -47,12 +47,11 @@ public sealed partial class PlanetConsoleMenu
         MoveIn();
     }
 
-    private bool PointerOver()
-    {
-        bool over = ConsolePointerWatch.IsOver(World, ServedForm?.Btn_Planet?.Node);
-        ForEachControl(node => over |= ConsolePointerWatch.IsOver(World, node));
-        return over;
-    }
+    // Checked while the ring is open, so it names the controls itself rather than take a capturing delegate.
+    private bool PointerOver() =>
+        ConsolePointerWatch.IsOver(World, ServedForm?.Btn_Planet?.Node) || ConsolePointerWatch.IsOver(World, _Panel_Time)
+        || ConsolePointerWatch.IsOver(World, _Btn_Boost?.Node) || ConsolePointerWatch.IsOver(World, _Panel_Collect)
+        || ConsolePointerWatch.IsOver(World, _Btn_Upgrade?.Node);
 
     protected override void OnFrame()
     {

@@ -121,14 +121,14 @@ public sealed class CampaignGuideEffect : UIElement
     /// <summary>The arrow's place lies on the screen and off the labels that stand beside the control.</summary>
     private static bool Clear(RectNode target, Rect arrow, Vector2 screen)
     {
-        if (arrow.X < 0f || arrow.Y < 0f || arrow.X + arrow.Width > screen.X || arrow.Y + arrow.Height > screen.Y) return false;
+        if (arrow.X < 0f || arrow.Y < 0f || arrow.Right > screen.X || arrow.Bottom > screen.Y) return false;
         if (target.Parent is not { } parent) return true;
         for (int i = 0; i < parent.ChildCount; i++)
         {
             if (parent.GetChild(i) is not RectNode sibling || sibling == target || !sibling.SceneObject.ActiveSelf) continue;
             if (sibling.SceneObject.GetPart<Label>() is not { IsActiveAndEnabled: true, Text.Length: > 0 }) continue;
             var l = sibling.ScreenBounds;
-            if (arrow.X < l.X + l.Width && l.X < arrow.X + arrow.Width && arrow.Y < l.Y + l.Height && l.Y < arrow.Y + arrow.Height) return false;
+            if (arrow.X < l.Right && l.X < arrow.Right && arrow.Y < l.Bottom && l.Y < arrow.Bottom) return false;
         }
         return true;
     }

@@ -103,13 +103,11 @@ public sealed class GameRoot : ISceneRoot
 
     public static GameRoot Build(World world, GameRootOptions options)
     {
-        ArgumentNullException.ThrowIfNull(world);
-        ArgumentNullException.ThrowIfNull(options);
-        var root = new GameRoot(world);
-        foreach (var _ in root.Compose(options))
+        GameRoot? root = null;
+        foreach (var _ in BuildInStages(world, options, made => root = made))
         {
         }
-        return root;
+        return root!;
     }
 
     /// <summary>

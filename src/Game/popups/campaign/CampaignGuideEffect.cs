@@ -68,13 +68,14 @@ public sealed class CampaignGuideEffect : UIElement
     {
         if (!EngineObject.IsAlive(this) || !SceneObject.ActiveInHierarchy) return;
         float age = (float)(Time.UnscaledTime - shownAt);
+        var goal = CampaignGuideTargets.Of(GuideName);
         if (!CampaignGuideWay.IsAlive(target)) target = null;
         // The way changes as windows open and close: the guide looks again a few times a second.
         if (age >= nextSearch)
         {
             nextSearch = age + SearchInterval;
             if (!EngineObject.IsAlive(events) || !events!.IsActiveAndEnabled) events = World.FindPart<EventSystem>();
-            target = CampaignGuideWay.Find(CampaignGuideTargets.Of(GuideName), events);
+            target = CampaignGuideWay.Find(goal, events);
         }
         if (Node.Parent is not RectNode parent) return;
         // The step's picture marks the field while no control is pointed at; beside a control it would hide its neighbours.
@@ -83,11 +84,11 @@ public sealed class CampaignGuideEffect : UIElement
         if (target is null)
         {
             // A battle step with none of its units on screen marks the field where they come.
-            if (CampaignGuideTargets.Of(GuideName) is { HasWidget: false } field) Node.LocalPosition = new Vector3(field.FieldPoint, 0f);
+            if (!goal.HasWidget) Node.LocalPosition = new Vector3(goal.FieldPoint, 0f);
             return;
         }
         var b = target.ScreenBounds;
-        var centre = new Vector2(b.X + b.Width * 0.5f, b.Y + b.Height * 0.5f);
+        var centre = b.Center;
         if (!parent.ScreenToLocal(centre, out var local)) return;
         Node.LocalPosition = new Vector3(local, 0f);
         if (Img_Arrow is not { } a) return;
@@ -98,30 +99,36 @@ public sealed class CampaignGuideEffect : UIElement
         float size = a.Height;
         Span<Vector2> sides = [new(0f, down), new(0f, -down), new(inward, 0f), new(-inward, 0f)];
         var pick = sides[0];
+        var place = ArrowAt(centre, b, pick, size);
         foreach (var dir in sides)
         {
-            var at = centre + dir * ((dir.X != 0f ? b.Width : b.Height) * 0.5f + size * 0.5f);
+            var at = ArrowAt(centre, b, dir, size);
             if (!Clear(target, new Rect(at.X - size * 0.5f, at.Y - size * 0.5f, size, size), screen)) continue;
             pick = dir;
+            place = at;
             break;
         }
-        Place(parent, local, a, centre + pick * ((pick.X != 0f ? b.Width : b.Height) * 0.5f + size * 0.5f));
+        Place(parent, local, a, place);
         // As drawn the arrow points right (screen x); it turns to point back at the control.
         float angle = pick.X > 0f ? 180f : pick.X < 0f ? 0f : pick.Y > 0f ? 90f : -90f;
         a.LocalEulerAngles = new Vector3(0f, 0f, angle);
     }
 
+    /// <summary>The arrow's centre on that side of the control, just clear of it.</summary>
+    private static Vector2 ArrowAt(Vector2 centre, Rect control, Vector2 side, float size) =>
+        centre + side * ((side.X != 0f ? control.Width : control.Height) * 0.5f + size * 0.5f);
+
     /// <summary>The arrow's place lies on the screen and off the labels that stand beside the control.</summary>
     private static bool Clear(RectNode target, Rect arrow, Vector2 screen)
     {
-        if (arrow.X < 0f || arrow.Y < 0f || arrow.X + arrow.Width > screen.X || arrow.Y + arrow.Height > screen.Y) return false;
+        if (arrow.X < 0f || arrow.Y < 0f || arrow.Right > screen.X || arrow.Bottom > screen.Y) return false;
         if (target.Parent is not { } parent) return true;
         for (int i = 0; i < parent.ChildCount; i++)
         {
             if (parent.GetChild(i) is not RectNode sibling || sibling == target || !sibling.SceneObject.ActiveSelf) continue;
             if (sibling.SceneObject.GetPart<Label>() is not { IsActiveAndEnabled: true, Text.Length: > 0 }) continue;
             var l = sibling.ScreenBounds;
-            if (arrow.X < l.X + l.Width && l.X < arrow.X + arrow.Width && arrow.Y < l.Y + l.Height && l.Y < arrow.Y + arrow.Height) return false;
+            if (arrow.X < l.Right && l.X < arrow.Right && arrow.Y < l.Bottom && l.Y < arrow.Bottom) return false;
         }
         return true;
     }

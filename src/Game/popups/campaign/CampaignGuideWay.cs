@@ -76,9 +76,7 @@ public static class CampaignGuideWay
     {
         if (events is null || !OnScreen(control)) return control;
         if (IsTopmost(control, events)) return control;
-        var b = control.ScreenBounds;
-        var hit = events.Raycast(new Vector2(b.X + b.Width * 0.5f, b.Y + b.Height * 0.5f));
-        if (hit is null) return control;
+        if (HitAtCentre(control, events) is not { } hit) return control;
         var over = hit.GetPartInParent<UIPage>();
         var own = control.SceneObject.GetPartInParent<UIPage>();
         if (over is null || ReferenceEquals(over, own) || IsGuidePage(over.IsPageName)) return control;
@@ -105,10 +103,12 @@ public static class CampaignGuideWay
     private static bool IsTopmost(RectNode node, EventSystem? events)
     {
         if (events is null) return true;
-        var b = node.ScreenBounds;
-        var hit = events.Raycast(new Vector2(b.X + b.Width * 0.5f, b.Y + b.Height * 0.5f));
+        var hit = HitAtCentre(node, events);
         return hit is not null && (hit.Node == node || hit.Node.IsChildOf(node));
     }
+
+    /// <summary>What a touch at the centre of the node would reach.</summary>
+    private static SceneObject? HitAtCentre(RectNode node, EventSystem events) => events.Raycast(node.ScreenBounds.Center);
 
     /// <summary>The pages of the running game under every window, which nothing closes.</summary>
     private static bool IsMainPage(WindowKind kind) =>
@@ -119,8 +119,7 @@ public static class CampaignGuideWay
     private static bool UnderMainPage(RectNode control, EventSystem? events)
     {
         if (events is null || !OnScreen(control) || IsTopmost(control, events)) return false;
-        var b = control.ScreenBounds;
-        var over = events.Raycast(new Vector2(b.X + b.Width * 0.5f, b.Y + b.Height * 0.5f))?.GetPartInParent<UIPage>();
+        var over = HitAtCentre(control, events)?.GetPartInParent<UIPage>();
         return over is not null && !ReferenceEquals(over, control.SceneObject.GetPartInParent<UIPage>()) && IsMainPage(over.IsPageName);
     }
 
@@ -154,10 +153,9 @@ public static class CampaignGuideWay
 
     private static bool OnScreen(RectNode node)
     {
-        var b = node.ScreenBounds;
+        var centre = node.ScreenBounds.Center;
         var screen = ScreenOf(node);
-        float x = b.X + b.Width * 0.5f, y = b.Y + b.Height * 0.5f;
-        return x >= 0f && y >= 0f && x < screen.X && y < screen.Y;
+        return centre.X >= 0f && centre.Y >= 0f && centre.X < screen.X && centre.Y < screen.Y;
     }
 
     private static Vector2 ScreenOf(Node node) => node.SceneObject.GetPartInParent<Canvas>()?.DesignSize ?? Canvas.DefaultDesignSize;

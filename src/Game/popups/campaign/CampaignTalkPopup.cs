@@ -385,7 +385,7 @@ public sealed partial class CampaignTalkPopup : UIPage, ICampaignTalkPopup
         if (endStarted || TextBoxSlot.IsRunning || TextBoxTopSlot.IsRunning || ShownGuide?.Target is not { } target) return;
         var box = Trans_TextBox.ScreenBounds;
         var t = target.ScreenBounds;
-        if (t.X >= box.X + box.Width || box.X >= t.X + t.Width || t.Y >= box.Y + box.Height || box.Y >= t.Y + t.Height) return;
+        if (t.X >= box.Right || box.X >= t.Right || t.Y >= box.Bottom || box.Y >= t.Bottom) return;
         float y = Trans_TextBox.LocalPosition.Y;
         if (MathF.Abs(y - TextBoxRaisedY) < 1f) PlaceAt(Trans_TextBox, 0f, TextBoxTopY);
         else if (MathF.Abs(y - TextBoxTopY) < 1f) PlaceAt(Trans_TextBox, 0f, TextBoxRaisedY);

@@ -50,7 +50,7 @@ internal sealed class BossRoster
         {
             if (!string.IsNullOrEmpty(bossMusic)) return bossMusic;
             if (Is_BSAppeared) return BattleShipObject!.ObjData?.Tag_BGM ?? string.Empty;
-            return Is_CSAppeared ? SoundNames.MotherShipMusic : bossMusic ?? string.Empty;
+            return Is_CSAppeared ? SoundNames.MotherShipMusic : string.Empty;
         }
     }
 

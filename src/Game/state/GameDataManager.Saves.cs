@@ -33,12 +33,8 @@ public partial class GameDataManager
     internal bool Save_LocalBoth()
     {
         SaveRequested?.Invoke(false);
-        if (SaveLocal02Override is null && SaveLocal01Override is null)
-        {
-            AutoSave.MarkSaved();
-            return FrameSave.Request();
-        }
         AutoSave.MarkSaved();
+        if (SaveLocal02Override is null && SaveLocal01Override is null) return FrameSave.Request();
         bool second = Save_Local02();
         bool first = SaveLocal01Override?.Invoke() ?? Save_UserData01_ToLocal();
         return second && first;

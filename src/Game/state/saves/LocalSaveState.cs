@@ -39,7 +39,7 @@ public sealed class LocalSaveState
     public void Queue_UserData()
     {
         autoSave.MarkSaved();
-        if (files.Queue_PlayerFile(Gather_UserData02())) files.StoreMarkerOnce(SaveTexts.FirstWrite02Key);
+        Queue_UserData02(Gather_UserData02());
         files.Queue_PlayerFile(Gather_UserData01());
     }
 
@@ -47,11 +47,14 @@ public sealed class LocalSaveState
     public bool Save_UserData01_ToLocal() => files.Queue_PlayerFile(Prepare_UserData01());
 
     /// <summary>Hands user data 02 to the writer: 1 handed over, 0 refused.</summary>
-    public int Save_UserDatas02_ToLocal()
+    public int Save_UserDatas02_ToLocal() => Queue_UserData02(Prepare_UserData02()) ? 1 : 0;
+
+    // The first write of user data 02 is marked once it is handed over.
+    private bool Queue_UserData02(PlayerFileWrite file)
     {
-        if (!files.Queue_PlayerFile(Prepare_UserData02())) return 0;
+        if (!files.Queue_PlayerFile(file)) return false;
         files.StoreMarkerOnce(SaveTexts.FirstWrite02Key);
-        return 1;
+        return true;
     }
 
     public PlayerFileWrite Prepare_UserData01() => files.IsSaveLocked ? default

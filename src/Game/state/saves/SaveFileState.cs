@@ -89,9 +89,8 @@ public sealed class SaveFileState : IDisposable
         string path = LocalFile(main), backupPath = LocalFile(backup);
         byte[][]? parts = SaveFileIO.WriteLocked ? null
             : SaveFileIO.BuildFile(record, userText, SaveFileIO.DefaultCallerCode, codecs[0].Encipher, deviceClock());
-        var job = parts is null ? null
-            : new PlayerFileJob(path, backupPath, PlayerFileImage.Of(parts), null, Write_PlayerFile<T>, Write_PlayerFiles);
-        return new PlayerFileWrite(parts is not null, () => Write_PlayerFile<T>(path, backupPath, parts), job);
+        if (parts is null) return new PlayerFileWrite(false, () => Write_PlayerFile<T>(path, backupPath, null));
+        return Step<T>(path, backupPath, PlayerFileImage.Of(parts));
     }
 
     /// <summary>
@@ -106,10 +105,13 @@ public sealed class SaveFileState : IDisposable
         string path = LocalFile(main), backupPath = LocalFile(backup);
         ByteTransform encipher = codecs[0].Encipher;
         long stamp = ZoneClock.NowTicks(deviceClock());
-        var image = PlayerFileImage.Deferred(() => Build_OnWriter(path, record, userText, encipher, stamp));
-        var job = new PlayerFileJob(path, backupPath, image, null, Write_PlayerFile<T>, Write_PlayerFiles);
-        return new PlayerFileWrite(true, () => Write_PlayerFile<T>(path, backupPath, image.Parts), job);
+        return Step<T>(path, backupPath, PlayerFileImage.Deferred(() => Build_OnWriter(path, record, userText, encipher, stamp)));
     }
+
+    // The disk step of a built (or to be built) file, as a write a newer save of the file can join.
+    private PlayerFileWrite Step<T>(string path, string backupPath, PlayerFileImage image) where T : class =>
+        new(true, () => Write_PlayerFile<T>(path, backupPath, image.Parts),
+            new PlayerFileJob(path, backupPath, image, null, Write_PlayerFile<T>, Write_PlayerFiles));
 
     // On the writer's thread.
     private byte[][]? Build_OnWriter<T>(string path, T record, string userText, ByteTransform encipher, long stamp) where T : class

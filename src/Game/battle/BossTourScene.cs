@@ -21,8 +21,6 @@ public sealed class BossTourScene : ITourScene
 {
     private const int Frames = 50;
 
-    private static readonly WindowKind[] Pages = [WindowKind.Galaxy, WindowKind.Interface_Back, WindowKind.Interface_Front];
-
     private BossRecordSnapshot? record;
     private TaskHandle? script;
 
@@ -32,8 +30,8 @@ public sealed class BossTourScene : ITourScene
     {
         ArgumentNullException.ThrowIfNull(root);
         // Whatever an earlier scene left open (a talk, a window) would cover the field.
-        MenuNavigator.ShowOnly(Pages);
-        MenuNavigator.Show(true, Pages);
+        MenuNavigator.ShowOnly(TourScenes.MainScreenPages);
+        MenuNavigator.Show(true, TourScenes.MainScreenPages);
         if (BattleSpaceManager.Instance is not { } field || !GameDataManager.BeInstanced || GameDataManager.SpaceObjectData.BS_Info is not { } info)
             return Frames;
         record = new BossRecordSnapshot(info);
@@ -50,7 +48,7 @@ public sealed class BossTourScene : ITourScene
         record?.Restore();
         record = null;
         GameDriver.Instance?.PlayMainBGM();
-        MenuNavigator.Close(Pages);
+        MenuNavigator.Close(TourScenes.MainScreenPages);
     }
 
     // The wander brings the ship on at the end of its first frame; then it is held where the picture wants it.

@@ -15,8 +15,6 @@ namespace CrystalNebula.Popups.Tutorial;
 /// </summary>
 internal abstract class TutorialStepTourScene(int quest) : ITourScene
 {
-    private static readonly WindowKind[] MainScreen = [WindowKind.Galaxy, WindowKind.Interface_Back, WindowKind.Interface_Front];
-
     private static readonly WindowKind[] Windows = [WindowKind.PopPlanetInfo, WindowKind.PopManager, WindowKind.PopSkillMenu, WindowKind.PopStore];
 
     public string Name => "tutorial_step_" + quest.ToString("000", CultureInfo.InvariantCulture);
@@ -27,7 +25,7 @@ internal abstract class TutorialStepTourScene(int quest) : ITourScene
         CampaignPreview.EnsureProgress(talk);
         var goal = CampaignGuideTargets.Of(TutorialPointerPage.StepGuide(quest));
         // The running game's screen under the step: the map, the main interface and the menu bar.
-        MenuNavigator.Show(true, MainScreen);
+        MenuNavigator.Show(true, TourScenes.MainScreenPages);
         if (goal.Kind == WindowKind.PopPlanetInfo) MenuNavigator.Get<IGalaxyTabMenuWindow>(WindowKind.PopPlanetInfo)?.Set_MainOpenMenu(1);
         else if (Array.IndexOf(Windows, goal.Kind) >= 0) MenuNavigator.Show(true, goal.Kind);
         else if (goal.Kind == WindowKind.Galaxy && goal.Hold) OpenEarthConsole();

@@ -14,8 +14,6 @@ public sealed class WeaponBarTourScene : ITourScene
 {
     private const int Frames = 45;
 
-    private static readonly WindowKind[] Pages = [WindowKind.Galaxy, WindowKind.Interface_Back, WindowKind.Interface_Front];
-
     private F_WeaponType choiceable, selected;
     private Data_SkillCalc? skills;
 
@@ -25,8 +23,8 @@ public sealed class WeaponBarTourScene : ITourScene
     {
         ArgumentNullException.ThrowIfNull(root);
         // Whatever an earlier scene left open (a talk, a window) would cover the field.
-        MenuNavigator.ShowOnly(Pages);
-        MenuNavigator.Show(true, Pages);
+        MenuNavigator.ShowOnly(TourScenes.MainScreenPages);
+        MenuNavigator.Show(true, TourScenes.MainScreenPages);
         skills = GameDataManager.SkillCalc;
         if (skills is not null)
         {
@@ -49,7 +47,7 @@ public sealed class WeaponBarTourScene : ITourScene
             skills = null;
         }
         bar?.Reset_WeaponsActiveControl();
-        MenuNavigator.Close(Pages);
+        MenuNavigator.Close(TourScenes.MainScreenPages);
     }
 
     private static WeaponSelectBar? Bar() => MenuNavigator.Get<IMainInterfaceFront>(WindowKind.Interface_Back)?.SpaceKit as WeaponSelectBar;

@@ -12,15 +12,13 @@ public sealed class GalaxyConsoleOverMainTourScene : ITourScene
 {
     private const int Planet = 1;
 
-    private static readonly WindowKind[] Pages = [WindowKind.Galaxy, WindowKind.Interface_Back, WindowKind.Interface_Front];
-
     public string Name => "console_main";
 
     public int Show(ISceneRoot root)
     {
-        MenuNavigator.Show(true, Pages);
+        MenuNavigator.Show(true, TourScenes.MainScreenPages);
         return GalaxyConsoleTourScene.OpenConsole(Planet) ? 40 : 1;
     }
 
-    public void Hide(ISceneRoot root) => MenuNavigator.Close(Pages);
+    public void Hide(ISceneRoot root) => MenuNavigator.Close(TourScenes.MainScreenPages);
 }

@@ -11,18 +11,16 @@ namespace CrystalNebula.Screens.Main;
 /// </summary>
 public sealed class MainScreenTourScene : ITourScene
 {
-    private static readonly WindowKind[] Pages = [WindowKind.Galaxy, WindowKind.Interface_Back, WindowKind.Interface_Front];
-
     public string Name => "MainScreen";
 
     public int Show(ISceneRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        MenuNavigator.Show(true, Pages);
+        MenuNavigator.Show(true, TourScenes.MainScreenPages);
         if (root.Catalog.BuilderOf(WindowKind.Interface_Back) is IPagePreview preview && MenuNavigator.Get(WindowKind.Interface_Back) is { } front)
             preview.Preview(front);
         return 30;
     }
 
-    public void Hide(ISceneRoot root) => MenuNavigator.Close(Pages);
+    public void Hide(ISceneRoot root) => MenuNavigator.Close(TourScenes.MainScreenPages);
 }

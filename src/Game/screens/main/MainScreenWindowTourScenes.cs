@@ -10,13 +10,11 @@ namespace CrystalNebula.Screens.Main;
 /// </summary>
 internal abstract class MainScreenWindowTourScene(WindowKind window) : ITourScene
 {
-    private static readonly WindowKind[] Pages = [WindowKind.Galaxy, WindowKind.Interface_Back, WindowKind.Interface_Front];
-
     public string Name => "MainScreen_" + window;
 
     public int Show(ISceneRoot root)
     {
-        MenuNavigator.Show(true, Pages);
+        MenuNavigator.Show(true, TourScenes.MainScreenPages);
         MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.Press(window);
         return 30;
     }
@@ -25,7 +23,7 @@ internal abstract class MainScreenWindowTourScene(WindowKind window) : ITourScen
     {
         MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front)?.ButtonClean();
         MenuNavigator.Show(false, [window, WindowKind.BG01, WindowKind.PopClose]);
-        MenuNavigator.Close(Pages);
+        MenuNavigator.Close(TourScenes.MainScreenPages);
     }
 }
 

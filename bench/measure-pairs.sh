@@ -16,17 +16,23 @@
 #                  against StaticScene's REST seconds after its first frame;
 #   unfocused, minimised  the game's CPU against StillWindow's in the same state.
 # Usage: measure-pairs.sh [PAIRS] (default 7); SECS (10) is each CPU window, REST (60) the memory's wait; PROG names
-# another build of the game. Needs a Release build (dotnet build CrystalNebula.slnx -c Release). Prints one line per
+# another build of the game. Needs a Release build (dotnet build CrystalNebula.slnx -c Release) and the program built as
+# ./run.sh builds it (`./run.sh --help` does that and ends). Prints one line per
 # pair, then the table of medians: the game, its baseline, and the median of the pairs' ratios.
 set -u
 cd "$(dirname "$0")/.."
-PROG=${PROG:-src/Desktop/bin/Release/net10.0/CrystalNebula.dll}
+# The program as ./run.sh starts it: compiled ahead (ReadyToRun) on x64, the plain build elsewhere.
+if [ "$(uname -m)" = x86_64 ]; then
+  PROG=${PROG:-src/Desktop/bin/Release/net10.0/linux-x64/publish/CrystalNebula.dll}
+else
+  PROG=${PROG:-src/Desktop/bin/Release/net10.0/CrystalNebula.dll}
+fi
 base=bench/startup
 EMPTY=$base/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll
 STATIC=$base/StaticScene/bin/Release/net10.0/StaticScene.dll
 STILL=$base/StillWindow/bin/Release/net10.0/StillWindow.dll
 PAIRS=${1:-7}; SECS=${SECS:-10}; REST=${REST:-60}
-for f in "$PROG" "$EMPTY" "$STATIC" "$STILL"; do [ -f "$f" ] || { echo "build first: dotnet build CrystalNebula.slnx -c Release"; exit 1; }; done
+for f in "$PROG" "$EMPTY" "$STATIC" "$STILL"; do [ -f "$f" ] || { echo "build first: dotnet build CrystalNebula.slnx -c Release, and the program as ./run.sh does"; exit 1; }; done
 . bench/display.sh
 rows=$(mktemp)
 # One figure of one pair: name, the game's value, the baseline's value.

@@ -37,6 +37,8 @@ public sealed record DesktopArguments
 
     public static DesktopArguments Parse(IReadOnlyList<string> args)
     {
+        // A player's plain start: nothing to read, and the parser's first use costs tens of milliseconds.
+        if (args.Count == 0) return new DesktopArguments();
         var screenshot = new Option<string?>("--screenshot") { Description = "save a picture of the screen after --frames frames and end", HelpName = "FILE.png" };
         var frames = new Option<int>("--frames")
         {

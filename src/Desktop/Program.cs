@@ -45,8 +45,21 @@ public static class Program
             EnableAudio = parsed.TourFolder is null,
         };
         // The game's own server runs in this process on a free loopback port unless an address is configured;
-        // previews show the demo player and need none. Its port is bound now; it starts once the first frame is shown.
-        using var server = parsed.Gallery || preview ? null : BeginServer(settings);
+        // previews show the demo player and need none. Its port is bound on a worker while the window opens (the
+        // set-up takes it from there); it starts once the first frame is shown.
+        var serverBegun = parsed.Gallery || preview ? null : Task.Run(() => BeginServer(settings));
+        try
+        {
+            return Run(parsed, preview, options, serverBegun);
+        }
+        finally
+        {
+            serverBegun?.GetAwaiter().GetResult()?.Dispose();
+        }
+    }
+
+    private static int Run(DesktopArguments parsed, bool preview, RaylibHostOptions options, Task<EmbeddedServer?>? serverBegun)
+    {
         var host = new RaylibHost(options);
         using var signals = new QuitSignals(host.RequestClose);
         return host.Run((world, renderer) =>
@@ -68,6 +81,7 @@ public static class Program
             else
             {
                 // The logo shows from the first frame while the main scene is built behind it, held until the logo is done.
+                var server = serverBegun?.GetAwaiter().GetResult();
                 string? address = server?.Address.AbsoluteUri;
                 world.RegisterStagedScene(MainScene, _ => GameRoot.BuildInStages(world, new GameRootOptions
                 {

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Settings;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
@@ -22,6 +23,8 @@ namespace CrystalNebula.Server;
 /// </remarks>
 public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
 {
+    private static readonly TimeSpan WarmUpTimeout = TimeSpan.FromSeconds(2);
+
     private readonly Task<GameServer?> starting;
     private readonly TaskCompletionSource<bool>? release;
 
@@ -96,9 +99,26 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
             }
             // A failed start has already released what it opened, the socket included.
             await server.StartAsync(socket, cancellationToken).ConfigureAwait(false);
+            await WarmUpAsync(address, cancellationToken).ConfigureAwait(false);
             return (GameServer?)server;
         }, CancellationToken.None);
         return new EmbeddedServer(address, starting, release);
+    }
+
+    // The first request pays for the first use of the web host's and the HTTP stack's code (about a tenth of a
+    // second); one of its own takes that cost at the start, not the game's first request.
+    private static async Task WarmUpAsync(Uri address, CancellationToken cancellationToken)
+    {
+        using var client = new HttpClient { Timeout = WarmUpTimeout };
+        try
+        {
+            using var answer = await client.GetAsync(new Uri(address, ExchangePaths.ServerTime.TrimStart('/')), cancellationToken)
+                .ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            // Only a warm-up: the game's own requests report what is wrong.
+        }
     }
 
     /// <summary>Lets a server begun held start; nothing for one begun at once, or a second time. Safe from any thread.</summary>

@@ -68,7 +68,7 @@ public sealed class ScreenshotTests(PlainStart start) : IClassFixture<PlainStart
         Assert.Equal(5, parsed.Frames);
         Assert.Null(parsed.ExitNow);
         Assert.True(DesktopArguments.Parse(new[] { "--gallery" }).Gallery);
-        Assert.Equal(DesktopArguments.DefaultFrames, DesktopArguments.Parse(Array.Empty<string>()).Frames);
+        Assert.Equal(new DesktopArguments { Frames = DesktopArguments.DefaultFrames }, DesktopArguments.Parse(Array.Empty<string>()));
         Assert.Equal(Core.UI.WindowKind.Interface_Back, DesktopArguments.Parse(new[] { "--page", "interface_back" }).Page);
         Assert.Equal(Core.UI.WindowKind.PopQuit, DesktopArguments.Parse(new[] { "--page", "998" }).Page);
         var tour = DesktopArguments.Parse(new[] { "--tour", "pics", "--language", "en" });

@@ -1,12 +1,16 @@
+using System.Collections.Concurrent;
+
 namespace CrystalNebula.Engine.Audio;
 
 /// <summary>
 /// Sound effects and music loops made in code, by name. Each clip is synthesised on its first request and
-/// shared afterwards; an unknown name gives none. Names compare without regard to case. Main thread only.
+/// shared afterwards; an unknown name gives none. Names compare without regard to case. Safe from any thread: a
+/// clip asked for while another thread makes it waits for that one (<see cref="Prepare"/> makes clips ahead on a
+/// worker).
 /// </summary>
 public sealed partial class SynthClipLibrary(int sampleRate = SynthBuffer.DefaultSampleRate)
 {
-    private readonly Dictionary<string, AudioClipData> _cache = new(StringComparer.OrdinalIgnoreCase);
+    private readonly ConcurrentDictionary<string, Lazy<AudioClipData?>> _cache = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Every clip name the library can make.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(
@@ -24,12 +28,12 @@ public sealed partial class SynthClipLibrary(int sampleRate = SynthBuffer.Defaul
 
     public int SampleRate { get; } = sampleRate;
 
-    public AudioClipData? Get(string? name)
+    public AudioClipData? Get(string? name) =>
+        name is null ? null : _cache.GetOrAdd(name, key => new Lazy<AudioClipData?>(() => Synthesise(key.ToLowerInvariant()))).Value;
+
+    /// <summary>Makes the named clips on a worker of the thread pool, so their first play need not.</summary>
+    public Task Prepare(IReadOnlyList<string> names) => Task.Run(() =>
     {
-        if (name is null) return null;
-        if (_cache.TryGetValue(name, out var clip)) return clip;
-        clip = Synthesise(name.ToLowerInvariant());
-        if (clip is not null) _cache.Add(name, clip);
-        return clip;
-    }
+        foreach (var name in names) Get(name);
+    });
 }

@@ -99,6 +99,8 @@ public sealed class GameRoot : ISceneRoot
     /// <summary>The request runner's main-thread queue when the root made it (the game); none when the services brought their own.</summary>
     public CompletionPump? Pump { get; private set; }
 
+    private static readonly string[] EntrySounds = [SoundNames.MainMusic, SoundNames.ButtonContinue, SoundNames.Popup];
+
     public RectNode Layer(PageLayer layer) => layers[layer];
 
     public static GameRoot Build(World world, GameRootOptions options)
@@ -203,6 +205,15 @@ public sealed class GameRoot : ISceneRoot
             World.KeepAcrossLoads(services);
             World.KeepAcrossLoads(Events.SceneObject);
             World.KeepAcrossLoads(Canvas.SceneObject);
+        }
+        if (options.StartUp)
+        {
+            // Read behind the logo, a file a frame, so the title's load finds them read and the tables' first-use
+            // costs are paid before the hand-over; the title still checks the server and the version first.
+            Manager.Init();
+            foreach (var _ in Manager.Load_GameTableData_InSteps(null)) yield return null;
+            // The music and sounds of the title's tap are made on a worker meanwhile (the music is a few tens of ms).
+            if (assets.Clips is GameSounds sounds) _ = sounds.Prepare(EntrySounds);
         }
         if (held || options.StartUp) yield break;
 

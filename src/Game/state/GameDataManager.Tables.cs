@@ -34,6 +34,7 @@ public partial class GameDataManager
 
     public string TableFileName(int index) => TableLoad.TableFileName(index);
     public void Load_GameTableData_Recursion(Action<NetResultCode, int>? completion) => TableLoad.Load_GameTableData_Recursion(completion);
+    public IEnumerable<int> Load_GameTableData_InSteps(Action<NetResultCode, int>? completion) => TableLoad.Load_GameTableData_InSteps(completion);
     public int Load_GameTableIndex(int index, Action<bool>? callback) => TableLoad.Load_GameTableIndex(index, callback);
 
     public void Load_GameTableFile<TTable, TRow>(string name, Action<TRow> rowStep, Action<int>? sizeStep, Action<bool>? callback)

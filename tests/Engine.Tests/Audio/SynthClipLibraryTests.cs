@@ -53,6 +53,20 @@ public sealed class SynthClipLibraryTests
     }
 
     [Fact]
+    public async Task A_clip_made_ahead_or_asked_for_by_several_threads_at_once_is_made_once()
+    {
+        var library = new SynthClipLibrary();
+        await library.Prepare(["music.calm", "ui.open"]);
+        var calm = library.Get("music.calm");
+        Assert.NotNull(calm);
+        Assert.Same(calm, library.Get("MUSIC.CALM"));
+
+        var clips = new AudioClipData?[8];
+        Parallel.For(0, clips.Length, i => clips[i] = library.Get("music.battle"));
+        Assert.All(clips, clip => Assert.Same(clips[0], clip));
+    }
+
+    [Fact]
     public void Envelope_rises_holds_and_releases_to_silence_at_the_end()
     {
         var e = new Envelope(0.1f, 0.1f, 0.5f, 0.2f);

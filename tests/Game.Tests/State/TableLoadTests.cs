@@ -129,6 +129,31 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.False(called);
     }
 
+    /// <summary>
+    /// Read a file a frame behind the logo, then loaded again by the title: one completion, after the last step;
+    /// the tables as a whole load leaves them; the title's load reads only the last file again and answers (S_OK, 1).
+    /// </summary>
+    [Fact]
+    public void Tables_read_in_steps_end_as_the_whole_load_and_a_later_load_still_completes()
+    {
+        using var world = new StateWorld(fixture.PackageFolder);
+        GameDataManager m = world.Manager;
+        var completions = new List<(NetResultCode, int)>();
+        var steps = new List<int>();
+        foreach (int index in m.Load_GameTableData_InSteps((c, n) => completions.Add((c, n))))
+        {
+            Assert.Empty(completions);
+            steps.Add(index);
+        }
+        Assert.Equal(Enumerable.Range(GameDataManager.FirstTableIndex, GameDataManager.LastTableIndex - 1), steps);
+        Assert.Equal([(NetResultCode.S_OK, 1)], completions);
+        Assert.Equal((1, 35, ""), (m.TableLoadResult, m.TableLoadIndex, m.TableLoadFailed));
+        Assert.Equal(2, m.Galaxies.Rows.Count);
+
+        Assert.Equal((NetResultCode.S_OK, 1), Load(world));
+        Assert.Equal((2, 3, 2), (m.Galaxies.Rows.Count, m.SortPlanetData.Count, m.Texts.Languages.Count));
+    }
+
     [Fact]
     public void An_empty_package_still_completes()
     {

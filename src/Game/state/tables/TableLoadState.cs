@@ -54,14 +54,31 @@ public sealed class TableLoadState
     /// </summary>
     public void Load_GameTableData_Recursion(Action<NetResultCode, int>? completion)
     {
+        foreach (var _ in Load_GameTableData_InSteps(completion))
+        {
+        }
+    }
+
+    /// <summary>
+    /// The same load, one file a step, for a caller that spreads it over frames; it completes as
+    /// <see cref="Load_GameTableData_Recursion"/> does once the last step is taken.
+    /// </summary>
+    public IEnumerable<int> Load_GameTableData_InSteps(Action<NetResultCode, int>? completion)
+    {
         while (true)
         {
             bool read = false;
             Load_GameTableIndex(TableLoadIndex, ok => read = ok);
             if (!read) TableLoadFailed += string.Format(CultureInfo.InvariantCulture, StateTexts.TableFailedFormat, TableLoadIndex);
             if (TableLoadIndex >= LastTableIndex) break;
+            yield return TableLoadIndex;
             TableLoadIndex++;
         }
+        Complete(completion);
+    }
+
+    private void Complete(Action<NetResultCode, int>? completion)
+    {
         if (TableLoadFailed.Length == 0)
         {
             TableLoadResult = 1;

@@ -5,7 +5,7 @@ namespace CrystalNebula.Engine.Audio;
 /// <summary>
 /// Sound effects and music loops made in code, by name. Each clip is synthesised on its first request and
 /// shared afterwards; an unknown name gives none. Names compare without regard to case. Safe from any thread: a
-/// clip asked for while another thread makes it waits for that one (<see cref="Prepare"/> makes clips ahead on a
+/// clip asked for while another thread makes it waits for that one (<see cref="Prepare"/> makes clips ahead, on a
 /// worker).
 /// </summary>
 public sealed partial class SynthClipLibrary(int sampleRate = SynthBuffer.DefaultSampleRate)
@@ -31,9 +31,10 @@ public sealed partial class SynthClipLibrary(int sampleRate = SynthBuffer.Defaul
     public AudioClipData? Get(string? name) =>
         name is null ? null : _cache.GetOrAdd(name, key => new Lazy<AudioClipData?>(() => Synthesise(key.ToLowerInvariant()))).Value;
 
-    /// <summary>Makes the named clips on a worker of the thread pool, so their first play need not.</summary>
-    public Task Prepare(IReadOnlyList<string> names) => Task.Run(() =>
+    /// <summary>Makes the named clips now, on the caller's thread (a worker's), so their first play need not.</summary>
+    public void Prepare(IEnumerable<string> names)
     {
+        ArgumentNullException.ThrowIfNull(names);
         foreach (var name in names) Get(name);
-    });
+    }
 }

@@ -62,6 +62,31 @@ public static class JsonCodec
 
     public static object? FromBsonBytes(Type type, byte[] bson) => FromJsonBytes(type, BsonBridge.ToJson(bson));
 
+    /// <summary>
+    /// Builds the contracts of the record types now (their members' converters and accessors, a fraction of a
+    /// millisecond each the first time and most of the cost of a record's first read or write), so their first use
+    /// need not. Safe from any thread: the shared settings keep what is built. Types that can have no contract (open
+    /// generics, unsupported members) are passed over. Answers how many were built.
+    /// </summary>
+    public static int Prepare(IEnumerable<Type> types)
+    {
+        ArgumentNullException.ThrowIfNull(types);
+        int built = 0;
+        foreach (var type in types)
+        {
+            try
+            {
+                Settings.GetTypeInfo(type);
+                built++;
+            }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException)
+            {
+                // Never read or written as a record.
+            }
+        }
+        return built;
+    }
+
     private static JsonSerializerOptions CreateReadOnly()
     {
         JsonSerializerOptions options = CreateSerializer();

@@ -99,8 +99,6 @@ public sealed class GameRoot : ISceneRoot
     /// <summary>The request runner's main-thread queue when the root made it (the game); none when the services brought their own.</summary>
     public CompletionPump? Pump { get; private set; }
 
-    private static readonly string[] EntrySounds = [SoundNames.MainMusic, SoundNames.ButtonContinue, SoundNames.Popup];
-
     public RectNode Layer(PageLayer layer) => layers[layer];
 
     public static GameRoot Build(World world, GameRootOptions options)
@@ -212,8 +210,7 @@ public sealed class GameRoot : ISceneRoot
             // costs are paid before the hand-over; the title still checks the server and the version first.
             Manager.Init();
             foreach (var _ in Manager.Load_GameTableData_InSteps(null)) yield return null;
-            // The music and sounds of the title's tap are made on a worker meanwhile (the music is a few tens of ms).
-            if (assets.Clips is GameSounds sounds) _ = sounds.Prepare(EntrySounds);
+            StartUpWarmUp.Begin(assets.Clips as GameSounds);
         }
         if (held || options.StartUp) yield break;
 

@@ -56,7 +56,7 @@ public sealed class SynthClipLibraryTests
     public async Task A_clip_made_ahead_or_asked_for_by_several_threads_at_once_is_made_once()
     {
         var library = new SynthClipLibrary();
-        await library.Prepare(["music.calm", "ui.open"]);
+        await Task.Run(() => library.Prepare(["music.calm", "ui.open"]));
         var calm = library.Get("music.calm");
         Assert.NotNull(calm);
         Assert.Same(calm, library.Get("MUSIC.CALM"));

@@ -178,6 +178,30 @@ public class JsonCodecTests
         Assert.False(JsonCodec.CreateSerializer().IsReadOnly);
     }
 
+    /// <summary>
+    /// Contracts built ahead on other threads, with types that can have none among them: those are passed over,
+    /// and the records read and write as they do without it.
+    /// </summary>
+    [Fact]
+    public void Contracts_prepared_ahead_on_several_threads_pass_over_types_without_one()
+    {
+        Type[] types = [typeof(Packet_Base), typeof(List<>), typeof(Space_Data.GameData), typeof(Span<int>)];
+        var built = new int[4];
+        Parallel.For(0, built.Length, i => built[i] = JsonCodec.Prepare(types));
+        Assert.All(built, count => Assert.Equal(2, count));
+        byte[] json = JsonCodec.ToJsonBytes(Sample());
+        Assert.Equal(json, JsonCodec.ToJsonBytes(JsonCodec.FromJsonBytes(Sample().GetType(), json)));
+    }
+
+    [Fact]
+    public void The_start_up_warm_up_builds_the_contracts_of_the_players_saved_records()
+    {
+        var types = App.StartUpWarmUp.RecordTypes().ToList();
+        Assert.Contains(typeof(Space_Data.GameData), types);
+        Assert.Contains(typeof(Space_Data.Packet_Header_Old), types);
+        Assert.True(App.StartUpWarmUp.Run(null) > 100);
+    }
+
     private static BsonDocument BsonSerializationHelper(byte[] bson) =>
         MongoDB.Bson.Serialization.BsonSerializer.Deserialize<BsonDocument>(bson);
 }

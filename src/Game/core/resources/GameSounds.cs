@@ -73,9 +73,9 @@ public sealed class GameSounds(SynthClipLibrary library) : IAudioClipSource
 
     public SynthClipLibrary Library { get; } = library ?? throw new ArgumentNullException(nameof(library));
 
-    /// <summary>Makes the library clips that play the named clips on a worker, so their first play need not.</summary>
-    public Task Prepare(IReadOnlyList<string> names) =>
-        Library.Prepare([.. names.Select(name => Music.TryGetValue(name, out var source) || BuiltIn.TryGetValue(name, out source) ? source : name)]);
+    /// <summary>Makes the library clips that play the named clips now (on a worker), so their first play need not.</summary>
+    public void Prepare(IEnumerable<string> names) =>
+        Library.Prepare(names.Select(name => Music.TryGetValue(name, out var source) || BuiltIn.TryGetValue(name, out source) ? source : name));
 
     public AudioClipData? GetClip(string? name)
     {

@@ -29,7 +29,7 @@ public sealed class RaylibHost
     /// <summary>Seconds between two looks at the window's events while it is paused.</summary>
     private static readonly TimeSpan PausedWait = TimeSpan.FromMilliseconds(250);
 
-    /// <summary>The longest the window goes unpainted while nothing changes.</summary>
+    /// <summary>Without an expose watch, the longest the window goes unshown while nothing changes.</summary>
     private const double RepaintSeconds = 1.0;
 
     private readonly RaylibHostOptions _options;
@@ -133,8 +133,9 @@ public sealed class RaylibHost
         bool wasPaused = false, everFocused = false;
         // The composed frame is kept in the render texture: a frame paints again only the regions whose draw calls
         // changed (see RepaintPlan) and shows the window nothing new when none did. The window itself is shown the
-        // frame at least once a second, so a window uncovered meanwhile is whole again soon. Fixed-step runs paint
-        // every frame whole, unless they check the partial painting against it.
+        // frame again when the X server says part of it was lost (an expose), or, without that watch, once a second,
+        // so a window uncovered meanwhile is whole again soon. Fixed-step runs paint every frame whole, unless they
+        // check the partial painting against it.
         var screen = new Rect(0, 0, _options.DesignWidth, _options.DesignHeight);
         renderer.RasteriseInline = fixedStep;
         renderer.Target = screen;
@@ -142,6 +143,7 @@ public sealed class RaylibHost
         var plan = new RepaintPlan(renderer, screen);
         using var check = _options.CheckRepaint ? new RepaintCheck(_options.DesignWidth, _options.DesignHeight, _log) : null;
         Letterbox shownBox = default;
+        using var exposure = fixedStep ? null : X11ExposeWatch.TryOpen(_log);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double lastTick = 0, lastShown = -1;
         void PaintWhole()
@@ -196,7 +198,8 @@ public sealed class RaylibHost
             renderer.Pump();
 
             bool paint = !planned || plan.Plan(world);
-            if (!paint && !fixedStep && box == shownBox && lastShown >= 0 && tick - lastShown < RepaintSeconds)
+            bool lost = exposure is not null ? exposure.TakeExposed() : tick - lastShown >= RepaintSeconds;
+            if (!paint && !fixedStep && box == shownBox && lastShown >= 0 && !lost)
             {
                 // Nothing new to show: read the window's events and keep the frame rate without painting.
                 PollInputEvents();

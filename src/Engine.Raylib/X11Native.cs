@@ -2,12 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace CrystalNebula.Engine.Raylib;
 
-/// <summary>The few Xlib and XInput2 calls and structures the raw pointer source uses (layouts of the C headers).</summary>
+/// <summary>The few Xlib and XInput2 calls and structures the raw pointer source and the expose watch use (layouts of the C headers).</summary>
 internal static unsafe partial class X11Native
 {
     private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";
 
+    public const int Expose = 12;
+    public const int GraphicsExpose = 13;
+    public const long ExposureMask = 1L << 15;
     public const int GenericEvent = 35;
     public const int MappingNotify = 34;
     public const int MappingPointer = 2;
@@ -95,6 +98,42 @@ internal static unsafe partial class X11Native
 
     [LibraryImport(X11)]
     public static partial int XSync(IntPtr display, int discard);
+
+    [LibraryImport(X11)]
+    public static partial int XSelectInput(IntPtr display, nuint window, nint eventMask);
+
+    [LibraryImport(X11)]
+    public static partial int XFlush(IntPtr display);
+
+    [LibraryImport(X11)]
+    public static partial int XFree(void* data);
+
+    [LibraryImport(X11)]
+    public static partial nuint XInternAtom(IntPtr display, byte* name, int onlyIfExists);
+
+    [LibraryImport(X11)]
+    public static partial int XQueryTree(IntPtr display, nuint window, nuint* root, nuint* parent, nuint** children, uint* count);
+
+    [LibraryImport(X11)]
+    public static partial int XGetWindowProperty(IntPtr display, nuint window, nuint property, nint offset, nint length,
+        int delete, nuint type, nuint* actualType, int* actualFormat, nuint* items, nuint* bytesAfter, byte** data);
+
+    [LibraryImport(X11)]
+    public static partial nuint XCreateSimpleWindow(IntPtr display, nuint parent, int x, int y, uint width, uint height,
+        uint borderWidth, nuint border, nuint background);
+
+    [LibraryImport(X11)]
+    public static partial int XChangeProperty(IntPtr display, nuint window, nuint property, nuint type, int format, int mode,
+        byte* data, int count);
+
+    [LibraryImport(X11)]
+    public static partial int XMapWindow(IntPtr display, nuint window);
+
+    [LibraryImport(X11)]
+    public static partial int XUnmapWindow(IntPtr display, nuint window);
+
+    [LibraryImport(X11)]
+    public static partial int XDestroyWindow(IntPtr display, nuint window);
 
     [LibraryImport(Xi)]
     public static partial int XIQueryVersion(IntPtr display, int* major, int* minor);

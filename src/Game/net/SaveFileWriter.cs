@@ -12,7 +12,8 @@ namespace CrystalNebula.Net;
 /// takes them never pile up, and at most one write per file waits. Other jobs are barriers: a write is never moved
 /// past one, nor joined across it.
 /// <see cref="WaitIdle"/> blocks until everything handed over has finished; whoever reads or writes
-/// the same files on its own calls it first, so it never sees a half-written save. Disposing waits the same way,
+/// the same files on its own calls it first, so it never sees a half-written save. A reader of one file may call
+/// <see cref="WaitFor"/> instead, which lets other files' writes go on. Disposing waits the same way,
 /// so a save in progress when the game ends completes before the program exits; a job posted after that runs at
 /// once on the caller's thread.
 /// </remarks>
@@ -23,6 +24,7 @@ public sealed class SaveFileWriter : IDisposable
     private readonly Action<Exception>? faulted;
     private readonly BackgroundWork? background;
     private Thread? thread;
+    private Job current;
     private bool running;
     private bool disposed;
 
@@ -96,6 +98,33 @@ public sealed class SaveFileWriter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Blocks until no write of <paramref name="file"/> and no job of another kind (which may touch any file) is
+    /// waiting or running, so the file and its backup can be read whole; other files' writes may still run. Called on
+    /// the writer's own thread it returns at once.
+    /// </summary>
+    public void WaitFor(string file)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        if (Thread.CurrentThread == thread) return;
+        lock (gate)
+        {
+            while (Touches(file)) Monitor.Wait(gate);
+        }
+    }
+
+    // Under the gate.
+    private bool Touches(string file)
+    {
+        if (running && Concerns(current, file)) return true;
+        foreach (var job in queue)
+            if (Concerns(job, file)) return true;
+        return false;
+    }
+
+    private static bool Concerns(Job job, string file) =>
+        job.Write is not { } write || string.Equals(write.File, file, StringComparison.Ordinal);
+
     /// <summary>Finishes every job handed over, then ends the thread.</summary>
     public void Dispose()
     {
@@ -139,13 +168,16 @@ public sealed class SaveFileWriter : IDisposable
             lock (gate)
             {
                 running = false;
+                // A reader waiting for one file may be free now.
+                Monitor.PulseAll(gate);
                 while (queue.Count == 0)
                 {
                     Monitor.PulseAll(gate);
                     if (disposed) return;
                     Monitor.Wait(gate);
                 }
-                work = queue[0].Work;
+                current = queue[0];
+                work = current.Work;
                 queue.RemoveAt(0);
                 running = true;
             }

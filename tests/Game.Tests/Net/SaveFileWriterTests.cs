@@ -158,6 +158,46 @@ public sealed class SaveFileWriterTests
         Assert.Equal(["user01 save 1", "upload", "user01 save 2..save 3", "other"], landed);
     }
 
+    /// <summary>
+    /// A reader of one file waits for that file's writes and for jobs of other kinds, which may touch any file, but
+    /// not for another file's write: it reads while user data 01 is still being written.
+    /// </summary>
+    [Theory]
+    [InlineData("user01", false)]
+    [InlineData("user02", true)]
+    [InlineData(null, true)]
+    public void A_reader_of_one_file_waits_only_for_what_can_touch_it(string? heldWrite, bool waits)
+    {
+        using var writer = new SaveFileWriter();
+        using var release = new ManualResetEventSlim();
+        using var running = new ManualResetEventSlim();
+        void Hold()
+        {
+            running.Set();
+            release.Wait();
+        }
+        if (heldWrite is null) writer.Post(Hold);
+        else writer.Post(new HeldWrite(heldWrite, Hold));
+        Assert.True(running.Wait(TimeSpan.FromSeconds(30)));
+        using var read = new ManualResetEventSlim();
+        new Thread(() =>
+        {
+            writer.WaitFor("user02");
+            read.Set();
+        }) { IsBackground = true }.Start();
+        try
+        {
+            // A reader that must wait has not returned while the job is held; one that need not returns.
+            Assert.Equal(!waits, read.Wait(TimeSpan.FromMilliseconds(waits ? 200 : 30_000)));
+        }
+        finally
+        {
+            release.Set();
+        }
+        Assert.True(read.Wait(TimeSpan.FromSeconds(30)));
+        writer.WaitIdle();
+    }
+
     // A job that holds the writer's thread until released; returns once it runs, so nothing else is taken meanwhile.
     private static void HoldTheDisk(SaveFileWriter writer, ManualResetEventSlim release)
     {
@@ -168,6 +208,16 @@ public sealed class SaveFileWriterTests
             release.Wait();
         });
         Assert.True(running.Wait(TimeSpan.FromSeconds(30)));
+    }
+
+    /// <summary>A write of a file that runs the given work.</summary>
+    private sealed class HeldWrite(string file, Action work) : ISaveFileWrite
+    {
+        public string File => file;
+
+        public void Run() => work();
+
+        public ISaveFileWrite Then(ISaveFileWrite newer) => newer;
     }
 
     /// <summary>A write that lands as its file and the first and last saves it stands for.</summary>

@@ -39,9 +39,19 @@ public sealed class LocalSaveState
     public void Queue_UserData()
     {
         autoSave.MarkSaved();
-        Queue_UserData02(Gather_UserData02());
-        files.Queue_PlayerFile(Gather_UserData01());
+        Queue_UserData02();
+        Queue_UserData01();
     }
+
+    /// <summary>
+    /// Gathers user data 01 now and hands it to the writer, which builds and writes it; false when it is refused
+    /// (locked saves, no player) before any work. A file the writer cannot build is reported there and the old
+    /// file stays.
+    /// </summary>
+    public bool Queue_UserData01() => files.Queue_PlayerFile(Gather_UserData01());
+
+    /// <summary>As <see cref="Queue_UserData01"/>, for user data 02; its first write is marked once handed over.</summary>
+    public bool Queue_UserData02() => Queue_UserData02(Gather_UserData02());
 
     /// <summary>Hands user data 01 to the writer; false when it is refused (locked saves, no player) before any disk work.</summary>
     public bool Save_UserData01_ToLocal() => files.Queue_PlayerFile(Prepare_UserData01());

@@ -225,7 +225,7 @@ public sealed class SaveFileState : IDisposable
     public bool Load_LocalFile<T>(string mainPath, string backupPath, out T? record) where T : class
     {
         record = null;
-        FinishSaves();
+        FinishSavesOf(mainPath);
         if (FileCodecs is not { } codecs) return false;
         for (int i = 0; i < codecs.Count; i++)
             if (SaveFileIO.TryReadFileOrBackup(mainPath, backupPath, out record, codecs[i].Decipher) && record is not null)
@@ -292,13 +292,21 @@ public sealed class SaveFileState : IDisposable
     /// </summary>
     public void Keep_UnreadableFiles(string main, string backup)
     {
-        KeepAside(LocalFile(main));
+        string path = LocalFile(main);
+        FinishSavesOf(path);
+        KeepAside(path);
         KeepAside(LocalFile(backup));
+    }
+
+    // As FinishSaves, for a reader of one player file (its main path) and its backup: the other file's writes go on.
+    private void FinishSavesOf(string mainPath)
+    {
+        savePending();
+        saveWriter?.WaitFor(mainPath);
     }
 
     private void KeepAside(string path)
     {
-        FinishSaves();
         if (!SaveFileIO.FileExists(path)) return;
         try
         {

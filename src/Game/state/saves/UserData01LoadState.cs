@@ -104,9 +104,10 @@ public sealed class UserData01LoadState
     }
 
     // The marker step (a file read with another codec entry is written once more with entry 0), then user data 02.
+    // The writer builds the file: at the start the build's first use costs tens of milliseconds the title would wait.
     private void Continue_AfterUserData01(bool rewrite, Action<NetResultCode, int>? completion)
     {
-        if (rewrite && !files.IsMarkerStored(SaveTexts.Rewrite01Key) && localSave.Save_UserData01_ToLocal()) files.StoreMarkerOnce(SaveTexts.Rewrite01Key);
+        if (rewrite && !files.IsMarkerStored(SaveTexts.Rewrite01Key) && localSave.Queue_UserData01()) files.StoreMarkerOnce(SaveTexts.Rewrite01Key);
         achievements.Set_AchieveFromPlatform();
         userData02.Req_UserData(completion ?? IgnoreCompletion);
     }

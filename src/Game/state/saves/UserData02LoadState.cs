@@ -88,7 +88,8 @@ public sealed class UserData02LoadState
             files.StoreMarkerOnce(SaveTexts.CloudEmptyKey);
             files.Keep_UnreadableFiles(SaveTexts.UserData02File, SaveTexts.UserData02Backup);
             apply.Set_UserGameData(null);
-            localSave.Save_UserDatas02_ToLocal();
+            // A new player's first file: built by the writer, so the title need not wait for the build's first use.
+            localSave.Queue_UserData02();
             completion(NetResultCode.S_OK, 0);
             return;
         }

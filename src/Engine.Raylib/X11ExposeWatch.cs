@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using CrystalNebula.Engine.Logging;
 using static CrystalNebula.Engine.Raylib.X11Native;
 
@@ -40,15 +42,25 @@ internal sealed unsafe class X11ExposeWatch : IDisposable
         {
             var display = XOpenDisplay(null);
             if (display == IntPtr.Zero) return null;
-            if (window == 0) window = FindProcessWindow(display, Environment.ProcessId);
+            // Windows of other programs may go while the tree is read, and Xlib's own handler ends the process on the
+            // error that follows: until every request of the search has been answered, errors are passed over.
+            IntPtr previous = XSetErrorHandler((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&PassOver);
+            try
+            {
+                if (window == 0) window = FindProcessWindow(display, Environment.ProcessId);
+                if (window != 0) XSelectInput(display, window, (nint)ExposureMask);
+                XSync(display, 0);
+            }
+            finally
+            {
+                XSetErrorHandler(previous);
+            }
             if (window == 0)
             {
                 log.Info("the window was not found on the X display: its picture is shown again every second");
                 XCloseDisplay(display);
                 return null;
             }
-            XSelectInput(display, window, (nint)ExposureMask);
-            XFlush(display);
             return new X11ExposeWatch(display, window);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -78,6 +90,9 @@ internal sealed unsafe class X11ExposeWatch : IDisposable
         XCloseDisplay(_display);
         _display = IntPtr.Zero;
     }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int PassOver(IntPtr display, IntPtr error) => 0;
 
     private static nuint FindProcessWindow(IntPtr display, int pid)
     {

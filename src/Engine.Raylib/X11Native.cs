@@ -108,6 +108,10 @@ internal static unsafe partial class X11Native
     [LibraryImport(X11)]
     public static partial int XFree(void* data);
 
+    /// <summary>Sets the process's Xlib error handler and answers the one it replaces (the default one ends the process).</summary>
+    [LibraryImport(X11)]
+    public static partial IntPtr XSetErrorHandler(IntPtr handler);
+
     [LibraryImport(X11)]
     public static partial nuint XInternAtom(IntPtr display, byte* name, int onlyIfExists);
 

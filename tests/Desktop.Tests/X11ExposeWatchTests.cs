@@ -67,6 +67,42 @@ public sealed unsafe class X11ExposeWatchTests : IDisposable
         Assert.False(watch.TakeExposed());
     }
 
+    /// <summary>Windows of other programs come and go while the tree is read: the errors that follow are passed over.</summary>
+    [Fact]
+    public void A_window_tree_that_changes_while_it_is_read_ends_nothing()
+    {
+        nuint window = Map(0, 0, 120);
+        MarkAsThisProcess(window);
+        using var stop = new ManualResetEventSlim();
+        var churn = new Thread(() =>
+        {
+            IntPtr other = XOpenDisplay(null);
+            var made = new nuint[20];
+            while (!stop.IsSet)
+            {
+                for (int i = 0; i < made.Length; i++) made[i] = XCreateSimpleWindow(other, XDefaultRootWindow(other), i, i, 10, 10, 0, 0, 0);
+                XSync(other, 0);
+                foreach (var w in made) XDestroyWindow(other, w);
+                XSync(other, 0);
+            }
+            XCloseDisplay(other);
+        });
+        churn.Start();
+        try
+        {
+            for (int i = 0; i < 200; i++)
+            {
+                using var watch = X11ExposeWatch.TryOpen(new RecordingLog());
+                Assert.Equal(window, watch?.Window);
+            }
+        }
+        finally
+        {
+            stop.Set();
+            churn.Join();
+        }
+    }
+
     [Fact]
     public void Without_a_window_of_this_process_there_is_no_watch_and_the_loop_keeps_its_timer()
     {

@@ -14,7 +14,9 @@ rss_mib() { awk '/^VmRSS/ {printf "%.1f", $2/1024}' /proc/$1/status; }
 wait_secs() { local left; left=$(echo "$1 - ($(now) - $2)" | bc); [ "${left:0:1}" = "-" ] || sleep "$left"; }
 dump() { [ -n "$DUMP" ] || return 0; mkdir -p "$DUMP"; cat /proc/$1/smaps_rollup > "$DUMP/$2-$3.rollup"; cat /proc/$1/smaps > "$DUMP/$2-$3.smaps"; }
 ratios=(); games=(); statics=()
-for pair in $(seq 1 "$PAIRS"); do
+# The game's figure, REST seconds after it entered; nothing when it ended before (its last lines are shown).
+game_rss() {
+  local data pid game rss
   data=$(mktemp -d)
   XDG_DATA_HOME=$data dotnet "$PROG" > "$data/out.txt" 2>&1 & pid=$!
   until_line "title: a new game begins" "$data/out.txt"
@@ -23,8 +25,15 @@ for pair in $(seq 1 "$PAIRS"); do
   xdotool mousemove --window "$w" 270 601 click 1; sleep 0.3
   xdotool mousemove --window "$w" 270 480 click 1
   until_line "game: entered" "$data/out.txt"; game=$(now)
-  wait_secs "$REST" "$game"; grss=$(rss_mib $pid); dump $pid game $pair
+  wait_secs "$REST" "$game"; rss=$(rss_mib $pid 2>/dev/null); [ -n "$rss" ] && dump $pid game $1
+  [ -n "$rss" ] || { echo "the game ended before its figure:" >&2; tail -3 "$data/out.txt" >&2; }
   end_game $pid; rm -rf "$data"
+  echo "$rss"
+}
+for pair in $(seq 1 "$PAIRS"); do
+  # A run ended from outside is run again.
+  for try in 1 2 3; do grss=$(game_rss $pair); [ -n "$grss" ] && break; done
+  [ -n "$grss" ] || { echo "pair $pair: no figure"; continue; }
 
   out=$(mktemp)
   dotnet "$STATIC" > "$out" 2>&1 & bpid=$!

@@ -76,6 +76,7 @@ public sealed class RaylibHost
         var steppedClock = _options.SteppedTime ? new ManualClock() : null;
         var world = new World(steppedClock ?? (IRealClock)new StopwatchClock(), _log, app);
         world.AddEndOfFrameHook(_ => settings.Save());
+        world.CollectsAfterSceneChange = true;
 
         // Before the window: the renderer's first textures already come and go.
         NativeHeapLimits.Apply();

@@ -47,6 +47,28 @@ public class UiFontAtlasTests
         Assert.Equal(1, font.AtlasTopUps);
     }
 
+    /// <summary>The renderer gets the bytes the layout read, so it need not keep a second copy of the file.</summary>
+    [Fact]
+    public void The_atlas_is_loaded_from_the_bytes_the_layout_read()
+    {
+        var font = UiTestScene.Font();
+        var renderer = new FileCapturingRenderer();
+        font.GetHandle(renderer);
+        Assert.True(renderer.File.Span == font.Face.File.Span);
+        Assert.False(renderer.File.IsEmpty);
+    }
+
+    private sealed class FileCapturingRenderer : NullRenderer, IRenderer
+    {
+        public ReadOnlyMemory<byte> File { get; private set; }
+
+        public FontHandle LoadFont(string path, ReadOnlyMemory<byte> file, int baseSize, ReadOnlySpan<int> codepoints)
+        {
+            File = file;
+            return new FontHandle(1, baseSize);
+        }
+    }
+
     /// <summary>A released font leaves the renderer; shown again it is built anew from everything required so far.</summary>
     [Fact]
     public void A_released_atlas_leaves_the_renderer_and_is_built_again_whole_when_next_shown()

@@ -6,12 +6,11 @@ namespace CrystalNebula.Engine.Raylib;
 
 /// <summary>
 /// The CPU side of a font's glyph atlas: the TTF bytes, pinned where they are (the layout's own copy when it gives
-/// them, so the file is held once), one page of white pixels whose alpha is
-/// the glyphs' coverage (grey-alpha, two bytes a pixel), a shelf packer, and a code point table answered in constant
-/// time. New code points are rasterised alone and placed beside the glyphs already there, which never move: only the
-/// page's rows they land on change (<see cref="TryTakeDirtyRows"/>). A full page doubles its height, keeping its
-/// width, so glyph pixels keep their place. <see cref="Rasterise"/> may run on any thread; everything else is the
-/// window's thread.
+/// them, so the file is held once), one page of white pixels whose alpha is the glyphs' coverage (grey-alpha, two
+/// bytes a pixel), a shelf packer, and a code point table answered in constant time. New code points are rasterised
+/// alone and placed beside the glyphs already there, which never move: only the page's rows they land on change
+/// (<see cref="TryTakeDirtyRows"/>). A full page doubles its height, keeping its width, so glyph pixels keep their
+/// place. <see cref="Rasterise"/> may run on any thread; everything else is the window's thread.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {

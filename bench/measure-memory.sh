@@ -20,7 +20,7 @@ game_rss() {
   data=$(mktemp -d)
   XDG_DATA_HOME=$data dotnet "$PROG" > "$data/out.txt" 2>&1 & pid=$!
   until_line "title: a new game begins" "$data/out.txt"
-  w=$(xdotool search --sync --pid $pid --name "^Crystal Nebula$" | head -1)
+  w=$(timeout 20 xdotool search --sync --pid $pid --name "^Crystal Nebula$" | head -1)
   xdotool mousemove --window "$w" 270 480; sleep 1
   xdotool mousemove --window "$w" 270 601 click 1; sleep 0.3
   xdotool mousemove --window "$w" 270 480 click 1

@@ -84,6 +84,9 @@ internal sealed class FrameRecord(RaylibRenderer real) : IRenderer, ITextMeasure
 
     public FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints) => real.LoadFont(path, baseSize, codepoints);
 
+    public FontHandle LoadFont(string path, ReadOnlyMemory<byte> file, int baseSize, ReadOnlySpan<int> codepoints) =>
+        real.LoadFont(path, file, baseSize, codepoints);
+
     public void ReleaseFont(FontHandle font) => real.ReleaseFont(font);
 
     public void AddGlyphs(FontHandle font, ReadOnlySpan<int> codepoints) => real.AddGlyphs(font, codepoints);

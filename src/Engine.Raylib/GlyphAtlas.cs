@@ -5,12 +5,12 @@ using static Raylib_cs.Raylib;
 namespace CrystalNebula.Engine.Raylib;
 
 /// <summary>
-/// The CPU side of a font's glyph atlas: the TTF bytes read once and kept, one page of white pixels whose alpha is
-/// the glyphs' coverage (grey-alpha, two bytes a pixel), a shelf packer, and a code point table answered in constant
-/// time. New code points are rasterised alone and placed beside the glyphs already there, which never move: only the
-/// page's rows they land on change (<see cref="TryTakeDirtyRows"/>). A full page doubles its height, keeping its
-/// width, so glyph pixels keep their place. <see cref="Rasterise"/> may run on any thread; everything else is the
-/// window's thread.
+/// The CPU side of a font's glyph atlas: the TTF bytes, pinned where they are (the layout's own copy when it gives
+/// them, so the file is held once), one page of white pixels whose alpha is the glyphs' coverage (grey-alpha, two
+/// bytes a pixel), a shelf packer, and a code point table answered in constant time. New code points are rasterised
+/// alone and placed beside the glyphs already there, which never move: only the page's rows they land on change
+/// (<see cref="TryTakeDirtyRows"/>). A full page doubles its height, keeping its width, so glyph pixels keep their
+/// place. <see cref="Rasterise"/> may run on any thread; everything else is the window's thread.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -20,6 +20,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private const int MaxHeight = 8192;
     private const int FirstHeight = 256;
 
+    private GCHandle _pin;
     private byte* _font;
     private readonly int _fontLength;
     private byte[] _pixels;
@@ -30,10 +31,11 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private int _x, _y, _shelf;
     private int _dirtyTop = int.MaxValue, _dirtyBottom;
 
-    private GlyphAtlas(byte* font, int fontLength, int baseSize)
+    private GlyphAtlas(byte[] file, int baseSize)
     {
-        _font = font;
-        _fontLength = fontLength;
+        _pin = GCHandle.Alloc(file, GCHandleType.Pinned);
+        _font = (byte*)_pin.AddrOfPinnedObject();
+        _fontLength = file.Length;
         BaseSize = baseSize;
         Width = baseSize <= 32 ? 1024 : 2048;
         Height = FirstHeight;
@@ -54,10 +56,14 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         {
             return null;
         }
-        if (data.Length == 0) return null;
-        var font = (byte*)NativeMemory.Alloc((nuint)data.Length);
-        data.CopyTo(new Span<byte>(font, data.Length));
-        return new GlyphAtlas(font, data.Length, baseSize);
+        return Open(data, baseSize);
+    }
+
+    /// <summary>The atlas of a TTF file already read, empty; it keeps <paramref name="file"/>, which must not change afterwards.</summary>
+    public static GlyphAtlas? Open(byte[] file, int baseSize)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        return baseSize <= 0 || file.Length == 0 ? null : new GlyphAtlas(file, baseSize);
     }
 
     public int BaseSize { get; }
@@ -152,8 +158,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     public void Dispose()
     {
         if (_font is null) return;
-        NativeMemory.Free(_font);
         _font = null;
+        _pin.Free();
     }
 
     private bool TryPlace(ref GlyphInfo info)

@@ -34,10 +34,9 @@ internal sealed unsafe class RaylibFont : IDisposable
     /// <summary>Code points asked for and not yet in the atlas.</summary>
     public int PendingCount => _requested.Count;
 
-    /// <summary>The font with every code point of <paramref name="codepoints"/> rasterised now; none when the file cannot be read.</summary>
-    public static RaylibFont? Load(string path, int baseSize, ReadOnlySpan<int> codepoints, ILog log)
+    /// <summary>The font of the atlas with every code point of <paramref name="codepoints"/> rasterised now; none without an atlas.</summary>
+    public static RaylibFont? Load(GlyphAtlas? atlas, ReadOnlySpan<int> codepoints, ILog log)
     {
-        var atlas = GlyphAtlas.Open(path, baseSize);
         if (atlas is null) return null;
         atlas.Place(atlas.Rasterise(codepoints), tallestFirst: true);
         var font = new RaylibFont(atlas, log);

@@ -76,7 +76,10 @@ public sealed class RaylibHost
         var steppedClock = _options.SteppedTime ? new ManualClock() : null;
         var world = new World(steppedClock ?? (IRealClock)new StopwatchClock(), _log, app);
         world.AddEndOfFrameHook(_ => settings.Save());
+        world.CollectsAfterSceneChange = true;
 
+        // Before the window: the renderer's first textures already come and go.
+        NativeHeapLimits.Apply();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(_options.WindowWidth, _options.WindowHeight, _options.Title);

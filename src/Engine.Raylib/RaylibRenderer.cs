@@ -132,11 +132,17 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
         if (_textures.Remove(texture.Id, out var t)) UnloadTexture(t);
     }
 
-    public FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints)
+    public FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints) => LoadFont(path, default, baseSize, codepoints);
+
+    /// <summary>Rasterises from <paramref name="file"/> itself when it is a whole array; otherwise reads the file at <paramref name="path"/>.</summary>
+    public FontHandle LoadFont(string path, ReadOnlyMemory<byte> file, int baseSize, ReadOnlySpan<int> codepoints)
     {
-        if (baseSize <= 0 || !File.Exists(path)) return default;
+        byte[]? bytes = MemoryMarshal.TryGetArray(file, out var whole) && whole.Offset == 0 && whole.Count == whole.Array!.Length && whole.Count > 0
+            ? whole.Array : null;
+        if (baseSize <= 0 || bytes is null && !File.Exists(path)) return default;
         // An empty set asks for printable ASCII.
-        var font = RaylibFont.Load(path, baseSize, codepoints.IsEmpty ? PrintableAscii : codepoints, _log);
+        var font = RaylibFont.Load(bytes is not null ? GlyphAtlas.Open(bytes, baseSize) : GlyphAtlas.Open(path, baseSize),
+            codepoints.IsEmpty ? PrintableAscii : codepoints, _log);
         if (font is null)
         {
             _log.Warning("font could not be loaded: " + path);

@@ -61,6 +61,7 @@ public sealed partial class World
         RunEndOfFrameHooks();
         Tasks.RunEndOfFramePass();
         FlushDestroyQueue();
+        CollectLetGoScene();
         RunAudioStep();
         ProcessSceneLoads();
     }

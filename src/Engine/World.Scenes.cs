@@ -9,6 +9,24 @@ public sealed partial class World
     private readonly List<SceneLoadOperation> _loads = new(2);
     private Scene.Scene? _buildingScene;
 
+    /// <summary>
+    /// Collect fully, compacting, in the frame after a scene change, once that frame's passes have dropped the old
+    /// scene's ended tasks and destroyed objects and the frame drawn at the change (which the host keeps to compare
+    /// with) showed the new scene. What the old scene held has mostly grown old by then, and at rest no collection of
+    /// the oldest generation ever comes, so without this it would stay resident for good. The window host sets it;
+    /// tests that change scenes by the hundred need not pay for it.
+    /// </summary>
+    public bool CollectsAfterSceneChange { get; set; }
+
+    private bool _sceneLetGo;
+
+    private void CollectLetGoScene()
+    {
+        if (!_sceneLetGo) return;
+        _sceneLetGo = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     /// <summary>Names a scene and the code that builds its objects; a later registration of a name replaces the earlier.</summary>
     public void RegisterScene(string name, Action<Scene.Scene> build)
     {
@@ -76,6 +94,7 @@ public sealed partial class World
         op.Progress = 1f;
         op.IsDone = true;
         op.RaiseCompleted();
+        _sceneLetGo = CollectsAfterSceneChange;
     }
 
     // Each call runs one stage: the first makes the scene and starts its builder (a plain builder in one go).

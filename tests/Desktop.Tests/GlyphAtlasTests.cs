@@ -64,6 +64,20 @@ public class GlyphAtlasTests
     {
         Assert.Null(GlyphAtlas.Open(Path.Combine(AppContext.BaseDirectory, "no-such-font.ttf"), 48));
         Assert.Null(GlyphAtlas.Open(FontPath, 0));
+        Assert.Null(GlyphAtlas.Open([], 48));
+    }
+
+    /// <summary>An atlas on the bytes the layout already read rasterises what one that reads the file itself does.</summary>
+    [Fact]
+    public void An_atlas_on_bytes_already_read_draws_the_glyphs_of_one_on_the_file()
+    {
+        int[] set = [.. "Ag가힣?".Select(c => (int)c)];
+        using var fromFile = GlyphAtlas.Open(FontPath, 48)!;
+        using var fromBytes = GlyphAtlas.Open(File.ReadAllBytes(FontPath), 48)!;
+        fromFile.Place(fromFile.Rasterise(set), tallestFirst: true);
+        fromBytes.Place(fromBytes.Rasterise(set), tallestFirst: true);
+        Assert.Equal(set.Length, fromBytes.Count);
+        Assert.True(fromFile.Pixels.SequenceEqual(fromBytes.Pixels));
     }
 
     private static byte[] Region(GlyphAtlas atlas, AtlasGlyph g)

@@ -29,6 +29,12 @@ public interface IRenderer
     /// </summary>
     FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints);
 
+    /// <summary>
+    /// As <see cref="LoadFont(string, int, ReadOnlySpan{int})"/>, with the file's bytes as the caller already read them:
+    /// a renderer may keep these rather than a copy of its own, so they must not change afterwards.
+    /// </summary>
+    FontHandle LoadFont(string path, ReadOnlyMemory<byte> file, int baseSize, ReadOnlySpan<int> codepoints) => LoadFont(path, baseSize, codepoints);
+
     void ReleaseFont(FontHandle font);
 
     /// <summary>

@@ -61,6 +61,18 @@ public sealed class UiFont
     }
 
     /// <summary>
+    /// Lets go of the renderer's atlas (its texture and the font file it keeps for rasterising). A later
+    /// <see cref="GetHandle"/> builds it anew from every code point required so far.
+    /// </summary>
+    public void Release()
+    {
+        if (_handle.IsValid && _owner is not null) _owner.ReleaseFont(_handle);
+        _handle = default;
+        _owner = null;
+        _pending.Clear();
+    }
+
+    /// <summary>
     /// The renderer's font: built with the whole set on first use (or for a renderer with another owner), then
     /// topped up with what was required since.
     /// </summary>
@@ -82,7 +94,7 @@ public sealed class UiFont
         _codepoints.CopyTo(list);
         Array.Sort(list);
         _pending.Clear();
-        _handle = renderer.LoadFont(Path, RasterSize, list);
+        _handle = renderer.LoadFont(Path, Face.File, RasterSize, list);
         _owner = owner;
         AtlasBuilds++;
         return _handle;

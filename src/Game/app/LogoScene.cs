@@ -2,6 +2,7 @@ using System.Collections;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
+using CrystalNebula.UI.Kit;
 
 namespace CrystalNebula.App;
 
@@ -33,6 +34,9 @@ public sealed class LogoScene : Part
 
     public string? nextSceneName;
 
+    /// <summary>The logo's own theme; its fonts' atlases go with the scene.</summary>
+    public UiTheme? Theme { get; init; }
+
     private SceneLoadOperation? _sceneLoad;
 
     /// <summary>The held load of the next scene; none before the first frame was shown or without a next scene.</summary>
@@ -49,6 +53,8 @@ public sealed class LogoScene : Part
         World.App.TargetFrameRate = FrameRate;
         _logo?.GetPart<Animator>()?.Events.Register(EndEvent, _ => ComplemeLogoAni());
     }
+
+    protected override void OnDestroyed() => Theme?.ReleaseFonts();
 
     protected override void OnStarted()
     {

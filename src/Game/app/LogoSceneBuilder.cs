@@ -63,7 +63,7 @@ public static class LogoSceneBuilder
             MadeOnlyPackages = GameSprites.ShownLater,
             Enabled = false,
         });
-        var scene = root.SceneObject.AddPart(new LogoScene { _logo = logo.SceneObject, _load = load.SceneObject, nextSceneName = nextScene });
+        var scene = root.SceneObject.AddPart(new LogoScene { _logo = logo.SceneObject, _load = load.SceneObject, nextSceneName = nextScene, Theme = kit.Theme });
         scene.FirstFrameShown += () =>
         {
             emblem.Sprite = kit.Theme.Sprite(GameSprites.Ui, GameSprites.TitleEmblem);

@@ -47,6 +47,45 @@ public class UiFontAtlasTests
         Assert.Equal(1, font.AtlasTopUps);
     }
 
+    /// <summary>The renderer gets the bytes the layout read, so it need not keep a second copy of the file.</summary>
+    [Fact]
+    public void The_atlas_is_loaded_from_the_bytes_the_layout_read()
+    {
+        var font = UiTestScene.Font();
+        var renderer = new FileCapturingRenderer();
+        font.GetHandle(renderer);
+        Assert.True(renderer.File.Span == font.Face.File.Span);
+        Assert.False(renderer.File.IsEmpty);
+    }
+
+    private sealed class FileCapturingRenderer : NullRenderer, IRenderer
+    {
+        public ReadOnlyMemory<byte> File { get; private set; }
+
+        public FontHandle LoadFont(string path, ReadOnlyMemory<byte> file, int baseSize, ReadOnlySpan<int> codepoints)
+        {
+            File = file;
+            return new FontHandle(1, baseSize);
+        }
+    }
+
+    /// <summary>A released font leaves the renderer; shown again it is built anew from everything required so far.</summary>
+    [Fact]
+    public void A_released_atlas_leaves_the_renderer_and_is_built_again_whole_when_next_shown()
+    {
+        var (host, font, label) = Make("가나", "가나");
+        using var owner = host;
+        host.Step();
+        label.Text = "가다";
+        font.Release();
+        Assert.Empty(host.Renderer.Fonts);
+
+        host.Step();
+        Assert.Single(host.Renderer.Fonts);
+        Assert.Equal((2, 2, 0), (font.AtlasBuilds, host.Renderer.FontLoads, font.AtlasTopUps));
+        Assert.Empty(host.Renderer.AddedGlyphs);
+    }
+
     [Fact]
     public void A_listed_set_skips_spaces_and_controls_and_resolves_what_the_face_lacks()
     {

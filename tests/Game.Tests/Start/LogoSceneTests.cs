@@ -102,6 +102,24 @@ public sealed class LogoSceneTests : IDisposable
         Assert.Null(host.World.ActiveScene.FindRoot(LogoSceneBuilder.CanvasName));
     }
 
+    /// <summary>The logo's own theme draws its text from a font of its own, which goes with the logo: the main scene has its theme.</summary>
+    [Fact]
+    public void The_logo_fonts_leave_the_renderer_with_the_logo()
+    {
+        host.World.Assets.UseRenderer(host.Renderer);
+        var logo = Build(0.5f);
+        host.RunFrames(2, Frame);
+        // Not the thousand pictures in a test.
+        logo.SceneObject.GetPart<SpritePreloader>()!.Enabled = false;
+        // The name shows once it fades in.
+        host.RunFor(1f);
+        Assert.NotEmpty(host.Renderer.Fonts);
+
+        host.RunFor(LogoSceneBuilder.LogoSeconds - 1f + 0.6f);
+        Assert.True(MainActive);
+        Assert.Empty(host.Renderer.Fonts);
+    }
+
     /// <summary>
     /// A main scene built in more stages than the logo and its wait take frames is entered on the frame its last stage
     /// runs, not before and not later.

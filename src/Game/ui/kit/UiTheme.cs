@@ -51,6 +51,13 @@ public sealed class UiTheme
 
     public UiFont Bold { get; }
 
+    /// <summary>Lets go of both faces' atlases in the renderer, for a theme whose pages are gone.</summary>
+    public void ReleaseFonts()
+    {
+        Regular.Release();
+        Bold.Release();
+    }
+
     // Palette.
     public Color Text { get; } = new(236, 240, 255);
     public Color TextDim { get; } = new(158, 170, 212);

@@ -29,6 +29,9 @@ public sealed class RaylibHost
     /// <summary>Seconds between two looks at the window's events while it is paused.</summary>
     private static readonly TimeSpan PausedWait = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>After a scene change, the wait for the collection of what the old scene held: past the new scene's start.</summary>
+    private const double SceneChangeCollectSeconds = 10.0;
+
     /// <summary>Without an expose watch, the longest the window goes unshown while nothing changes.</summary>
     private const double RepaintSeconds = 1.0;
 
@@ -76,7 +79,7 @@ public sealed class RaylibHost
         var steppedClock = _options.SteppedTime ? new ManualClock() : null;
         var world = new World(steppedClock ?? (IRealClock)new StopwatchClock(), _log, app);
         world.AddEndOfFrameHook(_ => settings.Save());
-        world.CollectsAfterSceneChange = true;
+        world.CollectAfterSceneChangeSeconds = SceneChangeCollectSeconds;
 
         // Before the window: the renderer's first textures already come and go.
         NativeHeapLimits.Apply();

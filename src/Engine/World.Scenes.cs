@@ -10,20 +10,24 @@ public sealed partial class World
     private Scene.Scene? _buildingScene;
 
     /// <summary>
-    /// Collect fully, compacting, in the frame after a scene change, once that frame's passes have dropped the old
-    /// scene's ended tasks and destroyed objects and the frame drawn at the change (which the host keeps to compare
-    /// with) showed the new scene. What the old scene held has mostly grown old by then, and at rest no collection of
-    /// the oldest generation ever comes, so without this it would stay resident for good. The window host sets it;
-    /// tests that change scenes by the hundred need not pay for it.
+    /// Seconds of real time after a scene change until one full, compacting collection; none when null. It runs at
+    /// the end of a frame, after that frame's passes have dropped the old scene's ended tasks and destroyed objects.
+    /// What the old scene held has mostly grown old by then, and at rest no collection of the oldest generation ever
+    /// comes, so without this it would stay resident for good. The collection takes tens of milliseconds: the window
+    /// host waits some seconds, so that it does not fall in the new scene's own start. Tests that change scenes by the
+    /// hundred need not pay for it.
     /// </summary>
-    public bool CollectsAfterSceneChange { get; set; }
+    public double? CollectAfterSceneChangeSeconds { get; set; }
 
-    private bool _sceneLetGo;
+    private double _collectAt = double.NaN;
+
+    /// <summary>A collection after a scene change is still to come.</summary>
+    internal bool IsCollectionDue => !double.IsNaN(_collectAt);
 
     private void CollectLetGoScene()
     {
-        if (!_sceneLetGo) return;
-        _sceneLetGo = false;
+        if (double.IsNaN(_collectAt) || Time.RealTimeSinceStartup < _collectAt) return;
+        _collectAt = double.NaN;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
@@ -94,7 +98,7 @@ public sealed partial class World
         op.Progress = 1f;
         op.IsDone = true;
         op.RaiseCompleted();
-        _sceneLetGo = CollectsAfterSceneChange;
+        _collectAt = CollectAfterSceneChangeSeconds is { } wait ? Time.RealTimeSinceStartup + wait : double.NaN;
     }
 
     // Each call runs one stage: the first makes the scene and starts its builder (a plain builder in one go).

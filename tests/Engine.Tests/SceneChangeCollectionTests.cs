@@ -26,14 +26,14 @@ public class SceneChangeCollectionTests
 
     /// <summary>
     /// What only the old scene held, old enough that no young collection frees it, is gone in the frame after the
-    /// change: its task swept before the collection, not after.
+    /// change when no wait is set: its task swept before the collection, not after.
     /// </summary>
     [Fact]
     public void The_frame_after_a_scene_change_collects_what_only_the_old_scene_held()
     {
         using var host = new HeadlessHost();
         var world = host.World;
-        world.CollectsAfterSceneChange = true;
+        world.CollectAfterSceneChangeSeconds = 0;
         world.RegisterScene("Next", _ => world.CreateObject("next"));
         var payload = Hold(world);
         host.Step();
@@ -45,6 +45,26 @@ public class SceneChangeCollectionTests
         host.Step();
         Assert.Equal("Next", world.ActiveScene.Name);
         host.Step();
+        Assert.False(payload.IsAlive);
+    }
+
+    /// <summary>With a wait set, the collection comes at the first frame past it, not before.</summary>
+    [Fact]
+    public void A_collection_with_a_wait_comes_once_its_time_has_passed()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        world.CollectAfterSceneChangeSeconds = 10;
+        world.RegisterScene("Next", _ => world.CreateObject("next"));
+        var payload = Hold(world);
+        host.Step();
+        world.LoadScene("Next");
+        host.Step();
+        for (int i = 0; i < 9; i++) host.Step(1f);
+        Assert.True(world.IsCollectionDue);
+        host.Step(1f);
+        host.Step(1f);
+        Assert.False(world.IsCollectionDue);
         Assert.False(payload.IsAlive);
     }
 }

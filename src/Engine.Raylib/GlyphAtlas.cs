@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -20,7 +21,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private const int MaxHeight = 8192;
     private const int FirstHeight = 256;
 
-    private GCHandle _pin;
+    private MemoryHandle _pin;
     private byte* _font;
     private readonly int _fontLength;
     private byte[] _pixels;
@@ -31,10 +32,10 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private int _x, _y, _shelf;
     private int _dirtyTop = int.MaxValue, _dirtyBottom;
 
-    private GlyphAtlas(byte[] file, int baseSize)
+    private GlyphAtlas(ReadOnlyMemory<byte> file, int baseSize)
     {
-        _pin = GCHandle.Alloc(file, GCHandleType.Pinned);
-        _font = (byte*)_pin.AddrOfPinnedObject();
+        _pin = file.Pin();
+        _font = (byte*)_pin.Pointer;
         _fontLength = file.Length;
         BaseSize = baseSize;
         Width = baseSize <= 32 ? 1024 : 2048;
@@ -60,11 +61,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     }
 
     /// <summary>The atlas of a TTF file already read, empty; it keeps <paramref name="file"/>, which must not change afterwards.</summary>
-    public static GlyphAtlas? Open(byte[] file, int baseSize)
-    {
-        ArgumentNullException.ThrowIfNull(file);
-        return baseSize <= 0 || file.Length == 0 ? null : new GlyphAtlas(file, baseSize);
-    }
+    public static GlyphAtlas? Open(ReadOnlyMemory<byte> file, int baseSize) =>
+        baseSize <= 0 || file.IsEmpty ? null : new GlyphAtlas(file, baseSize);
 
     public int BaseSize { get; }
 
@@ -159,7 +157,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     {
         if (_font is null) return;
         _font = null;
-        _pin.Free();
+        _pin.Dispose();
     }
 
     private bool TryPlace(ref GlyphInfo info)

@@ -134,14 +134,12 @@ public sealed class RaylibRenderer : IRenderer, ITextMeasure, IDisposable
 
     public FontHandle LoadFont(string path, int baseSize, ReadOnlySpan<int> codepoints) => LoadFont(path, default, baseSize, codepoints);
 
-    /// <summary>Rasterises from <paramref name="file"/> itself when it is a whole array; otherwise reads the file at <paramref name="path"/>.</summary>
+    /// <summary>Rasterises from <paramref name="file"/> itself; without bytes, from the file read at <paramref name="path"/>.</summary>
     public FontHandle LoadFont(string path, ReadOnlyMemory<byte> file, int baseSize, ReadOnlySpan<int> codepoints)
     {
-        byte[]? bytes = MemoryMarshal.TryGetArray(file, out var whole) && whole.Offset == 0 && whole.Count == whole.Array!.Length && whole.Count > 0
-            ? whole.Array : null;
-        if (baseSize <= 0 || bytes is null && !File.Exists(path)) return default;
+        if (baseSize <= 0 || file.IsEmpty && !File.Exists(path)) return default;
         // An empty set asks for printable ASCII.
-        var font = RaylibFont.Load(bytes is not null ? GlyphAtlas.Open(bytes, baseSize) : GlyphAtlas.Open(path, baseSize),
+        var font = RaylibFont.Load(file.IsEmpty ? GlyphAtlas.Open(path, baseSize) : GlyphAtlas.Open(file, baseSize),
             codepoints.IsEmpty ? PrintableAscii : codepoints, _log);
         if (font is null)
         {

@@ -31,10 +31,7 @@ internal sealed unsafe class X11ExposeWatch : IDisposable
     /// The watch of this process's window (the top-level window whose _NET_WM_PID is this process), or null where
     /// there is no X display or no such window; the caller then shows its frame now and then instead.
     /// </summary>
-    public static X11ExposeWatch? TryOpen(ILog log) => TryOpen(log, window: 0);
-
-    /// <summary>The watch of the given window, or of this process's window when none is given.</summary>
-    public static X11ExposeWatch? TryOpen(ILog log, nuint window)
+    public static X11ExposeWatch? TryOpen(ILog log)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
@@ -42,12 +39,13 @@ internal sealed unsafe class X11ExposeWatch : IDisposable
         {
             var display = XOpenDisplay(null);
             if (display == IntPtr.Zero) return null;
+            nuint window;
             // Windows of other programs may go while the tree is read, and Xlib's own handler ends the process on the
             // error that follows: until every request of the search has been answered, errors are passed over.
             IntPtr previous = XSetErrorHandler((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&PassOver);
             try
             {
-                if (window == 0) window = FindProcessWindow(display, Environment.ProcessId);
+                window = FindProcessWindow(display, Environment.ProcessId);
                 if (window != 0) XSelectInput(display, window, (nint)ExposureMask);
                 XSync(display, 0);
             }

@@ -64,7 +64,7 @@ public class GlyphAtlasTests
     {
         Assert.Null(GlyphAtlas.Open(Path.Combine(AppContext.BaseDirectory, "no-such-font.ttf"), 48));
         Assert.Null(GlyphAtlas.Open(FontPath, 0));
-        Assert.Null(GlyphAtlas.Open([], 48));
+        Assert.Null(GlyphAtlas.Open(ReadOnlyMemory<byte>.Empty, 48));
     }
 
     /// <summary>An atlas on the bytes the layout already read rasterises what one that reads the file itself does.</summary>

@@ -16,17 +16,13 @@ public static class StartUpWarmUp
     public static IReadOnlyList<string> EntrySounds { get; } = [SoundNames.MainMusic, SoundNames.ButtonContinue, SoundNames.Popup];
 
     /// <summary>Starts the worker; it ends with its work.</summary>
-    public static Thread Begin(GameSounds? sounds)
-    {
-        var worker = new Thread(() => Run(sounds))
+    public static void Begin(GameSounds? sounds) =>
+        new Thread(() => Run(sounds))
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
             Name = "start-up warm-up",
-        };
-        worker.Start();
-        return worker;
-    }
+        }.Start();
 
     /// <summary>The work of <see cref="Begin"/>, on the caller's thread; answers how many record contracts were built.</summary>
     public static int Run(GameSounds? sounds)

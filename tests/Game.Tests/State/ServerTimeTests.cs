@@ -61,6 +61,32 @@ public sealed class ServerTimeTests : IDisposable
         Assert.Single(server.Requests);
     }
 
+    /// <summary>
+    /// Asks made while the fetch is on its way wait for it: one request, every completion once, after the clock took
+    /// the answer. Two requests answered out of order could leave a success marked as failed.
+    /// </summary>
+    [Theory]
+    [InlineData("Wed, 01 Jan 2025 12:00:00 GMT", 200, ServerTimeState.READY)]
+    [InlineData("Wed, 01 Jan 2025 12:00:00 GMT", 500, ServerTimeState.CANNOTFIND)]
+    public void Asks_while_a_fetch_is_on_its_way_share_its_answer(string header, int status, ServerTimeState state)
+    {
+        server.Headers["Date"] = header;
+        server.Status = status;
+        using var world = World();
+        var seen = new List<ServerTimeState>();
+        for (int i = 0; i < 3; i++) world.Manager.Get_ServerTime(_ => seen.Add(world.Manager.Clock.State));
+        PumpUntil(() => seen.Count == 3);
+        pump.Drain();
+        Assert.Equal([state, state, state], seen);
+        Assert.Single(server.Requests);
+
+        // Once over, a failed fetch is tried again by the next ask; a fetched time is not.
+        bool again = false;
+        world.Manager.Get_ServerTime(_ => again = true);
+        PumpUntil(() => again);
+        Assert.Equal(state == ServerTimeState.READY ? 1 : 2, server.Requests.Count);
+    }
+
     [Theory]
     [InlineData("not a date", 200)]
     [InlineData("Wed, 01 Jan 2025 12:00:00 GMT", 500)]

@@ -17,6 +17,9 @@ public sealed class ServerLinkState
     private readonly Func<string> appVersion;
     private readonly Func<E_Platform> platform;
 
+    /// <summary>The completions waiting for the server-time fetch on its way; none while no fetch is.</summary>
+    private List<Action<bool>?>? timeWaiters;
+
     /// <param name="serverTimeReady">Whether the clock already runs on the server's time.</param>
     /// <param name="appVersion">The client version the login reports.</param>
     /// <param name="platform">The platform the login reports; known after the set-up step.</param>
@@ -30,7 +33,9 @@ public sealed class ServerLinkState
 
     /// <summary>
     /// Fetches the server time once. <paramref name="done"/> always gets true when the fetch is over: only
-    /// <see cref="GameClock.State"/> tells whether the clock runs on the server's time or the device's.
+    /// <see cref="GameClock.State"/> tells whether the clock runs on the server's time or the device's. A call while
+    /// a fetch is on its way waits for that one: two answers arriving out of order could leave a later success
+    /// marked as failed.
     /// </summary>
     public void Get_ServerTime(Action<bool>? done)
     {
@@ -39,12 +44,27 @@ public sealed class ServerLinkState
             done?.Invoke(true);
             return;
         }
-        GameClock clock = context.Clock;
-        context.Http.Get(context.ServerUrl(ExchangePaths.ServerTime), StateTexts.TimeHeader, clock.Parse_ServerTimeHeader, (code, number) =>
+        if (timeWaiters is { } waiting)
         {
-            clock.Finish_ServerTimeFetch(code == NetResultCode.S_OK && number == 1);
-            done?.Invoke(true);
-        });
+            waiting.Add(done);
+            return;
+        }
+        var waiters = timeWaiters = [done];
+        GameClock clock = context.Clock;
+        try
+        {
+            context.Http.Get(context.ServerUrl(ExchangePaths.ServerTime), StateTexts.TimeHeader, clock.Parse_ServerTimeHeader, (code, number) =>
+            {
+                clock.Finish_ServerTimeFetch(code == NetResultCode.S_OK && number == 1);
+                timeWaiters = null;
+                foreach (var waiter in waiters) waiter?.Invoke(true);
+            });
+        }
+        catch
+        {
+            timeWaiters = null;
+            throw;
+        }
     }
 
     public void Req_UserState(Action<int>? done) =>

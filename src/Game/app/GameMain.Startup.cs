@@ -17,7 +17,10 @@ public sealed partial class GameMain
 {
     private const int CreationFrameRate = 60;
 
-    private static readonly WindowKind[] TitlePages =
+    private bool serverInUse;
+
+    /// <summary>The pages the title needs, made when the page registry comes; their templates are built behind the logo.</summary>
+    internal static readonly WindowKind[] TitlePages =
         [WindowKind.Interface_Back, WindowKind.Interface_Front, WindowKind.Galaxy, WindowKind.Title03];
 
     /// <summary>
@@ -73,11 +76,26 @@ public sealed partial class GameMain
     }
 
     /// <summary>
+    /// Sets up the request runner and asks the server's time at once, so that the title's reachability check finds
+    /// it answered (or joins the fetch on its way); the composition root calls it behind the logo. Nothing without a
+    /// game server or a state manager.
+    /// </summary>
+    internal void AskServerTimeAhead()
+    {
+        if (Manager is not { } manager || ServerAddress is null) return;
+        UseServer(manager);
+        manager.Get_ServerTime(null);
+    }
+
+    /// <summary>
     /// The request runner, hosted here, for the state manager's server address; with a configured server its answer
-    /// to the time request is the start-up's reachability.
+    /// to the time request is the start-up's reachability. Once per driver: a second runner would drop the answers
+    /// the first one still owes.
     /// </summary>
     private void UseServer(State.GameDataManager manager)
     {
+        if (serverInUse) return;
+        serverInUse = true;
         var services = manager.ServicesOrDefault;
         if (services.Http is null)
         {

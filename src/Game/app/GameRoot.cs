@@ -36,8 +36,9 @@ namespace CrystalNebula.App;
 /// with <see cref="GameMain"/>, which hosts the workers. The main object comes last, so every singleton is registered
 /// before the driver's creation step runs; the driver then sets them up in its own order.
 /// Built in a scene whose activation is held (the game's main scene behind the logo, a stage a frame by
-/// <see cref="BuildInStages"/>), nothing runs until the scene is activated; built in an active scene, the driver's creation runs at once and, without the start-up, its set-up
-/// too, so the root is ready on return.
+/// <see cref="BuildInStages"/>), nothing runs until the scene is activated but the start-up's own steps (the state
+/// manager's set-up, the server's time asked, the tables read, the title's templates built); built in an active
+/// scene, the driver's creation runs at once and, without the start-up, its set-up too, so the root is ready on return.
 /// </summary>
 public sealed class GameRoot : ISceneRoot
 {
@@ -206,10 +207,17 @@ public sealed class GameRoot : ISceneRoot
         }
         if (options.StartUp)
         {
-            // Read behind the logo, a file a frame, so the title's load finds them read and the tables' first-use
-            // costs are paid before the hand-over; the title still checks the server and the version first.
+            // Behind the logo, a step a frame: the server's time asked, the tables read a file a frame and the title's
+            // page templates built, so the title finds them done and the first-use costs are paid before the
+            // hand-over; the title still checks the server and the version first.
             Manager.Init();
+            Main.AskServerTimeAhead();
             foreach (var _ in Manager.Load_GameTableData_InSteps(null)) yield return null;
+            foreach (var kind in GameMain.TitlePages)
+            {
+                Catalog.PrepareTemplate(assets, kind);
+                yield return null;
+            }
             StartUpWarmUp.Begin(assets.Clips as GameSounds);
         }
         if (held || options.StartUp) yield break;

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using CrystalNebula.App;
 using CrystalNebula.Core.UI;
+using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Game.Tests.State.EndToEnd;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Server.Routing;
@@ -91,6 +92,25 @@ public sealed class ServerFaultTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The server's time is asked as the scene is built, before the first frame, and the title's reachability check
+    /// waits for that same request instead of sending its own: one connection until the retry window.
+    /// </summary>
+    [Fact]
+    public void The_servers_time_is_asked_with_the_scene_and_the_titles_check_waits_for_it()
+    {
+        using var silent = new SilentServer();
+        using var start = new StartUpWorld(server: silent.Address, timeout: SilentTimeout);
+        var guard = new HangGuard("the request asked with the scene");
+        while (silent.Connections == 0)
+        {
+            guard.Check();
+            Thread.Sleep(1);
+        }
+        start.PlayUntil(() => StartUpWorld.Shown(WindowKind.FailGameLoad), "the retry window");
+        Assert.Equal(1, silent.Connections);
     }
 
     /// <summary>In the game, a sign-in whose state check finds no server tells the player (message 170119) and answers false.</summary>

@@ -75,6 +75,25 @@ public sealed class StartUpRoadTests
         Assert.True(start.World.Engine.Clock.Seconds - shownAt < 0.05, "the entry waited on the clock");
     }
 
+    /// <summary>The title's page templates are built with the scene, and opening the title pages copies those very templates.</summary>
+    [Fact]
+    public void The_title_pages_templates_are_built_with_the_scene()
+    {
+        using var start = new StartUpWorld();
+        var assets = start.World.Root.World.Assets;
+        var paths = GameMain.TitlePages.Select(start.World.Root.Catalog.TemplatePath).ToArray();
+        UIPage? Template(string path)
+        {
+            var page = assets.Load<UIPage>(path);
+            assets.Release<UIPage>(path);
+            return page;
+        }
+        foreach (var path in paths) Assert.True(assets.IsLoaded<UIPage>(path), path + " was not built with the scene");
+        var built = paths.Select(Template).ToArray();
+        start.StepUntil(() => MenuNavigator.IsCreated && GameMain.TitlePages.All(MenuNavigator.IsLoaded), what: "the title pages");
+        for (int i = 0; i < paths.Length; i++) Assert.Same(built[i], Template(paths[i]));
+    }
+
     [Fact]
     public void A_second_start_skips_the_consent_and_plays_on_from_the_first_starts_save()
     {

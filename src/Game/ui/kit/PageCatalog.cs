@@ -67,6 +67,20 @@ public sealed class PageCatalog
         }
     }
 
+    /// <summary>Where the template of a kind lies: its layer's path, as its package looks it up.</summary>
+    public string TemplatePath(WindowKind kind) => DefaultPath(LayerOf(kind)) + PageTemplatePackage.TemplateInfix + kind;
+
+    /// <summary>
+    /// Builds the kind's template on the store's shelf now, where it stays until unused assets are next dropped, so
+    /// the first opening of the page only copies it.
+    /// </summary>
+    public void PrepareTemplate(AssetStore store, WindowKind kind)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        string path = TemplatePath(kind);
+        if (store.Load<UIPage>(path) is not null) store.Release<UIPage>(path);
+    }
+
     /// <summary>The registry's package entries: each layer's kinds in its own package.</summary>
     public List<PackageInfo?> PackageEntries()
     {

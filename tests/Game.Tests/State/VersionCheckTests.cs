@@ -18,6 +18,7 @@ public sealed class VersionCheckTests(FixtureTables fixture)
     {
         using var world = new StateWorld(fixture.PackageFolder);
         if (stored is not null) world.Settings!.SetString(StateTexts.TableVersionKey, stored);
+        Assert.True(world.Settings!.Save());
         var results = new List<(NetResultCode, int)>();
         world.Manager.Req_GameVersionCheck((c, n) => results.Add((c, n)));
         Assert.Equal([(NetResultCode.S_OK, 1)], results);
@@ -25,6 +26,10 @@ public sealed class VersionCheckTests(FixtureTables fixture)
         Assert.Equal(7L, world.Manager.TableHeader!.GameVersion);
         Assert.Equal(after, world.Settings!.GetString(StateTexts.TableVersionKey));
         Assert.Equal(7L, world.Manager.StoredTableVersion());
+        // A changed version waits for the settings' next save; it is not written in the middle of the check.
+        Assert.Equal(stored != after, world.Settings.IsDirty);
+        Assert.True(world.Settings.Save());
+        Assert.Equal(after, new Engine.Settings.StoredSettings(world.Settings.FilePath, new Engine.Logging.RecordingLog()).GetString(StateTexts.TableVersionKey));
     }
 
     [Fact]

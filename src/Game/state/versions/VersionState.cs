@@ -66,12 +66,15 @@ public sealed class VersionState
         return 1;
     }
 
-    /// <summary>Remembers the table version for the next run; nothing without stored settings.</summary>
+    /// <summary>
+    /// Remembers the table version for the next run; nothing without stored settings. Nothing reads it before then,
+    /// so it is written by the settings' next save (the host's, at the end of the frame) rather than by a durable
+    /// write of its own in the middle of the start.
+    /// </summary>
     internal void StoreTableVersion(long version)
     {
         if (services().Settings is not { } settings) return;
         settings.SetString(StateTexts.TableVersionKey, version.ToString(CultureInfo.InvariantCulture));
-        settings.Save();
     }
 
     /// <summary>

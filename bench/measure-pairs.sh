@@ -8,7 +8,7 @@
 #   first frame    `--screenshot --frames 1` from launch to exit (wall, CPU of all threads, peak resident memory)
 #                  against EmptyWindow's whole run;
 #   launch to game the title ready plus the tap to `game: entered` (the consent and title tapped as soon as they
-#                  show) against EmptyWindow's own launch to its first frame;
+#                  show; each line timed as it arrives) against EmptyWindow's own launch to its first frame;
 #   consent page   CPU while the consent page waits for its tap (the page is still; the title's stars twinkle behind its veil) against StillWindow focused;
 #   still page     CPU while a page on which nothing moves is shown (`--page ScreenSaver`: the screen saver over the
 #                  demo player, focused) against StillWindow focused;
@@ -78,16 +78,17 @@ for pair in $(seq 1 "$PAIRS"); do
   end_game $pid; rm -rf "$data"
 
   data=$(mktemp -d)
+  # The game's lines are stamped as they come: the title and the entry are read off their own lines.
   start=$(now)
-  XDG_DATA_HOME=$data dotnet "$PROG" > "$data/out.txt" 2>&1 & pid=$!
-  until_line "title: a new game begins" "$data/out.txt"; title=$(now)
+  XDG_DATA_HOME=$data dotnet "$PROG" > >(stamp_lines > "$data/out.txt") 2>&1 & pid=$!
+  until_line "title: a new game begins" "$data/out.txt"; title=$(line_time "title: a new game begins" "$data/out.txt")
   w=$(xdotool search --sync --pid $pid --name "^Crystal Nebula$" | head -1)
   xdotool mousemove --window "$w" 270 480; sleep 1
   consent=$(measure_cpu $pid)
   # The consent's start button, then the title (design coordinates x 0.75 in the 540x960 window).
   xdotool mousemove --window "$w" 270 601 click 1; sleep 0.3
   tap=$(now); xdotool mousemove --window "$w" 270 480 click 1
-  until_line "game: entered" "$data/out.txt"; game=$(now)
+  until_line "game: entered" "$data/out.txt"; game=$(line_time "game: entered" "$data/out.txt")
   launch=$(printf "%.3f" "$(echo "$title - $start + $game - $tap" | bc)")
   sleep 3; rest=$(measure_cpu $pid)
   wait_secs "$REST" "$game"; grss=$(rss_mib $pid)

@@ -31,11 +31,12 @@ cpu() { awk '{print $14+$15}' /proc/$1/stat; }
 # The CPU time of the process's threads of Mesa's software rasteriser (named llvmpipe-N).
 raster_cpu() { cat /proc/$1/task/*/stat 2>/dev/null | awk '$2 ~ /llvmpipe/ {t += $14 + $15} END {print t + 0}'; }
 share() { echo "scale=1; ($2-$1)*100/$TCK/$3" | bc; }
-now() { local t=$EPOCHREALTIME; echo "${t/,/.}"; }
+# Bash 5's clock needs no process of its own; older shells fall back on date.
+now() { local t=${EPOCHREALTIME:-}; [ -n "$t" ] || t=$(date +%s.%N); echo "${t/,/.}"; }
 # Standard input to standard output, each line led by its arrival time (as now gives it). A read that blocks wakes as
 # the line is written; polling the file finds it only after a sleep and a grep's start, tens of milliseconds late
 # while the program being measured keeps every core busy.
-stamp_lines() { local line t; while IFS= read -r line; do t=$EPOCHREALTIME; printf '%s %s\n' "${t/,/.}" "$line"; done; }
+stamp_lines() { local line t; while IFS= read -r line; do t=${EPOCHREALTIME:-$(date +%s.%N)}; printf '%s %s\n' "${t/,/.}" "$line"; done; }
 # The arrival time of the first line holding $1 in the stamped file $2.
 line_time() { grep -m1 -- "$1" "$2" | cut -d' ' -f1; }
 until_line() { for i in $(seq 1 3000); do grep -q "$1" "$2" && return 0; sleep 0.005; done; return 1; }

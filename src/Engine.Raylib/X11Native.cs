@@ -103,9 +103,6 @@ internal static unsafe partial class X11Native
     public static partial int XSelectInput(IntPtr display, nuint window, nint eventMask);
 
     [LibraryImport(X11)]
-    public static partial int XFlush(IntPtr display);
-
-    [LibraryImport(X11)]
     public static partial int XFree(void* data);
 
     /// <summary>Sets the process's Xlib error handler and answers the one it replaces (the default one ends the process).</summary>

@@ -24,6 +24,18 @@ public class SceneChangeCollectionTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference Hold(World world) => new(world.CreateObject("old").AddPart(new HoldingPart()).Payload);
 
+    // A world with a scene "Next" to change to, the collection's wait set, and a first frame run over a part of the
+    // old scene; answers the part's payload.
+    private static WeakReference OldSceneHolding(HeadlessHost host, double wait)
+    {
+        var world = host.World;
+        world.CollectAfterSceneChangeSeconds = wait;
+        world.RegisterScene("Next", _ => world.CreateObject("next"));
+        var payload = Hold(world);
+        host.Step();
+        return payload;
+    }
+
     /// <summary>
     /// What only the old scene held, old enough that no young collection frees it, is gone in the frame after the
     /// change when no wait is set: its task swept before the collection, not after.
@@ -33,10 +45,7 @@ public class SceneChangeCollectionTests
     {
         using var host = new HeadlessHost();
         var world = host.World;
-        world.CollectAfterSceneChangeSeconds = 0;
-        world.RegisterScene("Next", _ => world.CreateObject("next"));
-        var payload = Hold(world);
-        host.Step();
+        var payload = OldSceneHolding(host, 0);
         GC.Collect();
         GC.Collect();
         Assert.True(payload.IsAlive);
@@ -54,10 +63,7 @@ public class SceneChangeCollectionTests
     {
         using var host = new HeadlessHost();
         var world = host.World;
-        world.CollectAfterSceneChangeSeconds = 10;
-        world.RegisterScene("Next", _ => world.CreateObject("next"));
-        var payload = Hold(world);
-        host.Step();
+        var payload = OldSceneHolding(host, 10);
         world.LoadScene("Next");
         host.Step();
         for (int i = 0; i < 9; i++) host.Step(1f);

@@ -68,7 +68,7 @@ public sealed class PageCatalog
     }
 
     /// <summary>Where the template of a kind lies: its layer's path, as its package looks it up.</summary>
-    public string TemplatePath(WindowKind kind) => DefaultPath(LayerOf(kind)) + PageTemplatePackage.TemplateInfix + kind;
+    public string TemplatePath(WindowKind kind) => PageTemplatePackage.TemplatePath(DefaultPath(LayerOf(kind)), kind);
 
     /// <summary>
     /// Builds the kind's template on the store's shelf now, where it stays until unused assets are next dropped, so

@@ -15,7 +15,10 @@ public sealed class PageTemplatePackage : ResourcePackage<WindowKind, UIPage>
     public const string TemplateInfix = "page.";
 
     /// <summary>Where the template of a kind is stored: the default path, the infix and the kind's member name.</summary>
-    public string TemplatePath(WindowKind kind) => ResDefaultPath + TemplateInfix + kind.ToString();
+    public string TemplatePath(WindowKind kind) => TemplatePath(ResDefaultPath, kind);
+
+    /// <summary>Where a package whose default path is <paramref name="resDefaultPath"/> stores the template of a kind.</summary>
+    public static string TemplatePath(string resDefaultPath, WindowKind kind) => resDefaultPath + TemplateInfix + kind.ToString();
 
     /// <summary>A new inactive copy of the kind's template, named <paramref name="name"/> or like the template; none without one.</summary>
     public UIPage? Instantiate(WindowKind kind, string? name) => CloneElement(Load(kind, TemplatePath(kind)), name);

@@ -50,6 +50,6 @@ public static class ResourceAssets
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(build);
-        store.RegisterTemplate(new ObjectTemplate(resDefaultPath + PageTemplatePackage.TemplateInfix + kind, (_, shelf) => build(shelf).SceneObject));
+        store.RegisterTemplate(new ObjectTemplate(PageTemplatePackage.TemplatePath(resDefaultPath, kind), (_, shelf) => build(shelf).SceneObject));
     }
 }

@@ -31,12 +31,17 @@ cpu() { awk '{print $14+$15}' /proc/$1/stat; }
 # The CPU time of the process's threads of Mesa's software rasteriser (named llvmpipe-N).
 raster_cpu() { cat /proc/$1/task/*/stat 2>/dev/null | awk '$2 ~ /llvmpipe/ {t += $14 + $15} END {print t + 0}'; }
 share() { echo "scale=1; ($2-$1)*100/$TCK/$3" | bc; }
-# Bash 5's clock needs no process of its own; older shells fall back on date.
-now() { local t=${EPOCHREALTIME:-}; [ -n "$t" ] || t=$(date +%s.%N); echo "${t/,/.}"; }
-# Standard input to standard output, each line led by its arrival time (as now gives it). A read that blocks wakes as
-# the line is written; polling the file finds it only after a sleep and a grep's start, tens of milliseconds late
-# while the program being measured keeps every core busy.
-stamp_lines() { local line t; while IFS= read -r line; do t=${EPOCHREALTIME:-$(date +%s.%N)}; printf '%s %s\n' "${t/,/.}" "$line"; done; }
+# The time now in seconds, into the caller's variable t: Bash 5's clock needs no process of its own; older shells
+# fall back on date.
+clock_now() { t=${EPOCHREALTIME:-}; [ -n "$t" ] || t=$(date +%s.%N); t=${t/,/.}; }
+now() { local t; clock_now; echo "$t"; }
+# Standard input to standard output, each line led by its arrival time. A read that blocks wakes as the line is
+# written; polling the file finds it only after a sleep and a grep's start, tens of milliseconds late while the
+# program being measured keeps every core busy.
+stamp_lines() { local line t; while IFS= read -r line; do clock_now; printf '%s %s\n' "$t" "$line"; done; }
+# A process's resident memory (MiB), and a sleep until $1 seconds after the time $2 (none when past it).
+rss_mib() { awk '/^VmRSS/ {printf "%.1f", $2/1024}' /proc/$1/status; }
+wait_secs() { local left; left=$(echo "$1 - ($(now) - $2)" | bc); [ "${left:0:1}" = "-" ] || sleep "$left"; }
 # The arrival time of the first line holding $1 in the stamped file $2.
 line_time() { grep -m1 -- "$1" "$2" | cut -d' ' -f1; }
 until_line() { for i in $(seq 1 3000); do grep -q "$1" "$2" && return 0; sleep 0.005; done; return 1; }

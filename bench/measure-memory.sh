@@ -10,8 +10,6 @@ STATIC=bench/startup/StaticScene/bin/Release/net10.0/StaticScene.dll
 PAIRS=${1:-3}; REST=${REST:-60}; DUMP=${DUMP:-}
 for f in "$PROG" "$STATIC"; do [ -f "$f" ] || { echo "build first: dotnet build CrystalNebula.slnx -c Release"; exit 1; }; done
 . bench/display.sh
-rss_mib() { awk '/^VmRSS/ {printf "%.1f", $2/1024}' /proc/$1/status; }
-wait_secs() { local left; left=$(echo "$1 - ($(now) - $2)" | bc); [ "${left:0:1}" = "-" ] || sleep "$left"; }
 dump() { [ -n "$DUMP" ] || return 0; mkdir -p "$DUMP"; cat /proc/$1/smaps_rollup > "$DUMP/$2-$3.rollup"; cat /proc/$1/smaps > "$DUMP/$2-$3.smaps"; }
 ratios=(); games=(); statics=()
 # The game's figure, REST seconds after it entered; nothing when it ended before (its last lines are shown).

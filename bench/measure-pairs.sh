@@ -40,14 +40,12 @@ record() { echo "$1|$2|$3" >> "$rows"; }
 cpu_rate() { printf "%.4f" "$(echo "scale=4; ($2-$1)/$TCK/$3" | bc)"; }
 # CPU-s/s of the process over SECS seconds.
 measure_cpu() { local c0 c1; c0=$(cpu $1); sleep "$SECS"; c1=$(cpu $1); cpu_rate $c0 $c1 "$SECS"; }
-rss_mib() { awk '/^VmRSS/ {printf "%.1f", $2/1024}' /proc/$1/status; }
 # A whole run under GNU time: "wall cpu peak-MiB".
 timed() {
   local t; t=$(mktemp)
   /usr/bin/time -f "%e %U %S %M" -o "$t" "$@" >/dev/null 2>&1
   awk '{printf "%s %.2f %.1f\n", $1, $2+$3, $4/1024}' "$t"; rm -f "$t"
 }
-wait_secs() { local left; left=$(echo "$1 - ($(now) - $2)" | bc); [ "${left:0:1}" = "-" ] || sleep "$left"; }
 # Starts a baseline that keeps running; sets bpid and bwin, with the pointer over its window.
 start_baseline() {
   dotnet "$1" > "$2" 2>&1 & bpid=$!

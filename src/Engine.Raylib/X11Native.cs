@@ -119,23 +119,6 @@ internal static unsafe partial class X11Native
     public static partial int XGetWindowProperty(IntPtr display, nuint window, nuint property, nint offset, nint length,
         int delete, nuint type, nuint* actualType, int* actualFormat, nuint* items, nuint* bytesAfter, byte** data);
 
-    [LibraryImport(X11)]
-    public static partial nuint XCreateSimpleWindow(IntPtr display, nuint parent, int x, int y, uint width, uint height,
-        uint borderWidth, nuint border, nuint background);
-
-    [LibraryImport(X11)]
-    public static partial int XChangeProperty(IntPtr display, nuint window, nuint property, nuint type, int format, int mode,
-        byte* data, int count);
-
-    [LibraryImport(X11)]
-    public static partial int XMapWindow(IntPtr display, nuint window);
-
-    [LibraryImport(X11)]
-    public static partial int XUnmapWindow(IntPtr display, nuint window);
-
-    [LibraryImport(X11)]
-    public static partial int XDestroyWindow(IntPtr display, nuint window);
-
     [LibraryImport(Xi)]
     public static partial int XIQueryVersion(IntPtr display, int* major, int* minor);
 

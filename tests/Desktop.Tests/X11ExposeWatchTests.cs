@@ -1,6 +1,7 @@
 using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Raylib;
 using Xunit;
+using static CrystalNebula.Desktop.Tests.X11TestWindows;
 using static CrystalNebula.Engine.Raylib.X11Native;
 
 namespace CrystalNebula.Desktop.Tests;

@@ -44,10 +44,10 @@ public sealed partial class TrueTypeFont
         return new TrueTypeFont(data);
     }
 
-    public static TrueTypeFont LoadFile(string path) => Load(System.IO.File.ReadAllBytes(path));
+    public static TrueTypeFont LoadFile(string path) => Load(File.ReadAllBytes(path));
 
     /// <summary>The whole file as read; a renderer rasterises from these bytes rather than from a copy of its own.</summary>
-    public ReadOnlyMemory<byte> File => _data;
+    public ReadOnlyMemory<byte> FileBytes => _data;
 
     public int UnitsPerEm { get; }
 

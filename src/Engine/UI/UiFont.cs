@@ -94,7 +94,7 @@ public sealed class UiFont
         _codepoints.CopyTo(list);
         Array.Sort(list);
         _pending.Clear();
-        _handle = renderer.LoadFont(Path, Face.File, RasterSize, list);
+        _handle = renderer.LoadFont(Path, Face.FileBytes, RasterSize, list);
         _owner = owner;
         AtlasBuilds++;
         return _handle;

@@ -168,11 +168,10 @@ public sealed class SaveFileWriter : IDisposable
             lock (gate)
             {
                 running = false;
-                // A reader waiting for one file may be free now.
+                // The job done may free a reader of its file, or whoever waits for the writer to be idle.
                 Monitor.PulseAll(gate);
                 while (queue.Count == 0)
                 {
-                    Monitor.PulseAll(gate);
                     if (disposed) return;
                     Monitor.Wait(gate);
                 }

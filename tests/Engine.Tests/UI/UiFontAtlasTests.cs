@@ -54,7 +54,7 @@ public class UiFontAtlasTests
         var font = UiTestScene.Font();
         var renderer = new FileCapturingRenderer();
         font.GetHandle(renderer);
-        Assert.True(renderer.File.Span == font.Face.File.Span);
+        Assert.True(renderer.File.Span == font.Face.FileBytes.Span);
         Assert.False(renderer.File.IsEmpty);
     }
 

@@ -233,6 +233,14 @@ public sealed class HttpWorkerTests : IDisposable
         worker.Dispose();
 
         var after = Send(done => worker.Post(server.Address, Sample(), null, done));
+        // The request in flight completes on its own thread's schedule; a loaded machine may post it late.
+        var completion = new HangGuard("the cancelled request's completion");
+        while (inFlight.Count == 0)
+        {
+            completion.Check();
+            pump.Drain();
+            Thread.Sleep(2);
+        }
         Assert.Equal([NetResultCode.F_CANCELLED], inFlight);
         Assert.Equal([(NetResultCode.F_CANCELLED, -1)], after.Select(c => (c.Code, c.Number)));
     }

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
-using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
 
 namespace CrystalNebula.ContentPack;

@@ -1,4 +1,3 @@
-using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
 using CrystalNebula.Protocol.Packaged;
 using Space_Data;

@@ -1,7 +1,6 @@
-using CrystalNebula.App;
 using CrystalNebula.ContentPack;
 using CrystalNebula.Protocol.Cipher;
-using CrystalNebula.Net;
+using CrystalNebula.Protocol.Settings;
 
 // contentpack <content folder> <output folder> [--settings <settings file>]
 // Exit codes: 0 packed, 1 content errors, 2 wrong arguments or unreadable folders.
@@ -19,8 +18,9 @@ if (!Directory.Exists(content))
 }
 
 // The key text comes from the same settings the game reads, so the packed files open with the game's codec.
-GameSettings settings = GameSettings.Load(args.Length == 4 ? args[3] : null, Environment.GetEnvironmentVariable);
-foreach (string problem in settings.Problems) Console.Error.WriteLine($"contentpack: warning: setting {problem} ignored");
+SettingsSource source = SettingsSource.Load(args.Length == 4 ? args[3] : null, Environment.GetEnvironmentVariable);
+ProtocolSettings settings = ProtocolSettings.Read(source);
+foreach (string problem in source.Problems) Console.Error.WriteLine($"contentpack: warning: setting {problem} ignored");
 using FileCodec codec = settings.CreateFileCodec(0);
 try
 {

@@ -33,7 +33,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Equal(3, m.SortPlanetData.Count);
         Assert.Single(m.Managers.Rows);
         Assert.Single(m.Managers.GlobalRows);
-        Assert.NotEmpty(m.SkillTables.Weapons);
+        Assert.NotEmpty(m.SkillTables.DicWeaponData);
         Assert.Equal(2, m.Texts.Languages.Count);
         Assert.Same(m.GlobalCalc, m.Get_Planet(101)!.Global);
         Assert.Same(m.Get_Galaxy(1), m.Get_Planet(101)!.Galaxy);
@@ -56,8 +56,8 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Null(m.Get_Manager(502));                                                             // planet 999 does not exist
         Assert.Equal(0.1f, m.Get_Satellite(601, 1)!.AbilityValue);                                   // first wins
         Assert.Equal(20, (int)m.SatelliteTables.GradeRows[1].LvExp);                                     // last wins
-        Assert.Equal(0.1f, (float)m.SkillTables.Skills[701].AbilityValue);                                 // first wins
-        Assert.Equal(1, (int)m.SkillTables.Weapons[F_WeaponType.Normal].UseAmmo);                          // last wins
+        Assert.Equal(0.1f, (float)m.SkillTables.DicSkillData[701].AbilityValue);                                 // first wins
+        Assert.Equal(1, (int)m.SkillTables.DicWeaponData[F_WeaponType.Normal].UseAmmo);                          // last wins
         Assert.Equal(10, (int)m.StoreCatalog.Items[801].CostBase_Int);                                     // first wins
         Assert.Null(m.StoreCatalog.ByCategory.GetItem(9, 801));
         Assert.Equal(5, m.Coupons.Rows["HELLO"].Cost_Int);                                          // first wins

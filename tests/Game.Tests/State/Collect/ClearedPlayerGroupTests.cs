@@ -53,7 +53,7 @@ public sealed class ClearedPlayerGroupTests
         };
         m.ShipGirls.Set_UserShipGirl(new Packet_User_ShipGirl { IDX = Key, Lv = 1 });
 
-        m.SkillTables.Skills[Key] = new Data_Skill { IDX = Key, Key_Category = (int)E_CategoryType.Battle, AbilityType = E_AbilityType.Glo_CriRand_PerUp };
+        m.SkillTables.DicSkillData[Key] = new Data_Skill { IDX = Key, Key_Category = (int)E_CategoryType.Battle, AbilityType = E_AbilityType.Glo_CriRand_PerUp };
         m.Skills.Set_UserSkill(new Packet_User_Skill { Key_Skill = Key, SkillLv = 1 });
     }
 

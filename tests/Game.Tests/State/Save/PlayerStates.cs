@@ -118,7 +118,7 @@ public static class PlayerStates
         foreach (Data_Satellite row in manager.SatelliteTables.Rows)
             if (random.Next(2) == 0 && satellites.Add(row.IDX))
                 second.SatelliteList.Add(new Packet_User_Satellite { Key_Satellite = row.IDX, GradeLv = (byte)(short)row.GradeLv, LvExp = random.Next(10000) });
-        foreach (int key in manager.SkillTables.Skills.Keys)
+        foreach (int key in manager.SkillTables.DicSkillData.Keys)
             if (random.Next(2) == 0) second.SkillList.Add(new Packet_User_Skill { Key_Skill = key, SkillLv = (short)(1 + random.Next(30)) });
         foreach (int key in manager.ShipGirlTables.Rows.Keys)
             if (random.Next(2) == 0) second.ShipGirlList.Add(new Packet_User_ShipGirl { IDX = key, Lv = (byte)(1 + random.Next(10)) });

@@ -55,7 +55,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Null(m.Get_Planet(102)!.Manager);                                                     // the dropped twin left no link
         Assert.Null(m.Get_Manager(502));                                                             // planet 999 does not exist
         Assert.Equal(0.1f, m.Get_Satellite(601, 1)!.AbilityValue);                                   // first wins
-        Assert.Equal(20, (int)m.SatelliteTables.GradeRows[1].LvExp);                                     // last wins
+        Assert.Equal(20, (int)m.SatelliteTables.DicSatelliteGradeData[1].LvExp);                                     // last wins
         Assert.Equal(0.1f, (float)m.SkillTables.DicSkillData[701].AbilityValue);                                 // first wins
         Assert.Equal(1, (int)m.SkillTables.DicWeaponData[F_WeaponType.Normal].UseAmmo);                          // last wins
         Assert.Equal(10, (int)m.StoreCatalog.Items[801].CostBase_Int);                                     // first wins

@@ -18,7 +18,7 @@ public sealed class ResetGameTests
 
     private static Kept KeptOf(GameDataManager m) => new(
         m.UserInfo.UserGoods!.Cube, m.UserInfo.UserGoods.Point, m.SpaceWork!.ResetPoint,
-        string.Join(",", m.Satellites.Owned.Values.Select(s => $"{(int)s.Key_Satellite}:{(short)s.GradeLv}:{(int)s.LvExp}")),
+        string.Join(",", m.Satellites.SortUserSatellite.Values.Select(s => $"{(int)s.Key_Satellite}:{(short)s.GradeLv}:{(int)s.LvExp}")),
         string.Join(",", m.Skills.SortUserSkill.Values.Select(s => $"{(int)s.Key_Skill}:{(short)s.SkillLv}")),
         string.Join(",", m.Get_GlobalManagerList().Select(g => $"{g.IDX}:{g.Unlock}:{g.ManagerLevel}")),
         string.Join(",", m.ShipGirls.Girls.Keys),
@@ -46,7 +46,7 @@ public sealed class ResetGameTests
                 m.Store.Set_CostumeUnlock(m.Get_Store_Costume(1, 2)!.IDX);
                 var collected = screen.Goods.GasCollect;
                 Assert.True(m.OpenGalaxy > 1);
-                Assert.NotEmpty(m.Satellites.Owned);
+                Assert.NotEmpty(m.Satellites.SortUserSatellite);
                 Assert.NotEmpty(m.Skills.SortUserSkill);
                 var before = KeptOf(m);
 

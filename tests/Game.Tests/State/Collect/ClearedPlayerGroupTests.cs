@@ -39,7 +39,7 @@ public sealed class ClearedPlayerGroupTests
 
     private static void Fill(GameDataManager m)
     {
-        m.SatelliteTables.Rows.AddItem(Key, (byte)1, new Data_Satellite
+        m.SatelliteTables.CubeSatelliteData.AddItem(Key, (byte)1, new Data_Satellite
         {
             IDX = Key, GradeLv = (short)1, Key_Planet = 7, AbilityType = E_AbilityType.Glo_CryCol_PerUp,
         });

@@ -115,7 +115,7 @@ public static class PlayerStates
             if (random.Next(2) == 0)
                 second.DailyQuestList.Add(new Packet_User_DailyQuest { Key_DailyQuest = key, QuestValue = random.Next(100), RecordTime = now, IsReceipt = random.Next(2) == 0 });
         var satellites = new HashSet<int>();
-        foreach (Data_Satellite row in manager.SatelliteTables.Rows)
+        foreach (Data_Satellite row in manager.SatelliteTables.CubeSatelliteData)
             if (random.Next(2) == 0 && satellites.Add(row.IDX))
                 second.SatelliteList.Add(new Packet_User_Satellite { Key_Satellite = row.IDX, GradeLv = (byte)(short)row.GradeLv, LvExp = random.Next(10000) });
         foreach (int key in manager.SkillTables.DicSkillData.Keys)

@@ -34,15 +34,15 @@ public sealed class UserApplyTests : IDisposable
     [Fact]
     public void A_satellite_applied_twice_is_the_new_record_everywhere()
     {
-        Data_Satellite row = Manager.SatelliteTables.Rows.First();
+        Data_Satellite row = Manager.SatelliteTables.CubeSatelliteData.First();
         var packet = new Packet_User_Satellite { Key_Satellite = row.IDX, GradeLv = (byte)(short)row.GradeLv, LvExp = 1 };
         Manager.Set_UserSatellite(packet);
         packet.LvExp = 2;
         Manager.Set_UserSatellite(packet);
-        User_Satellite current = Manager.Satellites.Owned[row.IDX];
+        User_Satellite current = Manager.Satellites.SortUserSatellite[row.IDX];
         Assert.Equal(2, (int)current.LvExp);
-        Assert.Same(current, Manager.Satellites.ByPlanet.GetItem(row.Key_Planet, row.IDX));
-        Assert.Same(current, Manager.Satellites.ByAbility.GetItem(row.AbilityType, row.IDX));
+        Assert.Same(current, Manager.Satellites.CubeUserSatellite_Planet.GetItem(row.Key_Planet, row.IDX));
+        Assert.Same(current, Manager.Satellites.CubeUserSatellite_Ability.GetItem(row.AbilityType, row.IDX));
     }
 
     /// <summary>A short ship-part list is completed with count 0; the saved counts stay.</summary>

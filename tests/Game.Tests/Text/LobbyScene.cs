@@ -105,8 +105,8 @@ public sealed class LobbyScene : IDisposable
     public Data_ShipGirl AddShipGirl(int idx, short level, string tag = "Girl_1001")
     {
         var girl = new Data_ShipGirl { IDX = idx, Tag_ResShipGirl = tag, IsFirst = false, MaxLevel = 16 };
-        State.ShipGirlTables.Rows[idx] = girl;
-        if (level > 0) State.ShipGirls.Girls[idx] = new User_ShipGirl { IDX = idx, Lv = level };
+        State.ShipGirlTables.DicShipGirlData[idx] = girl;
+        if (level > 0) State.ShipGirls.SortUserShipGirl[idx] = new User_ShipGirl { IDX = idx, Lv = level };
         return girl;
     }
 

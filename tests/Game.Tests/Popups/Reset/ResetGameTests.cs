@@ -21,7 +21,7 @@ public sealed class ResetGameTests
         string.Join(",", m.Satellites.SortUserSatellite.Values.Select(s => $"{(int)s.Key_Satellite}:{(short)s.GradeLv}:{(int)s.LvExp}")),
         string.Join(",", m.Skills.SortUserSkill.Values.Select(s => $"{(int)s.Key_Skill}:{(short)s.SkillLv}")),
         string.Join(",", m.Get_GlobalManagerList().Select(g => $"{g.IDX}:{g.Unlock}:{g.ManagerLevel}")),
-        string.Join(",", m.ShipGirls.Girls.Keys),
+        string.Join(",", m.ShipGirls.SortUserShipGirl.Keys),
         string.Join(",", m.Get_ManagerList().Where(x => x.DicCostume.Count > 0).Select(x => x.IDX + ":" + string.Join("/", x.DicCostume.Keys))),
         m.BS_Info?.Lv ?? 0, m.CS_Info?.Lv ?? 0, m.UserInfo.UserStore!.ResetCount);
 

@@ -207,7 +207,7 @@ public sealed class BossTests
     {
         using var h = Build(new ScriptedRandom().Floats(0.1f, 0.9f, 0.1f, 0.1f, 0.1f));
         GameDataManager m = h.Manager;
-        m.Blueprints.Rows[E_ShipClass.Vega] = new Data_Blueprint
+        m.Blueprints.SortBlueprintData[E_ShipClass.Vega] = new Data_Blueprint
         {
             ShipClass = E_ShipClass.Vega, PartsCount01 = 2, PartsCount02 = 2, PartsCount03 = 1, PartsCount04 = 2, PartsCount05 = 2,
         };
@@ -215,8 +215,8 @@ public sealed class BossTests
         for (int k = 1; k <= 5; k++)
         {
             var part = new User_ShipParts { IDX = 100 + k, Count = counts[k - 1] };
-            m.ShipParts.Parts[part.IDX] = part;
-            m.ShipParts.ByShipClass.AddItem(E_ShipClass.Vega, part.IDX, part);
+            m.ShipParts.SortUserShipParts[part.IDX] = part;
+            m.ShipParts.CubeUserShipParts_ShipClass.AddItem(E_ShipClass.Vega, part.IDX, part);
         }
         m.Set_DestroyBattleShip(E_ShipClass.Vega);
 

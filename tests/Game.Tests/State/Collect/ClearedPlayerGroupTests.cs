@@ -47,7 +47,7 @@ public sealed class ClearedPlayerGroupTests
 
         m.ShipParts.Set_UserShipPart(new Packet_User_ShipParts { IDX = Key, Count = 2 });
 
-        m.ShipGirlTables.Rows[Key] = new Data_ShipGirl
+        m.ShipGirlTables.DicShipGirlData[Key] = new Data_ShipGirl
         {
             IDX = Key, ShipClass = E_ShipClass.Rigel, AbilityType01 = E_AbilityType.Can_Dmg_PerUp, AbilityType02 = E_AbilityType.None,
         };

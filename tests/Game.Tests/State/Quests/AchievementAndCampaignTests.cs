@@ -116,7 +116,7 @@ public sealed class AchievementAndCampaignTests
     public void Ship_girl_desirability_is_read_from_her_level(short level, int need, bool expected)
     {
         using var h = new RuleHarness();
-        h.Manager.ShipGirls.Girls[1001] = new User_ShipGirl { IDX = 1001, Lv = level };
+        h.Manager.ShipGirls.SortUserShipGirl[1001] = new User_ShipGirl { IDX = 1001, Lv = level };
         Assert.Equal(expected, h.Manager.Campaign.Checking_ShipGirlRequire(1001, E_RequireType.Desirability, need));
     }
 

@@ -120,9 +120,9 @@ public static class PlayerStates
                 second.SatelliteList.Add(new Packet_User_Satellite { Key_Satellite = row.IDX, GradeLv = (byte)(short)row.GradeLv, LvExp = random.Next(10000) });
         foreach (int key in manager.SkillTables.DicSkillData.Keys)
             if (random.Next(2) == 0) second.SkillList.Add(new Packet_User_Skill { Key_Skill = key, SkillLv = (short)(1 + random.Next(30)) });
-        foreach (int key in manager.ShipGirlTables.Rows.Keys)
+        foreach (int key in manager.ShipGirlTables.DicShipGirlData.Keys)
             if (random.Next(2) == 0) second.ShipGirlList.Add(new Packet_User_ShipGirl { IDX = key, Lv = (byte)(1 + random.Next(10)) });
-        foreach (Data_Blueprint blueprint in manager.Blueprints.Rows.Values)
+        foreach (Data_Blueprint blueprint in manager.Blueprints.SortBlueprintData.Values)
             foreach (int part in new int[] { blueprint.Key_Parts01, blueprint.Key_Parts02, blueprint.Key_Parts03, blueprint.Key_Parts04, blueprint.Key_Parts05 })
                 if (part != 0) second.ShipPartsList.Add(new Packet_User_ShipParts { IDX = part, Count = (byte)random.Next(20) });
         int posts = random.Next(1, 8 * scale);

@@ -49,12 +49,12 @@ public sealed class UserApplyTests : IDisposable
     [Fact]
     public void A_short_ship_part_list_is_completed()
     {
-        Data_Blueprint blueprint = Manager.Blueprints.Rows.Values.First();
+        Data_Blueprint blueprint = Manager.Blueprints.SortBlueprintData.Values.First();
         var data = new User_GameData { ShipPartsList = [new Packet_User_ShipParts { IDX = blueprint.Key_Parts02, Count = 7 }] };
         Assert.True(Manager.Set_UserGameData(data));
-        Assert.Equal(5 * Manager.Blueprints.Rows.Count, data.ShipPartsList.Count);
-        Assert.Equal(7, (short)Manager.ShipParts.Parts[blueprint.Key_Parts02].Count);
-        Assert.Equal(0, (short)Manager.ShipParts.Parts[blueprint.Key_Parts01].Count);
+        Assert.Equal(5 * Manager.Blueprints.SortBlueprintData.Count, data.ShipPartsList.Count);
+        Assert.Equal(7, (short)Manager.ShipParts.SortUserShipParts[blueprint.Key_Parts02].Count);
+        Assert.Equal(0, (short)Manager.ShipParts.SortUserShipParts[blueprint.Key_Parts01].Count);
     }
 
     /// <summary>An expired post is not restored; one without an end always is.</summary>

@@ -20,6 +20,9 @@ public partial class GameDataManager
     // Who saved the records, and the apply.
     internal SaveIdentityState SaveIdentity => parts.SaveIdentity;
     internal UserApplyState UserApply => parts.UserApply;
+    internal Action? CachedActionA => UserApply.CachedActionA;
+    internal Action? CachedActionB => UserApply.CachedActionB;
+    internal Action? CachedActionC => UserApply.CachedActionC;
 
     /// <summary>The saved entries the last load could not take, kept for the next save.</summary>
     internal UnappliedEntries UnappliedEntries => parts.UnappliedEntries;

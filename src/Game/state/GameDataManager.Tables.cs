@@ -11,6 +11,7 @@ public partial class GameDataManager
 {
     internal ConfigTableState ConfigTables => parts.ConfigTables;
     internal TableLoadState TableLoad => parts.TableLoad;
+    internal string TableFilePath => TableLoad.TableFilePath;
 
     public const int FirstTableIndex = TableLoadState.FirstTableIndex;
     public const int LastTableIndex = TableLoadState.LastTableIndex;

@@ -161,7 +161,7 @@ public sealed class CalcBindingTests
         using var world = new StateWorld();
         GameDataManager m = world.Manager;
         var global = new Data_GlobalManager();
-        m.Managers.GlobalsByAbility.AddItem(E_AbilityType.Glo_CryCol_PerUp, 10001, global);
+        m.Managers.CubeGlobalManagerData_Ability.AddItem(E_AbilityType.Glo_CryCol_PerUp, 10001, global);
         Assert.Equal(0f, (float)m.Calc_ManagerAbility(E_AbilityType.Glo_CryCol_PerUp));
         m.SkillTables.CubeSkillData_Ability.AddItem(E_AbilityType.Glo_CryCol_PerUp, 9, new Data_Skill { IDX = 9, AbilityValue = 1f });
         Assert.Equal(0f, (float)m.Calc_SkillAbility(E_AbilityType.Glo_CryCol_PerUp));

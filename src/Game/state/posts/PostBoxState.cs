@@ -26,7 +26,7 @@ public sealed class PostBoxState
         this.registeredSyncTime = registeredSyncTime;
     }
 
-    internal SortedDictionary<long, User_PostBox> Posts => posts;
+    internal SortedDictionary<long, User_PostBox> SortUserPostBox => posts;
 
     public Ack_PostBox_RecvInt? PostBoxRecvInt { get; private set; }
 

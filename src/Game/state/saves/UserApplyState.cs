@@ -20,9 +20,9 @@ public sealed class UserApplyState
     private readonly UnappliedEntries unapplied;
 
     // Created once: the apply posts them after every load.
-    private Action? cachedActionA;
-    private Action? cachedActionB;
-    private Action? cachedActionC;
+    internal Action? CachedActionA { get; private set; }
+    internal Action? CachedActionB { get; private set; }
+    internal Action? CachedActionC { get; private set; }
 
     /// <param name="ships">The boss-capture listener the apply posts.</param>
     /// <param name="calc">The calculators; the space-work record is theirs.</param>
@@ -121,8 +121,8 @@ public sealed class UserApplyState
         steps.SetShipLevels(null, DateTime.MinValue);
         PostIfSet(ships.OnCatchedBoss);
         parts.ShipParts.ApplyFresh();
-        PostIfSet(cachedActionA ??= RunCampaignRefresh);
-        PostIfSet(cachedActionC ??= RunCalcUpdateAll);
+        PostIfSet(CachedActionA ??= RunCampaignRefresh);
+        PostIfSet(CachedActionC ??= RunCalcUpdateAll);
     }
 
     private void Apply_UserGameData(User_GameData data)
@@ -146,10 +146,10 @@ public sealed class UserApplyState
         parts.ShipGirls.Apply(data.ShipGirlList, unapplied);
         unapplied.Apply(nameof(User_GameData.PostBoxList), data.PostBoxList, parts.PostBox.Apply_Record);
         parts.Campaign.Apply(data, unapplied);
-        PostIfSet(cachedActionB ??= RunCampaignRefresh);
+        PostIfSet(CachedActionB ??= RunCampaignRefresh);
         // A bad coupon record is only reported; the others stay used.
         StateRows.Set_TableRows(data.CouponList, parts.Coupons.Apply_Record, null, context.Failures);
-        PostIfSet(cachedActionC ??= RunCalcUpdateAll);
+        PostIfSet(CachedActionC ??= RunCalcUpdateAll);
     }
 
     /// <summary>

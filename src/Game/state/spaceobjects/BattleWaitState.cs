@@ -48,6 +48,9 @@ public sealed class BattleWaitState
     /// <summary>Settable, as <see cref="CSWait_Event"/>.</summary>
     public WaitTimeEvent? RPWait_Event { get; set; }
 
+    internal TaskSlot CommandShipTask => commandShipTask;
+    internal TaskSlot ResetPointTask => resetPointTask;
+
     public bool IsCSAdventReady
     {
         get

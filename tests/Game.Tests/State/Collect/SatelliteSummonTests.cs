@@ -30,7 +30,7 @@ public sealed class SatelliteSummonTests
         Rate(m, 4, Gamma, 0f, 1f);
         Rate(m, 1, Alpha, 0f, 1f);
         foreach (int item in new[] { 800001, 800002 })
-            m.StoreCatalog.Items[item] = new Data_Store { IDX = item, CostType = E_CostType.Cube, CostBase_Int = 10, ItemType = E_ItemType.SatelliteGacha };
+            m.StoreCatalog.DicStoreData[item] = new Data_Store { IDX = item, CostType = E_CostType.Cube, CostBase_Int = 10, ItemType = E_ItemType.SatelliteGacha };
         for (byte level = 1; level <= 3; level++)
             m.SatelliteTables.CubeSatelliteExpData.AddItem(1, level, new Data_Satellite_Exp { GradeLv = 1, Lv = level, LvExp = (level - 1) * 100 });
         m.SatelliteTables.DicSatelliteGradeData[1] = new Data_Satellite_Grade { GradeLv = 1, MaxLv = 3, CostType = E_CostType.Point, PromotionCost = 50, UseNextLv = true };

@@ -73,7 +73,7 @@ public sealed class UserApplyTests : IDisposable
             ],
         };
         Assert.True(Manager.Set_UserGameData(data));
-        Assert.Equal([2L, 3L], Manager.PostBox.Posts.Keys);
+        Assert.Equal([2L, 3L], Manager.PostBox.SortUserPostBox.Keys);
     }
 
     /// <summary>User data 01 with bit 0 of Cmd set changes only who saved it.</summary>

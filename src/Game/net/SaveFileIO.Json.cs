@@ -6,6 +6,10 @@ namespace CrystalNebula.Net;
 
 public static partial class SaveFileIO
 {
+    /// <summary>A record from a packaged JSON file, through the transform; null when it is missing, empty or undecodable.</summary>
+    public static T? ReadPackagedJson<T>(PackagedAssetReader assets, string path, ByteTransform? transform) where T : class =>
+        PackagedJson.Read<T>(assets, path, transform);
+
     /// <summary>A record from a local file of the older plain format (JSON enciphered whole, no header); null on any failure.</summary>
     public static T? ReadJsonFile<T>(string? path, ByteTransform? transform) where T : class
     {

@@ -18,6 +18,7 @@ public partial class GameDataManager
     internal BattleWaitState BattleWaits => parts.BattleWaits;
     internal SpaceObjectState SpaceObjects => parts.SpaceObjects;
 
+    internal const float WaitHalfSecond = BattleWaitState.WaitHalfSecond;
     internal TaskSlot CommandShipTask => BattleWaits.CommandShipTask;
     internal TaskSlot ResetPointTask => BattleWaits.ResetPointTask;
     internal CubeDictionary<short, short, SortedList<int, Data_AdventPlan>> CubeAdventPlanData => SpaceObjectTables.CubeAdventPlanData;

@@ -14,7 +14,7 @@ namespace CrystalNebula.State.SpaceObjects;
 /// </summary>
 public sealed class BattleWaitState
 {
-    private const float WaitHalfSecond = 0.5f;
+    internal const float WaitHalfSecond = 0.5f;
 
     private readonly StateContext context;
     private readonly SpaceRecordState records;

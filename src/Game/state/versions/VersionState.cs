@@ -50,7 +50,7 @@ public sealed class VersionState
     public int Load_TableVersionHeader(Action<NetResultCode, int>? completion, long storedVersion)
     {
         if (completion is null) return 0;
-        TableHeader = PackagedJson.Read<Packet_Header_Old>(services().Packaged, StateTexts.VersionHeaderPath,
+        TableHeader = SaveFileIO.ReadPackagedJson<Packet_Header_Old>(services().Packaged, StateTexts.VersionHeaderPath,
             codecs() is { Count: > 0 } list ? list[0].Decipher : null);
         if (TableHeader is { } header)
         {

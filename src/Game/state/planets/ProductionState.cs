@@ -132,10 +132,15 @@ public sealed class ProductionState
         }
     }
 
-    internal static void Advance_PlanetGauge(Data_Planet planet, float now)
+    internal static void Advance_PlanetClock(Data_Planet planet, float now)
     {
         planet.DeltaSec = now - planet.LastSec;
         planet.LastSec = now;
+    }
+
+    internal static void Advance_PlanetGauge(Data_Planet planet, float now)
+    {
+        Advance_PlanetClock(planet, now);
         float interval = planet.NowCollectTimeInterval;
         planet.PT_ETSec = planet.PT_ETSec + planet.DeltaSec;
         planet.percentage = interval > 0f ? planet.PT_ETSec / interval : 1f;

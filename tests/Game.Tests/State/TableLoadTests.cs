@@ -1,6 +1,7 @@
 using System.Globalization;
 using CrystalNebula.Engine.Logging;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.State;
 using CrystalNebula.State.Kernel;
 using Space_Data;
@@ -110,6 +111,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
             using var world = new StateWorld(package);
             Load(world);
             Assert.Contains(world.DebugLines, line => line.Contains(nameof(Packet_Satellite), StringComparison.Ordinal));
+            Assert.Contains(PackagedJson.MissingLine, world.DebugLines);
             Assert.Null(world.Manager.Get_Satellite(601, 1));
         }
         finally

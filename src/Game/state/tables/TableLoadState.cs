@@ -161,7 +161,7 @@ public sealed class TableLoadState
         where TTable : Packet_TableParent
         where TRow : class
     {
-        TTable? table = SaveFileIO.ReadPackagedJson<TTable>(packaged(), name, TableCodec);
+        TTable? table = SaveFileIO.ReadPackagedJson<TTable>(packaged(), name, TableCodec, context.DebugLine);
         if (table is not null) StateRows.Set_TableRows(table.Get_Container<TRow?>(), rowStep, sizeStep, context.Failures);
         else context.DebugLine("Table file not read: " + typeof(TRow).Name);
         callback?.Invoke(table is not null);

@@ -51,7 +51,7 @@ public sealed class VersionState
     {
         if (completion is null) return 0;
         TableHeader = SaveFileIO.ReadPackagedJson<Packet_Header_Old>(services().Packaged, StateTexts.VersionHeaderPath,
-            codecs() is { Count: > 0 } list ? list[0].Decipher : null);
+            codecs() is { Count: > 0 } list ? list[0].Decipher : null, context.DebugLine);
         if (TableHeader is { } header)
         {
             if (header.GameVersion != storedVersion) StoreTableVersion(header.GameVersion);

@@ -113,7 +113,7 @@ public sealed class UserApplyState
         context.Clock.SetSyncTime();
         identity.ApplyFresh();
         // A fresh account block carries no goods: the cubes and points of user data 01 stay.
-        Set_AccountFlags(NewAccountBlock());
+        if (Set_AccountFlags(NewAccountBlock()) && steps.SlotTimes() is { } slots) slots.Slot01_Time = null;
         parts.Summons.Set_GachaCounts(null);
         steps.SetFocusOutTime(steps.Now());
         parts.Ads.Apply_Fresh();

@@ -98,5 +98,24 @@ public sealed class UserApplyTests : IDisposable
         Assert.Equal(1, (short)Manager.BS_Info!.Lv);
     }
 
+    /// <summary>
+    /// A fresh user data 02 takes the account step of an empty block: the first slot's time goes, unless the player
+    /// is signed in and not registered, where the step stops before it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Fresh_defaults_clear_the_first_slot_time_unless_signed_in_and_unregistered(bool signedIn, bool cleared)
+    {
+        world.Platform.IsLogined = signedIn;
+        DateTime stamp = new(2026, 1, 2, 3, 4, 5);
+        Manager.SaveSlotInfo!.Slot01_Time = stamp;
+        Manager.SaveSlotInfo.Slot02_Time = stamp;
+        Assert.True(Manager.Set_UserGameData(null));
+        Assert.Equal(cleared ? null : stamp, Manager.SaveSlotInfo.Slot01_Time);
+        Assert.Equal(stamp, Manager.SaveSlotInfo.Slot02_Time);
+        Assert.False((bool)Manager.IsRegistered);
+    }
+
     public void Dispose() => world.Dispose();
 }

@@ -105,7 +105,7 @@ public sealed class CouponState
         return list;
     }
 
-    public void Apply_Record(Packet_User_Coupon record)
+    public void Set_UserCoupon(Packet_User_Coupon record)
     {
         if (record.Code is null) return;
         var coupon = new User_Coupon();

@@ -144,11 +144,11 @@ public sealed class UserApplyState
         parts.Skills.Apply(data, unapplied);
         parts.ShipParts.Apply(data, unapplied);
         parts.ShipGirls.Apply(data.ShipGirlList, unapplied);
-        unapplied.Apply(nameof(User_GameData.PostBoxList), data.PostBoxList, parts.PostBox.Apply_Record);
+        unapplied.Apply(nameof(User_GameData.PostBoxList), data.PostBoxList, parts.PostBox.Set_UserPostBox);
         parts.Campaign.Apply(data, unapplied);
         PostIfSet(CachedActionB ??= RunCampaignRefresh);
         // A bad coupon record is only reported; the others stay used.
-        StateRows.Set_TableRows(data.CouponList, parts.Coupons.Apply_Record, null, context.Failures);
+        StateRows.Set_TableRows(data.CouponList, parts.Coupons.Set_UserCoupon, null, context.Failures);
         PostIfSet(CachedActionC ??= RunCalcUpdateAll);
     }
 

@@ -14,7 +14,6 @@ public partial class GameDataManager
     internal TaskSlot AdViewTask => Ads.AdViewTask;
     internal IReadOnlyDictionary<int, Data_AD> DicAdData => Ads.DicAdData;
     internal CubeMenuList<int, int, Data_AD> CubeAdData_Galaxy => Ads.CubeAdData_Galaxy;
-    internal User_AD _AdInfo => Ads.AdInfo;
     public int Key_AdNow => Ads.Key_AdNow;
     public E_GoodsType NowAdGoodsType => Ads.NowAdGoodsType;
     public int NowAdGoodsValue => Ads.NowAdGoodsValue;

@@ -68,8 +68,6 @@ public partial class GameDataManager
     internal IReadOnlyList<int> ListBattleShipRotation => Rotation.ListBattleShipRotation;
     internal int BattleShipRotationIndex => Rotation.BattleShipRotationIndex;
     internal BossState Bosses => parts.Bosses;
-    internal User_SpaceObject? _BS_Info => Bosses.BS_Info;
-    internal User_SpaceObject? _CS_Info => Bosses.CS_Info;
     internal BossFightState BossFights => parts.BossFights;
 
     public const int MaxBSPoint = StateLimits.MaxBSPoint;

@@ -11,12 +11,14 @@ namespace CrystalNebula.Protocol.Codec;
 /// </remarks>
 public static class PacketCodec
 {
-    /// <summary>Serializes the record (JSON or BSON), applies the transform and frames the result.</summary>
+    /// <summary>
+    /// Serializes the record (JSON or BSON), applies the transform and frames the result. A missing record is the
+    /// JSON literal null, which frames like any body and unpacks to nothing; BSON has no form for it.
+    /// </summary>
     public static bool PackRecord(PacketCompression compression, bool asJson, out byte[]? frame, object? record,
         ByteTransform? transform = null, TimeProvider? clock = null)
     {
         frame = null;
-        if (record is null) return false;
         byte[] body;
         try
         {

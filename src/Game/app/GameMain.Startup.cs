@@ -103,7 +103,7 @@ public sealed partial class GameMain
                 new State.ServerReachability(services.ServerAddress), World.Log));
         }
         if (ServerAddress is not null)
-            ServerCheck ??= done => manager.Get_ServerTime(_ => done(manager.Clock.State == State.Kernel.ServerTimeState.READY));
+            ServerCheck ??= done => manager.Get_ServerTime(_ => done(manager.Clock._ServerTimeState == State.Kernel.ServerTimeState.READY));
     }
 
     // The state manager tells the campaign progress of every cleared quest, a cleared progress and a rebuild.

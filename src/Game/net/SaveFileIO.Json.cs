@@ -6,6 +6,14 @@ namespace CrystalNebula.Net;
 
 public static partial class SaveFileIO
 {
+    /// <summary>
+    /// A record from a packaged JSON file, through the transform; null when it is missing, empty or undecodable. A
+    /// missing file and a failed transform each write a line of their own to <paramref name="debugLine"/>.
+    /// </summary>
+    public static T? ReadPackagedJson<T>(PackagedAssetReader assets, string path, ByteTransform? transform, Action<string>? debugLine)
+        where T : class =>
+        PackagedJson.Read<T>(assets, path, transform, debugLine);
+
     /// <summary>A record from a local file of the older plain format (JSON enciphered whole, no header); null on any failure.</summary>
     public static T? ReadJsonFile<T>(string? path, ByteTransform? transform) where T : class
     {

@@ -1,5 +1,6 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Achievements;
+using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -9,6 +10,14 @@ public partial class GameDataManager
 {
     internal AchievementTableState AchievementTables => parts.AchievementTables;
     internal AchievementState Achievements => parts.Achievements;
+
+    internal IReadOnlyDictionary<int, Data_Achieve> DicAchieveData => AchievementTables.DicAchieveData;
+    internal IReadOnlyDictionary<string, Data_Achieve> DicAchieveData_Tag => AchievementTables.DicAchieveData_Tag;
+    internal CubeDictionary<E_AchieveType, int, Data_Achieve> CubeAchieveData_Type => AchievementTables.CubeAchieveData_Type;
+    internal IReadOnlyDictionary<int, Data_Leaderboard> DicLeaderboardData => AchievementTables.DicLeaderboardData;
+    internal IReadOnlyDictionary<string, Data_Leaderboard> DicLeaderboardData_Tag => AchievementTables.DicLeaderboardData_Tag;
+    internal CubeDictionary<E_BoardType, int, Data_Leaderboard> CubeLeaderboardData_Type => AchievementTables.CubeLeaderboardData_Type;
+    internal IReadOnlyDictionary<int, User_Achieve> DicUserAchieve => Achievements.DicUserAchieve;
 
     /// <summary>Planet level that unlocks the planet-level achievement.</summary>
     public const int AchievePlanetLevel = AchievementState.PlanetLevelAchieve;

@@ -1,5 +1,7 @@
+using CrystalNebula.Core.Util;
 using CrystalNebula.Net;
 using CrystalNebula.State.Ads;
+using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -8,6 +10,10 @@ namespace CrystalNebula.State;
 public partial class GameDataManager
 {
     internal AdState Ads => parts.Ads;
+
+    internal TaskSlot AdViewTask => Ads.AdViewTask;
+    internal IReadOnlyDictionary<int, Data_AD> DicAdData => Ads.DicAdData;
+    internal CubeMenuList<int, int, Data_AD> CubeAdData_Galaxy => Ads.CubeAdData_Galaxy;
     public int Key_AdNow => Ads.Key_AdNow;
     public E_GoodsType NowAdGoodsType => Ads.NowAdGoodsType;
     public int NowAdGoodsValue => Ads.NowAdGoodsValue;

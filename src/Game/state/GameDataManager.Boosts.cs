@@ -1,5 +1,7 @@
 using System.Collections;
 using CrystalNebula.Core.Base;
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Tasks;
 using CrystalNebula.State.Boosts;
 using Space_Data;
 
@@ -9,6 +11,12 @@ namespace CrystalNebula.State;
 public partial class GameDataManager
 {
     internal BoostState Boosts => parts.Boosts;
+
+    internal TaskSlot StoreWorkTask => Boosts.StoreWorkTask;
+    internal TaskSlot StoreWorkTask02 => Boosts.StoreWorkTask02;
+    internal float StoreBoostSec => Boosts.StoreBoostSec;
+    internal float GiftBoostSec => Boosts.GiftBoostSec;
+    internal WaitForSeconds WaitSecond => Boosts.WaitSecond;
 
     /// <summary>Seconds left of the high-mineral gift.</summary>
     public Action<float>? Gift_HighmineralUpdateEvent

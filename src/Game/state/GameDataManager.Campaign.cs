@@ -1,5 +1,6 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Campaign;
+using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -8,6 +9,14 @@ namespace CrystalNebula.State;
 public partial class GameDataManager
 {
     internal CampaignState Campaign => parts.Campaign;
+
+    internal IReadOnlyDictionary<int, Data_Campaign> DicCampaignData => Campaign.DicCampaignData;
+    internal CubeDictionary<E_EventType, int, CubeDictionary<E_RequireType, int, Data_Campaign>> CubeCampaignData_Event =>
+        Campaign.CubeCampaignData_Event;
+    internal IReadOnlyDictionary<int, Data_CampaignScroll> DicCampaignScrollData => Campaign.DicCampaignScrollData;
+    internal IReadOnlyDictionary<int, Data_CampaignQuest> DicCampaignQuestData => Campaign.DicCampaignQuestData;
+    internal IReadOnlyDictionary<int, int> DicCampaignQuestKey => Campaign.DicCampaignQuestKey;
+    internal IReadOnlyDictionary<int, int> DicUserCampaignQuest => Campaign.DicUserCampaignQuest;
 
     public Action<int>? CampaignQuestCleared
     {

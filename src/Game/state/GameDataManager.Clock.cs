@@ -1,3 +1,5 @@
+using CrystalNebula.Core.Base;
+using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
 using CrystalNebula.State.Focus;
 using CrystalNebula.State.Kernel;
@@ -33,6 +35,17 @@ public partial class GameDataManager
     // Used only while no manager is registered (tools, early start-up).
     private static readonly GameClock DeviceOnlyClock = new(TimeProvider.System, new Engine.Time.StopwatchClock());
     private static GameClock CurrentClock => Instance?.Clock ?? DeviceOnlyClock;
+
+    public const int TimeZone = GameClock.TimeZone;
+    internal static DateTime ServerTimeUtc => CurrentClock.ServerTimeUtc;
+    internal static DateTime ServerClockBase => CurrentClock.ServerClockBase;
+    internal static ServerTimeState _ServerTimeState => CurrentClock._ServerTimeState;
+    internal static bool IsServerTimeValid => CurrentClock.IsServerTimeValid;
+    internal static DateTime SyncServerTime => CurrentClock.SyncServerTime;
+    internal static TimeSpan SyncOffset => CurrentClock.SyncOffset;
+    internal static TimeSpan DayStartOffset => GameClock.DayStartOffset;
+    internal static TimeSpan DayRenewOffset => GameClock.DayRenewOffset;
+    internal static WaitForEndOfFrame WaitEndOfFrame => TickScheduler.WaitEndOfFrame;
 
     public static DateTime NowTime => CurrentClock.NowTime;
     public static DateTime SyncTime => CurrentClock.SyncTime;

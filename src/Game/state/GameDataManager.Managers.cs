@@ -1,4 +1,5 @@
 using CrystalNebula.State.Managers;
+using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -8,6 +9,14 @@ namespace CrystalNebula.State;
 public partial class GameDataManager
 {
     internal ManagerState Managers => parts.Managers;
+
+    internal IReadOnlyDictionary<int, Data_Manager> SortManagerData => Managers.SortManagerData;
+    internal CubeMenuList<short, short, Data_ManagerRenderInfo> CubeManagerRenderInfo => Managers.CubeManagerRenderInfo;
+    internal CubeMenuList<int, int, Data_Manager> CubeManagerData_Galaxy => Managers.CubeManagerData_Galaxy;
+    internal IReadOnlyDictionary<int, Data_GlobalManager> SortGlobalManagerData => Managers.SortGlobalManagerData;
+    internal CubeMenuList<E_AbilityType, int, Data_GlobalManager> CubeGlobalManagerData_Ability => Managers.CubeGlobalManagerData_Ability;
+    internal IReadOnlyList<Data_Manager> ListOpenManager => Managers.ListOpenManager;
+    internal int OpenManagerListGalaxy => Managers.OpenManagerListGalaxy;
     public Data_Manager? Get_Manager(int idx) => Managers.Get_Manager(idx);
     public List<Data_Manager> Get_ManagerList() => Managers.Get_ManagerList();
     public Data_GlobalManager? Get_GlobalManager(int idx) => Managers.Get_GlobalManager(idx);

@@ -1,3 +1,5 @@
+using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.Tasks;
 using CrystalNebula.State.Facets;
 using CrystalNebula.State.Galaxies;
 using CrystalNebula.State.Kernel;
@@ -12,6 +14,8 @@ public partial class GameDataManager
 {
     // Galaxies.
     internal GalaxyState Galaxies => parts.Galaxies;
+    internal IReadOnlyDictionary<int, Data_Galaxy> SortGalaxyData => Galaxies.SortGalaxyData;
+    internal static Comparison<Data_Galaxy> GalaxyComparer => GalaxyState.GalaxyComparer;
     public int OpenGalaxy => Galaxies.OpenGalaxy;
     public Data_Galaxy? Get_Galaxy(int idx) => Galaxies.Get_Galaxy(idx);
     public Data_Galaxy? Get_OpenGalaxyNext() => Galaxies.Get_OpenGalaxyNext();
@@ -29,7 +33,10 @@ public partial class GameDataManager
     public const int LevelsPerManagerLevel = PlanetState.LevelsPerManagerLevel;
 
     /// <summary>The planet rows, read by the battle stage.</summary>
-    internal IReadOnlyDictionary<int, Data_Planet> SortPlanetData => Planets.Rows;
+    internal IReadOnlyDictionary<int, Data_Planet> SortPlanetData => Planets.SortPlanetData;
+    internal CubeMenuList<int, int, Data_Planet> CubePlanetData_Galaxy => Planets.CubePlanetData_Galaxy;
+    internal IReadOnlyList<Data_Planet> ListOpenPlanet => Planets.ListOpenPlanet;
+    internal int OpenPlanetListGalaxy => Planets.OpenPlanetListGalaxy;
 
     public Data_Planet? Get_Planet(int idx) => Planets.Get_Planet(idx);
     public List<Data_Planet> Get_PlanetList() => Planets.Get_PlanetList();
@@ -58,11 +65,17 @@ public partial class GameDataManager
 
     // Planet forms.
     internal PlanetFormMap PlanetForms => parts.PlanetForms;
+    internal IReadOnlyDictionary<int, IPlanetForm> DicPlanetForm => PlanetForms.DicPlanetForm;
     public void Set_AddPlanetForm(IPlanetForm? form) => PlanetForms.Set_AddPlanetForm(form);
     public IPlanetForm? Get_PlanetForm(int idx) => PlanetForms.Get_PlanetForm(idx);
 
     // Crystal production and the ammunition charging.
     internal ProductionState Production => parts.Production;
+    internal IReadOnlyList<Data_Planet> ListCollectPlanet => Production.ListCollectPlanet;
+    internal TaskSlot CollectCrystalTask => Production.CollectCrystalTask;
+    internal WaitForSeconds WaitOneSecond => Production.WaitOneSecond;
+    internal IReadOnlyDictionary<int, Data_Planet> SortMinTimePlanet => Production.SortMinTimePlanet;
+    internal XInt MinTimeCrystal => Production.MinTimeCrystal;
 
     /// <summary>Raised when the battle ship's charging adds a round.</summary>
     public Action? Charging_Event
@@ -82,7 +95,7 @@ public partial class GameDataManager
     internal float GameSeconds => IsActiveAndEnabled ? (float)Time.Time : 0f;
 
     public void Set_CollectCrystal(Data_Planet? planet) => Production.Set_CollectCrystal(planet);
-    public void Set_CollectCrystal_All() => Production.Set_CollectCrystal_All(Planets.Rows.Values);
+    public void Set_CollectCrystal_All() => Production.Set_CollectCrystal_All(Planets.SortPlanetData.Values);
     public void Set_CollectCrystal_Work() => Production.Set_CollectCrystal_Work();
     public bool Set_MinTimeCollect(Data_Planet? planet) => Production.Set_MinTimeCollect(planet);
     public void Set_MinTimeCrystal() => Production.Set_MinTimeCrystal();

@@ -20,6 +20,9 @@ public partial class GameDataManager
     // Who saved the records, and the apply.
     internal SaveIdentityState SaveIdentity => parts.SaveIdentity;
     internal UserApplyState UserApply => parts.UserApply;
+    internal Action? CachedActionA => UserApply.CachedActionA;
+    internal Action? CachedActionB => UserApply.CachedActionB;
+    internal Action? CachedActionC => UserApply.CachedActionC;
 
     /// <summary>The saved entries the last load could not take, kept for the next save.</summary>
     internal UnappliedEntries UnappliedEntries => parts.UnappliedEntries;
@@ -60,7 +63,7 @@ public partial class GameDataManager
     public void Set_UserSpaceObject(Packet_User_SpaceObject record) => Bosses.Set_UserSpaceObject(record);
 
     /// <summary>A post past its end is dropped; one without an end is always kept.</summary>
-    public void Set_UserPostBox(Packet_User_PostBox record) => PostBox.Apply_Record(record);
+    public void Set_UserPostBox(Packet_User_PostBox record) => PostBox.Set_UserPostBox(record);
 
-    public void Set_UserCoupon(Packet_User_Coupon record) => Coupons.Apply_Record(record);
+    public void Set_UserCoupon(Packet_User_Coupon record) => Coupons.Set_UserCoupon(record);
 }

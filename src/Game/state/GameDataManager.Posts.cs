@@ -12,6 +12,7 @@ public partial class GameDataManager
 {
     // Post box.
     internal PostBoxState PostBox => parts.PostBox;
+    internal IReadOnlyDictionary<long, User_PostBox> SortUserPostBox => PostBox.SortUserPostBox;
     public Ack_PostBox_RecvInt? PostBoxRecvInt => PostBox.PostBoxRecvInt;
 
     /// <summary>Called (on the main-thread queue) when the box was read (true) or became empty (false).</summary>
@@ -32,6 +33,8 @@ public partial class GameDataManager
 
     // Coupons.
     internal CouponState Coupons => parts.Coupons;
+    internal IReadOnlyDictionary<string, Data_Coupon> DicCouponData => Coupons.DicCouponData;
+    internal IReadOnlyDictionary<string, User_Coupon> DicUserCoupon => Coupons.DicUserCoupon;
     public Ack_CouponUse? CouponUseResult => Coupons.CouponUseResult;
 
     public void Req_CouponUse(string? code, Action<NetResultCode, int>? callback)

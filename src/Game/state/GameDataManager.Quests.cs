@@ -9,14 +9,18 @@ public partial class GameDataManager
 {
     internal DailyQuestState DailyQuests => parts.DailyQuests;
 
+    internal IReadOnlyDictionary<int, Data_DailyQuest> SortDailyQuestData => DailyQuests.SortDailyQuestData;
+    internal IReadOnlyDictionary<F_Week, Data_DailyQuest> SortDailyClearQuest => DailyQuests.SortDailyClearQuest;
+    internal IReadOnlyDictionary<int, User_DailyQuest> SortUserDailyQuest => DailyQuests.SortUserDailyQuest;
+
     public Action? QuestClearReady
     {
         get => DailyQuests.QuestClearReady;
         set => DailyQuests.QuestClearReady = value;
     }
 
-    public Ack_DailyQuestClear? _DailyQuestClear => DailyQuests.LastClear;
-    public DateTime Quest_NextResetTime => DailyQuests.NextResetTime;
+    public Ack_DailyQuestClear? _DailyQuestClear => DailyQuests._DailyQuestClear;
+    public DateTime Quest_NextResetTime => DailyQuests.Quest_NextResetTime;
     public static F_Week Get_DayFlag(DateTime t) => DailyQuestState.Get_DayFlag(t);
     public Data_DailyQuest? Get_DailyQuest(int idx) => DailyQuests.Get_DailyQuest(idx);
     public Data_DailyQuest? Get_DailyClearQuest(F_Week day) => DailyQuests.Get_DailyClearQuest(day);

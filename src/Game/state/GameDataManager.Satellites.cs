@@ -17,6 +17,14 @@ public partial class GameDataManager
     /// <summary>Result of a refused promotion.</summary>
     public const int PromotionRefused = SatelliteState.PromotionRefused;
 
+    internal IReadOnlyDictionary<int, Data_Satellite> DicSatelliteLowData => SatelliteTables.DicSatelliteLowData;
+    internal CubeDictionary<int, byte, Data_Satellite> CubeSatelliteData => SatelliteTables.CubeSatelliteData;
+    internal CubeMenuList<byte, byte, Data_Satellite_Exp> CubeSatelliteExpData => SatelliteTables.CubeSatelliteExpData;
+    internal IReadOnlyDictionary<byte, Data_Satellite_Grade> DicSatelliteGradeData => SatelliteTables.DicSatelliteGradeData;
+    internal IReadOnlyDictionary<int, User_Satellite> SortUserSatellite => Satellites.SortUserSatellite;
+    internal CubeMenuList<int, int, User_Satellite> CubeUserSatellite_Planet => Satellites.CubeUserSatellite_Planet;
+    internal CubeMenuList<E_AbilityType, int, User_Satellite> CubeUserSatellite_Ability => Satellites.CubeUserSatellite_Ability;
+
     public Data_Satellite? Get_Satellite(int idx, byte grade) => SatelliteTables.Get_Satellite(idx, grade);
     public Data_Satellite? Get_SatelliteLowValue(int idx) => SatelliteTables.Get_SatelliteLowValue(idx);
     public Data_Satellite_Exp? Get_SatelliteExp(byte grade, byte level) => SatelliteTables.Get_SatelliteExp(grade, level);
@@ -42,20 +50,23 @@ public partial class GameDataManager
 
     public const int FreeSatelliteGachaItem = SummonState.FreeSatelliteGachaItem;
 
+    internal CubeSortedList<int, int, Data_Satellite_Gacha> CubeSatelliteGachaData => Summons.CubeSatelliteGachaData;
+    internal IReadOnlyDictionary<int, int> SortNewSatellite => Summons.SortNewSatellite;
+
     /// <summary>Result of a summon whose store row is missing.</summary>
     public const int GachaNoStoreRow = SummonState.GachaNoStoreRow;
 
     /// <summary>Result of a paid summon the player cannot pay for.</summary>
     public const int GachaNotAffordable = SummonState.GachaNotAffordable;
 
-    public MaskShort Gacha_FreeCount { get => Summons.FreeCount; set => Summons.FreeCount = value; }
+    public MaskShort Gacha_FreeCount { get => Summons.Gacha_FreeCount; set => Summons.Gacha_FreeCount = value; }
 
-    public List<Packet_SatelliteGacha>? _DrawSatellites => Summons.Drawn;
+    public List<Packet_SatelliteGacha>? _DrawSatellites => Summons._DrawSatellites;
 
-    public MaskShort Gacha_Normal_Single_Count { get => Summons.NormalSingleCount; set => Summons.NormalSingleCount = value; }
-    public MaskShort Gacha_Normal_Multy_Count { get => Summons.NormalMultiCount; set => Summons.NormalMultiCount = value; }
-    public MaskShort Gacha_Special_Single_Count { get => Summons.SpecialSingleCount; set => Summons.SpecialSingleCount = value; }
-    public MaskShort Gacha_Special_Multy_Count { get => Summons.SpecialMultiCount; set => Summons.SpecialMultiCount = value; }
+    public MaskShort Gacha_Normal_Single_Count { get => Summons.Gacha_Normal_Single_Count; set => Summons.Gacha_Normal_Single_Count = value; }
+    public MaskShort Gacha_Normal_Multy_Count { get => Summons.Gacha_Normal_Multy_Count; set => Summons.Gacha_Normal_Multy_Count = value; }
+    public MaskShort Gacha_Special_Single_Count { get => Summons.Gacha_Special_Single_Count; set => Summons.Gacha_Special_Single_Count = value; }
+    public MaskShort Gacha_Special_Multy_Count { get => Summons.Gacha_Special_Multy_Count; set => Summons.Gacha_Special_Multy_Count = value; }
 
     public IDictionary<int, Data_Satellite_Gacha>? Get_SatelliteGacha_List(int table) => Summons.Get_SatelliteGacha_List(table);
     public Data_Satellite_Gacha? Get_SatelliteGacha_Info(int table, int target) => Summons.Get_SatelliteGacha_Info(table, target);

@@ -156,6 +156,7 @@ public partial class GameDataManager
 
     // The automatic save.
     internal AutoSaveState AutoSave => parts.AutoSave;
+    internal const float AutoSaveSec = AutoSaveState.AutoSaveSec;
 
     /// <inheritdoc cref="AutoSaveState.IsInGame"/>
     public Func<bool>? IsInGame
@@ -166,7 +167,7 @@ public partial class GameDataManager
 
     public bool IsLoadRunning => AutoSave.IsLoadRunning;
     internal bool IsSaved => AutoSave.IsSaved;
-    internal TaskSlot AutoSaveTask => AutoSave.Task;
+    internal TaskSlot AutoSaveTask => AutoSave.AutoSaveTask;
     public void StartAutoSave() => AutoSave.Start();
     public void StopAutoSave() => AutoSave.Stop();
     internal Action<Net.NetResultCode, int> TrackLoad(Action<Net.NetResultCode, int>? completion) => AutoSave.TrackLoad(completion);

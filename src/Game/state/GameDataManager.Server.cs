@@ -15,7 +15,7 @@ public partial class GameDataManager
 
     /// <summary>
     /// Fetches the server time once. <paramref name="done"/> always gets true when the fetch is over: only
-    /// <see cref="GameClock.State"/> tells whether the clock runs on the server's time or the device's.
+    /// <see cref="GameClock._ServerTimeState"/> tells whether the clock runs on the server's time or the device's.
     /// </summary>
     public void Get_ServerTime(Action<bool>? done) => ServerLink.Get_ServerTime(done);
 

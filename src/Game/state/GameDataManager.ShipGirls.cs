@@ -1,6 +1,7 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Blueprints;
 using CrystalNebula.State.ShipGirls;
+using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -12,6 +13,20 @@ public partial class GameDataManager
     internal ShipGirlTableState ShipGirlTables => parts.ShipGirlTables;
     internal ShipPartState ShipParts => parts.ShipParts;
     internal ShipGirlState ShipGirls => parts.ShipGirls;
+
+    internal E_ShipClass _GachaShipClass => ShipGirls._GachaShipClass;
+    internal const float ShipClassRate = ShipPartState.ShipClassRate;
+    internal const float ShipClassRate_Sirius = ShipPartState.ShipClassRate_Sirius;
+    internal IReadOnlyDictionary<E_ShipClass, Data_Blueprint> SortBlueprintData => Blueprints.SortBlueprintData;
+    internal IReadOnlyDictionary<int, Data_ShipGirl> DicShipGirlData => ShipGirlTables.DicShipGirlData;
+    internal CubeMenuList<E_ShipClass, int, Data_ShipGirl> CubeShipGirlData_ShipClass => ShipGirlTables.CubeShipGirlData_ShipClass;
+    internal CubeMenuList<E_AbilityType, int, Data_ShipGirl> CubeShipGirlData_Ability => ShipGirlTables.CubeShipGirlData_Ability;
+    internal CubeMenuList<E_ShipClass, int, Data_ShipGirl_Gacha> CubeShipGirlGachaData => ShipGirlTables.CubeShipGirlGachaData;
+    internal IReadOnlyDictionary<int, User_ShipGirl> SortUserShipGirl => ShipGirls.SortUserShipGirl;
+    internal CubeMenuList<E_ShipClass, int, User_ShipGirl> CubeUserShipGirl_ShipClass => ShipGirls.CubeUserShipGirl_ShipClass;
+    internal CubeMenuList<E_AbilityType, int, User_ShipGirl> CubeUserShipGirl_Ability => ShipGirls.CubeUserShipGirl_Ability;
+    internal IReadOnlyDictionary<int, User_ShipParts> SortUserShipParts => ShipParts.SortUserShipParts;
+    internal CubeMenuList<E_ShipClass, int, User_ShipParts> CubeUserShipParts_ShipClass => ShipParts.CubeUserShipParts_ShipClass;
 
     public Data_ShipGirl? ResultRepairGirl { get => ShipGirls.ResultRepairGirl; set => ShipGirls.ResultRepairGirl = value; }
 

@@ -1,4 +1,5 @@
 using CrystalNebula.State.Skills;
+using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -17,6 +18,19 @@ public partial class GameDataManager
 
     public const int SkillResultPaymentRefused = SkillState.ResultPaymentRefused;
     public const int SkillResultNoCategory = SkillState.ResultNoCategory;
+
+    internal IReadOnlyDictionary<int, Data_Skill> DicSkillData => SkillTables.DicSkillData;
+    internal CubeMenuList<byte, int, Data_Skill> CubeSkillData_Category => SkillTables.CubeSkillData_Category;
+    internal CubeMenuList<E_AbilityType, int, Data_Skill> CubeSkillData_Ability => SkillTables.CubeSkillData_Ability;
+    internal IReadOnlyDictionary<int, Data_SkillRequisite> DicSkillRequisiteData => SkillTables.DicSkillRequisiteData;
+    internal IReadOnlyDictionary<int, User_Skill> SortUserSkill => Skills.SortUserSkill;
+    internal CubeMenuList<byte, int, User_Skill> CubeUserSkill_Category => Skills.CubeUserSkill_Category;
+    internal CubeMenuList<E_AbilityType, int, User_Skill> CubeUserSkill_Ability => Skills.CubeUserSkill_Ability;
+    internal IReadOnlyDictionary<int, Data_SkillCost> DicSkillCostData => SkillTables.DicSkillCostData;
+    internal IReadOnlyDictionary<F_WeaponType, Data_Weapon> DicWeaponData => SkillTables.DicWeaponData;
+    internal Data_SkillCost? CheckSkillCost => Skills.CheckSkillCost;
+    internal Data_Skill? CheckSkill => Skills.CheckSkill;
+    internal User_Skill? CheckUserSkill => Skills.CheckUserSkill;
 
     public int UntrainedSkillCategory => Skills.UntrainedSkillCategory;
     public bool SkillLv_CheckingCondition(Data_Skill? skill, User_Skill? learned, Data_SkillCost? cost) =>

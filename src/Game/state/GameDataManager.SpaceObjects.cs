@@ -1,7 +1,9 @@
+using CrystalNebula.Core.Util;
 using CrystalNebula.Net;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.State.SpaceObjects;
 using CrystalNebula.State.Units;
+using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -15,6 +17,17 @@ public partial class GameDataManager
     internal SpaceRecordState SpaceRecords => parts.SpaceRecords;
     internal BattleWaitState BattleWaits => parts.BattleWaits;
     internal SpaceObjectState SpaceObjects => parts.SpaceObjects;
+
+    internal const float WaitHalfSecond = BattleWaitState.WaitHalfSecond;
+    internal TaskSlot CommandShipTask => BattleWaits.CommandShipTask;
+    internal TaskSlot ResetPointTask => BattleWaits.ResetPointTask;
+    internal CubeDictionary<short, short, SortedList<int, Data_AdventPlan>> CubeAdventPlanData => SpaceObjectTables.CubeAdventPlanData;
+    internal CubeMenuList<int, int, Data_SpaceObject> CubeSpaceObjectData => SpaceObjectTables.CubeSpaceObjectData;
+    internal IReadOnlyDictionary<int, Data_SpaceObject> SortBattleShipData => SpaceObjectTables.SortBattleShipData;
+    internal CubeSortedList<int, int, Data_SpaceObject> CubeCommandShipData => SpaceObjectTables.CubeCommandShipData;
+    internal CubeMenuList<int, int, Data_PartsObject> CubePartsObjectData => SpaceObjectTables.CubePartsObjectData;
+    internal IReadOnlyDictionary<int, User_SpaceObject> SortUserSpaceObject => SpaceRecords.SortUserSpaceObject;
+    internal bool IsBossAdventSent => SpaceObjects.IsBossAdventSent;
     public User_SpaceWork? SpaceWork => SpaceRecords.SpaceWork;
 
     public WaitTimeEvent? CSWait_Event
@@ -52,6 +65,8 @@ public partial class GameDataManager
 
     // The two bosses.
     internal BattleShipRotation Rotation => parts.Rotation;
+    internal IReadOnlyList<int> ListBattleShipRotation => Rotation.ListBattleShipRotation;
+    internal int BattleShipRotationIndex => Rotation.BattleShipRotationIndex;
     internal BossState Bosses => parts.Bosses;
     internal BossFightState BossFights => parts.BossFights;
 
@@ -121,9 +136,9 @@ public partial class GameDataManager
 
     // The row steps of the space-object table load (the tables part files the rows) and the battle-ship
     // rotation it starts from.
-    internal void Set_GT_AdventPlan(Packet_AdventPlan row) => SpaceObjectTables.Add_AdventPlan(row);
-    internal void Set_GT_SpaceObject(Packet_SpaceObject row) => SpaceObjectTables.Add_SpaceObject(row);
-    internal void Set_GT_PartsObject(Packet_PartsObject row) => SpaceObjectTables.Add_PartsObject(row);
+    internal void Set_GT_AdventPlan(Packet_AdventPlan row) => SpaceObjectTables.Set_GT_AdventPlan(row);
+    internal void Set_GT_SpaceObject(Packet_SpaceObject row) => SpaceObjectTables.Set_GT_SpaceObject(row);
+    internal void Set_GT_PartsObject(Packet_PartsObject row) => SpaceObjectTables.Set_GT_PartsObject(row);
 
     /// <summary>The four battle ships of the current 14-day period, rotated each period.</summary>
     public bool Update_BattleShipRotation() => Rotation.Update_BattleShipRotation();

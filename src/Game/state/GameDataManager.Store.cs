@@ -1,6 +1,8 @@
+using CrystalNebula.Core.Util;
 using CrystalNebula.Net;
 using CrystalNebula.State.Purchases;
 using CrystalNebula.State.Store;
+using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -13,6 +15,14 @@ public partial class GameDataManager
     internal StoreState Store => parts.Store;
     internal StoreWorkPurchases StoreWork => parts.StoreWork;
     internal StorePurchases StorePurchases => parts.StorePurchases;
+
+    internal IReadOnlyDictionary<int, TaskSlot> SortStoreTask => Store.SortStoreTask;
+    internal IReadOnlyDictionary<int, TaskSlot> SortGalaxyTask => Store.SortGalaxyTask;
+    internal IReadOnlyDictionary<int, Data_Store> DicStoreData => StoreCatalog.DicStoreData;
+    internal CubeMenuList<byte, int, Data_Store> CubeStoreData_Category => StoreCatalog.CubeStoreData_Category;
+    internal CubeMenuList<E_CostType, int, Data_Store> CubeStoreData_CostType => StoreCatalog.CubeStoreData_CostType;
+    internal CubeMenuList<E_ItemType, int, Data_Store> CubeStoreData_ItemType => StoreCatalog.CubeStoreData_ItemType;
+    internal IReadOnlyDictionary<int, int> SortUserMarks => Store.SortUserMarks;
 
     public const int PremiumResourceItem = 20001;
     public const int DamageDoubleItem = 1100003;
@@ -83,7 +93,7 @@ public partial class GameDataManager
             foreach (Data_Store item in wormholes)
                 if (Get_Galaxy(item.Key_Target) is { } galaxy && galaxy.Unlock && galaxy.IsStore_4000x)
                     Store.Restart_WormHole(item.Key_Target, Run_WormHoleTimer(item));
-        foreach (Data_Planet planet in Planets.Rows.Values)
+        foreach (Data_Planet planet in Planets.SortPlanetData.Values)
             if (planet.IsStore_PlanetBoost) Store.Restart_Boost(planet.IDX, Run_PlanetBoostTimer(planet));
         if (SpaceWork is { } work)
         {
@@ -107,7 +117,7 @@ public partial class GameDataManager
         Gift_ReloadBoostUpdateEvent?.Invoke(0f);
         Boosts.Stop_StoreTimers();
         Store.Stop_Boosts();
-        foreach (Data_Planet planet in Planets.Rows.Values)
+        foreach (Data_Planet planet in Planets.SortPlanetData.Values)
         {
             planet.Set_Clear();
             planet.OnBoostTimer?.Invoke();

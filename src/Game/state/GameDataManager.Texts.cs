@@ -2,6 +2,7 @@ using CrystalNebula.State.Kernel;
 using CrystalNebula.State.Options;
 using CrystalNebula.State.Talk;
 using CrystalNebula.State.Texts;
+using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.State;
@@ -12,6 +13,9 @@ public partial class GameDataManager
 {
     // Texts.
     internal TextState Texts => parts.Texts;
+    internal IReadOnlyDictionary<CountryCode, Data_Language> DicLanguageData => Texts.DicLanguageData;
+    internal CubeDictionary<CountryCode, int, Data_Text> CubeTextData => Texts.CubeTextData;
+    internal CubeDictionary<CountryCode, int, Data_Text> CubeLabelTextData => Texts.CubeLabelTextData;
     public bool Find_Text(int number, CountryCode country, out string text) => Texts.Find_Text(number, country, out text);
     public string Get_Text(int number, CountryCode country) => Texts.Get_Text(number, country);
     public string Get_LabelText(int number, CountryCode country) => Texts.Get_LabelText(number, country);
@@ -75,6 +79,11 @@ public partial class GameDataManager
 
     // Talk lines and touch counters.
     internal TalkState Talk => parts.Talk;
+    internal IReadOnlyDictionary<int, CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>>> DicManagerTalkData =>
+        Talk.DicManagerTalkData;
+    internal IReadOnlyDictionary<int, CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>>> DicShipGirlTalkData =>
+        Talk.DicShipGirlTalkData;
+    internal CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>> CurrentTalkData => Talk.CurrentTalkData;
 
     /// <summary>Chooses the talk set of a character for a costume; a character without talk keeps the previous set.</summary>
     public void Set_TalkInfo(int target, F_CostumeType costume) => Talk.Set_TalkInfo(target, costume);

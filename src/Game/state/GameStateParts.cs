@@ -77,7 +77,7 @@ internal sealed class GameStateParts
 
         SpaceObjectTables = new SpaceObjectTableState();
         SpaceRecords = new SpaceRecordState(() => manager.ServicesOrDefault.DeviceClock);
-        UnitTable = new UnitTableState(SpaceObjectTables.AdventPlans, manager, manager);
+        UnitTable = new UnitTableState(SpaceObjectTables.CubeAdventPlanData, manager, manager);
 
         StoreCatalog = new StoreCatalog(context);
         Costs = new CostState(context, Wallet, StoreCatalog, manager, manager, manager);
@@ -109,7 +109,7 @@ internal sealed class GameStateParts
             GlobalLevelAchieve = manager.Check_GlobalManagerLv,
             HeartFull = manager.Check_ManagerHeartFull,
         }, Wallet, Galaxies, Planets);
-        AbilityBindings = new AbilityCalcBindings(Calculators, manager, manager, manager, manager, manager, () => Managers.Rows.Values);
+        AbilityBindings = new AbilityCalcBindings(Calculators, manager, manager, manager, manager, manager, () => Managers.SortManagerData.Values);
         BattleBindings = new BattleCalcBindings(context, Calculators, () => manager.ConfigData, manager, Skills.Get_CategorySkillLvTotal);
         CalcWiring = new CalcWiring(context, Calculators, AbilityBindings, BattleBindings, () => manager.SpaceWork);
         BattleWaits = new BattleWaitState(context, SpaceRecords, manager, () => manager.ConfigData, () => manager.SWorkInfo,
@@ -122,7 +122,7 @@ internal sealed class GameStateParts
         SpaceObjects = new SpaceObjectState(context, SpaceObjectTables, SpaceRecords, BattleWaits, Bosses, Calculators, manager, manager,
             () => manager.ConfigData, price => manager.TryTakeGoods(E_CostType.Cube, price, 0), manager.Save_Local02);
         Focus = new FocusState(context, SpaceRecords, manager, () => manager.ConfigData, manager.CollectCrystal);
-        ServerLink = new ServerLinkState(context, () => manager.Clock.State == ServerTimeState.READY,
+        ServerLink = new ServerLinkState(context, () => manager.Clock._ServerTimeState == ServerTimeState.READY,
             () => manager.ServicesOrDefault.AppVersion, () => manager.Platform);
         Versions = new VersionState(context, () => manager.ServicesOrDefault, () => manager.FileCodecs);
         SaveSlots = new SaveSlotState();

@@ -226,7 +226,7 @@ public sealed class CampaignProgressTests
         using var w = new ProgressWorld(loadTables: false);
         w.Quests((1000, 0, Cube, 15, 1001), (1001, 0, Crystal, 900, 1002), (1002, 0, Cube, 25, 1003), (1003, 0, Cube, 30, 0));
         foreach (var (idx, need) in new[] { (1001, 1), (1002, 1), (1003, 5) })
-            w.Manager.Campaign.Campaigns[idx] = new Data_Campaign { IDX = idx, RequireValue = need };
+            w.Manager.Campaign.DicCampaignData[idx] = new Data_Campaign { IDX = idx, RequireValue = need };
         CampaignProgressManager.Set_Refresh();
         Assert.Equal(40, CampaignProgressManager.Get_ChainRewardSum(1000, 1));
         Assert.Equal(70, CampaignProgressManager.Get_ChainRewardSum(1000, 5));
@@ -240,10 +240,10 @@ public sealed class CampaignProgressTests
     public void A_scroll_cycle_ends_at_the_first_repeat()
     {
         using var w = new ProgressWorld(loadTables: false);
-        w.Manager.Campaign.Campaigns[50] = new Data_Campaign { IDX = 50, Key_Campaign = 5001 };
-        w.Manager.Campaign.Campaigns[51] = new Data_Campaign { IDX = 51, Key_Campaign = 5100 };
+        w.Manager.Campaign.DicCampaignData[50] = new Data_Campaign { IDX = 50, Key_Campaign = 5001 };
+        w.Manager.Campaign.DicCampaignData[51] = new Data_Campaign { IDX = 51, Key_Campaign = 5100 };
         foreach (var (idx, next) in new[] { (5001, 5002), (5002, 5003), (5003, 5002) })
-            w.Manager.Campaign.Scrolls[idx] = new Data_CampaignScroll { IDX = idx, Key_NextCamp = next, Key_Desc = 1 };
+            w.Manager.Campaign.DicCampaignScrollData[idx] = new Data_CampaignScroll { IDX = idx, Key_NextCamp = next, Key_Desc = 1 };
         Assert.Equal([5001, 5002, 5003], CampaignProgressManager.Get_ScrollList(50)!.Select(s => (int)s.IDX));
         Assert.Null(CampaignProgressManager.Get_ScrollList(51));
         Assert.False(CampaignProgressManager.Is_EmptyScroll(null));

@@ -88,7 +88,7 @@ public sealed class CampaignTalkTests
     public void A_campaign_without_talk_settles_at_once()
     {
         using var s = new CampaignScreen();
-        s.Manager.Campaign.Scrolls[400101] = new Data_CampaignScroll { IDX = 400101, Key_CampQuest = 4001 };
+        s.Manager.Campaign.DicCampaignScrollData[400101] = new Data_CampaignScroll { IDX = 400101, Key_CampQuest = 4001 };
         int done = 0;
         s.Talk.Open_CampaignPage(4001, () => done++, false);
         s.Driver.Step();
@@ -158,10 +158,10 @@ public sealed class CampaignTalkTests
     {
         using var s = new CampaignScreen();
         var m = s.Manager;
-        m.Campaign.Campaigns[4001] = new Data_Campaign { IDX = 4001, Key_Campaign = 9901 };
-        m.Campaign.Scrolls[9901] = Scroll(9901, 9902, "Mgr_001", "Mgr_003", leftBlind: false);
-        m.Campaign.Scrolls[9902] = Scroll(9902, 9903, "Mgr_002", "Mgr_003", leftBlind: true);
-        m.Campaign.Scrolls[9903] = Scroll(9903, 0, "", "Mgr_003", leftBlind: true);
+        m.Campaign.DicCampaignData[4001] = new Data_Campaign { IDX = 4001, Key_Campaign = 9901 };
+        m.Campaign.DicCampaignScrollData[9901] = Scroll(9901, 9902, "Mgr_001", "Mgr_003", leftBlind: false);
+        m.Campaign.DicCampaignScrollData[9902] = Scroll(9902, 9903, "Mgr_002", "Mgr_003", leftBlind: true);
+        m.Campaign.DicCampaignScrollData[9903] = Scroll(9903, 0, "", "Mgr_003", leftBlind: true);
         var talk = s.Talk;
         talk.Open_CampaignPage(4001, null, false);
         var left = (Engine.UI.RectNode)UiDriver.Find(WindowKind.PopCampaign, "Trans_LeftBodyParent/Trans_LeftSummonPoint");

@@ -52,13 +52,13 @@ internal sealed class ProgressWorld : IDisposable
     /// <summary>Replaces the quest table with these rows, in this order (quest, count, reward kind, reward, follower).</summary>
     public void Quests(params (int Idx, short Count, E_CostType Kind, int Value, int Next)[] rows)
     {
-        Manager.Campaign.Quests.Clear();
-        Manager.Campaign.QuestBefore.Clear();
+        Manager.Campaign.DicCampaignQuestData.Clear();
+        Manager.Campaign.DicCampaignQuestKey.Clear();
         foreach (var (idx, count, kind, value, next) in rows)
         {
-            Manager.Campaign.Quests[idx] = new Data_CampaignQuest { IDX = idx, CollectCount = count, CostType = kind, GoodsValue = value, Key_Campaign = next };
-            Manager.Campaign.QuestBefore.TryAdd(next, idx);
-            Manager.Campaign.Campaigns.TryAdd(idx, new Data_Campaign { IDX = idx, EventType = E_EventType.UserCustomize });
+            Manager.Campaign.DicCampaignQuestData[idx] = new Data_CampaignQuest { IDX = idx, CollectCount = count, CostType = kind, GoodsValue = value, Key_Campaign = next };
+            Manager.Campaign.DicCampaignQuestKey.TryAdd(next, idx);
+            Manager.Campaign.DicCampaignData.TryAdd(idx, new Data_Campaign { IDX = idx, EventType = E_EventType.UserCustomize });
         }
     }
 

@@ -91,7 +91,7 @@ public sealed class CostumeTests : IDisposable
     public void A_costume_that_cannot_be_had_is_refused(string tab, int cell, bool withoutStoreRow)
     {
         if (tab == "Tab_1" && cell == 4) world.Manager.Get_Manager(5)!.Unlock = false;
-        if (withoutStoreRow) world.Manager.StoreCatalog.ByItemType.GetGroup(Space_Data.E_ItemType.Costume)!.Remove(7000003);
+        if (withoutStoreRow) world.Manager.StoreCatalog.CubeStoreData_ItemType.GetGroup(Space_Data.E_ItemType.Costume)!.Remove(7000003);
         Show(cell, tab);
         var manager = Detail.ManagerRecord!;
         var costume = Cell(2);

@@ -82,12 +82,12 @@ public sealed class LobbyCharacterTests : IDisposable
         var counts = world.Manager.UserInfo.User_Character!;
         counts.Touch_Head = 198;
         world.Driver.Click(WindowKind.Characters, "Figure/Areas/Btn_TouchHead");
-        Assert.False(world.Manager.Achievements.Records.ContainsKey(88));
+        Assert.False(world.Manager.Achievements.DicUserAchieve.ContainsKey(88));
 
         world.Driver.Click(WindowKind.Characters, "Figure/Areas/Btn_TouchHead");
 
         Assert.Equal(200, (int)counts.Touch_Head);
-        Assert.True(world.Manager.Achievements.Records.ContainsKey(88));
+        Assert.True(world.Manager.Achievements.DicUserAchieve.ContainsKey(88));
     }
 
     /// <summary>The login line types into the speech box of the full figure, holds, and closes; the face comes back to the basic one.</summary>

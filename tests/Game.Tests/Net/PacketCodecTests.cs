@@ -86,7 +86,10 @@ public class PacketCodecTests
         Assert.True(PacketCodec.Pack(SwitcherFlags.None, PacketCompression.None, out byte[]? literalNull, "null"u8.ToArray()));
         Assert.False(PacketCodec.Unpack(out record, literalNull));
 
-        Assert.False(PacketCodec.PackRecord(PacketCompression.None, out byte[]? none, null));
+        Assert.True(PacketCodec.PackRecord(PacketCompression.None, out byte[]? none, null));
+        Assert.Equal("null"u8.ToArray(), none![10..]);
+        Assert.False(PacketCodec.Unpack(out record, none));
+        Assert.False(PacketCodec.PackRecord(PacketCompression.None, false, out none, null));
         Assert.Null(none);
         Assert.False(PacketCodec.PackRecord(PacketCompression.None, out none, new Broken_Record()));
     }

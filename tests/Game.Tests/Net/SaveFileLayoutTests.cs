@@ -122,6 +122,34 @@ public sealed class SaveFileLayoutTests : IDisposable
         Assert.Null(PackagedJson.Read<Packet_Base>(assets, "version.json", _ => throw new CryptographicException()));
     }
 
+    /// <summary>Each way a packaged record can fail to come out writes its own line to the debug text; an undecodable body writes none.</summary>
+    [Theory]
+    [InlineData("missing.json", "identity", PackagedJson.MissingLine)]
+    [InlineData("empty.json", "identity", PackagedJson.MissingLine)]
+    [InlineData("version.json", "throws", PackagedJson.TransformFailedLine)]
+    [InlineData("version.json", "nothing", PackagedJson.TransformEmptyLine)]
+    [InlineData("broken.json", "identity", null)]
+    public void Packaged_json_failures_are_reported_on_the_debug_text(string file, string transform, string? line)
+    {
+        Directory.CreateDirectory(folder.File("packaged"));
+        File.WriteAllBytes(folder.File("packaged/version.json"), "{\"Result\":4}"u8.ToArray());
+        File.WriteAllBytes(folder.File("packaged/empty.json"), []);
+        File.WriteAllBytes(folder.File("packaged/broken.json"), "{broken"u8.ToArray());
+        var assets = new PackagedAssetReader(folder.File("packaged"));
+        ByteTransform step = transform switch
+        {
+            "throws" => _ => throw new CryptographicException(),
+            "nothing" => _ => [],
+            _ => bytes => bytes,
+        };
+        var lines = new List<string>();
+
+        Assert.Null(SaveFileIO.ReadPackagedJson<Packet_Base>(assets, file, step, lines.Add));
+        Assert.Equal(line is null ? [] : [line], lines);
+        Assert.Equal(4, SaveFileIO.ReadPackagedJson<Packet_Base>(assets, "version.json", null, lines.Add)!.Result);
+        Assert.Equal(line is null ? 0 : 1, lines.Count);
+    }
+
     /// <summary>The root is this game's folder in the user's data folder unless overridden.</summary>
     [Theory]
     [InlineData(null, "/home/p/.local/share", "/opt/game", "/home/p/.local/share/CrystalNebula")]

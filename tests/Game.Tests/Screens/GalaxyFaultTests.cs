@@ -52,7 +52,7 @@ public sealed class GalaxyFaultTests : IDisposable
     [Fact]
     public void A_question_text_with_stray_braces_still_shows_with_the_name_filled_in()
     {
-        w.Manager.Texts.Texts.GetItem(CountryCode.International, PlanetForm.BuyConfirmText)!.LabelText = "Unlock {0}? {1} {oops";
+        w.Manager.Texts.CubeTextData.GetItem(CountryCode.International, PlanetForm.BuyConfirmText)!.LabelText = "Unlock {0}? {1} {oops";
         w.Driver.Click(w.PlanetButton(1));
         w.Driver.Step(UiDriver.SettleFrames);
         Assert.Equal("Unlock Earth? {1} {oops", UiDriver.Text(WindowKind.PopNotifyDouble, "Frame/Body/Label_Desc"));

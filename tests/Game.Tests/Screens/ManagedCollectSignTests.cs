@@ -32,7 +32,7 @@ public sealed class ManagedCollectSignTests : IDisposable
         Assert.Equal(floor, row.NowCollectTimeInterval <= 1f);
         w.Manager.Set_CollectCrystal_All();
         w.Enter();
-        Assert.Equal(floor, w.Manager.Production.MinTimePlanets.ContainsKey(1));
+        Assert.Equal(floor, w.Manager.Production.SortMinTimePlanet.ContainsKey(1));
         var calc = GameDataManager.PlanetCalc;
         XInt paid = floor && calc is not null ? calc.Set_InsteadReduceTimeToAddCrystal(row.NowCollectCrystal) : row.NowCollectCrystal;
         var sign = w.Planet(row.IDX).Sign_Collect!;

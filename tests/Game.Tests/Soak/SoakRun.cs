@@ -83,7 +83,7 @@ public sealed class SoakRun : IDisposable
     public string Summary()
     {
         int galaxies = 0, planets = 0, levels = 0;
-        foreach (var galaxy in Manager.Galaxies.Rows.Values) if (galaxy.Unlock) galaxies++;
+        foreach (var galaxy in Manager.Galaxies.SortGalaxyData.Values) if (galaxy.Unlock) galaxies++;
         foreach (var planet in Manager.SortPlanetData.Values)
         {
             if (!planet.Unlock) continue;

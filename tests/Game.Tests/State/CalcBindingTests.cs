@@ -40,11 +40,11 @@ public sealed class CalcBindingTests
     private static void Learn(GameDataManager m, int idx, E_AbilityType type, float value, byte category = 1)
     {
         var row = new Data_Skill { IDX = idx, AbilityType = type, AbilityValue = value, AbilityInterval = 0f, Key_Category = category };
-        m.SkillTables.SkillsByAbility.AddItem(type, idx, row);
+        m.SkillTables.CubeSkillData_Ability.AddItem(type, idx, row);
         var learned = new User_Skill { Key_Skill = idx, SkillLv = 1 };
-        m.Skills.LearnedSkills[idx] = learned;
-        m.Skills.LearnedByAbility.AddItem(type, idx, learned);
-        m.Skills.LearnedByCategory.AddItem(category, idx, learned);
+        m.Skills.SortUserSkill[idx] = learned;
+        m.Skills.CubeUserSkill_Ability.AddItem(type, idx, learned);
+        m.Skills.CubeUserSkill_Category.AddItem(category, idx, learned);
         m.GlobalCalc!.Skill.Set_UpdateAbility(type, false);
     }
 
@@ -105,8 +105,8 @@ public sealed class CalcBindingTests
     {
         using var world = new StateWorld();
         GameDataManager m = world.Manager;
-        m.SkillTables.Weapons[F_WeaponType.Normal] = new Data_Weapon { WeaponType = F_WeaponType.Normal, UseAmmo = 3 };
-        m.SkillTables.Weapons[F_WeaponType.Disruption] = new Data_Weapon { WeaponType = F_WeaponType.Disruption, DamageRate = 2f, UseAmmo = 2 };
+        m.SkillTables.DicWeaponData[F_WeaponType.Normal] = new Data_Weapon { WeaponType = F_WeaponType.Normal, UseAmmo = 3 };
+        m.SkillTables.DicWeaponData[F_WeaponType.Disruption] = new Data_Weapon { WeaponType = F_WeaponType.Disruption, DamageRate = 2f, UseAmmo = 2 };
         Learn(m, 1, E_AbilityType.Weapon_Disruption_AddDam, 0.5f);
         Learn(m, 2, E_AbilityType.Weapon_Disruption_AtkDelayDown, 0.2f);
 
@@ -161,12 +161,12 @@ public sealed class CalcBindingTests
         using var world = new StateWorld();
         GameDataManager m = world.Manager;
         var global = new Data_GlobalManager();
-        m.Managers.GlobalsByAbility.AddItem(E_AbilityType.Glo_CryCol_PerUp, 10001, global);
+        m.Managers.CubeGlobalManagerData_Ability.AddItem(E_AbilityType.Glo_CryCol_PerUp, 10001, global);
         Assert.Equal(0f, (float)m.Calc_ManagerAbility(E_AbilityType.Glo_CryCol_PerUp));
-        m.SkillTables.SkillsByAbility.AddItem(E_AbilityType.Glo_CryCol_PerUp, 9, new Data_Skill { IDX = 9, AbilityValue = 1f });
+        m.SkillTables.CubeSkillData_Ability.AddItem(E_AbilityType.Glo_CryCol_PerUp, 9, new Data_Skill { IDX = 9, AbilityValue = 1f });
         Assert.Equal(0f, (float)m.Calc_SkillAbility(E_AbilityType.Glo_CryCol_PerUp));
-        m.Skills.LearnedSkills[9] = new User_Skill { Key_Skill = 9, SkillLv = 3 };
-        m.SkillTables.SkillsByAbility.GetItem(E_AbilityType.Glo_CryCol_PerUp, 9)!.AbilityInterval = 0.5f;
+        m.Skills.SortUserSkill[9] = new User_Skill { Key_Skill = 9, SkillLv = 3 };
+        m.SkillTables.CubeSkillData_Ability.GetItem(E_AbilityType.Glo_CryCol_PerUp, 9)!.AbilityInterval = 0.5f;
         Assert.Equal(2f, (float)m.Calc_SkillAbility(E_AbilityType.Glo_CryCol_PerUp));
         Assert.Equal(0f, (float)m.Calc_ShipGirlAbility(E_AbilityType.None));
     }

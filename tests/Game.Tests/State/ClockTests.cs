@@ -61,7 +61,7 @@ public sealed class ClockTests
         world.Device.UtcNow = world.Device.UtcNow.AddYears(3);
         world.Real.Advance(30);
         Assert.Equal(new DateTime(2025, 1, 1, 21, 0, 30), GameDataManager.NowTime);
-        Assert.Equal(ServerTimeState.READY, world.Manager.Clock.State);
+        Assert.Equal(ServerTimeState.READY, world.Manager.Clock._ServerTimeState);
     }
 
     [Theory]

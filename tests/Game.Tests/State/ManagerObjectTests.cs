@@ -63,7 +63,7 @@ public sealed class ManagerObjectTests(FixtureTables fixture)
         using var world = new StateWorld();
         Assert.Equal(-1, world.Manager.Apply_GameTable([9, 9, 9]));
         Assert.Equal([9, 9, 9], world.Manager.GameTableBytes);
-        Assert.Empty(world.Manager.Galaxies.Rows);
+        Assert.Empty(world.Manager.Galaxies.SortGalaxyData);
     }
 
     [Fact]

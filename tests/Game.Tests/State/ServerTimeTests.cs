@@ -50,7 +50,7 @@ public sealed class ServerTimeTests : IDisposable
         Assert.Equal(1, localLogin);
         Assert.Equal("/time", server.Requests[0].Path);
         Assert.Equal("GET", server.Requests[0].Method);
-        Assert.Equal(ServerTimeState.READY, world.Manager.Clock.State);
+        Assert.Equal(ServerTimeState.READY, world.Manager.Clock._ServerTimeState);
         Assert.Equal(new DateTime(2025, 1, 1, 12, 0, 0, DateTimeKind.Utc), world.Manager.Clock.ServerTimeUtc);
         world.Real.Advance(60);
         Assert.Equal(new DateTime(2025, 1, 1, 21, 1, 0), GameDataManager.NowTime);
@@ -74,7 +74,7 @@ public sealed class ServerTimeTests : IDisposable
         server.Status = status;
         using var world = World();
         var seen = new List<ServerTimeState>();
-        for (int i = 0; i < 3; i++) world.Manager.Get_ServerTime(_ => seen.Add(world.Manager.Clock.State));
+        for (int i = 0; i < 3; i++) world.Manager.Get_ServerTime(_ => seen.Add(world.Manager.Clock._ServerTimeState));
         PumpUntil(() => seen.Count == 3);
         pump.Drain();
         Assert.Equal([state, state, state], seen);
@@ -99,7 +99,7 @@ public sealed class ServerTimeTests : IDisposable
         world.Manager.Get_ServerTime(ok => done = ok);
         PumpUntil(() => done.HasValue);
         Assert.True(done);
-        Assert.Equal(ServerTimeState.CANNOTFIND, world.Manager.Clock.State);
+        Assert.Equal(ServerTimeState.CANNOTFIND, world.Manager.Clock._ServerTimeState);
         Assert.False(world.Manager.Clock.IsServerTimeValid);
         Assert.Equal(new DateTime(2025, 3, 10, 9, 0, 0), GameDataManager.NowTime);
 

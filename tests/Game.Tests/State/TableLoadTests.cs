@@ -1,6 +1,7 @@
 using System.Globalization;
 using CrystalNebula.Engine.Logging;
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.State;
 using CrystalNebula.State.Kernel;
 using Space_Data;
@@ -29,12 +30,12 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Equal(35, m.TableLoadIndex);
         Assert.Equal("", m.TableLoadFailed);
         Assert.Equal(7L, (long)m.ConfigData!.GameVersion);
-        Assert.Equal(2, m.Galaxies.Rows.Count);
+        Assert.Equal(2, m.Galaxies.SortGalaxyData.Count);
         Assert.Equal(3, m.SortPlanetData.Count);
-        Assert.Single(m.Managers.Rows);
-        Assert.Single(m.Managers.GlobalRows);
-        Assert.NotEmpty(m.SkillTables.Weapons);
-        Assert.Equal(2, m.Texts.Languages.Count);
+        Assert.Single(m.Managers.SortManagerData);
+        Assert.Single(m.Managers.SortGlobalManagerData);
+        Assert.NotEmpty(m.SkillTables.DicWeaponData);
+        Assert.Equal(2, m.Texts.DicLanguageData.Count);
         Assert.Same(m.GlobalCalc, m.Get_Planet(101)!.Global);
         Assert.Same(m.Get_Galaxy(1), m.Get_Planet(101)!.Galaxy);
     }
@@ -49,23 +50,23 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Equal("first", m.DicUrlData.GetItem(E_UrlType.Twitter, CountryCode.KOR)!.Tag_Res);    // first wins
         Assert.Equal(300099, (int)m.Get_Galaxy(1)!.Key_TextName);                                    // last wins
         Assert.Equal(400101, (int)m.Get_Planet(101)!.Key_TextName);                                  // first wins
-        Assert.Same(m.Get_Planet(101), m.Planets.ByGalaxy.GetItem(1, 101));
+        Assert.Same(m.Get_Planet(101), m.Planets.CubePlanetData_Galaxy.GetItem(1, 101));
         Assert.Equal(101, (int)m.Get_Manager(501)!.Key_Planet);                                      // first wins
         Assert.Same(m.Get_Manager(501), m.Get_Planet(101)!.Manager);
         Assert.Null(m.Get_Planet(102)!.Manager);                                                     // the dropped twin left no link
         Assert.Null(m.Get_Manager(502));                                                             // planet 999 does not exist
         Assert.Equal(0.1f, m.Get_Satellite(601, 1)!.AbilityValue);                                   // first wins
-        Assert.Equal(20, (int)m.SatelliteTables.GradeRows[1].LvExp);                                     // last wins
-        Assert.Equal(0.1f, (float)m.SkillTables.Skills[701].AbilityValue);                                 // first wins
-        Assert.Equal(1, (int)m.SkillTables.Weapons[F_WeaponType.Normal].UseAmmo);                          // last wins
-        Assert.Equal(10, (int)m.StoreCatalog.Items[801].CostBase_Int);                                     // first wins
-        Assert.Null(m.StoreCatalog.ByCategory.GetItem(9, 801));
-        Assert.Equal(5, m.Coupons.Rows["HELLO"].Cost_Int);                                          // first wins
-        Assert.True(m.Coupons.Rows["HELLO"].IsActivate);
-        Assert.Equal(901, (int)m.DailyQuests.GroupClearQuests[F_Week.Monday].IDX);                           // first wins per weekday
-        Assert.True(m.DailyQuests.Quests.ContainsKey(902));
-        Assert.Equal(1001, m.Campaign.QuestBefore[11]);                                               // plain add: first stays
-        Assert.Equal(2, (int)m.Talk.ManagerTalk[501].GetItem(F_CostumeType.Costume01, E_TalkType.Greeting)!
+        Assert.Equal(20, (int)m.SatelliteTables.DicSatelliteGradeData[1].LvExp);                                     // last wins
+        Assert.Equal(0.1f, (float)m.SkillTables.DicSkillData[701].AbilityValue);                                 // first wins
+        Assert.Equal(1, (int)m.SkillTables.DicWeaponData[F_WeaponType.Normal].UseAmmo);                          // last wins
+        Assert.Equal(10, (int)m.StoreCatalog.DicStoreData[801].CostBase_Int);                                     // first wins
+        Assert.Null(m.StoreCatalog.CubeStoreData_Category.GetItem(9, 801));
+        Assert.Equal(5, m.Coupons.DicCouponData["HELLO"].Cost_Int);                                          // first wins
+        Assert.True(m.Coupons.DicCouponData["HELLO"].IsActivate);
+        Assert.Equal(901, (int)m.DailyQuests.SortDailyClearQuest[F_Week.Monday].IDX);                           // first wins per weekday
+        Assert.True(m.DailyQuests.SortDailyQuestData.ContainsKey(902));
+        Assert.Equal(1001, m.Campaign.DicCampaignQuestKey[11]);                                               // plain add: first stays
+        Assert.Equal(2, (int)m.Talk.DicManagerTalkData[501].GetItem(F_CostumeType.Costume01, E_TalkType.Greeting)!
             .GetItem(F_TalkLevel.Normal, 1)!.Key_TextTalkDesc);                                         // last wins
         Assert.Equal("둘째", m.Get_Text(100, CountryCode.KOR));                                       // last wins
         Assert.Equal("neutral", m.Get_Text(300, CountryCode.International));                         // country 0 kept
@@ -92,7 +93,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
             Assert.Equal(0, world.Manager.TableLoadResult);
             Assert.Equal(failed, world.Manager.TableLoadFailed);
             Assert.Equal(35, world.Manager.TableLoadIndex);
-            Assert.Equal(2, world.Manager.Galaxies.Rows.Count);
+            Assert.Equal(2, world.Manager.Galaxies.SortGalaxyData.Count);
         }
         finally
         {
@@ -110,6 +111,7 @@ public sealed class TableLoadTests(FixtureTables fixture)
             using var world = new StateWorld(package);
             Load(world);
             Assert.Contains(world.DebugLines, line => line.Contains(nameof(Packet_Satellite), StringComparison.Ordinal));
+            Assert.Contains(PackagedJson.MissingLine, world.DebugLines);
             Assert.Null(world.Manager.Get_Satellite(601, 1));
         }
         finally
@@ -148,10 +150,10 @@ public sealed class TableLoadTests(FixtureTables fixture)
         Assert.Equal(Enumerable.Range(GameDataManager.FirstTableIndex, GameDataManager.LastTableIndex - 1), steps);
         Assert.Equal([(NetResultCode.S_OK, 1)], completions);
         Assert.Equal((1, 35, ""), (m.TableLoadResult, m.TableLoadIndex, m.TableLoadFailed));
-        Assert.Equal(2, m.Galaxies.Rows.Count);
+        Assert.Equal(2, m.Galaxies.SortGalaxyData.Count);
 
         Assert.Equal((NetResultCode.S_OK, 1), Load(world));
-        Assert.Equal((2, 3, 2), (m.Galaxies.Rows.Count, m.SortPlanetData.Count, m.Texts.Languages.Count));
+        Assert.Equal((2, 3, 2), (m.Galaxies.SortGalaxyData.Count, m.SortPlanetData.Count, m.Texts.DicLanguageData.Count));
     }
 
     [Fact]

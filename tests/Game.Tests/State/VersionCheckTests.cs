@@ -1,4 +1,5 @@
 using CrystalNebula.Net;
+using CrystalNebula.Protocol.Packaged;
 using CrystalNebula.State;
 using Xunit;
 using CrystalNebula.State.Kernel;
@@ -49,7 +50,7 @@ public sealed class VersionCheckTests(FixtureTables fixture)
         world.Manager.Req_GameVersionCheck((c, n) => result = (c, n));
         Assert.Equal((NetResultCode.S_OK, 0), result);
         Assert.False(world.Manager.VersionSame);
-        Assert.Single(world.DebugLines);
+        Assert.Equal([PackagedJson.MissingLine, "Table version header missing: True"], world.DebugLines);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class LobbyScene : IDisposable
     {
         var manager = new Data_Manager { IDX = idx, Tag_ResManager = tag, Key_SelectCostume = costume, IsFirst = false };
         if (employed) manager.Unlock = true;
-        State.Managers.Rows[idx] = manager;
+        State.Managers.SortManagerData[idx] = manager;
         return manager;
     }
 
@@ -97,7 +97,7 @@ public sealed class LobbyScene : IDisposable
     {
         var manager = new Data_GlobalManager { IDX = idx, Tag_ResManager = tag, IsFirst = false };
         if (employed) manager.Unlock = true;
-        State.Managers.GlobalRows[idx] = manager;
+        State.Managers.SortGlobalManagerData[idx] = manager;
         return manager;
     }
 
@@ -105,8 +105,8 @@ public sealed class LobbyScene : IDisposable
     public Data_ShipGirl AddShipGirl(int idx, short level, string tag = "Girl_1001")
     {
         var girl = new Data_ShipGirl { IDX = idx, Tag_ResShipGirl = tag, IsFirst = false, MaxLevel = 16 };
-        State.ShipGirlTables.Rows[idx] = girl;
-        if (level > 0) State.ShipGirls.Girls[idx] = new User_ShipGirl { IDX = idx, Lv = level };
+        State.ShipGirlTables.DicShipGirlData[idx] = girl;
+        if (level > 0) State.ShipGirls.SortUserShipGirl[idx] = new User_ShipGirl { IDX = idx, Lv = level };
         return girl;
     }
 
@@ -115,7 +115,7 @@ public sealed class LobbyScene : IDisposable
         F_CostumeType costume = F_CostumeType.Costume01, bool shipGirl = false)
     {
         int number = 700000 + ++lines;
-        var table = shipGirl ? State.Talk.ShipGirlTalk : State.Talk.ManagerTalk;
+        var table = shipGirl ? State.Talk.DicShipGirlTalkData : State.Talk.DicManagerTalkData;
         if (!table.TryGetValue(target, out var set))
             table[target] = set = new CubeDictionary<F_CostumeType, E_TalkType, CubeMenuList<F_TalkLevel, int, Data_Talk>>();
         if (set.GetItem(costume, type) is not { } byLevel)
@@ -128,7 +128,7 @@ public sealed class LobbyScene : IDisposable
             IDX = lines, Key_Target = target, TalkType = type, TalkLevel = level, CostumeType = costume,
             ActionType = E_ActionType.Shake, TalkCondition = E_TalkCondition.Happy, Key_TextTalkDesc = number,
         });
-        State.Texts.Texts.AddItem(CountryCode.KOR, number, new Data_Text { IDX = number, CountryCode = E_CountryCode.KOR, LabelText = text });
+        State.Texts.CubeTextData.AddItem(CountryCode.KOR, number, new Data_Text { IDX = number, CountryCode = E_CountryCode.KOR, LabelText = text });
     }
 
     /// <summary>Frames of 1/60 second for <paramref name="seconds"/> of game time.</summary>

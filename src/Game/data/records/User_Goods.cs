@@ -8,9 +8,9 @@ namespace Space_Data;
 /// </summary>
 public class User_Goods : DataWorker
 {
-    private XInt _gas;
-    private MaskInt _cube;
-    private MaskInt _point;
+    private XInt m_Gas;
+    private MaskInt m_Cube;
+    private MaskInt m_Point;
 
     public XInt Crystal;
     public XInt GasMileage;
@@ -24,30 +24,30 @@ public class User_Goods : DataWorker
 
     public XInt Gas
     {
-        get => _gas;
+        get => m_Gas;
         set
         {
-            _gas = value;
+            m_Gas = value;
             Invoke(GasUpdate);
         }
     }
 
     public MaskInt Cube
     {
-        get => _cube;
+        get => m_Cube;
         set
         {
-            _cube = value;
+            m_Cube = value;
             Invoke(CubeUpdate);
         }
     }
 
     public MaskInt Point
     {
-        get => _point;
+        get => m_Point;
         set
         {
-            _point = value;
+            m_Point = value;
             Invoke(PointUpdate);
         }
     }

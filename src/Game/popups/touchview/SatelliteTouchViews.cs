@@ -57,7 +57,7 @@ public static class SatelliteTouchViews
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(manager);
-        foreach (var low in manager.SatelliteTables.LowRows.Values)
+        foreach (var low in manager.SatelliteTables.DicSatelliteLowData.Values)
         {
             if (manager.Get_Manager(low.Key_Planet)?.Tag_ResManager is not { } owner) continue;
             for (byte grade = 1; manager.Get_Satellite(low.IDX, grade) is { } row; grade++)

@@ -48,7 +48,7 @@ public sealed class AchievementState
         this.isInGame = isInGame;
     }
 
-    internal Dictionary<int, User_Achieve> Records => records;
+    internal Dictionary<int, User_Achieve> DicUserAchieve => records;
 
     public User_Achieve Get_UserAchieveOrNew(int key)
     {

@@ -16,9 +16,12 @@ public sealed class AchievementTableState
     private readonly Dictionary<string, Data_Leaderboard> leaderboardsByTag = new(StringComparer.Ordinal);
     private readonly CubeDictionary<E_BoardType, int, Data_Leaderboard> leaderboardsByType = new();
 
-    internal Dictionary<int, Data_Achieve> Achieves => achieves;
-    internal CubeDictionary<E_AchieveType, int, Data_Achieve> AchievesByType => achievesByType;
-    internal CubeDictionary<E_BoardType, int, Data_Leaderboard> LeaderboardsByType => leaderboardsByType;
+    internal Dictionary<int, Data_Achieve> DicAchieveData => achieves;
+    internal IReadOnlyDictionary<string, Data_Achieve> DicAchieveData_Tag => achievesByTag;
+    internal CubeDictionary<E_AchieveType, int, Data_Achieve> CubeAchieveData_Type => achievesByType;
+    internal IReadOnlyDictionary<int, Data_Leaderboard> DicLeaderboardData => leaderboards;
+    internal IReadOnlyDictionary<string, Data_Leaderboard> DicLeaderboardData_Tag => leaderboardsByTag;
+    internal CubeDictionary<E_BoardType, int, Data_Leaderboard> CubeLeaderboardData_Type => leaderboardsByType;
 
     // The size steps of the table load start the number maps afresh with room for their rows; the other maps stay.
     internal void Presize_Achieves(int count) => achieves = new(count);

@@ -26,8 +26,8 @@ public sealed class AdState
     private readonly AdLinks links;
     private Dictionary<int, Data_AD> rows = new();
     private readonly CubeMenuList<int, int, Data_AD> rowsByGalaxy = new();
-    private readonly User_AD info = new();
-    private TaskSlot giftTask;
+    private readonly User_AD _AdInfo = new();
+    private TaskSlot adViewTask;
 
     /// <param name="host">Runs the countdown.</param>
     /// <param name="links">The rest of the state the rewards are paid into.</param>
@@ -41,9 +41,9 @@ public sealed class AdState
         this.links = links;
     }
 
-    internal Dictionary<int, Data_AD> Rows => rows;
+    internal Dictionary<int, Data_AD> DicAdData => rows;
 
-    internal CubeMenuList<int, int, Data_AD> RowsByGalaxy => rowsByGalaxy;
+    internal CubeMenuList<int, int, Data_AD> CubeAdData_Galaxy => rowsByGalaxy;
 
     public int Key_AdNow { get; private set; }
     public E_GoodsType NowAdGoodsType { get; private set; }
@@ -51,7 +51,10 @@ public sealed class AdState
     public string CommitGoodsValue { get; private set; } = string.Empty;
     public bool IsAdNowReceipt { get; private set; }
 
-    public User_AD AdInfo => info;
+    public User_AD AdInfo => _AdInfo;
+
+    /// <summary>The countdown to the next view.</summary>
+    internal TaskSlot AdViewTask => adViewTask;
 
     /// <summary>
     /// Seconds left and the share of the interval passed, once a second while the countdown runs. One slot: the main
@@ -65,7 +68,7 @@ public sealed class AdState
         get
         {
             // A player who never viewed one may view now: a record without a view time would otherwise never allow it.
-            if (info.LastViewTime is not { } last || last == DateTime.MinValue) return true;
+            if (_AdInfo.LastViewTime is not { } last || last == DateTime.MinValue) return true;
             if (context.Clock.SyncTime == DateTime.MinValue) return false;
             return last + AdInterval <= context.Clock.SyncTime;
         }
@@ -75,7 +78,7 @@ public sealed class AdState
     {
         get
         {
-            if (info.LastViewTime is not { } last || last == DateTime.MinValue || context.Clock.SyncTime == DateTime.MinValue) return 0f;
+            if (_AdInfo.LastViewTime is not { } last || last == DateTime.MinValue || context.Clock.SyncTime == DateTime.MinValue) return 0f;
             return (float)(last + AdInterval - context.Clock.SyncTime).TotalSeconds;
         }
     }
@@ -108,10 +111,10 @@ public sealed class AdState
                 break;
             }
         if (row is null) return 0;
-        info.AdViewCount = (short)Math.Min(short.MaxValue, info.AdViewCount + 1);
+        _AdInfo.AdViewCount = (short)Math.Min(short.MaxValue, _AdInfo.AdViewCount + 1);
         IsAdNowReceipt = row.GoodsType == E_GoodsType.Cube;
-        info.IsAdReceipt = IsAdNowReceipt;
-        info.LastViewTime = context.Clock.SyncTime;
+        _AdInfo.IsAdReceipt = IsAdNowReceipt;
+        _AdInfo.LastViewTime = context.Clock.SyncTime;
         Key_AdNow = row.IDX;
         NowAdGoodsType = row.GoodsType;
         NowAdGoodsValue = links.DrawValue(row.GoodsValueMin, row.GoodsValueMax);
@@ -169,14 +172,14 @@ public sealed class AdState
     }
 
     /// <summary>Restarts the advertisement gift countdown in its slot.</summary>
-    internal void Run_AdGiftTask() => CollectionUtil.RestartRoutine(host, ref giftTask, Run_AdGiftTimer());
+    internal void Run_AdGiftTask() => CollectionUtil.RestartRoutine(host, ref adViewTask, Run_AdGiftTimer());
 
     /// <summary>Stops the advertisement gift countdown.</summary>
-    internal void Stop_GiftTask() => CollectionUtil.StopRoutine(host, ref giftTask);
+    internal void Stop_GiftTask() => CollectionUtil.StopRoutine(host, ref adViewTask);
 
     internal IEnumerator Run_AdGiftTimer()
     {
-        if (context.Clock.SyncTime == DateTime.MinValue || info.LastViewTime is not { } start || start == DateTime.MinValue)
+        if (context.Clock.SyncTime == DateTime.MinValue || _AdInfo.LastViewTime is not { } start || start == DateTime.MinValue)
         {
             Gift_TimerUpdateEvent?.Invoke(0f, 0f);
             yield break;
@@ -196,7 +199,7 @@ public sealed class AdState
     /// <summary>A fresh advertisement table sized for the rows to come; the galaxy groups stay.</summary>
     internal void Reserve_Rows(int count) => rows = new(count);
 
-    internal void Add_TableRow(Packet_AD row)
+    internal void Set_GT_AD(Packet_AD row)
     {
         var data = new Data_AD();
         data.Set_Packet(row);
@@ -204,13 +207,13 @@ public sealed class AdState
         rowsByGalaxy.AddItem(row.Key_Galaxy, row.IDX, data);
     }
 
-    internal Packet_User_AD Gather_Packet() => info.Get_Packet();
+    internal Packet_User_AD Gather_Packet() => _AdInfo.Get_Packet();
 
-    internal void Apply_Packet(Packet_User_AD? packet) => info.Set_Packet(packet);
+    internal void Apply_Packet(Packet_User_AD? packet) => _AdInfo.Set_Packet(packet);
 
-    internal void Apply_Account(Packet_User_AccountData? block) => info.Set_Packet(block);
+    internal void Apply_Account(Packet_User_AccountData? block) => _AdInfo.Set_Packet(block);
 
     /// <summary>A fresh player's record: no view yet.</summary>
     internal void Apply_Fresh() =>
-        info.Set_Packet(new Packet_User_AD { AdViewCount = 0, IsAdReceipt = false, LastViewTime = DateTime.MinValue });
+        _AdInfo.Set_Packet(new Packet_User_AD { AdViewCount = 0, IsAdReceipt = false, LastViewTime = DateTime.MinValue });
 }

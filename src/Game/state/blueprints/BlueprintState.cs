@@ -7,7 +7,7 @@ public sealed class BlueprintState
 {
     private SortedDictionary<E_ShipClass, Data_Blueprint> rows = new();
 
-    internal SortedDictionary<E_ShipClass, Data_Blueprint> Rows => rows;
+    internal SortedDictionary<E_ShipClass, Data_Blueprint> SortBlueprintData => rows;
 
     /// <summary>Number of ship classes with a blueprint.</summary>
     public int Count => rows.Count;

@@ -30,7 +30,6 @@ public sealed class BoostState
     private readonly IGalaxyData galaxies;
     private readonly IPlanetData planets;
     private readonly ISpaceObjectData spaceObjects;
-    private readonly WaitForSeconds waitSecond = new(1f);
     private TaskSlot premiumTask;
     private TaskSlot damageDoubleTask;
     private float highmineralSinceReport;
@@ -66,6 +65,21 @@ public sealed class BoostState
     /// <summary>Seconds left of the reload-boost gift.</summary>
     public Action<float>? Gift_ReloadBoostUpdateEvent { get; set; }
 
+    /// <summary>The one-second wait the store timers step with.</summary>
+    internal WaitForSeconds WaitSecond { get; } = new(1f);
+
+    /// <summary>The timer task of the premium resource item.</summary>
+    internal TaskSlot StoreWorkTask => premiumTask;
+
+    /// <summary>The timer task of the damage-double item.</summary>
+    internal TaskSlot StoreWorkTask02 => damageDoubleTask;
+
+    /// <summary>Seconds the high-mineral gift has counted since its last report.</summary>
+    internal float StoreBoostSec => highmineralSinceReport;
+
+    /// <summary>Seconds the reload-boost gift has counted since its last report.</summary>
+    internal float GiftBoostSec => reloadBoostSinceReport;
+
     internal TickCallback GiftHighmineralTick => giftHighmineralTick ??= Tick_GiftHighmineral;
 
     internal TickCallback GiftReloadBoostTick => giftReloadBoostTick ??= Tick_GiftReloadBoost;
@@ -93,7 +107,7 @@ public sealed class BoostState
         {
             HighmineralUpdateEvent?.Invoke(item.ItemCount - store.Approval20001_ETSec);
             if (!(store.Approval20001_ETSec < item.ItemCount)) break;
-            yield return waitSecond;
+            yield return WaitSecond;
             float now = gameSeconds();
             store.Approval20001_ETSec = store.Approval20001_ETSec + (now - last);
             last = now;
@@ -113,7 +127,7 @@ public sealed class BoostState
         {
             galaxy.OnWormHoleTimer?.Invoke(item.ItemCount - galaxy.Store_4000x_ETSec);
             if (!(galaxy.Store_4000x_ETSec < item.ItemCount)) break;
-            yield return waitSecond;
+            yield return WaitSecond;
             float now = gameSeconds();
             galaxy.Store_4000x_ETSec = galaxy.Store_4000x_ETSec + (now - last);
             last = now;
@@ -132,7 +146,7 @@ public sealed class BoostState
         float duration = registeredCalc()?.Planet is { } planetCalc ? planetCalc.Set_ConvertBoostAddedTime(planet.BoostSec) : planet.BoostSec;
         while (planet.BoostETSec < duration)
         {
-            yield return waitSecond;
+            yield return WaitSecond;
             float now = gameSeconds();
             planet.BoostETSec = planet.BoostETSec + (now - last);
             last = now;
@@ -151,7 +165,7 @@ public sealed class BoostState
         battle.Store_SetBuffForce(1);
         while (store.Approval1100003_ETSec < item.ItemCount)
         {
-            yield return waitSecond;
+            yield return WaitSecond;
             float now = gameSeconds();
             store.Approval1100003_ETSec = store.Approval1100003_ETSec + (now - last);
             last = now;

@@ -43,10 +43,12 @@ public sealed class CampaignState
         this.spaceObjects = spaceObjects;
     }
 
-    internal Dictionary<int, Data_Campaign> Campaigns => campaigns;
-    internal Dictionary<int, Data_CampaignScroll> Scrolls => scrolls;
-    internal Dictionary<int, Data_CampaignQuest> Quests => quests;
-    internal Dictionary<int, int> QuestBefore => questBefore;
+    internal Dictionary<int, Data_Campaign> DicCampaignData => campaigns;
+    internal CubeDictionary<E_EventType, int, CubeDictionary<E_RequireType, int, Data_Campaign>> CubeCampaignData_Event => campaignsByEvent;
+    internal Dictionary<int, Data_CampaignScroll> DicCampaignScrollData => scrolls;
+    internal Dictionary<int, Data_CampaignQuest> DicCampaignQuestData => quests;
+    internal Dictionary<int, int> DicCampaignQuestKey => questBefore;
+    internal Dictionary<int, int> DicUserCampaignQuest => clearedQuests;
 
     // The three hooks have one listener each: the progress worker takes them over from the one before it and lets
     // go only of its own, so they are slots rather than events.

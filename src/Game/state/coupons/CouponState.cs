@@ -22,10 +22,10 @@ public sealed class CouponState
     }
 
     /// <summary>The coupon table by code.</summary>
-    internal Dictionary<string, Data_Coupon> Rows => rows;
+    internal Dictionary<string, Data_Coupon> DicCouponData => rows;
 
     /// <summary>The player's used coupons by code.</summary>
-    internal Dictionary<string, User_Coupon> Used => used;
+    internal Dictionary<string, User_Coupon> DicUserCoupon => used;
 
     public Ack_CouponUse? CouponUseResult { get; private set; }
 
@@ -79,7 +79,7 @@ public sealed class CouponState
     internal void Reserve_Rows(int count) => rows = new(count, StringComparer.Ordinal);
 
     /// <summary>Files a coupon row; the first row of a code wins.</summary>
-    internal void Add_TableRow(Packet_Coupon row)
+    internal void Set_GT_Coupon(Packet_Coupon row)
     {
         var data = new Data_Coupon();
         data.Set_Packet(row);
@@ -105,7 +105,7 @@ public sealed class CouponState
         return list;
     }
 
-    public void Apply_Record(Packet_User_Coupon record)
+    public void Set_UserCoupon(Packet_User_Coupon record)
     {
         if (record.Code is null) return;
         var coupon = new User_Coupon();

@@ -15,13 +15,13 @@ public sealed class GalaxyState
     private const int HiddenGalaxy = 6;
 
     /// <summary>Ascending galaxy number.</summary>
-    private static readonly Comparison<Data_Galaxy> GalaxyComparer = Compare_GalaxyIDX;
+    internal static readonly Comparison<Data_Galaxy> GalaxyComparer = Compare_GalaxyIDX;
 
     private readonly StateContext context;
     private readonly CostState costs;
     private readonly StoreState store;
     private readonly SortedDictionary<int, Data_Galaxy> galaxies = new();
-    private int openGalaxy = 1;
+    private int _OpenGalaxy = 1;
 
     public GalaxyState(StateContext context, CostState costs, StoreState store)
     {
@@ -31,14 +31,14 @@ public sealed class GalaxyState
     }
 
     /// <summary>The galaxy rows by number.</summary>
-    internal IReadOnlyDictionary<int, Data_Galaxy> Rows => galaxies;
+    internal IReadOnlyDictionary<int, Data_Galaxy> SortGalaxyData => galaxies;
 
     /// <summary>The highest open galaxy.</summary>
-    public int OpenGalaxy => openGalaxy;
+    public int OpenGalaxy => _OpenGalaxy;
 
     public Data_Galaxy? Get_Galaxy(int idx) => galaxies.TryGetValue(idx, out Data_Galaxy? row) ? row : null;
 
-    public Data_Galaxy? Get_OpenGalaxyNext() => Get_Galaxy(openGalaxy + 1);
+    public Data_Galaxy? Get_OpenGalaxyNext() => Get_Galaxy(_OpenGalaxy + 1);
 
     /// <summary>Every listed galaxy by ascending number (a new list), or none without galaxies.</summary>
     public List<Data_Galaxy>? Get_GalaxyList()
@@ -60,13 +60,13 @@ public sealed class GalaxyState
         Data_Galaxy galaxy = Get_Galaxy(idx)!;
         context.UserInfo.UserGoods!.Crystal -= galaxy.UnlockCost;
         galaxy.Unlock = true;
-        if (galaxy.IDX > openGalaxy) openGalaxy = galaxy.IDX;
+        if (galaxy.IDX > _OpenGalaxy) _OpenGalaxy = galaxy.IDX;
         context.SaveLocalBoth();
         return true;
     }
 
     /// <summary>Sets the highest open galaxy outright, as a prepared game does.</summary>
-    internal void Set_OpenGalaxy(int idx) => openGalaxy = idx;
+    internal void Set_OpenGalaxy(int idx) => _OpenGalaxy = idx;
 
     /// <summary>The first galaxy is always open, without cost.</summary>
     public void Init_GalaxyState()
@@ -75,7 +75,7 @@ public sealed class GalaxyState
     }
 
     /// <summary>Files a table row; a later row of the same number replaces it.</summary>
-    internal void File(Packet_Galaxy row)
+    internal void Set_GT_Galaxy(Packet_Galaxy row)
     {
         var data = new Data_Galaxy();
         data.Set_Packet(row);
@@ -87,7 +87,7 @@ public sealed class GalaxyState
     {
         if (Get_Galaxy(record.Key_Galaxy) is not { } row) return;
         row.Set_Packet_User_Galaxy(record);
-        if (row.Unlock && openGalaxy < row.IDX) openGalaxy = row.IDX;
+        if (row.Unlock && _OpenGalaxy < row.IDX) _OpenGalaxy = row.IDX;
     }
 
     /// <summary>The galaxy records of user data 01; absent without galaxies.</summary>
@@ -101,7 +101,7 @@ public sealed class GalaxyState
     public bool Set_GalaxyReset()
     {
         foreach (Data_Galaxy galaxy in galaxies.Values) galaxy.Unlock = false;
-        openGalaxy = 1;
+        _OpenGalaxy = 1;
         return true;
     }
 

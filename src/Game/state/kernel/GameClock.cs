@@ -34,7 +34,7 @@ public sealed class GameClock
     /// <summary>The zone time at real second 0; <see cref="NowTime"/> adds the real seconds to it.</summary>
     public DateTime ServerClockBase { get; private set; } = DateTime.MinValue;
 
-    public ServerTimeState State { get; private set; } = ServerTimeState.NONE;
+    public ServerTimeState _ServerTimeState { get; private set; } = ServerTimeState.NONE;
 
     /// <summary>False after a failed fetch until the next focus-in re-arms it.</summary>
     public bool IsServerTimeValid { get; set; } = true;
@@ -64,7 +64,7 @@ public sealed class GameClock
     {
         SyncServerTime = NowTime;
         DateTime now = NowTime;
-        DateTime stamp = State == ServerTimeState.READY
+        DateTime stamp = _ServerTimeState == ServerTimeState.READY
             ? SyncServerTime
             : CollectionUtil.ToZoneTime(SyncServerTime, TimeZone);
         SyncOffset = now - stamp;
@@ -98,7 +98,7 @@ public sealed class GameClock
     public void Finish_ServerTimeFetch(bool ok)
     {
         IsServerTimeValid = ok;
-        State = ok ? ServerTimeState.READY : ServerTimeState.CANNOTFIND;
+        _ServerTimeState = ok ? ServerTimeState.READY : ServerTimeState.CANNOTFIND;
     }
 
     /// <summary>The start (02:00) of the game day that holds <paramref name="t"/>.</summary>

@@ -39,16 +39,25 @@ public sealed class ManagerState
     }
 
     /// <summary>The manager rows by number.</summary>
-    internal SortedDictionary<int, Data_Manager> Rows => managers;
+    internal SortedDictionary<int, Data_Manager> SortManagerData => managers;
+
+    /// <summary>The drawing rows by character, then costume.</summary>
+    internal CubeMenuList<short, short, Data_ManagerRenderInfo> CubeManagerRenderInfo => renderInfo;
 
     /// <summary>The manager rows by galaxy, then number.</summary>
-    internal CubeMenuList<int, int, Data_Manager> ByGalaxy => byGalaxy;
+    internal CubeMenuList<int, int, Data_Manager> CubeManagerData_Galaxy => byGalaxy;
 
     /// <summary>The global manager rows by number.</summary>
-    internal SortedDictionary<int, Data_GlobalManager> GlobalRows => globals;
+    internal SortedDictionary<int, Data_GlobalManager> SortGlobalManagerData => globals;
 
     /// <summary>The employed global managers by ability.</summary>
-    internal CubeMenuList<E_AbilityType, int, Data_GlobalManager> GlobalsByAbility => globalsByAbility;
+    internal CubeMenuList<E_AbilityType, int, Data_GlobalManager> CubeGlobalManagerData_Ability => globalsByAbility;
+
+    /// <summary>The managers of the open galaxies, as last listed.</summary>
+    internal IReadOnlyList<Data_Manager> ListOpenManager => openManagers;
+
+    /// <summary>The open galaxy <see cref="ListOpenManager"/> was listed for; -1 before the first list.</summary>
+    internal int OpenManagerListGalaxy => openListGalaxy;
 
     private User_Goods Goods => context.UserInfo.UserGoods!;
 
@@ -225,7 +234,7 @@ public sealed class ManagerState
     }
 
     /// <summary>Files a manager row: above 9999 a global manager, else the manager of its planet. The first row of a number wins.</summary>
-    internal void File(Packet_Manager row)
+    internal void Set_GT_Manager(Packet_Manager row)
     {
         if (row.IDX > 9999)
         {
@@ -254,7 +263,7 @@ public sealed class ManagerState
         byGalaxy.AddItem(planet.Key_Galaxy, row.IDX, data);
     }
 
-    internal void File_Render(Packet_ManagerRender row)
+    internal void Set_GT_ManagerRender(Packet_ManagerRender row)
     {
         var data = new Data_ManagerRenderInfo();
         data.Set_Packet(row);

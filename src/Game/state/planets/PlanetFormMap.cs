@@ -11,6 +11,9 @@ public sealed class PlanetFormMap
 {
     private readonly Dictionary<int, IPlanetForm> forms = [];
 
+    /// <summary>The planet forms on the galaxy map by planet number.</summary>
+    internal IReadOnlyDictionary<int, IPlanetForm> DicPlanetForm => forms;
+
     public void Set_AddPlanetForm(IPlanetForm? form)
     {
         if (form is not null) forms[form.PlanetID] = form;

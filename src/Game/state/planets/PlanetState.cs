@@ -48,10 +48,16 @@ public sealed class PlanetState
     }
 
     /// <summary>The planet rows by number.</summary>
-    internal IReadOnlyDictionary<int, Data_Planet> Rows => planets;
+    internal IReadOnlyDictionary<int, Data_Planet> SortPlanetData => planets;
 
     /// <summary>The planet rows by galaxy, then number.</summary>
-    internal CubeMenuList<int, int, Data_Planet> ByGalaxy => byGalaxy;
+    internal CubeMenuList<int, int, Data_Planet> CubePlanetData_Galaxy => byGalaxy;
+
+    /// <summary>The planets of the open galaxies, as last listed.</summary>
+    internal IReadOnlyList<Data_Planet> ListOpenPlanet => openPlanets;
+
+    /// <summary>The open galaxy <see cref="ListOpenPlanet"/> was listed for; -1 before the first list.</summary>
+    internal int OpenPlanetListGalaxy => openListGalaxy;
 
     public Data_Planet? Get_Planet(int idx) => planets.TryGetValue(idx, out Data_Planet? row) ? row : null;
 
@@ -127,7 +133,7 @@ public sealed class PlanetState
     }
 
     /// <summary>Files a table row with its hooks; the first row of a number wins.</summary>
-    internal void File(Packet_Planet row)
+    internal void Set_GT_Planet(Packet_Planet row)
     {
         var data = new Data_Planet();
         data.Set_Packet_Planet(row, galaxies.Get_Galaxy);

@@ -18,7 +18,6 @@ namespace CrystalNebula.State.Planets;
 /// </summary>
 public sealed class ProductionState
 {
-    private readonly WaitForSeconds waitOneSecond = new(1f);
     private readonly Part host;
     private readonly Func<float> gameSeconds;
     private readonly GoodsState wallet;
@@ -52,13 +51,19 @@ public sealed class ProductionState
     public Action<bool>? ChargingTime_Event { get; set; }
 
     /// <summary>The gauge-filled planets.</summary>
-    internal IReadOnlyList<Data_Planet> Collecting => collecting;
+    internal IReadOnlyList<Data_Planet> ListCollectPlanet => collecting;
 
     /// <summary>The one-second planets by number.</summary>
-    internal IReadOnlyDictionary<int, Data_Planet> MinTimePlanets => minTime;
+    internal IReadOnlyDictionary<int, Data_Planet> SortMinTimePlanet => minTime;
 
     /// <summary>Crystals per second of the one-second set.</summary>
     internal XInt MinTimeCrystal => minTimeCrystal;
+
+    /// <summary>The one-second wait of the collect task.</summary>
+    internal WaitForSeconds WaitOneSecond { get; } = new(1f);
+
+    /// <summary>The one-second collect task.</summary>
+    internal TaskSlot CollectCrystalTask => collectTask;
 
     internal void Reset_PlanetClock(Data_Planet planet)
     {
@@ -127,10 +132,15 @@ public sealed class ProductionState
         }
     }
 
-    internal static void Advance_PlanetGauge(Data_Planet planet, float now)
+    internal static void Advance_PlanetClock(Data_Planet planet, float now)
     {
         planet.DeltaSec = now - planet.LastSec;
         planet.LastSec = now;
+    }
+
+    internal static void Advance_PlanetGauge(Data_Planet planet, float now)
+    {
+        Advance_PlanetClock(planet, now);
         float interval = planet.NowCollectTimeInterval;
         planet.PT_ETSec = planet.PT_ETSec + planet.DeltaSec;
         planet.percentage = interval > 0f ? planet.PT_ETSec / interval : 1f;
@@ -141,7 +151,7 @@ public sealed class ProductionState
     /// <summary>Every second: pays the one-second planets together and empties their gauges.</summary>
     internal IEnumerator Run_MinTimeCollect()
     {
-        yield return waitOneSecond;
+        yield return WaitOneSecond;
         while (true)
         {
             if (minTimeCrystal > 0) wallet.CollectCrystal(minTimeCrystal);
@@ -153,7 +163,7 @@ public sealed class ProductionState
                 planet.OnGuageUpdateEvent?.Invoke(1f);
                 planet.OnCollectTimer?.Invoke();
             }
-            yield return waitOneSecond;
+            yield return WaitOneSecond;
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class PostBoxState
         this.registeredSyncTime = registeredSyncTime;
     }
 
-    internal SortedDictionary<long, User_PostBox> Posts => posts;
+    internal SortedDictionary<long, User_PostBox> SortUserPostBox => posts;
 
     public Ack_PostBox_RecvInt? PostBoxRecvInt { get; private set; }
 
@@ -51,7 +51,7 @@ public sealed class PostBoxState
         else posts.Clear();
         if (answer.PostBoxList is { } list)
             for (int i = 0; i < list.Count; i++)
-                if (list[i] is { } post) Apply_Record(post);
+                if (list[i] is { } post) Set_UserPostBox(post);
         if (posts.Count > 0) context.PostToMainThread(() => PostReady?.Invoke(true));
         return answer.Result;
     }
@@ -107,7 +107,7 @@ public sealed class PostBoxState
     public List<User_PostBox> Get_UserPostBoxList() => [.. posts.Values];
 
     /// <summary>A post past its end (on the registered manager's clock) is dropped; one without an end is always kept.</summary>
-    public void Apply_Record(Packet_User_PostBox record)
+    public void Set_UserPostBox(Packet_User_PostBox record)
     {
         if (record.InvalidTime is { } end && end < registeredSyncTime()) return;
         var post = new User_PostBox();

@@ -83,7 +83,7 @@ public sealed class StorePurchases
 
     private void Buy_TimeWarp(Data_Store item, Action<bool> done)
     {
-        if (links.Planets.Rows.Count == 0)
+        if (links.Planets.SortPlanetData.Count == 0)
         {
             done(false);
             return;

@@ -31,9 +31,9 @@ public sealed class DailyQuestState
         this.saveLocal02 = saveLocal02;
     }
 
-    internal SortedDictionary<int, Data_DailyQuest> Quests => quests;
-    internal SortedDictionary<F_Week, Data_DailyQuest> GroupClearQuests => groupClearQuests;
-    internal SortedDictionary<int, User_DailyQuest> Records => records;
+    internal SortedDictionary<int, Data_DailyQuest> SortDailyQuestData => quests;
+    internal SortedDictionary<F_Week, Data_DailyQuest> SortDailyClearQuest => groupClearQuests;
+    internal SortedDictionary<int, User_DailyQuest> SortUserDailyQuest => records;
 
     /// <summary>
     /// Told when a quest reaches its goal, from the main-thread queue. One listener: the main page takes it on
@@ -42,9 +42,9 @@ public sealed class DailyQuestState
     public Action? QuestClearReady { get; set; }
 
     /// <summary>The last daily quest clear; none before the first.</summary>
-    public Ack_DailyQuestClear? LastClear => lastClear;
+    public Ack_DailyQuestClear? _DailyQuestClear => lastClear;
 
-    public DateTime NextResetTime { get; private set; }
+    public DateTime Quest_NextResetTime { get; private set; }
 
     /// <summary>The weekday flag of the game day that holds the time (the game day starts at 02:00).</summary>
     public static F_Week Get_DayFlag(DateTime t) =>
@@ -84,10 +84,10 @@ public sealed class DailyQuestState
     {
         if (stored is { } s && s != DateTime.MinValue && context.Clock.NowTime < s)
         {
-            NextResetTime = s;
+            Quest_NextResetTime = s;
             return false;
         }
-        NextResetTime = context.Clock.Get_NextQuestResetTime(stored);
+        Quest_NextResetTime = context.Clock.Get_NextQuestResetTime(stored);
         return true;
     }
 

@@ -32,9 +32,9 @@ public sealed class SatelliteState
         this.pay = pay;
     }
 
-    internal SortedDictionary<int, User_Satellite> Owned => owned;
-    internal CubeMenuList<int, int, User_Satellite> ByPlanet => byPlanet;
-    internal CubeMenuList<E_AbilityType, int, User_Satellite> ByAbility => byAbility;
+    internal SortedDictionary<int, User_Satellite> SortUserSatellite => owned;
+    internal CubeMenuList<int, int, User_Satellite> CubeUserSatellite_Planet => byPlanet;
+    internal CubeMenuList<E_AbilityType, int, User_Satellite> CubeUserSatellite_Ability => byAbility;
 
     public User_Satellite? Get_UserSatellite(int idx) => owned.TryGetValue(idx, out User_Satellite? satellite) ? satellite : null;
 

@@ -14,10 +14,10 @@ public sealed class SatelliteTableState
     private readonly CubeMenuList<byte, byte, Data_Satellite_Exp> expRows = new();
     private Dictionary<byte, Data_Satellite_Grade> gradeRows = new();
 
-    internal CubeDictionary<int, byte, Data_Satellite> Rows => rows;
-    internal Dictionary<int, Data_Satellite> LowRows => lowRows;
-    internal CubeMenuList<byte, byte, Data_Satellite_Exp> ExpRows => expRows;
-    internal Dictionary<byte, Data_Satellite_Grade> GradeRows => gradeRows;
+    internal CubeDictionary<int, byte, Data_Satellite> CubeSatelliteData => rows;
+    internal Dictionary<int, Data_Satellite> DicSatelliteLowData => lowRows;
+    internal CubeMenuList<byte, byte, Data_Satellite_Exp> CubeSatelliteExpData => expRows;
+    internal Dictionary<byte, Data_Satellite_Grade> DicSatelliteGradeData => gradeRows;
 
     public Data_Satellite? Get_Satellite(int idx, byte grade) => rows.GetItem(idx, grade);
 

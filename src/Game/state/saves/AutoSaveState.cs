@@ -12,7 +12,7 @@ namespace CrystalNebula.State.Saves;
 /// </summary>
 public sealed class AutoSaveState
 {
-    private const float PeriodSeconds = 300f;
+    internal const float AutoSaveSec = 300f;
 
     private readonly Part host;
     private readonly Func<bool> save;
@@ -35,7 +35,7 @@ public sealed class AutoSaveState
     /// <summary>Something saved during the current period.</summary>
     internal bool IsSaved { get; private set; }
 
-    internal TaskSlot Task => task;
+    internal TaskSlot AutoSaveTask => task;
 
     /// <summary>A save ran: the automatic one of this period is skipped.</summary>
     public void MarkSaved() => IsSaved = true;
@@ -49,7 +49,7 @@ public sealed class AutoSaveState
     private IEnumerator Routine()
     {
         // The period is read once; a later change takes effect with the next task.
-        var wait = new WaitForSeconds(PeriodSeconds);
+        var wait = new WaitForSeconds(AutoSaveSec);
         while (true)
         {
             yield return wait;

@@ -20,9 +20,9 @@ public sealed class UserApplyState
     private readonly UnappliedEntries unapplied;
 
     // Created once: the apply posts them after every load.
-    private Action? cachedActionA;
-    private Action? cachedActionB;
-    private Action? cachedActionC;
+    internal Action? CachedActionA { get; private set; }
+    internal Action? CachedActionB { get; private set; }
+    internal Action? CachedActionC { get; private set; }
 
     /// <param name="ships">The boss-capture listener the apply posts.</param>
     /// <param name="calc">The calculators; the space-work record is theirs.</param>
@@ -113,7 +113,7 @@ public sealed class UserApplyState
         context.Clock.SetSyncTime();
         identity.ApplyFresh();
         // A fresh account block carries no goods: the cubes and points of user data 01 stay.
-        Set_AccountFlags(NewAccountBlock());
+        if (Set_AccountFlags(NewAccountBlock()) && steps.SlotTimes() is { } slots) slots.Slot01_Time = null;
         parts.Summons.Set_GachaCounts(null);
         steps.SetFocusOutTime(steps.Now());
         parts.Ads.Apply_Fresh();
@@ -121,8 +121,8 @@ public sealed class UserApplyState
         steps.SetShipLevels(null, DateTime.MinValue);
         PostIfSet(ships.OnCatchedBoss);
         parts.ShipParts.ApplyFresh();
-        PostIfSet(cachedActionA ??= RunCampaignRefresh);
-        PostIfSet(cachedActionC ??= RunCalcUpdateAll);
+        PostIfSet(CachedActionA ??= RunCampaignRefresh);
+        PostIfSet(CachedActionC ??= RunCalcUpdateAll);
     }
 
     private void Apply_UserGameData(User_GameData data)
@@ -144,12 +144,12 @@ public sealed class UserApplyState
         parts.Skills.Apply(data, unapplied);
         parts.ShipParts.Apply(data, unapplied);
         parts.ShipGirls.Apply(data.ShipGirlList, unapplied);
-        unapplied.Apply(nameof(User_GameData.PostBoxList), data.PostBoxList, parts.PostBox.Apply_Record);
+        unapplied.Apply(nameof(User_GameData.PostBoxList), data.PostBoxList, parts.PostBox.Set_UserPostBox);
         parts.Campaign.Apply(data, unapplied);
-        PostIfSet(cachedActionB ??= RunCampaignRefresh);
+        PostIfSet(CachedActionB ??= RunCampaignRefresh);
         // A bad coupon record is only reported; the others stay used.
-        StateRows.Set_TableRows(data.CouponList, parts.Coupons.Apply_Record, null, context.Failures);
-        PostIfSet(cachedActionC ??= RunCalcUpdateAll);
+        StateRows.Set_TableRows(data.CouponList, parts.Coupons.Set_UserCoupon, null, context.Failures);
+        PostIfSet(CachedActionC ??= RunCalcUpdateAll);
     }
 
     /// <summary>

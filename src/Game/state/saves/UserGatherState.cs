@@ -55,9 +55,9 @@ public sealed class UserGatherState
         if (info is null) return null;
         data.GoodsInfo = parts.Wallet.Gather();
         parts.Galaxies.Gather(data);
-        if (parts.Planets.Rows.Count + parts.Managers.GlobalRows.Count > 0)
+        if (parts.Planets.SortPlanetData.Count + parts.Managers.SortGlobalManagerData.Count > 0)
         {
-            var planets = new List<Packet_User_GameInfo?>(parts.Planets.Rows.Count + parts.Managers.GlobalRows.Count);
+            var planets = new List<Packet_User_GameInfo?>(parts.Planets.SortPlanetData.Count + parts.Managers.SortGlobalManagerData.Count);
             parts.Planets.Gather(planets);
             parts.Managers.Gather_Globals(planets);
             data.List_PlanetInfo = planets;
@@ -80,7 +80,7 @@ public sealed class UserGatherState
         data.AccountInfo = Get_AccountData();
         data.Next_BSResetTime = ships.BS_NextResetTime;
         data.FocusOut_Time = steps.FocusOutTime();
-        data.Next_QuestResetTime = parts.DailyQuests.NextResetTime;
+        data.Next_QuestResetTime = parts.DailyQuests.Quest_NextResetTime;
         parts.Store.Gather_Marks(data);
         parts.DailyQuests.Gather(data);
         data.SpaceObjectList = steps.GatherSpaceObjects();

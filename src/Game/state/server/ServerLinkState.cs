@@ -33,7 +33,7 @@ public sealed class ServerLinkState
 
     /// <summary>
     /// Fetches the server time once. <paramref name="done"/> always gets true when the fetch is over: only
-    /// <see cref="GameClock.State"/> tells whether the clock runs on the server's time or the device's. A call while
+    /// <see cref="GameClock._ServerTimeState"/> tells whether the clock runs on the server's time or the device's. A call while
     /// a fetch is on its way waits for that one: two answers arriving out of order could leave a later success
     /// marked as failed.
     /// </summary>

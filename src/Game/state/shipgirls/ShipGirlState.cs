@@ -24,7 +24,6 @@ public sealed class ShipGirlState
     private readonly SortedDictionary<int, User_ShipGirl> girls = new();
     private readonly CubeMenuList<E_ShipClass, int, User_ShipGirl> byShipClass = new();
     private readonly CubeMenuList<E_AbilityType, int, User_ShipGirl> byAbility = new();
-    private E_ShipClass summonClass;
 
     /// <param name="random">A number from 0 to 1 for each draw.</param>
     public ShipGirlState(ShipGirlTableState tables, ShipPartState parts, BlueprintState blueprints, ICalcData calc, Func<float> random)
@@ -36,7 +35,12 @@ public sealed class ShipGirlState
         this.random = random;
     }
 
-    internal SortedDictionary<int, User_ShipGirl> Girls => girls;
+    internal SortedDictionary<int, User_ShipGirl> SortUserShipGirl => girls;
+    internal CubeMenuList<E_ShipClass, int, User_ShipGirl> CubeUserShipGirl_ShipClass => byShipClass;
+    internal CubeMenuList<E_AbilityType, int, User_ShipGirl> CubeUserShipGirl_Ability => byAbility;
+
+    /// <summary>The ship class of the last summon asked for.</summary>
+    internal E_ShipClass _GachaShipClass { get; private set; }
 
     /// <summary>The ship girl the last summon gave or raised.</summary>
     public Data_ShipGirl? ResultRepairGirl { get; set; }
@@ -62,7 +66,7 @@ public sealed class ShipGirlState
 
     public void Req_ShipGirlGacha(E_ShipClass shipClass, Action<NetResultCode, int>? completion)
     {
-        summonClass = shipClass;
+        _GachaShipClass = shipClass;
         int result = Set_ShipGirlGacha(shipClass);
         completion?.Invoke(NetResultCode.S_OK, result);
     }
@@ -70,8 +74,8 @@ public sealed class ShipGirlState
     /// <summary>−1 when the parts do not suffice, 0 when no ship girl results, 1 when one was given and the parts used up.</summary>
     internal int Set_ShipGirlGacha(E_ShipClass shipClass)
     {
-        if (parts.Get_UserShipPart_ShipClass(summonClass) is not { Count: > 0 } held) return -1;
-        if (blueprints.Get_Blueprint(summonClass) is not { } blueprint) return -1;
+        if (parts.Get_UserShipPart_ShipClass(_GachaShipClass) is not { Count: > 0 } held) return -1;
+        if (blueprints.Get_Blueprint(_GachaShipClass) is not { } blueprint) return -1;
         for (int k = 1; k <= 5; k++)
         {
             int key = k + 100 * (int)blueprint.ShipClass;

@@ -14,10 +14,10 @@ public sealed class ShipGirlTableState
     private readonly CubeMenuList<E_AbilityType, int, Data_ShipGirl> byAbility = new();
     private readonly CubeMenuList<E_ShipClass, int, Data_ShipGirl_Gacha> rateRows = new();
 
-    internal Dictionary<int, Data_ShipGirl> Rows => rows;
-    internal CubeMenuList<E_ShipClass, int, Data_ShipGirl> ByShipClass => byShipClass;
-    internal CubeMenuList<E_AbilityType, int, Data_ShipGirl> ByAbility => byAbility;
-    internal CubeMenuList<E_ShipClass, int, Data_ShipGirl_Gacha> RateRows => rateRows;
+    internal Dictionary<int, Data_ShipGirl> DicShipGirlData => rows;
+    internal CubeMenuList<E_ShipClass, int, Data_ShipGirl> CubeShipGirlData_ShipClass => byShipClass;
+    internal CubeMenuList<E_AbilityType, int, Data_ShipGirl> CubeShipGirlData_Ability => byAbility;
+    internal CubeMenuList<E_ShipClass, int, Data_ShipGirl_Gacha> CubeShipGirlGachaData => rateRows;
 
     public Data_ShipGirl? Get_ShipGirl(int idx) => rows.TryGetValue(idx, out Data_ShipGirl? row) ? row : null;
 

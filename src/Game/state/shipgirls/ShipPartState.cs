@@ -12,8 +12,8 @@ namespace CrystalNebula.State.ShipGirls;
 public sealed class ShipPartState
 {
     // Chance of each part of the class to drop when its battle ship is destroyed.
-    private const float ShipClassRate = 0.75f;
-    private const float ShipClassRate_Sirius = 0.8f;
+    internal const float ShipClassRate = 0.75f;
+    internal const float ShipClassRate_Sirius = 0.8f;
 
     private readonly BlueprintState blueprints;
     private readonly Func<float, bool> chance;
@@ -30,8 +30,8 @@ public sealed class ShipPartState
         this.saveLocal = saveLocal;
     }
 
-    internal SortedDictionary<int, User_ShipParts> Parts => parts;
-    internal CubeMenuList<E_ShipClass, int, User_ShipParts> ByShipClass => byShipClass;
+    internal SortedDictionary<int, User_ShipParts> SortUserShipParts => parts;
+    internal CubeMenuList<E_ShipClass, int, User_ShipParts> CubeUserShipParts_ShipClass => byShipClass;
 
     /// <summary>Ship class of the last destroyed battle ship, until the character window has shown its drop.</summary>
     public E_ShipClass LastDestroyBattleShipType { get; set; }

@@ -37,7 +37,7 @@ public sealed class SkillState
     private Data_Skill? checkSkill;
     private User_Skill? checkUserSkill;
     private Data_SkillCost? checkSkillCost;
-    private int untrainedSkillCategory;
+    private int _UntrainedSkillCategory;
 
     /// <param name="wallet">The goods payment.</param>
     /// <param name="spaceObjects">The space-work listener.</param>
@@ -55,13 +55,15 @@ public sealed class SkillState
         this.satellites = satellites;
     }
 
-    internal SortedDictionary<int, User_Skill> LearnedSkills => learnedSkills;
-    internal CubeMenuList<byte, int, User_Skill> LearnedByCategory => learnedByCategory;
-    internal CubeMenuList<E_AbilityType, int, User_Skill> LearnedByAbility => learnedByAbility;
+    internal SortedDictionary<int, User_Skill> SortUserSkill => learnedSkills;
+    internal CubeMenuList<byte, int, User_Skill> CubeUserSkill_Category => learnedByCategory;
+    internal CubeMenuList<E_AbilityType, int, User_Skill> CubeUserSkill_Ability => learnedByAbility;
+    internal Data_Skill? CheckSkill => checkSkill;
     internal User_Skill? CheckUserSkill => checkUserSkill;
+    internal Data_SkillCost? CheckSkillCost => checkSkillCost;
 
     /// <summary>1 after the battle category was untrained.</summary>
-    public int UntrainedSkillCategory => untrainedSkillCategory;
+    public int UntrainedSkillCategory => _UntrainedSkillCategory;
 
     private Data_SkillCalc? LearnedSkillCalc => calc.GlobalCalc?.Skill;
 
@@ -176,7 +178,7 @@ public sealed class SkillState
         if (category == (byte)E_CategoryType.Battle)
         {
             Reset_WeaponSet();
-            untrainedSkillCategory = 1;
+            _UntrainedSkillCategory = 1;
         }
         context.SaveGameData();
         return 1;
@@ -249,7 +251,7 @@ public sealed class SkillState
         var skill = new User_Skill();
         skill.Set_Packet(record);
         if (!learnedSkills.TryAdd(record.Key_Skill, skill)) return;
-        Data_Skill row = tables.Skills[record.Key_Skill];
+        Data_Skill row = tables.DicSkillData[record.Key_Skill];
         learnedByCategory.AddItem((byte)(int)row.Key_Category, record.Key_Skill, skill);
         learnedByAbility.AddItem(row.AbilityType, record.Key_Skill, skill);
     }

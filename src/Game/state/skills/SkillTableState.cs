@@ -16,12 +16,12 @@ public sealed class SkillTableState
     private Dictionary<int, Data_SkillCost> costs = new();
     private Dictionary<F_WeaponType, Data_Weapon> weapons = new();
 
-    internal Dictionary<int, Data_Skill> Skills => skills;
-    internal CubeMenuList<byte, int, Data_Skill> SkillsByCategory => skillsByCategory;
-    internal CubeMenuList<E_AbilityType, int, Data_Skill> SkillsByAbility => skillsByAbility;
-    internal Dictionary<int, Data_SkillRequisite> Requisites => requisites;
-    internal Dictionary<int, Data_SkillCost> Costs => costs;
-    internal Dictionary<F_WeaponType, Data_Weapon> Weapons => weapons;
+    internal Dictionary<int, Data_Skill> DicSkillData => skills;
+    internal CubeMenuList<byte, int, Data_Skill> CubeSkillData_Category => skillsByCategory;
+    internal CubeMenuList<E_AbilityType, int, Data_Skill> CubeSkillData_Ability => skillsByAbility;
+    internal Dictionary<int, Data_SkillRequisite> DicSkillRequisiteData => requisites;
+    internal Dictionary<int, Data_SkillCost> DicSkillCostData => costs;
+    internal Dictionary<F_WeaponType, Data_Weapon> DicWeaponData => weapons;
 
     // The size steps of the table load start a table afresh with room for its rows; the indices stay.
     internal void Presize_Skills(int count) => skills = new(count);

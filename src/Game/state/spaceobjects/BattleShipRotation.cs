@@ -13,10 +13,10 @@ public sealed class BattleShipRotation
     public BattleShipRotation(StateContext context) => this.context = context;
 
     /// <summary>The battle-ship numbers of the period, the period's first one first.</summary>
-    internal List<int> Ships => ships;
+    internal List<int> ListBattleShipRotation => ships;
 
     /// <summary>The period the list was made for; −1 before the first update.</summary>
-    internal int Period => period;
+    internal int BattleShipRotationIndex => period;
 
     /// <summary>Remakes the list when a new period has begun since the last call.</summary>
     public bool Update_BattleShipRotation()

@@ -14,7 +14,7 @@ namespace CrystalNebula.State.SpaceObjects;
 /// </summary>
 public sealed class BattleWaitState
 {
-    private const float WaitHalfSecond = 0.5f;
+    internal const float WaitHalfSecond = 0.5f;
 
     private readonly StateContext context;
     private readonly SpaceRecordState records;
@@ -47,6 +47,9 @@ public sealed class BattleWaitState
 
     /// <summary>Settable, as <see cref="CSWait_Event"/>.</summary>
     public WaitTimeEvent? RPWait_Event { get; set; }
+
+    internal TaskSlot CommandShipTask => commandShipTask;
+    internal TaskSlot ResetPointTask => resetPointTask;
 
     public bool IsCSAdventReady
     {

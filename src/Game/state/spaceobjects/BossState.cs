@@ -17,8 +17,8 @@ public sealed class BossState
     private readonly BattleShipRotation rotation;
     private readonly CalcState calc;
     private readonly Func<DateTime> now;
-    private User_SpaceObject? battleShip;
-    private User_SpaceObject? commandShip;
+    private User_SpaceObject? _BS_Info;
+    private User_SpaceObject? _CS_Info;
     private DateTime nextResetTime;
 
     /// <param name="now">The game time the reset check compares with.</param>
@@ -34,9 +34,9 @@ public sealed class BossState
     }
 
     /// <summary>None until the set-up step made them.</summary>
-    public User_SpaceObject? BS_Info => battleShip;
+    public User_SpaceObject? BS_Info => _BS_Info;
 
-    public User_SpaceObject? CS_Info => commandShip;
+    public User_SpaceObject? CS_Info => _CS_Info;
 
     /// <summary>End of the current battle-ship cycle.</summary>
     public DateTime BS_NextResetTime
@@ -50,38 +50,38 @@ public sealed class BossState
     /// <summary>Run once by the set-up step.</summary>
     internal void Start()
     {
-        battleShip = new User_SpaceObject();
-        commandShip = new User_SpaceObject();
+        _BS_Info = new User_SpaceObject();
+        _CS_Info = new User_SpaceObject();
     }
 
     public Data_SpaceObject? Get_SpaceObject(int number)
     {
         if (tables.Get_SpaceObjectLevels(number) is not { Count: > 0 } group) return null;
         return SpaceObjectTableState.Get_RowAtOrBelow(group,
-            SpaceObjectTableState.IsBSKey(number) ? battleShip?.Lv ?? 1 : commandShip?.Lv ?? 1);
+            SpaceObjectTableState.IsBSKey(number) ? _BS_Info?.Lv ?? 1 : _CS_Info?.Lv ?? 1);
     }
 
     public Data_SpaceObject? Get_CommandShip()
     {
-        IList<SortedList<int, Data_SpaceObject>> groups = tables.CommandShips.GroupValues;
+        IList<SortedList<int, Data_SpaceObject>> groups = tables.CubeCommandShipData.GroupValues;
         if (groups.Count == 0) return null;
         int pick = context.Random.Next(groups.Count);
-        return SpaceObjectTableState.Get_RowAtOrBelow(groups[pick], commandShip?.Lv ?? 1);
+        return SpaceObjectTableState.Get_RowAtOrBelow(groups[pick], _CS_Info?.Lv ?? 1);
     }
 
     public Data_SpaceObject? Get_BattleShip()
     {
         rotation.Update_BattleShipRotation();
-        List<int> ships = rotation.Ships;
+        List<int> ships = rotation.ListBattleShipRotation;
         if (ships.Count == 0) return null;
-        int c = (battleShip?.Lv ?? 1) / 10;
+        int c = (_BS_Info?.Lv ?? 1) / 10;
         int number = c is 8 or 11 or 14 ? 1005 : ships[c % 4];
         return tables.Get_BattleShipRow(number);
     }
 
     public short Get_Level(Data_SpaceObject? row)
     {
-        User_SpaceObject? record = row is not null && SpaceObjectTableState.IsBSKey(row.IDX) ? battleShip : commandShip;
+        User_SpaceObject? record = row is not null && SpaceObjectTableState.IsBSKey(row.IDX) ? _BS_Info : _CS_Info;
         return Math.Max(record?.Lv ?? (short)1, (short)1);
     }
 
@@ -94,15 +94,15 @@ public sealed class BossState
             battle.BS_Lv = 1;
             battle.CS_Lv = 1;
         }
-        if (battleShip is { } bs) bs.Lv = (short)1;
-        if (commandShip is { } cs) cs.Lv = (short)1;
+        if (_BS_Info is { } bs) bs.Lv = (short)1;
+        if (_CS_Info is { } cs) cs.Lv = (short)1;
         nextResetTime = context.Clock.Get_NextBSResetTime(nextResetTime);
     }
 
     /// <summary>Keeps the living boss among the saved boss objects.</summary>
     public void AddBossObject()
     {
-        User_SpaceObject? record = battleShip is { } bs && bs.HP > 0 ? bs : commandShip is { } cs && cs.HP > 0 ? cs : null;
+        User_SpaceObject? record = _BS_Info is { } bs && bs.HP > 0 ? bs : _CS_Info is { } cs && cs.HP > 0 ? cs : null;
         if (record is not null) records.Replace(record);
     }
 
@@ -142,7 +142,7 @@ public sealed class BossState
 
     private bool IsShipOnField()
     {
-        User_SpaceObject? cs = commandShip, bs = battleShip;
+        User_SpaceObject? cs = _CS_Info, bs = _BS_Info;
         if (cs is not null && cs.IsAdvent && cs.HP > 0) return true;
         return bs is not null && bs.IsAdvent && !bs.IsDeparture && bs.HP > 0;
     }
@@ -167,8 +167,8 @@ public sealed class BossState
             global.Battle.BS_Lv = bs;
             global.Battle.CS_Lv = cs;
         }
-        if (battleShip is { } b) b.Lv = bs;
-        if (commandShip is { } c) c.Lv = cs;
+        if (_BS_Info is { } b) b.Lv = bs;
+        if (_CS_Info is { } c) c.Lv = cs;
     }
 
     /// <summary>A boss object is kept by its number; the two ships are kept in their own records with the account's levels.</summary>
@@ -187,12 +187,12 @@ public sealed class BossState
         short level;
         if (row.ObjectType == E_SpaceObjectType.CommandShip)
         {
-            target = commandShip;
+            target = _CS_Info;
             level = calc.GlobalCalc?.Battle.CS_Lv ?? 1;
         }
         else if (row.ObjectType == E_SpaceObjectType.BattleShip)
         {
-            target = battleShip;
+            target = _BS_Info;
             level = calc.GlobalCalc?.Battle.BS_Lv ?? 1;
         }
         else return;

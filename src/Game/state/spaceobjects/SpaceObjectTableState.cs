@@ -16,10 +16,11 @@ public sealed class SpaceObjectTableState
     private readonly CubeMenuList<int, int, Data_PartsObject> partsObjects = new();
 
     /// <summary>The plans of each set and galaxy by space-object number; the unit table reads them too.</summary>
-    internal CubeDictionary<short, short, SortedList<int, Data_AdventPlan>> AdventPlans => adventPlans;
-    internal CubeMenuList<int, int, Data_SpaceObject> SpaceObjects => spaceObjects;
-    internal SortedDictionary<int, Data_SpaceObject> BattleShips => battleShips;
-    internal CubeSortedList<int, int, Data_SpaceObject> CommandShips => commandShips;
+    internal CubeDictionary<short, short, SortedList<int, Data_AdventPlan>> CubeAdventPlanData => adventPlans;
+    internal CubeMenuList<int, int, Data_SpaceObject> CubeSpaceObjectData => spaceObjects;
+    internal SortedDictionary<int, Data_SpaceObject> SortBattleShipData => battleShips;
+    internal CubeSortedList<int, int, Data_SpaceObject> CubeCommandShipData => commandShips;
+    internal CubeMenuList<int, int, Data_PartsObject> CubePartsObjectData => partsObjects;
 
     /// <summary>Battle-ship numbers run from 1000 to 1999.</summary>
     public static bool IsBSKey(int number) => number >= 1000 && number < 2000;
@@ -53,7 +54,7 @@ public sealed class SpaceObjectTableState
     /// <summary>The battle-ship row of a number; the battle ships keep the first row of each number.</summary>
     internal Data_SpaceObject? Get_BattleShipRow(int number) => battleShips.TryGetValue(number, out Data_SpaceObject? row) ? row : null;
 
-    internal void Add_AdventPlan(Packet_AdventPlan row)
+    internal void Set_GT_AdventPlan(Packet_AdventPlan row)
     {
         var data = new Data_AdventPlan();
         data.Set_Packet(row);
@@ -65,7 +66,7 @@ public sealed class SpaceObjectTableState
         plans.TryAdd(row.Key_SpaceObject, data);
     }
 
-    internal void Add_SpaceObject(Packet_SpaceObject row)
+    internal void Set_GT_SpaceObject(Packet_SpaceObject row)
     {
         var data = new Data_SpaceObject();
         data.Set_Packet(row);
@@ -74,7 +75,7 @@ public sealed class SpaceObjectTableState
         else if (row.ObjectType == E_SpaceObjectType.BattleShip) battleShips.TryAdd(row.IDX, data);
     }
 
-    internal void Add_PartsObject(Packet_PartsObject row)
+    internal void Set_GT_PartsObject(Packet_PartsObject row)
     {
         var data = new Data_PartsObject();
         data.Set_Packet(row);

@@ -20,7 +20,7 @@ public sealed class SpaceRecordState
     public User_SpaceWork? SpaceWork => spaceWork;
 
     /// <summary>The saved space objects by number.</summary>
-    internal SortedDictionary<int, User_SpaceObject> Objects => objects;
+    internal SortedDictionary<int, User_SpaceObject> SortUserSpaceObject => objects;
 
     /// <summary>Run once by the set-up step.</summary>
     internal void Start() => spaceWork = new User_SpaceWork();

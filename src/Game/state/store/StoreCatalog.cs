@@ -16,36 +16,36 @@ public sealed class StoreCatalog
     public StoreCatalog(StateContext context) => this.context = context;
 
     /// <summary>Items by number; the presizing of a load replaces it.</summary>
-    internal Dictionary<int, Data_Store> Items => items;
+    internal Dictionary<int, Data_Store> DicStoreData => items;
 
-    internal CubeMenuList<byte, int, Data_Store> ByCategory { get; } = new();
+    internal CubeMenuList<byte, int, Data_Store> CubeStoreData_Category { get; } = new();
 
-    internal CubeMenuList<E_CostType, int, Data_Store> ByCostType { get; } = new();
+    internal CubeMenuList<E_CostType, int, Data_Store> CubeStoreData_CostType { get; } = new();
 
-    internal CubeMenuList<E_ItemType, int, Data_Store> ByItemType { get; } = new();
+    internal CubeMenuList<E_ItemType, int, Data_Store> CubeStoreData_ItemType { get; } = new();
 
     public Data_Store? Get_Store(int idx) => items.TryGetValue(idx, out Data_Store? item) ? item : null;
 
-    public Data_Store? Get_Store(int idx, byte category) => ByCategory.GetItem(category, idx);
+    public Data_Store? Get_Store(int idx, byte category) => CubeStoreData_Category.GetItem(category, idx);
 
-    public Data_Store? Get_Store(int idx, E_CostType type) => ByCostType.GetItem(type, idx);
+    public Data_Store? Get_Store(int idx, E_CostType type) => CubeStoreData_CostType.GetItem(type, idx);
 
-    public Data_Store? Get_Store(int idx, E_ItemType type) => ByItemType.GetItem(type, idx);
+    public Data_Store? Get_Store(int idx, E_ItemType type) => CubeStoreData_ItemType.GetItem(type, idx);
 
     /// <summary>The items of a store tab in ascending number, or none when the tab has no items.</summary>
     public List<Data_Store>? Get_StoreList(byte category) =>
-        ByCategory.GetGroup(category) is { } group ? [.. group.Values] : null;
+        CubeStoreData_Category.GetGroup(category) is { } group ? [.. group.Values] : null;
 
     public List<Data_Store>? Get_StoreList(E_CostType type) =>
-        ByCostType.GetGroup(type) is { } group ? [.. group.Values] : null;
+        CubeStoreData_CostType.GetGroup(type) is { } group ? [.. group.Values] : null;
 
     public List<Data_Store>? Get_StoreList(E_ItemType type) =>
-        ByItemType.GetGroup(type) is { } group ? [.. group.Values] : null;
+        CubeStoreData_ItemType.GetGroup(type) is { } group ? [.. group.Values] : null;
 
     /// <summary>The costume item number <paramref name="costume"/> of a manager, or none.</summary>
     public Data_Store? Get_Store_Costume(int manager, int costume)
     {
-        if (ByItemType.GetGroup(E_ItemType.Costume) is not { } group) return null;
+        if (CubeStoreData_ItemType.GetGroup(E_ItemType.Costume) is not { } group) return null;
         foreach (Data_Store item in group.Values)
             if (item is not null && item.Key_Target == manager && item.ItemCount == costume) return item;
         return null;
@@ -55,16 +55,16 @@ public sealed class StoreCatalog
     internal void Presize(int count) => items = new(count);
 
     /// <summary>Files one table row; a row whose packet does not convert is left out and reported to the state's failures.</summary>
-    internal void File(Packet_Store row)
+    internal void Set_GT_Store(Packet_Store row)
     {
         try
         {
             var data = new Data_Store();
             data.Set_Packet_Store(row);
             if (!items.TryAdd(row.IDX, data)) return;
-            ByCategory.AddChangeItem(row.Key_Category, row.IDX, data);
-            ByCostType.AddChangeItem(row.CostType, row.IDX, data);
-            ByItemType.AddChangeItem(row.ItemType, row.IDX, data);
+            CubeStoreData_Category.AddChangeItem(row.Key_Category, row.IDX, data);
+            CubeStoreData_CostType.AddChangeItem(row.CostType, row.IDX, data);
+            CubeStoreData_ItemType.AddChangeItem(row.ItemType, row.IDX, data);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

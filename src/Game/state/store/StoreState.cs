@@ -38,13 +38,13 @@ public sealed class StoreState
     }
 
     /// <summary>Bought costume items, number to number.</summary>
-    internal IReadOnlyDictionary<int, int> Marks => marks;
+    internal IReadOnlyDictionary<int, int> SortUserMarks => marks;
 
     /// <summary>Running planet boosts by planet number.</summary>
-    internal IReadOnlyDictionary<int, TaskSlot> BoostTasks => boostTasks;
+    internal IReadOnlyDictionary<int, TaskSlot> SortStoreTask => boostTasks;
 
     /// <summary>Running wormholes by galaxy number.</summary>
-    internal IReadOnlyDictionary<int, TaskSlot> WormHoleTasks => wormHoleTasks;
+    internal IReadOnlyDictionary<int, TaskSlot> SortGalaxyTask => wormHoleTasks;
 
     /// <summary>The item may be offered: its effect is not already owned or running.</summary>
     public bool Get_StoreReady(Data_Store? item)

@@ -49,27 +49,27 @@ public sealed class SummonState
         this.random = random;
     }
 
-    internal CubeSortedList<int, int, Data_Satellite_Gacha> RateRows => rateRows;
+    internal CubeSortedList<int, int, Data_Satellite_Gacha> CubeSatelliteGachaData => rateRows;
 
     /// <summary>Draws of the last summon by satellite key.</summary>
-    internal SortedDictionary<int, int> NewSatellites => newSatellites;
+    internal SortedDictionary<int, int> SortNewSatellite => newSatellites;
 
     /// <summary>Paid summons of an item after which the next one is free.</summary>
-    public MaskShort FreeCount { get; set; }
+    public MaskShort Gacha_FreeCount { get; set; }
 
     /// <summary>The satellites of the last summon, each once with its number of draws; none before the set-up.</summary>
-    public List<Packet_SatelliteGacha>? Drawn { get; private set; }
+    public List<Packet_SatelliteGacha>? _DrawSatellites { get; private set; }
 
-    public MaskShort NormalSingleCount { get; set; }
-    public MaskShort NormalMultiCount { get; set; }
-    public MaskShort SpecialSingleCount { get; set; }
-    public MaskShort SpecialMultiCount { get; set; }
+    public MaskShort Gacha_Normal_Single_Count { get; set; }
+    public MaskShort Gacha_Normal_Multy_Count { get; set; }
+    public MaskShort Gacha_Special_Single_Count { get; set; }
+    public MaskShort Gacha_Special_Multy_Count { get; set; }
 
     /// <summary>The one-time set-up: five paid summons before a free one, and an empty last draw.</summary>
     public void Start()
     {
-        FreeCount = 5;
-        Drawn = [];
+        Gacha_FreeCount = 5;
+        _DrawSatellites = [];
     }
 
     public IDictionary<int, Data_Satellite_Gacha>? Get_SatelliteGacha_List(int table) => rateRows.GetGroup(table);
@@ -107,7 +107,7 @@ public sealed class SummonState
             free = Set_GachaCount(item);
         }
         (int table, int draws) = Get_GachaPlan(item);
-        List<Packet_SatelliteGacha> drawn = Drawn ??= [];
+        List<Packet_SatelliteGacha> drawn = _DrawSatellites ??= [];
         drawn.Clear();
         newSatellites.Clear();
         for (int d = 0; d < draws; d++)
@@ -145,14 +145,14 @@ public sealed class SummonState
     }
 
     /// <summary>The summon item may be drawn for free now (its counter has reached the free count).</summary>
-    public bool IsGachaFreeNext(int item) => GachaCounter(item) is { } count && count >= FreeCount;
+    public bool IsGachaFreeNext(int item) => GachaCounter(item) is { } count && count >= Gacha_FreeCount;
 
     private short? GachaCounter(int item) => item switch
     {
-        800001 => NormalSingleCount,
-        800002 => NormalMultiCount,
-        800003 => SpecialSingleCount,
-        800004 => SpecialMultiCount,
+        800001 => Gacha_Normal_Single_Count,
+        800002 => Gacha_Normal_Multy_Count,
+        800003 => Gacha_Special_Single_Count,
+        800004 => Gacha_Special_Multy_Count,
         _ => null,
     };
 
@@ -160,10 +160,10 @@ public sealed class SummonState
     {
         switch (item)
         {
-            case 800001: NormalSingleCount = value; break;
-            case 800002: NormalMultiCount = value; break;
-            case 800003: SpecialSingleCount = value; break;
-            case 800004: SpecialMultiCount = value; break;
+            case 800001: Gacha_Normal_Single_Count = value; break;
+            case 800002: Gacha_Normal_Multy_Count = value; break;
+            case 800003: Gacha_Special_Single_Count = value; break;
+            case 800004: Gacha_Special_Multy_Count = value; break;
         }
     }
 
@@ -171,7 +171,7 @@ public sealed class SummonState
     internal bool Set_GachaCount(int item)
     {
         if (GachaCounter(item) is not { } counter) return false;
-        if (counter >= FreeCount)
+        if (counter >= Gacha_FreeCount)
         {
             SetGachaCounter(item, 0);
             return true;
@@ -258,19 +258,19 @@ public sealed class SummonState
     /// <summary>The four counters from the account block; all 0 without one.</summary>
     public void Set_GachaCounts(Packet_User_AccountData? block)
     {
-        NormalSingleCount = (short)(block?.Gacha_Normal_Single ?? 0);
-        NormalMultiCount = (short)(block?.Gacha_Normal_Multy ?? 0);
-        SpecialSingleCount = (short)(block?.Gacha_Special_Single ?? 0);
-        SpecialMultiCount = (short)(block?.Gacha_Special_Multy ?? 0);
+        Gacha_Normal_Single_Count = (short)(block?.Gacha_Normal_Single ?? 0);
+        Gacha_Normal_Multy_Count = (short)(block?.Gacha_Normal_Multy ?? 0);
+        Gacha_Special_Single_Count = (short)(block?.Gacha_Special_Single ?? 0);
+        Gacha_Special_Multy_Count = (short)(block?.Gacha_Special_Multy ?? 0);
     }
 
     /// <summary>Writes the four counters into the account block and answers it.</summary>
     public Packet_User_AccountData Get_GachaCounts(Packet_User_AccountData block)
     {
-        block.Gacha_Normal_Single = (byte)(short)NormalSingleCount;
-        block.Gacha_Normal_Multy = (byte)(short)NormalMultiCount;
-        block.Gacha_Special_Single = (byte)(short)SpecialSingleCount;
-        block.Gacha_Special_Multy = (byte)(short)SpecialMultiCount;
+        block.Gacha_Normal_Single = (byte)(short)Gacha_Normal_Single_Count;
+        block.Gacha_Normal_Multy = (byte)(short)Gacha_Normal_Multy_Count;
+        block.Gacha_Special_Single = (byte)(short)Gacha_Special_Single_Count;
+        block.Gacha_Special_Multy = (byte)(short)Gacha_Special_Multy_Count;
         return block;
     }
 }

@@ -23,7 +23,6 @@ public sealed class TableLoadState
     private readonly TableParts tables;
     private readonly SpaceObjectTableSteps spaceObjects;
     private readonly Func<PackagedAssetReader> packaged;
-    private readonly string tableFilePath = StateTexts.TableFilePath;
 
     /// <param name="files">The codecs; entry 0 reads the tables.</param>
     /// <param name="packaged">The packaged files the tables are read from.</param>
@@ -37,6 +36,9 @@ public sealed class TableLoadState
         this.packaged = packaged;
     }
 
+    /// <summary>Folder and name prefix of the table files.</summary>
+    internal string TableFilePath { get; } = StateTexts.TableFilePath;
+
     public int TableLoadResult { get; private set; }
     public int TableLoadIndex { get; internal set; } = FirstTableIndex;
     public string TableLoadFailed { get; internal set; } = string.Empty;
@@ -46,7 +48,7 @@ public sealed class TableLoadState
 
     /// <summary>The packaged file name of a table index.</summary>
     public string TableFileName(int index) =>
-        tableFilePath + string.Format(CultureInfo.InvariantCulture, StateTexts.TableIndexFormat, index) + StateTexts.TableFileSuffix;
+        TableFilePath + string.Format(CultureInfo.InvariantCulture, StateTexts.TableIndexFormat, index) + StateTexts.TableFileSuffix;
 
     /// <summary>
     /// Loads the tables from <see cref="TableLoadIndex"/> to 35. (S_OK, 1) when every file was read, (S_OK, 0)
@@ -115,10 +117,10 @@ public sealed class TableLoadState
         {
             case 1: Load_GameTableFile<Ack_GT_Config, Packet_Config>(name, t.Config.Set_GT_Config, null, callback); break;
             case 2: Load_GameTableFile<Ack_GT_Url, Packet_Url>(name, t.Config.Set_GT_Url, null, callback); break;
-            case 3: Load_GameTableFile<Ack_GT_Galaxy, Packet_Galaxy>(name, t.Galaxies.File, Reserve, callback); break;
-            case 4: Load_GameTableFile<Ack_GT_Planet, Packet_Planet>(name, t.Planets.File, Reserve, callback); break;
-            case 5: Load_GameTableFile<Ack_GT_Manager, Packet_Manager>(name, t.Managers.File, Reserve, callback); break;
-            case 6: Load_GameTableFile<Ack_GT_ManagerRender, Packet_ManagerRender>(name, t.Managers.File_Render, null, callback); break;
+            case 3: Load_GameTableFile<Ack_GT_Galaxy, Packet_Galaxy>(name, t.Galaxies.Set_GT_Galaxy, Reserve, callback); break;
+            case 4: Load_GameTableFile<Ack_GT_Planet, Packet_Planet>(name, t.Planets.Set_GT_Planet, Reserve, callback); break;
+            case 5: Load_GameTableFile<Ack_GT_Manager, Packet_Manager>(name, t.Managers.Set_GT_Manager, Reserve, callback); break;
+            case 6: Load_GameTableFile<Ack_GT_ManagerRender, Packet_ManagerRender>(name, t.Managers.Set_GT_ManagerRender, null, callback); break;
             case 7: Load_GameTableFile<Ack_GT_Satellite, Packet_Satellite>(name, t.SatelliteTables.Set_GT_Satellite, null, callback); break;
             case 8: Load_GameTableFile<Ack_GT_Satellite_Exp, Packet_Satellite_Exp>(name, t.SatelliteTables.Set_GT_SatelliteExp, null, callback); break;
             case 9: Load_GameTableFile<Ack_GT_Satellite_Grade, Packet_Satellite_Grade>(name, t.SatelliteTables.Set_GT_SatelliteGrade, null, callback); break;
@@ -139,18 +141,18 @@ public sealed class TableLoadState
             case 21: Load_GameTableFile<Ack_GT_Achieve, Packet_Achieve>(name, t.AchievementTables.Set_GT_Achieve, t.AchievementTables.Presize_Achieves, callback); break;
             case 22: Load_GameTableFile<Ack_GT_LeaderBoard, Packet_Leaderboard>(name, t.AchievementTables.Set_GT_Leaderboard, t.AchievementTables.Presize_Leaderboards, callback); break;
             case ReservedTableIndex: callback?.Invoke(true); break;
-            case 24: Load_GameTableFile<Ack_GT_Store, Packet_Store>(name, t.StoreCatalog.File, t.StoreCatalog.Presize, callback); break;
-            case 25: Load_GameTableFile<Ack_GT_AD, Packet_AD>(name, t.Ads.Add_TableRow, t.Ads.Reserve_Rows, callback); break;
-            case 26: Load_GameTableFile<Ack_GT_Coupon, Packet_Coupon>(name, t.Coupons.Add_TableRow, t.Coupons.Reserve_Rows, callback); break;
+            case 24: Load_GameTableFile<Ack_GT_Store, Packet_Store>(name, t.StoreCatalog.Set_GT_Store, t.StoreCatalog.Presize, callback); break;
+            case 25: Load_GameTableFile<Ack_GT_AD, Packet_AD>(name, t.Ads.Set_GT_AD, t.Ads.Reserve_Rows, callback); break;
+            case 26: Load_GameTableFile<Ack_GT_Coupon, Packet_Coupon>(name, t.Coupons.Set_GT_Coupon, t.Coupons.Reserve_Rows, callback); break;
             case 27: Load_GameTableFile<Ack_GT_DailyQuest, Packet_DailyQuest>(name, t.DailyQuests.Set_GT_DailyQuest, Reserve, callback); break;
             case 28: Load_GameTableFile<Ack_GT_Campaign, Packet_Campaign>(name, t.Campaign.Set_GT_Campaign, t.Campaign.Presize_Campaigns, callback); break;
             case 29: Load_GameTableFile<Ack_GT_CampaignScroll, Packet_CampaignScroll>(name, t.Campaign.Set_GT_CampaignScroll, t.Campaign.Presize_Scrolls, callback); break;
             case 30: Load_GameTableFile<Ack_GT_CampaignQuest, Packet_CampaignQuest>(name, t.Campaign.Set_GT_CampaignQuest, t.Campaign.Presize_Quests, callback); break;
-            case 31: Load_GameTableFile<Ack_GT_Talk, Packet_Talk>(name, t.Talk.Add_ManagerTalkRow, null, callback); break;
-            case 32: Load_GameTableFile<Ack_GT_TalkShip, Packet_Talk>(name, t.Talk.Add_ShipGirlTalkRow, null, callback); break;
-            case 33: Load_GameTableFile<Ack_GT_Language, Packet_Language>(name, t.Texts.Add_LanguageRow, t.Texts.Reserve_LanguageRows, callback); break;
-            case 34: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, t.Texts.Add_TextRow, null, callback); break;
-            case 35: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, t.Texts.Add_LabelTextRow, null, callback); break;
+            case 31: Load_GameTableFile<Ack_GT_Talk, Packet_Talk>(name, t.Talk.Set_GT_Talk, null, callback); break;
+            case 32: Load_GameTableFile<Ack_GT_TalkShip, Packet_Talk>(name, t.Talk.Set_GT_TalkShip, null, callback); break;
+            case 33: Load_GameTableFile<Ack_GT_Language, Packet_Language>(name, t.Texts.Set_GT_Language, t.Texts.Reserve_LanguageRows, callback); break;
+            case 34: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, t.Texts.Set_GT_Text, null, callback); break;
+            case 35: Load_GameTableFile<Ack_GT_Text, Packet_Text>(name, t.Texts.Set_GT_LabelText, null, callback); break;
         }
     }
 
@@ -159,7 +161,7 @@ public sealed class TableLoadState
         where TTable : Packet_TableParent
         where TRow : class
     {
-        TTable? table = PackagedJson.Read<TTable>(packaged(), name, TableCodec);
+        TTable? table = SaveFileIO.ReadPackagedJson<TTable>(packaged(), name, TableCodec, context.DebugLine);
         if (table is not null) StateRows.Set_TableRows(table.Get_Container<TRow?>(), rowStep, sizeStep, context.Failures);
         else context.DebugLine("Table file not read: " + typeof(TRow).Name);
         callback?.Invoke(table is not null);

@@ -24,9 +24,12 @@ public sealed class TalkState
         this.achievements = achievements;
     }
 
-    internal Dictionary<int, TalkSet> ManagerTalk => managerTalk;
+    internal Dictionary<int, TalkSet> DicManagerTalkData => managerTalk;
 
-    internal Dictionary<int, TalkSet> ShipGirlTalk => shipGirlTalk;
+    internal Dictionary<int, TalkSet> DicShipGirlTalkData => shipGirlTalk;
+
+    /// <summary>The talk set of the character the lobby shows.</summary>
+    internal TalkSet CurrentTalkData => current;
 
     /// <summary>Chooses the talk set of a character for a costume; a character without talk keeps the previous set.</summary>
     public void Set_TalkInfo(int target, F_CostumeType costume)
@@ -68,9 +71,9 @@ public sealed class TalkState
         return sorted;
     }
 
-    internal void Add_ManagerTalkRow(Packet_Talk row) => FileTalk(managerTalk, row);
+    internal void Set_GT_Talk(Packet_Talk row) => FileTalk(managerTalk, row);
 
-    internal void Add_ShipGirlTalkRow(Packet_Talk row) => FileTalk(shipGirlTalk, row);
+    internal void Set_GT_TalkShip(Packet_Talk row) => FileTalk(shipGirlTalk, row);
 
     private static void FileTalk(Dictionary<int, TalkSet> table, Packet_Talk row)
     {

@@ -22,11 +22,11 @@ public sealed class TextState
     /// <param name="options">The language of the texts and the local text manager.</param>
     public TextState(OptionsState options) => this.options = options;
 
-    internal Dictionary<CountryCode, Data_Language> Languages => languages;
+    internal Dictionary<CountryCode, Data_Language> DicLanguageData => languages;
 
-    internal CubeDictionary<CountryCode, int, Data_Text> Texts => texts;
+    internal CubeDictionary<CountryCode, int, Data_Text> CubeTextData => texts;
 
-    internal CubeDictionary<CountryCode, int, Data_Text> LabelTexts => labelTexts;
+    internal CubeDictionary<CountryCode, int, Data_Text> CubeLabelTextData => labelTexts;
 
     public bool Find_Text(int number, CountryCode country, out string text)
     {
@@ -74,16 +74,16 @@ public sealed class TextState
     /// <summary>A fresh language table sized for the rows to come.</summary>
     internal void Reserve_LanguageRows(int count) => languages = new(count);
 
-    internal void Add_LanguageRow(Packet_Language row)
+    internal void Set_GT_Language(Packet_Language row)
     {
         var data = new Data_Language();
         data.Set_Packet(row);
         languages[(CountryCode)(int)row.CountryCode] = data;
     }
 
-    internal void Add_TextRow(Packet_Text row) => FileText(texts, row);
+    internal void Set_GT_Text(Packet_Text row) => FileText(texts, row);
 
-    internal void Add_LabelTextRow(Packet_Text row) => FileText(labelTexts, row);
+    internal void Set_GT_LabelText(Packet_Text row) => FileText(labelTexts, row);
 
     private void FileText(CubeDictionary<CountryCode, int, Data_Text> table, Packet_Text row)
     {

@@ -50,8 +50,8 @@ public sealed class VersionState
     public int Load_TableVersionHeader(Action<NetResultCode, int>? completion, long storedVersion)
     {
         if (completion is null) return 0;
-        TableHeader = PackagedJson.Read<Packet_Header_Old>(services().Packaged, StateTexts.VersionHeaderPath,
-            codecs() is { Count: > 0 } list ? list[0].Decipher : null);
+        TableHeader = SaveFileIO.ReadPackagedJson<Packet_Header_Old>(services().Packaged, StateTexts.VersionHeaderPath,
+            codecs() is { Count: > 0 } list ? list[0].Decipher : null, context.DebugLine);
         if (TableHeader is { } header)
         {
             if (header.GameVersion != storedVersion) StoreTableVersion(header.GameVersion);

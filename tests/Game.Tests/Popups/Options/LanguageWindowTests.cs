@@ -91,13 +91,13 @@ public sealed class LanguageWindowTests : IDisposable
     [Fact]
     public void An_entry_without_a_language_row_is_dropped_for_the_run()
     {
-        var korean = Manager.Texts.Languages[CountryCode.KOR];
-        Manager.Texts.Languages.Remove(CountryCode.KOR);
+        var korean = Manager.Texts.DicLanguageData[CountryCode.KOR];
+        Manager.Texts.DicLanguageData.Remove(CountryCode.KOR);
         OpenLanguages();
         Assert.False(UiDriver.Find(WindowKind.PopLanguage, Korean).SceneObject.ActiveSelf);
         Assert.Null(MenuNavigator.Get<LanguagePopup>(WindowKind.PopLanguage)!.Languages![1]);
 
-        Manager.Texts.Languages[CountryCode.KOR] = korean;
+        Manager.Texts.DicLanguageData[CountryCode.KOR] = korean;
         screen.Driver.Click(WindowKind.PopLanguage, "Frame/Btn_Close");
         OpenLanguages();
         Assert.False(UiDriver.Find(WindowKind.PopLanguage, Korean).SceneObject.ActiveSelf);

@@ -18,10 +18,10 @@ public sealed class ResetGameTests
 
     private static Kept KeptOf(GameDataManager m) => new(
         m.UserInfo.UserGoods!.Cube, m.UserInfo.UserGoods.Point, m.SpaceWork!.ResetPoint,
-        string.Join(",", m.Satellites.Owned.Values.Select(s => $"{(int)s.Key_Satellite}:{(short)s.GradeLv}:{(int)s.LvExp}")),
-        string.Join(",", m.Skills.LearnedSkills.Values.Select(s => $"{(int)s.Key_Skill}:{(short)s.SkillLv}")),
+        string.Join(",", m.Satellites.SortUserSatellite.Values.Select(s => $"{(int)s.Key_Satellite}:{(short)s.GradeLv}:{(int)s.LvExp}")),
+        string.Join(",", m.Skills.SortUserSkill.Values.Select(s => $"{(int)s.Key_Skill}:{(short)s.SkillLv}")),
         string.Join(",", m.Get_GlobalManagerList().Select(g => $"{g.IDX}:{g.Unlock}:{g.ManagerLevel}")),
-        string.Join(",", m.ShipGirls.Girls.Keys),
+        string.Join(",", m.ShipGirls.SortUserShipGirl.Keys),
         string.Join(",", m.Get_ManagerList().Where(x => x.DicCostume.Count > 0).Select(x => x.IDX + ":" + string.Join("/", x.DicCostume.Keys))),
         m.BS_Info?.Lv ?? 0, m.CS_Info?.Lv ?? 0, m.UserInfo.UserStore!.ResetCount);
 
@@ -46,8 +46,8 @@ public sealed class ResetGameTests
                 m.Store.Set_CostumeUnlock(m.Get_Store_Costume(1, 2)!.IDX);
                 var collected = screen.Goods.GasCollect;
                 Assert.True(m.OpenGalaxy > 1);
-                Assert.NotEmpty(m.Satellites.Owned);
-                Assert.NotEmpty(m.Skills.LearnedSkills);
+                Assert.NotEmpty(m.Satellites.SortUserSatellite);
+                Assert.NotEmpty(m.Skills.SortUserSkill);
                 var before = KeptOf(m);
 
                 screen.Ship.Set_TakeOff_CommandShip();

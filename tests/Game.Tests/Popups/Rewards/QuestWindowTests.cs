@@ -70,7 +70,7 @@ public sealed class QuestWindowTests : IDisposable
     private void Record(int quest, int value, bool taken = false, int daysAgo = 0)
     {
         var time = screen.Manager.Clock.NowTime.AddDays(-daysAgo);
-        screen.Manager.DailyQuests.Records[quest] = new User_DailyQuest { Key_DailyQuest = quest, QuestValue = value, RecordTime = time, IsReceipt = taken };
+        screen.Manager.DailyQuests.SortUserDailyQuest[quest] = new User_DailyQuest { Key_DailyQuest = quest, QuestValue = value, RecordTime = time, IsReceipt = taken };
     }
 
     private int Cubes => (int)screen.Goods.Cube;
@@ -96,7 +96,7 @@ public sealed class QuestWindowTests : IDisposable
         string desc, bool ready, bool cover)
     {
         Every(quest);
-        screen.Manager.DailyQuests.Records.Clear();
+        screen.Manager.DailyQuests.SortUserDailyQuest.Clear();
         if (value >= 0) Record(quest, value, taken, daysAgo);
         Open(QuestPopup.DailyTab);
 
@@ -161,7 +161,7 @@ public sealed class QuestWindowTests : IDisposable
     [Fact]
     public void A_daily_reward_is_paid_once_per_game_day_and_again_after_the_day_starts_over()
     {
-        screen.Manager.DailyQuests.Records.Clear();
+        screen.Manager.DailyQuests.SortUserDailyQuest.Clear();
         Record(Login, 1);
         int cubes = Cubes;
         Open(QuestPopup.DailyTab);
@@ -200,7 +200,7 @@ public sealed class QuestWindowTests : IDisposable
     public void A_second_reward_claimed_during_the_first_announcement_shows_its_own_line_and_sound()
     {
         Every(Login, Scouts);
-        screen.Manager.DailyQuests.Records.Clear();
+        screen.Manager.DailyQuests.SortUserDailyQuest.Clear();
         Record(Login, 1);
         Record(Scouts, 20);
         Open(QuestPopup.DailyTab);

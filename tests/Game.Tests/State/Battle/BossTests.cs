@@ -15,7 +15,7 @@ public sealed class BossTests
         var h = new RuleHarness(random);
         GameDataManager m = h.Manager;
         for (int n = 1001; n <= 1005; n++)
-            m.SpaceObjectTables.BattleShips[n] = new Data_SpaceObject { IDX = n, ObjectType = E_SpaceObjectType.BattleShip };
+            m.SpaceObjectTables.SortBattleShipData[n] = new Data_SpaceObject { IDX = n, ObjectType = E_SpaceObjectType.BattleShip };
         AddLevels(m, BattleShip, E_SpaceObjectType.BattleShip, E_GoodsType.Point);
         AddLevels(m, CommandShip, E_SpaceObjectType.CommandShip, E_GoodsType.Cube);
         m.BS_Info!.IDX = BattleShip;
@@ -26,9 +26,9 @@ public sealed class BossTests
 
     private static void AddLevels(GameDataManager m, int number, E_SpaceObjectType type, E_GoodsType goods)
     {
-        m.SpaceObjectTables.SpaceObjects.AddItem(number, 1,
+        m.SpaceObjectTables.CubeSpaceObjectData.AddItem(number, 1,
             new Data_SpaceObject { IDX = number, ObjectType = type, GoodsType = goods, GoodsValue = 100, GoodsInterval = 0.5f });
-        m.SpaceObjectTables.SpaceObjects.AddItem(number, 10,
+        m.SpaceObjectTables.CubeSpaceObjectData.AddItem(number, 10,
             new Data_SpaceObject { IDX = number, ObjectType = type, GoodsType = goods, GoodsValue = 1000, GoodsInterval = 0.5f });
     }
 
@@ -49,7 +49,7 @@ public sealed class BossTests
         using var h = Build();
         h.Manager.BS_Info!.Lv = level;
         int number = h.Manager.Get_BattleShip()!.IDX;
-        Assert.Equal(position < 0 ? 1005 : h.Manager.Rotation.Ships[position], number);
+        Assert.Equal(position < 0 ? 1005 : h.Manager.Rotation.ListBattleShipRotation[position], number);
     }
 
     [Fact]
@@ -58,14 +58,14 @@ public sealed class BossTests
         using var h = Build();
         GameDataManager m = h.Manager;
         m.Get_BattleShip();
-        List<int> first = [.. m.Rotation.Ships];
+        List<int> first = [.. m.Rotation.ListBattleShipRotation];
         m.Get_BattleShip();
-        Assert.Equal(first, m.Rotation.Ships);
-        Assert.Equal((m.Rotation.Period % 4) + 1001, first[0]);
+        Assert.Equal(first, m.Rotation.ListBattleShipRotation);
+        Assert.Equal((m.Rotation.BattleShipRotationIndex % 4) + 1001, first[0]);
 
         h.Device.UtcNow = h.Device.UtcNow.AddDays(14);
         m.Get_BattleShip();
-        Assert.Equal([first[1], first[2], first[3], first[0]], m.Rotation.Ships);
+        Assert.Equal([first[1], first[2], first[3], first[0]], m.Rotation.ListBattleShipRotation);
     }
 
     [Theory]
@@ -207,7 +207,7 @@ public sealed class BossTests
     {
         using var h = Build(new ScriptedRandom().Floats(0.1f, 0.9f, 0.1f, 0.1f, 0.1f));
         GameDataManager m = h.Manager;
-        m.Blueprints.Rows[E_ShipClass.Vega] = new Data_Blueprint
+        m.Blueprints.SortBlueprintData[E_ShipClass.Vega] = new Data_Blueprint
         {
             ShipClass = E_ShipClass.Vega, PartsCount01 = 2, PartsCount02 = 2, PartsCount03 = 1, PartsCount04 = 2, PartsCount05 = 2,
         };
@@ -215,8 +215,8 @@ public sealed class BossTests
         for (int k = 1; k <= 5; k++)
         {
             var part = new User_ShipParts { IDX = 100 + k, Count = counts[k - 1] };
-            m.ShipParts.Parts[part.IDX] = part;
-            m.ShipParts.ByShipClass.AddItem(E_ShipClass.Vega, part.IDX, part);
+            m.ShipParts.SortUserShipParts[part.IDX] = part;
+            m.ShipParts.CubeUserShipParts_ShipClass.AddItem(E_ShipClass.Vega, part.IDX, part);
         }
         m.Set_DestroyBattleShip(E_ShipClass.Vega);
 

@@ -18,9 +18,9 @@ public sealed class SkillTests
         AddSkill(m, Cluster, E_CategoryType.Battle, E_AbilityType.Weapon_Cluster, maxLv: 1);
         AddSkill(m, Farm, E_CategoryType.Production, E_AbilityType.Glo_CryCol_PerUp, maxLv: 5);
         AddSkill(m, Orphan, E_CategoryType.None, E_AbilityType.Glo_CriRand_PerUp, maxLv: 5);
-        m.SkillTables.Costs[(int)E_CategoryType.Battle] = GasCost(E_CategoryType.Battle);
-        m.SkillTables.Costs[(int)E_CategoryType.Production] = GasCost(E_CategoryType.Production);
-        m.SkillTables.Costs[(int)E_CategoryType.None] = GasCost(E_CategoryType.None);
+        m.SkillTables.DicSkillCostData[(int)E_CategoryType.Battle] = GasCost(E_CategoryType.Battle);
+        m.SkillTables.DicSkillCostData[(int)E_CategoryType.Production] = GasCost(E_CategoryType.Production);
+        m.SkillTables.DicSkillCostData[(int)E_CategoryType.None] = GasCost(E_CategoryType.None);
         h.Goods.Gas = 1_000_000;
         h.Goods.Cube = 1000;
         return h;
@@ -29,9 +29,9 @@ public sealed class SkillTests
     private static void AddSkill(GameDataManager m, int idx, E_CategoryType category, E_AbilityType ability, short maxLv)
     {
         var row = new Data_Skill { IDX = idx, Key_Category = (int)category, MaxLv = maxLv, AbilityType = ability, AbilityValue = 0.1f, AbilityInterval = 0.05f };
-        m.SkillTables.Skills[idx] = row;
-        m.SkillTables.SkillsByCategory.AddItem((byte)category, idx, row);
-        m.SkillTables.SkillsByAbility.AddItem(ability, idx, row);
+        m.SkillTables.DicSkillData[idx] = row;
+        m.SkillTables.CubeSkillData_Category.AddItem((byte)category, idx, row);
+        m.SkillTables.CubeSkillData_Ability.AddItem(ability, idx, row);
     }
 
     private static Data_SkillCost GasCost(E_CategoryType category, bool pow = true) => new()
@@ -241,7 +241,7 @@ public sealed class SkillTests
 
         Data_SkillCalc calc = m.GlobalCalc!.Skill;
         Assert.True(done);
-        Assert.Empty(m.Skills.LearnedSkills);
+        Assert.Empty(m.Skills.SortUserSkill);
         Assert.Equal(0, m.Get_CategoryTotalLv((int)E_CategoryType.Battle));
         Assert.Equal(0, m.Get_CategoryTotalLv((int)E_CategoryType.Production));
         Assert.Equal(0f, (float)calc.Get_AbilityValue(E_AbilityType.Can_Dmg_PerUp));
@@ -280,7 +280,7 @@ public sealed class SkillTests
         using var h = Build();
         var list = new List<Data_Requisite>();
         for (int i = 0; i < 4; i++) list.Add(new Data_Requisite { ReqType = E_ReqType.Skill, Key_Req = i });
-        h.Manager.SkillTables.Requisites[Cluster] = new Data_SkillRequisite { IDX = Cluster, ListReqInfo = list };
+        h.Manager.SkillTables.DicSkillRequisiteData[Cluster] = new Data_SkillRequisite { IDX = Cluster, ListReqInfo = list };
         Assert.Same(list[2], h.Manager.Get_SkillRequisite_IDX(Cluster, 2));
         Assert.Null(h.Manager.Get_SkillRequisite_IDX(Cluster, 3));
         Assert.Null(h.Manager.Get_SkillRequisite_IDX(Farm, 0));

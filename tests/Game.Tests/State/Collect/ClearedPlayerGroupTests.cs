@@ -39,7 +39,7 @@ public sealed class ClearedPlayerGroupTests
 
     private static void Fill(GameDataManager m)
     {
-        m.SatelliteTables.Rows.AddItem(Key, (byte)1, new Data_Satellite
+        m.SatelliteTables.CubeSatelliteData.AddItem(Key, (byte)1, new Data_Satellite
         {
             IDX = Key, GradeLv = (short)1, Key_Planet = 7, AbilityType = E_AbilityType.Glo_CryCol_PerUp,
         });
@@ -47,13 +47,13 @@ public sealed class ClearedPlayerGroupTests
 
         m.ShipParts.Set_UserShipPart(new Packet_User_ShipParts { IDX = Key, Count = 2 });
 
-        m.ShipGirlTables.Rows[Key] = new Data_ShipGirl
+        m.ShipGirlTables.DicShipGirlData[Key] = new Data_ShipGirl
         {
             IDX = Key, ShipClass = E_ShipClass.Rigel, AbilityType01 = E_AbilityType.Can_Dmg_PerUp, AbilityType02 = E_AbilityType.None,
         };
         m.ShipGirls.Set_UserShipGirl(new Packet_User_ShipGirl { IDX = Key, Lv = 1 });
 
-        m.SkillTables.Skills[Key] = new Data_Skill { IDX = Key, Key_Category = (int)E_CategoryType.Battle, AbilityType = E_AbilityType.Glo_CriRand_PerUp };
+        m.SkillTables.DicSkillData[Key] = new Data_Skill { IDX = Key, Key_Category = (int)E_CategoryType.Battle, AbilityType = E_AbilityType.Glo_CriRand_PerUp };
         m.Skills.Set_UserSkill(new Packet_User_Skill { Key_Skill = Key, SkillLv = 1 });
     }
 

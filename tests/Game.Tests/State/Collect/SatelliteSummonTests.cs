@@ -20,8 +20,8 @@ public sealed class SatelliteSummonTests
             for (short grade = 1; grade <= 2; grade++)
             {
                 var row = new Data_Satellite { IDX = s, GradeLv = grade, Key_Planet = s * 10, AbilityType = E_AbilityType.Glo_CryCol_PerUp, AbilityValue = 0.1f };
-                m.SatelliteTables.Rows.AddItem(s, (byte)grade, row);
-                if (grade == 1) m.SatelliteTables.LowRows[s] = row;
+                m.SatelliteTables.CubeSatelliteData.AddItem(s, (byte)grade, row);
+                if (grade == 1) m.SatelliteTables.DicSatelliteLowData[s] = row;
             }
         // Table 2: Alpha 0..0.5, Beta 0.5..0.9, second round into table 4 above 0.9; table 4 gives Gamma.
         Rate(m, 2, Alpha, 0f, 0.5f);
@@ -30,18 +30,18 @@ public sealed class SatelliteSummonTests
         Rate(m, 4, Gamma, 0f, 1f);
         Rate(m, 1, Alpha, 0f, 1f);
         foreach (int item in new[] { 800001, 800002 })
-            m.StoreCatalog.Items[item] = new Data_Store { IDX = item, CostType = E_CostType.Cube, CostBase_Int = 10, ItemType = E_ItemType.SatelliteGacha };
+            m.StoreCatalog.DicStoreData[item] = new Data_Store { IDX = item, CostType = E_CostType.Cube, CostBase_Int = 10, ItemType = E_ItemType.SatelliteGacha };
         for (byte level = 1; level <= 3; level++)
-            m.SatelliteTables.ExpRows.AddItem(1, level, new Data_Satellite_Exp { GradeLv = 1, Lv = level, LvExp = (level - 1) * 100 });
-        m.SatelliteTables.GradeRows[1] = new Data_Satellite_Grade { GradeLv = 1, MaxLv = 3, CostType = E_CostType.Point, PromotionCost = 50, UseNextLv = true };
-        m.SatelliteTables.GradeRows[2] = new Data_Satellite_Grade { GradeLv = 2, MaxLv = 3, CostType = E_CostType.Point, PromotionCost = 50, UseNextLv = false };
+            m.SatelliteTables.CubeSatelliteExpData.AddItem(1, level, new Data_Satellite_Exp { GradeLv = 1, Lv = level, LvExp = (level - 1) * 100 });
+        m.SatelliteTables.DicSatelliteGradeData[1] = new Data_Satellite_Grade { GradeLv = 1, MaxLv = 3, CostType = E_CostType.Point, PromotionCost = 50, UseNextLv = true };
+        m.SatelliteTables.DicSatelliteGradeData[2] = new Data_Satellite_Grade { GradeLv = 2, MaxLv = 3, CostType = E_CostType.Point, PromotionCost = 50, UseNextLv = false };
         h.Goods.Cube = 100;
         h.Goods.Point = 100;
         return h;
     }
 
     private static void Rate(GameDataManager m, int table, int target, float start, float end, bool second = false) =>
-        m.Summons.RateRows.AddItem(table, target,
+        m.Summons.CubeSatelliteGachaData.AddItem(table, target,
             new Data_Satellite_Gacha { IDX = table, Key_Target = target, StartPercent = start, EndPercent = end, Is2ndRound = second });
 
     private static int Summon(GameDataManager m, int item)
@@ -59,7 +59,7 @@ public sealed class SatelliteSummonTests
         Assert.Equal(1, Summon(m, 800002));
 
         Assert.Equal([(Alpha, 3), (Beta, 2), (Gamma, 1)], m._DrawSatellites!.Select(d => (d.Key_Satellite, (int)d.DrawCount)));
-        Assert.Equal(3, m.Summons.NewSatellites[Alpha]);
+        Assert.Equal(3, m.Summons.SortNewSatellite[Alpha]);
         Assert.Equal(200, (int)m.Get_UserSatellite(Alpha)!.LvExp);
         Assert.Equal(100, (int)m.Get_UserSatellite(Beta)!.LvExp);
         Assert.Equal(0, (int)m.Get_UserSatellite(Gamma)!.LvExp);
@@ -102,7 +102,7 @@ public sealed class SatelliteSummonTests
         using var h = Build();
         h.Goods.Cube = cubes;
         Assert.Equal(expected, Summon(h.Manager, item));
-        Assert.Empty(h.Manager.Satellites.Owned);
+        Assert.Empty(h.Manager.Satellites.SortUserSatellite);
         Assert.Equal(cubes, (int)h.Goods.Cube);
         Assert.Equal(0, h.Manager.Gacha_Normal_Single_Count);
         Assert.Equal(0, h.GameSaves);
@@ -124,8 +124,8 @@ public sealed class SatelliteSummonTests
         GameDataManager m = h.Manager;
         Rate(m, 5, 6, 0f, 1f, second: true);
         Rate(m, 6, 5, 0f, 1f, second: true);
-        m.Summons.RateRows.AddItem(7, 1, new Data_Satellite_Gacha { IDX = 7, Key_Target = Alpha, StartPercent = 2f, EndPercent = 3f });
-        m.Summons.RateRows.GetGroup(7)!.Add(2, null!);
+        m.Summons.CubeSatelliteGachaData.AddItem(7, 1, new Data_Satellite_Gacha { IDX = 7, Key_Target = Alpha, StartPercent = 2f, EndPercent = 3f });
+        m.Summons.CubeSatelliteGachaData.GetGroup(7)!.Add(2, null!);
 
         Assert.Null(m.Summons.Get_RandSatellite(5));
         Assert.Null(m.Summons.Get_RandSatellite(7));
@@ -135,7 +135,7 @@ public sealed class SatelliteSummonTests
     public void A_row_that_misses_and_ends_the_table_gives_no_satellite_for_that_draw()
     {
         using var h = Build(0.95f);
-        h.Manager.Summons.RateRows.RemoveItem(2, 4);
+        h.Manager.Summons.CubeSatelliteGachaData.RemoveItem(2, 4);
         Assert.Equal(1, Summon(h.Manager, 800001));
         Assert.Empty(h.Manager._DrawSatellites!);
         Assert.Equal(90, (int)h.Goods.Cube);
@@ -182,9 +182,9 @@ public sealed class SatelliteSummonTests
         GameDataManager m = h.Manager;
         User_Satellite s = m.Create_UserSatellite(Alpha)!;
         s.LvExp = 200;
-        if (why == "no next grade row") m.SatelliteTables.Rows.RemoveItem(Alpha, 2);
+        if (why == "no next grade row") m.SatelliteTables.CubeSatelliteData.RemoveItem(Alpha, 2);
         if (why == "points short") h.Goods.Point = 49;
-        if (why == "grade not promotable") m.SatelliteTables.GradeRows[1].UseNextLv = false;
+        if (why == "grade not promotable") m.SatelliteTables.DicSatelliteGradeData[1].UseNextLv = false;
         int result = 0;
         m.Req_SatellitePromotion(Alpha, 1, (_, n) => result = n);
         Assert.Equal(GameDataManager.PromotionRefused, result);

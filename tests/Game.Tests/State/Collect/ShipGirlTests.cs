@@ -16,9 +16,9 @@ public sealed class ShipGirlTests
         GameDataManager m = h.Manager;
         Girl(m, Ann, E_AbilityType.Can_Dmg_PerUp, E_AbilityType.Glo_CryCol_PerUp);
         Girl(m, Bea, E_AbilityType.Can_Rld_TimeDown, E_AbilityType.None);
-        m.ShipGirlTables.RateRows.AddItem(E_ShipClass.Vega, Ann, new Data_ShipGirl_Gacha { IDX = 1, Key_shipGirl = Ann, StartPercent = 0f, EndPercent = 0.5f });
-        m.ShipGirlTables.RateRows.AddItem(E_ShipClass.Vega, Bea, new Data_ShipGirl_Gacha { IDX = 1, Key_shipGirl = Bea, StartPercent = 0.5f, EndPercent = 1f });
-        m.Blueprints.Rows[E_ShipClass.Vega] = new Data_Blueprint
+        m.ShipGirlTables.CubeShipGirlGachaData.AddItem(E_ShipClass.Vega, Ann, new Data_ShipGirl_Gacha { IDX = 1, Key_shipGirl = Ann, StartPercent = 0f, EndPercent = 0.5f });
+        m.ShipGirlTables.CubeShipGirlGachaData.AddItem(E_ShipClass.Vega, Bea, new Data_ShipGirl_Gacha { IDX = 1, Key_shipGirl = Bea, StartPercent = 0.5f, EndPercent = 1f });
+        m.Blueprints.SortBlueprintData[E_ShipClass.Vega] = new Data_Blueprint
         {
             ShipClass = E_ShipClass.Vega, PartsCount01 = 1, PartsCount02 = 1, PartsCount03 = 1, PartsCount04 = 1, PartsCount05 = 1,
         };
@@ -26,8 +26,8 @@ public sealed class ShipGirlTests
             for (int k = 0; k < parts.Length; k++)
             {
                 var part = new User_ShipParts { IDX = 101 + k, Count = parts[k] };
-                m.ShipParts.Parts[part.IDX] = part;
-                m.ShipParts.ByShipClass.AddItem(E_ShipClass.Vega, part.IDX, part);
+                m.ShipParts.SortUserShipParts[part.IDX] = part;
+                m.ShipParts.CubeUserShipParts_ShipClass.AddItem(E_ShipClass.Vega, part.IDX, part);
             }
         return h;
     }
@@ -40,9 +40,9 @@ public sealed class ShipGirlTests
             AbilityType01 = first, AbilityValue01 = 0.1f, AbilityRate01 = 0.05f,
             AbilityType02 = second, AbilityValue02 = 1f, AbilityRate02 = 1f,
         };
-        m.ShipGirlTables.Rows[idx] = row;
-        m.ShipGirlTables.ByShipClass.AddItem(E_ShipClass.Vega, idx, row);
-        m.ShipGirlTables.ByAbility.AddItem(first, idx, row);
+        m.ShipGirlTables.DicShipGirlData[idx] = row;
+        m.ShipGirlTables.CubeShipGirlData_ShipClass.AddItem(E_ShipClass.Vega, idx, row);
+        m.ShipGirlTables.CubeShipGirlData_Ability.AddItem(first, idx, row);
     }
 
     private static int Summon(GameDataManager m)
@@ -93,7 +93,7 @@ public sealed class ShipGirlTests
         for (int i = 0; i < 3; i++)
         {
             Assert.Equal(1, Summon(m));
-            foreach (User_ShipParts p in m.ShipParts.Parts.Values) p.Count = 1;
+            foreach (User_ShipParts p in m.ShipParts.SortUserShipParts.Values) p.Count = 1;
         }
         Assert.Equal(3, (int)m.Get_UserShipGirl(Ann)!.Lv);
         Assert.True(m.One_ShipGirlMaxLevel(Ann));
@@ -130,8 +130,8 @@ public sealed class ShipGirlTests
         m.Create_ShipGirl(Bea);
         m.Set_ShipPartClear();
         m.Set_ShipGirlClear();
-        Assert.Empty(m.ShipGirls.Girls);
-        Assert.Empty(m.ShipParts.Parts);
+        Assert.Empty(m.ShipGirls.SortUserShipGirl);
+        Assert.Empty(m.ShipParts.SortUserShipParts);
         Assert.Null(m.Get_UserShipPart_ShipClass(E_ShipClass.Vega));
     }
 

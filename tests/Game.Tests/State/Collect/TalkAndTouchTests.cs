@@ -16,7 +16,7 @@ public sealed class TalkAndTouchTests
         Add(set, F_CostumeType.Costume01, 1, F_TalkLevel.Normal);
         Add(set, F_CostumeType.Costume02, 2, F_TalkLevel.Fine);
         Add(set, F_CostumeType.Costume01 | F_CostumeType.Costume02, 3, F_TalkLevel.Normal | F_TalkLevel.Fine);
-        h.Manager.Talk.ManagerTalk[5] = set;
+        h.Manager.Talk.DicManagerTalkData[5] = set;
         return h;
     }
 
@@ -66,7 +66,7 @@ public sealed class TalkAndTouchTests
         var platform = new RecordingPlatform();
         GameDataManager m = h.Manager;
         m.PlatformServices = platform;
-        m.AchievementTables.LeaderboardsByType.AddItem(E_BoardType.TotalTouch, 1, new Data_Leaderboard { IDX = 1, Tag_Leaderboard = "touch-head", BoardType = E_BoardType.TotalTouch, Key_Target = 1 });
+        m.AchievementTables.CubeLeaderboardData_Type.AddItem(E_BoardType.TotalTouch, 1, new Data_Leaderboard { IDX = 1, Tag_Leaderboard = "touch-head", BoardType = E_BoardType.TotalTouch, Key_Target = 1 });
         Achieve(m, 61, "head-200", 200);
         Achieve(m, 62, "head-1000", 1000);
         m.UserInfo.User_Character!.Touch_Head = 198;
@@ -86,8 +86,8 @@ public sealed class TalkAndTouchTests
     private static void Achieve(GameDataManager m, int idx, string tag, int target)
     {
         var row = new Data_Achieve { IDX = idx, Tag_Achieve = tag, AchieveType = E_AchieveType.HeadTouch, Key_Target = target, CubeCount = (short)10 };
-        m.AchievementTables.Achieves[idx] = row;
-        m.AchievementTables.AchievesByType.AddItem(E_AchieveType.HeadTouch, target, row);
+        m.AchievementTables.DicAchieveData[idx] = row;
+        m.AchievementTables.CubeAchieveData_Type.AddItem(E_AchieveType.HeadTouch, target, row);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class TalkAndTouchTests
         var manager = new Data_Manager { IDX = 1 };
         manager.DicCostume[2] = true;
         manager.Key_SelectCostume = 2;
-        h.Manager.Managers.Rows[1] = manager;
+        h.Manager.Managers.SortManagerData[1] = manager;
         Assert.True(h.Manager.Set_CostumeClear());
         Assert.Empty(manager.DicCostume);
         Assert.Equal(2, (int)manager.Key_SelectCostume);

@@ -23,7 +23,7 @@ public sealed class CollectionTests(ShippedTables tables) : IDisposable
         world.Run(10);
         Assert.Equal(planet.NowCollectCrystal, world.Crystal);
         Assert.Equal([true, false], work);
-        Assert.Empty(world.Manager.Production.Collecting);
+        Assert.Empty(world.Manager.Production.ListCollectPlanet);
     }
 
     [Fact]
@@ -57,10 +57,10 @@ public sealed class CollectionTests(ShippedTables tables) : IDisposable
         Data_Planet planet = world.Own(1, 300);
         world.Employ(1, 6);
         Assert.Equal(1f, (float)planet.NowCollectTimeInterval);
-        Assert.Contains(1, world.Manager.Production.MinTimePlanets.Keys);
+        Assert.Contains(1, world.Manager.Production.SortMinTimePlanet.Keys);
         world.Manager.Set_CollectCrystal(planet);
         world.Enter();
-        Assert.DoesNotContain(planet, world.Manager.Production.Collecting);
+        Assert.DoesNotContain(planet, world.Manager.Production.ListCollectPlanet);
         world.Crystal = XInt.Zero;
         world.Run(10.25);
         Assert.Equal(world.Manager.Production.MinTimeCrystal * 10, world.Crystal);
@@ -72,11 +72,11 @@ public sealed class CollectionTests(ShippedTables tables) : IDisposable
     {
         Data_Planet planet = world.Own(1, 300);
         Data_Manager manager = world.Employ(1, 6);
-        Assert.Contains(1, world.Manager.Production.MinTimePlanets.Keys);
+        Assert.Contains(1, world.Manager.Production.SortMinTimePlanet.Keys);
         manager.ManagerLevel = 1;
         planet.PlanetLevel = 1;
-        Assert.DoesNotContain(1, world.Manager.Production.MinTimePlanets.Keys);
-        Assert.Contains(planet, world.Manager.Production.Collecting);
+        Assert.DoesNotContain(1, world.Manager.Production.SortMinTimePlanet.Keys);
+        Assert.Contains(planet, world.Manager.Production.ListCollectPlanet);
     }
 
     [Theory]

@@ -48,9 +48,9 @@ public sealed class ManagerTests(ShippedTables tables) : IDisposable
         Assert.Equal(1, manager.ManagerLevel);
         Assert.Single(world.LocalSaves);
         Assert.Empty(world.ServerSaves);
-        Assert.DoesNotContain(planet, world.Manager.Production.Collecting);
+        Assert.DoesNotContain(planet, world.Manager.Production.ListCollectPlanet);
         world.Manager.Set_CollectCrystal(planet);
-        Assert.Contains(planet, world.Manager.Production.Collecting);
+        Assert.Contains(planet, world.Manager.Production.ListCollectPlanet);
         Assert.False(Employ(2, false));
     }
 

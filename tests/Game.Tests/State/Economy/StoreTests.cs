@@ -89,7 +89,7 @@ public sealed class StoreTests(ShippedTables tables) : IDisposable
         world.Manager.Get_Galaxy(2)!.Unlock = true;
         Assert.True(Buy(40002));
         Assert.True(world.Manager.Get_Galaxy(2)!.IsStore_4000x);
-        Assert.Contains(2, world.Manager.Store.WormHoleTasks.Keys);
+        Assert.Contains(2, world.Manager.Store.SortGalaxyTask.Keys);
     }
 
     [Theory]
@@ -198,7 +198,7 @@ public sealed class StoreTests(ShippedTables tables) : IDisposable
         Assert.True(result);
         Assert.True(manager.DicCostume[2]);
         Assert.Equal(20, (int)world.Goods.Cube);
-        Assert.Contains(7000001, world.Manager.Store.Marks.Keys);
+        Assert.Contains(7000001, world.Manager.Store.SortUserMarks.Keys);
         Assert.Equal(0, world.Manager.StoreWork.Set_CostumeBuy(7000002));
     }
 

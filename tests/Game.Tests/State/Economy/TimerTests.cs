@@ -76,17 +76,17 @@ public sealed class TimerTests(ShippedTables tables) : IDisposable
         Buy(40001);
         world.Run(1);
         world.Manager.Set_StoreClear();
-        Assert.True(world.Manager.Store.WormHoleTasks[2]!.IsRunning);
+        Assert.True(world.Manager.Store.SortGalaxyTask[2]!.IsRunning);
         world.Manager.Set_GalaxyClear();
-        Assert.Empty(world.Manager.Store.WormHoleTasks);
+        Assert.Empty(world.Manager.Store.SortGalaxyTask);
         Data_Galaxy second = world.Manager.Get_Galaxy(2)!;
         second.Unlock = false;
         second.IsStore_4000x = true;
         world.Manager.Get_Galaxy(1)!.Unlock = true;
         world.Manager.Get_Galaxy(1)!.IsStore_4000x = true;
         world.Manager.Set_StartItems();
-        Assert.False(world.Manager.Store.WormHoleTasks.ContainsKey(2));
-        Assert.True(world.Manager.Store.WormHoleTasks[1]!.IsRunning);
+        Assert.False(world.Manager.Store.SortGalaxyTask.ContainsKey(2));
+        Assert.True(world.Manager.Store.SortGalaxyTask[1]!.IsRunning);
     }
 
     [Fact]

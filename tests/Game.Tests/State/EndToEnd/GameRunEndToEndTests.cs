@@ -79,7 +79,7 @@ public sealed class GameRunEndToEndTests
         // The game clock runs on the server's Date (whole seconds), not on the device clock, which is far behind.
         // The bounds are a minute wide so a starved machine passes; a device-clock fault is a hundred days off.
         GameClock clock = manager.Clock;
-        Assert.Equal(ServerTimeState.READY, clock.State);
+        Assert.Equal(ServerTimeState.READY, clock._ServerTimeState);
         Assert.InRange(clock.ServerTimeUtc, before.AddMinutes(-1), DateTime.UtcNow.AddMinutes(1));
         Assert.InRange(clock.NowTime - clock.ServerTimeUtc.AddHours(GameClock.TimeZone), TimeSpan.Zero, TimeSpan.FromMinutes(1));
         Assert.True(clock.NowTime - device.World.Device.UtcNow.UtcDateTime.AddHours(GameClock.TimeZone) > TimeSpan.FromDays(99));

@@ -16,8 +16,8 @@ public sealed class AchievementAndCampaignTests
         h.Manager.PlatformServices = platform;
         h.Manager.IsInGame = () => true;
         var row = new Data_Achieve { IDX = 20, Tag_Achieve = "heart", AchieveType = E_AchieveType.ManagerHeartFull, Key_Target = 3, CubeCount = (short)25 };
-        h.Manager.AchievementTables.Achieves[20] = row;
-        h.Manager.AchievementTables.AchievesByType.AddItem(E_AchieveType.ManagerHeartFull, 3, row);
+        h.Manager.AchievementTables.DicAchieveData[20] = row;
+        h.Manager.AchievementTables.CubeAchieveData_Type.AddItem(E_AchieveType.ManagerHeartFull, 3, row);
         return h;
     }
 
@@ -35,7 +35,7 @@ public sealed class AchievementAndCampaignTests
         Assert.Equal(25, (int)h.Goods.Cube);
         Assert.Equal(["heart"], platform.Cleared);
         Assert.Equal([0], answers);
-        Assert.True(m.Achievements.Records[20].IsClear && m.Achievements.Records[20].AckedClear);
+        Assert.True(m.Achievements.DicUserAchieve[20].IsClear && m.Achievements.DicUserAchieve[20].AckedClear);
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class AchievementAndCampaignTests
         h.Manager.Check_ManagerHeartFull(3);
         h.Pump.Drain();
         Assert.Equal(0, (int)h.Goods.Cube);
-        Assert.False(h.Manager.Achievements.Records.ContainsKey(20));
+        Assert.False(h.Manager.Achievements.DicUserAchieve.ContainsKey(20));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class AchievementAndCampaignTests
         using var h = WithAchievement(platform);
         h.Manager.Check_ManagerHeartFull(3);
         h.Pump.Drain();
-        Assert.False(h.Manager.Achievements.Records[20].AckedClear);
+        Assert.False(h.Manager.Achievements.DicUserAchieve[20].AckedClear);
         platform.Accept = true;
         h.Manager.Check_ManagerHeartFull(3);
         h.Pump.Drain();
@@ -79,7 +79,7 @@ public sealed class AchievementAndCampaignTests
     {
         using var h = new RuleHarness();
         GameDataManager m = h.Manager;
-        m.Campaign.Quests[4] = new Data_CampaignQuest { IDX = 4, CostType = E_CostType.Cube, GoodsValue = 15, CollectCount = (short)1 };
+        m.Campaign.DicCampaignQuestData[4] = new Data_CampaignQuest { IDX = 4, CostType = E_CostType.Cube, GoodsValue = 15, CollectCount = (short)1 };
         var cleared = new List<int>();
         m.CampaignQuestCleared = cleared.Add;
         var answers = new List<(NetResultCode, int)>();
@@ -106,7 +106,7 @@ public sealed class AchievementAndCampaignTests
         using var h = new RuleHarness();
         h.Manager.BS_Info!.Lv = level;
         h.Manager.CS_Info!.Lv = level;
-        h.Manager.Campaign.Campaigns[1000] = new Data_Campaign { IDX = 1000, EventType = type, RequireType = E_RequireType.Level, RequireValue = need };
+        h.Manager.Campaign.DicCampaignData[1000] = new Data_Campaign { IDX = 1000, EventType = type, RequireType = E_RequireType.Level, RequireValue = need };
         Assert.Equal(expected, h.Manager.Trace_CheckScenarioClearQuest(1000));
     }
 
@@ -116,7 +116,7 @@ public sealed class AchievementAndCampaignTests
     public void Ship_girl_desirability_is_read_from_her_level(short level, int need, bool expected)
     {
         using var h = new RuleHarness();
-        h.Manager.ShipGirls.Girls[1001] = new User_ShipGirl { IDX = 1001, Lv = level };
+        h.Manager.ShipGirls.SortUserShipGirl[1001] = new User_ShipGirl { IDX = 1001, Lv = level };
         Assert.Equal(expected, h.Manager.Campaign.Checking_ShipGirlRequire(1001, E_RequireType.Desirability, need));
     }
 
@@ -125,7 +125,7 @@ public sealed class AchievementAndCampaignTests
     {
         using var h = new RuleHarness();
         GameDataManager m = h.Manager;
-        m.AchievementTables.LeaderboardsByType.AddItem(E_BoardType.ObjDestroy, 1001, new Data_Leaderboard { IDX = 4, Tag_Leaderboard = "bs", BoardType = E_BoardType.ObjDestroy, Key_Target = 1001 });
+        m.AchievementTables.CubeLeaderboardData_Type.AddItem(E_BoardType.ObjDestroy, 1001, new Data_Leaderboard { IDX = 4, Tag_Leaderboard = "bs", BoardType = E_BoardType.ObjDestroy, Key_Target = 1001 });
         m.Set_LeaderboardRecord(E_BoardType.ObjDestroy, 1001, 12);
         long score = -1, missing = -1;
         m.Get_LeaderboardScore(E_BoardType.ObjDestroy, 1001, s => score = s);

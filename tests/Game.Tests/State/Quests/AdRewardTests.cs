@@ -19,15 +19,15 @@ public sealed class AdRewardTests
         Ad(m, 1, E_GoodsType.Cube, 0f, 0.5f);
         Ad(m, 2, E_GoodsType.Gas, 0.5f, 1f);
         m.ConfigData!.ADInterval = TimeSpan.FromMinutes(10);
-        m.DailyQuests.Quests[5] = new Data_DailyQuest { IDX = 5, TakeWeek = F_Week.EveryDay, QuestType = E_QuestType.Exploration, QuestValue = 3 };
+        m.DailyQuests.SortDailyQuestData[5] = new Data_DailyQuest { IDX = 5, TakeWeek = F_Week.EveryDay, QuestType = E_QuestType.Exploration, QuestValue = 3 };
         return h;
     }
 
     private static void Ad(GameDataManager m, int idx, E_GoodsType goods, float start, float end)
     {
         var row = new Data_AD { IDX = idx, Key_Galaxy = 1, GoodsType = goods, GoodsValueMin = 5, GoodsValueMax = 10, StartPercent = start, EndPercent = end };
-        m.Ads.Rows[idx] = row;
-        m.Ads.RowsByGalaxy.AddItem(1, idx, row);
+        m.Ads.DicAdData[idx] = row;
+        m.Ads.CubeAdData_Galaxy.AddItem(1, idx, row);
     }
 
     private static int View(GameDataManager m)
@@ -147,7 +147,7 @@ public sealed class AdRewardTests
     public void A_draw_outside_every_row_gives_nothing_and_records_no_view()
     {
         using var h = Build(0.7f);
-        h.Manager.Ads.RowsByGalaxy.RemoveItem(1, 2);
+        h.Manager.Ads.CubeAdData_Galaxy.RemoveItem(1, 2);
         Assert.Equal(0, View(h.Manager));
         Assert.True(h.Manager.IsViewAble);
         Assert.Equal(0, (int)h.Manager.AdInfo.AdViewCount);

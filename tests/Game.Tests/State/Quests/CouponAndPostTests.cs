@@ -22,7 +22,7 @@ public sealed class CouponAndPostTests
     }
 
     private static void Coupon(GameDataManager m, string code, DateTime start, DateTime end, E_CostType type, int value) =>
-        m.Coupons.Rows[code] = new Data_Coupon { IDX = code.Length, Code = code, StartTime = start, EndTime = end, CostType = type, Cost_Int = value };
+        m.Coupons.DicCouponData[code] = new Data_Coupon { IDX = code.Length, Code = code, StartTime = start, EndTime = end, CostType = type, Cost_Int = value };
 
     private static E_CouponUse Use(GameDataManager m, string? code)
     {
@@ -42,7 +42,7 @@ public sealed class CouponAndPostTests
         using var h = WithCoupons();
         Assert.Equal(expected, Use(h.Manager, code));
         Assert.Equal(0, (int)h.Goods.Cube);
-        Assert.Empty(h.Manager.Coupons.Used);
+        Assert.Empty(h.Manager.Coupons.DicUserCoupon);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class CouponAndPostTests
         h.GameSaveNumber = GameDataManager.LocalSaveFailed;
         Assert.Equal(E_CouponUse.None, Use(h.Manager, "WELCOME"));
         Assert.Equal(4, (int)h.Goods.Cube);
-        Assert.Empty(h.Manager.Coupons.Used);
+        Assert.Empty(h.Manager.Coupons.DicUserCoupon);
 
         h.GameSaveNumber = 1;
         Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
@@ -85,7 +85,7 @@ public sealed class CouponAndPostTests
         Assert.Equal(30, (int)h.Goods.Cube);
         pending!(NetResultCode.S_OK, GameDataManager.LocalSaveFailed);
         Assert.Equal(0, (int)h.Goods.Cube);
-        Assert.False(h.Manager.Coupons.Used.ContainsKey("WELCOME"));
+        Assert.False(h.Manager.Coupons.DicUserCoupon.ContainsKey("WELCOME"));
     }
 
     [Fact]

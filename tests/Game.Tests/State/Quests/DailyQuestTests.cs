@@ -26,8 +26,8 @@ public sealed class DailyQuestTests
     private static void Quest(GameDataManager m, int idx, F_Week days, E_QuestType type, int target, int goal, E_CostType reward, int value)
     {
         var row = new Data_DailyQuest { IDX = idx, TakeWeek = days, QuestType = type, Key_Target = target, QuestValue = goal, CostType = reward, CostValue = value };
-        m.DailyQuests.Quests[idx] = row;
-        if (type == E_QuestType.GroupClear) m.DailyQuests.GroupClearQuests.TryAdd(days, row);
+        m.DailyQuests.SortDailyQuestData[idx] = row;
+        if (type == E_QuestType.GroupClear) m.DailyQuests.SortDailyClearQuest.TryAdd(days, row);
     }
 
     private static (NetResultCode, int) Clear(GameDataManager m, int quest)

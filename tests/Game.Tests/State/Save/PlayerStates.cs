@@ -48,8 +48,8 @@ public static class PlayerStates
                 ResetCount = (short)random.Next(50), Stack_Reset = (short)random.Next(50),
             },
         };
-        int galaxies = 1 + random.Next(manager.Galaxies.Rows.Count);
-        foreach (Data_Galaxy galaxy in manager.Galaxies.Rows.Values)
+        int galaxies = 1 + random.Next(manager.Galaxies.SortGalaxyData.Count);
+        foreach (Data_Galaxy galaxy in manager.Galaxies.SortGalaxyData.Values)
         {
             if (galaxy.IDX > galaxies) break;
             first.List_GalaxyInfo.Add(new Packet_User_Galaxy { Key_Galaxy = galaxy.IDX, IsStore_WormHole = random.Next(3) == 0, WormHoleETSec = random.Next(100) });
@@ -74,7 +74,7 @@ public static class PlayerStates
             }
             first.List_PlanetInfo.Add(info);
         }
-        foreach (Data_GlobalManager global in manager.Managers.GlobalRows.Values)
+        foreach (Data_GlobalManager global in manager.Managers.SortGlobalManagerData.Values)
         {
             if (random.Next(2) == 0) continue;
             first.List_PlanetInfo.Add(new Packet_User_GameInfo
@@ -83,7 +83,7 @@ public static class PlayerStates
                 Key_SelectCostume = 1, TotalDisplayTime = random.Next(1000),
             });
         }
-        foreach (int key in manager.AchievementTables.Achieves.Keys)
+        foreach (int key in manager.AchievementTables.DicAchieveData.Keys)
             if (random.Next(2) == 0)
                 first.List_AchieveInfo.Add(new Packet_User_Achieve { Key_Achieve = key, IsClear = random.Next(2) == 0, AckedClear = random.Next(2) == 0 });
 
@@ -109,20 +109,20 @@ public static class PlayerStates
             ShipPartsList = [],
             CampaignList = [],
         };
-        foreach (Data_Store item in manager.StoreCatalog.Items.Values)
+        foreach (Data_Store item in manager.StoreCatalog.DicStoreData.Values)
             if (item.ItemType == E_ItemType.Costume && random.Next(2) == 0) second.StoreInfoList.Add(item.IDX);
-        foreach (int key in manager.DailyQuests.Quests.Keys)
+        foreach (int key in manager.DailyQuests.SortDailyQuestData.Keys)
             if (random.Next(2) == 0)
                 second.DailyQuestList.Add(new Packet_User_DailyQuest { Key_DailyQuest = key, QuestValue = random.Next(100), RecordTime = now, IsReceipt = random.Next(2) == 0 });
         var satellites = new HashSet<int>();
-        foreach (Data_Satellite row in manager.SatelliteTables.Rows)
+        foreach (Data_Satellite row in manager.SatelliteTables.CubeSatelliteData)
             if (random.Next(2) == 0 && satellites.Add(row.IDX))
                 second.SatelliteList.Add(new Packet_User_Satellite { Key_Satellite = row.IDX, GradeLv = (byte)(short)row.GradeLv, LvExp = random.Next(10000) });
-        foreach (int key in manager.SkillTables.Skills.Keys)
+        foreach (int key in manager.SkillTables.DicSkillData.Keys)
             if (random.Next(2) == 0) second.SkillList.Add(new Packet_User_Skill { Key_Skill = key, SkillLv = (short)(1 + random.Next(30)) });
-        foreach (int key in manager.ShipGirlTables.Rows.Keys)
+        foreach (int key in manager.ShipGirlTables.DicShipGirlData.Keys)
             if (random.Next(2) == 0) second.ShipGirlList.Add(new Packet_User_ShipGirl { IDX = key, Lv = (byte)(1 + random.Next(10)) });
-        foreach (Data_Blueprint blueprint in manager.Blueprints.Rows.Values)
+        foreach (Data_Blueprint blueprint in manager.Blueprints.SortBlueprintData.Values)
             foreach (int part in new int[] { blueprint.Key_Parts01, blueprint.Key_Parts02, blueprint.Key_Parts03, blueprint.Key_Parts04, blueprint.Key_Parts05 })
                 if (part != 0) second.ShipPartsList.Add(new Packet_User_ShipParts { IDX = part, Count = (byte)random.Next(20) });
         int posts = random.Next(1, 8 * scale);
@@ -133,10 +133,10 @@ public static class PlayerStates
                 Cost_Int = random.Next(1000), Cost_XInt = BigText(random, 1 + random.Next(30)), RecordTime = now.AddDays(-1),
                 InvalidTime = random.Next(2) == 0 ? null : now.AddDays(1 + random.Next(20)),
             });
-        foreach (int key in manager.Campaign.Quests.Keys)
+        foreach (int key in manager.Campaign.DicCampaignQuestData.Keys)
             if (random.Next(2) == 0) second.CampaignList.Add(key);
         var objects = new HashSet<int>();
-        foreach (Data_SpaceObject row in manager.SpaceObjectTables.SpaceObjects)
+        foreach (Data_SpaceObject row in manager.SpaceObjectTables.CubeSpaceObjectData)
         {
             if (row.ObjectType is E_SpaceObjectType.BattleShip or E_SpaceObjectType.CommandShip) continue;
             if (!objects.Add(row.IDX) || random.Next(3) == 0) continue;

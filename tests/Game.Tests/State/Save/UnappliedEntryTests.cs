@@ -58,7 +58,7 @@ public sealed class UnappliedEntryTests : IDisposable
         world.Restart();
         Assert.Equal((NetResultCode.S_OK, 1), world.StartUp());
         Assert.Equal(2, world.Manager.UnappliedEntries.Count);
-        Assert.False(world.Manager.Store.Marks.ContainsKey(UnknownCostume));
+        Assert.False(world.Manager.Store.SortUserMarks.ContainsKey(UnknownCostume));
         Assert.True(world.Manager.Save_UserData());
 
         User_GameData resaved = ReadUserData02();

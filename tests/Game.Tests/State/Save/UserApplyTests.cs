@@ -34,27 +34,27 @@ public sealed class UserApplyTests : IDisposable
     [Fact]
     public void A_satellite_applied_twice_is_the_new_record_everywhere()
     {
-        Data_Satellite row = Manager.SatelliteTables.Rows.First();
+        Data_Satellite row = Manager.SatelliteTables.CubeSatelliteData.First();
         var packet = new Packet_User_Satellite { Key_Satellite = row.IDX, GradeLv = (byte)(short)row.GradeLv, LvExp = 1 };
         Manager.Set_UserSatellite(packet);
         packet.LvExp = 2;
         Manager.Set_UserSatellite(packet);
-        User_Satellite current = Manager.Satellites.Owned[row.IDX];
+        User_Satellite current = Manager.Satellites.SortUserSatellite[row.IDX];
         Assert.Equal(2, (int)current.LvExp);
-        Assert.Same(current, Manager.Satellites.ByPlanet.GetItem(row.Key_Planet, row.IDX));
-        Assert.Same(current, Manager.Satellites.ByAbility.GetItem(row.AbilityType, row.IDX));
+        Assert.Same(current, Manager.Satellites.CubeUserSatellite_Planet.GetItem(row.Key_Planet, row.IDX));
+        Assert.Same(current, Manager.Satellites.CubeUserSatellite_Ability.GetItem(row.AbilityType, row.IDX));
     }
 
     /// <summary>A short ship-part list is completed with count 0; the saved counts stay.</summary>
     [Fact]
     public void A_short_ship_part_list_is_completed()
     {
-        Data_Blueprint blueprint = Manager.Blueprints.Rows.Values.First();
+        Data_Blueprint blueprint = Manager.Blueprints.SortBlueprintData.Values.First();
         var data = new User_GameData { ShipPartsList = [new Packet_User_ShipParts { IDX = blueprint.Key_Parts02, Count = 7 }] };
         Assert.True(Manager.Set_UserGameData(data));
-        Assert.Equal(5 * Manager.Blueprints.Rows.Count, data.ShipPartsList.Count);
-        Assert.Equal(7, (short)Manager.ShipParts.Parts[blueprint.Key_Parts02].Count);
-        Assert.Equal(0, (short)Manager.ShipParts.Parts[blueprint.Key_Parts01].Count);
+        Assert.Equal(5 * Manager.Blueprints.SortBlueprintData.Count, data.ShipPartsList.Count);
+        Assert.Equal(7, (short)Manager.ShipParts.SortUserShipParts[blueprint.Key_Parts02].Count);
+        Assert.Equal(0, (short)Manager.ShipParts.SortUserShipParts[blueprint.Key_Parts01].Count);
     }
 
     /// <summary>An expired post is not restored; one without an end always is.</summary>
@@ -73,7 +73,7 @@ public sealed class UserApplyTests : IDisposable
             ],
         };
         Assert.True(Manager.Set_UserGameData(data));
-        Assert.Equal([2L, 3L], Manager.PostBox.Posts.Keys);
+        Assert.Equal([2L, 3L], Manager.PostBox.SortUserPostBox.Keys);
     }
 
     /// <summary>User data 01 with bit 0 of Cmd set changes only who saved it.</summary>
@@ -96,6 +96,25 @@ public sealed class UserApplyTests : IDisposable
         Assert.Equal(40, (int)Manager.UserInfo.UserGoods.Cube);
         Assert.Equal(50, (int)Manager.UserInfo.UserGoods.Point);
         Assert.Equal(1, (short)Manager.BS_Info!.Lv);
+    }
+
+    /// <summary>
+    /// A fresh user data 02 takes the account step of an empty block: the first slot's time goes, unless the player
+    /// is signed in and not registered, where the step stops before it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Fresh_defaults_clear_the_first_slot_time_unless_signed_in_and_unregistered(bool signedIn, bool cleared)
+    {
+        world.Platform.IsLogined = signedIn;
+        DateTime stamp = new(2026, 1, 2, 3, 4, 5);
+        Manager.SaveSlotInfo!.Slot01_Time = stamp;
+        Manager.SaveSlotInfo.Slot02_Time = stamp;
+        Assert.True(Manager.Set_UserGameData(null));
+        Assert.Equal(cleared ? null : stamp, Manager.SaveSlotInfo.Slot01_Time);
+        Assert.Equal(stamp, Manager.SaveSlotInfo.Slot02_Time);
+        Assert.False((bool)Manager.IsRegistered);
     }
 
     public void Dispose() => world.Dispose();

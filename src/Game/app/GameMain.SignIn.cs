@@ -110,18 +110,20 @@ public sealed partial class GameMain
             done(false);
             return;
         }
-        manager.Req_UserState(result =>
+        manager.Req_UserState(result => OnUserState(manager, result, done));
+    }
+
+    private void OnUserState(State.GameDataManager manager, int result, Action<bool> done)
+    {
+        bool ok = result == 1 && !IsBlocked;
+        if (!ok || manager.UserInfo.IsLogined)
         {
-            bool ok = result == 1 && !IsBlocked;
-            if (!ok || manager.UserInfo.IsLogined)
-            {
-                done(ok);
-                return;
-            }
-            // The short check opens no server session, and a start after the first has none: the requests that need
-            // one sign in here; from a server that does not answer they get their own failure.
-            OpenSession(manager, (_, _) => done(true));
-        });
+            done(ok);
+            return;
+        }
+        // The short check opens no server session, and a start after the first has none: the requests that need
+        // one sign in here; from a server that does not answer they get their own failure.
+        OpenSession(manager, (_, _) => done(true));
     }
 
     private void Check_UserStateOld(Action<bool> done)
@@ -147,18 +149,20 @@ public sealed partial class GameMain
             });
             return;
         }
-        manager.Req_UserStateOld((code, value) =>
+        manager.Req_UserStateOld((code, value) => OnUserStateOld(code, value, done));
+    }
+
+    private void OnUserStateOld(NetResultCode code, int value, Action<bool> done)
+    {
+        View_NetworkMessage(code, value);
+        bool ok = code == NetResultCode.S_OK && value == 1 && !IsBlocked;
+        if (ok)
         {
-            View_NetworkMessage(code, value);
-            bool ok = code == NetResultCode.S_OK && value == 1 && !IsBlocked;
-            if (ok)
-            {
-                // Later sign-ins use the short check.
-                Settings?.SetString(DriverTexts.LoginMarkerKey, "1");
-                Settings?.Save();
-            }
-            done(ok);
-        });
+            // Later sign-ins use the short check.
+            Settings?.SetString(DriverTexts.LoginMarkerKey, "1");
+            Settings?.Save();
+        }
+        done(ok);
     }
 
     /// <summary>Whoever waits for the sign-in under way; none while no sign-in is.</summary>

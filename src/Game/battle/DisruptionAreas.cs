@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
@@ -77,7 +78,7 @@ internal sealed class DisruptionAreas(BattleFieldMap map, WeaponCoolTimes coolTi
             default:
                 return null;
         }
-        var area = Place(TakeIdle() ?? Create(), galaxy, at);
+        var area = Place_Disruption(TakeIdle() ?? Create_Disruption(), map.UniverseWay, galaxy, at);
         if (area is null) return null;
         area.Key_Galaxy = galaxy;
         if (!DicDisruptionArea.TryGetValue(galaxy, out var list))
@@ -101,17 +102,17 @@ internal sealed class DisruptionAreas(BattleFieldMap map, WeaponCoolTimes coolTi
         return null;
     }
 
-    private DisruptionArea? Create()
+    private DisruptionArea? Create_Disruption()
     {
         var area = BattleSpaceManager.Copy(Template, DisruptionAreaName);
         area?.Set_Init();
         return area;
     }
 
-    /// <summary>Places the area under the universe way at the point (raised by the galaxy's start), shows it on top and starts its life.</summary>
-    private DisruptionArea? Place(DisruptionArea? area, int galaxy, Vector2 at)
+    /// <summary>Places the area under <paramref name="parent"/> at the point (raised by the galaxy's start), shows it on top and starts its life.</summary>
+    private DisruptionArea? Place_Disruption(DisruptionArea? area, Node? parent, int galaxy, Vector2 at)
     {
-        if (area is null || map.UniverseWay is not { } parent || !EngineObject.IsAlive(parent.SceneObject)) return null;
+        if (area is null || parent is null || !EngineObject.IsAlive(parent.SceneObject)) return null;
         area.Node.SetParent(parent, keepWorld: false);
         // Laid out under its new parent first, so the place set below is the one the layout keeps.
         (area.Node as Engine.UI.RectNode)?.EnsureLayout();

@@ -88,11 +88,11 @@ public static class SoundStartup
         var source = music.GetSource(0);
         // A source left at full volume would make the fade-in a jump; it starts silent.
         if (EngineObject.IsAlive(source)) source.Volume = 0f;
-        return EngineObject.IsAlive(host) ? host.StartTask(RaiseVolume(source)) : null;
+        return EngineObject.IsAlive(host) ? host.StartTask(FadeIn_Task(source)) : null;
     }
 
     /// <summary>Raises the source's volume by 0.01 every 0.01 seconds while it is below 1, then sets it to 1.</summary>
-    public static IEnumerator RaiseVolume(AudioSource? source)
+    public static IEnumerator FadeIn_Task(AudioSource? source)
     {
         if (!EngineObject.IsAlive(source)) yield break;
         var step = new WaitForSeconds(FadeInStep);

@@ -148,7 +148,6 @@ public sealed partial class GameMain
     public override void FailOff()
     {
         InGame = false;
-        IsBackKeyEnabled = false;
         Settings?.DeleteKey(DriverTexts.FailOffKey);
         Settings?.Save();
         string folder = Manager?.Services?.LocalFolder ?? SaveFileIO.RootPath;

@@ -34,14 +34,13 @@ internal sealed class DisruptionAreas(BattleFieldMap map, WeaponCoolTimes coolTi
 
     /// <summary>
     /// Fires the disruption cannon at a unit or a part target: pays its ammunition, starts its cool time and opens
-    /// an area there. Refused with a sound, changing nothing, when the ammunition is short, the cannon is cooling,
-    /// or no area can be opened at the target (nothing is paid for a shot that lands nowhere).
+    /// an area there. Refused with a sound, changing nothing, when the ammunition is short or the cannon is cooling.
     /// </summary>
     public void Shoting_DisruptionCannon(UIElement? target)
     {
         short cost = GameDataManager.SkillCalc?.Get_WeaponInfo(F_WeaponType.Disruption)?.UseAmmo ?? 0;
         var battle = GameDataManager.BattleCalc;
-        if (battle is null || battle.Ammo < Math.Abs((int)cost) || coolTimes.Get_IsWeaponWaiting(F_WeaponType.Disruption) || !CanPlace(target))
+        if (battle is null || battle.Ammo < Math.Abs((int)cost) || coolTimes.Get_IsWeaponWaiting(F_WeaponType.Disruption))
         {
             BattleSounds.Play(SoundNames.AttackFail);
             return;
@@ -54,10 +53,6 @@ internal sealed class DisruptionAreas(BattleFieldMap map, WeaponCoolTimes coolTi
         coolTimes.Start_CalculatingWeaponCoolTime(F_WeaponType.Disruption);
         Spawn_Disruption(target);
     }
-
-    private bool CanPlace(UIElement? target) =>
-        EngineObject.IsAlive(Template) && map.UniverseWay is not null && EngineObject.IsAlive(map.UniverseWay.SceneObject)
-        && (target is SpaceObjectUnit || target is SpaceObjectPartTarget { SpaceObj: not null });
 
     /// <summary>An area opened at the unit or part target, filed under its galaxy; none without template, target or universe way.</summary>
     public DisruptionArea? Spawn_Disruption(UIElement? target)

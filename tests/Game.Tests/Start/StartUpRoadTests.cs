@@ -288,6 +288,7 @@ public sealed class StartUpRoadTests
 
         Assert.True(start.World.Engine.World.QuitRequested);
         Assert.False(start.Main.InGame);
+        Assert.True(start.Main.IsBackKeyEnabled);
         Assert.Equal(saves, Snapshot(start.Folder, "*.sav", "*.bak"));
         Assert.False(File.Exists(start.PathOf(StateTexts.TableCacheFile)));
         Assert.False(start.World.Engine.Settings.HasKey(StateTexts.TableVersionKey));

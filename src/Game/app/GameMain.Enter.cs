@@ -95,8 +95,9 @@ public sealed partial class GameMain
         BattleSpaceManager.Instance?.Set_Update();
         manager.GlobalCalc?.Calc_UpdateAll();
         manager.Switch_Weapon(F_WeaponType.Normal, null);
-        manager.Save_LocalOptions();
         if (manager.UserInfo.LocalOptions is { } options) options.IsScreenSaving = rememberedScreenSaving;
+        // Writes are off until the loaded data is applied, so the options are saved here, with the screen saver back.
+        manager.Save_LocalOptions();
         IsLoadingGame = false;
         IsBackKeyEnabled = true;
     }

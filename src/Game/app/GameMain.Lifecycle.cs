@@ -67,30 +67,17 @@ public sealed partial class GameMain
         manager.FinishSaves();
     }
 
-    /// <summary>
-    /// The back key: an open planet console closes first; otherwise the quit window in the game, the end of the
-    /// program before it, nothing while a reset or a load works.
-    /// </summary>
+    /// <summary>The back key: the quit window in the game, the end of the program before it, nothing while a reset or a load works.</summary>
     private void Tick_BackKey(ITickTime time, DateTime registered)
     {
         // The press is taken here whatever it does, so no page acts on it as well.
         var input = World.Input;
         bool pressed = input.UseBack();
-        // The press that closed a console does nothing more while it is held.
-        if (!input.BackHeld && !pressed) backClosedConsole = false;
         if (!IsBackKeyEnabled || !(pressed || input.BackHeld)) return;
-        if (pressed) backClosedConsole = InGame && CloseOpenConsole();
-        if (backClosedConsole) return;
         // Held in the game, the quit window is shown again each frame, which changes nothing while it is open.
         if (InGame) MenuNavigator.Show(true, WindowKind.PopQuit);
         else if (pressed) TerminateGame();
     }
-
-    private bool backClosedConsole;
-
-    private static bool CloseOpenConsole() =>
-        MenuNavigator.IsCreated && MenuNavigator.IsActive(WindowKind.Galaxy)
-        && MenuNavigator.Get<Screens.Contracts.IGalaxyInterface>(WindowKind.Galaxy) is { } galaxy && galaxy.ConsoleCloseOpen();
 
     private void Tick_TimeScale(ITickTime time, DateTime registered)
     {
@@ -161,7 +148,6 @@ public sealed partial class GameMain
     public override void FailOff()
     {
         InGame = false;
-        IsBackKeyEnabled = false;
         Settings?.DeleteKey(DriverTexts.FailOffKey);
         Settings?.Save();
         string folder = Manager?.Services?.LocalFolder ?? SaveFileIO.RootPath;

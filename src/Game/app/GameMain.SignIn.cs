@@ -10,8 +10,9 @@ public sealed partial class GameMain
 {
     /// <summary>
     /// Settles the platform account and whether it may play, then calls <paramref name="done"/> exactly once: true to
-    /// go on, false to stop. Every branch refuses a blocked account. While the retry dialog of the local sign-in is
-    /// open the answer waits for the retry; leaving through that dialog ends the program.
+    /// go on, false to stop. Without a platform sign-in the answer is always true; every other branch refuses a
+    /// blocked account. While the retry dialog of the local sign-in is open the answer waits for the retry; leaving
+    /// through that dialog ends the program.
     /// </summary>
     public override void PlatformLogin(Action<bool>? done) => Check_PlatformAccount(done ?? IgnoreAnswer, Check_UserState);
 
@@ -57,7 +58,7 @@ public sealed partial class GameMain
         DebugAccount(signedIn);
         if (Manager?.UserInfo.Account is { } account) account.Key_Account = signedIn.Length == 0 ? InstallId : signedIn;
         LoadingRate += 0.1f;
-        done(!IsBlocked);
+        done(true);
     }
 
     private void Login_NewAccount(Action<bool> done)
@@ -110,18 +111,20 @@ public sealed partial class GameMain
             done(false);
             return;
         }
-        manager.Req_UserState(result =>
+        manager.Req_UserState(result => OnUserState(manager, result, done));
+    }
+
+    private void OnUserState(State.GameDataManager manager, int result, Action<bool> done)
+    {
+        bool ok = result == 1 && !IsBlocked;
+        if (!ok || manager.UserInfo.IsLogined)
         {
-            bool ok = result == 1 && !IsBlocked;
-            if (!ok || manager.UserInfo.IsLogined)
-            {
-                done(ok);
-                return;
-            }
-            // The short check opens no server session, and a start after the first has none: the requests that need
-            // one sign in here; from a server that does not answer they get their own failure.
-            OpenSession(manager, (_, _) => done(true));
-        });
+            done(ok);
+            return;
+        }
+        // The short check opens no server session, and a start after the first has none: the requests that need
+        // one sign in here; from a server that does not answer they get their own failure.
+        OpenSession(manager, (_, _) => done(true));
     }
 
     private void Check_UserStateOld(Action<bool> done)
@@ -147,18 +150,20 @@ public sealed partial class GameMain
             });
             return;
         }
-        manager.Req_UserStateOld((code, value) =>
+        manager.Req_UserStateOld((code, value) => OnUserStateOld(code, value, done));
+    }
+
+    private void OnUserStateOld(NetResultCode code, int value, Action<bool> done)
+    {
+        View_NetworkMessage(code, value);
+        bool ok = code == NetResultCode.S_OK && value == 1 && !IsBlocked;
+        if (ok)
         {
-            View_NetworkMessage(code, value);
-            bool ok = code == NetResultCode.S_OK && value == 1 && !IsBlocked;
-            if (ok)
-            {
-                // Later sign-ins use the short check.
-                Settings?.SetString(DriverTexts.LoginMarkerKey, "1");
-                Settings?.Save();
-            }
-            done(ok);
-        });
+            // Later sign-ins use the short check.
+            Settings?.SetString(DriverTexts.LoginMarkerKey, "1");
+            Settings?.Save();
+        }
+        done(ok);
     }
 
     /// <summary>Whoever waits for the sign-in under way; none while no sign-in is.</summary>

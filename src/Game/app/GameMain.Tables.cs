@@ -20,8 +20,9 @@ public sealed partial class GameMain
 
     /// <summary>
     /// Loads the game tables for the title page. Nothing at all without a completion. Without a reachable game server
-    /// the completion gets (F_ERROR, 0); a version check that fails shows the new-version window and never completes;
-    /// otherwise the completion gets the table load's result, (S_OK, 1) when every table was read.
+    /// the completion gets (F_ERROR, 0); a version check that answers anything but (S_OK, 1) shows the new-client
+    /// window and never completes; otherwise the completion gets the table load's result, (S_OK, 1) when every table
+    /// was read.
     /// </summary>
     public override void GameTableLoad(Action<NetResultCode, int>? completion)
     {
@@ -67,11 +68,8 @@ public sealed partial class GameMain
 
     private void OnGameVersionCheck(NetResultCode code, int value, Action<NetResultCode, int> completion)
     {
-        // Without a version record (a first run, a record that went missing) the client is not known to be old: the
-        // start goes on. Only a failed check or a server that names a newer client stops it here.
-        bool outdated = code != NetResultCode.S_OK || (value != 1 && Manager?.Uri_NewClient is not null);
-        if (value != 1 && !outdated) World.Log.Warning("no version record; the start goes on with the tables");
-        if (outdated)
+        // Anything but (S_OK, 1), a version header that could not be read included, offers the newer client.
+        if (code != NetResultCode.S_OK || value != 1)
         {
             // Also in the game: the intro's line is set directly.
             Panel_Intro?.Intro_ProgressingState(Step(DriverTexts.StepVersionFailed), false);

@@ -25,8 +25,8 @@ internal sealed class AdventSchedule
     private readonly UnitTakeOff takeOff;
     private readonly Action<Data_SpaceObject> callObjectRand;
 
-    /// <summary>The idle wait of a spawn loop whose slot has nothing to call.</summary>
-    private readonly WaitForSeconds idleWait = new(1f);
+    /// <summary>The idle wait of a spawn loop whose slot has nothing to call; one for every loop.</summary>
+    internal static readonly WaitForSeconds Wait_1Sec = new(1f);
 
     public AdventSchedule(BattleSpaceManager field, BattleFieldMap map, BattleDice dice, UnitPools units, UnitTakeOff takeOff)
     {
@@ -73,7 +73,7 @@ internal sealed class AdventSchedule
             if (BattleSpaceManager.SpaceObjects is { } objects) row = objects.Get_RandSpaceObject(slot, out seconds);
             if (row is null)
             {
-                yield return idleWait;
+                yield return Wait_1Sec;
                 continue;
             }
             wait.Seconds = seconds;

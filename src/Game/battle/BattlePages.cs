@@ -18,18 +18,19 @@ internal sealed class BattlePages
     /// <summary>The quest window's missions tab, opened after a boss falls.</summary>
     private const int QuestPopupMissionTab = 2;
 
-    private IMessageBoxPopup? message;
-    private IQuestPopup? quest;
-    private IGalaxyInterface? galaxy;
-    private IMainInterfaceFront? front;
+    // Each fetched on first use and again once the page it held has been destroyed.
+    internal IMessageBoxPopup? Pop_Message { get; private set; }
+    internal IQuestPopup? Pop_Quest { get; private set; }
+    internal IGalaxyInterface? Galaxy_Interface { get; private set; }
+    internal IMainInterfaceFront? Interface_Front { get; private set; }
     private IMainMenuBar? menuBar;
 
     /// <summary>The main interface (window <c>Interface_Back</c>) once the driver has made it; none before. Never makes it.</summary>
     public IMainInterfaceFront? InterfaceFront()
     {
-        if (EngineObject.IsAlive(front as EngineObject)) return front;
-        front = ExistingPage<IMainInterfaceFront>(WindowKind.Interface_Back);
-        return front;
+        if (EngineObject.IsAlive(Interface_Front as EngineObject)) return Interface_Front;
+        Interface_Front = ExistingPage<IMainInterfaceFront>(WindowKind.Interface_Back);
+        return Interface_Front;
     }
 
     /// <summary>The menu bar (window <c>Interface_Front</c>) once it exists; none before.</summary>
@@ -43,9 +44,9 @@ internal sealed class BattlePages
     /// <summary>The galaxy page once it is open; none before.</summary>
     public IGalaxyInterface? Galaxy()
     {
-        if (EngineObject.IsAlive(galaxy as EngineObject)) return galaxy;
-        galaxy = ExistingPage<IGalaxyInterface>(WindowKind.Galaxy);
-        return galaxy;
+        if (EngineObject.IsAlive(Galaxy_Interface as EngineObject)) return Galaxy_Interface;
+        Galaxy_Interface = ExistingPage<IGalaxyInterface>(WindowKind.Galaxy);
+        return Galaxy_Interface;
     }
 
     /// <summary>Scrolls the universe view so the point at <paramref name="y"/> is in the middle of the screen.</summary>
@@ -53,14 +54,14 @@ internal sealed class BattlePages
 
     public void Show_Message(int text)
     {
-        if (!EngineObject.IsAlive(message as EngineObject)) message = MadePage<IMessageBoxPopup>(WindowKind.PopMessage);
-        message?.Set_Message(text, false);
+        if (!EngineObject.IsAlive(Pop_Message as EngineObject)) Pop_Message = MadePage<IMessageBoxPopup>(WindowKind.PopMessage);
+        Pop_Message?.Set_Message(text, false);
     }
 
     public void Open_QuestMissions()
     {
-        if (!EngineObject.IsAlive(quest as EngineObject)) quest = MadePage<IQuestPopup>(WindowKind.PopQuest);
-        quest?.Set_OpenPopQuest(QuestPopupMissionTab);
+        if (!EngineObject.IsAlive(Pop_Quest as EngineObject)) Pop_Quest = MadePage<IQuestPopup>(WindowKind.PopQuest);
+        Pop_Quest?.Set_OpenPopQuest(QuestPopupMissionTab);
     }
 
     private static T? ExistingPage<T>(WindowKind kind) where T : class =>

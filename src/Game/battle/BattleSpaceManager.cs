@@ -4,6 +4,7 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.Screens;
@@ -127,6 +128,88 @@ public sealed class BattleSpaceManager : SingletonElement<BattleSpaceManager>
 
     /// <summary>The engine time in seconds, the clock of the movers and the battle timers.</summary>
     internal double Now => IsAttached ? Time.Time : 0d;
+
+    // The field's data under its own names: read-only views of the helpers that hold it.
+
+    /// <summary>Unit templates by object name.</summary>
+    internal IReadOnlyDictionary<string, SpaceObjectUnit> DicUnitTemplate => Units.DicUnitTemplate;
+
+    /// <summary>Idle units by object name.</summary>
+    internal IReadOnlyDictionary<string, Queue<SpaceObjectUnit>> DicUnitPool => Units.DicUnitPool;
+
+    /// <summary>Units in use by object name.</summary>
+    internal IReadOnlyDictionary<string, List<SpaceObjectUnit>> DicActiveUnits => Units.DicActiveUnits;
+
+    /// <summary>Units in use by galaxy key.</summary>
+    internal IReadOnlyDictionary<int, List<SpaceObjectUnit>> DicGalaxyUnits => Units.DicGalaxyUnits;
+
+    /// <summary>The most idle units one pool queue keeps: 4 per registered star way.</summary>
+    internal int PoolLimit => Units.PoolLimit;
+
+    internal IReadOnlyDictionary<int, RectNode> DicPortal => Map.DicPortal;
+
+    internal IReadOnlyDictionary<int, RectNode> DicStarWay => Map.DicStarWay;
+
+    internal IReadOnlyDictionary<int, SceneObject> DicWormHole => Map.DicWormHole;
+
+    /// <summary>The field above the galaxies (galaxy key −1).</summary>
+    internal RectNode? UniverseWay => Map.UniverseWay;
+
+    internal Node? GateOfQuasar => Map.GateOfQuasar;
+
+    /// <summary>The weapons' cool-time records (the skill calculator's table).</summary>
+    internal IReadOnlyDictionary<F_WeaponType, Data_SkillCalc.WeaponCoolTimeInfo>? DicWeaponCoolTime => CoolTimes.DicWeaponCoolTime;
+
+    /// <summary>The record of the one cool-time countdown running, or none.</summary>
+    internal Data_SkillCalc.WeaponCoolTimeInfo? IEnum_WeaponCoolTime => CoolTimes.IEnum_WeaponCoolTime;
+
+    /// <summary>Idle disruption areas.</summary>
+    internal IReadOnlyCollection<DisruptionArea> DisruptionPool => Disruptions.DisruptionPool;
+
+    /// <summary>Open disruption areas by galaxy key.</summary>
+    internal IReadOnlyDictionary<int, List<DisruptionArea>> DicDisruptionArea => Disruptions.DicDisruptionArea;
+
+    internal int DisruptionPoolLimit => Disruptions.DisruptionPoolLimit;
+
+    internal IMessageBoxPopup? Pop_Message => Pages.Pop_Message;
+
+    internal IQuestPopup? Pop_Quest => Pages.Pop_Quest;
+
+    internal IGalaxyInterface? Galaxy_Interface => Pages.Galaxy_Interface;
+
+    internal IMainInterfaceFront? Interface_Front => Pages.Interface_Front;
+
+    /// <summary>Music tag of the boss set up last.</summary>
+    internal string? BossBGM => Bosses.BossBGM;
+
+    internal TaskSlot IEnum_BSDeparture => Flight.IEnum_BSDeparture;
+
+    /// <summary>Engine time at which the battle ship leaves.</summary>
+    internal float BSDepartureTime => Flight.BSDepartureTime;
+
+    internal TaskSlot IEnum_CS => Flight.IEnum_CS;
+
+    internal TaskSlot IEnum_Boss => Flight.IEnum_Boss;
+
+    internal TaskSlot IEnum_BossSound => Flight.IEnum_BossSound;
+
+    /// <summary>Least time between two boss record sends.</summary>
+    internal TimeSpan BossUpdateInterval => Records.BossUpdateInterval;
+
+    /// <summary>The place among the planet forms that the random call chose last.</summary>
+    internal int LastPlanetIndex => Schedule.LastPlanetIndex;
+
+    /// <summary>The units the end-of-frame tick moves.</summary>
+    internal IReadOnlyList<SpaceObjectUnit?> List_MovingUnits => Mover.List_MovingUnits;
+
+    /// <summary>The half-second wait of the boss countdowns.</summary>
+    internal WaitForSeconds Wait_HalfSec => Flight.Wait_HalfSec;
+
+    /// <summary>The idle wait of the spawn loops.</summary>
+    internal static WaitForSeconds Wait_1Sec => AdventSchedule.Wait_1Sec;
+
+    /// <summary>The half-second wait of the boss sounds.</summary>
+    internal static WaitForSeconds Wait_HalfSecShared => BossFlight.Wait_HalfSecShared;
 
     /// <summary>Stops the manager's own tasks, then <see cref="Set_Reset"/>; the driver calls it when it loads a game.</summary>
     public void Set_Clear()

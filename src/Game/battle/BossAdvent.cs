@@ -31,8 +31,10 @@ internal sealed class BossAdvent(BattleSpaceManager field, BossRoster roster, Bo
     /// <summary>A saved command ship starts at least this high.</summary>
     internal const float CommandShipLowestStart = 1280f;
 
+    // Made once: every call's answer goes to these.
     private Action<NetResultCode, int>? onAckBSAdvent;
     private Action<NetResultCode, int>? onAckCSAdvent;
+    private Action<NetResultCode, int>? onAckCSAdventNow;
 
     /// <summary>Puts the battle ship onto the field now; false without a row, record or unit.</summary>
     public bool Set_TakeOff_BattleShip() => Setup_BattleShip(true);
@@ -93,16 +95,24 @@ internal sealed class BossAdvent(BattleSpaceManager field, BossRoster roster, Bo
             pages.Show_Message(BossDestroyedMessage);
             return;
         }
-        field.Campaign.Open_ChainTalk(CommandShipChain, now ? Send_CSAdventNow : Send_CSAdventLater);
+        // The flag travels with the continuation the talk runs when it closes.
+        field.Campaign.Open_ChainTalk(CommandShipChain, () => Send_CSAdvent(now));
     }
 
-    private void Send_CSAdventNow() => BattleSpaceManager.SpaceObjects?.Req_ObjAdvent_CS_Now(onAckCSAdvent ??= OnAck_CSAdvent);
-
-    private void Send_CSAdventLater()
+    /// <summary>Asks the game state for the command ship: paid for now, or at its own time.</summary>
+    private void Send_CSAdvent(bool now)
     {
-        if (BattleSpaceManager.SpaceObjects is not { } objects || objects.Get_CommandShip() is not { } row) return;
+        if (BattleSpaceManager.SpaceObjects is not { } objects) return;
+        if (now)
+        {
+            objects.Req_ObjAdvent_CS_Now(onAckCSAdventNow ??= OnAck_CSAdventNow);
+            return;
+        }
+        if (objects.Get_CommandShip() is not { } row) return;
         objects.Req_ObjAdvent_Boss(row.IDX, onAckCSAdvent ??= OnAck_CSAdvent);
     }
+
+    private void OnAck_CSAdventNow(NetResultCode result, int value) => OnAck_CSAdvent(result, value);
 
     private void OnAck_CSAdvent(NetResultCode result, int value)
     {

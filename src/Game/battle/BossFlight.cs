@@ -29,11 +29,11 @@ internal sealed class BossFlight(BossRoster roster, BattleFieldMap map, BattleDi
 
     private const float NoLength = 1e-4f;
 
-    /// <summary>Half a second, the step of the boss sounds' volume.</summary>
-    private readonly WaitForSeconds soundWait = new(0.5f);
+    /// <summary>Half a second, the step of the boss sounds' volume; one for every field.</summary>
+    internal static readonly WaitForSeconds Wait_HalfSecShared = new(0.5f);
 
     /// <summary>Half a second, the boss countdowns' step.</summary>
-    private readonly WaitForSeconds countdownWait = new(0.5f);
+    internal readonly WaitForSeconds Wait_HalfSec = new(0.5f);
 
     private Action<SpaceObjectUnit>? onBossTurn, onBattleShipLeg, onCommandShipLeg;
 
@@ -46,7 +46,7 @@ internal sealed class BossFlight(BossRoster roster, BattleFieldMap map, BattleDi
     internal TaskSlot IEnum_BossSound;
 
     /// <summary>Engine time at which the battle ship leaves.</summary>
-    private float departureTime;
+    internal float BSDepartureTime { get; private set; }
 
     /// <summary>The battle ship's wander, stay and sound start for the unit just set up.</summary>
     public void Start_BattleShip(SpaceObjectUnit unit)
@@ -72,7 +72,7 @@ internal sealed class BossFlight(BossRoster roster, BattleFieldMap map, BattleDi
     }
 
     /// <summary>The battle ship leaves <paramref name="seconds"/> from now.</summary>
-    public void Set_BSDepartureTime(float seconds) => departureTime = (float)clock() + seconds;
+    public void Set_BSDepartureTime(float seconds) => BSDepartureTime = (float)clock() + seconds;
 
     /// <summary>Stops the boss's move, leg and sound tasks.</summary>
     public void Stop_BossTasks()
@@ -207,10 +207,10 @@ internal sealed class BossFlight(BossRoster roster, BattleFieldMap map, BattleDi
     private IEnumerator Run_BSDeparture(SpaceObjectUnit? unit)
     {
         if (BattleSpaceManager.BS_Info is not { } record) yield break;
-        departureTime = record.RemainSec + (float)clock();
+        BSDepartureTime = record.RemainSec + (float)clock();
         while (true)
         {
-            float remain = departureTime - (float)clock();
+            float remain = BSDepartureTime - (float)clock();
             if (remain <= 0f)
             {
                 pages.InterfaceFront()?.Set_BattleShip_SuddenTime(0f);
@@ -219,7 +219,7 @@ internal sealed class BossFlight(BossRoster roster, BattleFieldMap map, BattleDi
             }
             record.RemainSec = remain;
             pages.InterfaceFront()?.Set_BattleShip_SuddenTime(remain);
-            yield return countdownWait;
+            yield return Wait_HalfSec;
         }
     }
 
@@ -258,7 +258,7 @@ internal sealed class BossFlight(BossRoster roster, BattleFieldMap map, BattleDi
         while (true)
         {
             pages.InterfaceFront()?.Set_CommandShip_SuddenTime(Get_CSRemainSeconds(unit.OwnTransform.LocalPosition.Y, unit.Speed));
-            yield return countdownWait;
+            yield return Wait_HalfSec;
         }
     }
 
@@ -276,7 +276,7 @@ internal sealed class BossFlight(BossRoster roster, BattleFieldMap map, BattleDi
         while (pages.Galaxy() is { } galaxy)
         {
             if (SoundManager.IsCreated) SoundManager.SetSoundVolume(SoundNames.ChannelSE, clip, Get_BossVolume(galaxy.Get_View_Y(), unit.OwnTransform.LocalPosition.Y));
-            yield return soundWait;
+            yield return Wait_HalfSecShared;
         }
     }
 

@@ -16,8 +16,8 @@ internal sealed class BossRoster
     /// <summary>The debuff of a battle ship on the field.</summary>
     public const int BattleShipDebuff = 1;
 
-    /// <summary>Music tag of the boss set up last.</summary>
-    private string? bossMusic;
+    /// <summary>Music tag of the boss set up last; kept when the boss goes.</summary>
+    public string? BossBGM { get; private set; }
 
     /// <summary>The boss on the field (battle ship or command ship), or none.</summary>
     public SpaceObjectUnit? BossObject { get; set; }
@@ -48,7 +48,7 @@ internal sealed class BossRoster
     {
         get
         {
-            if (!string.IsNullOrEmpty(bossMusic)) return bossMusic;
+            if (!string.IsNullOrEmpty(BossBGM)) return BossBGM;
             if (Is_BSAppeared) return BattleShipObject!.ObjData?.Tag_BGM ?? string.Empty;
             return Is_CSAppeared ? SoundNames.MotherShipMusic : string.Empty;
         }
@@ -61,7 +61,7 @@ internal sealed class BossRoster
     public void Enter_CommandShip(SpaceObjectUnit unit) => CommandShipObject = BossObject = unit;
 
     /// <summary>Keeps the music of the boss being set up.</summary>
-    public void Set_Music(string? tag) => bossMusic = tag;
+    public void Set_Music(string? tag) => BossBGM = tag;
 
     /// <summary>The boss has gone: no boss on the field.</summary>
     public void Clear()

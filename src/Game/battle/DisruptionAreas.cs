@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;
@@ -33,14 +34,13 @@ internal sealed class DisruptionAreas(BattleFieldMap map, WeaponCoolTimes coolTi
 
     /// <summary>
     /// Fires the disruption cannon at a unit or a part target: pays its ammunition, starts its cool time and opens
-    /// an area there. Refused with a sound, changing nothing, when the ammunition is short, the cannon is cooling,
-    /// or no area can be opened at the target (nothing is paid for a shot that lands nowhere).
+    /// an area there. Refused with a sound, changing nothing, when the ammunition is short or the cannon is cooling.
     /// </summary>
     public void Shoting_DisruptionCannon(UIElement? target)
     {
         short cost = GameDataManager.SkillCalc?.Get_WeaponInfo(F_WeaponType.Disruption)?.UseAmmo ?? 0;
         var battle = GameDataManager.BattleCalc;
-        if (battle is null || battle.Ammo < Math.Abs((int)cost) || coolTimes.Get_IsWeaponWaiting(F_WeaponType.Disruption) || !CanPlace(target))
+        if (battle is null || battle.Ammo < Math.Abs((int)cost) || coolTimes.Get_IsWeaponWaiting(F_WeaponType.Disruption))
         {
             BattleSounds.Play(SoundNames.AttackFail);
             return;
@@ -53,10 +53,6 @@ internal sealed class DisruptionAreas(BattleFieldMap map, WeaponCoolTimes coolTi
         coolTimes.Start_CalculatingWeaponCoolTime(F_WeaponType.Disruption);
         Spawn_Disruption(target);
     }
-
-    private bool CanPlace(UIElement? target) =>
-        EngineObject.IsAlive(Template) && map.UniverseWay is not null && EngineObject.IsAlive(map.UniverseWay.SceneObject)
-        && (target is SpaceObjectUnit || target is SpaceObjectPartTarget { SpaceObj: not null });
 
     /// <summary>An area opened at the unit or part target, filed under its galaxy; none without template, target or universe way.</summary>
     public DisruptionArea? Spawn_Disruption(UIElement? target)
@@ -77,7 +73,7 @@ internal sealed class DisruptionAreas(BattleFieldMap map, WeaponCoolTimes coolTi
             default:
                 return null;
         }
-        var area = Place(TakeIdle() ?? Create(), galaxy, at);
+        var area = Place_Disruption(TakeIdle() ?? Create_Disruption(), map.UniverseWay, galaxy, at);
         if (area is null) return null;
         area.Key_Galaxy = galaxy;
         if (!DicDisruptionArea.TryGetValue(galaxy, out var list))
@@ -101,17 +97,17 @@ internal sealed class DisruptionAreas(BattleFieldMap map, WeaponCoolTimes coolTi
         return null;
     }
 
-    private DisruptionArea? Create()
+    private DisruptionArea? Create_Disruption()
     {
         var area = BattleSpaceManager.Copy(Template, DisruptionAreaName);
         area?.Set_Init();
         return area;
     }
 
-    /// <summary>Places the area under the universe way at the point (raised by the galaxy's start), shows it on top and starts its life.</summary>
-    private DisruptionArea? Place(DisruptionArea? area, int galaxy, Vector2 at)
+    /// <summary>Places the area under <paramref name="parent"/> at the point (raised by the galaxy's start), shows it on top and starts its life.</summary>
+    private DisruptionArea? Place_Disruption(DisruptionArea? area, Node? parent, int galaxy, Vector2 at)
     {
-        if (area is null || map.UniverseWay is not { } parent || !EngineObject.IsAlive(parent.SceneObject)) return null;
+        if (area is null || parent is null || !EngineObject.IsAlive(parent.SceneObject)) return null;
         area.Node.SetParent(parent, keepWorld: false);
         // Laid out under its new parent first, so the place set below is the one the layout keeps.
         (area.Node as Engine.UI.RectNode)?.EnsureLayout();

@@ -10,25 +10,26 @@ namespace CrystalNebula.Battle;
 /// </summary>
 internal sealed class DisruptionPace
 {
-    private readonly TickScheduler.FrameTimer timer = new();
+    /// <summary>The clock of the pause: the game time between two steps.</summary>
+    public TickScheduler.FrameTimer DisruptionTimer { get; } = new();
 
     /// <summary>Seconds until the target may be hit again.</summary>
-    public float Delay { get; private set; }
+    public float DisruptionDelay { get; private set; }
 
     /// <summary>One move step of the target; true when it is hit now (the pause then starts again).</summary>
     public bool Step(bool inside)
     {
-        if (Delay > 0f)
+        if (DisruptionDelay > 0f)
         {
-            timer.Step();
-            Delay -= timer.Delta;
+            DisruptionTimer.Step();
+            DisruptionDelay -= DisruptionTimer.Delta;
         }
-        if (Delay > 0f || !inside) return false;
-        timer.Reset();
-        Delay = GameDataManager.SkillCalc?.AtkDelayDsrTime ?? 0f;
+        if (DisruptionDelay > 0f || !inside) return false;
+        DisruptionTimer.Reset();
+        DisruptionDelay = GameDataManager.SkillCalc?.AtkDelayDsrTime ?? 0f;
         return true;
     }
 
     /// <summary>Restarts the clock; the pause left stays.</summary>
-    public void ResetClock() => timer.Reset();
+    public void ResetClock() => DisruptionTimer.Reset();
 }

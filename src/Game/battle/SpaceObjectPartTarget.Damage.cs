@@ -9,6 +9,9 @@ namespace CrystalNebula.Battle;
 // Attack_Action, which pays, damages, shakes, reports and shows; the destruction at 0 hit points, and the repair.
 public sealed partial class SpaceObjectPartTarget
 {
+    /// <summary>The battle calculator (the game state's space work): damage and ammunition.</summary>
+    private static Data_BattleCalc? BattleInfo => GameDataManager.BattleCalc;
+
     /// <summary>
     /// One hit of the weapon; true when it was dealt. Refused for a part without owner or row, destroyed or
     /// immortal before any ammunition is paid; a weapon whose rate on the part is 0 or less is refused after the
@@ -21,7 +24,7 @@ public sealed partial class SpaceObjectPartTarget
         float rate = RateOf(kind);
         if (rate <= 0f) return false;
         bool critical = false;
-        int damage = GameDataManager.BattleCalc is { } battle ? Math.Abs((int)battle.Get_Damage(out critical, kind, rate)) : 0;
+        int damage = BattleInfo is { } battle ? Math.Abs((int)battle.Get_Damage(out critical, kind, rate)) : 0;
         owner.Sound_UseAmmo(kind, critical);
         Set_Damage(kind, damage, critical);
         if (IsAlive && SpaceObjectUnit.HitEffectOf(kind) is { } effect) Show_HitEffect(effect);

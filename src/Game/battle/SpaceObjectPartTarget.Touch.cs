@@ -79,6 +79,12 @@ public sealed partial class SpaceObjectPartTarget
 
     internal IEnumerator Create_PressTask(PointerEventData data) => PartHoldAttackTask(data);
 
+    /// <summary>The cluster splash of a dealt Cluster shot on the part.</summary>
+    private void OnClusterHit() => SpaceObj?.Field?.Get_ClusterTraceSpaceObject(this);
+
+    /// <summary>The disruption cannon fired at the part.</summary>
+    private void OnDisruptionShot() => SpaceObj?.Field?.Shoting_DisruptionCannon(this);
+
     /// <summary>One touch: after the drag grace of Rapid and Charge, weapon steps while the finger holds on the part.</summary>
     private IEnumerator PartHoldAttackTask(PointerEventData data)
     {

@@ -56,11 +56,14 @@ public sealed partial class SpaceObjectPartTarget : UIElement, IBattleTimerTarge
     private bool isDisruptionArea;
     private bool isAttackEnd = true;
 
+    private int _IDX;
+    private int _Key_Serial;
+
     /// <summary>Key of the part's row in the parts table.</summary>
-    public int IDX { get; internal set; }
+    public int IDX { get => _IDX; internal set => _IDX = value; }
 
     /// <summary>Key of the player's record of this part in the unit's saved part list.</summary>
-    public int Key_Serial { get; internal set; }
+    public int Key_Serial { get => _Key_Serial; internal set => _Key_Serial = value; }
 
     /// <summary>The part can be neither attacked nor destroyed.</summary>
     public bool IsImmortal;
@@ -106,6 +109,12 @@ public sealed partial class SpaceObjectPartTarget : UIElement, IBattleTimerTarge
     /// <summary>The use the part is in, bumped by <see cref="Set_ObjectInfo"/>.</summary>
     public int TimerUse { get; private set; }
 
+    /// <summary>The clock of the disruption-area damage.</summary>
+    internal TickScheduler.FrameTimer DisruptionTimer => disruption.DisruptionTimer;
+
+    /// <summary>Seconds until the next disruption hit may land.</summary>
+    internal float DsrAttackDelay => disruption.DisruptionDelay;
+
     /// <summary>The hit effects the part holds, by kind.</summary>
     internal IReadOnlyDictionary<HitEffectKind, DamageEffect> DicHitEffect => hitEffects.Held;
 
@@ -120,8 +129,8 @@ public sealed partial class SpaceObjectPartTarget : UIElement, IBattleTimerTarge
         isAttackEnd = true;
         attackAction = Attack_Action;
         chargeStep = Tick_Charge;
-        clusterHit = () => SpaceObj?.Field?.Get_ClusterTraceSpaceObject(this);
-        disruptionShot = () => SpaceObj?.Field?.Shoting_DisruptionCannon(this);
+        clusterHit = OnClusterHit;
+        disruptionShot = OnDisruptionShot;
         if (Btn_Touch is not null) Bind_TouchEvents();
         isDisruptionArea = false;
         disruption.ResetClock();

@@ -19,7 +19,13 @@ public sealed partial class SpaceObjectUnit
     private const float SlowDownSeconds = 0.5f;
 
     /// <summary>The pace of the disruption-area damage; stepped each time the unit moves.</summary>
-    internal DisruptionPace DisruptionTimer = new();
+    private DisruptionPace disruption = new();
+
+    /// <summary>The clock of the disruption-area damage.</summary>
+    internal TickScheduler.FrameTimer DisruptionTimer => disruption.DisruptionTimer;
+
+    /// <summary>Seconds until the next disruption hit may land.</summary>
+    internal float DisruptionDelay => disruption.DisruptionDelay;
 
     /// <summary>
     /// Set after each movement step with whether a disruption area covers the unit. Inside one the unit takes a
@@ -30,7 +36,7 @@ public sealed partial class SpaceObjectUnit
         get => isDisruptionArea;
         set
         {
-            if (DisruptionTimer.Step(value)) Attack_Action(F_WeaponType.Disruption, false, -1);
+            if (disruption.Step(value)) Attack_Action(F_WeaponType.Disruption, false, -1);
             isDisruptionArea = value;
         }
     }

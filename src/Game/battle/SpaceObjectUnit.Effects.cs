@@ -4,7 +4,6 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.UI;
 using Space_Data;
-using CrystalNebula.Text;
 
 namespace CrystalNebula.Battle;
 
@@ -61,8 +60,6 @@ public sealed partial class SpaceObjectUnit
             SetAutoSize(label, SizeMode.Width);
         }
         Restart(Obj_Label);
-        // Cubes, gas and points sound as their counters flash; every other catch sounds here.
-        if (goods is not (E_GoodsType.Cube or E_GoodsType.Gas or E_GoodsType.Point)) BattleSounds.Play(SoundNames.GetResources);
     }
 
     /// <summary>

@@ -27,8 +27,9 @@ public sealed partial class SpaceObjectUnit
     private short level = 1;
     private Func<int, string, string>? nameText;
     private Action<float>? hideTouchEffect;
-    private Vector3[]? anchorCorners;
-    private Vector2[]? anchorPoints;
+    // The buffers of CurrentAnchorsPosition, made on first use.
+    private Vector3[]? _LocalCorners;
+    private Vector2[]? _AnchorPoints;
 
     /// <summary>Once, right after the field makes the unit from its template.</summary>
     public void Set_Init()
@@ -44,7 +45,7 @@ public sealed partial class SpaceObjectUnit
         Ani_Icon?.Set_Add(hideTouchEffect);
         press.EndAttack();
         isDisruptionArea = false;
-        DisruptionTimer.ResetClock();
+        disruption.ResetClock();
         for (int i = 0; i < PartsData.Length; i++)
         {
             var part = PartsData[i];
@@ -233,24 +234,24 @@ public sealed partial class SpaceObjectUnit
     {
         get
         {
-            anchorCorners ??= new Vector3[4];
-            anchorPoints ??= new Vector2[4];
+            _LocalCorners ??= new Vector3[4];
+            _AnchorPoints ??= new Vector2[4];
             if (Panel_Obj is RectNode panel)
             {
                 var r = panel.LocalRect;
-                anchorCorners[0] = new Vector3(r.X, r.Y, 0f);
-                anchorCorners[1] = new Vector3(r.X, r.Y + r.Height, 0f);
-                anchorCorners[2] = new Vector3(r.X + r.Width, r.Y + r.Height, 0f);
-                anchorCorners[3] = new Vector3(r.X + r.Width, r.Y, 0f);
+                _LocalCorners[0] = new Vector3(r.X, r.Y, 0f);
+                _LocalCorners[1] = new Vector3(r.X, r.Y + r.Height, 0f);
+                _LocalCorners[2] = new Vector3(r.X + r.Width, r.Y + r.Height, 0f);
+                _LocalCorners[3] = new Vector3(r.X + r.Width, r.Y, 0f);
             }
             var turn = Panel_Obj?.LocalRotation ?? Quaternion.Identity;
             var at = Node.LocalPosition;
             for (int i = 0; i < 4; i++)
             {
-                var p = Vector3.Transform(anchorCorners[i], turn);
-                anchorPoints[i] = new Vector2(p.X + at.X, p.Y + at.Y);
+                var p = Vector3.Transform(_LocalCorners[i], turn);
+                _AnchorPoints[i] = new Vector2(p.X + at.X, p.Y + at.Y);
             }
-            return anchorPoints;
+            return _AnchorPoints;
         }
     }
 

@@ -80,9 +80,9 @@ public sealed partial class SpaceObjectUnit
         }
         hitEffects = new HitEffectTable();
         press = new UnitPressAttack(this);
-        DisruptionTimer = new DisruptionPace();
-        anchorCorners = null;
-        anchorPoints = null;
+        disruption = new DisruptionPace();
+        _LocalCorners = null;
+        _AnchorPoints = null;
         StartEvent = MoveEvent = EndEvent = null;
         StatusEvent = null;
         Field = null;

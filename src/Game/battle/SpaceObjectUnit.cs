@@ -65,11 +65,14 @@ public sealed partial class SpaceObjectUnit : UIElement, IBattleTimerTarget
     /// <summary>The data row; none for a cargo ship.</summary>
     public Data_SpaceObject? ObjData { get; private set; }
 
+    private Node? _Panel_Obj;
+    private SpaceObjectPartTarget[] _Parts_Data = NoParts;
+
     /// <summary>The unit's attackable parts; empty for units without parts.</summary>
-    public SpaceObjectPartTarget[] PartsData { get; internal set; } = NoParts;
+    public SpaceObjectPartTarget[] PartsData { get => _Parts_Data; internal set => _Parts_Data = value; }
 
     /// <summary>The body panel, turned along the unit's way.</summary>
-    public Node? Panel_Obj { get; init; }
+    public Node? Panel_Obj { get => _Panel_Obj; init => _Panel_Obj = value; }
 
     /// <summary>The unit's own node.</summary>
     public Node OwnTransform => Node;

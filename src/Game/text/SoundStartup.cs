@@ -77,22 +77,21 @@ public static class SoundStartup
     }
 
     /// <summary>
-    /// Entering the game: unless the music is muted, plays it (<see cref="PlayMainBGM"/>) and fades the music
-    /// source's volume in from 0 over about a second, in a task on <paramref name="host"/>. None when muted, when
-    /// there is no music channel, or when the host cannot run tasks.
+    /// Entering the game: unless the music is muted, plays it (<see cref="PlayMainBGM"/>) and raises the music
+    /// source's volume from where it stands to full (<see cref="FadeIn_Task"/>), in a task on
+    /// <paramref name="host"/>; a source already at full volume stays there. None when muted, when there is no music
+    /// channel, or when the host cannot run tasks.
     /// </summary>
     public static TaskHandle? StartMainMusic(Part host, string? bossMusic, bool muted)
     {
         if (muted || SoundManager.GetChannel(SoundNames.ChannelBGM) is not { } music) return null;
         PlayMainBGM(bossMusic, muted);
         var source = music.GetSource(0);
-        // A source left at full volume would make the fade-in a jump; it starts silent.
-        if (EngineObject.IsAlive(source)) source.Volume = 0f;
-        return EngineObject.IsAlive(host) ? host.StartTask(RaiseVolume(source)) : null;
+        return EngineObject.IsAlive(host) ? host.StartTask(FadeIn_Task(source)) : null;
     }
 
     /// <summary>Raises the source's volume by 0.01 every 0.01 seconds while it is below 1, then sets it to 1.</summary>
-    public static IEnumerator RaiseVolume(AudioSource? source)
+    public static IEnumerator FadeIn_Task(AudioSource? source)
     {
         if (!EngineObject.IsAlive(source)) yield break;
         var step = new WaitForSeconds(FadeInStep);

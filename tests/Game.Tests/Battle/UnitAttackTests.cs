@@ -71,12 +71,12 @@ public sealed class UnitAttackTests : IDisposable
 
     /// <summary>
     /// The supply carriers (the cargo ship's crystals, the probe's ammunition) answer the tap that sinks them with
-    /// what they gave, over the wreck, and the collect sound. Cubes, gas and points sound through their counters.
+    /// what they gave, over the wreck; the reward label itself plays no sound (the hit and the destruction do).
     /// </summary>
     [Theory]
     [InlineData(105, "Icon_Crystal")]
     [InlineData(106, "Icon_Ammo")]
-    public void The_tap_that_sinks_a_carrier_shows_its_goods_over_it_with_the_collect_sound(int number, string icon)
+    public void The_tap_that_sinks_a_carrier_shows_its_goods_over_it(int number, string icon)
     {
         var unit = Launch(number);
         unit.Set_Damage(F_WeaponType.Normal, unit.HP - 1, false);
@@ -87,7 +87,7 @@ public sealed class UnitAttackTests : IDisposable
         Assert.True(unit.Obj_Label!.SceneObject.ActiveInHierarchy, "the goods show over the wreck");
         Assert.Matches("^[0-9]", unit.Label_Text!.Text);
         Assert.Equal(world.Screen.Root.Theme.Sprite(CrystalNebula.Core.Resources.GameSprites.Icon, icon), unit.Img_Icon!.Sprite);
-        Assert.Contains(CrystalNebula.Text.SoundNames.GetResources, sounds.Since());
+        Assert.DoesNotContain(CrystalNebula.Text.SoundNames.GetResources, sounds.Since());
     }
 
     [Fact]

@@ -105,14 +105,18 @@ public sealed class WeaponFieldTests : IDisposable
         Assert.Single(Field.Disruptions.DicDisruptionArea[1]);
     }
 
-    [Fact]
-    public void A_cannon_shot_that_can_open_no_area_costs_nothing()
+    /// <summary>The cannon checks only the ammunition and its cool time: a shot at what no area opens on is paid and cools, and opens nothing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cannon_shot_that_can_open_no_area_is_paid_and_opens_nothing(bool planet)
     {
+        short cost = Skills.Get_WeaponInfo(F_WeaponType.Disruption)!.UseAmmo;
         Battle.Ammo = 30;
-        Field.Shoting_DisruptionCannon(null);
-        Field.Shoting_DisruptionCannon(world.Stage!.Planets[0]);
-        Assert.Equal(30, Battle.Ammo);
-        Assert.False(Field.Get_IsWeaponWaiting(F_WeaponType.Disruption));
+        Field.Shoting_DisruptionCannon(planet ? world.Stage!.Planets[0] : null);
+        Assert.Equal(30 + cost, Battle.Ammo);
+        Assert.True(Field.Get_IsWeaponWaiting(F_WeaponType.Disruption));
+        Assert.Empty(Field.Disruptions.DicDisruptionArea.Values.SelectMany(list => list));
     }
 
     [Fact]

@@ -11,8 +11,9 @@ namespace CrystalNebula.Game.Tests.Screens;
 [Collection(UiCollection.Name)]
 public sealed class ConsoleBackKeyTests
 {
+    /// <summary>The back key belongs to the driver: in the game it shows the quit window at once, and the open console stays open.</summary>
     [Fact]
-    public void The_back_key_closes_an_open_console_first_and_only_then_asks_to_quit()
+    public void The_back_key_asks_to_quit_at_once_and_leaves_an_open_console_as_it_is()
     {
         using var s = new MainScreen();
         s.Driver.Open(WindowKind.Galaxy);
@@ -26,10 +27,7 @@ public sealed class ConsoleBackKeyTests
 
         s.Driver.Back();
         s.Play(0.4f);
-        Assert.False(console.IsOpenedMenu);
-        Assert.False(UiDriver.IsShown(WindowKind.PopQuit));
-
-        s.Driver.Back();
         Assert.True(UiDriver.IsShown(WindowKind.PopQuit));
+        Assert.True(console.IsOpenedMenu);
     }
 }

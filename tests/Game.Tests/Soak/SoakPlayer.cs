@@ -98,15 +98,8 @@ public sealed class SoakPlayer(SoakGame game, SoakTargets targets, Random random
         bool inGame = main.InGame && main.IsBackKeyEnabled && !main.IsLoadingGame;
         Count("back");
         trail.Add(game.Played, "back");
-        bool console = inGame && SoakWayOut.ConsoleOpen();
         game.Driver.Back();
-        // An open planet console takes the back key first.
-        if (console)
-        {
-            if (SoakWayOut.ConsoleOpen()) throw new SoakFailure("the back key in the game did not close the open planet console");
-            if (UiDriver.IsShown(WindowKind.PopQuit)) throw new SoakFailure("the back key that closed a planet console also showed the quit window");
-            return;
-        }
+        // In the game the back key shows the quit window, an open planet console or not.
         if (inGame && !game.World.Engine.World.QuitRequested && !UiDriver.IsShown(WindowKind.PopQuit))
             throw new SoakFailure("the back key in the game did not show the quit window");
     }

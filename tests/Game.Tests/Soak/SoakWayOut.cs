@@ -70,14 +70,7 @@ public sealed class SoakWayOut(SoakGame game, SoakTargets targets)
     private bool BackShowsQuit(Action<string> note)
     {
         if (!game.Main.IsBackKeyEnabled || game.Main.IsLoadingGame) return true;
-        // An open planet console takes the first press.
-        for (int i = 0; i < 2 && ConsoleOpen(); i++)
-        {
-            note("back");
-            game.Driver.Back();
-            game.Driver.Step(SettleFrames);
-        }
-        if (ConsoleOpen()) throw new SoakFailure("the back key in the game did not close the open planet console");
+        // An open planet console stays as it is: the back key belongs to the quit window.
         note("back");
         game.Driver.Back();
         game.Driver.Step(SettleFrames);

@@ -47,6 +47,10 @@ public sealed class GameFlowTests
         Assert.False(start.Main.IsLoadingGame);
         Assert.True(start.Main.IsBackKeyEnabled);
         Assert.True(state.UserInfo.LocalOptions.IsScreenSaving);
+        // The options are saved as they stand once the screen saver has its value back.
+        Assert.True(SaveFileIO.TryReadFileOrBackup(start.PathOf(StateTexts.OptionsFile), start.PathOf(StateTexts.OptionsBackupFile),
+            out Space_Data.User_Options? written, null));
+        Assert.True(written!.IsScreenSaving);
         Assert.Equal(Saved, state.UserInfo.UserGoods!.Crystal);
         Assert.True(state.Save_UserData());
     }

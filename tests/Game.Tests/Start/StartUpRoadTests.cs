@@ -1,4 +1,5 @@
 using CrystalNebula.App;
+using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
@@ -146,9 +147,12 @@ public sealed class StartUpRoadTests
         });
     }
 
-    /// <summary>A first run without the version record is no old client: the start goes on to the title, not to the new-version window.</summary>
+    /// <summary>
+    /// A version check that cannot read the packaged version header answers (S_OK, 0), which asks for a newer client:
+    /// the start stops at the new-client window with the intro's line halted, and the title never opens.
+    /// </summary>
     [Fact]
-    public void A_missing_version_record_does_not_stop_a_first_run()
+    public void A_version_check_without_its_header_opens_the_new_client_window()
     {
         string packaged = NewFolder();
         try
@@ -163,8 +167,14 @@ public sealed class StartUpRoadTests
             }
             using var start = new StartUpWorld(packaged: new PackagedAssetReader(packaged));
             start.World.ExpectLoggedProblems = true;
-            start.PlayUntil(() => start.TitleReady, "the title");
-            Assert.False(UiDriver.IsShown(WindowKind.NewClient));
+            start.PlayUntil(() => StartUpWorld.Shown(WindowKind.NewClient), "the new-client window");
+            for (int i = 0; i < 30; i++) start.World.Step();
+            Assert.True(UiDriver.IsShown(WindowKind.NewClient));
+            Assert.False(start.TitleReady);
+            Assert.False(start.Main.InGame);
+            var intro = start.Main.Panel_Intro!;
+            Assert.Equal(Color.White, intro.Label_CurrentProcessing!.Color);
+            Assert.Equal(intro.Color_Alert, intro.Img_LoadingProgress!.Color);
         }
         finally
         {
@@ -278,6 +288,7 @@ public sealed class StartUpRoadTests
 
         Assert.True(start.World.Engine.World.QuitRequested);
         Assert.False(start.Main.InGame);
+        Assert.True(start.Main.IsBackKeyEnabled);
         Assert.Equal(saves, Snapshot(start.Folder, "*.sav", "*.bak"));
         Assert.False(File.Exists(start.PathOf(StateTexts.TableCacheFile)));
         Assert.False(start.World.Engine.Settings.HasKey(StateTexts.TableVersionKey));

@@ -9,6 +9,10 @@ namespace CrystalNebula.Game.Tests.Text;
 [Collection(UiCollection.Name)]
 public sealed class SoundStartupTests
 {
+    /// <summary>
+    /// The channels and the options in the driver's order; entering the game plays the main music and raises its
+    /// source's volume to full from where it stands: at full already it stays, lowered it rises 0.01 every 0.01 s.
+    /// </summary>
     [Fact]
     public void The_driver_sets_up_both_channels_applies_the_options_and_fades_the_main_music_in()
     {
@@ -22,10 +26,16 @@ public sealed class SoundStartupTests
         Assert.Equal(SoundManager.LinearToDecibel(0.5f), s.Parameter("bgm_volume"));
         Assert.Equal(SoundManager.LinearToDecibel(0.25f), s.Parameter("se_volume"));
 
-        var fade = SoundStartup.StartMainMusic(s.Ui.Host, bossMusic: null, muted: false);
         var source = s.Music.GetSource(0)!;
+        Assert.Equal(1f, source.Volume);
+        var full = SoundStartup.StartMainMusic(s.Ui.Host, bossMusic: null, muted: false);
         Assert.Equal(SoundNames.MainMusic, source.Clip!.Name);
         Assert.True(source.Loop);
+        Assert.Equal(1f, source.Volume);
+        Assert.False(full!.IsRunning);
+
+        source.Volume = 0f;
+        var fade = SoundStartup.StartMainMusic(s.Ui.Host, bossMusic: null, muted: false);
         Assert.True(source.Volume <= 0.011f);
         s.Ui.RunFor(0.5f);
         Assert.InRange(source.Volume, 0.2f, 0.5f);

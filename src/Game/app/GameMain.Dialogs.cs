@@ -64,9 +64,8 @@ public sealed partial class GameMain
     }
 
     /// <summary>
-    /// Tells the player of a failed server request: in the game a message window while the network is reachable,
-    /// before the title page the first-login dialog (quit, or go on to the title), and nothing for a success, after
-    /// the title before the game, or in the game without a network.
+    /// Tells the player of a failed server request: in the game a message window, before the title page the
+    /// first-login dialog (quit, or go on to the title), and nothing for a success or after the title before the game.
     /// </summary>
     public void View_NetworkMessage(NetResultCode code, int value)
     {
@@ -88,20 +87,17 @@ public sealed partial class GameMain
     }
 
     /// <summary>
-    /// The table of <see cref="View_NetworkMessage"/>: with a network, a failure or the maintenance answer (999998,
-    /// 999999) is a message in the game; before the title, with a network or without, the first-login dialog; a plain
-    /// success, the time between the title and the game, and the game without a network show nothing.
+    /// The table of <see cref="View_NetworkMessage"/>. A failure in the game is always told (also without a network,
+    /// which before showed nothing); before the title the first-login dialog; a plain success shows nothing.
     /// </summary>
     internal static (NetworkNotice Notice, int TextNumber) Get_NetworkNotice(bool reachable, NetResultCode code, int value, bool inGame,
         bool beforeTitle)
     {
-        if (reachable)
-        {
-            bool maintenance = code == NetResultCode.S_OK && value / 2 == 499999;
-            if (code == NetResultCode.S_OK && !maintenance) return (NetworkNotice.None, 0);
-            if (inGame) return (NetworkNotice.Message, code != NetResultCode.S_OK ? DriverTexts.NetworkFailed : DriverTexts.NetworkMaintenance);
-        }
-        return !inGame && beforeTitle ? (NetworkNotice.FirstLoginDialog, DriverTexts.ServerUnreachable) : (NetworkNotice.None, 0);
+        bool maintenance = code == NetResultCode.S_OK && value / 2 == 499999;
+        if (reachable && code == NetResultCode.S_OK && !maintenance) return (NetworkNotice.None, 0);
+        int number = !reachable || code != NetResultCode.S_OK ? DriverTexts.NetworkFailed : inGame ? DriverTexts.NetworkMaintenance : DriverTexts.ServerMaintenance;
+        if (inGame) return (NetworkNotice.Message, number);
+        return beforeTitle ? (NetworkNotice.FirstLoginDialog, DriverTexts.ServerUnreachable) : (NetworkNotice.None, 0);
     }
 
     /// <summary>Writes the debug line, after the old text when <paramref name="append"/>; nothing without a debug label.</summary>

@@ -10,9 +10,8 @@ public sealed partial class GameMain
 {
     /// <summary>
     /// Settles the platform account and whether it may play, then calls <paramref name="done"/> exactly once: true to
-    /// go on, false to stop. Without a platform sign-in the answer is always true; every other branch refuses a
-    /// blocked account. While the retry dialog of the local sign-in is open the answer waits for the retry; leaving
-    /// through that dialog ends the program.
+    /// go on, false to stop. Every branch refuses a blocked account. While the retry dialog of the local sign-in is
+    /// open the answer waits for the retry; leaving through that dialog ends the program.
     /// </summary>
     public override void PlatformLogin(Action<bool>? done) => Check_PlatformAccount(done ?? IgnoreAnswer, Check_UserState);
 
@@ -58,7 +57,7 @@ public sealed partial class GameMain
         DebugAccount(signedIn);
         if (Manager?.UserInfo.Account is { } account) account.Key_Account = signedIn.Length == 0 ? InstallId : signedIn;
         LoadingRate += 0.1f;
-        done(true);
+        done(!IsBlocked);
     }
 
     private void Login_NewAccount(Action<bool> done)

@@ -21,12 +21,12 @@ public sealed class DriverBranchTests
 {
     private const int Failed = DriverTexts.NetworkFailed, Maintenance = DriverTexts.NetworkMaintenance;
 
-    /// <summary>What each network result shows, in the game, before the title and in between; without a network the game shows nothing.</summary>
+    /// <summary>What each network result shows, in the game, before the title and in between; a failure in the game is always told.</summary>
     [Theory]
     [InlineData(false, NetResultCode.F_ERROR, -1, false, true, GameMain.NetworkNotice.FirstLoginDialog, DriverTexts.ServerUnreachable)]
     [InlineData(false, NetResultCode.S_OK, 1, false, true, GameMain.NetworkNotice.FirstLoginDialog, DriverTexts.ServerUnreachable)]
-    [InlineData(false, NetResultCode.F_ERROR, -1, true, false, GameMain.NetworkNotice.None, 0)]
-    [InlineData(false, NetResultCode.S_OK, 999999, true, false, GameMain.NetworkNotice.None, 0)]
+    [InlineData(false, NetResultCode.F_ERROR, -1, true, false, GameMain.NetworkNotice.Message, Failed)]
+    [InlineData(false, NetResultCode.S_OK, 999999, true, false, GameMain.NetworkNotice.Message, Failed)]
     [InlineData(false, NetResultCode.F_ERROR, -1, false, false, GameMain.NetworkNotice.None, 0)]
     [InlineData(true, NetResultCode.F_TIMEOUT, -1, true, false, GameMain.NetworkNotice.Message, Failed)]
     [InlineData(true, NetResultCode.S_OK, 999999, true, false, GameMain.NetworkNotice.Message, Maintenance)]
@@ -66,12 +66,11 @@ public sealed class DriverBranchTests
 
     /// <summary>
     /// The sign-in's branches over a platform that may be signed in, with an account or none, against a server that
-    /// is not there. Without a platform sign-in the answer is yes, blocked or not; signed in, a blocked player never
-    /// passes; another player's data is never taken over.
+    /// is not there. A blocked player never passes; another player's data is never taken over.
     /// </summary>
     [Theory]
     [InlineData(false, "", "", false, false, true, "screen-test")]
-    [InlineData(false, "", "", false, true, true, "screen-test")]
+    [InlineData(false, "", "", false, true, false, "screen-test")]
     [InlineData(true, "", "", true, false, true, "")]
     [InlineData(true, "", "", true, true, false, "")]
     [InlineData(true, "", "", false, false, false, "")]

@@ -27,7 +27,8 @@ public partial class Data_SkillCalc : IContainerCalcParent
     /// <summary>Unlocked weapons as a bit mask.</summary>
     public F_WeaponType ChoiceableWeapon;
 
-    public F_WeaponType CurrentSelectWeapon = F_WeaponType.Normal;
+    /// <summary>The weapon the ship fires; <see cref="F_WeaponType.Normal"/> after a clear or reset.</summary>
+    public F_WeaponType CurrentSelectWeapon;
 
     /// <summary>Charge counter of the Charge weapon; reads as at most <see cref="MaxChargeTick"/>.</summary>
     public short WeaponChargeTick

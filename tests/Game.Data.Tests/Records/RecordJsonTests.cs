@@ -106,6 +106,9 @@ public class RecordJsonTests
             foreach (var field in type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
                 Assert.False(masked.Contains(field.FieldType), type.Name + "." + field.Name);
         var options = TestJson.Options;
+        // No form of its own: a masked number shows nothing of its value to a serialiser.
+        Assert.Equal("{}", JsonSerializer.Serialize((DataKit.MaskInt)(-5), options));
+        Assert.Equal("{}", JsonSerializer.Serialize((DataKit.MaskBool)true, options));
         Assert.Equal("\"123456789012345678901234567890\"", JsonSerializer.Serialize(DataKit.XInt.Parse("123456789012345678901234567890"), options));
         Assert.Equal("42", JsonSerializer.Deserialize<DataKit.XInt>("\"+42\"", options).ToString());
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<DataKit.XInt>("\"-1\"", options));

@@ -96,8 +96,14 @@ public static class PackagedTableCatalog
     /// <summary>Global managers are numbered above 9999, as the game's loader tells them apart.</summary>
     private static object ManagerRow(Packet_Manager row)
     {
-        Data_ManagerInfo data = row.IDX > 9999 ? new Data_GlobalManager() : new Data_Manager();
-        data.Set_Packet_Manager(row, null);
-        return data;
+        if (row.IDX > 9999)
+        {
+            var global = new Data_GlobalManager();
+            global.Set_Packet_Manager(row, null);
+            return global;
+        }
+        var manager = new Data_Manager();
+        manager.Set_Packet_Manager(row, null);
+        return manager;
     }
 }

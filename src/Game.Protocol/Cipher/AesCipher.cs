@@ -51,6 +51,7 @@ public abstract class AesCipher : IDisposable
         aes.BlockSize = 128;
         aes.Mode = CipherMode.CBC;
         aes.Padding = PaddingMode.PKCS7;
+        aes.IV = iv;
         byte[] keyBytes = Encoding.UTF8.GetBytes(key);
         try
         {
@@ -81,7 +82,8 @@ public abstract class AesCipher : IDisposable
     {
         ArgumentNullException.ThrowIfNull(data);
         Validate();
-        return cipher!.EncryptCbc(data, iv, PaddingMode.PKCS7);
+        using ICryptoTransform encryptor = cipher!.CreateEncryptor();
+        return CryptBytes(encryptor, data);
     }
 
     /// <summary>Decrypts; a foreign key or a damaged input throws <see cref="CryptographicException"/>.</summary>
@@ -89,7 +91,8 @@ public abstract class AesCipher : IDisposable
     {
         ArgumentNullException.ThrowIfNull(data);
         Validate();
-        return cipher!.DecryptCbc(data, iv, PaddingMode.PKCS7);
+        using ICryptoTransform decryptor = cipher!.CreateDecryptor();
+        return CryptBytes(decryptor, data);
     }
 
     /// <summary>Base64 text of the encryption of the text's UTF-8 bytes.</summary>
@@ -106,8 +109,11 @@ public abstract class AesCipher : IDisposable
         return Encoding.UTF8.GetString(Decrypt(Convert.FromBase64String(base64)));
     }
 
-    /// <summary>Runs an encryptor or decryptor made by this cipher over the bytes.</summary>
-    public static byte[] CryptBytes(ICryptoTransform crypter, byte[] data)
+    /// <summary>
+    /// Runs an encryptor or decryptor made by this cipher over the bytes through a write stream; closing the stream
+    /// processes the final block (adds the padding, or checks and removes it).
+    /// </summary>
+    public byte[] CryptBytes(ICryptoTransform crypter, byte[] data)
     {
         ArgumentNullException.ThrowIfNull(crypter);
         ArgumentNullException.ThrowIfNull(data);

@@ -130,13 +130,13 @@ public class ProductionCalcTests
         Assert.Equal(1, refreshed);
     }
 
+    /// <summary>The calculator keeps the reduction as written; holding it below 1 is the owner's rule, not the calculator's.</summary>
     [Fact]
-    public void Prices_use_a_cost_down_held_below_one_even_when_written_directly()
+    public void The_cost_down_is_kept_as_written()
     {
         var calc = new Data_ManagerCalc { ManagerCostDown = 3f };
         Assert.Equal(3f, (float)calc.ManagerCostDown);
-        Assert.Equal(0.99f, calc.Get_CappedCostDown());
         calc.ManagerCostDown = 0.996f;
-        Assert.Equal(0.996f, calc.Get_CappedCostDown());
+        Assert.Equal(0.996f, (float)calc.ManagerCostDown);
     }
 }

@@ -97,15 +97,19 @@ public class RecordJsonTests
         Assert.False(b.IsActivate);
     }
 
+    /// <summary>Masked numbers live only in memory: no record that travels or is saved holds one, so none needs a wire form.</summary>
     [Fact]
-    public void Masked_numbers_and_big_integers_have_a_plain_json_form()
+    public void Travelling_records_hold_plain_numbers_and_big_integers_travel_as_text()
     {
+        Type[] masked = [typeof(DataKit.MaskInt), typeof(DataKit.MaskShort), typeof(DataKit.MaskLong), typeof(DataKit.MaskFloat), typeof(DataKit.MaskBool)];
+        foreach (Type type in RecordTypes.All.Append(typeof(GameData)).Append(typeof(User_GameData)))
+            foreach (var field in type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+                Assert.False(masked.Contains(field.FieldType), type.Name + "." + field.Name);
         var options = TestJson.Options;
-        Assert.Equal("-5", JsonSerializer.Serialize((DataKit.MaskInt)(-5), options));
-        Assert.Equal("1.5", JsonSerializer.Serialize((DataKit.MaskFloat)1.5f, options));
-        Assert.Equal("true", JsonSerializer.Serialize((DataKit.MaskBool)true, options));
+        // No form of its own: a masked number shows nothing of its value to a serialiser.
+        Assert.Equal("{}", JsonSerializer.Serialize((DataKit.MaskInt)(-5), options));
+        Assert.Equal("{}", JsonSerializer.Serialize((DataKit.MaskBool)true, options));
         Assert.Equal("\"123456789012345678901234567890\"", JsonSerializer.Serialize(DataKit.XInt.Parse("123456789012345678901234567890"), options));
-        Assert.Equal(7, (int)JsonSerializer.Deserialize<DataKit.MaskInt>("7", options));
         Assert.Equal("42", JsonSerializer.Deserialize<DataKit.XInt>("\"+42\"", options).ToString());
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<DataKit.XInt>("\"-1\"", options));
     }

@@ -101,15 +101,19 @@ public class AesCipherTests
         Assert.Equal([9, 8, 7], codecMine.Decipher(stored));
     }
 
+    /// <summary>The encryptor and its write stream give the platform's one-shot CBC bytes exactly, so stored files read as before.</summary>
     [Fact]
-    public void CryptBytes_matches_the_one_shot_form()
+    public void CryptBytes_gives_the_one_shot_cbc_bytes()
     {
         using var aes = Aes.Create();
         aes.Key = Encoding.UTF8.GetBytes("01234567890123456789012345678901");
-        aes.IV = Iv;
         using AesCipher256 cipher = Keyed("01234567890123456789012345678901");
         byte[] data = Encoding.UTF8.GetBytes("same either way");
-        Assert.Equal(cipher.Encrypt(data), AesCipher.CryptBytes(aes.CreateEncryptor(), data));
+        byte[] oneShot = aes.EncryptCbc(data, Iv, PaddingMode.PKCS7);
+        Assert.Equal(oneShot, cipher.Encrypt(data));
+        aes.IV = Iv;
+        Assert.Equal(oneShot, cipher.CryptBytes(aes.CreateEncryptor(), data));
+        Assert.Equal(data, cipher.CryptBytes(aes.CreateDecryptor(), oneShot));
     }
 
     [Theory]

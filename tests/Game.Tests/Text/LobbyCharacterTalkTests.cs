@@ -255,7 +255,5 @@ public sealed class LobbyCharacterTalkTests
         public override void UpdateLevelUpCost() { }
 
         public override void UnlockWork() { }
-
-        public override void Set_Packet_Manager(Packet_Manager? packet, KeyWorker<Data_Planet>? Set_Planet) { }
     }
 }

@@ -4,7 +4,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.UI;
 
-/// <summary>Mistakes that used to pass in silence are logged: a missing widget, a failed set-up, a replaced or mismatched channel handler.</summary>
+/// <summary>A missing widget is logged by path; a failed set-up and a replaced or mismatched channel handler are answered, not logged.</summary>
 [Collection(UiCollection.Name)]
 public sealed class FailuresThatShowTests : IDisposable
 {
@@ -51,23 +51,30 @@ public sealed class FailuresThatShowTests : IDisposable
         Assert.Equal(["Frame/Missing (Button)"], WidgetBinder.Check(form));
     }
 
+    /// <summary>A set-up that throws is swallowed: <c>Init</c> answers false, nothing is logged, and the next showing tries again.</summary>
     [Fact]
-    public void A_set_up_that_throws_is_logged_and_tried_again()
+    public void A_set_up_that_throws_is_answered_and_tried_again()
     {
         var form = Make(broken: true);
         form.SetActive(true);
         Assert.False(form.IsFormInited);
-        Assert.Contains("failed to set up", Assert.Single(scene.Engine.Log.Errors).Message);
+        Assert.Empty(scene.Engine.Log.Errors);
+        form.Throw = false;
+        form.SetActive(true);
+        Assert.True(form.IsFormInited);
     }
 
+    /// <summary>A second bind replaces the first in silence, and a value the handler does not take calls nothing.</summary>
     [Fact]
-    public void Replacing_a_channel_handler_and_sending_it_the_wrong_value_are_logged()
+    public void Replacing_a_channel_handler_and_sending_it_the_wrong_value_are_not_reported()
     {
         var form = Make();
-        form.BindUpdateValue(Key.Count, (int _) => { });
-        form.BindUpdateValue(Key.Count, (int _) => { });
+        var got = new List<string>();
+        form.BindUpdateValue(Key.Count, (int v) => got.Add("first " + v));
+        form.BindUpdateValue(Key.Count, (int v) => got.Add("second " + v));
         form.UpdateValue(Key.Count, "text");
-        Assert.Contains(scene.Engine.Log.Warnings, w => w.Contains("Key.Count was replaced"));
-        Assert.Contains(scene.Engine.Log.Warnings, w => w.Contains("was sent a String"));
+        form.UpdateValue(Key.Count, 3);
+        Assert.Equal(["second 3"], got);
+        Assert.Empty(scene.Engine.Log.Warnings);
     }
 }

@@ -87,11 +87,17 @@ public abstract class SingletonElement<T> : UIElement, ISingletonElement where T
     protected override void OnDestroyed()
     {
         OnDestroyEvent?.Invoke(this);
+        ReleaseInstance();
+        base.OnDestroyed();
+    }
+
+    /// <summary>Clears the stored instance when it is this element.</summary>
+    private void ReleaseInstance()
+    {
         lock (Gate)
         {
             if (BeInstanced && instance == this) instance = null;
         }
-        base.OnDestroyed();
     }
 
     protected override void OnQuit()

@@ -39,7 +39,6 @@ public sealed class TickWorker : ServiceWorkerBase
             world.Log.Error(WorkerName + ": its host '" + host.SceneObject.Name + "' is not active; nothing will tick");
             return;
         }
-        Errors = new TickErrorReport(world.Log, world.Time);
         if (TickScheduler.Use_Null)
             CollectionUtil.RestartRoutine(host, ref everyFrameSlot, ListLoop(TickScheduler.EveryFrameList, null));
         if (TickScheduler.Use_FixedUpdate)
@@ -56,8 +55,6 @@ public sealed class TickWorker : ServiceWorkerBase
 
     /// <summary>True while the end-of-frame list runs every frame.</summary>
     public bool IsTicking => hooked;
-
-    internal TickErrorReport? Errors { get; }
 
     protected override void OnDispose(bool disposing)
     {
@@ -82,7 +79,7 @@ public sealed class TickWorker : ServiceWorkerBase
             time.Reset();
             ranOnce = true;
         }
-        TickScheduler.EndOfFrameList.Run(time, Errors!);
+        RunList(TickScheduler.EndOfFrameList, time);
     }
 
     private void Unhook()
@@ -92,6 +89,13 @@ public sealed class TickWorker : ServiceWorkerBase
         world?.RemoveEndOfFrameHook(endOfFrameHook);
     }
 
+    /// <summary>Runs every callback of the list once, in key order; an error a callback raises is dropped.</summary>
+    private static void RunList(TickList? list, ITickTime time)
+    {
+        if (list is null || list.Count == 0) return;
+        list.Run(time);
+    }
+
     private IEnumerator ListLoop(TickList list, object? wait)
     {
         var time = new TickTime(world!.Time);
@@ -99,7 +103,7 @@ public sealed class TickWorker : ServiceWorkerBase
         while (true)
         {
             time.Advance();
-            list.Run(time, Errors!);
+            RunList(list, time);
             yield return wait;
         }
     }

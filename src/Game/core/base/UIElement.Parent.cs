@@ -24,7 +24,7 @@ public abstract partial class UIElement
     /// while there are too many, or calls <paramref name="create"/> (which adds one form) for each one missing.
     /// It never fills the forms with data.
     /// </summary>
-    public void ChildManage<TData, TForm>(IReadOnlyCollection<TData> data, IList<TForm> forms, Action create) where TForm : Part
+    public void ChildManage<Type, Form>(IReadOnlyCollection<Type> data, IList<Form> forms, Action create) where Form : Part
     {
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(forms);
@@ -40,7 +40,7 @@ public abstract partial class UIElement
     }
 
     /// <summary>Destroys every form's object, first to last, then empties the list.</summary>
-    public void ChildClear<TForm>(IList<TForm> forms) where TForm : Part
+    public void ChildClear<Form>(IList<Form> forms) where Form : Part
     {
         ArgumentNullException.ThrowIfNull(forms);
         for (int i = 0; i < forms.Count; i++) forms[i].SceneObject.Destroy();

@@ -15,10 +15,10 @@ public abstract partial class UIElement
         rect.SizeDelta = Pick(rect.SizeDelta, new Vector2(layout.PreferredWidth, layout.PreferredHeight), mode);
     }
 
-    /// <summary>A text widget's own rectangle takes the text's preferred size; nothing for a missing widget or one without a rectangle.</summary>
-    public void SetAutoSize<TText>(TText? text, SizeMode mode) where TText : Graphic, ILayoutElement
+    /// <summary>A text widget's own rectangle takes the text's preferred size; a missing widget is the caller's error.</summary>
+    public void SetAutoSize<TText>(TText text, SizeMode mode) where TText : Graphic, ILayoutElement
     {
-        if (text is null) return;
+        ArgumentNullException.ThrowIfNull(text);
         SetAutoSize(text.Rect, text, mode);
     }
 

@@ -8,27 +8,22 @@ namespace CrystalNebula.Core.UI;
 /// owner pushes values into the form) and a status table (functions that give a current value of the form). Keys
 /// are enumeration values taken by number, so two enumerations whose members share a number meet in one entry.
 /// One handler per key and table; a bind replaces it. Firing calls the stored handler at once when its shape and
-/// types fit the call, and otherwise does nothing. Handler errors pass to the caller. Main thread only. Two cases
-/// that are nearly always mistakes are told to <see cref="Warn"/>: a form binding a second update or status handler
-/// for one key (it binds its own once, in its set-up), and a fire whose value or shape the bound handler does not
-/// take. Report listeners are bound by whoever uses the form, and a new user replacing the last one's is normal.
+/// types fit the call, and otherwise does nothing; nothing is reported. Handler errors pass to the caller. Main
+/// thread only.
 /// </summary>
 public abstract class EventDispatcher : IDisposable
 {
-    /// <summary>Where suspicious binds and fires are told; none keeps quiet.</summary>
-    public Action<string>? Warn { get; set; }
-
     private Dictionary<int, object>? ReportTable = new();
     private Dictionary<int, object>? UpdateTable = new();
     private Dictionary<int, object>? StatusTable = new();
 
-    public void BindReport<K>(K key, Action? handler) where K : struct, Enum => Store(ReportTable, key, handler, quiet: true);
+    public void BindReport<K>(K key, Action? handler) where K : struct, Enum => Store(ReportTable, key, handler);
 
-    public void BindReport<K>(K key, Action<K>? handler) where K : struct, Enum => Store(ReportTable, key, handler, quiet: true);
+    public void BindReport<K>(K key, Action<K>? handler) where K : struct, Enum => Store(ReportTable, key, handler);
 
-    public void BindReportValue<K, T>(K key, Action<T>? handler) where K : struct, Enum => Store(ReportTable, key, handler, quiet: true);
+    public void BindReportValue<K, T>(K key, Action<T>? handler) where K : struct, Enum => Store(ReportTable, key, handler);
 
-    public void BindReportValue<K, T>(K key, Action<K, T>? handler) where K : struct, Enum => Store(ReportTable, key, handler, quiet: true);
+    public void BindReportValue<K, T>(K key, Action<K, T>? handler) where K : struct, Enum => Store(ReportTable, key, handler);
 
     public void BindUpdate<K>(K key, Action? handler) where K : struct, Enum => Store(UpdateTable, key, handler);
 
@@ -86,31 +81,23 @@ public abstract class EventDispatcher : IDisposable
     internal static int KeyOf<K>(K key) where K : struct, Enum =>
         Unsafe.SizeOf<K>() == sizeof(int) ? Unsafe.As<K, int>(ref key) : key.GetHashCode();
 
-    private void Store<K>(Dictionary<int, object>? table, K key, object? handler, bool quiet = false) where K : struct, Enum
+    private static void Store<K>(Dictionary<int, object>? table, K key, object? handler) where K : struct, Enum
     {
         if (handler is null) return;
-        if (!quiet && Warn is not null && CollectionUtil.GetValue(table, KeyOf(key)) is { } old && !old.Equals(handler))
-            Warn("the handler of " + typeof(K).Name + "." + key + " was replaced");
         CollectionUtil.SetValue(table, KeyOf(key), handler);
     }
 
-    private void Fire<K>(Dictionary<int, object>? table, K key) where K : struct, Enum
+    private static void Fire<K>(Dictionary<int, object>? table, K key) where K : struct, Enum
     {
         var handler = CollectionUtil.GetValue(table, KeyOf(key));
         if (handler is Action plain) plain();
         else if (handler is Action<K> byKey) byKey(key);
-        else if (handler is not null) Mismatch(key, handler, null);
     }
 
-    private void Fire<K, T>(Dictionary<int, object>? table, K key, T value) where K : struct, Enum
+    private static void Fire<K, T>(Dictionary<int, object>? table, K key, T value) where K : struct, Enum
     {
         var handler = CollectionUtil.GetValue(table, KeyOf(key));
         if (handler is Action<T> byValue) byValue(value);
         else if (handler is Action<K, T> byKeyAndValue) byKeyAndValue(key, value);
-        else if (handler is not null) Mismatch(key, handler, typeof(T));
     }
-
-    private void Mismatch<K>(K key, object handler, Type? sent) where K : struct, Enum =>
-        Warn?.Invoke(typeof(K).Name + "." + key + " was sent " + (sent is null ? "no value" : "a " + sent.Name)
-            + " but its handler takes " + handler.GetType().Name);
 }

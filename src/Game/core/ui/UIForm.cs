@@ -31,7 +31,7 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
     /// <summary>Made before anything else, so the channels work from the moment the form exists.</summary>
     public EventDispatcherChild Dispatcher { get; private set; }
 
-    protected UIForm() => Dispatcher = new EventDispatcherChild { Warn = WarnOf };
+    protected UIForm() => Dispatcher = new EventDispatcherChild();
 
     /// <summary>The form's rectangle node; none when its node is a plain node.</summary>
     public virtual RectNode? rectTransform
@@ -133,11 +133,6 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
         base.OnDestroyed();
     }
 
-    private void WarnOf(string message)
-    {
-        if (IsAttached) World.Log.Warning(GetType().Name + " on '" + SceneObject.Name + "': " + message);
-    }
-
     /// <summary>
     /// A copy starts as a new form: its own channels, no handlers, not set up. Otherwise it would share the
     /// template's dispatcher and fire the template's closures.
@@ -145,7 +140,7 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
-        Dispatcher = new EventDispatcherChild { Warn = WarnOf };
+        Dispatcher = new EventDispatcherChild();
         // A copy's widget fields still point into the template; bind them in the copy's own tree now, so a cell
         // filled before its set-up already sees its own widgets.
         WidgetBinder.Bind(this);

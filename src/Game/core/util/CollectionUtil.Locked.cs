@@ -44,14 +44,11 @@ public static partial class CollectionUtil
         lock (SyncRootOf(dictionary)) dictionary.Remove(key);
     }
 
-    /// <summary>Removes the item at the index; an index outside the list (checked under the lock) changes nothing.</summary>
+    /// <summary>Removes the item at the index, which must lie within the list; the list's own error passes on after the lock is released.</summary>
     public static void RemoveAtLocked<V>(IList<V>? list, int index)
     {
         if (list is null || list.Count == 0) return;
-        lock (SyncRootOf(list))
-        {
-            if (index >= 0 && index < list.Count) list.RemoveAt(index);
-        }
+        lock (SyncRootOf(list)) list.RemoveAt(index);
     }
 
     /// <summary>Appends the item, an absent one too.</summary>

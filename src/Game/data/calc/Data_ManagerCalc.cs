@@ -5,9 +5,6 @@ namespace Space_Data;
 /// <summary>Container of the global managers' abilities, and the manager level-up cost reduction.</summary>
 public class Data_ManagerCalc : IContainerCalcParent
 {
-    /// <summary>The reduction prices take for one written as 1 or more, which would make them free or negative.</summary>
-    public const float MaxManagerCostDown = 0.99f;
-
     private MaskFloat _managerCostDown;
 
     public Func<float>? OnUpdateManagerCostDownAmount;
@@ -21,13 +18,6 @@ public class Data_ManagerCalc : IContainerCalcParent
         {
             if ((float)_managerCostDown != (float)value) _managerCostDown = value;
         }
-    }
-
-    /// <summary>The reduction the prices use: <see cref="ManagerCostDown"/>, or 0.99 when it is 1 or more.</summary>
-    public float Get_CappedCostDown()
-    {
-        float costDown = ManagerCostDown;
-        return costDown >= 1f ? MaxManagerCostDown : costDown;
     }
 
     public void Set_UpdateManagerCostDown()

@@ -27,6 +27,10 @@ public partial class Data_SkillCalc : IContainerCalcParent
     /// <summary>Unlocked weapons as a bit mask.</summary>
     public F_WeaponType ChoiceableWeapon;
 
+    /// <summary>
+    /// The weapon the ship fires; <see cref="F_WeaponType.Normal"/> after a clear or reset, and from construction, so a
+    /// player built without a load (the demo and preview worlds) fires as a loaded one does.
+    /// </summary>
     public F_WeaponType CurrentSelectWeapon = F_WeaponType.Normal;
 
     /// <summary>Charge counter of the Charge weapon; reads as at most <see cref="MaxChargeTick"/>.</summary>

@@ -13,10 +13,10 @@ public abstract partial class CubeMap<GDicType, IDicType, GKey, IKey, IData> : I
     where GKey : notnull
     where IKey : notnull
 {
-    protected CubeMap() => CubeData = new GDicType();
-
     /// <summary>The outer map from group key to group.</summary>
-    protected GDicType CubeData { get; }
+    protected readonly GDicType CubeData = new();
+
+    protected CubeMap() { }
 
     public virtual IEnumerator<IData> GetEnumerator() => new Walk(CubeData);
 

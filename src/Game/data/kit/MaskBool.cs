@@ -1,9 +1,6 @@
-using System.Text.Json.Serialization;
-
 namespace DataKit;
 
 /// <summary>A flag kept masked in memory.</summary>
-[JsonConverter(typeof(MaskJsonConverters.Bool))]
 public readonly struct MaskBool : IEquatable<MaskBool>
 {
     private readonly MaskCell _cell;

@@ -1,12 +1,9 @@
-using System.Text.Json.Serialization;
-
 namespace DataKit;
 
 /// <summary>
 /// A 32-bit float kept masked in memory by its bit pattern, so negative zero and every
 /// not-a-number read back exactly. All arithmetic is in 32-bit precision.
 /// </summary>
-[JsonConverter(typeof(MaskJsonConverters.Float))]
 public readonly partial struct MaskFloat : IEquatable<MaskFloat>
 {
     private readonly MaskCell _cell;

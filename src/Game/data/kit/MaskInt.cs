@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Serialization;
 
 namespace DataKit;
 
@@ -7,7 +6,6 @@ namespace DataKit;
 /// A signed 32-bit integer kept masked in memory. Converts implicitly from and to <c>int</c>;
 /// arithmetic reads the plain values and answers plain numbers.
 /// </summary>
-[JsonConverter(typeof(MaskJsonConverters.Int))]
 public readonly partial struct MaskInt : IEquatable<MaskInt>
 {
     private readonly MaskCell _cell;

@@ -1,10 +1,8 @@
 using System.Globalization;
-using System.Text.Json.Serialization;
 
 namespace DataKit;
 
 /// <summary>A signed 64-bit integer kept masked in memory (the table version is one).</summary>
-[JsonConverter(typeof(MaskJsonConverters.Long))]
 public readonly struct MaskLong : IEquatable<MaskLong>
 {
     private readonly MaskCell64 _cell;

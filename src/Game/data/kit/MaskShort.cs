@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Serialization;
 
 namespace DataKit;
 
@@ -7,7 +6,6 @@ namespace DataKit;
 /// A signed 16-bit integer kept masked in memory. Also holds the table's unsigned bytes, which
 /// widen without sign. 16-bit results wrap to the low 16 bits.
 /// </summary>
-[JsonConverter(typeof(MaskJsonConverters.Short))]
 public readonly partial struct MaskShort : IEquatable<MaskShort>
 {
     private readonly MaskCell _cell;

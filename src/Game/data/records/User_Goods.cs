@@ -53,21 +53,16 @@ public class User_Goods : DataWorker
     }
 
     /// <summary>
-    /// Takes the saved goods. All four amounts are parsed before anything changes: a text that is
-    /// not a decimal number throws <see cref="FormatException"/> and leaves the record as it was,
-    /// so the caller can fail the load without holding half of it.
+    /// Takes the saved goods, field by field in wire order. A text that is not a decimal number throws
+    /// <see cref="FormatException"/> at its field, after the fields before it were taken; the caller fails the load.
     /// </summary>
     public void Set_Packet(Packet_User_Goods? packet)
     {
         if (packet is null) return;
-        XInt crystal = XInt.Parse(packet.Crystal);
-        XInt mileage = XInt.Parse(packet.GasMileage);
-        XInt collect = XInt.Parse(packet.GasCollect);
-        XInt gas = XInt.Parse(packet.Gas);
-        Crystal = crystal;
-        GasMileage = mileage;
-        GasCollect = collect;
-        Gas = gas;
+        Crystal = XInt.Parse(packet.Crystal);
+        GasMileage = XInt.Parse(packet.GasMileage);
+        GasCollect = XInt.Parse(packet.GasCollect);
+        Gas = XInt.Parse(packet.Gas);
         Cube = packet.Cube;
         Point = packet.Point;
     }

@@ -20,19 +20,18 @@ public class User_PostBox
     private string? costText;
 
     /// <summary>
-    /// Takes an item. The amount is parsed first: a text that is not a decimal number throws
-    /// <see cref="FormatException"/> and leaves the record unchanged.
+    /// Takes an item, field by field in wire order. An amount that is not a decimal number throws
+    /// <see cref="FormatException"/> at its field; the owner then drops the item.
     /// </summary>
     public void Set_Packet(Packet_User_PostBox? packet)
     {
         if (packet is null) return;
-        XInt cost = XInt.Parse(packet.Cost_XInt);
         IDX = packet.IDX;
         Key_Subject = packet.Key_Subject;
         Key_Desc = packet.Key_Desc;
         CostType = packet.CostType;
         Cost_Int = packet.Cost_Int;
-        Cost_XInt = cost;
+        Cost_XInt = XInt.Parse(packet.Cost_XInt);
         RecordTime = PacketExtention.Unspecified(packet.RecordTime, PacketExtention.Zone);
         InvalidTime = PacketExtention.Unspecified(packet.InvalidTime, PacketExtention.Zone);
     }

@@ -41,9 +41,8 @@ public class Data_Config
     /// <summary>Least time between two advertisement views.</summary>
     public TimeSpan ADInterval { get => _ADInterval; set => _ADInterval = value; }
     public MaskInt ADMaxCount { get => _ADMaxCount; set => _ADMaxCount = value; }
-#pragma warning disable CA1044 // Carried from the wire; nothing reads them.
+#pragma warning disable CA1044 // Carried from the wire; nothing reads it.
     public MaskInt ADClearCube { set => _ADClearCube = value; }
-    public MaskInt CSGachaCount { set => _CSGachaCount = value; }
 #pragma warning restore CA1044
     public MaskShort BaseAmmo { get => _BaseAmmo; set => _BaseAmmo = value; }
     public MaskShort BaseForce { get => _BaseForce; set => _BaseForce = value; }
@@ -51,6 +50,9 @@ public class Data_Config
     public MaskFloat TRChargeSec { get => _TRChargeSec; set => _TRChargeSec = value; }
     public MaskFloat CSAdventSec { get => _CSAdventSec; set => _CSAdventSec = value; }
     public MaskInt CSAdventNowCube { get => _CSAdventNowCube; set => _CSAdventNowCube = value; }
+#pragma warning disable CA1044 // Carried from the wire; nothing reads it.
+    public MaskInt CSGachaCount { set => _CSGachaCount = value; }
+#pragma warning restore CA1044
     public MaskFloat DamageRate { get => _DamageRate; set => _DamageRate = value; }
 
     public void Set_Packet_Config(Packet_Config? packet)

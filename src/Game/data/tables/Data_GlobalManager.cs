@@ -26,7 +26,7 @@ public class Data_GlobalManager : Data_ManagerInfo
     }
 
     /// <exception cref="FormatException">When a cost text is not a decimal number.</exception>
-    public override void Set_Packet_Manager(Packet_Manager? packet, KeyWorker<Data_Planet>? Set_Planet)
+    public void Set_Packet_Manager(Packet_Manager? packet, KeyWorker<Data_Planet>? Set_Planet)
     {
         if (packet is null) return;
         IsGlobal = true;

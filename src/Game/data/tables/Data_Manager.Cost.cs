@@ -51,5 +51,5 @@ public partial class Data_Manager
         return costDown > 0f ? PriceGrowth.Thousandths(cost, Math.Max(0f, 1f - costDown)) : cost;
     }
 
-    private float CostDown() => Global?.Manager is { } calc ? calc.Get_CappedCostDown() : 0f;
+    private float CostDown() => Global?.Manager is { } calc ? calc.ManagerCostDown : 0f;
 }

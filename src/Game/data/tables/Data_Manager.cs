@@ -43,7 +43,7 @@ public partial class Data_Manager : Data_ManagerInfo
     /// when its planet was found.
     /// </summary>
     /// <exception cref="FormatException">When a cost text is not a decimal number.</exception>
-    public override void Set_Packet_Manager(Packet_Manager? packet, KeyWorker<Data_Planet>? Set_Planet)
+    public void Set_Packet_Manager(Packet_Manager? packet, KeyWorker<Data_Planet>? Set_Planet)
     {
         if (packet is null) return;
         IsGlobal = false;

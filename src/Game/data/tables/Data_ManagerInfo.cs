@@ -74,8 +74,6 @@ public abstract partial class Data_ManagerInfo
 
     public abstract void UnlockWork();
 
-    public abstract void Set_Packet_Manager(Packet_Manager? packet, KeyWorker<Data_Planet>? Set_Planet);
-
     /// <summary>New game: not employed, level 1, no costumes, nothing shown.</summary>
     public virtual void Clear()
     {

@@ -55,7 +55,10 @@ public sealed class ManagerNotePopup : UIPage
     {
         Btn_Close.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close());
         Btn_CloseBack.AddTriggerEvent(PointerEventKind.PointerClick, _ => Close());
-        Label_Note.Set_UpdateFinish = () => SetAutoSize(Label_Note.Label, SizeMode.Height);
+        Label_Note.Set_UpdateFinish = () =>
+        {
+            if (Label_Note.Label is { } label) SetAutoSize(label, SizeMode.Height);
+        };
         TabControl.TabAction = OnNoteTab;
     }
 

@@ -41,7 +41,7 @@ public sealed class UserApplyState
 
     /// <summary>
     /// Applies user data 01; none gives a fresh player. A record with bit 0 of <c>Cmd</c> set changes only who
-    /// saved it. Errors reach the caller (a goods text that is no number fails the load before anything of the goods changes).
+    /// saved it. Errors reach the caller (a goods text that is no number fails the load).
     /// </summary>
     public void Set_GameData(GameData? data, Action? done)
     {

@@ -50,26 +50,27 @@ public class UserRecordTests
         Assert.Equal((99999, 99999), ((int)goods.MaxCube, (int)goods.MaxPoint));
     }
 
+    /// <summary>A bad amount stops the goods at its field: the amounts before it are taken, the ones after it and the cubes are not, and no event is raised.</summary>
     [Theory]
     [InlineData("-5")]
     [InlineData("12a")]
     [InlineData("+")]
-    public void A_bad_amount_fails_the_goods_load_and_leaves_the_record_whole(string bad)
+    public void A_bad_amount_fails_the_goods_load_at_its_field(string bad)
     {
         var queue = new List<Action>();
         var goods = new User_Goods { InvokeAction = queue.Add, Crystal = 7, Gas = 8, Cube = 9 };
         queue.Clear();
         Assert.Throws<FormatException>(() => goods.Set_Packet(new Packet_User_Goods { Crystal = "100", GasMileage = "1", Gas = bad, Cube = 1 }));
-        Assert.Equal(((XInt)7, (XInt)8, (XInt)0, 9), (goods.Crystal, goods.Gas, goods.GasMileage, (int)goods.Cube));
+        Assert.Equal(((XInt)100, (XInt)8, (XInt)1, 9), (goods.Crystal, goods.Gas, goods.GasMileage, (int)goods.Cube));
         Assert.Empty(queue);
     }
 
     [Fact]
-    public void A_bad_post_box_amount_leaves_the_item_unchanged()
+    public void A_bad_post_box_amount_stops_the_item_at_its_field()
     {
-        var item = new User_PostBox { IDX = 3L };
-        Assert.Throws<FormatException>(() => item.Set_Packet(new Packet_User_PostBox { IDX = 9, Cost_XInt = "x1" }));
-        Assert.Equal(3L, (long)item.IDX);
+        var item = new User_PostBox { IDX = 3L, Cost_Int = 5 };
+        Assert.Throws<FormatException>(() => item.Set_Packet(new Packet_User_PostBox { IDX = 9, Cost_Int = 6, Cost_XInt = "x1", RecordTime = new DateTime(2024, 1, 1) }));
+        Assert.Equal((9L, 6, (DateTime?)null), ((long)item.IDX, (int)item.Cost_Int, item.RecordTime));
     }
 
     /// <summary>The post's cost text is kept between saves, and a changed cost is written as it is now.</summary>

@@ -66,8 +66,8 @@ public class ManagerFormulaTests
     [InlineData(15, 0.5f, "60", E_CostType.Gas)]
     [InlineData(16, 0f, "1600", E_CostType.Crystal)]
     [InlineData(6, 0.996f, "2", E_CostType.Crystal)]
-    // A reduction written as 1 or more is held to 0.99 rather than pricing at zero or below.
-    [InlineData(6, 1.5f, "5", E_CostType.Crystal)]
+    // The owner keeps the reduction below 1; one written as 1 or more is taken as it is: the factor truncates to 0.
+    [InlineData(6, 1.5f, "0", E_CostType.Crystal)]
     [InlineData(5, 1.5f, "0", E_CostType.Gas)]
     public void Level_up_price(int level, float costDown, string expected, E_CostType currency)
     {

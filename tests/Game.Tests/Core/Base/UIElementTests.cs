@@ -233,7 +233,8 @@ public sealed class UIElementTests : IDisposable
         Assert.Equal(new Vector2(15, 1), rect.SizeDelta);
         element.SetSize(null, 1, 2, UIElement.SizeMode.Both);
         element.SetAutoSize(null, sized, UIElement.SizeMode.Both);
-        element.SetAutoSize<Sized>(null, UIElement.SizeMode.Both);
+        // A missing text widget is the caller's error.
+        Assert.Throws<ArgumentNullException>(() => element.SetAutoSize<Sized>(null!, UIElement.SizeMode.Both));
     }
 
     [Fact]

@@ -55,11 +55,22 @@ public class CollectionUtilLockedTests
     [InlineData(-1, new[] { 1, 2, 3 })]
     [InlineData(3, new[] { 1, 2, 3 })]
     [InlineData(1, new[] { 1, 3 })]
-    public void RemoveAtLocked_ignores_an_index_outside_the_list(int index, int[] expected)
+    public void RemoveAtLocked_removes_inside_the_list_and_refuses_an_index_outside_it(int index, int[] expected)
     {
         var list = new List<int> { 1, 2, 3 };
-        CollectionUtil.RemoveAtLocked(list, index);
+        if (index < 0 || index >= list.Count) Assert.Throws<ArgumentOutOfRangeException>(() => CollectionUtil.RemoveAtLocked(list, index));
+        else CollectionUtil.RemoveAtLocked(list, index);
         Assert.Equal(expected, list);
+        object root = CollectionUtil.SyncRootOf(list);
+        bool free = false;
+        var other = new Thread(() =>
+        {
+            free = Monitor.TryEnter(root);
+            if (free) Monitor.Exit(root);
+        });
+        other.Start();
+        other.Join();
+        Assert.True(free, "the lock is released");
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Xunit;
 
 namespace CrystalNebula.Game.Tests.UI;
 
-/// <summary>A missing widget is logged by path; a failed set-up and a replaced or mismatched channel handler are answered, not logged.</summary>
+/// <summary>A missing widget and a failed set-up are logged; a replaced or mismatched channel handler is answered, not logged.</summary>
 [Collection(UiCollection.Name)]
 public sealed class FailuresThatShowTests : IDisposable
 {
@@ -51,14 +51,14 @@ public sealed class FailuresThatShowTests : IDisposable
         Assert.Equal(["Frame/Missing (Button)"], WidgetBinder.Check(form));
     }
 
-    /// <summary>A set-up that throws is swallowed: <c>Init</c> answers false, nothing is logged, and the next showing tries again.</summary>
+    /// <summary>A set-up that throws is answered false and logged, and the next showing tries again.</summary>
     [Fact]
-    public void A_set_up_that_throws_is_answered_and_tried_again()
+    public void A_set_up_that_throws_is_logged_and_tried_again()
     {
         var form = Make(broken: true);
         form.SetActive(true);
         Assert.False(form.IsFormInited);
-        Assert.Empty(scene.Engine.Log.Errors);
+        Assert.Contains("failed to set up", Assert.Single(scene.Engine.Log.Errors).Message);
         form.Throw = false;
         form.SetActive(true);
         Assert.True(form.IsFormInited);

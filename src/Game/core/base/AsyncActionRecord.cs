@@ -2,18 +2,19 @@ namespace CrystalNebula.Core.Base;
 
 /// <summary>
 /// One background action, shared by its work thread and the main thread. <see cref="IsDone"/> goes from false to
-/// true once, written by the work thread after all the work's writes (also after an error), so the main thread that
-/// sees it true also sees what the work wrote.
+/// true once, written by the work thread after all the work's writes, so the main thread that sees it true also
+/// sees what the work wrote.
 /// </summary>
 public sealed class AsyncActionRecord
 {
     private volatile bool isDone;
+    private volatile Exception? error;
 
     internal AsyncActionRecord(Action? work, Action<object?>? onComplete, object? param)
     {
-        Param = param;
         Work = work;
         OnComplete = onComplete;
+        Param = param;
     }
 
     /// <summary>The work has ended, normally or with an error.</summary>
@@ -28,22 +29,27 @@ public sealed class AsyncActionRecord
     /// <summary>Runs on the main thread with <see cref="Param"/> after the work; may be none.</summary>
     public Action<object?>? OnComplete { get; }
 
+    /// <summary>What the work threw, or none; set before <see cref="IsDone"/>.</summary>
+    public Exception? Error => error;
+
+    /// <summary>Done and the work did not throw.</summary>
+    public bool Succeeded => isDone && error is null;
+
     /// <summary>
-    /// The thread entry: runs the work, drops any error it raises (the callers carry their own result in what they share
-    /// with the work), then marks the record done.
+    /// The thread entry: runs the work, keeps any error it raises and hands it to <paramref name="report"/>, then marks
+    /// the record done (so whoever sees it done also sees the error reported).
     /// </summary>
-    internal static void Run(object? argument)
+    internal void Run(Action<Exception> report)
     {
-        if (argument is not AsyncActionRecord record) return;
         try
         {
-            record.Work?.Invoke();
+            Work?.Invoke();
         }
-#pragma warning disable CA1031 // An error of any kind ends the work, not the program.
-        catch (Exception)
-#pragma warning restore CA1031
+        catch (Exception e)
         {
+            error = e;
+            report(e);
         }
-        record.isDone = true;
+        isDone = true;
     }
 }

@@ -15,7 +15,7 @@ public abstract class InitBehaviour : Part, IInitable
 
     /// <summary>
     /// True at once when already set up. Otherwise runs <see cref="OnInit"/>: true when it returns, false when it
-    /// throws (the error is swallowed; the answer is the report, and the next call tries again).
+    /// throws (the error is logged and the next call tries again).
     /// </summary>
     public virtual bool Init()
     {
@@ -24,10 +24,10 @@ public abstract class InitBehaviour : Part, IInitable
         {
             OnInit();
         }
-#pragma warning disable CA1031 // Any failure of the hook is answered with false.
-        catch (Exception)
-#pragma warning restore CA1031
+        catch (Exception e)
         {
+            // Dropped so the caller can retry, but never silently: a set-up that fails is a bug to see.
+            if (IsAttached) World.Log.Error(GetType().Name + " on '" + SceneObject.Name + "' failed to set up", e);
             return false;
         }
         IsInited = true;

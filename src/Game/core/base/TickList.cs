@@ -93,10 +93,10 @@ internal sealed class TickList
     }
 
     /// <summary>
-    /// Calls every callback once, in key order, under the lock. An error a callback raises is caught and dropped, and
-    /// the run goes on with the next entry. A run started from inside a run of the same list does nothing.
+    /// Calls every callback once, in key order, under the lock. An error a callback raises goes to
+    /// <paramref name="errors"/> and the run goes on. A run started from inside a run of the same list does nothing.
     /// </summary>
-    public void Run(ITickTime time)
+    public void Run(ITickTime time, TickErrorReport errors)
     {
         if (entries.Count == 0) return;
         lock (gate)
@@ -111,10 +111,9 @@ internal sealed class TickList
                     {
                         entry.Callback(time, entry.Registered);
                     }
-#pragma warning disable CA1031 // A callback's error of any kind is dropped; it runs again next frame.
-                    catch (Exception)
-#pragma warning restore CA1031
+                    catch (Exception e)
                     {
+                        errors.Report(entry.Callback, e);
                     }
                 }
             }

@@ -14,8 +14,8 @@ namespace CrystalNebula.Core.Base;
 /// A caller removes its callback itself when it stops or is disabled; nothing removes the callbacks of destroyed
 /// objects. It may rely on being called once at the end of every frame on the main thread once the worker exists,
 /// with <see cref="ITickTime.DeltaTime"/> the game time since the previous run (0 on the first), and on nothing
-/// about its order among other callbacks. An error it raises is dropped without a log and it runs again the
-/// next frame. Registrations and queued actions made before the worker exists wait for it.
+/// about its order among other callbacks. An error it raises goes to the log (rate-limited) and it runs again
+/// the next frame. Registrations and queued actions made before the worker exists wait for it.
 /// </remarks>
 public sealed partial class TickScheduler : WorkerRegistry<TickWorker>
 {

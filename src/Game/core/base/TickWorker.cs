@@ -39,6 +39,7 @@ public sealed class TickWorker : ServiceWorkerBase
             world.Log.Error(WorkerName + ": its host '" + host.SceneObject.Name + "' is not active; nothing will tick");
             return;
         }
+        Errors = new TickErrorReport(world.Log, world.Time);
         if (TickScheduler.Use_Null)
             CollectionUtil.RestartRoutine(host, ref everyFrameSlot, ListLoop(TickScheduler.EveryFrameList, null));
         if (TickScheduler.Use_FixedUpdate)
@@ -55,6 +56,8 @@ public sealed class TickWorker : ServiceWorkerBase
 
     /// <summary>True while the end-of-frame list runs every frame.</summary>
     public bool IsTicking => hooked;
+
+    internal TickErrorReport? Errors { get; }
 
     protected override void OnDispose(bool disposing)
     {
@@ -89,11 +92,11 @@ public sealed class TickWorker : ServiceWorkerBase
         world?.RemoveEndOfFrameHook(endOfFrameHook);
     }
 
-    /// <summary>Runs every callback of the list once, in key order; an error a callback raises is dropped.</summary>
-    private static void RunList(TickList? list, ITickTime time)
+    /// <summary>Runs every callback of the list once, in key order; an error a callback raises goes to the log, rate-limited.</summary>
+    private void RunList(TickList? list, ITickTime time)
     {
         if (list is null || list.Count == 0) return;
-        list.Run(time);
+        list.Run(time, Errors!);
     }
 
     private IEnumerator ListLoop(TickList list, object? wait)

@@ -1,4 +1,5 @@
 using System.Collections;
+using CrystalNebula.Engine.Logging;
 using CrystalNebula.Engine.Tasks;
 
 namespace CrystalNebula.Core.Base;
@@ -13,31 +14,40 @@ public abstract partial class UIElement
 
     /// <summary>
     /// Runs <paramref name="work"/> on a new thread and then <paramref name="onComplete"/>(<paramref name="param"/>)
-    /// on the main thread, checking every 0.02 seconds from a task on this element. An error of the work is dropped and
-    /// the completion still runs; it never runs when this element stops running tasks (disabled or destroyed) before
-    /// the work ends. An error of the completion ends its task.
+    /// on the main thread, checking every 0.02 seconds from a task on this element. The completion runs also when the
+    /// work threw (the record keeps the error); it never runs when this element stops running tasks (disabled or
+    /// destroyed) before the work ends. An error of the completion ends its task. An error of the work is reported to
+    /// the world's background failures from the work's thread, completion or not.
     /// </summary>
-    public void AsyncAction(Action? work, Action<object?>? onComplete, object? param)
+    /// <returns>The record, so a caller can read <see cref="AsyncActionRecord.Error"/> in its completion.</returns>
+    public AsyncActionRecord AsyncAction(Action? work, Action<object?>? onComplete, object? param)
     {
         var record = new AsyncActionRecord(work, onComplete, param);
         // The waiter makes its first check before the thread exists, so even instant work waits one interval.
-        StartTask(WaitForCompletion(record));
-        World.Background.Start(ThreadName, () => AsyncActionRecord.Run(record));
+        if (onComplete is not null) StartTask(WaitForCompletion(record));
+        StartWork(record, work);
+        return record;
     }
 
     /// <summary>
-    /// Starts <paramref name="work"/> on a new thread and forgets it; the work must be safe beside the main thread. An
-    /// error it raises is dropped: on this platform an error that leaves a thread ends the program.
+    /// Starts <paramref name="work"/> on a new thread and forgets it; the work must be safe beside the main thread.
+    /// An error it raises is reported to the world's background failures rather than ending the program.
     /// </summary>
     public void AsyncAction(ThreadStart work)
     {
         ArgumentNullException.ThrowIfNull(work);
-        World.Background.Start(ThreadName, () => AsyncActionRecord.Run(new AsyncActionRecord(work.Invoke, null, null)));
+        StartWork(new AsyncActionRecord(work.Invoke, null, null), work);
+    }
+
+    private void StartWork(AsyncActionRecord record, Delegate? work)
+    {
+        FailureLog failures = World.Background.Failures;
+        string what = "background work " + (work is null ? "" : FailureLog.NameOf(work) + " ") + "on '" + SceneObject.Name + "' threw";
+        World.Background.Start(ThreadName, () => record.Run(error => failures.Report(what, error)));
     }
 
     private static IEnumerator WaitForCompletion(AsyncActionRecord record)
     {
-        if (record.OnComplete is null) yield break;
         while (!record.IsDone) yield return CompletionPoll;
         record.OnComplete?.Invoke(record.Param);
     }

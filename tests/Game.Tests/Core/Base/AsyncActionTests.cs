@@ -43,23 +43,25 @@ public sealed class AsyncActionTests : IDisposable
         };
         var completions = new List<(object? Param, int Thread)>();
         var param = new object();
-        element.AsyncAction(work, p => completions.Add((p, Environment.CurrentManagedThreadId)), param);
+        var record = element.AsyncAction(work, p => completions.Add((p, Environment.CurrentManagedThreadId)), param);
 
         Assert.True(StepUntil(() => completions.Count > 0));
         engine.RunFrames(10, Frame);
         Assert.Equal([(param, mainThread)], completions);
+        Assert.True(record.IsDone);
+        Assert.Equal(kind == "throws", record.Error is InvalidOperationException);
+        Assert.Equal(kind != "throws", record.Succeeded);
         if (kind == "normal") Assert.NotEqual(mainThread, workThread);
-        // An error of the work is dropped: the completion cannot tell, and nothing is logged or counted.
-        Assert.Empty(engine.Log.Errors);
-        Assert.Equal(0, engine.World.Background.Failures.Count);
+        Assert.Equal(kind == "throws", engine.Log.Errors.Any(e => e.Exception is InvalidOperationException));
+        Assert.Equal(kind == "throws" ? 1 : 0, engine.World.Background.Failures.Count);
     }
 
     [Fact]
     public void Instant_work_still_waits_one_interval()
     {
         bool completed = false;
-        element.AsyncAction(null, _ => completed = true, null);
-        Assert.True(engine.World.Background.WaitIdle(HangGuard.Patience), "the work hangs");
+        var record = element.AsyncAction(null, _ => completed = true, null);
+        Assert.True(SpinWait.SpinUntil(() => record.IsDone, HangGuard.Patience), "the work hangs");
         engine.Step(0.01f);
         Assert.False(completed);
         engine.Step(0.015f);
@@ -70,10 +72,10 @@ public sealed class AsyncActionTests : IDisposable
     public void Without_a_completion_the_work_still_runs()
     {
         using var ran = new ManualResetEventSlim();
-        element.AsyncAction(ran.Set, null, null);
+        var record = element.AsyncAction(ran.Set, null, null);
         Assert.True(ran.Wait(HangGuard.Patience), "the work hangs");
         Assert.Equal(0, engine.World.RunningTaskCount);
-        Assert.True(engine.World.Background.WaitIdle(HangGuard.Patience), "the work hangs");
+        Assert.True(SpinWait.SpinUntil(() => record.IsDone, HangGuard.Patience), "the work hangs");
     }
 
     [Fact]
@@ -81,38 +83,41 @@ public sealed class AsyncActionTests : IDisposable
     {
         using var release = new ManualResetEventSlim();
         bool completed = false;
-        element.AsyncAction(() => release.Wait(5000), _ => completed = true, null);
+        var record = element.AsyncAction(() => release.Wait(5000), _ => completed = true, null);
         element.SceneObject.SetActive(false);
         release.Set();
-        Assert.True(engine.World.Background.WaitIdle(HangGuard.Patience), "the work hangs");
+        Assert.True(SpinWait.SpinUntil(() => record.IsDone, HangGuard.Patience), "the work hangs");
         engine.RunFrames(20, Frame);
         element.SceneObject.SetActive(true);
         engine.RunFrames(20, Frame);
         Assert.False(completed);
     }
 
-    /// <summary>The fire-and-forget form drops an error of its work: the program goes on and nothing is reported.</summary>
     [Fact]
-    public void Fire_and_forget_runs_the_work_and_survives_its_error_which_it_drops()
+    public void Fire_and_forget_runs_the_work_and_survives_its_error_which_it_reports_once_by_name()
     {
         using var ran = new ManualResetEventSlim();
         element.AsyncAction(ThrowingWork);
         element.AsyncAction(ran.Set);
         Assert.True(ran.Wait(HangGuard.Patience), "the work hangs");
         Assert.True(engine.World.Background.WaitIdle(TimeSpan.FromSeconds(5)));
-        Assert.Equal(0, engine.World.Background.Failures.Count);
-        Assert.Empty(engine.Log.Errors);
+        Assert.Equal(1, engine.World.Background.Failures.Count);
+        var (message, error) = Assert.Single(engine.Log.Errors);
+        Assert.Contains(nameof(AsyncActionTests) + "." + nameof(ThrowingWork), message, StringComparison.Ordinal);
+        Assert.Contains("'manager'", message, StringComparison.Ordinal);
+        Assert.Equal("fire and forget", error?.Message);
     }
 
-    /// <summary>Without a completion an error of the work is dropped as well: the work ends and the element goes on.</summary>
+    /// <summary>No completion means no waiter to see the record: the error is reported from the work's thread.</summary>
     [Fact]
-    public void Without_a_completion_an_error_of_the_work_is_dropped()
+    public void Without_a_completion_an_error_of_the_work_is_still_reported()
     {
-        element.AsyncAction(ThrowingWork, null, null);
+        var record = element.AsyncAction(ThrowingWork, null, null);
         Assert.True(engine.World.Background.WaitIdle(TimeSpan.FromSeconds(5)));
-        Assert.Equal(0, engine.World.Background.Failures.Count);
-        Assert.Empty(engine.Log.Errors);
-        Assert.Equal(0, engine.World.RunningTaskCount);
+        Assert.True(record.IsDone);
+        Assert.IsType<InvalidOperationException>(record.Error);
+        Assert.Equal(1, engine.World.Background.Failures.Count);
+        Assert.Single(engine.Log.Errors);
     }
 
     private static void ThrowingWork() => throw new InvalidOperationException("fire and forget");

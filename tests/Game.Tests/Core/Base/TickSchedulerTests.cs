@@ -118,7 +118,7 @@ public sealed class TickSchedulerTests : IDisposable
         list.Set(b.Tick, default);
         list.Set(a.Tick, default);
         Assert.Equal(2, list.Count);
-        list.Run(new TickTime(engine.World.Time));
+        list.Run(new TickTime(engine.World.Time), new TickErrorReport(engine.Log, engine.World.Time));
         Assert.Equal(["a", "b"], calls);
         Assert.True(list.Remove(b.Tick));
         Assert.True(list.Contains(a.Tick));
@@ -135,10 +135,11 @@ public sealed class TickSchedulerTests : IDisposable
         engine.RunFrames(3);
         Assert.Equal(9, calls.Count);
         Assert.Equal(3, calls.Count(c => c == "r0"));
-        // The errors are dropped without a log, frame after frame.
+        // Rate-limited: three errors within a second give one message.
+        Assert.Single(engine.Log.Errors);
         engine.RunFor(1.1f);
-        Assert.True(calls.Count(c => c == "r0") > 3);
-        Assert.Empty(engine.Log.Errors);
+        Assert.Equal(2, engine.Log.Errors.Count);
+        Assert.Contains("more since the last report", engine.Log.Errors[1].Message);
     }
 
     [Fact]

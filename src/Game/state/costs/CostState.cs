@@ -91,7 +91,8 @@ public sealed class CostState
         XInt cost = item.CostBase_XInt;
         if (n < 1) return cost;
         if (item.CostLimitCount < n) n = item.CostLimitCount;
-        if (n < 1) return cost;
+        // A big number never goes below zero: a negative limit or interval would fail the step, so it adds nothing.
+        if (n < 0) return cost;
         int f = (int)(item.CostInterval * 1000f);
         if (f < 0) return cost;
         // The linear step is the big-number base in thousandths as well; the int base in 32 bits without ÷1000

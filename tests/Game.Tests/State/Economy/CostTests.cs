@@ -57,6 +57,24 @@ public sealed class CostTests(ShippedTables tables) : IDisposable
         Assert.Equal(0, world.Manager.Get_CostInt(item));
     }
 
+    /// <summary>
+    /// A limit of 0 lowers the count to 0 after the first purchase: the power step is then 1 (anything to the power
+    /// 0), the linear step 0, in both price kinds; a negative limit adds nothing to a big-number price.
+    /// </summary>
+    [Theory]
+    [InlineData(true, (short)0, 11, "1001")]
+    [InlineData(false, (short)0, 10, "1000")]
+    [InlineData(true, (short)-1, 10, "1000")]
+    public void A_limit_below_one_caps_the_count_of_the_step(bool pow, short limit, int expectedInt, string expectedX)
+    {
+        world.Store.Stack_Reset = 3;
+        world.Store.Stack_1100002 = 3;
+        Data_Store big = Item(E_CostType.Crystal, E_ItemType.Reset, 2, 10, "1000", pow, limit, 0.5f);
+        Data_Store small = Item(E_CostType.Cube, E_ItemType.SpaceWork, 12, 10, "0", pow, limit, 0.5f);
+        Assert.Equal(XInt.Parse(expectedX), world.Manager.Get_CostXInt(big));
+        if (limit == 0) Assert.Equal(expectedInt, world.Manager.Get_CostInt(small));
+    }
+
     [Fact]
     public void A_fixed_price_item_costs_its_base_whatever_the_counters()
     {

@@ -197,10 +197,34 @@ public sealed class GoodsState
         }
     }
 
-    /// <summary>Takes the cost found by the last check; a balance that no longer covers it refuses without change.</summary>
+    /// <summary>Takes the cost found by the last check (see <see cref="Set_TakeGoods"/>); false for a kind that is no goods.</summary>
     internal bool Set_UseSkillCost(Data_SkillCost cost) =>
         cost.CostType is E_CostType.Cube or E_CostType.Point or E_CostType.Crystal or E_CostType.Gas
-        && TryTakeGoods(cost.CostType, skillCostInt, skillCostXInt);
+        && Set_TakeGoods(cost.CostType, skillCostInt, skillCostXInt);
+
+    /// <summary>
+    /// Takes a price in one goods kind without asking whether the balance covers it: the callers check first, and
+    /// cubes and points may go below zero. Crystals and gas never go below zero, so a price they do not cover is
+    /// refused and nothing changes. A kind that is no goods costs nothing.
+    /// </summary>
+    internal bool Set_TakeGoods(E_CostType type, int intPrice, XInt xintPrice)
+    {
+        if (context.UserInfo.UserGoods is not { } goods) return false;
+        switch (type)
+        {
+            case E_CostType.Cube:
+                goods.Cube = Saturate((long)goods.Cube - intPrice);
+                return true;
+            case E_CostType.Point:
+                goods.Point = Saturate((long)goods.Point - intPrice);
+                return true;
+            case E_CostType.Crystal:
+            case E_CostType.Gas:
+                return TryTakeGoods(type, intPrice, xintPrice);
+            default:
+                return true;
+        }
+    }
 
     /// <summary>
     /// The one payment step: takes a price in one goods kind when the player holds it, nothing changes otherwise.

@@ -284,22 +284,32 @@ public sealed class CostTests(ShippedTables tables) : IDisposable
         Assert.Equal(1, (int)global.ManagerLevel);
     }
 
-    /// <summary>The skill payment takes the cost the check found, and refuses without change once it is not covered.</summary>
+    /// <summary>
+    /// The skill payment takes the cost the check found without asking again: cubes and points may go below zero
+    /// (the screens check first), crystals and gas, which never do, refuse a cost they do not cover; a kind that is
+    /// no goods refuses.
+    /// </summary>
     [Theory]
-    [InlineData(E_CostType.Cube, 30, 30, true)]
-    [InlineData(E_CostType.Cube, 30, 29, false)]
-    [InlineData(E_CostType.Point, 30, 30, true)]
-    [InlineData(E_CostType.Gold, 30, 30, false)]
-    public void Skill_costs_are_checked_then_paid(E_CostType type, int price, int owned, bool expected)
+    [InlineData(E_CostType.Cube, 30, "0", 30, true, true, 0)]
+    [InlineData(E_CostType.Cube, 30, "0", 29, false, true, -1)]
+    [InlineData(E_CostType.Point, 30, "0", 30, true, true, 0)]
+    [InlineData(E_CostType.Point, 30, "0", 10, false, true, -20)]
+    [InlineData(E_CostType.Crystal, 0, "30", 30, true, true, 0)]
+    [InlineData(E_CostType.Gas, 0, "30", 29, false, false, 29)]
+    [InlineData(E_CostType.Gold, 30, "0", 30, false, false, 30)]
+    public void Skill_costs_are_checked_then_paid(E_CostType type, int price, string priceX, int owned, bool covered, bool paid, int left)
     {
-        var cost = new Data_SkillCost { CostType = type, CostBase_Int = price, CostBase_XInt = XInt.Zero };
+        var cost = new Data_SkillCost { CostType = type, CostBase_Int = price, CostBase_XInt = XInt.Parse(priceX) };
         world.Goods.Cube = owned;
         world.Goods.Point = owned;
-        Assert.Equal(expected, world.Manager.Checking_UserGoods(cost, null));
-        Assert.Equal(type == E_CostType.Gold ? 0 : price, world.Manager._SkillCostInt);
-        Assert.Equal(expected, world.Manager.Set_UseSkillCost(cost, null));
-        int left = expected ? owned - price : owned;
+        world.Crystal = owned;
+        world.Goods.Gas = owned;
+        Assert.Equal(covered, world.Manager.Checking_UserGoods(cost, null));
+        Assert.Equal(type is E_CostType.Cube or E_CostType.Point ? price : 0, world.Manager._SkillCostInt);
+        Assert.Equal(paid, world.Manager.Set_UseSkillCost(cost, null));
         Assert.Equal(type == E_CostType.Cube ? left : owned, (int)world.Goods.Cube);
         Assert.Equal(type == E_CostType.Point ? left : owned, (int)world.Goods.Point);
+        Assert.Equal(type == E_CostType.Crystal ? left : owned, (int)(long)world.Crystal);
+        Assert.Equal(type == E_CostType.Gas ? left : owned, (int)(long)world.Goods.Gas);
     }
 }

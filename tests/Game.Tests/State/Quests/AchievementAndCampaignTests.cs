@@ -103,6 +103,17 @@ public sealed class AchievementAndCampaignTests
         Assert.False(m.Get_UserCampaignQuest(4));
     }
 
+    /// <summary>The cleared campaign quests are saved in user data 02; with none cleared the list stays absent.</summary>
+    [Fact]
+    public void Cleared_campaign_quests_are_gathered_and_none_leaves_the_list_absent()
+    {
+        using var h = new RuleHarness();
+        GameDataManager m = h.Manager;
+        Assert.Null(m.Get_UserGameData().CampaignList);
+        m.Req_CampaignQuestClear(4, null);
+        Assert.Equal([4], m.Get_UserGameData().CampaignList!);
+    }
+
     [Theory]
     [InlineData(E_EventType.BattleShip, 5, 5, true)]
     [InlineData(E_EventType.CommandShip, 5, 5, false)]

@@ -22,5 +22,7 @@ public static partial class DemoPlayer
         manager.Set_GalaxyClear();
         manager.Set_ManagerClear();
         manager.Init_GalaxyState();
+        // As a new or loaded player's record holds it: no view yet, so the first advert may be watched.
+        manager.Ads.Apply_Fresh();
     }
 }

@@ -28,13 +28,13 @@ public partial class GameDataManager
         set => Ads.Gift_TimerUpdateEvent = value;
     }
 
-    /// <summary>True when no advertisement was viewed yet or the interval since the last view has passed.</summary>
+    /// <summary>True when the interval since the last view has passed.</summary>
     public bool IsViewAble => Ads.IsViewAble;
 
     public float AdRemainTime => Ads.AdRemainTime;
     public Data_AD? Get_AD(int idx) => Ads.Get_AD(idx);
 
-    /// <summary>Grants the reward of a watched advertisement; a view asked before the interval passed answers (S_OK, 0).</summary>
+    /// <summary>Grants the reward of a watched advertisement (the gift window asks <see cref="IsViewAble"/> first).</summary>
     public void Req_AdView(Action<NetResultCode, int>? callback) => Ads.Req_AdView(callback);
 
     /// <summary>Applies one reward and answers the text shown for it.</summary>

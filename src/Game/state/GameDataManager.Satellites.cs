@@ -56,7 +56,7 @@ public partial class GameDataManager
     /// <summary>Result of a summon whose store row is missing.</summary>
     public const int GachaNoStoreRow = SummonState.GachaNoStoreRow;
 
-    /// <summary>Result of a paid summon the player cannot pay for.</summary>
+    /// <summary>Result of a summon paid in crystals or gas that the player does not hold.</summary>
     public const int GachaNotAffordable = SummonState.GachaNotAffordable;
 
     public MaskShort Gacha_FreeCount { get => Summons.Gacha_FreeCount; set => Summons.Gacha_FreeCount = value; }

@@ -10,11 +10,8 @@ public partial class GameDataManager
     internal SkillTableState SkillTables => parts.SkillTables;
     internal SkillState Skills => parts.Skills;
 
-    /// <summary>Result of a level-up asked for another skill than the one checked, or with nothing checked.</summary>
+    /// <summary>Result of a level-up with nothing checked before it.</summary>
     public const int SkillResultNotChecked = SkillState.ResultNotChecked;
-
-    /// <summary>Result of a level-up of a skill already at its highest level.</summary>
-    public const int SkillResultMaxLevel = SkillState.ResultMaxLevel;
 
     public const int SkillResultPaymentRefused = SkillState.ResultPaymentRefused;
     public const int SkillResultNoCategory = SkillState.ResultNoCategory;

@@ -46,7 +46,7 @@ public partial class GameDataManager
     public bool Is_Max_BSPoint => SpaceObjects.Is_Max_BSPoint;
     public bool Is_Opened_Battleship => SpaceObjects.Is_Opened_Battleship;
 
-    /// <summary>A boss enters the field; a request made while the previous one is saving is refused with (F_ERROR, −1).</summary>
+    /// <summary>A boss enters the field; a request made while the previous one is saving is dropped, without a completion.</summary>
     public void Req_ObjAdvent_Boss(int number, Action<NetResultCode, int>? completion) => SpaceObjects.Req_ObjAdvent_Boss(number, completion);
 
     /// <summary>Calls the command ship at once for cubes; refused with (F_ERROR, −1) when the cubes are short.</summary>
@@ -56,7 +56,7 @@ public partial class GameDataManager
     public void Set_SpaceObjectReset() => SpaceObjects.Set_SpaceObjectReset();
     public void Set_UseResetPoint() => SpaceObjects.Set_UseResetPoint();
 
-    /// <summary>Daily-quest progress for a caught object; (S_OK, 0) once when no quest of today follows it.</summary>
+    /// <summary>Daily-quest progress for a caught object, one completion per quest of today that follows it (none without one).</summary>
     public void Req_CatchSpaceObject(int number, Action<NetResultCode, int>? completion) => SpaceObjects.Req_CatchSpaceObject(number, completion);
 
     public void Req_CatchSpaceObject(E_SpaceObjectType type, Action<NetResultCode, int>? completion) => SpaceObjects.Req_CatchSpaceObject(type, completion);
@@ -115,7 +115,7 @@ public partial class GameDataManager
         BossFights.Req_ObjUpdate_Boss(record, completion);
     internal int Apply_ObjUpdateBoss(int number) => BossFights.Apply_ObjUpdateBoss(number);
 
-    /// <summary>Collects a destroyed boss's reward; (F_ERROR, −1) and no change for anything but a destroyed boss.</summary>
+    /// <summary>Collects a boss's reward (the mission list asks only for a destroyed one); a number without a row is refused.</summary>
     public void Req_ObjCatch_Boss(int number, Action<NetResultCode, int>? completion) => BossFights.Req_ObjCatch_Boss(number, completion);
 
     internal int Apply_ObjCatchBoss(int number) => BossFights.Apply_ObjCatchBoss(number);

@@ -59,8 +59,8 @@ internal sealed class GameStateParts
         DailyQuests = new DailyQuestState(context, Wallet, manager.Save_Local02);
 
         SatelliteTables = new SatelliteTableState();
-        Satellites = new SatelliteState(context, SatelliteTables, manager, manager.TryTakeGoods);
-        Summons = new SummonState(context, SatelliteTables, Satellites, manager, manager, manager.TryTakeGoods,
+        Satellites = new SatelliteState(context, SatelliteTables, manager, manager.Set_TakeGoods);
+        Summons = new SummonState(context, SatelliteTables, Satellites, manager, manager, manager.Set_TakeGoods,
             manager.Get_FloatRandMiddleValue);
 
         Blueprints = new BlueprintState();

@@ -141,23 +141,28 @@ public sealed class ManagerContractTests : IDisposable
         Assert.Equal("Level Up", Text("Buttons/Btn_Contract/Label"));
     }
 
-    /// <summary>Short of goods: nothing changes, and the no-goods toast names the goods the price is in.</summary>
+    /// <summary>
+    /// Short of goods: nothing changes, and the no-goods toast names the goods the price is in. A cube balance below
+    /// zero, as a save may carry it, is short like any other.
+    /// </summary>
     [Theory]
-    [InlineData("Tab_1", 1, 0, "Not enough Crystals.")]
-    [InlineData("Tab_99", 99, 1, "Not enough Cubes.")]
-    public void Short_of_goods_is_refused_with_the_goods_named(string tab, int galaxy, int cell, string message)
+    [InlineData("Tab_1", 1, 0, "Not enough Crystals.", 0)]
+    [InlineData("Tab_99", 99, 1, "Not enough Cubes.", 0)]
+    [InlineData("Tab_99", 99, 1, "Not enough Cubes.", -5)]
+    public void Short_of_goods_is_refused_with_the_goods_named(string tab, int galaxy, int cell, string message, int cubes)
     {
-        Show(tab, galaxy, cell);
         var goods = world.Manager.UserInfo.UserGoods!;
+        goods.Cube = cubes;
+        Show(tab, galaxy, cell);
         goods.Crystal = XInt.Zero;
-        goods.Cube = 0;
+        goods.Cube = cubes;
         var manager = Detail.ManagerRecord!;
         var (level, unlock) = (manager.ManagerLevel, manager.Unlock);
 
         world.Driver.Click(WindowKind.PopManager, Contract);
 
         Assert.Equal((level, unlock), (manager.ManagerLevel, manager.Unlock));
-        Assert.Equal((XInt.Zero, 0), (goods.Crystal, (int)goods.Cube));
+        Assert.Equal((XInt.Zero, cubes), (goods.Crystal, (int)goods.Cube));
         Assert.True(UiDriver.IsShown(WindowKind.PopNoGoodsResult));
         Assert.Equal(message, UiDriver.Text(WindowKind.PopNoGoodsResult, "Ani_Message/Label_Message"));
         Assert.False(Detail.IsContractPending);

@@ -138,17 +138,25 @@ public sealed class SatelliteSummonTests : IDisposable
         Assert.True(page.IsFinished);
     }
 
-    /// <summary>A summon the player cannot pay draws nothing, takes nothing, says why and closes; it is not tried again.</summary>
+    /// <summary>
+    /// A summon priced in crystals the player does not hold (they never go below zero) draws nothing, takes nothing,
+    /// says why and closes; it is not tried again.
+    /// </summary>
     [Fact]
     public void A_summon_that_cannot_be_paid_changes_nothing()
     {
-        world.Goods.Cube = 20;
+        var row = world.Manager.Get_Store((int)SatelliteSummonPopup.SummonKind.NormalOne)!;
+        row.CostType = E_CostType.Crystal;
+        row.CostBase_XInt = world.Goods.Crystal + 1;
+        var crystals = world.Goods.Crystal;
+        int cubes = world.Goods.Cube;
         int owned = world.Manager.Get_UserSatelliteList().Count;
         var page = Summon(SatelliteSummonPopup.SummonKind.NormalOne);
         world.Seconds(0.5f);
         Assert.Equal([WindowKind.PopNoGoodsResult], SatelliteSkillWorld.ShownToasts());
         world.Seconds(5.5f);
-        Assert.Equal(20, (int)world.Goods.Cube);
+        Assert.Equal(crystals, world.Goods.Crystal);
+        Assert.Equal(cubes, (int)world.Goods.Cube);
         Assert.Equal(owned, world.Manager.Get_UserSatelliteList().Count);
         Assert.Empty(page.Results);
         Assert.False(SatelliteSkillWorld.Shown(Kind));

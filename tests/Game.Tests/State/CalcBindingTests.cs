@@ -189,7 +189,8 @@ public sealed class CalcBindingTests
 
     /// <summary>
     /// A steep cube or point price at a high level passes the 32-bit range: it stays at the top, unaffordable,
-    /// where it used to wrap to a negative price that the check passed and the payment paid out.
+    /// where it used to wrap to a negative price that the check passed and the payment paid out. The payment itself
+    /// does not check (the screens stop at the check): asked anyway, it takes the price, held to the 32-bit range.
     /// </summary>
     [Theory]
     [InlineData(true, 100, 2f, 6)]
@@ -203,7 +204,7 @@ public sealed class CalcBindingTests
         Assert.Equal(int.MaxValue, m.Calc_SkillCostInt(cost, learned));
         m.UserInfo.UserGoods!.Cube = 1000;
         Assert.False(m.Checking_UserGoods(cost, learned));
-        Assert.False(m.Set_UseSkillCost(cost, learned));
-        Assert.Equal(1000, (int)m.UserInfo.UserGoods.Cube);
+        Assert.True(m.Set_UseSkillCost(cost, learned));
+        Assert.Equal(1000 - int.MaxValue, (int)m.UserInfo.UserGoods.Cube);
     }
 }

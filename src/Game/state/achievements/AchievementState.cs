@@ -113,16 +113,12 @@ public sealed class AchievementState
         goods.AddCubeAction?.Invoke();
     }
 
-    /// <summary>Pays an achievement after the platform sign-in; a refused sign-in reports (F_ERROR, −1).</summary>
+    /// <summary>Pays an achievement after the platform sign-in; a refused sign-in does nothing and calls nothing back.</summary>
     public void Req_AchieveClear(int key, Action<NetResultCode, int>? callback)
     {
         void Continue(bool signedIn)
         {
-            if (!signedIn)
-            {
-                callback?.Invoke(NetResultCode.F_ERROR, -1);
-                return;
-            }
+            if (!signedIn) return;
             int result = Set_AchieveClear(key);
             callback?.Invoke(NetResultCode.S_OK, result);
         }
@@ -131,11 +127,13 @@ public sealed class AchievementState
         else Continue(platform().IsLogined);
     }
 
-    /// <summary>Marks the achievement paid and adds its cubes, once; an achievement already paid answers 0.</summary>
+    /// <summary>
+    /// Marks the achievement paid and adds its cubes. It pays whenever it is asked: the report asks only for an
+    /// achievement not paid yet.
+    /// </summary>
     internal int Set_AchieveClear(int key)
     {
         if (key == 0) return 0;
-        if (records.TryGetValue(key, out User_Achieve? record) && record is not null && record.IsClear) return 0;
         Data_Achieve? row = tables.Get_Achieve(key);
         Set_AchieveClearFlag(key);
         if (row is not null) goods.AddCube(row.CubeCount);

@@ -14,7 +14,8 @@ namespace CrystalNebula.State.Ads;
 
 /// <summary>
 /// Rewards of watched advertisements: the advertisement rows by galaxy, the player's view record, the draw of a
-/// reward, the reward itself and the countdown to the next view. Every time here is the server-synchronised clock.
+/// reward, the reward itself and the countdown to the next view. A view is stamped with the game clock; the checks
+/// and the countdown read the server-synchronised clock.
 /// </summary>
 public sealed class AdState
 {
@@ -62,23 +63,25 @@ public sealed class AdState
     /// </summary>
     public Action<float, float>? Gift_TimerUpdateEvent { get; set; }
 
-    /// <summary>True when no advertisement was viewed yet or the interval since the last view has passed.</summary>
+    /// <summary>
+    /// True when the interval since the last view has passed. A new player's record holds the smallest date-time, so
+    /// the first view is allowed at once; a record without a view time, or a clock not yet synchronised, allows none.
+    /// </summary>
     public bool IsViewAble
     {
         get
         {
-            // A player who never viewed one may view now: a record without a view time would otherwise never allow it.
-            if (_AdInfo.LastViewTime is not { } last || last == DateTime.MinValue) return true;
-            if (context.Clock.SyncTime == DateTime.MinValue) return false;
+            if (context.Clock.SyncTime == DateTime.MinValue || _AdInfo.LastViewTime is not { } last) return false;
             return last + AdInterval <= context.Clock.SyncTime;
         }
     }
 
+    /// <summary>Seconds to the next possible view, negative once it has passed; 0 when <see cref="IsViewAble"/> cannot tell.</summary>
     public float AdRemainTime
     {
         get
         {
-            if (_AdInfo.LastViewTime is not { } last || last == DateTime.MinValue || context.Clock.SyncTime == DateTime.MinValue) return 0f;
+            if (context.Clock.SyncTime == DateTime.MinValue || _AdInfo.LastViewTime is not { } last) return 0f;
             return (float)(last + AdInterval - context.Clock.SyncTime).TotalSeconds;
         }
     }
@@ -89,11 +92,10 @@ public sealed class AdState
 
     internal IDictionary<int, Data_AD>? Get_AD_Galaxy(int galaxy) => rowsByGalaxy.GetGroup(galaxy);
 
-    /// <summary>Grants the reward of a watched advertisement; a view asked before the interval passed answers (S_OK, 0).</summary>
+    /// <summary>Grants the reward of a watched advertisement (the gift window asks <see cref="IsViewAble"/> first).</summary>
     public void Req_AdView(Action<Net.NetResultCode, int>? callback)
     {
-        // A second report of one viewing (or any before the interval) must not pay the reward again.
-        int result = IsViewAble ? Local_ADView(links.Galaxies.OpenGalaxy) : 0;
+        int result = Local_ADView(links.Galaxies.OpenGalaxy);
         if (result == 1) Run_AdGiftTask();
         callback?.Invoke(Net.NetResultCode.S_OK, result);
         context.SaveLocalBoth();
@@ -114,7 +116,7 @@ public sealed class AdState
         _AdInfo.AdViewCount = (short)Math.Min(short.MaxValue, _AdInfo.AdViewCount + 1);
         IsAdNowReceipt = row.GoodsType == E_GoodsType.Cube;
         _AdInfo.IsAdReceipt = IsAdNowReceipt;
-        _AdInfo.LastViewTime = context.Clock.SyncTime;
+        _AdInfo.LastViewTime = context.Clock.NowTime;
         Key_AdNow = row.IDX;
         NowAdGoodsType = row.GoodsType;
         NowAdGoodsValue = links.DrawValue(row.GoodsValueMin, row.GoodsValueMax);
@@ -179,7 +181,7 @@ public sealed class AdState
 
     internal IEnumerator Run_AdGiftTimer()
     {
-        if (context.Clock.SyncTime == DateTime.MinValue || _AdInfo.LastViewTime is not { } start || start == DateTime.MinValue)
+        if (context.Clock.SyncTime == DateTime.MinValue || _AdInfo.LastViewTime is not { } start)
         {
             Gift_TimerUpdateEvent?.Invoke(0f, 0f);
             yield break;

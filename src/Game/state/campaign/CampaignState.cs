@@ -147,6 +147,7 @@ public sealed class CampaignState
 
     internal void Gather(User_GameData data)
     {
+        if (clearedQuests.Count == 0) return;
         var list = new List<int>(clearedQuests.Count);
         foreach (int quest in clearedQuests.Values)
             if (quest > 0) list.Add(quest);

@@ -9,9 +9,9 @@ namespace CrystalNebula.State.Costs;
 
 /// <summary>
 /// Prices of store items (fixed, or stacked by the number of earlier purchases), the affordability checks the
-/// screens ask before they offer something, and the payment of a store item. A check tests the price that the
-/// payment will take, so a button that is offered can always be paid. It holds nothing of its own: prices come
-/// from the store record and the table rows, balances from the goods.
+/// screens ask before they offer something, and the payment of a store item. A check tests the base price, while
+/// the payment takes the current (stacked) price and refuses when the balance does not cover it. It holds nothing
+/// of its own: prices come from the store record and the table rows, balances from the goods.
 /// </summary>
 public sealed class CostState
 {
@@ -91,7 +91,8 @@ public sealed class CostState
         XInt cost = item.CostBase_XInt;
         if (n < 1) return cost;
         if (item.CostLimitCount < n) n = item.CostLimitCount;
-        if (n < 1) return cost;
+        // A big number never goes below zero: a negative limit or interval would fail the step, so it adds nothing.
+        if (n < 0) return cost;
         int f = (int)(item.CostInterval * 1000f);
         if (f < 0) return cost;
         // The linear step is the big-number base in thousandths as well; the int base in 32 bits without ÷1000
@@ -102,22 +103,21 @@ public sealed class CostState
         return cost + step;
     }
 
-    /// <summary>The item's current price is zero: it is given away.</summary>
-    private bool IsFree(Data_Store item) => item.IsIntCost ? Get_CostInt(item) == 0 : Get_CostXInt(item).IsZero;
+    /// <summary>The item's base price is zero: it is given away.</summary>
+    private static bool IsFree(Data_Store item) => item.IsIntCost ? item.CostBase_Int == 0 : item.CostBase_XInt.IsZero;
 
-    /// <summary>The player can pay the item's current price.</summary>
+    /// <summary>The player can pay the item's base price (the stacked price is left to the payment).</summary>
     public bool Get_ItemCostCheck(Data_Store? item)
     {
         if (item is null) return false;
         if (IsFree(item)) return true;
         User_Goods goods = Goods;
-        // The stacked price, the one the payment takes: a check on the base price offered what the payment refused.
         return item.CostType switch
         {
-            E_CostType.Cube => Get_CostInt(item) <= goods.Cube,
-            E_CostType.Crystal => Get_CostXInt(item) <= goods.Crystal,
-            E_CostType.Gas => Get_CostXInt(item) <= goods.Gas,
-            E_CostType.Point => Get_CostInt(item) <= goods.Point,
+            E_CostType.Cube => item.CostBase_Int <= goods.Cube,
+            E_CostType.Crystal => item.CostBase_XInt <= goods.Crystal,
+            E_CostType.Gas => item.CostBase_XInt <= goods.Gas,
+            E_CostType.Point => item.CostBase_Int <= goods.Point,
             E_CostType.Gold => true,
             _ => false,
         };

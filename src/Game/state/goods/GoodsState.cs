@@ -1,3 +1,4 @@
+using System.Numerics;
 using CrystalNebula.Net;
 using DataKit;
 using Space_Data;
@@ -54,8 +55,11 @@ public sealed class GoodsState
     /// <summary>Crystals per unit of gas, from the configuration; 0 without one.</summary>
     public XInt GasMileage => store.ConfigData is { } config ? config.GasMileage : XInt.Zero;
 
-    /// <summary>The cube balance as a big number, for prices kept as big numbers.</summary>
-    internal XInt CubesX => (int)Goods.Cube;
+    /// <summary>
+    /// The cube balance as a signed big number, for prices kept as big numbers. A balance below zero (a save or an
+    /// answer may carry one) stays below every price instead of failing the conversion.
+    /// </summary>
+    internal BigInteger CubesX => (int)Goods.Cube;
 
     private User_Goods Goods => context.UserInfo.UserGoods!;
 
@@ -75,7 +79,7 @@ public sealed class GoodsState
         return key == 0 ? string.Empty : texts.Get_LabelText(key, texts.CountryCode);
     }
 
-    /// <summary>Lowers the cube balance by the size of the amount; the caller has checked the balance.</summary>
+    /// <summary>Lowers the cube balance by the size of the amount; the caller has checked the balance, so none is checked here.</summary>
     public bool Set_UseCube(int amount)
     {
         long size = Math.Abs((long)amount);
@@ -147,8 +151,8 @@ public sealed class GoodsState
 
     internal static int SaturatedAdd(int a, int b) => Saturate((long)a + b);
 
-    /// <summary>A 32-bit balance of a sum: held to 0 .. the largest 32-bit number.</summary>
-    internal static int Saturate(long value) => value < 0 ? 0 : value > int.MaxValue ? int.MaxValue : (int)value;
+    /// <summary>A 32-bit balance of a sum: held to the 32-bit range instead of wrapping.</summary>
+    internal static int Saturate(long value) => value < int.MinValue ? int.MinValue : value > int.MaxValue ? int.MaxValue : (int)value;
 
     /// <summary>Adds produced crystals (halved under a debuff) and the gas mileage they earn; answers the amount added.</summary>
     public XInt CollectCrystal(XInt amount)
@@ -193,10 +197,34 @@ public sealed class GoodsState
         }
     }
 
-    /// <summary>Takes the cost found by the last check; a balance that no longer covers it refuses without change.</summary>
+    /// <summary>Takes the cost found by the last check (see <see cref="Set_TakeGoods"/>); false for a kind that is no goods.</summary>
     internal bool Set_UseSkillCost(Data_SkillCost cost) =>
         cost.CostType is E_CostType.Cube or E_CostType.Point or E_CostType.Crystal or E_CostType.Gas
-        && TryTakeGoods(cost.CostType, skillCostInt, skillCostXInt);
+        && Set_TakeGoods(cost.CostType, skillCostInt, skillCostXInt);
+
+    /// <summary>
+    /// Takes a price in one goods kind without asking whether the balance covers it: the callers check first, and
+    /// cubes and points may go below zero. Crystals and gas never go below zero, so a price they do not cover is
+    /// refused and nothing changes. A kind that is no goods costs nothing.
+    /// </summary>
+    internal bool Set_TakeGoods(E_CostType type, int intPrice, XInt xintPrice)
+    {
+        if (context.UserInfo.UserGoods is not { } goods) return false;
+        switch (type)
+        {
+            case E_CostType.Cube:
+                goods.Cube = Saturate((long)goods.Cube - intPrice);
+                return true;
+            case E_CostType.Point:
+                goods.Point = Saturate((long)goods.Point - intPrice);
+                return true;
+            case E_CostType.Crystal:
+            case E_CostType.Gas:
+                return TryTakeGoods(type, intPrice, xintPrice);
+            default:
+                return true;
+        }
+    }
 
     /// <summary>
     /// The one payment step: takes a price in one goods kind when the player holds it, nothing changes otherwise.

@@ -10,9 +10,11 @@ using Space_Data;
 namespace CrystalNebula.State.Planets;
 
 /// <summary>
-/// Crystal production. A producing planet is in exactly one of two places: the collect list, whose gauges the
+/// Crystal production. A producing planet is in one of two places: the collect list, whose gauges the
 /// end-of-frame tick fills, or the one-second set (an employed planet whose cycle is at the one-second floor),
-/// which the one-second task pays together. Keeping them apart means no planet is ever paid twice. The battle
+/// which the one-second task pays together. Keeping them apart means no planet is paid by both. A planet may
+/// stand in the collect list more than once; the first of its entries that a frame reaches advances the gauge
+/// by the whole frame and the others find no time left, so a cycle still pays once. The battle
 /// ship's ammunition charging is an end-of-frame tick here too; the main screen listens to it through two hooks
 /// it sets and clears as the current screen.
 /// </summary>
@@ -72,13 +74,13 @@ public sealed class ProductionState
     }
 
     /// <summary>
-    /// Starts gauge production of a planet (a tap, or an employed manager). A planet already producing, or paid by
-    /// the one-second task, is left as it is: a second tap does not make it collect twice.
+    /// Starts gauge production of a planet (a tap, or an employed manager), appended without looking for an entry
+    /// already there. A planet paid by the one-second task is left to it.
     /// </summary>
     public void Set_CollectCrystal(Data_Planet? planet)
     {
         if (planet?.Manager is null || planet.Galaxy is null) return;
-        if (collecting.Contains(planet) || minTime.ContainsKey(planet.IDX)) return;
+        if (minTime.ContainsKey(planet.IDX)) return;
         planet.OnCollectWorkEvent?.Invoke(true);
         Reset_PlanetClock(planet);
         collecting.Add(planet);
@@ -127,7 +129,8 @@ public sealed class ProductionState
             planet.DeltaSec = 0f;
             if (planet.Manager.Unlock) continue;
             planet.OnCollectWorkEvent?.Invoke(false);
-            int at = collecting.IndexOf(planet);
+            // The entry just walked; a handler may have changed the list, then the planet's first entry goes.
+            int at = i < collecting.Count && collecting[i] == planet ? i : collecting.IndexOf(planet);
             if (at >= 0) collecting.RemoveAt(at);
         }
     }

@@ -10,9 +10,9 @@ using CrystalNebula.State.Kernel;
 namespace CrystalNebula.State.Purchases;
 
 /// <summary>
-/// The purchase of general items by kind. A purchase checks its preconditions, pays (which checks the balance),
-/// applies its effect, saves and reports to its completion; every refusal reports false and leaves the player
-/// state unchanged. Prices, goods, galaxies, planets and the boost timers are the other parts'.
+/// The purchase of general items by kind. A purchase checks its preconditions, pays (which checks the balance,
+/// except the points of a cube item), applies its effect, saves and reports to its completion; every refusal
+/// reports false and leaves the player state unchanged. Prices, goods, galaxies, planets and the boost timers are the other parts'.
 /// </summary>
 public sealed class StorePurchases
 {
@@ -236,14 +236,15 @@ public sealed class StorePurchases
     public void Req_CubeBuy(int idx, Action<NetResultCode, int>? completion) =>
         completion?.Invoke(NetResultCode.S_OK, Set_CubeBuy(idx));
 
-    /// <summary>Exchanges points for cubes; 0 without change when the item is no cube item or the points are short.</summary>
+    /// <summary>
+    /// Exchanges points for cubes; 0 without change when the item is no cube item. The points are not checked here
+    /// (the store checks the price before it offers the item).
+    /// </summary>
     internal int Set_CubeBuy(int idx)
     {
         if (catalog.Get_Store(idx) is not { } item || item.Key_Category != CubeCategory) return 0;
         User_Goods goods = Goods;
-        // Checked here as well as by the window: a second press or another caller must not drive the points below 0.
-        if (goods.Point < item.CostBase_Int) return 0;
-        goods.Point = goods.Point - item.CostBase_Int;
+        goods.Point = GoodsState.Saturate((long)goods.Point - item.CostBase_Int);
         goods.Cube = GoodsState.Saturate((long)goods.Cube + item.ItemCount);
         if (links.Wallet.AddCubeAction is { } added) context.PostToMainThread(added);
         context.SaveGameData();

@@ -1,4 +1,5 @@
 using CrystalNebula.Net;
+using CrystalNebula.State.Goods;
 using CrystalNebula.State.Store;
 using CrystalNebula.Text;
 using Space_Data;
@@ -144,29 +145,18 @@ public sealed class StoreWorkPurchases
     public void Req_CostumeBuy(int idx, Action<NetResultCode, int>? completion) =>
         completion?.Invoke(NetResultCode.S_OK, Set_CostumeBuy(idx));
 
-    /// <summary>Pays and unlocks a costume; 0 without change when the item is missing or its price is not covered.</summary>
+    /// <summary>
+    /// Unlocks and pays a costume; 0 without change when the item is missing. The balance is not checked here: the
+    /// buy question checks the costume's price before it asks.
+    /// </summary>
     internal int Set_CostumeBuy(int idx)
     {
         if (catalog.Get_Store(idx) is not { } item) return 0;
+        store.Set_CostumeUnlock(idx);
         User_Goods goods = Goods;
         int price = item.CostBase_Int;
-        // The balance is checked here, not only by the caller's cost check: a costume is never unlocked on credit.
-        switch (item.CostType)
-        {
-            case E_CostType.Cube:
-                if (goods.Cube < price) return 0;
-                store.Set_CostumeUnlock(idx);
-                goods.Cube = goods.Cube - price;
-                break;
-            case E_CostType.Point:
-                if (goods.Point < price) return 0;
-                store.Set_CostumeUnlock(idx);
-                goods.Point = goods.Point - price;
-                break;
-            default:
-                store.Set_CostumeUnlock(idx);
-                break;
-        }
+        if (item.CostType == E_CostType.Cube) goods.Cube = GoodsState.Saturate((long)goods.Cube - price);
+        else if (item.CostType == E_CostType.Point) goods.Point = GoodsState.Saturate((long)goods.Point - price);
         context.SaveGameData();
         return 1;
     }

@@ -23,7 +23,7 @@ public sealed class SatelliteState
     private readonly CubeMenuList<int, int, User_Satellite> byPlanet = new();
     private readonly CubeMenuList<E_AbilityType, int, User_Satellite> byAbility = new();
 
-    /// <param name="pay">Takes a price in one goods kind when the player holds it; false and no change otherwise.</param>
+    /// <param name="pay">Takes a price in one goods kind (the promotion check has tested cubes and points).</param>
     public SatelliteState(StateContext context, SatelliteTableState tables, ICalcData calc, Func<E_CostType, int, XInt, bool> pay)
     {
         this.context = context;

@@ -86,8 +86,9 @@ public sealed class ShipGirlState
         int girlKey = draw.Key_shipGirl;
         if (Get_UserShipGirl(girlKey) is { } owned)
         {
-            if (tables.Get_ShipGirl(girlKey) is not { } row) return 0;
-            ResultRepairGirl = row;
+            // The last summon's ship girl is none when her row is missing.
+            ResultRepairGirl = tables.Get_ShipGirl(girlKey);
+            if (ResultRepairGirl is not { } row) return 0;
             if (owned.Lv < row.MaxLevel) owned.Lv = (short)(owned.Lv + 1);
         }
         else

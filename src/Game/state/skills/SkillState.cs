@@ -12,11 +12,8 @@ namespace CrystalNebula.State.Skills;
 /// </summary>
 public sealed class SkillState
 {
-    /// <summary>Result of a level-up asked for another skill than the one checked, or with nothing checked.</summary>
+    /// <summary>Result of a level-up with nothing checked before it.</summary>
     public const int ResultNotChecked = -20;
-
-    /// <summary>Result of a level-up of a skill already at its highest level.</summary>
-    public const int ResultMaxLevel = -21;
 
     public const int ResultPaymentRefused = -22;
     public const int ResultNoCategory = -30;
@@ -106,18 +103,18 @@ public sealed class SkillState
     }
 
     /// <summary>
-    /// Raises the checked skill by one level. Everything that can refuse is checked before the price is taken,
-    /// against the tables and the learned record as they are now, not as they were at the check.
+    /// Raises the checked skill by one level and pays the checked price. The number asked for is not looked at, nor
+    /// the highest level: the screens check before. A skill without a category is refused before anything is paid.
     /// </summary>
-    internal int Apply_SkillLvUp(int skill)
+    internal int Apply_SkillLvUp(int number)
     {
-        if (checkSkill is not { } checkedRow || checkedRow.IDX != skill || tables.Get_Skill(skill) is not { } row)
-            return ResultNotChecked;
+        if (checkSkill is not { } row) return ResultNotChecked;
+        int skill = row.IDX;
         byte category = tables.Get_CategoryNumber(skill);
         if (category == 0) return ResultNoCategory;
-        if (checkSkillCost is not { } cost || tables.Get_SkillCost(category) != cost) return ResultPaymentRefused;
+        if (checkSkillCost is not { } cost) return ResultPaymentRefused;
+        // The learned record as it is now: the one stored by the check, unless it was learned since.
         User_Skill? learned = Get_UserSkill(skill);
-        if (learned is not null && learned.SkillLv >= row.MaxLv) return ResultMaxLevel;
         if (!wallet.Set_UseSkillCost(cost)) return ResultPaymentRefused;
 
         if (learned is null)
@@ -190,11 +187,13 @@ public sealed class SkillState
         callback?.Invoke(1);
     }
 
-    /// <summary>Forgets every learned skill, then recomputes what they fed: category totals, abilities, weapon set.</summary>
+    /// <summary>
+    /// Forgets every learned skill. The calculator keeps its totals, abilities and weapon set: the prestige reset
+    /// that asks for this recomputes the calculators afterwards.
+    /// </summary>
     internal void Apply_SkillResetAll()
     {
         ClearLearnedSkills();
-        Refresh_SkillCalc();
         context.SaveLocalBoth();
     }
 
@@ -289,15 +288,6 @@ public sealed class SkillState
         // ClearAll empties the groups too, so one a caller still holds does not show the old skills.
         learnedByCategory.ClearAll();
         learnedByAbility.ClearAll();
-    }
-
-    private void Refresh_SkillCalc()
-    {
-        if (LearnedSkillCalc is not { } calc) return;
-        calc.Set_AllCategorySkillLvCnt();
-        calc.ChoiceableWeapon = F_WeaponType.Normal;
-        calc.Set_UpdateAbilityAll(true);
-        if (!calc.IsChoiceableWeapon(calc.CurrentSelectWeapon)) Switch_Weapon(F_WeaponType.Normal, null);
     }
 
     private void Reset_WeaponSet()

@@ -80,7 +80,10 @@ public sealed class BossFightState
         return 1;
     }
 
-    /// <summary>Collects a destroyed boss's reward; (F_ERROR, −1) and no change for anything but a destroyed boss.</summary>
+    /// <summary>
+    /// Collects a boss's reward (the mission list asks only for a destroyed one); a number without a table row is
+    /// refused with (F_ERROR, −1) and changes nothing.
+    /// </summary>
     public void Req_ObjCatch_Boss(int number, Action<NetResultCode, int>? completion)
     {
         int result = Apply_ObjCatchBoss(number);
@@ -91,29 +94,31 @@ public sealed class BossFightState
     internal int Apply_ObjCatchBoss(int number)
     {
         if (bosses.Get_SpaceObject(number) is not { } row || bosses.SWorkInfo is not { } battle) return 0;
-        bool battleShip;
-        User_SpaceObject? record;
+        bool battleShip = false;
+        User_SpaceObject? record = null;
         if (bosses.BS_Info is { } bs && row.IDX == bs.IDX) (battleShip, record) = (true, bs);
-        else if (bosses.CS_Info is { } cs && row.IDX == cs.IDX) (battleShip, record) = (false, cs);
-        else return 0;
-        if (!record.IsDestroy) return 0;
+        else if (bosses.CS_Info is { } cs && row.IDX == cs.IDX) record = cs;
 
         var catchObject = new Ack_CatchObject();
         caught = catchObject;
-        if (!battleShip && battle.CS_Lv % 3 == 0)
+        // A number that is neither boss catches nothing: no level, no goods, the rest as for a boss.
+        if (record is not null)
         {
-            rewards.SatelliteGacha();
-            catchObject.Satellite = new Packet_SatelliteGacha();
+            if (!battleShip && battle.CS_Lv % 3 == 0)
+            {
+                rewards.SatelliteGacha();
+                catchObject.Satellite = new Packet_SatelliteGacha();
+            }
+            catchObject.Key_Object = record.IDX;
+            catchObject.GoodsValueGet = row.GoodsValue + (int)((record.Lv - 1) * row.GoodsValue * (float)row.GoodsInterval);
+            short level = (short)Math.Min(short.MaxValue, (battleShip ? battle.BS_Lv : battle.CS_Lv) + 1);
+            if (battleShip) battle.BS_Lv = level;
+            else battle.CS_Lv = level;
+            record.Lv = level;
+            record.IsAdvent = true;
+            record.IsDeparture = false;
+            record.IsDestroy = false;
         }
-        catchObject.Key_Object = record.IDX;
-        catchObject.GoodsValueGet = row.GoodsValue + (int)((record.Lv - 1) * row.GoodsValue * (float)row.GoodsInterval);
-        short level = (short)Math.Min(short.MaxValue, (battleShip ? battle.BS_Lv : battle.CS_Lv) + 1);
-        if (battleShip) battle.BS_Lv = level;
-        else battle.CS_Lv = level;
-        record.Lv = level;
-        record.IsAdvent = true;
-        record.IsDeparture = false;
-        record.IsDestroy = false;
         context.PostToMainThread(() => OnCatchedBoss?.Invoke());
         if (row.GoodsType == E_GoodsType.Point) rewards.AddPoint(catchObject.GoodsValueGet);
         else if (row.GoodsType == E_GoodsType.Cube) rewards.AddCube(catchObject.GoodsValueGet);

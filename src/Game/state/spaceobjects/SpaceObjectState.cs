@@ -56,14 +56,10 @@ public sealed class SpaceObjectState
 
     public bool Is_Opened_Battleship => galaxies.OpenGalaxy > 2;
 
-    /// <summary>A boss enters the field; a request made while the previous one is saving is refused with (F_ERROR, −1).</summary>
+    /// <summary>A boss enters the field; a request made while the previous one is saving is dropped, without a completion.</summary>
     public void Req_ObjAdvent_Boss(int number, Action<NetResultCode, int>? completion)
     {
-        if (isBossAdventSent)
-        {
-            completion?.Invoke(NetResultCode.F_ERROR, -1);
-            return;
-        }
+        if (isBossAdventSent) return;
         isBossAdventSent = true;
         try
         {
@@ -132,7 +128,7 @@ public sealed class SpaceObjectState
         if (work.ResetPoint < 1) waits.Run_ResetPointTimer();
     }
 
-    /// <summary>Daily-quest progress for a caught object; (S_OK, 0) once when no quest of today follows it.</summary>
+    /// <summary>Daily-quest progress for a caught object, one completion per quest of today that follows it (none without one).</summary>
     public void Req_CatchSpaceObject(int number, Action<NetResultCode, int>? completion) =>
         ProgressCaughtObject(E_QuestType.SpaceObject_Target, number, completion);
 
@@ -141,15 +137,11 @@ public sealed class SpaceObjectState
 
     private void ProgressCaughtObject(E_QuestType questType, int target, Action<NetResultCode, int>? completion)
     {
-        bool matched = false;
         List<Data_DailyQuest> today = quests.Get_DailyQuestList(quests.Get_DailyToday());
         for (int i = 0; i < today.Count; i++)
         {
             Data_DailyQuest quest = today[i];
-            if (quest.QuestType != questType || quest.Key_Target != target) continue;
-            matched = true;
-            quests.Req_DailyQuestProgress(quest.IDX, 1, completion);
+            if (quest.QuestType == questType && quest.Key_Target == target) quests.Req_DailyQuestProgress(quest.IDX, 1, completion);
         }
-        if (!matched) completion?.Invoke(NetResultCode.S_OK, 0);
     }
 }

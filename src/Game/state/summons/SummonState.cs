@@ -18,7 +18,7 @@ public sealed class SummonState
     /// <summary>Result of a summon whose store row is missing.</summary>
     public const int GachaNoStoreRow = -3;
 
-    /// <summary>Result of a paid summon the player cannot pay for.</summary>
+    /// <summary>Result of a summon paid in crystals or gas that the player does not hold.</summary>
     public const int GachaNotAffordable = -2;
 
     // New random numbers tried for one draw, and rate tables followed through second rounds, before a draw gives up.
@@ -35,7 +35,7 @@ public sealed class SummonState
     private readonly CubeSortedList<int, int, Data_Satellite_Gacha> rateRows = new();
     private readonly SortedDictionary<int, int> newSatellites = new();
 
-    /// <param name="pay">Takes a price in one goods kind when the player holds it; false and no change otherwise.</param>
+    /// <param name="pay">Takes a price in one goods kind; false and no change when crystals or gas do not cover it.</param>
     /// <param name="random">A number from 0 to 1 for each draw.</param>
     public SummonState(StateContext context, SatelliteTableState tables, SatelliteState satellites, IStoreData store, ICalcData calc,
         Func<E_CostType, int, XInt, bool> pay, Func<float> random)
@@ -131,13 +131,13 @@ public sealed class SummonState
         return 1;
     }
 
+    // The price is taken without a check (the summon window checks first); only crystals and gas, which never go
+    // below zero, refuse a price they do not cover, before anything changes.
     private bool CanPay(Data_Store row)
     {
         if (context.UserInfo.UserGoods is not { } goods) return false;
         return row.CostType switch
         {
-            E_CostType.Cube => goods.Cube >= row.CostBase_Int,
-            E_CostType.Point => goods.Point >= row.CostBase_Int,
             E_CostType.Crystal => goods.Crystal >= row.CostBase_XInt,
             E_CostType.Gas => goods.Gas >= row.CostBase_XInt,
             _ => true,

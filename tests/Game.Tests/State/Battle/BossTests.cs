@@ -106,21 +106,33 @@ public sealed class BossTests
         Assert.Equal(1, h.GameSaves);
     }
 
+    /// <summary>
+    /// Every catch asked for pays at the level it finds (the mission list asks only for a destroyed boss); a number
+    /// that is neither boss catches nothing but still completes, and a number without a row is refused.
+    /// </summary>
     [Fact]
-    public void A_boss_can_be_caught_only_once_per_destruction()
+    public void Every_catch_asked_for_pays_and_only_a_number_without_a_row_is_refused()
     {
         using var h = Build();
         GameDataManager m = h.Manager;
+        m.SpaceObjectTables.CubeSpaceObjectData.AddItem(3001, 1,
+            new Data_SpaceObject { IDX = 3001, ObjectType = E_SpaceObjectType.Meteor, GoodsType = E_GoodsType.Point, GoodsValue = 70 });
         var codes = new List<NetResultCode>();
         m.Req_ObjCatch_Boss(BattleShip, (c, _) => codes.Add(c));
-        m.BS_Info!.IsDestroy = true;
         m.Req_ObjCatch_Boss(BattleShip, (c, _) => codes.Add(c));
         m.Req_ObjCatch_Boss(BattleShip, (c, _) => codes.Add(c));
+        Assert.Equal(100 + 150 + 200, (int)h.Goods.Point);
+        Assert.Equal(4, (int)m.BS_Info!.Lv);
+
+        m.Req_ObjCatch_Boss(3001, (c, _) => codes.Add(c));
+        Assert.Equal(0, m._CatchObject!.Key_Object);
+        Assert.Equal(0, m._CatchObject.GoodsValueGet);
         m.Req_ObjCatch_Boss(4242, (c, _) => codes.Add(c));
 
-        Assert.Equal([NetResultCode.F_ERROR, NetResultCode.S_OK, NetResultCode.F_ERROR, NetResultCode.F_ERROR], codes);
-        Assert.Equal(100, (int)h.Goods.Point);
-        Assert.Equal(2, (int)m.BS_Info.Lv);
+        Assert.Equal([NetResultCode.S_OK, NetResultCode.S_OK, NetResultCode.S_OK, NetResultCode.S_OK, NetResultCode.F_ERROR], codes);
+        Assert.Equal(450, (int)h.Goods.Point);
+        Assert.Equal(4, (int)m.BS_Info.Lv);
+        Assert.Equal(4, h.GameSaves);
     }
 
     [Theory]
@@ -158,8 +170,9 @@ public sealed class BossTests
         Assert.True(grid >= h.Now);
     }
 
+    /// <summary>An advent asked for while the previous one is saving is dropped without a completion.</summary>
     [Fact]
-    public void Advent_requested_while_one_is_saving_still_completes_once_with_a_failure()
+    public void Advent_requested_while_one_is_saving_is_dropped()
     {
         using var h = Build();
         GameDataManager m = h.Manager;
@@ -170,7 +183,7 @@ public sealed class BossTests
             return true;
         };
         m.Req_ObjAdvent_Boss(BattleShip, (c, n) => results.Add((c, n)));
-        Assert.Equal([(NetResultCode.F_ERROR, -1), (NetResultCode.S_OK, 1)], results);
+        Assert.Equal([(NetResultCode.S_OK, 1)], results);
         Assert.False(m.SpaceObjects.IsBossAdventSent);
     }
 
@@ -226,14 +239,15 @@ public sealed class BossTests
         Assert.Equal(1, h.Saves02);
     }
 
+    /// <summary>A caught object that no daily quest of today follows calls no completion.</summary>
     [Fact]
-    public void A_caught_object_no_daily_quest_follows_still_completes()
+    public void A_caught_object_no_daily_quest_follows_calls_no_completion()
     {
         using var h = Build();
         var results = new List<(NetResultCode, int)>();
         h.Manager.Req_CatchSpaceObject(77, (c, n) => results.Add((c, n)));
         h.Manager.Req_CatchSpaceObject(E_SpaceObjectType.Meteor, (c, n) => results.Add((c, n)));
-        Assert.Equal([(NetResultCode.S_OK, 0), (NetResultCode.S_OK, 0)], results);
+        Assert.Empty(results);
     }
 
     [Theory]

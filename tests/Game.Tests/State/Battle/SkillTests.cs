@@ -117,11 +117,8 @@ public sealed class SkillTests
 
     public static TheoryData<string, int> RefusedLevelUps => new()
     {
-        { "another skill number than the checked one", GameDataManager.SkillResultNotChecked },
         { "a skill without a category", GameDataManager.SkillResultNoCategory },
-        { "a skill at its highest level", GameDataManager.SkillResultMaxLevel },
-        { "a price the player cannot pay", GameDataManager.SkillResultPaymentRefused },
-        { "a cost row of another category", GameDataManager.SkillResultPaymentRefused },
+        { "a gas price the player does not hold", GameDataManager.SkillResultPaymentRefused },
         { "nothing checked at all", GameDataManager.SkillResultNotChecked },
     };
 
@@ -135,15 +132,12 @@ public sealed class SkillTests
         XInt gas = h.Goods.Gas;
         int result = refusal switch
         {
-            "another skill number than the checked one" => LevelUp(m, Cannon, asked: Farm),
             "a skill without a category" => LevelUp(m, Orphan),
-            "a skill at its highest level" => LevelUp(m, Cluster),
-            "a price the player cannot pay" => Poor(h),
-            "a cost row of another category" => WrongCost(m),
+            "a gas price the player does not hold" => Poor(h),
             _ => Unchecked(m),
         };
         Assert.Equal(expected, result);
-        Assert.Equal(refusal == "a price the player cannot pay" ? XInt.Zero : gas, h.Goods.Gas);
+        Assert.Equal(refusal == "a gas price the player does not hold" ? XInt.Zero : gas, h.Goods.Gas);
         Assert.Null(m.Get_UserSkill(Orphan));
         Assert.Null(m.Get_UserSkill(Cannon));
         Assert.Equal(1, (int)m.Get_UserSkill(Cluster)!.SkillLv);
@@ -154,19 +148,47 @@ public sealed class SkillTests
             return LevelUp(h.Manager, Cannon);
         }
 
-        static int WrongCost(GameDataManager m)
-        {
-            m.SkillLv_CheckingCondition(m.Get_Skill(Cannon), null, m.Get_SkillCost((int)E_CategoryType.Production));
-            int r = 0;
-            m.Req_SkillLvUp(Cannon, x => r = x);
-            return r;
-        }
-
         static int Unchecked(GameDataManager fresh)
         {
             fresh.SkillLv_CheckingCondition(null, null, null);
             int r = 0;
             fresh.Req_SkillLvUp(Cannon, x => r = x);
+            return r;
+        }
+    }
+
+    /// <summary>
+    /// The level-up acts on what the last check stored, whatever number it is given, and compares no highest level
+    /// (the screens refuse a skill at its top before they ask); it pays the cost row that was checked.
+    /// </summary>
+    [Theory]
+    [InlineData("another skill number than the checked one", Cannon, 1)]
+    [InlineData("a skill at its highest level", Cluster, 2)]
+    [InlineData("a cost row of another category", Cannon, 1)]
+    public void A_level_up_acts_on_the_checked_skill_and_price(string ask, int raised, int level)
+    {
+        using var h = Build();
+        GameDataManager m = h.Manager;
+        Assert.Equal(1, LevelUp(m, Cluster));
+        XInt gas = h.Goods.Gas;
+        Data_SkillCost production = m.Get_SkillCost((int)E_CategoryType.Production)!;
+        int result = ask switch
+        {
+            "another skill number than the checked one" => LevelUp(m, Cannon, asked: Farm),
+            "a skill at its highest level" => LevelUp(m, Cluster),
+            _ => Checked(m, production),
+        };
+        Assert.Equal(1, result);
+        Assert.Equal(level, (int)m.Get_UserSkill(raised)!.SkillLv);
+        Assert.Null(m.Get_UserSkill(Farm));
+        Assert.True(h.Goods.Gas < gas);
+
+        static int Checked(GameDataManager m, Data_SkillCost cost)
+        {
+            m.Checking_UserGoods(cost, null);
+            m.SkillLv_CheckingCondition(m.Get_Skill(Cannon), null, cost);
+            int r = 0;
+            m.Req_SkillLvUp(Cannon, x => r = x);
             return r;
         }
     }
@@ -226,8 +248,12 @@ public sealed class SkillTests
         Assert.Equal(5, (int)h.Goods.Cube);
     }
 
+    /// <summary>
+    /// The skill reset forgets every learned skill and leaves the calculator as it was; the prestige reset that asks
+    /// for it recomputes the calculators afterwards, and only then are totals, abilities and weapons back to none.
+    /// </summary>
     [Fact]
-    public void Reset_recomputes_totals_abilities_and_the_weapon_set()
+    public void Reset_forgets_the_skills_and_the_prestige_reset_recomputes_the_calculator()
     {
         using var h = Build();
         GameDataManager m = h.Manager;
@@ -242,6 +268,12 @@ public sealed class SkillTests
         Data_SkillCalc calc = m.GlobalCalc!.Skill;
         Assert.True(done);
         Assert.Empty(m.Skills.SortUserSkill);
+        Assert.Equal(2, m.Get_CategoryTotalLv((int)E_CategoryType.Battle));
+        Assert.Equal(0.1f, (float)calc.Get_AbilityValue(E_AbilityType.Can_Dmg_PerUp), 4);
+        Assert.True(calc.IsChoiceableWeapon(F_WeaponType.Cluster));
+
+        m.GlobalCalc.Set_Reset();
+        m.GlobalCalc.Calc_UpdateAll();
         Assert.Equal(0, m.Get_CategoryTotalLv((int)E_CategoryType.Battle));
         Assert.Equal(0, m.Get_CategoryTotalLv((int)E_CategoryType.Production));
         Assert.Equal(0f, (float)calc.Get_AbilityValue(E_AbilityType.Can_Dmg_PerUp));

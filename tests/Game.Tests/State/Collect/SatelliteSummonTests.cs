@@ -94,18 +94,48 @@ public sealed class SatelliteSummonTests
         Assert.Equal(0, h.Manager.Gacha_Normal_Single_Count);
     }
 
+    /// <summary>
+    /// A summon without a store row changes nothing; one priced in crystals or gas that the player does not hold
+    /// (they never go below zero) is refused before anything changes.
+    /// </summary>
     [Theory]
-    [InlineData(800003, GameDataManager.GachaNoStoreRow, 100)]
-    [InlineData(800001, GameDataManager.GachaNotAffordable, 5)]
-    public void A_summon_without_a_store_row_or_the_price_changes_nothing(int item, int expected, int cubes)
+    [InlineData(800003, E_CostType.Cube, GameDataManager.GachaNoStoreRow)]
+    [InlineData(800001, E_CostType.Crystal, GameDataManager.GachaNotAffordable)]
+    [InlineData(800001, E_CostType.Gas, GameDataManager.GachaNotAffordable)]
+    public void A_summon_without_a_store_row_or_its_big_number_price_changes_nothing(int item, E_CostType cost, int expected)
     {
         using var h = Build();
-        h.Goods.Cube = cubes;
+        if (h.Manager.StoreCatalog.DicStoreData.TryGetValue(item, out Data_Store? row))
+        {
+            row.CostType = cost;
+            row.CostBase_XInt = 50;
+        }
+        h.Goods.Crystal = 5;
+        h.Goods.Gas = 5;
         Assert.Equal(expected, Summon(h.Manager, item));
         Assert.Empty(h.Manager.Satellites.SortUserSatellite);
-        Assert.Equal(cubes, (int)h.Goods.Cube);
+        Assert.Equal(100, (int)h.Goods.Cube);
+        Assert.Equal((XInt)5, h.Goods.Crystal);
+        Assert.Equal((XInt)5, h.Goods.Gas);
         Assert.Equal(0, h.Manager.Gacha_Normal_Single_Count);
         Assert.Equal(0, h.GameSaves);
+    }
+
+    /// <summary>A summon takes a cube or point price without checking the balance (the summon window checks first).</summary>
+    [Theory]
+    [InlineData(E_CostType.Cube, 5, -5)]
+    [InlineData(E_CostType.Point, 0, -10)]
+    public void A_summon_takes_its_cube_or_point_price_without_a_check(E_CostType cost, int owned, int left)
+    {
+        using var h = Build(0.1f);
+        h.Manager.StoreCatalog.DicStoreData[800001].CostType = cost;
+        h.Goods.Cube = owned;
+        h.Goods.Point = owned;
+        Assert.Equal(1, Summon(h.Manager, 800001));
+        Assert.NotNull(h.Manager.Get_UserSatellite(Alpha));
+        Assert.Equal(cost == E_CostType.Cube ? left : owned, (int)h.Goods.Cube);
+        Assert.Equal(cost == E_CostType.Point ? left : owned, (int)h.Goods.Point);
+        Assert.Equal(1, h.GameSaves);
     }
 
     [Fact]

@@ -105,6 +105,26 @@ public sealed class ShipGirlTests
         Assert.Equal([0, 0, 0, 0, 0], Counts(m));
     }
 
+    /// <summary>
+    /// A drawn ship girl the player owns but whose row is missing gives result 0, keeps the parts, and leaves the
+    /// last summon's ship girl at none.
+    /// </summary>
+    [Fact]
+    public void A_drawn_ship_girl_without_a_row_gives_nothing_and_no_last_girl()
+    {
+        using var h = Build([1, 1, 1, 1, 1], 0.2f, 0.2f);
+        GameDataManager m = h.Manager;
+        Assert.Equal(1, Summon(m));
+        Assert.Same(m.Get_ShipGirl(Ann), m.ResultRepairGirl);
+        foreach (User_ShipParts p in m.ShipParts.SortUserShipParts.Values) p.Count = 1;
+        m.ShipGirlTables.DicShipGirlData.Remove(Ann);
+
+        Assert.Equal(0, Summon(m));
+        Assert.Null(m.ResultRepairGirl);
+        Assert.Equal(1, (int)m.Get_UserShipGirl(Ann)!.Lv);
+        Assert.Equal([1, 1, 1, 1, 1], Counts(m));
+    }
+
     [Theory]
     [InlineData(0.75f, Bea)]
     [InlineData(0.76f, Ann)]

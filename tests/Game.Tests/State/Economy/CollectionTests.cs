@@ -26,16 +26,43 @@ public sealed class CollectionTests(ShippedTables tables) : IDisposable
         Assert.Empty(world.Manager.Production.ListCollectPlanet);
     }
 
+    /// <summary>
+    /// A planet started twice is listed twice, but only one entry advances its gauge in a frame (the other finds no
+    /// time left), so each cycle pays once; without a manager each start is one collection.
+    /// </summary>
     [Fact]
-    public void A_planet_tapped_twice_collects_once()
+    public void A_planet_tapped_twice_is_listed_twice_and_paid_once_per_cycle()
     {
         Data_Planet planet = world.Own(1);
+        float interval = planet.NowCollectTimeInterval;
         world.Enter();
         world.Manager.Set_CollectCrystal(planet);
-        world.Run(1);
+        world.Run(interval / 2);
         world.Manager.Set_CollectCrystal(planet);
-        world.Run(10);
+        Assert.Equal(2, world.Manager.Production.ListCollectPlanet.Count);
+        world.Run(interval / 2 + 0.25);
         Assert.Equal(planet.NowCollectCrystal, world.Crystal);
+        Assert.Single(world.Manager.Production.ListCollectPlanet);
+        world.Run(interval);
+        Assert.Equal(planet.NowCollectCrystal * 2, world.Crystal);
+        Assert.Empty(world.Manager.Production.ListCollectPlanet);
+        world.Run(3 * interval);
+        Assert.Equal(planet.NowCollectCrystal * 2, world.Crystal);
+    }
+
+    /// <summary>An employed planet started again while it produces keeps both entries and is still paid once per cycle.</summary>
+    [Fact]
+    public void An_employed_planet_started_again_is_paid_once_per_cycle()
+    {
+        Data_Planet planet = world.Own(1);
+        world.Employ(1);
+        world.Crystal = XInt.Zero;
+        world.Enter();
+        world.Manager.Set_CollectCrystal(planet);
+        Assert.Equal(2, world.Manager.Production.ListCollectPlanet.Count);
+        float interval = planet.NowCollectTimeInterval;
+        world.Run(10 * interval + 0.5);
+        Assert.Equal(planet.NowCollectCrystal * 10, world.Crystal);
     }
 
     [Fact]

@@ -57,6 +57,24 @@ public sealed class CostTests(ShippedTables tables) : IDisposable
         Assert.Equal(0, world.Manager.Get_CostInt(item));
     }
 
+    /// <summary>
+    /// A limit of 0 lowers the count to 0 after the first purchase: the power step is then 1 (anything to the power
+    /// 0), the linear step 0, in both price kinds; a negative limit adds nothing to a big-number price.
+    /// </summary>
+    [Theory]
+    [InlineData(true, (short)0, 11, "1001")]
+    [InlineData(false, (short)0, 10, "1000")]
+    [InlineData(true, (short)-1, 10, "1000")]
+    public void A_limit_below_one_caps_the_count_of_the_step(bool pow, short limit, int expectedInt, string expectedX)
+    {
+        world.Store.Stack_Reset = 3;
+        world.Store.Stack_1100002 = 3;
+        Data_Store big = Item(E_CostType.Crystal, E_ItemType.Reset, 2, 10, "1000", pow, limit, 0.5f);
+        Data_Store small = Item(E_CostType.Cube, E_ItemType.SpaceWork, 12, 10, "0", pow, limit, 0.5f);
+        Assert.Equal(XInt.Parse(expectedX), world.Manager.Get_CostXInt(big));
+        if (limit == 0) Assert.Equal(expectedInt, world.Manager.Get_CostInt(small));
+    }
+
     [Fact]
     public void A_fixed_price_item_costs_its_base_whatever_the_counters()
     {
@@ -66,14 +84,21 @@ public sealed class CostTests(ShippedTables tables) : IDisposable
         Assert.Equal(0, world.Manager.Get_CostInt(null));
     }
 
-    /// <summary>The check tests the stacked price that the payment takes, so a refused payment is never offered.</summary>
+    /// <summary>
+    /// The check tests the base price; the payment takes the stacked price and refuses, leaving the goods, when the
+    /// balance covers the base but not the stack.
+    /// </summary>
     [Fact]
-    public void Check_and_payment_agree_on_the_stacked_price()
+    public void Check_tests_the_base_price_and_payment_the_stacked_price()
     {
         world.Store.Stack_1100002 = 3;
         world.Goods.Cube = 20;
         Data_Store item = Item(E_CostType.Cube, E_ItemType.SpaceWork, 12, 10, "0", false, 5, 0.5f);
+        Assert.Equal(25, world.Manager.Get_CostInt(item));
+        Assert.True(world.Manager.Get_ItemCostCheck(item));
+        world.Goods.Cube = 9;
         Assert.False(world.Manager.Get_ItemCostCheck(item));
+        world.Goods.Cube = 20;
         bool? paid = null;
         world.Manager.Set_UseStoreCost(item, r => paid = r);
         Assert.False(paid);
@@ -129,21 +154,27 @@ public sealed class CostTests(ShippedTables tables) : IDisposable
         Assert.Equal(expected && cost is E_CostType.Point or E_CostType.Cube ? 1 : 0, world.ServerSaves.Count);
     }
 
+    /// <summary>Using cubes checks no balance (its callers do): it may go below zero, held only to the 32-bit range.</summary>
     [Theory]
-    [InlineData(5)]
-    [InlineData(-5)]
-    public void Using_cubes_lowers_by_the_size_of_the_amount(int amount)
+    [InlineData(12, 5, 7)]
+    [InlineData(12, -5, 7)]
+    [InlineData(3, 5, -2)]
+    [InlineData(-4, -5, -9)]
+    [InlineData(int.MinValue + 2, 5, int.MinValue)]
+    public void Using_cubes_lowers_by_the_size_of_the_amount(int start, int amount, int expected)
     {
-        world.Goods.Cube = 12;
+        world.Goods.Cube = start;
         Assert.True(world.Manager.Set_UseCube(amount));
-        Assert.Equal(7, (int)world.Goods.Cube);
+        Assert.Equal(expected, (int)world.Goods.Cube);
     }
 
-    /// <summary>Rewards that would pass the 32-bit range stop at its top instead of wrapping negative.</summary>
+    /// <summary>Additions are not bounded, but a sum past the 32-bit range stops at its end instead of wrapping.</summary>
     [Theory]
     [InlineData(E_CostType.Cube, int.MaxValue - 1, 5, int.MaxValue, true)]
     [InlineData(E_CostType.Point, int.MaxValue, int.MaxValue, int.MaxValue, true)]
     [InlineData(E_CostType.Point, 10, 5, 15, true)]
+    [InlineData(E_CostType.Point, -5, 3, -2, true)]
+    [InlineData(E_CostType.Cube, 4, -6, -2, true)]
     [InlineData(E_CostType.Crystal, 10, 5, 10, false)]
     public void Goods_additions_saturate(E_CostType type, int start, int amount, int expected, bool ok)
     {
@@ -206,22 +237,79 @@ public sealed class CostTests(ShippedTables tables) : IDisposable
         Assert.True(world.Manager.Get_ManagerCostCheck(10000, true));
     }
 
-    /// <summary>The skill payment takes the cost the check found, and refuses without change once it is not covered.</summary>
+    /// <summary>
+    /// A balance below zero, as a save or an answer may carry it, is kept as it is, refused by every price check and
+    /// payment that asks for that goods, and throws nowhere: store items, boosts, costumes, managers and global
+    /// managers, summons and skills.
+    /// </summary>
     [Theory]
-    [InlineData(E_CostType.Cube, 30, 30, true)]
-    [InlineData(E_CostType.Cube, 30, 29, false)]
-    [InlineData(E_CostType.Point, 30, 30, true)]
-    [InlineData(E_CostType.Gold, 30, 30, false)]
-    public void Skill_costs_are_checked_then_paid(E_CostType type, int price, int owned, bool expected)
+    [InlineData(-5)]
+    [InlineData(int.MinValue)]
+    public void A_negative_cube_balance_is_refused_without_an_exception(int cubes)
     {
-        var cost = new Data_SkillCost { CostType = type, CostBase_Int = price, CostBase_XInt = XInt.Zero };
+        Data_Planet planet = world.Own(1);
+        world.Employ(1);
+        Data_Manager manager = world.Manager.Get_Manager(1)!;
+        Data_GlobalManager global = world.Manager.Get_GlobalManager(10000)!;
+        world.Goods.Cube = cubes;
+        world.Goods.Point = cubes;
+        Data_Store cubeItem = Item(E_CostType.Cube, E_ItemType.TimeWarp, 0, 10, "0", false, 0, 0f);
+        Data_Store pointItem = Item(E_CostType.Point, E_ItemType.TimeWarp, 0, 10, "0", false, 0, 0f);
+
+        Assert.False(world.Manager.Get_ItemCostCheck(cubeItem));
+        Assert.False(world.Manager.Get_ItemCostCheck(pointItem));
+        bool? paid = null;
+        world.Manager.Set_UseStoreCost(cubeItem, r => paid = r);
+        Assert.False(paid);
+        Assert.False(world.Manager.Get_BoostCostCheck(planet));
+        Assert.False(world.Manager.Get_CostumeCostCheck(manager, 2));
+        Assert.False(world.Manager.Get_ManagerCostCheck(10000, true));
+        bool? employed = null;
+        world.Manager.Set_EmployManager(10000, true, r => employed = r);
+        Assert.False(employed);
+        global.Unlock = true;
+        global.ManagerLevel = 1;
+        Assert.False(world.Manager.Get_ReadyLevelUp(10000, true));
+        bool? raised = null;
+        world.Manager.Set_LevelUpManager(10000, true, r => raised = r);
+        Assert.False(raised);
+        bool? summoned = null;
+        world.Manager.Buy_Item(world.Manager.Get_Store(800001), r => summoned = r);
+        Assert.False(summoned);
+        Assert.False(world.Manager.Checking_UserGoods(
+            new Data_SkillCost { CostType = E_CostType.Cube, CostBase_Int = 1, CostBase_XInt = XInt.Zero }, null));
+
+        Assert.Equal(cubes, (int)world.Goods.Cube);
+        Assert.Equal(cubes, (int)world.Goods.Point);
+        Assert.Equal(1, (int)global.ManagerLevel);
+    }
+
+    /// <summary>
+    /// The skill payment takes the cost the check found without asking again: cubes and points may go below zero
+    /// (the screens check first), crystals and gas, which never do, refuse a cost they do not cover; a kind that is
+    /// no goods refuses.
+    /// </summary>
+    [Theory]
+    [InlineData(E_CostType.Cube, 30, "0", 30, true, true, 0)]
+    [InlineData(E_CostType.Cube, 30, "0", 29, false, true, -1)]
+    [InlineData(E_CostType.Point, 30, "0", 30, true, true, 0)]
+    [InlineData(E_CostType.Point, 30, "0", 10, false, true, -20)]
+    [InlineData(E_CostType.Crystal, 0, "30", 30, true, true, 0)]
+    [InlineData(E_CostType.Gas, 0, "30", 29, false, false, 29)]
+    [InlineData(E_CostType.Gold, 30, "0", 30, false, false, 30)]
+    public void Skill_costs_are_checked_then_paid(E_CostType type, int price, string priceX, int owned, bool covered, bool paid, int left)
+    {
+        var cost = new Data_SkillCost { CostType = type, CostBase_Int = price, CostBase_XInt = XInt.Parse(priceX) };
         world.Goods.Cube = owned;
         world.Goods.Point = owned;
-        Assert.Equal(expected, world.Manager.Checking_UserGoods(cost, null));
-        Assert.Equal(type == E_CostType.Gold ? 0 : price, world.Manager._SkillCostInt);
-        Assert.Equal(expected, world.Manager.Set_UseSkillCost(cost, null));
-        int left = expected ? owned - price : owned;
+        world.Crystal = owned;
+        world.Goods.Gas = owned;
+        Assert.Equal(covered, world.Manager.Checking_UserGoods(cost, null));
+        Assert.Equal(type is E_CostType.Cube or E_CostType.Point ? price : 0, world.Manager._SkillCostInt);
+        Assert.Equal(paid, world.Manager.Set_UseSkillCost(cost, null));
         Assert.Equal(type == E_CostType.Cube ? left : owned, (int)world.Goods.Cube);
         Assert.Equal(type == E_CostType.Point ? left : owned, (int)world.Goods.Point);
+        Assert.Equal(type == E_CostType.Crystal ? left : owned, (int)(long)world.Crystal);
+        Assert.Equal(type == E_CostType.Gas ? left : owned, (int)(long)world.Goods.Gas);
     }
 }

@@ -103,17 +103,23 @@ public sealed class StoreTests(ShippedTables tables) : IDisposable
         Assert.Equal(expected ? 99999 : owned, (int)world.Goods.Cube);
     }
 
-    /// <summary>Points for cubes refuses without change when the points do not cover the price.</summary>
+    /// <summary>
+    /// Points for cubes does not check the points (the store checks the price before it offers the item): short
+    /// points go below zero. An item outside the cube tab exchanges nothing.
+    /// </summary>
     [Fact]
-    public void Points_for_cubes_checks_the_balance()
+    public void Points_for_cubes_leaves_the_balance_check_to_the_store()
     {
-        world.Goods.Point = 99;
-        Assert.False(Buy(10001));
-        Assert.Equal(99, (int)world.Goods.Point);
-        Assert.Equal(0, (int)world.Goods.Cube);
+        Data_Store item = world.Manager.Get_Store(10001)!;
+        world.Goods.Point = item.CostBase_Int - 1;
+        Assert.False(world.Manager.Get_ItemCostCheck(item));
+        Assert.True(Buy(10001));
+        Assert.Equal(-1, (int)world.Goods.Point);
+        Assert.Equal((int)item.ItemCount, (int)world.Goods.Cube);
         int number = -1;
         world.Manager.Req_CubeBuy(20001, (_, n) => number = n);
         Assert.Equal(0, number);
+        Assert.Equal(-1, (int)world.Goods.Point);
     }
 
     [Fact]
@@ -199,7 +205,24 @@ public sealed class StoreTests(ShippedTables tables) : IDisposable
         Assert.True(manager.DicCostume[2]);
         Assert.Equal(20, (int)world.Goods.Cube);
         Assert.Contains(7000001, world.Manager.Store.SortUserMarks.Keys);
-        Assert.Equal(0, world.Manager.StoreWork.Set_CostumeBuy(7000002));
+        Assert.Equal(0, world.Manager.StoreWork.Set_CostumeBuy(7999999));
+        Assert.Equal(20, (int)world.Goods.Cube);
+    }
+
+    /// <summary>The costume purchase itself does not check the balance; the buy question asks the cost check first.</summary>
+    [Fact]
+    public void A_costume_purchase_leaves_the_balance_check_to_the_buy_question()
+    {
+        world.Own(1);
+        world.Employ(1);
+        Data_Manager manager = world.Manager.Get_Manager(1)!;
+        world.Goods.Cube = 30;
+        Assert.False(world.Manager.Get_CostumeCostCheck(manager, 2));
+        bool? result = null;
+        world.Manager.Buy_Costume(manager, 2, r => result = r);
+        Assert.True(result);
+        Assert.True(manager.DicCostume[2]);
+        Assert.Equal(-50, (int)world.Goods.Cube);
     }
 
     [Fact]

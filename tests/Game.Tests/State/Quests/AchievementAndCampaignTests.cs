@@ -21,21 +21,28 @@ public sealed class AchievementAndCampaignTests
         return h;
     }
 
+    /// <summary>
+    /// Triggers report and pay an achievement once; the payment itself pays whenever it is asked (only the report,
+    /// which asks for an achievement not paid yet, asks for it).
+    /// </summary>
     [Fact]
-    public void An_achievement_pays_its_cubes_once_whatever_triggers_or_requests_follow()
+    public void An_achievement_pays_its_cubes_once_whatever_triggers_follow()
     {
         var platform = new RecordingPlatform();
         using var h = WithAchievement(platform);
         GameDataManager m = h.Manager;
         for (int i = 0; i < 3; i++) m.Check_ManagerHeartFull(3);
         h.Pump.Drain();
-        var answers = new List<int>();
-        m.Req_AchieveClear(20, (_, n) => answers.Add(n));
 
         Assert.Equal(25, (int)h.Goods.Cube);
         Assert.Equal(["heart"], platform.Cleared);
-        Assert.Equal([0], answers);
         Assert.True(m.Achievements.DicUserAchieve[20].IsClear && m.Achievements.DicUserAchieve[20].AckedClear);
+
+        var answers = new List<int>();
+        m.Req_AchieveClear(20, (_, n) => answers.Add(n));
+        m.Req_AchieveClear(0, (_, n) => answers.Add(n));
+        Assert.Equal([1, 0], answers);
+        Assert.Equal(50, (int)h.Goods.Cube);
     }
 
     [Fact]
@@ -63,14 +70,15 @@ public sealed class AchievementAndCampaignTests
         Assert.Equal(25, (int)h.Goods.Cube);
     }
 
+    /// <summary>A refused sign-in stays silent: no completion, nothing paid.</summary>
     [Fact]
-    public void A_refused_sign_in_completes_with_a_failure_and_pays_nothing()
+    public void A_refused_sign_in_is_silent_and_pays_nothing()
     {
         using var h = WithAchievement(new RecordingPlatform());
         h.Manager.PlatformLogin = next => next(false);
-        (NetResultCode, int) answer = default;
-        h.Manager.Req_AchieveClear(20, (c, n) => answer = (c, n));
-        Assert.Equal((NetResultCode.F_ERROR, -1), answer);
+        var answers = new List<(NetResultCode, int)>();
+        h.Manager.Req_AchieveClear(20, (c, n) => answers.Add((c, n)));
+        Assert.Empty(answers);
         Assert.Equal(0, (int)h.Goods.Cube);
     }
 
@@ -93,6 +101,17 @@ public sealed class AchievementAndCampaignTests
 
         m.Set_UserCampaign_DataClear();
         Assert.False(m.Get_UserCampaignQuest(4));
+    }
+
+    /// <summary>The cleared campaign quests are saved in user data 02; with none cleared the list stays absent.</summary>
+    [Fact]
+    public void Cleared_campaign_quests_are_gathered_and_none_leaves_the_list_absent()
+    {
+        using var h = new RuleHarness();
+        GameDataManager m = h.Manager;
+        Assert.Null(m.Get_UserGameData().CampaignList);
+        m.Req_CampaignQuestClear(4, null);
+        Assert.Equal([4], m.Get_UserGameData().CampaignList!);
     }
 
     [Theory]

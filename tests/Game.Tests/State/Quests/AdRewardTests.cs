@@ -19,6 +19,7 @@ public sealed class AdRewardTests
         Ad(m, 1, E_GoodsType.Cube, 0f, 0.5f);
         Ad(m, 2, E_GoodsType.Gas, 0.5f, 1f);
         m.ConfigData!.ADInterval = TimeSpan.FromMinutes(10);
+        m.Ads.Apply_Fresh();
         m.DailyQuests.SortDailyQuestData[5] = new Data_DailyQuest { IDX = 5, TakeWeek = F_Week.EveryDay, QuestType = E_QuestType.Exploration, QuestValue = 3 };
         return h;
     }
@@ -37,13 +38,15 @@ public sealed class AdRewardTests
         return result;
     }
 
+    /// <summary>A new player's record holds the smallest view time: the first view is allowed and its wait long past.</summary>
     [Fact]
     public void A_new_player_can_view_an_advert_and_a_draw_on_a_shared_bound_takes_the_first_row()
     {
         using var h = Build(0.5f);
         GameDataManager m = h.Manager;
+        Assert.Equal(DateTime.MinValue, m.AdInfo.LastViewTime);
         Assert.True(m.IsViewAble);
-        Assert.Equal(0f, m.AdRemainTime);
+        Assert.True(m.AdRemainTime < -1e9f);
 
         Assert.Equal(1, View(m));
         Assert.Equal(1, m.Key_AdNow);
@@ -54,21 +57,62 @@ public sealed class AdRewardTests
         Assert.Equal(1, (int)m.Get_UserDailyQuest(5)!.QuestValue);
     }
 
+    /// <summary>
+    /// The next view is offered once the interval has passed; the reward itself does not ask, the gift window
+    /// checks <see cref="GameDataManager.IsViewAble"/> before it shows an advert.
+    /// </summary>
     [Fact]
-    public void The_next_view_waits_for_the_interval_and_pays_nothing_before_it()
+    public void The_next_view_is_offered_after_the_interval_and_a_reported_view_always_pays()
     {
-        using var h = Build(0.1f, 0.1f);
+        using var h = Build(0.1f, 0.1f, 0.1f);
         GameDataManager m = h.Manager;
         View(m);
         Assert.False(m.IsViewAble);
         Assert.Equal(600f, m.AdRemainTime, 1);
-        Assert.Equal(0, View(m));
-        Assert.Equal(7, (int)h.Goods.Cube);
+        Assert.Equal(1, View(m));
+        Assert.Equal(14, (int)h.Goods.Cube);
+        Assert.Equal(2, (int)m.AdInfo.AdViewCount);
 
         h.Advance(TimeSpan.FromSeconds(600));
         Assert.True(m.IsViewAble);
         Assert.Equal(1, View(m));
-        Assert.Equal(14, (int)h.Goods.Cube);
+        Assert.Equal(21, (int)h.Goods.Cube);
+    }
+
+    /// <summary>A view is stamped with the game clock, even while the synchronised clock stands apart from it.</summary>
+    [Fact]
+    public void A_view_is_stamped_with_the_game_clock()
+    {
+        using var h = Build(0.1f);
+        GameDataManager m = h.Manager;
+        m.Clock.Set_ServerTimeStamp(DateTime.SpecifyKind(h.Now.AddSeconds(-30), DateTimeKind.Unspecified));
+        Assert.NotEqual(m.Clock.NowTime, m.Clock.SyncTime);
+        View(m);
+        Assert.Equal(m.Clock.NowTime, m.AdInfo.LastViewTime);
+        Assert.Equal(630f, m.AdRemainTime, 1);
+    }
+
+    /// <summary>
+    /// The countdown of a new player ends at once as full (0, 1): the gift is ready. A record without any view time
+    /// offers nothing and the countdown ends as (0, 0).
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1f, true)]
+    [InlineData(false, 0f, false)]
+    public void The_countdown_without_a_recent_view_ends_at_once(bool fresh, float share, bool viewable)
+    {
+        using var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "cn-ad-" + Guid.NewGuid().ToString("N")));
+        using var h = Build(host);
+        GameDataManager m = h.Manager;
+        if (!fresh) m.AdInfo.LastViewTime = null;
+        var steps = new List<(float Left, float Share)>();
+        m.Gift_TimerUpdateEvent = (left, s) => steps.Add((left, s));
+        m.Ads.Run_AdGiftTask();
+        host.Step(0.25f);
+        host.Step(1.25f);
+        Assert.Equal([(0f, share)], steps);
+        Assert.Equal(viewable, m.IsViewAble);
+        if (!fresh) Assert.Equal(0f, m.AdRemainTime);
     }
 
     [Fact]

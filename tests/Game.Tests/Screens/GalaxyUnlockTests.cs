@@ -83,8 +83,8 @@ public sealed class GalaxyUnlockTests : IDisposable
         w.Manager.Set_GalaxyOpen(2);
         w.Crystal = w.Manager.Get_Galaxy(2)!.UnlockCost;
         Assert.True(w.Manager.Set_GalaxyOpen(2));
-        w.Page.SelectGalaxy(2);
-        w.Page.SelectGalaxy(1);
+        w.Page.OpenUnlockedGalaxy(2);
+        w.Page.OpenUnlockedGalaxy(1);
         Assert.Same(w.Universe.Forms[2].Node, Card.Node.Parent);
         Assert.Equal(2, w.Universe.Grid!.NowFormCount);
     }

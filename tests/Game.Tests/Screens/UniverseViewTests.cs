@@ -94,7 +94,7 @@ public sealed class UniverseViewTests : IDisposable
 
         w.Manager.Get_Galaxy(2)!.Unlock = true;
         w.Manager.Galaxies.Set_OpenGalaxy(2);
-        w.Page.SelectGalaxy(2);
+        w.Page.OpenUnlockedGalaxy(2);
         Assert.Same(second, w.Universe.Forms[2]);
         Assert.Equal(2, w.Universe.Grid.NowFormCount);
         Assert.Equal(GalaxyInterfaceBuilder.GalaxyHeight, w.Universe.Get_GalaxyStartYValue(2));
@@ -104,7 +104,7 @@ public sealed class UniverseViewTests : IDisposable
     public void Opening_an_open_galaxy_again_reuses_its_form_and_leaves_the_grid_as_it_is()
     {
         var form = w.Universe.Forms[1];
-        w.Page.SelectGalaxy(1);
+        w.Page.OpenUnlockedGalaxy(1);
         Assert.Same(form, w.Universe.Forms[1]);
         Assert.Equal(3, w.Universe.Grid!.NowFormCount);
         Assert.Equal(0f, w.Universe.Get_GalaxyStartYValue(99));
@@ -114,7 +114,7 @@ public sealed class UniverseViewTests : IDisposable
     public void A_galaxy_without_a_template_is_logged_and_opens_nothing()
     {
         w.World.ExpectLoggedProblems = true;
-        w.Page.SelectGalaxy(12);
+        w.Page.OpenUnlockedGalaxy(12);
         Assert.False(w.Universe.Forms.ContainsKey(12));
         Assert.Contains(w.World.Engine.Log.Errors, e => e.Message.Contains("12", StringComparison.Ordinal));
     }

@@ -74,7 +74,7 @@ public sealed partial class PlanetConsoleMenu
     private IEnumerator HoldRoutine()
     {
         IsRepeating = false;
-        yield return repeatDelay;
+        yield return RepeatDelay;
         IsRepeating = true;
         IsHoldLevelled = false;
         if (!LevelUp(repeat: true))
@@ -84,8 +84,8 @@ public sealed partial class PlanetConsoleMenu
         }
         IsHoldLevelled = true;
         SoundManager.PlaySoundLoop(SoundNames.ChannelSE, SoundNames.AudioPack, SoundNames.ButtonBasic, 0f);
-        yield return repeatInterval;
-        while (LevelUp(repeat: true)) yield return repeatInterval;
+        yield return RepeatInterval;
+        while (LevelUp(repeat: true)) yield return RepeatInterval;
         ServedForm?.UIUpdate(PlanetFormEvent.Info);
         SoundManager.EndSoundLoop(SoundNames.ChannelSE, SoundNames.ButtonBasic);
         MapFeedback.Play(SoundNames.ButtonFail);

@@ -45,8 +45,8 @@ public sealed partial class PlanetConsoleMenu : ListForm
     public float IntervalSec;
     public float DelaySec;
 
-    private WaitForSeconds repeatDelay = new(DefaultRepeatDelay);
-    private WaitForSeconds repeatInterval = new(DefaultRepeatInterval);
+    private WaitForSeconds RepeatDelay = new(DefaultRepeatDelay);
+    private WaitForSeconds RepeatInterval = new(DefaultRepeatInterval);
     private TaskSlot OpenRoutine;
     private TaskSlot CloseRoutine;
     private ConsolePointerWatch pointer = new();
@@ -144,8 +144,8 @@ public sealed partial class PlanetConsoleMenu : ListForm
         OpenRoutine = default;
         CloseRoutine = default;
         pointer = new ConsolePointerWatch();
-        repeatDelay = new WaitForSeconds(DefaultRepeatDelay);
-        repeatInterval = new WaitForSeconds(DefaultRepeatInterval);
+        RepeatDelay = new WaitForSeconds(DefaultRepeatDelay);
+        RepeatInterval = new WaitForSeconds(DefaultRepeatInterval);
         ServedPlanet = null;
         ServedForm = null;
         IsOpenedMenu = IsPressMenu = IsRepeating = IsHoldLevelled = false;

@@ -49,6 +49,9 @@ public sealed partial class UniverseScrollView : ListForm, IUniverseScrollView
     private Vector3 LastContentPosition;
     private Action<Vector2>? scrolledHandler;
 
+    /// <summary>The view that exists now, or none; the battle field reads it through <see cref="IUniverseScrollView.Active"/>.</summary>
+    public static UniverseScrollView? activeInstance => IUniverseScrollView.Active as UniverseScrollView;
+
     /// <summary>The view's scroll view.</summary>
     public ScrollView? ScrollView => _ScrollView;
 
@@ -100,8 +103,11 @@ public sealed partial class UniverseScrollView : ListForm, IUniverseScrollView
         BindUpdateValue(UniverseCommand.GalaxyRemote, (int position) => ScrollToGalaxy(position));
         scrolledHandler = OnUniverseScrolled;
         _ScrollView.OnValueChanged.AddListener(scrolledHandler);
-        OnEnableEvent = _ => OnUniverseScrolled(Vector2.Zero);
+        OnEnableEvent = OnViewEnabled;
     }
+
+    /// <summary>Visibility and decorations brought up to date whenever the view is shown again.</summary>
+    private void OnViewEnabled(object sender) => OnUniverseScrolled(Vector2.Zero);
 
     /// <summary>Opens galaxy <paramref name="galaxy"/> on top of the column (its form is made once), registers it and reports it.</summary>
     public void OpenGalaxyForm(int galaxy)

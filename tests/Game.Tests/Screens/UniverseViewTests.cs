@@ -6,6 +6,8 @@ using Xunit;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Popups.Grid;
 
 namespace CrystalNebula.Game.Tests.Screens;
 
@@ -108,6 +110,38 @@ public sealed class UniverseViewTests : IDisposable
         Assert.Same(form, w.Universe.Forms[1]);
         Assert.Equal(3, w.Universe.Grid!.NowFormCount);
         Assert.Equal(0f, w.Universe.Get_GalaxyStartYValue(99));
+    }
+
+    /// <summary>
+    /// The view sets its grid up as one column stacked from the bottom, whatever the grid came with, and is the
+    /// active instance from its creation.
+    /// </summary>
+    [Fact]
+    public void Setting_up_makes_its_grid_one_bottom_up_column()
+    {
+        var root = UiFactory.Rect(w.Page.SceneObject, "Bare", Vector2.Zero, new Vector2(720f, 1280f));
+        var content = UiFactory.Rect(root.SceneObject, "Content", Vector2.Zero, new Vector2(720f, 0f));
+        var grid = content.SceneObject.AddPart(new GridBox
+        {
+            HorizentalInverse = true,
+            UseDirection = GridDirection.Horizental,
+            OtherSideMaxCount = 3,
+            FormMargin = new Vector2(7f, 9f),
+        });
+        var scroll = root.SceneObject.AddPart(new Engine.UI.ScrollView { Content = content, Vertical = true });
+        var way = UiFactory.Rect(content.SceneObject, "UniverseWay");
+        root.SceneObject.SetActive(false);
+        var view = root.SceneObject.AddPart(new UniverseScrollView { _ScrollView = scroll, GridBox = grid, UniverseWay = way });
+
+        view.SetActive(true);
+
+        Assert.Same(view, UniverseScrollView.activeInstance);
+        Assert.Same(view, grid.IsParent);
+        Assert.False(grid.HorizentalInverse);
+        Assert.True(grid.VerticalInverse);
+        Assert.Equal(GridDirection.Vertical, grid.UseDirection);
+        Assert.Equal(1, grid.OtherSideMaxCount);
+        Assert.Equal(Vector2.Zero, grid.FormMargin);
     }
 
     [Fact]

@@ -83,8 +83,13 @@ public sealed partial class UniverseScrollView : ListForm, IUniverseScrollView
     protected override void OnInitForm()
     {
         if (GridBox is not { } grid) return;
+        // One column, stacked from the bottom up.
         grid.IsParent = this;
+        grid.HorizentalInverse = false;
         grid.VerticalInverse = true;
+        grid.UseDirection = GridDirection.Vertical;
+        grid.OtherSideMaxCount = 1;
+        grid.FormMargin = Vector2.Zero;
         grid.SetActive(true);
         BattleSpaceManager.Instance?.Set_RegUniverseWay(UniverseWay);
         if (_ScrollView.Content is { } content)

@@ -61,7 +61,6 @@ public sealed partial class GalaxyInterface
         button.BindReport(NextGalaxyUnlockReport.Click, OnNextGalaxyClick);
         button.SetActive(true);
         button.UpdateValue(NextGalaxyUnlockCommand.Label_Galaxy, (int)next.Key_TextDesc);
-        button.UpdateValue(NextGalaxyUnlockForm.Label_GalaxyName, (int)next.Key_TextName);
         button.UpdateValue(NextGalaxyUnlockCommand.Label_Cost, BuiltInStringTable.Get_ShortNumber(next.UnlockCost, 1, 1));
     }
 

@@ -147,7 +147,6 @@ public sealed partial class PlanetConsoleMenu
         {
             PlanetInfoUpdate();
             ServedForm?.UIUpdate(PlanetFormEvent.Info);
-            ServedForm?.Show_LevelUp();
             int level = planet.PlanetLevel;
             if ((level == FirstResultLevel || level % ResultLevelStep == 0) && Page(ref levelUpPage, WindowKind.PopPlanetLvUpResult) is { } page)
             {
@@ -180,8 +179,6 @@ public sealed partial class PlanetConsoleMenu
     private void OnBoostClick()
     {
         if (ServedPlanet is not { } planet) return;
-        // A press on any of the ring's buttons is the player using the console: it stays open from then on.
-        Set_ClickRec();
         if (planet.IsStore_PlanetBoost)
         {
             MapFeedback.Play(SoundNames.ButtonFail);

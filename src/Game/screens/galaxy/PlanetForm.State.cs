@@ -8,8 +8,6 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Popups.Common;
-using CrystalNebula.UI.Kit;
-using DataKit;
 
 namespace CrystalNebula.Screens.Galaxy;
 

@@ -4,7 +4,6 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-using CrystalNebula.UI.Kit;
 using Space_Data;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;

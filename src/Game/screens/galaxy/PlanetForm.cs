@@ -10,8 +10,6 @@ using CrystalNebula.State;
 using CrystalNebula.State.Facets;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-using CrystalNebula.UI.Kit;
-using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.Screens.Galaxy;

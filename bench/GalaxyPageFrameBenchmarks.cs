@@ -3,10 +3,8 @@ using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
-using CrystalNebula.State;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Galaxy;
-using CrystalNebula.UI.Kit;
 using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Bench;
@@ -17,8 +15,7 @@ namespace CrystalNebula.Bench;
 /// interface and the menu bar are not built yet, so the page is measured alone. <see cref="AtRest"/> is the page
 /// left alone; <see cref="Scrolling"/> moves the universe every frame up and down across the three galaxies, so the
 /// visibility pass switches galaxies on and off and the near planet follows. Production is not running: the state
-/// manager's crediting of crystals is measured with the state manager. <see cref="Signs"/> is a frame of a fast hold's
-/// answers. All must allocate nothing once warmed up.
+/// manager's crediting of crystals is measured with the state manager. Both must allocate nothing once warmed up.
 /// </summary>
 [MemoryDiagnoser]
 public class GalaxyPageFrameBenchmarks
@@ -30,8 +27,6 @@ public class GalaxyPageFrameBenchmarks
     private string folder = null!;
     private ScrollView view = null!;
     private int frame;
-    private PlanetForm planet = null!;
-    private readonly AmountText collected = new();
 
     [GlobalSetup]
     public void Setup()
@@ -52,8 +47,6 @@ public class GalaxyPageFrameBenchmarks
         // Two sweeps first, so every galaxy has been shown and every picture and text is laid out once.
         for (int i = 0; i < 2 * SweepFrames; i++) Scrolling();
         view.VerticalNormalizedPosition = 0f;
-        planet = (PlanetForm)GameDataManager.Instance!.Get_PlanetForm(1)!;
-        for (int i = 0; i < 60; i++) Signs();
         host.RunFrames(60);
         Console.WriteLine("// draw calls a frame: " + host.Renderer.DrawCalls);
     }
@@ -74,15 +67,6 @@ public class GalaxyPageFrameBenchmarks
 
     [Benchmark]
     public void AtRest() => host.Step();
-
-    /// <summary>A frame of a fast hold's answers on one planet: its level line swells and its collected crystals rise again.</summary>
-    [Benchmark]
-    public void Signs()
-    {
-        ControlPulse.Play(planet.Label_Lv!.Node);
-        planet.Sign_Collect!.Show(collected.Of(planet.PlanetData!.NowCollectCrystal));
-        host.Step();
-    }
 
     [Benchmark]
     public void Scrolling()

@@ -9,15 +9,15 @@ namespace CrystalNebula.Text;
 public static partial class BuiltInStringTable
 {
     /// <summary>
-    /// A 16-bit counter plus an amount, summed in 64 bits: 32767 at or above it, 0 when the counter was negative or
-    /// the sum is, otherwise the sum. Never wraps.
+    /// A 16-bit counter plus an amount: 32767 at or above it; otherwise 0 when the counter was negative, else the
+    /// sum. The sum is taken in 64 bits and a sum below −32768 gives −32768, so it never wraps.
     /// </summary>
     public static short Add_Clamped(short value, int amount)
     {
         long sum = (long)value + amount;
         if (sum >= short.MaxValue) return short.MaxValue;
-        if (value < 0 || sum < 0) return 0;
-        return (short)sum;
+        if (value < 0) return 0;
+        return sum < short.MinValue ? short.MinValue : (short)sum;
     }
 
     /// <inheritdoc cref="Add_Clamped(short, int)"/>

@@ -113,9 +113,10 @@ public sealed class MenuNavigatorWorker : ServiceWorkerBase
     {
         if (page is null || !EngineObject.IsAlive(page)) return;
         var kind = page.IsPageName;
+        // The page given way is destroyed as it is: unlike a close, a replace leaves its flag alone.
         if (Live(kind) is { } old && old != page)
         {
-            Forget(old);
+            old.ShownChanged = null;
             old.Destroy();
         }
         Drop(kind);

@@ -146,17 +146,34 @@ public sealed partial class ScrollListView
         UpdateContentSize();
     }
 
-    /// <summary>Removes cells from the end, or appends new or pooled ones, until there are <paramref name="count"/>.</summary>
+    /// <summary>
+    /// Removes cells from the end, or appends new ones (in manage mode) or pooled ones, until there are
+    /// <paramref name="count"/>.
+    /// </summary>
     private void Resize(int count)
     {
         while (forms.Count > count) Remove_Item(forms.Count - 1, false);
         while (forms.Count < count)
         {
-            var cell = TakeForm();
             // A template that can no longer be copied makes no cells; the items beyond stay unshown.
+            if (IsManageMode)
+            {
+                if (!AppendNewForm()) return;
+                continue;
+            }
+            var cell = TakeForm();
             if (cell is null) return;
             forms.Add(cell);
         }
+    }
+
+    /// <summary>Appends a newly made cell to the form list; false when none could be made.</summary>
+    private bool AppendNewForm()
+    {
+        var cell = CreateForm();
+        if (cell is null) return false;
+        forms.Add(cell);
+        return true;
     }
 
     /// <summary>A new cell in manage mode or when the pool is empty, otherwise the last pooled one.</summary>

@@ -19,6 +19,8 @@ public abstract partial class SpriteSheetAnimator<T>
         // without ever waiting: such a play is over at once.
         if (HorizontalCount < 1 || VertialCount < 1 || TotalCount < 1)
         {
+            // A counted play still takes its pass count up to one, as it would before its passes.
+            if (!IsLoop && LoopCount < 1) LoopCount = 1;
             EndPlay();
             yield break;
         }

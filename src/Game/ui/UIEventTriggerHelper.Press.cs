@@ -10,15 +10,8 @@ public sealed partial class UIEventTriggerHelper
 {
     private TaskSlot pressSlot;
 
-    // pressHeld: a press entry saw the down and not yet the up. pressCut: that press was ended by disabling, so its
-    // release, should the object be shown again before it, calls no up action. The next down clears both.
-    private bool pressHeld;
-    private bool pressCut;
-
     private void OnPressDownEntry(PointerEventData data)
     {
-        pressHeld = true;
-        pressCut = false;
         downAction?.Invoke(data);
         // Read after the down action, which may have put a fresh routine here.
         if (PressWork is { } work) TickScheduler.RestartTask(ref pressSlot, work);
@@ -27,14 +20,9 @@ public sealed partial class UIEventTriggerHelper
     private void OnPressUpEntry(PointerEventData data)
     {
         TickScheduler.StopTask(ref pressSlot);
-        pressHeld = false;
-        if (!pressCut) upAction?.Invoke(data);
+        upAction?.Invoke(data);
     }
 
-    private void CutPress()
-    {
-        TickScheduler.StopTask(ref pressSlot);
-        if (pressHeld) pressCut = true;
-        pressHeld = false;
-    }
+    /// <summary>Disabling ends the press routine; the up action is left to a release that still reaches this element.</summary>
+    private void CutPress() => TickScheduler.StopTask(ref pressSlot);
 }

@@ -148,8 +148,8 @@ public sealed partial class UIEventTriggerHelper : UIElement
     }
 
     /// <summary>
-    /// The press and any drag end here: the press routine stops without the up action (also at the release that
-    /// may still come after the object is shown again), and the scroll views this element was dragging stop too.
+    /// The press routine stops here without the up action, and any drag ends: the scroll views this element was
+    /// dragging stop, and a click is possible again once the element is back.
     /// </summary>
     protected override void OnDisabled()
     {
@@ -170,7 +170,6 @@ public sealed partial class UIEventTriggerHelper : UIElement
         PressWork = null;
         IsDraging = false;
         pressSlot = default;
-        pressHeld = pressCut = false;
         draggedViews = null;
         dragPointer = null;
     }

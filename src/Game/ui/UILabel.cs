@@ -20,6 +20,7 @@ namespace CrystalNebula.UI;
 public abstract class UILabel : UIElement, ILocalTextLabel
 {
     private int _Label_Number;
+    private bool _UseLocalText;
     private bool _IsGlobal;
     private bool created;
 
@@ -47,7 +48,11 @@ public abstract class UILabel : UIElement, ILocalTextLabel
     }
 
     /// <summary>Take the text from the built-in local texts instead of the game tables'; writing does not redraw.</summary>
-    public bool UseLocalText { get; set; }
+    public bool UseLocalText
+    {
+        get => _UseLocalText;
+        set => _UseLocalText = value;
+    }
 
     /// <summary>Register among the manager's global labels, which redraw first; authored only.</summary>
     public bool IsGlobal

@@ -12,9 +12,9 @@ using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Game.Tests.Screens;
 
 /// <summary>
-/// Every touch of the galaxy map answers within the frame with a sign and a sound: a tap on a planet swells its
-/// picture, a collection raises its crystals over the planet, each level-up (a tap, or each step of a hold) swells
-/// the level line with its new number. The signs are made once and allocate nothing shown again and again.
+/// Every touch of the galaxy map answers within the frame with its sound and its change, and nothing more: a tap on
+/// a planet sounds without swelling its picture, a collection pays without a sign or a sound of its own, each
+/// level-up (a tap, or each step of a hold) shows its new number on the level line as it stands.
 /// </summary>
 [Collection(UiCollection.Name)]
 public sealed class GalaxyFeedbackTests : IDisposable
@@ -37,53 +37,46 @@ public sealed class GalaxyFeedbackTests : IDisposable
     private static bool Swollen(Node node) => node.LocalScale.X > 1.01f;
 
     [Fact]
-    public void A_tap_on_a_planet_swells_its_picture_with_the_touch_sound_and_it_settles_back()
+    public void A_tap_on_a_planet_plays_the_touch_sound_and_leaves_its_picture_as_it_is()
     {
         sounds.Set();
         w.Driver.Click(w.PlanetButton(1));
-        Assert.True(Swollen(Picture), "scale " + Picture.LocalScale.X);
         Assert.Contains(SoundNames.TouchPlanet, sounds.Since());
+        Assert.False(Swollen(Picture), "scale " + Picture.LocalScale.X);
         w.RunSeconds(0.4f);
         Assert.Equal(1f, Picture.LocalScale.X, 3);
     }
 
-    /// <summary>The collection a tap started pays once: its crystals rise over the planet, with the collect sound.</summary>
+    /// <summary>The collection a tap started pays once, with no sign over the planet and no sound of its own.</summary>
     [Fact]
-    public void A_collection_raises_its_crystals_over_the_planet_with_the_collect_sound()
+    public void A_collection_pays_its_crystals_without_a_sign_or_a_sound_of_its_own()
     {
-        var sign = w.Planet(1).Sign_Collect!;
-        Assert.False(sign.IsShowing);
-        Assert.False(DrawnText.Of(w.World.Engine.Renderer, sign.Label));
+        Assert.Null(w.Planet(1).Node.Find("Sign_Collect"));
         w.Driver.Click(w.PlanetButton(1));
         sounds.Set();
         var before = w.Crystal;
         for (int frame = 0; frame < 600 && w.Crystal == before; frame++) w.Driver.Step();
         Assert.True(w.Crystal > before, "the collection paid");
-
-        Assert.True(sign.IsShowing);
-        Assert.Equal("+" + BuiltInStringTable.Get_ShortNumber(w.Crystal - before, 1, 1), sign.Text);
+        Assert.Equal(before + w.Row(1).NowCollectCrystal, w.Crystal);
         w.Driver.Step();
-        Assert.True(DrawnText.Of(w.World.Engine.Renderer, sign.Label), "the frame paints the rising crystals");
-        Assert.Contains(SoundNames.GetResources, sounds.Since());
-        w.RunSeconds(RisingSign.RiseSeconds + 0.2f);
-        Assert.False(sign.IsShowing);
+        Assert.DoesNotContain(SoundNames.GetResources, sounds.Since());
     }
 
     [Fact]
-    public void A_level_up_by_tap_swells_the_level_line_with_its_new_number_and_its_sound()
+    public void A_level_up_by_tap_shows_its_new_number_on_the_level_line_with_its_sound()
     {
         w.Crystal = new XInt(1_000_000);
         var console = w.OpenConsole(1);
         sounds.Set();
         w.Driver.Click(console.Btn_Upgrade!.Node);
         Assert.Equal("Lv.2", UiDriver.Text(LevelLine));
-        Assert.True(Swollen(LevelLine), "scale " + LevelLine.LocalScale.X);
+        Assert.False(Swollen(LevelLine), "scale " + LevelLine.LocalScale.X);
         Assert.Contains(SoundNames.ButtonContinue, sounds.Since());
     }
 
-    /// <summary>Every step of a hold swells the line anew the frame after it, while the hold's sound plays.</summary>
+    /// <summary>Every step of a hold shows its number on the line the frame after it, while the hold's sound plays.</summary>
     [Fact]
-    public void Each_step_of_a_held_level_up_swells_the_level_line_while_the_hold_sound_plays()
+    public void Each_step_of_a_held_level_up_shows_its_number_while_the_hold_sound_plays()
     {
         w.Crystal = XInt.Parse("1000000000000");
         var console = w.OpenConsole(1);
@@ -103,7 +96,7 @@ public sealed class GalaxyFeedbackTests : IDisposable
             if (!stepped) continue;
             stepped = false;
             steps++;
-            Assert.True(Swollen(LevelLine), "no swell after step " + steps);
+            Assert.False(Swollen(LevelLine), "a swell after step " + steps);
             Assert.Equal(PlanetForm.LevelPrefix + level, UiDriver.Text(LevelLine));
             Assert.Contains(SoundNames.ButtonBasic, GalaxyWorld.Playing(loop: true));
         }
@@ -125,26 +118,27 @@ public sealed class GalaxyFeedbackTests : IDisposable
         Assert.True(w.Row(1).IsStore_PlanetBoost);
         Assert.True(w.Planet(1).BoostEffect is { ActiveInHierarchy: true }, "the glow shows");
         Assert.Contains(SoundNames.BuyBoost, sounds.Since());
+        // The glow goes under the planet form at its centre, after the form's other children.
+        var glow = w.Planet(1).BoostEffect!.Node;
+        Assert.Same(w.Planet(1).Node, glow.Parent);
+        Assert.Equal(System.Numerics.Vector3.Zero, glow.LocalPosition);
+        Assert.Equal(glow.Parent!.ChildCount - 1, glow.GetSiblingIndex());
     }
 
-    /// <summary>Guards the fast hold: the swell of a control and a rising sign shown every frame, once warm, allocate nothing.</summary>
+    /// <summary>Guards the kit's swell, which other windows play on their controls: shown every frame, once warm, it allocates nothing.</summary>
     [Fact]
-    public void Signs_shown_every_frame_allocate_nothing()
+    public void A_swell_shown_every_frame_allocates_nothing()
     {
-        var form = w.Planet(1);
-        var text = new AmountText();
-        var amount = w.Row(1).NowCollectCrystal;
         void Frames()
         {
             for (int f = 0; f < 60; f++)
             {
                 ControlPulse.Play(LevelLine);
-                form.Sign_Collect!.Show(text.Of(amount));
                 w.Driver.Step();
             }
         }
         Frames();
         Assert.Equal(0, AllocationProbe.LeastAllocated(Frames));
-        Assert.True(form.Sign_Collect!.IsShowing);
+        Assert.True(Swollen(LevelLine));
     }
 }

@@ -21,7 +21,7 @@ public sealed class GalaxyPageTests : IDisposable
     public void Dispose() => w.Dispose();
 
     [Fact]
-    public void A_boost_glows_behind_the_planet_and_its_console_counts_it_down_until_it_ends()
+    public void A_boost_glows_on_the_planet_and_its_console_counts_it_down_until_it_ends()
     {
         var planet = w.Row(1);
         var console = w.OpenConsole(1);
@@ -31,11 +31,12 @@ public sealed class GalaxyPageTests : IDisposable
         planet.OnBoostTimer!();
         var glow = w.Planet(1).BoostEffect!;
         Assert.Same(w.Planet(1).Node, glow.Node.Parent);
-        Assert.True(glow.Node.GetSiblingIndex() < w.Planet(1).Node.Find("IMG_Planet")!.GetSiblingIndex());
+        // Taken under the form, the glow comes after the picture among the form's children.
+        Assert.True(glow.Node.GetSiblingIndex() > w.Planet(1).Node.Find("IMG_Planet")!.GetSiblingIndex());
         Assert.True(GalaxyWorld.Shown(console.Panel_BoostTimer!.Node));
-        // The time left reads as one duration on the minutes label; the hour label is left empty.
-        Assert.Equal("", console.Label_BoostHour!.Text);
-        Assert.Equal("29 min 00 s", console.Label_Boostmmss!.Text);
+        // The hours of the time left on the hour label, minutes and seconds on the other.
+        Assert.Equal("0", console.Label_BoostHour!.Text);
+        Assert.Equal("29:0", console.Label_Boostmmss!.Text);
 
         w.Driver.Click(console.Btn_Boost!.Node);
         Assert.Contains(SoundNames.ButtonFail, GalaxyWorld.Playing());

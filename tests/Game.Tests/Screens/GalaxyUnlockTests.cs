@@ -26,7 +26,9 @@ public sealed class GalaxyUnlockTests : IDisposable
     {
         var next = w.Manager.Get_Galaxy(2)!;
         Assert.Same(w.Universe.Forms[1].Node, Card.Node.Parent);
-        Assert.Equal("Amber Drift", UiDriver.Text(Card.Node.Find("Label_NextName")!));
+        // The card gives the next galaxy's text; it has no name line of its own.
+        Assert.Equal(CrystalNebula.State.GameDataManager.TextData.Get_Text(next.Key_TextDesc), UiDriver.Text(Card.Node.Find("Label_NextGalaxy")!));
+        Assert.Null(Card.Node.Find("Label_NextName"));
         Assert.Equal(BuiltInStringTable.Get_ShortNumber(next.UnlockCost, 1, 1), UiDriver.Text(Card.Node.Find("Btn_NextGalaxy/Label_ExplorationCost")!));
         w.Driver.Drag(w.Universe.Node.Find("Content")!, new System.Numerics.Vector2(0f, 560f), frames: 12);
         w.RunSeconds(1f);
@@ -83,8 +85,8 @@ public sealed class GalaxyUnlockTests : IDisposable
         w.Manager.Set_GalaxyOpen(2);
         w.Crystal = w.Manager.Get_Galaxy(2)!.UnlockCost;
         Assert.True(w.Manager.Set_GalaxyOpen(2));
-        w.Page.SelectGalaxy(2);
-        w.Page.SelectGalaxy(1);
+        w.Page.OpenUnlockedGalaxy(2);
+        w.Page.OpenUnlockedGalaxy(1);
         Assert.Same(w.Universe.Forms[2].Node, Card.Node.Parent);
         Assert.Equal(2, w.Universe.Grid!.NowFormCount);
     }

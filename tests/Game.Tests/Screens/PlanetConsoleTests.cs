@@ -115,28 +115,25 @@ public sealed class PlanetConsoleTests : IDisposable
         w.RunSeconds(delay + 1f);
         Assert.True(console.IsOpenedMenu);
         w.Driver.Release(at);
-        // The pointer resting on the ring would keep it open.
-        w.Driver.Hover(new Vector2(20f, 20f));
         w.RunSeconds(delay + 1.2f);
         Assert.False(console.IsOpenedMenu);
         Assert.False(GalaxyWorld.Shown(console.Panel_Time!));
     }
 
     /// <summary>
-    /// Guards which touches keep the ring open: a press on the boost button is the player acting on the console, so
-    /// the idle time starts again from it; once the pointer has left, the ring closes a full idle time later.
+    /// Guards which touches keep the ring open: the planet's press and release and the upgrade button's press,
+    /// release and click. A press on the boost button is not among them, so the ring closes a full idle time after
+    /// the planet's release.
     /// </summary>
     [Fact]
-    public void A_boost_press_keeps_the_ring_open_and_it_closes_a_full_idle_time_after_the_pointer_left()
+    public void A_boost_press_does_not_keep_the_ring_open()
     {
         var console = w.OpenConsole(1);
         float delay = w.Planet(1).DelaySec;
         w.RunSeconds(delay - 0.6f);
         w.Driver.Click(console.Btn_Boost!.Node);
-        w.Driver.Hover(new Vector2(20f, 20f));
-        w.RunSeconds(delay - 1f);
         Assert.True(console.IsOpenedMenu);
-        w.RunSeconds(2.2f);
+        w.RunSeconds(1.2f);
         Assert.False(console.IsOpenedMenu);
     }
 
@@ -148,43 +145,45 @@ public sealed class PlanetConsoleTests : IDisposable
         Assert.True(console.IsOpenedMenu);
     }
 
+    /// <summary>The pointer resting over the ring is no touch: the ring closes a full idle time after the release.</summary>
     [Fact]
-    public void The_pointer_resting_over_the_ring_keeps_it_open_and_leaving_it_lets_it_close()
+    public void The_pointer_resting_over_the_ring_does_not_keep_it_open()
     {
         var console = w.OpenConsole(1);
         float delay = w.Planet(1).DelaySec;
         w.Driver.Hover(UiDriver.Center(console.Panel_Collect!));
-        w.RunSeconds(delay * 2f + 1f);
+        w.RunSeconds(delay - 1f);
         Assert.True(console.IsOpenedMenu);
-        w.Driver.Hover(new Vector2(20f, 20f));
-        w.RunSeconds(delay + 1.2f);
+        w.RunSeconds(1.7f);
         Assert.False(console.IsOpenedMenu);
     }
 
+    /// <summary>A refused boost tap leaves the idle time where the planet's release put it.</summary>
     [Fact]
-    public void A_boost_tap_restarts_the_idle_time()
+    public void A_boost_tap_leaves_the_idle_time_as_it_was()
     {
         w.Manager.UserInfo.UserGoods!.Cube = 0;
         var console = w.OpenConsole(1);
         float delay = w.Planet(1).DelaySec;
         w.RunSeconds(delay - 1f);
         w.Driver.Click(console.Btn_Boost!.Node);
-        w.Driver.Hover(new Vector2(20f, 20f));
-        w.RunSeconds(delay - 1f);
         Assert.True(console.IsOpenedMenu);
+        w.RunSeconds(1.7f);
+        Assert.False(console.IsOpenedMenu);
     }
 
+    /// <summary>Nothing but the idle time, the page closing its consoles or the lending of another console closes the ring: neither a tap beside it nor a drag of the map.</summary>
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void A_tap_beside_the_ring_closes_it_and_a_drag_of_the_map_does_not(bool tap, bool closed)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_beside_the_ring_or_a_drag_of_the_map_leaves_it_open(bool tap)
     {
         var console = w.OpenConsole(1);
         var beside = UiDriver.Center(w.PlanetButton(1)) + new Vector2(0f, 260f);
         if (tap) w.Driver.Tap(beside);
         else w.Driver.Drag(w.Universe.Node.Find("Content")!, new Vector2(0f, 120f));
         w.RunSeconds(0.4f);
-        Assert.Equal(!closed, console.IsOpenedMenu);
+        Assert.True(console.IsOpenedMenu);
     }
 
     [Fact]
@@ -245,12 +244,14 @@ public sealed class PlanetConsoleTests : IDisposable
         w.Enter();
         // The tap that opens the ring starts the two-second collection.
         var console = w.OpenConsole(1);
-        Assert.True(GalaxyWorld.Shown(console.Label_Day!.Node));
-        Assert.False(GalaxyWorld.Shown(console.Label_Hour!.Node));
-        Assert.False(GalaxyWorld.Shown(console.Label_mmss!.Node));
-        Assert.Equal("1 s", console.Label_Day.Text);
+        Assert.False(GalaxyWorld.Shown(console.Label_Day!.Node));
+        Assert.True(GalaxyWorld.Shown(console.Label_Hour!.Node));
+        Assert.True(GalaxyWorld.Shown(console.Label_mmss!.Node));
+        Assert.Equal("0", console.Label_Hour.Text);
+        Assert.Equal("0:1", console.Label_mmss.Text);
         w.RunSeconds(0.7f);
-        Assert.Equal("< 1 s", console.Label_Day.Text);
+        Assert.Equal("0:0", console.Label_mmss.Text);
+        Assert.False(GalaxyWorld.Shown(console.Label_Day.Node));
     }
 
     /// <summary>A countdown goes through the same seconds every collection: each one's text is made once, so a running console stops allocating after its first cycle.</summary>
@@ -272,7 +273,7 @@ public sealed class PlanetConsoleTests : IDisposable
         }
         Cycle();
         Assert.Equal(0, AllocationProbe.LeastAllocated(Cycle));
-        Assert.Equal("< 1 s", console.Label_Day!.Text);
+        Assert.Equal("0:0", console.Label_mmss!.Text);
     }
 
     [Fact]

@@ -120,15 +120,16 @@ public sealed class PlanetFormTests : IDisposable
         Assert.Null(w.ConsoleOf(3));
     }
 
+    /// <summary>A drag that starts on a planet scrolls the map; its release is a release of the planet like any other and opens the ring.</summary>
     [Fact]
-    public void A_drag_that_starts_on_a_planet_scrolls_the_map_and_opens_no_ring()
+    public void A_drag_that_starts_on_a_planet_scrolls_the_map_and_its_release_opens_the_ring()
     {
         w.Buy(1);
         float before = w.Universe.ScrollView!.Content!.AnchoredPosition.Y;
         w.Driver.Drag(w.PlanetButton(1), new System.Numerics.Vector2(0f, -300f));
         w.RunSeconds(0.5f);
         Assert.NotEqual(before, w.Universe.ScrollView!.Content!.AnchoredPosition.Y);
-        Assert.False(w.ConsoleOf(1) is { IsOpenedMenu: true });
+        Assert.True(w.ConsoleOf(1) is { IsOpenedMenu: true });
         Assert.False(w.ConsoleOf(1) is { IsPressMenu: true });
     }
 

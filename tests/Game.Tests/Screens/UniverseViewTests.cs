@@ -6,6 +6,8 @@ using Xunit;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.Engine.UI;
+using CrystalNebula.Popups.Grid;
 
 namespace CrystalNebula.Game.Tests.Screens;
 
@@ -94,7 +96,7 @@ public sealed class UniverseViewTests : IDisposable
 
         w.Manager.Get_Galaxy(2)!.Unlock = true;
         w.Manager.Galaxies.Set_OpenGalaxy(2);
-        w.Page.SelectGalaxy(2);
+        w.Page.OpenUnlockedGalaxy(2);
         Assert.Same(second, w.Universe.Forms[2]);
         Assert.Equal(2, w.Universe.Grid.NowFormCount);
         Assert.Equal(GalaxyInterfaceBuilder.GalaxyHeight, w.Universe.Get_GalaxyStartYValue(2));
@@ -104,17 +106,49 @@ public sealed class UniverseViewTests : IDisposable
     public void Opening_an_open_galaxy_again_reuses_its_form_and_leaves_the_grid_as_it_is()
     {
         var form = w.Universe.Forms[1];
-        w.Page.SelectGalaxy(1);
+        w.Page.OpenUnlockedGalaxy(1);
         Assert.Same(form, w.Universe.Forms[1]);
         Assert.Equal(3, w.Universe.Grid!.NowFormCount);
         Assert.Equal(0f, w.Universe.Get_GalaxyStartYValue(99));
+    }
+
+    /// <summary>
+    /// The view sets its grid up as one column stacked from the bottom, whatever the grid came with, and is the
+    /// active instance from its creation.
+    /// </summary>
+    [Fact]
+    public void Setting_up_makes_its_grid_one_bottom_up_column()
+    {
+        var root = UiFactory.Rect(w.Page.SceneObject, "Bare", Vector2.Zero, new Vector2(720f, 1280f));
+        var content = UiFactory.Rect(root.SceneObject, "Content", Vector2.Zero, new Vector2(720f, 0f));
+        var grid = content.SceneObject.AddPart(new GridBox
+        {
+            HorizentalInverse = true,
+            UseDirection = GridDirection.Horizental,
+            OtherSideMaxCount = 3,
+            FormMargin = new Vector2(7f, 9f),
+        });
+        var scroll = root.SceneObject.AddPart(new Engine.UI.ScrollView { Content = content, Vertical = true });
+        var way = UiFactory.Rect(content.SceneObject, "UniverseWay");
+        root.SceneObject.SetActive(false);
+        var view = root.SceneObject.AddPart(new UniverseScrollView { _ScrollView = scroll, GridBox = grid, UniverseWay = way });
+
+        view.SetActive(true);
+
+        Assert.Same(view, UniverseScrollView.activeInstance);
+        Assert.Same(view, grid.IsParent);
+        Assert.False(grid.HorizentalInverse);
+        Assert.True(grid.VerticalInverse);
+        Assert.Equal(GridDirection.Vertical, grid.UseDirection);
+        Assert.Equal(1, grid.OtherSideMaxCount);
+        Assert.Equal(Vector2.Zero, grid.FormMargin);
     }
 
     [Fact]
     public void A_galaxy_without_a_template_is_logged_and_opens_nothing()
     {
         w.World.ExpectLoggedProblems = true;
-        w.Page.SelectGalaxy(12);
+        w.Page.OpenUnlockedGalaxy(12);
         Assert.False(w.Universe.Forms.ContainsKey(12));
         Assert.Contains(w.World.Engine.Log.Errors, e => e.Message.Contains("12", StringComparison.Ordinal));
     }

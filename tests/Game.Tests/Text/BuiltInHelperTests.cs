@@ -67,16 +67,20 @@ public sealed class BuiltInHelperTests
     [InlineData(-1, 0)]
     public void Day_flags(int day, byte flag) => Assert.Equal(flag, BuiltInStringTable.Get_DayFlag(day));
 
-    /// <summary>Both forms clamp to 0..32767 whatever the amount; neither wraps.</summary>
+    /// <summary>
+    /// Both forms stop at 32767, give 0 for a negative counter and otherwise the sum, a negative one included;
+    /// neither wraps, whatever the amount.
+    /// </summary>
     [Theory]
     [InlineData(32767, 1, 32767)]
     [InlineData(32766, 1, 32767)]
     [InlineData(-3, 1, 0)]
     [InlineData(-3, 10, 0)]
-    [InlineData(5, -10, 0)]
+    [InlineData(5, -10, -5)]
+    [InlineData(0, -32768, -32768)]
     [InlineData(-32768, -1, 0)]
     [InlineData(0, int.MaxValue, 32767)]
-    [InlineData(10, int.MinValue, 0)]
+    [InlineData(10, int.MinValue, -32768)]
     [InlineData(100, 23, 123)]
     [InlineData(0, 0, 0)]
     public void Clamped_adds(short value, int amount, short expected)

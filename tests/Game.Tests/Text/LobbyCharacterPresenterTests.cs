@@ -95,11 +95,11 @@ public sealed class LobbyCharacterPresenterTests
         Assert.False(MenuNavigator.IsLoaded(WindowKind.Characters));
     }
 
+    /// <summary>A view the navigator refuses is dropped quietly: a missing page is skipped without a message.</summary>
     [Fact]
     public void A_view_whose_page_kind_is_taken_is_not_shown_and_reports_false()
     {
         using var s = new LobbyScene();
-        s.Sound.Ui.ExpectLoggedProblems = true;
         var other = s.Sound.Ui.Engine.World.CreateObject("other").AddPart(new FakeTouchPage { IsPageName = WindowKind.Characters });
         MenuNavigator.Register(other);
 
@@ -108,7 +108,7 @@ public sealed class LobbyCharacterPresenterTests
 
         Assert.Null(s.Presenter.CharacterView);
         Assert.Same(other, MenuNavigator.Get(WindowKind.Characters));
-        Assert.Single(s.Sound.Ui.Engine.Log.Warnings);
+        Assert.Empty(s.Sound.Ui.Engine.Log.Warnings);
     }
 
     /// <summary>Keys 999 and 1000, 9999 and 10000 fall on the planet-manager, ship-girl, ship-girl and global-manager sides.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrystalNebula.Engine;
 using CrystalNebula.Core.UI;
 using CrystalNebula.UI;
 using Xunit;
@@ -136,7 +137,10 @@ public sealed class MenuNavigatorTests : IDisposable
         Assert.Same(stray, MenuNavigator.Get(WindowKind.PopStore));
         Assert.True(stray.IsAdded);
         Assert.False(stray.SceneObject.ActiveSelf);
-        Assert.False(open.IsAdded);
+        // The page replaced is destroyed without the close steps: its flag is left as it was.
+        scene.Scene.Step(1);
+        Assert.False(EngineObject.IsAlive(open));
+        Assert.True(open.IsAdded);
     }
 
     [Fact]

@@ -204,7 +204,8 @@ public sealed class SpriteSheetAnimatorTests : IDisposable
 
     /// <summary>
     /// A sheet without columns or rows, and a looping play of no frames, end the play at once (a looping pass of no
-    /// frames would otherwise repeat without waiting): no callback, the object off as after a counted play.
+    /// frames would otherwise repeat without waiting): no callback, the object off as after a counted play. A
+    /// counted play of such a sheet still raises a pass count below 1 to 1.
     /// </summary>
     [Theory]
     [InlineData(0, 2, 10, false)]
@@ -215,9 +216,11 @@ public sealed class SpriteSheetAnimatorTests : IDisposable
     {
         var sheet = Sheet(columns, rows, total);
         sheet.IsLoop = loop;
+        sheet.LoopCount = 0;
         Log(sheet, total);
         sheet.Play();
         Assert.False(sheet.SceneObject.ActiveSelf);
+        Assert.Equal(loop ? 0 : 1, sheet.LoopCount);
         Run(10);
         Assert.Empty(_calls);
     }

@@ -198,7 +198,8 @@ public sealed class UIEventTriggerHelperTests : IDisposable
 
     /// <summary>
     /// Switching the element off, or its object, or an ancestor, ends the press: the routine stops at once and the
-    /// release calls no up action, even when the element is back before the pointer lifts. The next press works.
+    /// disabling calls no up action. A release that reaches the element once it is back calls the up action as
+    /// every release does; one that comes while it is away reaches nothing. The next press works.
     /// </summary>
     [Theory]
     [InlineData("element", false)]
@@ -226,16 +227,18 @@ public sealed class UIEventTriggerHelperTests : IDisposable
         int atCut = steps;
         ui.Step(5);
         Assert.Equal(atCut, steps);
+        Assert.Equal(0, ups);
         if (backBeforeRelease) Switch(true);
         ui.Up(Centre);
-        Assert.Equal(0, ups);
+        Assert.Equal(backBeforeRelease ? 1 : 0, ups);
+        Assert.Equal(atCut, steps);
 
         Switch(true);
         ui.Down(Centre);
         ui.Step(2);
         ui.Up(Centre);
         Assert.True(steps > atCut);
-        Assert.Equal(1, ups);
+        Assert.Equal(backBeforeRelease ? 2 : 1, ups);
     }
 
     /// <summary>Without a running scheduler host nothing is started, but the down and up actions still run.</summary>

@@ -74,7 +74,6 @@ public sealed partial class BlueprintSlotForm : ListForm
 
     protected override void OnInitForm()
     {
-        Obj_RepairEffect?.SetActive(false);
         Btn_Compose.AddClickEvent(_ => OnComposeClick());
         OnEnableEvent = _ => OnSlotEnabled();
         OnDisableEvent = _ => OnSlotDisabled();

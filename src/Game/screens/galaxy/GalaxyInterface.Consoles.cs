@@ -32,12 +32,6 @@ public sealed partial class GalaxyInterface
         console.ViewButtons();
     }
 
-    /// <summary>The press on the planet became a drag of the map: its console is no longer pressed and opens nothing.</summary>
-    public void PointerCancel_Console(Node planet)
-    {
-        if (ConsoleOf(planet) is { } console) console.IsPressMenu = false;
-    }
-
     private PlanetConsoleMenu? ConsoleOf(Node planet)
     {
         for (int i = 0; i < ConsoleList.Count; i++)

@@ -58,14 +58,13 @@ public sealed partial class GalaxyInterface
             rect.AnchoredPosition = new Vector2(OpenButtonPosition.X, OpenButtonPosition.Y);
         }
         button.Node.SetAsFirstSibling();
-        button.BindReport(NextGalaxyUnlockReport.Click, OnOpenButtonClick);
+        button.BindReport(NextGalaxyUnlockReport.Click, OnNextGalaxyClick);
         button.SetActive(true);
         button.UpdateValue(NextGalaxyUnlockCommand.Label_Galaxy, (int)next.Key_TextDesc);
-        button.UpdateValue(NextGalaxyUnlockForm.Label_GalaxyName, (int)next.Key_TextName);
         button.UpdateValue(NextGalaxyUnlockCommand.Label_Cost, BuiltInStringTable.Get_ShortNumber(next.UnlockCost, 1, 1));
     }
 
-    private void OnOpenButtonClick()
+    private void OnNextGalaxyClick()
     {
         int next = GameDataManager.GalaxyData.OpenGalaxy + 1;
         if (GameDataManager.GalaxyData.Get_GalaxyCostCheck(next))
@@ -99,7 +98,7 @@ public sealed partial class GalaxyInterface
 
     private void OnUnlockEnd(int galaxy)
     {
-        SelectGalaxy(galaxy);
+        OpenUnlockedGalaxy(galaxy);
         GalaxyCampaign.PlayGalaxyStory(galaxy);
     }
 }

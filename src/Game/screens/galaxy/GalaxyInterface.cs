@@ -84,7 +84,7 @@ public sealed partial class GalaxyInterface : UIPage, IGalaxyInterface
             BindUpdateValue(ValueKey.GalaxyRemote, (int position) => universe.UpdateValue(UniverseCommand.GalaxyRemote, position));
             universe.BindReportValue(UniverseReport.Event_GalaxyOpen, (GalaxyForm form) => OnGalaxyOpened(form));
         }
-        RefreshOpenGalaxy();
+        OpenAllGalaxies();
         OnResetEvent = _ => OnInterfaceReset();
     }
 
@@ -110,10 +110,10 @@ public sealed partial class GalaxyInterface : UIPage, IGalaxyInterface
     public void Move_View(float height) => UpdateValue(ValueKey.GalaxyMove, (true, height));
 
     /// <summary>Opens galaxies 1 to the highest open one.</summary>
-    public void RefreshOpenGalaxy() => GalaxyList.UpdateValue(UniverseCommand.GalaxyOpenNow, GameDataManager.GalaxyData.OpenGalaxy);
+    public void OpenAllGalaxies() => GalaxyList.UpdateValue(UniverseCommand.GalaxyOpenNow, GameDataManager.GalaxyData.OpenGalaxy);
 
     /// <summary>Opens galaxy <paramref name="galaxy"/> in the universe view.</summary>
-    public void SelectGalaxy(int galaxy) => GalaxyList.UpdateValue(UniverseCommand.GalaxyOpen, galaxy);
+    public void OpenUnlockedGalaxy(int galaxy) => GalaxyList.UpdateValue(UniverseCommand.GalaxyOpen, galaxy);
 
     /// <summary>Empties every console.</summary>
     public void ClearConsoles()
@@ -138,7 +138,7 @@ public sealed partial class GalaxyInterface : UIPage, IGalaxyInterface
         ClearConsoles();
         OpenButton?.SetReset();
         GalaxyList.Set_Reset();
-        RefreshOpenGalaxy();
+        OpenAllGalaxies();
     }
 
     protected override void OnDestroyed()

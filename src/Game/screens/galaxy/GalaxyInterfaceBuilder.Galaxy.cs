@@ -100,7 +100,6 @@ public sealed partial class GalaxyInterfaceBuilder
         var trigger = touch.SceneObject.AddPart(new UIEventTriggerHelper());
         var level = FittedLabel(kit, kit.Rect(rect, "Label_Lv", AnchorPreset.Center, Vector2.Zero, new Vector2(220f, 34f)), TextRole.Number);
         var name = FittedLabel(kit, kit.Rect(rect, "Label_Name", AnchorPreset.Center, Vector2.Zero, new Vector2(260f, 38f)), TextRole.Button);
-        var collected = kit.RisingSign(rect, "Sign_Collect", Vector2.Zero, new Vector2(260f, 44f), kit.Theme.TitleText);
         return rect.SceneObject.AddPart(new PlanetForm
         {
             PlanetID = planet,
@@ -117,7 +116,6 @@ public sealed partial class GalaxyInterfaceBuilder
             Btn_Planet = trigger,
             Label_Name = name,
             Label_Lv = level,
-            Sign_Collect = collected,
         });
     }
 }

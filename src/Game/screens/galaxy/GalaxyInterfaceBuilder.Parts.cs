@@ -18,8 +18,7 @@ public sealed partial class GalaxyInterfaceBuilder
     {
         var card = kit.Rect(templates, "OpenButton", AnchorPreset.Top, Vector2.Zero, new Vector2(580f, 214f));
         MapPanel(kit, card, GameSprites.MapNextGalaxy);
-        var nextName = FittedLabel(kit, kit.Rect(card, "Label_NextName", AnchorPreset.StretchTop, new Vector2(0f, 12f), new Vector2(0f, 44f), 24f), TextRole.Title);
-        var nextGalaxy = kit.Label(kit.Rect(card, "Label_NextGalaxy", AnchorPreset.StretchTop, new Vector2(0f, 58f), new Vector2(0f, 56f), 30f), TextRole.Small, wrap: true);
+        var nextGalaxy = kit.Label(kit.Rect(card, "Label_NextGalaxy", AnchorPreset.StretchTop, new Vector2(0f, 24f), new Vector2(0f, 84f), 30f), TextRole.Small, wrap: true);
         var button = kit.Rect(card, "Btn_NextGalaxy", AnchorPreset.Bottom, new Vector2(0f, 16f), new Vector2(300f, 76f));
         button.SceneObject.AddPart(new Image { Sprite = kit.Theme.Button(ButtonStyle.Confirm), Type = ImageType.Sliced });
         var press = button.SceneObject.AddPart(new Button { PressedSprite = kit.Theme.Button(ButtonStyle.Confirm, pressed: true) });
@@ -36,7 +35,6 @@ public sealed partial class GalaxyInterfaceBuilder
         {
             Btn_NextGalaxy = press,
             Label_NextGalaxy = nextGalaxy,
-            Label_NextName = nextName,
             Label_ExplorationCost = costText,
             Ani_Unlock = unlock,
         });

@@ -6,8 +6,8 @@ using CrystalNebula.UI;
 namespace CrystalNebula.Screens.Galaxy;
 
 /// <summary>
-/// The card on the newest galaxy with which the player opens the next one: the next galaxy's name and description,
-/// and a button with its price. The galaxy page moves it onto the newest galaxy, sends it the texts and binds its
+/// The card on the newest galaxy with which the player opens the next one: a text of the next galaxy and a button
+/// with its price. The galaxy page moves it onto the newest galaxy, sends it the texts and binds its
 /// click; once the unlock is paid for the card hides its button, plays the unlock animation and reports its end,
 /// upon which the page opens the new galaxy.
 /// </summary>
@@ -15,7 +15,6 @@ public sealed class NextGalaxyUnlockForm : ListForm
 {
     public required Button Btn_NextGalaxy { get; init; }
     public required UILabelText Label_NextGalaxy { get; init; }
-    public UILabelText? Label_NextName { get; init; }
     public required Label Label_ExplorationCost { get; init; }
     public ImageFrameAnimator? Ani_Unlock { get; init; }
 
@@ -23,17 +22,10 @@ public sealed class NextGalaxyUnlockForm : ListForm
     // paid galaxy always opens.
     private bool unlockPending;
 
-    /// <summary>The name of the galaxy the card offers; a number below 1 empties it.</summary>
-    public const NextGalaxyUnlockCommand Label_GalaxyName = (NextGalaxyUnlockCommand)3;
-
     protected override void OnInitForm()
     {
         if (EngineObject.IsAlive(Ani_Unlock)) Ani_Unlock.AddEvent(Ani_Unlock.LastFrameNumber, OnUnlockAnimationEnd);
         BindUpdateValue(NextGalaxyUnlockCommand.Label_Galaxy, (int number) => SetGalaxyLabel(number));
-        BindUpdateValue(Label_GalaxyName, (int number) =>
-        {
-            if (Label_NextName is { } name) name.Label_Number = number;
-        });
         BindUpdateValue(NextGalaxyUnlockCommand.Label_Cost, (string text) => SetCostText(text));
         BindUpdate(NextGalaxyUnlockCommand.Event_Unlock, PlayUnlock);
         Btn_NextGalaxy.OnClick.AddListener(OnButtonClick);

@@ -40,8 +40,8 @@ public sealed partial class PlanetConsoleMenu
             UpgradePos = upgrade;
         }
         var config = GameDataManager.Instance?.ConfigData;
-        repeatDelay.Seconds = config is null ? DefaultRepeatDelay : config.BtnDelaySec;
-        repeatInterval.Seconds = config is null ? DefaultRepeatInterval : config.BtnIntervalSec;
+        RepeatDelay.Seconds = config is null ? DefaultRepeatDelay : config.BtnDelaySec;
+        RepeatInterval.Seconds = config is null ? DefaultRepeatInterval : config.BtnIntervalSec;
         BindButtons();
     }
 

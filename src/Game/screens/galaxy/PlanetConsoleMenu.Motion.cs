@@ -8,8 +8,7 @@ using CrystalNebula.Engine.Tweens;
 namespace CrystalNebula.Screens.Galaxy;
 
 // Opening and closing the ring: the controls fly out one after another and back in reverse, and the open ring is
-// looked at every half second and closes once nothing has touched it for DelaySec + 0.09 seconds. The pointer
-// resting over the planet or its ring counts as a touch; a tap elsewhere closes the ring at once.
+// looked at every half second and closes once nothing has touched it for DelaySec + 0.09 seconds.
 public sealed partial class PlanetConsoleMenu
 {
     /// <summary>How the open ring is paced.</summary>
@@ -37,27 +36,9 @@ public sealed partial class PlanetConsoleMenu
         Move(_Btn_Boost.Node, BoostPos, StepSec);
         Move(_Panel_Collect, CollectPos, 2f * StepSec);
         Move(_Btn_Upgrade.Node, UpgradePos, 3f * StepSec);
-        pointer.Reset();
         yield return HalfSecond;
-        while (IsOpenedMenu && (Now <= ClickTime + DelaySec + CloseGrace || IsPressMenu))
-        {
-            yield return HalfSecond;
-            if (PointerOver()) Set_ClickRec();
-        }
+        while (IsOpenedMenu && (Now <= ClickTime + DelaySec + CloseGrace || IsPressMenu)) yield return HalfSecond;
         MoveIn();
-    }
-
-    // Checked while the ring is open, so it names the controls itself rather than take a capturing delegate.
-    private bool PointerOver() =>
-        ConsolePointerWatch.IsOver(World, ServedForm?.Btn_Planet?.Node) || ConsolePointerWatch.IsOver(World, _Panel_Time)
-        || ConsolePointerWatch.IsOver(World, _Btn_Boost?.Node) || ConsolePointerWatch.IsOver(World, _Panel_Collect)
-        || ConsolePointerWatch.IsOver(World, _Btn_Upgrade?.Node);
-
-    protected override void OnFrame()
-    {
-        if (!IsOpenedMenu || ServedForm is not { } form) return;
-        if (pointer.TappedOutside(World, form.Node, out bool touched)) CloseButtons();
-        else if (touched) Set_ClickRec();
     }
 
     private IEnumerator CloseOnce()
@@ -71,7 +52,6 @@ public sealed partial class PlanetConsoleMenu
     private void MoveIn()
     {
         IsOpenedMenu = false;
-        pointer.Reset();
         Move(_Btn_Upgrade.Node, Vector3.Zero, 0f);
         Move(_Panel_Collect, Vector3.Zero, StepSec);
         Move(_Btn_Boost.Node, Vector3.Zero, 2f * StepSec);

@@ -19,10 +19,9 @@ public sealed partial class PlanetConsoleMenu
     // writes a new text once a second and allocates nothing in between.
     private long shownSeconds = -1;
 
-    // The time texts under an hour by their second, made when first shown: a collection's countdown (and a
-    // boost's) goes through the same seconds every cycle, so a running console stops allocating after one.
+    // The minutes-and-seconds texts by the second of the hour, made when first shown: a collection's countdown (and
+    // a boost's) goes through the same seconds every cycle, so a running console stops allocating after one.
     private string?[]? minutesSecondsTexts;
-    private string? cachedSecondWord;
 
     /// <summary>Prices and yield of the served planet, and the collection time attached to its collection steps.</summary>
     public void PlanetInfoUpdate()
@@ -61,11 +60,20 @@ public sealed partial class PlanetConsoleMenu
         if (seconds == shownSeconds) return;
         shownSeconds = seconds;
         long days = seconds / 86400;
+        if (days < 1)
+        {
+            _Label_Day.SceneObject.SetActive(false);
+            _Label_Hour.SceneObject.SetActive(true);
+            _Label_mmss.SceneObject.SetActive(true);
+            if (_Label_Hour is { } hour) hour.Text = (seconds / 3600).ToString(CultureInfo.InvariantCulture);
+            if (_Label_mmss is { } mmss) mmss.Text = MinutesSecondsText(seconds);
+            return;
+        }
         ShowDayOnly();
-        if (_Label_Day is { } dayLabel) dayLabel.Text = days > 364 ? DayText(days) : TimeText(seconds);
+        if (_Label_Day is { } dayLabel) dayLabel.Text = DayText(days);
     }
 
-    /// <summary>The boost price, or the time left of the running boost within its day ("2 h 03 min").</summary>
+    /// <summary>The boost price, or the time left of the running boost: the hours of its day, then minutes and seconds.</summary>
     public void Set_BoostTimeText()
     {
         if (ServedPlanet is not { } planet) return;
@@ -77,8 +85,8 @@ public sealed partial class PlanetConsoleMenu
         if (!running) return;
         float left = total - planet.BoostETSec;
         long seconds = left > 0f && float.IsFinite(left) ? (long)left : 0L;
-        if (_Label_BoostHour is { } hour) hour.Text = string.Empty;
-        if (_Label_Boostmmss is { } mmss) mmss.Text = TimeText(seconds % 86400);
+        if (_Label_BoostHour is { } hour) hour.Text = (seconds / 3600 % 24).ToString(CultureInfo.InvariantCulture);
+        if (_Label_Boostmmss is { } mmss) mmss.Text = MinutesSecondsText(seconds);
     }
 
     /// <summary>
@@ -88,15 +96,16 @@ public sealed partial class PlanetConsoleMenu
         ? string.Concat((days / 365).ToString(CultureInfo.InvariantCulture), BuiltInStringTable.ShownWord(BuiltInStringTable.LocalText_YearSuffix))
         : string.Concat(days.ToString(CultureInfo.InvariantCulture), BuiltInStringTable.ShownWord(BuiltInStringTable.LocalText_DaySuffix));
 
-    // Under an hour the text comes from the cache, made again when the language's second word changes.
-    private string TimeText(long seconds)
+    /// <summary>The minutes and seconds parts as plain numbers around the time separator ("5:7").</summary>
+    public static string MinutesSeconds(long seconds) => string.Concat(
+        (seconds / 60 % 60).ToString(CultureInfo.InvariantCulture), BuiltInStringTable.TimeSeparator,
+        (seconds % 60).ToString(CultureInfo.InvariantCulture));
+
+    private string MinutesSecondsText(long seconds)
     {
-        if (seconds >= 3600) return DurationText.Compact(seconds);
-        string secondWord = BuiltInStringTable.ShownWord(DurationText.LocalText_SecondSuffix);
-        if (!ReferenceEquals(secondWord, cachedSecondWord)) minutesSecondsTexts = null;
-        cachedSecondWord = secondWord;
+        int second = (int)(seconds % 3600);
         minutesSecondsTexts ??= new string?[3600];
-        return minutesSecondsTexts[seconds] ??= DurationText.Compact(seconds);
+        return minutesSecondsTexts[second] ??= MinutesSeconds(second);
     }
 
     private void ShowDayOnly()

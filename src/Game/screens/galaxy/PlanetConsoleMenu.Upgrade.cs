@@ -74,7 +74,7 @@ public sealed partial class PlanetConsoleMenu
     private IEnumerator HoldRoutine()
     {
         IsRepeating = false;
-        yield return repeatDelay;
+        yield return RepeatDelay;
         IsRepeating = true;
         IsHoldLevelled = false;
         if (!LevelUp(repeat: true))
@@ -84,8 +84,8 @@ public sealed partial class PlanetConsoleMenu
         }
         IsHoldLevelled = true;
         SoundManager.PlaySoundLoop(SoundNames.ChannelSE, SoundNames.AudioPack, SoundNames.ButtonBasic, 0f);
-        yield return repeatInterval;
-        while (LevelUp(repeat: true)) yield return repeatInterval;
+        yield return RepeatInterval;
+        while (LevelUp(repeat: true)) yield return RepeatInterval;
         ServedForm?.UIUpdate(PlanetFormEvent.Info);
         SoundManager.EndSoundLoop(SoundNames.ChannelSE, SoundNames.ButtonBasic);
         MapFeedback.Play(SoundNames.ButtonFail);
@@ -147,7 +147,6 @@ public sealed partial class PlanetConsoleMenu
         {
             PlanetInfoUpdate();
             ServedForm?.UIUpdate(PlanetFormEvent.Info);
-            ServedForm?.Show_LevelUp();
             int level = planet.PlanetLevel;
             if ((level == FirstResultLevel || level % ResultLevelStep == 0) && Page(ref levelUpPage, WindowKind.PopPlanetLvUpResult) is { } page)
             {
@@ -180,8 +179,6 @@ public sealed partial class PlanetConsoleMenu
     private void OnBoostClick()
     {
         if (ServedPlanet is not { } planet) return;
-        // A press on any of the ring's buttons is the player using the console: it stays open from then on.
-        Set_ClickRec();
         if (planet.IsStore_PlanetBoost)
         {
             MapFeedback.Play(SoundNames.ButtonFail);

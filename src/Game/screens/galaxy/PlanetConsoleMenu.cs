@@ -16,8 +16,8 @@ namespace CrystalNebula.Screens.Galaxy;
 /// The ring of four controls that fans out around an owned planet: the time to the next collection, the boost
 /// button, the crystals of a collection and the upgrade button. It levels the planet up by taps or by holding the
 /// upgrade button (one save when the hold ends) and buys boosts. The galaxy page lends one of its pooled consoles
-/// to the planet being pressed; the ring closes by itself <see cref="DelaySec"/> + 0.09 seconds after the last touch
-/// (the pointer resting over it is a touch), on a tap elsewhere, and on the back key.
+/// to the planet being pressed; the ring closes by itself <see cref="DelaySec"/> + 0.09 seconds after the last touch,
+/// and when the page closes its consoles.
 /// </summary>
 public sealed partial class PlanetConsoleMenu : ListForm
 {
@@ -45,11 +45,10 @@ public sealed partial class PlanetConsoleMenu : ListForm
     public float IntervalSec;
     public float DelaySec;
 
-    private WaitForSeconds repeatDelay = new(DefaultRepeatDelay);
-    private WaitForSeconds repeatInterval = new(DefaultRepeatInterval);
+    private WaitForSeconds RepeatDelay = new(DefaultRepeatDelay);
+    private WaitForSeconds RepeatInterval = new(DefaultRepeatInterval);
     private TaskSlot OpenRoutine;
     private TaskSlot CloseRoutine;
-    private ConsolePointerWatch pointer = new();
 
     public Label? Label_Day => _Label_Day;
     public Label? Label_Hour => _Label_Hour;
@@ -143,9 +142,8 @@ public sealed partial class PlanetConsoleMenu : ListForm
         base.OnCloned(map);
         OpenRoutine = default;
         CloseRoutine = default;
-        pointer = new ConsolePointerWatch();
-        repeatDelay = new WaitForSeconds(DefaultRepeatDelay);
-        repeatInterval = new WaitForSeconds(DefaultRepeatInterval);
+        RepeatDelay = new WaitForSeconds(DefaultRepeatDelay);
+        RepeatInterval = new WaitForSeconds(DefaultRepeatInterval);
         ServedPlanet = null;
         ServedForm = null;
         IsOpenedMenu = IsPressMenu = IsRepeating = IsHoldLevelled = false;

@@ -8,8 +8,6 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Popups.Common;
-using CrystalNebula.UI.Kit;
-using DataKit;
 
 namespace CrystalNebula.Screens.Galaxy;
 
@@ -81,20 +79,6 @@ public sealed partial class PlanetForm
         IsTapCollecting = false;
     }
 
-    /// <summary>A collection paid: its crystals rise over the planet; the one a tap started also sounds.</summary>
-    private void OnCollected(XInt amount)
-    {
-        if (!SceneObject.ActiveInHierarchy) return;
-        Sign_Collect?.Show(collectedText.Of(amount));
-        if (PlanetData?.Manager is not { Unlock: true }) MapFeedback.Play(SoundNames.GetResources);
-    }
-
-    /// <summary>A level gained: the level line swells with its new number.</summary>
-    public void Show_LevelUp()
-    {
-        if (Label_Lv is { } level && SceneObject.ActiveInHierarchy) ControlPulse.Play(level.Node);
-    }
-
     private void OnGaugeUpdate(float fill)
     {
         if (PlanetData?.Manager is not { } manager || IMG_Guage is not { } gauge) return;
@@ -109,13 +93,11 @@ public sealed partial class PlanetForm
         bool boosted = planet.IsStore_PlanetBoost;
         if (boosted && BoostEffect is null && ObjectPoolManager.IsCreated && ObjectPoolManager.Take<SceneObject>(PoolKind.PlanetBoost) is { } glow)
         {
-            glow.Node.SetParent(Node, keepWorld: false);
+            glow.Node.SetParent(Node, keepWorld: true);
             int size = (int)(BoostGlowScale * Radius_Planet);
             if (glow.Node is RectNode rect) rect.SetSize(new Vector2(size, size));
             CollectionUtil.SetLocalPosition(glow.Node, Vector3.Zero);
             glow.Node.LocalScale = Vector3.One;
-            // Behind the picture: the glow is a halo around the planet.
-            if (IMG_Planet is { } picture) glow.Node.SetSiblingIndex(picture.Node.GetSiblingIndex());
             glow.SetActive(true);
             BoostEffect = glow;
         }

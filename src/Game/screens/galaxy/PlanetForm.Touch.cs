@@ -4,7 +4,6 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-using CrystalNebula.UI.Kit;
 using Space_Data;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
@@ -30,7 +29,6 @@ public sealed partial class PlanetForm
         if (planet.Unlock)
         {
             MapFeedback.Play(SoundNames.TouchPlanet);
-            if (IMG_Planet is { } picture) ControlPulse.Play(picture.Node);
             if (planet.Manager is not { Unlock: true } && !IsTapCollecting)
             {
                 IsTapCollecting = true;
@@ -103,9 +101,6 @@ public sealed partial class PlanetForm
     {
         if (PlanetData is not { Unlock: true }) return;
         SetLook(null);
-        var page = MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy);
-        // A press that became a drag scrolled the map: it ends the press without opening the ring.
-        if (Btn_Planet is { IsDraging: true }) page?.PointerCancel_Console(Node);
-        else page?.PointerUp_Console(Node);
+        MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy)?.PointerUp_Console(Node);
     }
 }

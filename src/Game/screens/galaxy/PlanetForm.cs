@@ -10,8 +10,6 @@ using CrystalNebula.State;
 using CrystalNebula.State.Facets;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-using CrystalNebula.UI.Kit;
-using DataKit;
 using Space_Data;
 
 namespace CrystalNebula.Screens.Galaxy;
@@ -60,15 +58,9 @@ public sealed partial class PlanetForm : ListForm, IPlanetForm, IPlanetLandmark
     public UILabelText? Label_Name { get; init; }
     public UILabelText? Label_Lv { get; init; }
 
-    /// <summary>The crystals of a collection, rising over the planet.</summary>
-    public RisingSign? Sign_Collect { get; init; }
-
     // The row's event slots get these, made once, so the form can tell its own handlers from another form's.
     private Action<bool>? collectWorkHandler;
     private Action<float>? gaugeHandler;
-    private Action<XInt>? collectedHandler;
-    // A copy gets its own: the clone would share the original's otherwise.
-    private AmountText collectedText = new();
     private Action? boostHandler;
     private Func<int, string, string>? buyConfirmText;
     private bool shownOwned;
@@ -123,7 +115,6 @@ public sealed partial class PlanetForm : ListForm, IPlanetForm, IPlanetLandmark
     {
         collectWorkHandler = OnCollectWork;
         gaugeHandler = OnGaugeUpdate;
-        collectedHandler = OnCollected;
         boostHandler = OnBoostTimer;
         buyConfirmText = FormatBuyConfirm;
         PlanetData = GameDataManager.PlanetData.Get_Planet(PlanetID);
@@ -144,7 +135,6 @@ public sealed partial class PlanetForm : ListForm, IPlanetForm, IPlanetLandmark
         {
             planet.OnCollectWorkEvent = collectWorkHandler;
             planet.OnGuageUpdateEvent = gaugeHandler;
-            planet.OnCollectedEvent = collectedHandler;
             if (planet.Manager is { Unlock: true } || planet.PT_ETSec > 0f) StartCollectCrystal();
         }
         RefreshState();
@@ -188,7 +178,6 @@ public sealed partial class PlanetForm : ListForm, IPlanetForm, IPlanetLandmark
         {
             if (planet.OnCollectWorkEvent == collectWorkHandler) planet.OnCollectWorkEvent = null;
             if (planet.OnGuageUpdateEvent == gaugeHandler) planet.OnGuageUpdateEvent = null;
-            if (planet.OnCollectedEvent == collectedHandler) planet.OnCollectedEvent = null;
             if (planet.OnBoostTimer == boostHandler) planet.OnBoostTimer = null;
         }
         base.OnDestroyed();
@@ -205,8 +194,6 @@ public sealed partial class PlanetForm : ListForm, IPlanetForm, IPlanetLandmark
         IsTapCollecting = false;
         collectWorkHandler = null;
         gaugeHandler = null;
-        collectedHandler = null;
-        collectedText = new AmountText();
         boostHandler = null;
         buyConfirmText = null;
         shownOwned = false;

@@ -26,9 +26,8 @@ public sealed partial class UniverseScrollView
         if (_ScrollView is not { Content: { } content } scroll || Node is not RectNode view) return;
         float hidden = content.Size.Y - ViewHeight(view);
         float target = hidden > 0f && float.IsFinite(height) ? Math.Clamp(height / hidden, 0f, 1f) : 0f;
-        TickScheduler.RestartTask(ref VerticalRoutineHandle, ScrollRoutine(RectAxis.Vertical, scroll.VerticalNormalizedPosition, target));
-        if (centre)
-            TickScheduler.RestartTask(ref HorizontalRoutineHandle, ScrollRoutine(RectAxis.Horizontal, scroll.HorizontalNormalizedPosition, 0.5f));
+        TickScheduler.RestartTask(ref VerticalRoutineHandle, VerticalScrollRoutine(scroll.VerticalNormalizedPosition, target));
+        if (centre) TickScheduler.RestartTask(ref HorizontalRoutineHandle, HorizontalScrollRoutine(scroll.HorizontalNormalizedPosition, 0.5f));
     }
 
     /// <summary>Scrolls to the galaxy at grid position <paramref name="position"/> (1 for the lowest); other positions are ignored.</summary>
@@ -45,6 +44,11 @@ public sealed partial class UniverseScrollView
         return grid.NowForm[position - 1].Node is RectNode rect ? rect.AnchoredPosition.Y : 0f;
     }
 
+    private IEnumerator VerticalScrollRoutine(float start, float target) => ScrollRoutine(RectAxis.Vertical, start, target);
+
+    private IEnumerator HorizontalScrollRoutine(float start, float target) => ScrollRoutine(RectAxis.Horizontal, start, target);
+
+    /// <summary>The steps both axes share: a cubic ease-out from <paramref name="start"/> to <paramref name="target"/> over half a second.</summary>
     private IEnumerator ScrollRoutine(RectAxis axis, float start, float target)
     {
         float now = (float)Time.Time;

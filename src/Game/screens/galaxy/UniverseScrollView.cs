@@ -49,6 +49,9 @@ public sealed partial class UniverseScrollView : ListForm, IUniverseScrollView
     private Vector3 LastContentPosition;
     private Action<Vector2>? scrolledHandler;
 
+    /// <summary>The view that exists now, or none; the battle field reads it through <see cref="IUniverseScrollView.Active"/>.</summary>
+    public static UniverseScrollView? activeInstance => IUniverseScrollView.Active as UniverseScrollView;
+
     /// <summary>The view's scroll view.</summary>
     public ScrollView? ScrollView => _ScrollView;
 
@@ -80,8 +83,13 @@ public sealed partial class UniverseScrollView : ListForm, IUniverseScrollView
     protected override void OnInitForm()
     {
         if (GridBox is not { } grid) return;
+        // One column, stacked from the bottom up.
         grid.IsParent = this;
+        grid.HorizentalInverse = false;
         grid.VerticalInverse = true;
+        grid.UseDirection = GridDirection.Vertical;
+        grid.OtherSideMaxCount = 1;
+        grid.FormMargin = Vector2.Zero;
         grid.SetActive(true);
         BattleSpaceManager.Instance?.Set_RegUniverseWay(UniverseWay);
         if (_ScrollView.Content is { } content)
@@ -100,8 +108,11 @@ public sealed partial class UniverseScrollView : ListForm, IUniverseScrollView
         BindUpdateValue(UniverseCommand.GalaxyRemote, (int position) => ScrollToGalaxy(position));
         scrolledHandler = OnUniverseScrolled;
         _ScrollView.OnValueChanged.AddListener(scrolledHandler);
-        OnEnableEvent = _ => OnUniverseScrolled(Vector2.Zero);
+        OnEnableEvent = OnViewEnabled;
     }
+
+    /// <summary>Visibility and decorations brought up to date whenever the view is shown again.</summary>
+    private void OnViewEnabled(object sender) => OnUniverseScrolled(Vector2.Zero);
 
     /// <summary>Opens galaxy <paramref name="galaxy"/> on top of the column (its form is made once), registers it and reports it.</summary>
     public void OpenGalaxyForm(int galaxy)

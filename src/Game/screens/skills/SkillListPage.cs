@@ -25,10 +25,13 @@ public sealed class SkillListPage : ListForm
     public Image? Img_CostType { get; init; }
     public UIEventTriggerHelper? Btn_UntrainSkill { get; init; }
 
+    /// <summary>Shown whenever the child forms have been filled; a page may have none.</summary>
+    public ScrollListView? ListBox { get; init; }
+
     private List<SkillNodeForm>? ChildSkillFormList;
     private List<SkillUpgradeForm>? ChildScrollSkillFormList;
     private List<Action>? PageRefreshActions;
-    private SkillUntrainPopup? untrainPage;
+    private SkillUntrainPopup? UntrainPageCache;
 
     /// <summary>The layout, a setting of the template.</summary>
     public SkillListTab SkillTabType;
@@ -68,8 +71,11 @@ public sealed class SkillListPage : ListForm
     protected override void OnInitForm()
     {
         if (SkillTabType == SkillListTab.Normal) Btn_UntrainSkill?.AddClickEvent(_ => OnUntrainClick());
-        OnEnableEvent = _ => SetSibling(true);
+        OnEnableEvent = OnPageEnabled;
     }
+
+    /// <summary>In front of its sibling pages whenever it is shown.</summary>
+    private void OnPageEnabled(object sender) => SetSibling(true);
 
     protected override void OnCloned(CloneMap map)
     {
@@ -77,7 +83,7 @@ public sealed class SkillListPage : ListForm
         ChildSkillFormList = null;
         ChildScrollSkillFormList = null;
         PageRefreshActions = null;
-        untrainPage = null;
+        UntrainPageCache = null;
         Skills.Clear();
         CategoryCost = null;
     }
@@ -110,9 +116,11 @@ public sealed class SkillListPage : ListForm
                 nodes[i].Work(Skills[i]);
                 nodes[i].SetActive(true);
             }
+            ListBox?.SetActive(true);
             return;
         }
         var cells = Cells;
+        if (cells.Count == 0) return;
         for (int i = 0; i < cells.Count; i++)
         {
             if (i >= Skills.Count)
@@ -123,6 +131,7 @@ public sealed class SkillListPage : ListForm
             cells[i].Work(Skills[i]);
             cells[i].SetActive(true);
         }
+        ListBox?.SetActive(true);
     }
 
     private void ShowCostText()
@@ -147,7 +156,7 @@ public sealed class SkillListPage : ListForm
             return;
         }
         SatelliteSounds.Play(SoundNames.ButtonBasic);
-        if (!EngineObject.IsAlive(untrainPage)) untrainPage = MenuNavigator.Get<SkillUntrainPopup>(WindowKind.PopSkillUntrained);
-        untrainPage?.Open_SkillUntrainedPage(unchecked((byte)IDX), CategoryCost);
+        if (!EngineObject.IsAlive(UntrainPageCache)) UntrainPageCache = MenuNavigator.Get<SkillUntrainPopup>(WindowKind.PopSkillUntrained);
+        UntrainPageCache?.Open_SkillUntrainedPage(unchecked((byte)IDX), CategoryCost);
     }
 }

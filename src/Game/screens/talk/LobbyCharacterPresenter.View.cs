@@ -87,7 +87,6 @@ public sealed partial class LobbyCharacterPresenter
             MenuNavigator.Register(view);
             if (view.IsAdded) return view;
         }
-        World.Log.Warning("The lobby character view " + view.SceneObject.Name + " is not a character page the page navigator can adopt; it is not shown.");
         view.SceneObject.Destroy();
         return null;
     }

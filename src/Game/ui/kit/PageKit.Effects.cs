@@ -29,18 +29,4 @@ public sealed partial class PageKit
         rect.SceneObject.SetActive(false);
         return animator;
     }
-
-    /// <summary>
-    /// A <see cref="Kit.RisingSign"/> named <paramref name="name"/> over <paramref name="parent"/>, in the role's look
-    /// tinted <paramref name="color"/>; a decoration that takes no input, hidden until shown.
-    /// </summary>
-    public RisingSign RisingSign(RectNode parent, string name, Vector2 offset, Vector2 size, Engine.Rendering.Color color, TextRole role = TextRole.Number)
-    {
-        var rect = MayOverlap(Rect(parent, name, AnchorPreset.Center, offset, size));
-        var label = Text(rect, role);
-        label.Color = color;
-        var sign = rect.SceneObject.AddPart(new RisingSign { Label = label });
-        rect.SceneObject.SetActive(false);
-        return sign;
-    }
 }

@@ -2,6 +2,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Space_Data;
+using CrystalNebula.Text;
 using Xunit;
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.Screens.Satellites;
@@ -58,8 +59,8 @@ public sealed class SatelliteSummonTests : IDisposable
 
     /// <summary>
     /// Six draws: six reveals, one a second, each leaving its portrait; among the portraits of one satellite only the
-    /// first is marked first and only the last is marked last; a satellite owned before shows the owned badge on its
-    /// first portrait, a new one never does.
+    /// first is marked first and only the last is marked last; the owned badge marks satellites the last summon did not
+    /// draw, so no portrait of the summon shows it, not even one of a satellite owned before.
     /// </summary>
     [Fact]
     public void A_six_summon_reveals_six_with_portraits_marks_and_badges()
@@ -78,9 +79,7 @@ public sealed class SatelliteSummonTests : IDisposable
             var copies = group.OrderBy(p => p.IDX).ToList();
             Assert.Equal(copies.Select((_, i) => i == 0), copies.Select(p => p._IsDuplicateFirst));
             Assert.Equal(copies.Select((_, i) => i == copies.Count - 1), copies.Select(p => p._IsDuplicateLast));
-            bool wasOwned = ownedBefore.Contains(group.Key);
-            Assert.Equal(wasOwned, copies[0].StateBadge == 0);
-            Assert.All(copies.Skip(1), p => Assert.NotEqual(0, p.StateBadge));
+            Assert.All(copies, p => Assert.NotEqual(0, p.StateBadge));
         }
         Assert.Equal(6, world.Manager._DrawSatellites!.Sum(d => d.DrawCount));
         // The seeded draw holds repeats and both kinds, so every mark is checked.
@@ -116,7 +115,10 @@ public sealed class SatelliteSummonTests : IDisposable
         string shown = Name();
         int cubes = world.Goods.Cube;
         world.Goods.Cube = 10;
+        var sounds = new SoundMark();
+        sounds.Set();
         world.Click(Kind, "Buttons/Btn_OnceMore");
+        Assert.Equal([SoundNames.ButtonBasic, SoundNames.ButtonFail], sounds.Since());
         Assert.Equal([WindowKind.PopNoGoodsResult], SatelliteSkillWorld.ShownToasts());
         Assert.Contains("Cubes", SatelliteSkillWorld.Text(WindowKind.PopNoGoodsResult, "Ani_Message/Label_Message"));
         Assert.Equal(shown, Name());

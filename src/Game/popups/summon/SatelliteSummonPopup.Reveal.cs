@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
@@ -27,6 +28,9 @@ public sealed partial class SatelliteSummonPopup
     public const string BodyKeySuffix = "";
     public const string BodyFolderPrefix = "Satellite/";
     public const string BodyFolderSuffix = "/";
+
+    /// <summary>The debug line of a satellite shown: its result position and the text number of its name.</summary>
+    private const string ShownSatelliteLine = "summon: position {0}, name {1}";
 
     private SortedList<int, Data_Satellite> SatelliteByIndex = new(SummonCount_Multi);
     private Dictionary<int, string> BodyKeyByIndex = new(SummonCount_Multi);
@@ -110,21 +114,13 @@ public sealed partial class SatelliteSummonPopup
         SummonTask = default;
     }
 
-    /// <summary>The satellites the player had before this window's own draw; empty for a draw made elsewhere.</summary>
-    private HashSet<int> ownedBefore = [];
-
-    private bool ownedBeforeKnown;
-
     private void Req_Summon()
     {
-        ownedBefore.Clear();
-        ownedBeforeKnown = CurSummonKind != SummonKind.FreeOne;
-        if (!ownedBeforeKnown)
+        if (CurSummonKind == SummonKind.FreeOne)
         {
             Set_SummonResult(NetResultCode.S_OK, 1);
             return;
         }
-        foreach (int key in GameDataManager.SatelliteData.Get_UserSatelliteList().Keys) ownedBefore.Add(key);
         GameDataManager.SatelliteData.Req_SatelliteGacha((int)CurSummonKind, Set_SummonResult);
     }
 
@@ -230,6 +226,7 @@ public sealed partial class SatelliteSummonPopup
         if (Label_TargetName is { } name)
         {
             name.Label_Number = row.Key_Subject;
+            GameDriver.Instance?.TCmd_DebugWriteText(string.Format(CultureInfo.InvariantCulture, ShownSatelliteLine, position, (int)row.Key_Subject), true);
             name.Set_Update();
             name.SceneObject.SetActive(true);
         }
@@ -300,7 +297,6 @@ public sealed partial class SatelliteSummonPopup
             earlier++;
         }
         if (earlier > 0) portrait._IsDuplicateFirst = false;
-        if (ownedBeforeKnown) portrait.IsNewToPlayer = !ownedBefore.Contains(portrait.Get_SatelliteIDXNum());
         portrait.Set_StateSetting();
         PortraitByIndex[position] = portrait;
         slot.SceneObject.SetActive(true);
@@ -333,7 +329,8 @@ public sealed partial class SatelliteSummonPopup
         SatelliteByIndex.Clear();
         BodyKeyByIndex.Clear();
         Img_Body.SceneObject.SetActive(false);
-        for (int i = 0; i < Portraits.ChildCount; i++) Portraits.GetChild(i)!.SceneObject.SetActive(false);
+        var slots = Trans_SummonedPortraits;
+        for (int i = 0; i < slots.Count; i++) slots[i].SceneObject.SetActive(false);
     }
 
     private void ShowFailure()
@@ -357,6 +354,5 @@ public sealed partial class SatelliteSummonPopup
         CurrentBody = null;
         SummonTask = default;
         IsFinished = false;
-        ownedBefore = [];
     }
 }

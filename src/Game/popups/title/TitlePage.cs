@@ -128,6 +128,7 @@ public sealed class TitlePage : UIPage
             main.PopNotifySingleMessage(true, DriverTexts.ServerUnreachable, true, DriverTexts.DataFailedButton, main.FailOff);
             return;
         }
+        World.Log.Info(number == 1 ? "title: the saved game is loaded" : "title: a new game begins");
         if (number == -2)
         {
             // Refused data: the step text says so and loading stops; the back key still ends the program.

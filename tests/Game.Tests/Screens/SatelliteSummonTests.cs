@@ -90,6 +90,37 @@ public sealed class SatelliteSummonTests : IDisposable
         Assert.Superset(page.Results.Select(r => (int)r.IDX).ToHashSet(), listed);
     }
 
+    /// <summary>
+    /// A body view that cannot be made ends the draw's results at its position: the satellite there keeps its result,
+    /// the positions after it get none, so a six-draw whose bodies are all missing reveals one satellite.
+    /// </summary>
+    [Fact]
+    public void A_body_that_cannot_be_made_ends_the_results_there()
+    {
+        var renamed = new List<(Space_Data.Data_Satellite Row, string? Tag)>();
+        // Every satellite's picture renamed to one that has no body view.
+        for (int key = 1; key < 1000; key++)
+        {
+            if (world.Manager.Get_SatelliteLowValue(key) is not { } row) continue;
+            renamed.Add((row, row.Tag_Satellite));
+            row.Tag_Satellite = "Sat_NoBody";
+        }
+        Assert.NotEmpty(renamed);
+        try
+        {
+            var page = Summon(SatelliteSummonPopup.SummonKind.NormalTen);
+            Assert.Single(page.Results);
+            Assert.Equal(0, page.BodyCount);
+            world.Seconds(10f);
+            Assert.True(page.IsFinished);
+            Assert.Single(page.PortraitForms);
+        }
+        finally
+        {
+            foreach (var (row, tag) in renamed) row.Tag_Satellite = tag;
+        }
+    }
+
     /// <summary>After a six-draw a tapped portrait shows its satellite again; tapping the same one twice shows it once.</summary>
     [Fact]
     public void A_portrait_tap_shows_its_satellite_and_a_second_tap_does_nothing()

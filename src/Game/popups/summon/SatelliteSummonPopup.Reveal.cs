@@ -181,7 +181,9 @@ public sealed partial class SatelliteSummonPopup
             string key = BodyKeyPrefix + row.Tag_Satellite + BodyKeySuffix;
             BodyKeyByIndex[position] = key;
             SatelliteByIndex[position] = row;
-            if (BodyByKey.ContainsKey(key) || LoadBody(row, key) is not { } body) continue;
+            if (BodyByKey.ContainsKey(key)) continue;
+            // A body that cannot be made ends the results here; the positions before it keep theirs.
+            if (LoadBody(row, key) is not { } body) return;
             BodyByKey[key] = body;
         }
     }
@@ -206,10 +208,7 @@ public sealed partial class SatelliteSummonPopup
         return list;
     }
 
-    /// <summary>
-    /// A hidden copy of the satellite's body view from the satellite package; none without a package or a template.
-    /// The satellite is still revealed then, with its picture in the body's place.
-    /// </summary>
+    /// <summary>A hidden copy of the satellite's body view from the satellite package; none without a package or a template.</summary>
     private UIPage? LoadBody(Data_Satellite row, string key)
     {
         if (GameDriver.Instance?.SatellitePackage is not { } package) return null;
@@ -249,7 +248,6 @@ public sealed partial class SatelliteSummonPopup
         CurrentBody = BodyKeyByIndex.TryGetValue(position, out var key) && BodyByKey.TryGetValue(key, out var body) ? body : null;
         Particle_AppearEffect.SetActive(true);
         Particle_EndSummonEffect.SetActive(true);
-        Img_Body.Sprite = SatelliteView.Picture(row);
         if (CurrentBody is not null)
         {
             CurrentBody.Node.SetParent(Trans_DummyBody, keepWorld: false);
@@ -269,17 +267,11 @@ public sealed partial class SatelliteSummonPopup
         }
     }
 
-    /// <summary>The body view when the satellite has one, else its picture.</summary>
-    private void ShowBody(UIPage? body)
-    {
-        if (body is not null) body.SetActive(true);
-        Img_Body.SceneObject.SetActive(body is null && Img_Body.Sprite is not null && SatelliteByIndex.Count > 0);
-    }
+    private static void ShowBody(UIPage? body) => body?.SetActive(true);
 
     private void HideBody()
     {
         if (EngineObject.IsAlive(CurrentBody)) CurrentBody.SetActive(false);
-        Img_Body.SceneObject.SetActive(false);
     }
 
     private void Add_SummonedPortrait(int position)
@@ -328,7 +320,6 @@ public sealed partial class SatelliteSummonPopup
         PortraitByIndex.Clear();
         SatelliteByIndex.Clear();
         BodyKeyByIndex.Clear();
-        Img_Body.SceneObject.SetActive(false);
         var slots = Trans_SummonedPortraits;
         for (int i = 0; i < slots.Count; i++) slots[i].SceneObject.SetActive(false);
     }

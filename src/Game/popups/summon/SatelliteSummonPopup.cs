@@ -59,7 +59,6 @@ public sealed partial class SatelliteSummonPopup : UIPage
     public UIEventTriggerHelper? Btn_ComeHere { get; init; }
     public UIEventTriggerHelper? Btn_OnceMore { get; init; }
     public required RectNode Trans_DummyBody { get; init; }
-    public required Image Img_Body { get; init; }
     public required UILabelText Label_TargetName { get; init; }
     public required UILabelText Label_TargetPlanetName { get; init; }
     public required RectNode Stars { get; init; }

@@ -20,7 +20,7 @@ public sealed partial class GameMain
     }
 
     /// <summary>The one-button dialog with the description and caption, the action bound to its click; not reset first.</summary>
-    public void PopNotifySingleMessage(bool descLocal, int desc, bool okLocal, int ok, Action? click)
+    public override void PopNotifySingleMessage(bool descLocal, int desc, bool okLocal, int ok, Action? click)
     {
         if (NotifySingle is not { } dialog) return;
         dialog.SetActive(true);

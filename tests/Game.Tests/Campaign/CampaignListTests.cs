@@ -5,6 +5,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
 using CrystalNebula.Popups.Campaign;
+using CrystalNebula.Battle.Campaign;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.UI.Kit;
 
@@ -49,7 +50,8 @@ public sealed class CampaignListTests
 
     /// <summary>
     /// Over both tabs, each cell's button wears its quest's state: Replay only on a complete quest, the lock look (and
-    /// no tap) only on one not open yet, the ready look only on one whose clear can be taken, "In progress" on one under way.
+    /// no tap) only on one not open yet, the ready look only on one whose clear can be taken, Replay in the running look
+    /// on one under way.
     /// </summary>
     [Fact]
     public void Every_chapter_button_wears_the_look_of_its_quest()
@@ -73,14 +75,30 @@ public sealed class CampaignListTests
             var (quest, state, caption) = Row(cell);
             var look = cell.Look_Btn;
             string at = quest + " " + state + " " + caption + " " + look.State;
-            Assert.True(caption != "Replay" || state == CampaignQuestForm.QuestState.Complete, at);
+            Assert.True(caption != "Replay" || state is CampaignQuestForm.QuestState.Complete or CampaignQuestForm.QuestState.Progressing, at);
             Assert.True((look.State == ControlState.Locked) == (state == CampaignQuestForm.QuestState.NotOrder), at);
             Assert.True((look.State == ControlState.Ready) == (state == CampaignQuestForm.QuestState.GetClear), at);
-            Assert.True(state != CampaignQuestForm.QuestState.Progressing || (caption, look.State) == ("In progress", ControlState.Running), at);
+            Assert.True(state != CampaignQuestForm.QuestState.Progressing || (caption, look.State) == ("Replay", ControlState.Running), at);
             Assert.True(look.State == ControlState.Locked == cell.Img_Lock.ActiveSelf, at);
             if (look.State == ControlState.Locked) Assert.False(look.Button.Interactable, at);
         }
         return [.. cells.Select(c => c.State)];
+    }
+
+    /// <summary>A basic quest under way offers its talk again: the replay caption on a button that takes the tap.</summary>
+    [Fact]
+    public void A_quest_under_way_offers_its_talk_again()
+    {
+        using var s = new CampaignScreen(fresh: false);
+        Assert.True(CampaignProgressManager.Set_StartQuest(110));
+        List.Set_OpenCampaignList(CampaignListPopup.ListMode.Main, E_EventType.None, 0, null);
+        s.Driver.Step(UiDriver.SettleFrames);
+        s.Driver.Click(WindowKind.PopCampaignList, "Frame/Body/TabMenu/Tab_2");
+        var cell = Shown().Single(c => c.Quest!.IDX == 110);
+        Assert.Equal((110, CampaignQuestForm.QuestState.Progressing, "Replay"), Row(cell));
+        Assert.Equal(ControlState.Running, cell.Look_Btn.State);
+        Assert.True(cell.Look_Btn.Button.Interactable);
+        Assert.False(cell.Node.Find("Btn_Replay/Obj_LockPanel")!.SceneObject.ActiveSelf);
     }
 
     /// <summary>Claiming a ready chapter plays its talk, clears and pays it once and refreshes the list; replaying it later pays nothing.</summary>

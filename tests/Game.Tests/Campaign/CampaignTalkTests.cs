@@ -114,27 +114,24 @@ public sealed class CampaignTalkTests
     }
 
     /// <summary>
-    /// Should the scene's own routines be lost (a line that never finishes typing, an end that never comes), it moves
-    /// on by itself after a while: the next mark shows, or the page closes and settles, so the screen is never left covered.
+    /// A scene moves on only through its own routines and the taps that count: with its routines stopped it stays as
+    /// it is, its next mark hidden, and a tap does nothing; it neither moves on nor settles its quest by itself.
     /// </summary>
     [Fact]
-    public void A_scene_whose_routines_are_lost_moves_on_by_itself()
+    public void A_scene_whose_routines_are_stopped_waits_and_ignores_taps()
     {
         using var s = new CampaignScreen();
         s.Talk.Open_CampaignPage(4001, null, false);
         s.Seconds(0.8f);
         s.Talk.StopAllTasks();
-        s.Seconds(CampaignTalkPopup.StallSeconds - 1f);
+        s.Seconds(20f);
         Assert.False(s.NextMarkShown);
-        s.Seconds(2f);
-        Assert.True(s.NextMarkShown);
+        Assert.True(CampaignScreen.TalkShown);
         s.Driver.Click(WindowKind.PopCampaign, "Btn_Page");
-        Assert.True(s.WaitForNextMark());
-        s.Driver.Click(WindowKind.PopCampaign, "Btn_Page");
-        s.Talk.StopAllTasks();
-        s.Seconds(CampaignTalkPopup.StallSeconds + 1f);
-        Assert.False(CampaignScreen.TalkShown);
-        Assert.True(s.Manager.Get_UserCampaignQuest(4001));
+        s.Seconds(1f);
+        Assert.False(s.NextMarkShown);
+        Assert.True(CampaignScreen.TalkShown);
+        Assert.False(s.Manager.Get_UserCampaignQuest(4001));
     }
 
     /// <summary>A line cut off while it types leaves no typing sound behind.</summary>

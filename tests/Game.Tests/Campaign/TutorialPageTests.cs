@@ -1,6 +1,7 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Text;
 using Xunit;
 using CrystalNebula.Popups.Tutorial;
 using CrystalNebula.UI.Driver;
@@ -41,7 +42,7 @@ public sealed class TutorialPageTests
         Assert.DoesNotContain(MenuNavigator.GetActiveKinds(), k => k is >= WindowKind.Tutorial01 and <= WindowKind.Tutorial03);
     }
 
-    /// <summary>A page that moves on by itself with no wait goes on after one wait step.</summary>
+    /// <summary>A page that moves on by itself with no wait goes on after one wait step, without a button's sound.</summary>
     [Fact]
     public void An_auto_page_without_wait_moves_on_after_one_step()
     {
@@ -51,8 +52,11 @@ public sealed class TutorialPageTests
         first.WaitSec = 0f;
         MenuNavigator.Show(true, WindowKind.Tutorial01);
         Assert.True(UiDriver.IsShown(WindowKind.Tutorial01));
+        var sounds = new SoundMark();
+        sounds.Set();
         s.Driver.Step(2);
         Assert.True(UiDriver.IsShown(WindowKind.Tutorial02));
+        Assert.DoesNotContain(SoundNames.ButtonContinue, sounds.Since());
         Assert.False(MenuNavigator.IsLoaded(WindowKind.Tutorial01));
     }
 

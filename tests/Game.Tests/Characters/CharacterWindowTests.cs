@@ -33,7 +33,10 @@ public sealed class CharacterWindowTests : IDisposable
 
     private static int KeyOf(ManagerPortraitForm cell) => (int?)cell.ManagerInfo?.IDX ?? (int?)cell.ShipGirlInfo?.IDX ?? 0;
 
-    /// <summary>Each main tab lists its characters in key order and selects its first portrait (the blueprint heads the ship girls and opens no detail).</summary>
+    /// <summary>
+    /// Each main tab lists its characters in key order and selects its first portrait (the blueprint heads the ship
+    /// girls and opens no detail); the tab itself plays no sound, only the portrait it selects.
+    /// </summary>
     [Theory]
     [InlineData("Tab_1", CharacterTabKind.Tab_Manager, 1, new[] { 1, 2, 3, 4, 5 }, 1)]
     [InlineData("Tab_3", CharacterTabKind.Tab_BattleShipGirl, 1, new[] { 0, 1001, 1002 }, 0)]
@@ -41,8 +44,12 @@ public sealed class CharacterWindowTests : IDisposable
     public void A_main_tab_lists_its_characters_and_selects_the_first(string tab, CharacterTabKind kind, int sub, int[] keys, int shown)
     {
         var window = Open(world);
+        var sounds = new SoundMark();
+        sounds.Set();
         world.Driver.Click(WindowKind.PopManager, "Frame/Body/MainTabs/" + tab);
 
+        // The one sound is the first portrait's, chosen for the tab.
+        Assert.Single(sounds.Since(), CharacterArt.SelectSound);
         Assert.Equal((int)kind, window.Main_LastNumber);
         Assert.Equal(sub, window.Sub_LastNumber);
         var cells = Portraits(window);
@@ -86,7 +93,8 @@ public sealed class CharacterWindowTests : IDisposable
 
         Open(world);
 
-        Assert.Equal(((int)CharacterTabKind.Tab_Cube, 99, 2), (window.Main_LastNumber, window.Sub_LastNumber, window.Face_LastNumber));
+        // An opening by code chooses its sub tab on the galaxy row: none is 99 or above, so the first galaxy's tab answers.
+        Assert.Equal(((int)CharacterTabKind.Tab_Cube, 1, 2), (window.Main_LastNumber, window.Sub_LastNumber, window.Face_LastNumber));
         Assert.True(Portraits(window)[2].IsSelected);
         Assert.Equal(10002, (int)Detail(window).ManagerRecord!.IDX);
     }
@@ -122,11 +130,14 @@ public sealed class CharacterWindowTests : IDisposable
         Assert.Equal(GameSpritesOf("Eye_InLobby"), UiDriverImage("Frame/Body/SubManagerList/ManagerForm/Buttons/Btn_Eye/Img_Eye"));
     }
 
-    /// <summary>A skill requisite opens the window on the manager it names: a planet manager on its galaxy, a global manager on the global tab.</summary>
+    /// <summary>
+    /// A skill requisite opens the window on the manager it names: a planet manager on its galaxy, a global manager on
+    /// the global tab (its sub tab chosen on the galaxy row, where the first galaxy's tab answers for 99).
+    /// </summary>
     [Theory]
     [InlineData(6, CharacterTabKind.Tab_Manager, 2, 0)]
-    [InlineData(10000, CharacterTabKind.Tab_Cube, 99, 0)]
-    [InlineData(10003, CharacterTabKind.Tab_Cube, 99, 3)]
+    [InlineData(10000, CharacterTabKind.Tab_Cube, 1, 0)]
+    [InlineData(10003, CharacterTabKind.Tab_Cube, 1, 3)]
     public void A_manager_requisite_opens_on_that_manager(int key, CharacterTabKind tab, int sub, int face)
     {
         var window = MenuNavigator.Get<CharacterTabsWindow>(WindowKind.PopManager)!;

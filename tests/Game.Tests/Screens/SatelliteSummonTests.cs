@@ -2,6 +2,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.UI;
 using Space_Data;
+using CrystalNebula.Text;
 using Xunit;
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.Screens.Satellites;
@@ -58,8 +59,8 @@ public sealed class SatelliteSummonTests : IDisposable
 
     /// <summary>
     /// Six draws: six reveals, one a second, each leaving its portrait; among the portraits of one satellite only the
-    /// first is marked first and only the last is marked last; a satellite owned before shows the owned badge on its
-    /// first portrait, a new one never does.
+    /// first is marked first and only the last is marked last; the owned badge marks satellites the last summon did not
+    /// draw, so no portrait of the summon shows it, not even one of a satellite owned before.
     /// </summary>
     [Fact]
     public void A_six_summon_reveals_six_with_portraits_marks_and_badges()
@@ -78,9 +79,7 @@ public sealed class SatelliteSummonTests : IDisposable
             var copies = group.OrderBy(p => p.IDX).ToList();
             Assert.Equal(copies.Select((_, i) => i == 0), copies.Select(p => p._IsDuplicateFirst));
             Assert.Equal(copies.Select((_, i) => i == copies.Count - 1), copies.Select(p => p._IsDuplicateLast));
-            bool wasOwned = ownedBefore.Contains(group.Key);
-            Assert.Equal(wasOwned, copies[0].StateBadge == 0);
-            Assert.All(copies.Skip(1), p => Assert.NotEqual(0, p.StateBadge));
+            Assert.All(copies, p => Assert.NotEqual(0, p.StateBadge));
         }
         Assert.Equal(6, world.Manager._DrawSatellites!.Sum(d => d.DrawCount));
         // The seeded draw holds repeats and both kinds, so every mark is checked.
@@ -89,6 +88,37 @@ public sealed class SatelliteSummonTests : IDisposable
         Assert.Contains(portraits, p => !ownedBefore.Contains(p.Get_SatelliteIDXNum()));
         var listed = world.OpenSatelliteList(0).SatelliteGirl_ListBox!.GetFormList.OfType<SatelliteInfoForm>().Select(c => (int)c.UserSatellite!.Key_Satellite).ToHashSet();
         Assert.Superset(page.Results.Select(r => (int)r.IDX).ToHashSet(), listed);
+    }
+
+    /// <summary>
+    /// A body view that cannot be made ends the draw's results at its position: the satellite there keeps its result,
+    /// the positions after it get none, so a six-draw whose bodies are all missing reveals one satellite.
+    /// </summary>
+    [Fact]
+    public void A_body_that_cannot_be_made_ends_the_results_there()
+    {
+        var renamed = new List<(Space_Data.Data_Satellite Row, string? Tag)>();
+        // Every satellite's picture renamed to one that has no body view.
+        for (int key = 1; key < 1000; key++)
+        {
+            if (world.Manager.Get_SatelliteLowValue(key) is not { } row) continue;
+            renamed.Add((row, row.Tag_Satellite));
+            row.Tag_Satellite = "Sat_NoBody";
+        }
+        Assert.NotEmpty(renamed);
+        try
+        {
+            var page = Summon(SatelliteSummonPopup.SummonKind.NormalTen);
+            Assert.Single(page.Results);
+            Assert.Equal(0, page.BodyCount);
+            world.Seconds(10f);
+            Assert.True(page.IsFinished);
+            Assert.Single(page.PortraitForms);
+        }
+        finally
+        {
+            foreach (var (row, tag) in renamed) row.Tag_Satellite = tag;
+        }
     }
 
     /// <summary>After a six-draw a tapped portrait shows its satellite again; tapping the same one twice shows it once.</summary>
@@ -116,7 +146,10 @@ public sealed class SatelliteSummonTests : IDisposable
         string shown = Name();
         int cubes = world.Goods.Cube;
         world.Goods.Cube = 10;
+        var sounds = new SoundMark();
+        sounds.Set();
         world.Click(Kind, "Buttons/Btn_OnceMore");
+        Assert.Equal([SoundNames.ButtonBasic, SoundNames.ButtonFail], sounds.Since());
         Assert.Equal([WindowKind.PopNoGoodsResult], SatelliteSkillWorld.ShownToasts());
         Assert.Contains("Cubes", SatelliteSkillWorld.Text(WindowKind.PopNoGoodsResult, "Ani_Message/Label_Message"));
         Assert.Equal(shown, Name());

@@ -218,7 +218,10 @@ public sealed class SkillTrainingTests : IDisposable
         int cubes = world.Goods.Cube;
         XInt gas = world.Goods.Gas;
 
+        var sounds = new SoundMark();
+        sounds.Set();
         world.Click(WindowKind.PopSkillUntrained, "Frame/Buttons/Btn_Yes");
+        Assert.Equal(MenuNavigator.IsLoaded(WindowKind.Interface_Front) ? 1 : 0, sounds.Since().Count(n => n == SoundNames.GetResources));
         Assert.Equal(cubes - 65, (int)world.Goods.Cube);
         Assert.Equal(gas + refund, world.Goods.Gas);
         Assert.Null(world.Manager.Get_UserSkill_CategoryList(1));

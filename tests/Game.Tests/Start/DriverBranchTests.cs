@@ -193,7 +193,7 @@ public sealed class DriverBranchTests
         main.PopNotifySingleMessage(false, DriverTexts.NetworkFailed, true, DriverTexts.RetryButton, () => calls.Add("second"));
         world.Driver.Step(UiDriver.SettleFrames);
         Assert.Contains("Could not reach the server", UiDriver.Text(WindowKind.PopNotifySingle, "Frame/Body/Label_Desc"));
-        Assert.Equal("Retry", UiDriver.Text(WindowKind.PopNotifySingle, "Frame/Buttons/Btn_Click"));
+        Assert.Equal("OK", UiDriver.Text(WindowKind.PopNotifySingle, "Frame/Buttons/Btn_Click"));
         world.Driver.Click(WindowKind.PopNotifySingle, "Frame/Buttons/Btn_Click");
         Assert.Equal(["second"], calls);
 

@@ -12,6 +12,8 @@ using Space_Data;
 using Xunit;
 using CrystalNebula.UI.Driver;
 using CrystalNebula.State.Kernel;
+using CrystalNebula.Text;
+using CrystalNebula.Popups.Title;
 using CrystalNebula.Popups.Common;
 
 namespace CrystalNebula.Game.Tests.Start;
@@ -294,7 +296,10 @@ public sealed class StartUpRoadTests
         Assert.False(start.World.Engine.Settings.HasKey(StateTexts.TableVersionKey));
     }
 
-    /// <summary>Data that is refused (a blocked player) never enters the game, offers only the exit and writes nothing.</summary>
+    /// <summary>
+    /// Data that is refused (a blocked player) never enters the game and writes nothing: the step line says why, no
+    /// window opens and loading stops; the back key still ends the program.
+    /// </summary>
     [Fact]
     public void A_refused_load_never_enters_and_never_writes()
     {
@@ -304,16 +309,43 @@ public sealed class StartUpRoadTests
             var before = Snapshot(folder, "*.sav", "*.bak");
             using var second = new StartUpWorld(folder);
             second.World.ExpectLoggedProblems = true;
-            second.StepUntil(() => StartUpWorld.Shown(WindowKind.FailUserLoad), what: "the exit window");
+            string refused = LocalTextManager.Instance!.Get_LocalText(DriverTexts.StepDataRefused);
+            second.PlayUntil(() => second.Main.Panel_Intro!.Label_CurrentProcessing!.Text == refused, "the refused step line");
+            second.World.Driver.Step(UiDriver.SettleFrames);
             Assert.False(second.TitleReady);
+            Assert.False(StartUpWorld.Shown(WindowKind.FailUserLoad));
+            Assert.False(StartUpWorld.Shown(WindowKind.PopNotifySingle));
+            Assert.Equal(refused, second.Main.Panel_Intro!.Label_CurrentProcessing!.Text);
             second.World.Manager.Save_UserData();
             second.World.Engine.World.SetPaused(true);
-            second.World.Driver.Click(WindowKind.FailUserLoad, "Frame/Buttons/Btn_Exit");
+            second.World.Driver.Back();
             Assert.True(second.World.Engine.World.QuitRequested);
             second.World.Quit();
             Assert.False(second.Main.InGame);
             Assert.Equal(before, Snapshot(folder, "*.sav", "*.bak"));
         });
+    }
+
+    /// <summary>
+    /// Player data that cannot be loaded at all never enters the game: the one-button message says the server cannot
+    /// be reached and its one button ends the program.
+    /// </summary>
+    [Fact]
+    public void A_failed_player_data_load_offers_only_the_end_of_the_program()
+    {
+        using var start = new StartUpWorld();
+        start.World.Step();
+        if (start.ConsentShown) start.World.Driver.Click(UiDriver.FindByName(start.Main.Panel_GDPR!.Node, "Btn_Start"));
+        var title = MenuNavigator.Get<TitlePage>(WindowKind.Title03)!;
+        title.OnUserDataLoaded(NetResultCode.F_ERROR, 0);
+        start.World.Driver.Step(UiDriver.SettleFrames);
+        Assert.True(StartUpWorld.Shown(WindowKind.PopNotifySingle));
+        Assert.False(StartUpWorld.Shown(WindowKind.PopNotifyDouble));
+        Assert.Equal("Could not connect to the game server.", UiDriver.Text(WindowKind.PopNotifySingle, "Frame/Body/Label_Desc"));
+        Assert.Equal("OK", UiDriver.Text(WindowKind.PopNotifySingle, "Frame/Buttons/Btn_Click"));
+        start.World.Driver.Click(WindowKind.PopNotifySingle, "Frame/Buttons/Btn_Click");
+        Assert.True(start.World.Engine.World.QuitRequested);
+        Assert.False(start.Main.InGame);
     }
 
     /// <summary>A first start of a new install into the game, <paramref name="inGame"/> there, the quit; then <paramref name="after"/> on the install's folder, deleted afterwards.</summary>

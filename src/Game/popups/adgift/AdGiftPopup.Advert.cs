@@ -33,7 +33,6 @@ public sealed partial class AdGiftPopup
     public required UIEventTriggerHelper Btn_AdClose { get; init; }
 
     private readonly PageLink<GoodsResultPopup> resultPage = new(WindowKind.PopGiftResult);
-    private readonly PageLink<OneButtonDialog> dialog = new(WindowKind.PopNotifySingle);
     private readonly WaitForSeconds advertWait = new(AdvertRefreshSeconds);
     private Func<int, string, string>? advertTime;
     private TaskSlot advertSlot;
@@ -61,7 +60,7 @@ public sealed partial class AdGiftPopup
         }
         if (!GameDataManager.AdData.IsViewAble)
         {
-            ShowNoReward();
+            Check_Again();
             return;
         }
         GameDataManager.AdData.Req_AdView(OnAdViewResult);
@@ -94,7 +93,7 @@ public sealed partial class AdGiftPopup
     {
         if (code != NetResultCode.S_OK || number != 1)
         {
-            ShowNoReward();
+            Check_Again();
             return;
         }
         var ads = GameDataManager.AdData;
@@ -106,16 +105,9 @@ public sealed partial class AdGiftPopup
         SetActive(false);
     }
 
-    /// <summary>A watched advert that brought nothing says so; the window stays and checks again.</summary>
-    private void ShowNoReward()
+    /// <summary>A watched advert that brought nothing grants and shows nothing; the window stays and its offer comes back.</summary>
+    private void Check_Again()
     {
-        PopupSound.Play(SoundNames.ButtonFail);
-        if (dialog.Page is { } box)
-        {
-            box.SetReset();
-            box.SetActive(true);
-            box.UpdateValue(OneButtonDialog.Option.Label_Desc, AdGiftTexts.NoReward);
-        }
         if (IsActive) StartChecking();
     }
 

@@ -119,7 +119,7 @@ public sealed partial class AdGiftPopup : UIPage
             Label_ADClear.SceneObject.SetActive(false);
             return;
         }
-        ShowInterval();
+        Label_ADClear.SceneObject.SetActive(true);
         // Next tick: the navigator brings this window to the front after showing it, which would bury a talk opened now.
         if (CampaignProgressManager.IsCreated) TickScheduler.QueueAction(openChainTalk ??= OpenChainTalk);
         IsBusy = false;
@@ -165,17 +165,6 @@ public sealed partial class AdGiftPopup : UIPage
         Label_Subject.Set_CustomText = format;
         Label_Subject.Label_Number = number;
         Label_Subject.Set_Update();
-    }
-
-    /// <summary>"A new drop every N minutes", from the configured interval.</summary>
-    private void ShowInterval()
-    {
-        var label = Label_ADClear;
-        label.SceneObject.SetActive(true);
-        int minutes = (int)Math.Max(1.0, Math.Round((GameDataManager.StoreData.ConfigData?.ADInterval ?? TimeSpan.Zero).TotalMinutes));
-        string text = minutes.ToString(CultureInfo.InvariantCulture);
-        label.Set_CustomText = (_, format) => GameUtil.FormatText(format, text);
-        label.Label_Number = AdGiftTexts.Interval;
     }
 
     private static void ShowArt(Animator art, bool on)

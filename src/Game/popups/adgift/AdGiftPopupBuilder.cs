@@ -35,7 +35,7 @@ public sealed class AdGiftPopupBuilder : IPageBuilder, IPagePreview
         var wifi = Art(kit, art, "Ani_Wifi", "AD_NoSignal");
         wifi.SceneObject.SetActive(false);
         var subject = kit.LabelFor(kit.BodyText(shell, "Label_Subject"));
-        var interval = kit.LabelFor(kit.BodyText(shell, "Label_ADClear", role: TextRole.Small));
+        var interval = kit.LabelFor(kit.BodyText(shell, "Label_ADClear", role: TextRole.Small), AdGiftTexts.Interval);
         var panel = kit.Rect(shell.Body, "Panel_Advert", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, AdvertHeight));
         var (adTime, adClose) = Advert(kit, panel);
         var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Confirm, "", number: AdGiftTexts.Watch);

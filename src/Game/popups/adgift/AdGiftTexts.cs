@@ -12,6 +12,5 @@ internal static class AdGiftTexts
     public const int Advertisement = 311304;
     public const int AdvertEnds = 311305;
     public const int Interval = 311306;
-    public const int NoReward = 311307;
     public const int Close = 263005;
 }

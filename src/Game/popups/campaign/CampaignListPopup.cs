@@ -39,7 +39,6 @@ public sealed partial class CampaignListPopup : UIPage, ICampaignListPopup
     public required UIEventTriggerHelper Btn_CloseBack { get; init; }
     public required TabControl TabMenu { get; init; }
     public required ScrollListView ListBox { get; init; }
-    public UILabel? Label_Title { get; init; }
 
     private ListMode mode;
     private E_EventType eventType;
@@ -82,7 +81,6 @@ public sealed partial class CampaignListPopup : UIPage, ICampaignListPopup
         this.eventType = eventType;
         this.key = key;
         closeAction = onClose;
-        if (Label_Title is not null) Label_Title.Label_Number = mode == ListMode.Personal ? TitlePersonal : TitleMain;
         switch (mode)
         {
             case ListMode.Personal:
@@ -105,9 +103,6 @@ public sealed partial class CampaignListPopup : UIPage, ICampaignListPopup
     }
 
     public bool Open_PersonalList(E_EventType eventType, int key, Action? onClose) => Set_OpenCampaignList(ListMode.Personal, eventType, key, onClose);
-
-    internal const int TitleMain = 264001;
-    internal const int TitlePersonal = 264007;
 
     private void OnTab(int tab)
     {

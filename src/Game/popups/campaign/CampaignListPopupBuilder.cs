@@ -22,11 +22,14 @@ public sealed class CampaignListPopupBuilder : IPageBuilder, IPagePreview
 
     public PageLayer Layer => PageLayer.Popup;
 
+    /// <summary>The window's title, for both modes.</summary>
+    private const int CampaignListTitle = 264001;
+
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var t = kit.Theme;
         var shell = kit.Popup(shelf, "PopCampaignList", "", Width, Height, fit: false, close: true);
-        var title = kit.LabelFor(shell.Title!, CampaignListPopup.TitleMain);
+        kit.LabelFor(shell.Title!, CampaignListTitle);
         // No button row: the body reaches down to the frame's margin.
         float m = t.Margin;
         shell.Body.Fill(new Padding(m, m, m * 0.6f + t.TitleHeight + t.Spacing, m));
@@ -43,7 +46,6 @@ public sealed class CampaignListPopupBuilder : IPageBuilder, IPagePreview
             Btn_CloseBack = shell.Dim.Trigger(),
             TabMenu = tabs,
             ListBox = list,
-            Label_Title = title,
         });
     }
 
@@ -57,7 +59,7 @@ public sealed class CampaignListPopupBuilder : IPageBuilder, IPagePreview
             anchor: TextAnchor.MiddleLeft, wrap: true);
         desc.SceneObject.GetPart<Label>()!.ShrinkToFit = true;
         var look = kit.StateButton(cell, "Btn_Replay", ControlState.Running, AnchorPreset.Right, new Vector2(t.Margin * 0.6f, 0f),
-            new Vector2(buttonWidth, t.SmallButtonHeight), QuestTexts.InProgress);
+            new Vector2(buttonWidth, t.SmallButtonHeight), QuestTexts.Replay);
         var button = look.Button;
         var rect = (RectNode)button.Node;
         // The cover takes the taps of a locked button; the look is the button's own.

@@ -94,7 +94,7 @@ public sealed partial class CampaignQuestForm : ListForm
         (ControlState look, int caption) = state switch
         {
             QuestState.NotOrder => (ControlState.Locked, QuestTexts.Locked),
-            QuestState.Progressing => (ControlState.Running, QuestTexts.InProgress),
+            QuestState.Progressing => (ControlState.Running, QuestTexts.Replay),
             QuestState.GetClear => (ControlState.Ready, QuestTexts.Claim),
             _ => (ControlState.Done, CampaignProgressManager.Is_EmptyCampaign(idx) ? QuestTexts.Done : QuestTexts.Replay),
         };

@@ -42,9 +42,6 @@ public sealed partial class CampaignTalkPopup : UIPage, ICampaignTalkPopup
         EndEvent = 2,
     }
 
-    /// <summary>Seconds without any scene motion, typing or next mark after which the scene moves on by itself.</summary>
-    internal const float StallSeconds = 8f;
-
     // Layout positions: a hidden side stands this far out, a shown side at its parent's origin.
     private const float HiddenOffsetX = 700f;
     private const float ShownX = 0f;
@@ -85,7 +82,7 @@ public sealed partial class CampaignTalkPopup : UIPage, ICampaignTalkPopup
     private bool ChainNext;
     private Data_CampaignQuest? CurrentQuest;
     private TaskSlot LeftBodySlot, RightBodySlot, TextBoxSlot, TextBoxTopSlot, TalkSlot, FocusSlot;
-    private TaskSlot DelayedCall, WatchSlot;
+    private TaskSlot DelayedCall;
     private bool endStarted;
     private bool instant;
     private int campaignShown;
@@ -299,7 +296,6 @@ public sealed partial class CampaignTalkPopup : UIPage, ICampaignTalkPopup
             Obj_LeftMask.SetActive(false);
             Obj_RightMask.SetActive(true);
         }
-        TickScheduler.RestartTask(ref WatchSlot, Watch_Stall());
     }
 
     private void On_PageDisable()
@@ -311,7 +307,6 @@ public sealed partial class CampaignTalkPopup : UIPage, ICampaignTalkPopup
         ScaleTo(Trans_LeftSummonPoint, 1f);
         ScaleTo(Trans_RightSummonPoint, 1f);
         Stop_SceneRoutines();
-        TickScheduler.StopTask(ref WatchSlot);
         // A line cut off while it typed would leave its looping sound playing.
         Stop_TypingSound();
         Obj_NextBtn.SetActive(false);
@@ -410,28 +405,6 @@ public sealed partial class CampaignTalkPopup : UIPage, ICampaignTalkPopup
         finally
         {
             instant = false;
-        }
-    }
-
-    /// <summary>
-    /// The scene's safety net: should nothing move it on for <see cref="StallSeconds"/> (no motion to wait for, no
-    /// typing, no next mark), it goes on by itself, so a lost routine never leaves the screen covered.
-    /// </summary>
-    private IEnumerator Watch_Stall()
-    {
-        var tick = new WaitForSeconds(0.5f);
-        float idle = 0f;
-        while (true)
-        {
-            yield return tick;
-            if (!EngineObject.IsAlive(this) || !SceneObject.ActiveSelf) yield break;
-            bool waiting = DelayedCall.IsRunning || TalkSlot.IsRunning || Obj_NextBtn.ActiveSelf;
-            idle = waiting ? 0f : idle + 0.5f;
-            if (idle < StallSeconds) continue;
-            idle = 0f;
-            if (endStarted) Finish_Scene();
-            else if (StepIndex <= 0) Run_NextStep();
-            else Show_NextButton();
         }
     }
 

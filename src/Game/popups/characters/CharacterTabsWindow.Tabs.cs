@@ -28,11 +28,6 @@ public sealed partial class CharacterTabsWindow
             if (destroyed != E_ShipClass.None) EffectOf((int)destroyed)?.SetActive(true);
             BattleShipTabControl.TabWork(sub);
         }
-        else if (Main_LastNumber == (int)CharacterTabKind.Tab_Cube)
-        {
-            // The global managers' tab has no galaxy row: choosing a galaxy tab would list them as galaxy 1.
-            GalaxyTabWorks?.Invoke(sub);
-        }
         else
         {
             SelectGalaxyTab(sub);
@@ -52,7 +47,6 @@ public sealed partial class CharacterTabsWindow
         GalaxyTab_ListBox.SceneObject.SetActive(false);
         BattleShipTabControl.SetActive(false);
         GalaxyTab_ListBox.Set_ItemActive(false, DefaultSatelliteALLTabIDX);
-        if (!IsWindowAutoGuide) CharacterArt.Play(CharacterArt.SelectSound);
         switch ((CharacterTabKind)main)
         {
             case CharacterTabKind.Tab_Manager:
@@ -137,7 +131,6 @@ public sealed partial class CharacterTabsWindow
         }
         if (n < 1) n = DefaultTabFirstIDX;
         Sub_LastNumber = n;
-        if (!IsWindowAutoGuide) CharacterArt.Play(CharacterArt.SelectSound);
         SubManagerListForm.Work(n);
         SubManagerListForm.SetActive(true);
         if (!IsWindowAutoGuide) ApplyFace(DefaultListBoxIDX);

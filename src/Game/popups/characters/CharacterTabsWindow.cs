@@ -50,8 +50,14 @@ public sealed partial class CharacterTabsWindow : UIPage, IGalaxyTabHost, IChara
 
     public const int ShipClassCount = 5;
 
-    public required ManagerListForm SubManagerListForm { get; init; }
-    public required SatelliteListForm SubSatelliteListForm { get; init; }
+    public required ManagerListForm _SubManagerListForm { get; init; }
+    public required SatelliteListForm _SubSatelliteListForm { get; init; }
+
+    /// <summary>The list of managers, also of the battle-ship characters and the global managers.</summary>
+    public ManagerListForm SubManagerListForm => _SubManagerListForm;
+
+    /// <summary>The list of satellites.</summary>
+    public SatelliteListForm SubSatelliteListForm => _SubSatelliteListForm;
     public required TabControl MainTabControl { get; init; }
     public required ScrollListView GalaxyTab_ListBox { get; init; }
     public required TabControl BattleShipTabControl { get; init; }
@@ -109,8 +115,8 @@ public sealed partial class CharacterTabsWindow : UIPage, IGalaxyTabHost, IChara
 
     protected override void OnInitForm()
     {
-        SubManagerListForm.SetActive(true);
-        SubSatelliteListForm.SetActive(false);
+        _SubManagerListForm.SetActive(true);
+        _SubSatelliteListForm.SetActive(false);
         MainTabControl.TabAction += OnMainTab;
         MainTabControl.SetActive(true);
         BuildGalaxyTabs();

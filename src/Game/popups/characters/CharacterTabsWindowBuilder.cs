@@ -61,8 +61,8 @@ public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePrev
         return shell.Root.SceneObject.AddPart(new CharacterTabsWindow
         {
             IsPageName = kind,
-            SubManagerListForm = managerList,
-            SubSatelliteListForm = satelliteList,
+            _SubManagerListForm = managerList,
+            _SubSatelliteListForm = satelliteList,
             MainTabControl = mainTabs,
             GalaxyTab_ListBox = galaxyTabs,
             BattleShipTabControl = shipTabs,

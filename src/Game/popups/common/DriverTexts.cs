@@ -71,6 +71,9 @@ public static class DriverTexts
     // Local texts of the start-up windows.
     public const int RetryDesc = 63;
     public const int RetryButton = 85;
+
+    /// <summary>The button of the title's message when the player data could not be loaded; the same text as <see cref="RetryButton"/>.</summary>
+    public const int DataFailedButton = 85;
     public const int ExitButton = 86;
     public const int RefusedDesc = 64;
     public const int NewClientDesc = 65;

@@ -39,12 +39,6 @@ public sealed class SatellitePortraitForm : ListForm
 
     public Data_Satellite? SatelliteInfo { get; private set; }
 
-    /// <summary>
-    /// Whether the summon gave the player this satellite for the first time, when the summon window knows it; none
-    /// asks the state manager, whose mark covers every satellite of the last draw, owned before or not.
-    /// </summary>
-    public bool? IsNewToPlayer { get; set; }
-
     /// <summary><see cref="Set_StateSetting"/> chose a badge for this portrait.</summary>
     public bool IsStateShown { get; private set; }
 
@@ -69,7 +63,7 @@ public sealed class SatellitePortraitForm : ListForm
         Img_Select.SceneObject.SetActive(selected);
     }
 
-    /// <summary>Chooses the badge, left hidden: owned before this summon on the first copy, top level on the last one.</summary>
+    /// <summary>Chooses the badge, left hidden: not drawn by the last summon on the first copy, top level on the last one.</summary>
     public void Set_StateSetting()
     {
         if (SatelliteStateSpriteList.Count == 0)
@@ -80,7 +74,7 @@ public sealed class SatellitePortraitForm : ListForm
         if (Img_State is null) return;
         Img_State.SceneObject.SetActive(false);
         int key = Get_SatelliteIDXNum();
-        bool isNew = IsNewToPlayer ?? GameDataManager.SatelliteData.Get_IsNewSatellite(key);
+        bool isNew = GameDataManager.SatelliteData.Get_IsNewSatellite(key);
         if (_IsDuplicateFirst && !isNew)
         {
             ShowBadge(0);
@@ -114,7 +108,6 @@ public sealed class SatellitePortraitForm : ListForm
         Form_RankStarList = new List<RankStarForm>(RankStarForm.RowLength);
         starsTaken = false;
         SatelliteInfo = null;
-        IsNewToPlayer = null;
         IsStateShown = false;
         StateBadge = -1;
     }

@@ -18,8 +18,11 @@ public sealed partial class ToastMessagePopup : UIPage
     public required AnimationEventRelay AniEvent_Listener { get; init; }
     private Action<float>? onEnd;
 
+    /// <summary>The message label of the layout.</summary>
+    public required UILabelText _Label_Message { get; init; }
+
     /// <summary>The message label: a text number, and a text function where values are put in.</summary>
-    public required UILabelText Label_Message { get; init; }
+    public UILabelText Label_Message => _Label_Message;
 
     protected override void OnInitForm()
     {

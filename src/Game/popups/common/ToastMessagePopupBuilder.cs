@@ -62,7 +62,7 @@ public sealed class ToastMessagePopupBuilder : IPageBuilder, IPagePreview
         animator.AddState(Clip());
         box.SceneObject.AddPart(animator);
         var end = box.SceneObject.AddPart(new AnimationEventRelay());
-        return root.SceneObject.AddPart(new ToastMessagePopup { IsPageName = kind, Ani_Message = animator, AniEvent_Listener = end, Label_Message = label });
+        return root.SceneObject.AddPart(new ToastMessagePopup { IsPageName = kind, Ani_Message = animator, AniEvent_Listener = end, _Label_Message = label });
     }
 
     /// <summary>The no-goods toast as the planet console shows it, with the cost's name put in.</summary>

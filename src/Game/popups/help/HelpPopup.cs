@@ -46,10 +46,6 @@ public sealed class HelpPopup : UIPage
         if (sound) EffectSound.Play(SoundNames.ButtonContinue);
         if (Contents.Count == 0) return;
         for (int i = 0; i < Contents.Count; i++) Contents[i]?.SceneObject.SetActive(i == page);
-        for (int i = 0; i < Btns.Count; i++)
-        {
-            if (Btns[i]?.Node.Find("Select") is { } chosen) chosen.SceneObject.SetActive(i == page);
-        }
     }
 
     protected override void OnInitForm()

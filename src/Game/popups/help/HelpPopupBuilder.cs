@@ -36,7 +36,6 @@ public sealed class HelpPopupBuilder : IPageBuilder
             var tab = kit.Rect(tabs, "Tab_" + n, AnchorPreset.TopLeft, new Vector2(i * (width + gap), 0f), new Vector2(width, TabHeight));
             tab.SceneObject.AddPart(new EmptyGraphic());
             kit.Panel(kit.Rect(tab, "Base"), GameSprites.KitTab);
-            kit.Panel(kit.Rect(tab, "Select"), GameSprites.KitTabOn).SceneObject.SetActive(i == 0);
             kit.Label(kit.Rect(tab, "Label", new Padding(6f, 6f, 4f, 4f)), TextRole.Button, HelpTexts.TabBase + i, shrink: true);
             tab.SceneObject.AddPart(new UIEventTriggerHelper());
 

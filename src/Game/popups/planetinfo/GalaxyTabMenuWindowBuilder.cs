@@ -135,6 +135,7 @@ public sealed class GalaxyTabMenuWindowBuilder : IPageBuilder, IPagePreview
             Obj_FirstClearReward = reward.SceneObject,
             Label_RewardCount = rewardCount,
             Look_Btn = look,
+            Img_BtnClear = look.Face,
             Label_Btn = button.CaptionLabel(),
         });
     }

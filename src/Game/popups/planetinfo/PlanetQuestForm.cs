@@ -53,6 +53,9 @@ public sealed partial class PlanetQuestForm : ListForm
     public required SceneObject Obj_FirstClearReward { get; init; }
     public required Label Label_RewardCount { get; init; }
     public required ControlLook Look_Btn { get; init; }
+
+    /// <summary>The button's background; its look follows the button's state (<see cref="Look_Btn"/>).</summary>
+    public required Image Img_BtnClear { get; init; }
     public required UILabelText Label_Btn { get; init; }
 
     /// <summary>The look of a planet not yet bought; made once per cell.</summary>

@@ -9,8 +9,8 @@ using CrystalNebula.UI.Kit;
 namespace CrystalNebula.Popups.PostBox;
 
 /// <summary>
-/// The post box: a tall frame with the title and close mark over the list of post cells, and a line for an empty
-/// box. A cell is one touch area with a goods panel and a message panel over it.
+/// The post box: a tall frame with the title and close mark over the list of post cells. A cell is one touch area
+/// with a goods panel and a message panel over it.
 /// </summary>
 public sealed class PostBoxPopupBuilder : IPageBuilder
 {
@@ -29,17 +29,15 @@ public sealed class PostBoxPopupBuilder : IPageBuilder
         var shell = kit.ListPopup(shelf, "PopPostBox", PostBoxTexts.Title, FrameWidth, FrameHeight);
         var body = shell.Body;
         float width = FrameWidth - 2f * t.Margin;
-        var list = kit.List(body, "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(width, CellHeight), r => PostCell(kit, r));
-        var empty = kit.Label(body, "Label_Empty", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 120f), new Vector2(0f, 60f),
-            PostBoxTexts.Empty, wrap: true, shrink: true).SceneObject;
-        empty.SetActive(false);
+        PostBoxItemForm? template = null;
+        var list = kit.List(body, "ListBox", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(width, CellHeight), r => template = PostCell(kit, r));
         return shell.Root.SceneObject.AddPart(new PostBoxPopup
         {
             IsPageName = kind,
             Btn_Close = shell.Close!.Trigger(),
             Btn_CloseBack = shell.Dim.Trigger(),
             ListBox = list,
-            Label_Empty = empty,
+            PostInfo_Form = template!,
         });
     }
 

@@ -5,5 +5,4 @@ internal static class PostBoxTexts
 {
     public const int Title = 311101;
     public const int TimeLeft = 311102;
-    public const int Empty = 311104;
 }

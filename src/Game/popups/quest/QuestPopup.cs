@@ -50,7 +50,6 @@ public sealed partial class QuestPopup : UIPage, IQuestPopup
     public required SceneObject Panel_01 { get; init; }
     public required SceneObject Panel_02 { get; init; }
     public required ScrollListView ListBox { get; init; }
-    public required SceneObject Label_Empty { get; init; }
     public required DailyQuestForm DailyTemplate { get; init; }
     public required CampaignQuestForm CampaignTemplate { get; init; }
     public required MissionForm BattleShipMission { get; init; }
@@ -78,9 +77,6 @@ public sealed partial class QuestPopup : UIPage, IQuestPopup
         if (tab >= 1) LastTab = tab;
         Panel_01.SetActive(false);
         Panel_02.SetActive(false);
-        Label_Empty.SetActive(false);
-        // The reset notice speaks of the daily quests only.
-        QuestResetInfomation.SetActive(LastTab == DailyTab);
         switch (LastTab)
         {
             case DailyTab:
@@ -111,7 +107,7 @@ public sealed partial class QuestPopup : UIPage, IQuestPopup
                 PlayerTimeOfDay.HourMinute(GameClock.Get_StartTime(GameDataManager.NowTime), playerZone));
         OnEnableEvent = _ =>
         {
-            QuestResetInfomation.SetActive(LastTab == DailyTab);
+            QuestResetInfomation.SetActive(true);
             Label_ResetInfo?.Set_Update();
             ListBox.SetActive(true);
             TabMenu.SetActive(true);
@@ -127,7 +123,6 @@ public sealed partial class QuestPopup : UIPage, IQuestPopup
         Panel_01.SetActive(true);
         ListBox.OriginForm = template;
         ListBox.Work(rows, false);
-        Label_Empty.SetActive(rows.Count == 0);
     }
 
     private void OnCloseClick(PointerEventData data)

@@ -57,9 +57,6 @@ public sealed partial class QuestPopupBuilder : IPageBuilder, IPagePreview
         campaign.Pivot = new Vector2(0.5f, 1f);
         campaign.SceneObject.SetActive(false);
         var campaignCell = CampaignListPopupBuilder.BuildCell(kit, campaign);
-        var empty = kit.Label(listPanel, "Label_Empty", TextRole.Body, AnchorPreset.StretchTop, new Vector2(0f, 120f), new Vector2(0f, 60f),
-            QuestTexts.Empty, wrap: true, shrink: true).SceneObject;
-        empty.SetActive(false);
 
         var missions = kit.Rect(body, "Panel_02", panelInset);
         var battleShip = MissionCell(kit, kit.Rect(missions, "Mission_BattleShip", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, MissionCellHeight)),
@@ -78,7 +75,6 @@ public sealed partial class QuestPopupBuilder : IPageBuilder, IPagePreview
             Panel_01 = listPanel.SceneObject,
             Panel_02 = missions.SceneObject,
             ListBox = list,
-            Label_Empty = empty,
             DailyTemplate = daily!,
             CampaignTemplate = campaignCell,
             BattleShipMission = battleShip,

@@ -8,7 +8,6 @@ internal static class QuestTexts
     public const int TabMissions = 311003;
     public const int TabCampaign = 311004;
     public const int ResetNotice = 311005;
-    public const int Empty = 311006;
     public const int Cleared = 311007;
     public const int BattleShipSubject = 311011;
     public const int BattleShipDesc = 311012;
@@ -20,7 +19,7 @@ internal static class QuestTexts
     public const int Claim = 262003;
 
     /// <summary>Captions of the campaign quest cell's button.</summary>
-    public const int Replay = 261037, InProgress = 261038, Done = 261041, Locked = 261043;
+    public const int Replay = 261037, Done = 261041, Locked = 261043;
 
     /// <summary>Before an amount of goods in a cell.</summary>
     public const string AmountPrefix = "x";

@@ -23,7 +23,6 @@ public sealed class ResetReadyPopup : UIPage
     private static readonly WindowKind[] StoreBacking = [WindowKind.BG01, WindowKind.PopClose, WindowKind.PopStore];
 
     public required Label Label_ResetTime { get; init; }
-    public required Label Label_GasAfter { get; init; }
     public required UIEventTriggerHelper Btn_Close { get; init; }
     public required UIEventTriggerHelper Btn_OK { get; init; }
     public required UIEventTriggerHelper Btn_Cancel { get; init; }
@@ -49,7 +48,6 @@ public sealed class ResetReadyPopup : UIPage
     private void OnShown()
     {
         GameDataManager.SpaceObjectData.RPWait_Event = waitHandler;
-        ShowGasAfterReset();
         SetSibling(true);
     }
 
@@ -71,13 +69,6 @@ public sealed class ResetReadyPopup : UIPage
                 Label_ResetTime.Text = BuiltInStringTable.Get_TimeText_HMS(0f);
                 break;
         }
-    }
-
-    /// <summary>The reset empties the gas balance and fills it with the gas collected in this run: what the player will have.</summary>
-    private void ShowGasAfterReset()
-    {
-        var gas = GameDataManager.UserData.UserInfo.UserGoods?.GasCollect ?? XInt.Zero;
-        Label_GasAfter.Text = BuiltInStringTable.Get_ShortNumber(gas, 1, 1);
     }
 
     /// <summary>Straight onto the field: no story and no advent request. A boss already there keeps it away.</summary>

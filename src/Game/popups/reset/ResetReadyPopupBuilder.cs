@@ -11,7 +11,7 @@ namespace CrystalNebula.Popups.Reset;
 /// <summary>The reset ready window: what the arrival now does, the time to the next reset point, the gas after the reset, the store button, cancel and send.</summary>
 public sealed class ResetReadyPopupBuilder : IPageBuilder, IPagePreview
 {
-    private const float FrameWidth = 620f, FrameHeight = 620f;
+    private const float FrameWidth = 620f, FrameHeight = 548f;
 
     public IReadOnlyList<WindowKind> Kinds => [WindowKind.PopEmptyReset];
 
@@ -26,9 +26,7 @@ public sealed class ResetReadyPopupBuilder : IPageBuilder, IPagePreview
         ResetLayout.Description(kit, body, "Label_Desc", 0f, 120f, ResetTexts.EmptyDesc);
         var time = ResetLayout.ValueRow(kit, body, "Row_Time", 132f, GameSprites.Ui, GameSprites.KitIcon(Engine.Art.IconSymbol.Clock),
             ResetTexts.NextPointIn, "Label_ResetTime");
-        var gas = ResetLayout.ValueRow(kit, body, "Row_Gas", 132f + ResetLayout.RowHeight + t.Spacing, GameSprites.Icon, "Icon_Gas",
-            ResetTexts.GasAfterReset, "Label_GasAfter");
-        var buy = kit.Button(body, "Btn_BuyReset", ButtonStyle.Secondary, "", AnchorPreset.Top, new Vector2(0f, 132f + 2f * (ResetLayout.RowHeight + t.Spacing)),
+        var buy = kit.Button(body, "Btn_BuyReset", ButtonStyle.Secondary, "", AnchorPreset.Top, new Vector2(0f, 132f + ResetLayout.RowHeight + t.Spacing),
             new Vector2(360f, t.SmallButtonHeight), number: ResetTexts.BuyPoints);
         var cancel = kit.RowButton(shell, "Btn_Cancel", ButtonStyle.Secondary, "", number: ResetTexts.Cancel);
         var send = kit.RowButton(shell, "Btn_OK", ButtonStyle.Danger, "", number: ResetTexts.SendShip);
@@ -37,7 +35,6 @@ public sealed class ResetReadyPopupBuilder : IPageBuilder, IPagePreview
         {
             IsPageName = kind,
             Label_ResetTime = time,
-            Label_GasAfter = gas,
             Btn_Close = shell.Close!.Trigger(),
             Btn_OK = send.Trigger(),
             Btn_Cancel = cancel.Trigger(),

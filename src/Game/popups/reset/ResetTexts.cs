@@ -20,7 +20,6 @@ internal static class ResetTexts
     public const int NextPointIn = 312013;
     public const int SendShip = 312014;
     public const int BuyPoints = 312015;
-    public const int GasAfterReset = 312016;
 
     public const int PositiveTitle = 160108;
     public const int PositiveDesc = 160109;

@@ -278,7 +278,6 @@ public sealed class SatelliteRankUpPopup : UIPage, ISatelliteRankUpPopup
         }
         if (number == GameDataManager.PromotionRefused)
         {
-            SatelliteSounds.Play(SoundNames.NotMoney);
             var cost = GameDataManager.SatelliteData.Get_SatelliteGradeInfo(Grade)?.CostType ?? E_CostType.None;
             NoGoodsToast.Show(cost);
             return;

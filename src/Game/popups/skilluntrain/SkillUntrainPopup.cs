@@ -91,8 +91,7 @@ public sealed class SkillUntrainPopup : UIPage
                 if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.Play_GasEffect();
                 if (GameDataManager.SkillData.UntrainedSkillCategory == 1 && MenuNavigator.IsLoaded(WindowKind.Interface_Back))
                     MenuNavigator.Get<MainInterfaceFront>(WindowKind.Interface_Back)?.Set_UpdateKitProgress_Color(Color.White);
-                SatelliteSounds.Play(SoundNames.GetResources);
-                if (MenuNavigator.Get<ISkillMenuPopup>(WindowKind.PopSkillMenu) is { } menu && menu.IsActive) menu.Set_BackToLastTabSetting();
+                MenuNavigator.Get<ISkillMenuPopup>(WindowKind.PopSkillMenu)?.Set_BackToLastTabSetting();
                 SetActive(false);
                 break;
             case -2:

@@ -24,8 +24,6 @@ public sealed partial class StorePage
     /// <summary>The story chain that opening the gas menu plays first.</summary>
     public const int GasMenuChain = 120;
 
-    private int listedMenu;
-
     private static readonly Comparison<Data_Store> ByKindThenAmount = static (a, b) =>
     {
         int kind = ((int)a.ItemType).CompareTo((int)b.ItemType);
@@ -99,8 +97,5 @@ public sealed partial class StorePage
         var rows = menu is >= 0 and <= byte.MaxValue ? GameDataManager.StoreData.Get_StoreList((byte)menu) : null;
         if (sorted && rows is not null) rows.Sort(ByKindThenAmount);
         list.Work<Data_Store, StoreProductForm>(rows, false);
-        // Another menu starts at its first row; the same menu again (after a purchase) stays where the player was.
-        if (menu != listedMenu) list.SetFormTopPosition(0);
-        listedMenu = menu;
     }
 }

@@ -159,6 +159,7 @@ public sealed class StorePageBuilder : IPageBuilder, IPagePreview
             Panel_Free = free,
             Btn_Contract = trigger,
             SelectEvent = select,
+            Img_Contract = buttonFace,
             Look_Contract = look,
             Img_Enable = cover.SceneObject,
         });

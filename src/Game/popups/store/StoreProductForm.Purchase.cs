@@ -36,7 +36,6 @@ public sealed partial class StoreProductForm
         }
         if (row.ItemType == E_ItemType.Reset && GameDataManager.GalaxyData.OpenGalaxy < 2)
         {
-            PopupSound.Play(SoundNames.ButtonFail);
             MenuNavigator.Show(true, WindowKind.PopNoReset);
             return;
         }
@@ -78,7 +77,6 @@ public sealed partial class StoreProductForm
     private void OnBuySuccess()
     {
         if (CurrentStore is not { } row) return;
-        ControlPulse.Play(Btn_Contract.Node);
         switch (row.ItemType)
         {
             case E_ItemType.Point:

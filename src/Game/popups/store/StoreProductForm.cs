@@ -47,6 +47,9 @@ public sealed partial class StoreProductForm : ListForm
     public required SceneObject Panel_Free { get; init; }
     public required UIEventTriggerHelper Btn_Contract { get; init; }
     public required Button SelectEvent { get; init; }
+
+    /// <summary>The buy button's face; its look follows whether the row can be bought (<see cref="Look_Contract"/>).</summary>
+    public required Image Img_Contract { get; init; }
     public required SceneObject Img_Enable { get; init; }
 
     /// <summary>The buy button's look: ready to buy, or done (bought, or not on offer now).</summary>
@@ -193,7 +196,7 @@ public sealed partial class StoreProductForm : ListForm
     private string FormatBuff(int number, string text)
     {
         float percent = (GameDataManager.PlanetCalc?.Set_ConvertAddedBuffPercent(3f) ?? 3f) * 100f;
-        return GameUtil.FormatText(text, BuiltInStringTable.Round_Digits(percent, 1));
+        return GameUtil.FormatText(text, percent);
     }
 
     private string FormatResetPoints(int number, string text) =>
@@ -206,16 +209,26 @@ public sealed partial class StoreProductForm : ListForm
 
     private static User_Store? StoreRecord() => GameDataManager.UserData.UserInfo.UserStore;
 
+    /// <summary>
+    /// The store rows of the four paid summon kinds, each paired by position with its summon counter (normal one,
+    /// normal six, special one, special six).
+    /// </summary>
+    public static readonly int[] PaidSummonIds =
+    [
+        (int)SatelliteSummonPopup.SummonKind.NormalOne, (int)SatelliteSummonPopup.SummonKind.NormalTen,
+        (int)SatelliteSummonPopup.SummonKind.SpecialOne, (int)SatelliteSummonPopup.SummonKind.SpecialTen,
+    ];
+
     /// <summary>The free-draw counter of a paid summon row; none for every other row.</summary>
     private static short? SummonCounter(int idx)
     {
         var summons = GameDataManager.SatelliteData;
-        return idx switch
+        return Array.IndexOf(PaidSummonIds, idx) switch
         {
-            (int)SatelliteSummonPopup.SummonKind.NormalOne => summons.Gacha_Normal_Single_Count,
-            (int)SatelliteSummonPopup.SummonKind.NormalTen => summons.Gacha_Normal_Multy_Count,
-            (int)SatelliteSummonPopup.SummonKind.SpecialOne => summons.Gacha_Special_Single_Count,
-            (int)SatelliteSummonPopup.SummonKind.SpecialTen => summons.Gacha_Special_Multy_Count,
+            0 => summons.Gacha_Normal_Single_Count,
+            1 => summons.Gacha_Normal_Multy_Count,
+            2 => summons.Gacha_Special_Single_Count,
+            3 => summons.Gacha_Special_Multy_Count,
             _ => null,
         };
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
@@ -27,6 +28,9 @@ public sealed partial class SatelliteSummonPopup
     public const string BodyKeySuffix = "";
     public const string BodyFolderPrefix = "Satellite/";
     public const string BodyFolderSuffix = "/";
+
+    /// <summary>The debug line of a satellite shown: its result position and the text number of its name.</summary>
+    private const string ShownSatelliteLine = "summon: position {0}, name {1}";
 
     private SortedList<int, Data_Satellite> SatelliteByIndex = new(SummonCount_Multi);
     private Dictionary<int, string> BodyKeyByIndex = new(SummonCount_Multi);
@@ -110,21 +114,13 @@ public sealed partial class SatelliteSummonPopup
         SummonTask = default;
     }
 
-    /// <summary>The satellites the player had before this window's own draw; empty for a draw made elsewhere.</summary>
-    private HashSet<int> ownedBefore = [];
-
-    private bool ownedBeforeKnown;
-
     private void Req_Summon()
     {
-        ownedBefore.Clear();
-        ownedBeforeKnown = CurSummonKind != SummonKind.FreeOne;
-        if (!ownedBeforeKnown)
+        if (CurSummonKind == SummonKind.FreeOne)
         {
             Set_SummonResult(NetResultCode.S_OK, 1);
             return;
         }
-        foreach (int key in GameDataManager.SatelliteData.Get_UserSatelliteList().Keys) ownedBefore.Add(key);
         GameDataManager.SatelliteData.Req_SatelliteGacha((int)CurSummonKind, Set_SummonResult);
     }
 
@@ -185,7 +181,9 @@ public sealed partial class SatelliteSummonPopup
             string key = BodyKeyPrefix + row.Tag_Satellite + BodyKeySuffix;
             BodyKeyByIndex[position] = key;
             SatelliteByIndex[position] = row;
-            if (BodyByKey.ContainsKey(key) || LoadBody(row, key) is not { } body) continue;
+            if (BodyByKey.ContainsKey(key)) continue;
+            // A body that cannot be made ends the results here; the positions before it keep theirs.
+            if (LoadBody(row, key) is not { } body) return;
             BodyByKey[key] = body;
         }
     }
@@ -210,10 +208,7 @@ public sealed partial class SatelliteSummonPopup
         return list;
     }
 
-    /// <summary>
-    /// A hidden copy of the satellite's body view from the satellite package; none without a package or a template.
-    /// The satellite is still revealed then, with its picture in the body's place.
-    /// </summary>
+    /// <summary>A hidden copy of the satellite's body view from the satellite package; none without a package or a template.</summary>
     private UIPage? LoadBody(Data_Satellite row, string key)
     {
         if (GameDriver.Instance?.SatellitePackage is not { } package) return null;
@@ -230,6 +225,7 @@ public sealed partial class SatelliteSummonPopup
         if (Label_TargetName is { } name)
         {
             name.Label_Number = row.Key_Subject;
+            GameDriver.Instance?.TCmd_DebugWriteText(string.Format(CultureInfo.InvariantCulture, ShownSatelliteLine, position, (int)row.Key_Subject), true);
             name.Set_Update();
             name.SceneObject.SetActive(true);
         }
@@ -252,7 +248,6 @@ public sealed partial class SatelliteSummonPopup
         CurrentBody = BodyKeyByIndex.TryGetValue(position, out var key) && BodyByKey.TryGetValue(key, out var body) ? body : null;
         Particle_AppearEffect.SetActive(true);
         Particle_EndSummonEffect.SetActive(true);
-        Img_Body.Sprite = SatelliteView.Picture(row);
         if (CurrentBody is not null)
         {
             CurrentBody.Node.SetParent(Trans_DummyBody, keepWorld: false);
@@ -272,17 +267,11 @@ public sealed partial class SatelliteSummonPopup
         }
     }
 
-    /// <summary>The body view when the satellite has one, else its picture.</summary>
-    private void ShowBody(UIPage? body)
-    {
-        if (body is not null) body.SetActive(true);
-        Img_Body.SceneObject.SetActive(body is null && Img_Body.Sprite is not null && SatelliteByIndex.Count > 0);
-    }
+    private static void ShowBody(UIPage? body) => body?.SetActive(true);
 
     private void HideBody()
     {
         if (EngineObject.IsAlive(CurrentBody)) CurrentBody.SetActive(false);
-        Img_Body.SceneObject.SetActive(false);
     }
 
     private void Add_SummonedPortrait(int position)
@@ -300,7 +289,6 @@ public sealed partial class SatelliteSummonPopup
             earlier++;
         }
         if (earlier > 0) portrait._IsDuplicateFirst = false;
-        if (ownedBeforeKnown) portrait.IsNewToPlayer = !ownedBefore.Contains(portrait.Get_SatelliteIDXNum());
         portrait.Set_StateSetting();
         PortraitByIndex[position] = portrait;
         slot.SceneObject.SetActive(true);
@@ -332,8 +320,8 @@ public sealed partial class SatelliteSummonPopup
         PortraitByIndex.Clear();
         SatelliteByIndex.Clear();
         BodyKeyByIndex.Clear();
-        Img_Body.SceneObject.SetActive(false);
-        for (int i = 0; i < Portraits.ChildCount; i++) Portraits.GetChild(i)!.SceneObject.SetActive(false);
+        var slots = Trans_SummonedPortraits;
+        for (int i = 0; i < slots.Count; i++) slots[i].SceneObject.SetActive(false);
     }
 
     private void ShowFailure()
@@ -357,6 +345,5 @@ public sealed partial class SatelliteSummonPopup
         CurrentBody = null;
         SummonTask = default;
         IsFinished = false;
-        ownedBefore = [];
     }
 }

@@ -59,12 +59,13 @@ public sealed partial class SatelliteSummonPopup : UIPage
     public UIEventTriggerHelper? Btn_ComeHere { get; init; }
     public UIEventTriggerHelper? Btn_OnceMore { get; init; }
     public required RectNode Trans_DummyBody { get; init; }
-    public required Image Img_Body { get; init; }
     public required UILabelText Label_TargetName { get; init; }
     public required UILabelText Label_TargetPlanetName { get; init; }
     public required RectNode Stars { get; init; }
     public required UILabelText Label_Desc { get; init; }
     public required SatellitePortraitForm _OriginPortraitForm { get; init; }
+
+    /// <summary>The holder of the portrait slots in the layout.</summary>
     public required RectNode Portraits { get; init; }
 
     private List<RankStarForm>? rankStarFormList;
@@ -113,6 +114,7 @@ public sealed partial class SatelliteSummonPopup : UIPage
     {
         base.OnCloned(map);
         rankStarFormList = null;
+        summonedPortraits = null;
         revealOrder = null;
         ResetWorkingState();
         StoreItem = null;
@@ -133,8 +135,21 @@ public sealed partial class SatelliteSummonPopup : UIPage
         }
     }
 
-    /// <summary>The slots of the portrait row, one per result position.</summary>
-    private Node? SlotAt(int position) => position >= 0 && position < Portraits.ChildCount ? Portraits.GetChild(position) : null;
+    private List<Node>? summonedPortraits;
+
+    /// <summary>The slots of the portrait row, one per result position: the children of <see cref="Portraits"/>.</summary>
+    public IReadOnlyList<Node> Trans_SummonedPortraits
+    {
+        get
+        {
+            if (summonedPortraits is not null) return summonedPortraits;
+            summonedPortraits = new List<Node>(Portraits.ChildCount);
+            for (int i = 0; i < Portraits.ChildCount; i++) summonedPortraits.Add(Portraits.GetChild(i)!);
+            return summonedPortraits;
+        }
+    }
+
+    private Node? SlotAt(int position) => position >= 0 && position < Trans_SummonedPortraits.Count ? Trans_SummonedPortraits[position] : null;
 
     /// <summary>Everything hidden and blank: the effects, the texts, the stars and the two buttons.</summary>
     private void Set_ResetView()
@@ -209,7 +224,6 @@ public sealed partial class SatelliteSummonPopup : UIPage
             });
             return;
         }
-        SatelliteSounds.Play(SoundNames.NotMoney);
         NoGoodsToast.Show(StoreItem?.CostType ?? E_CostType.None);
     }
 }

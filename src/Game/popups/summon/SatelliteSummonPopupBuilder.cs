@@ -49,8 +49,6 @@ public sealed class SatelliteSummonPopupBuilder : IPageBuilder, IPagePreview
         burst.Track("", ClipProperty.Alpha).Key(0f, 1f).Key(0.5f, 0f);
         flash.SceneObject.AddPart(new Animator { DefaultState = FlashState }).AddState(burst);
         var dummyBody = kit.Rect(root, "Trans_DummyBody", AnchorPreset.Center, BodyOffset, new Vector2(420f, 420f));
-        var body = kit.Picture(kit.Rect(root, "Img_Body", AnchorPreset.Center, BodyOffset, new Vector2(360f, 360f)), GameSprites.Satellite, "");
-        body.SceneObject.SetActive(false);
 
         var info = kit.Rect(root, "Info", AnchorPreset.StretchMiddle, new Vector2(0f, 200f), new Vector2(0f, 240f), 40f);
         var targetName = kit.Label(info, "Label_TargetName", TextRole.Title, AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, 60f));
@@ -90,7 +88,6 @@ public sealed class SatelliteSummonPopupBuilder : IPageBuilder, IPagePreview
             Btn_ComeHere = comeHere.Trigger(),
             Btn_OnceMore = onceMore.Trigger(),
             Trans_DummyBody = dummyBody,
-            Img_Body = body,
             Label_TargetName = targetName,
             Label_TargetPlanetName = planetName,
             Stars = stars,

@@ -19,8 +19,8 @@ namespace CrystalNebula.Popups.Title;
 /// The page between the loading screen and the running game. Each showing runs the second half of the start-up:
 /// the tables, then the player's data (or a new player), then on a first start one save; each step raises the
 /// driver's loading rate. Its start panel shows once the last step is over and the rate is full; a tap on it enters
-/// the game and the page removes itself for good. A failed step never enters: the tables offer a retry, the player
-/// data a retry or the exit, data that is refused only the exit.
+/// the game and the page removes itself for good. A failed step never enters: the tables offer a retry, player data
+/// that could not be loaded a message whose button ends the program, refused data only its step text.
 /// </summary>
 public sealed class TitlePage : UIPage
 {
@@ -116,24 +116,23 @@ public sealed class TitlePage : UIPage
 
     private void LoadUserData() => GameDataManager.UserData.Load_InitUserData(OnUserDataLoaded);
 
-    private void OnUserDataLoaded(NetResultCode result, int number)
+    internal void OnUserDataLoaded(NetResultCode result, int number)
     {
         var main = Main;
         if (main is null) return;
         main.LoadingRate += 0.05f;
         if (result != NetResultCode.S_OK)
         {
-            // The saves are locked by the failed load; nothing enters and nothing is written. Retry or leave.
-            main.Intro_ProgressingState(Local(DriverTexts.StepDataFailed), false);
-            main.PopNotifyDoubleMessage(true, DriverTexts.ServerUnreachable, true, DriverTexts.RetryButton, true, DriverTexts.ExitButton,
-                RetryUserData, main.FailOff, true);
+            // Nothing enters and nothing is written: the message's one button ends the program.
+            main.Intro_ProgressingState(Local(DriverTexts.StepDataFailed), true);
+            main.PopNotifySingleMessage(true, DriverTexts.ServerUnreachable, true, DriverTexts.DataFailedButton, main.FailOff);
             return;
         }
         World.Log.Info(number == 1 ? "title: the saved game is loaded" : "title: a new game begins");
         if (number == -2)
         {
+            // Refused data: the step text says so and loading stops; the back key still ends the program.
             main.Intro_ProgressingState(Local(DriverTexts.StepDataRefused), false);
-            MenuNavigator.Show(true, WindowKind.FailUserLoad);
             return;
         }
         if (string.IsNullOrEmpty(Setting(DriverTexts.FirstSaveKey)))
@@ -146,13 +145,6 @@ public sealed class TitlePage : UIPage
             }
         }
         Finish_Loading();
-    }
-
-    // After the dialog has closed: a load that fails at once shows the dialog again, which the closing would hide.
-    private void RetryUserData()
-    {
-        if (Main is { } main) main.LoadingRate -= 0.05f;
-        Core.Base.TickScheduler.QueueAction(LoadUserData);
     }
 
     private void OnUserDataSaved(NetResultCode result, int number) => Finish_Loading();
@@ -168,8 +160,8 @@ public sealed class TitlePage : UIPage
     {
         if (!IsReady || IsEntered || Main is not { } main) return;
         IsEntered = true;
-        EffectSound.Play(SoundNames.ButtonContinue);
         SetActive(false);
+        EffectSound.Play(SoundNames.ButtonContinue);
         main.EnterGame(false);
         GameDataManager.StoreData.Set_StartItems();
         main.Manager?.StartAutoSave();

@@ -42,8 +42,8 @@ public sealed class TutorialPage : UIPage
 
     protected override void OnInitForm()
     {
-        Btn_Close?.AddClickEvent(_ => Leave());
-        Btn_Close_Back?.AddClickEvent(_ => Leave());
+        Btn_Close?.AddClickEvent(_ => OnCloseClick());
+        Btn_Close_Back?.AddClickEvent(_ => OnCloseClick());
         OnEnableEvent = _ => OnShown();
         OnDisableEvent = _ => OnHidden();
     }
@@ -61,10 +61,17 @@ public sealed class TutorialPage : UIPage
         if (MenuNavigator.IsCreated && MenuNavigator.IsLoaded(IsPageName)) MenuNavigator.Close(IsPageName);
     }
 
-    private void Leave()
+    /// <summary>A button's leave: its click sound, once the page can be left.</summary>
+    private void OnCloseClick()
     {
         if (!ready) return;
         EffectSound.Play(SoundNames.ButtonContinue);
+        Leave();
+    }
+
+    private void Leave()
+    {
+        if (!ready) return;
         if (NextPage != WindowKind.None) MenuNavigator.Show(true, NextPage);
         SetActive(false);
     }

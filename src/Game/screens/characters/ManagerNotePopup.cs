@@ -46,6 +46,7 @@ public sealed class ManagerNotePopup : UIPage
     {
         Manager = manager;
         int allowed = TabsAllowed(manager);
+        // Shown first: the tab control's first set-up shows every tab, which would undo the choice below.
         SetActive(true);
         for (int tab = 1; tab <= 4; tab++) TabControl.TabActive(tab, tab <= allowed);
         TabControl.TabWork(1);

@@ -77,6 +77,9 @@ public abstract class GameDriver : SingletonElement<GameDriver>
     /// <summary>Writes the debug line, after the old text when <paramref name="append"/>.</summary>
     public abstract void TCmd_DebugWriteText(string? text, bool append);
 
+    /// <summary>The one-button dialog with its description and caption and the action of its click.</summary>
+    public abstract void PopNotifySingleMessage(bool descLocal, int desc, bool okLocal, int ok, Action? click);
+
     /// <summary>The two-button dialog with its texts, both actions and the backdrop switch.</summary>
     public abstract void PopNotifyDoubleMessage(bool descLocal, int desc, bool okLocal, int ok, bool cancelLocal, int cancel,
         Action? onOk, Action? onCancel, bool noBackPanelClick);

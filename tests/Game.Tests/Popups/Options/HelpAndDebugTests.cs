@@ -35,7 +35,8 @@ public sealed class HelpAndDebugTests
         Assert.Equal(StorePage.HelpPage, ShownPage());
         Assert.Contains(SoundNames.ButtonContinue, sounds.Since());
         Assert.Equal("Store and gas", UiDriver.Text(WindowKind.PopHelp, "Frame/Body/Pages/Page_2/Label_Title"));
-        Assert.True(UiDriver.Find(WindowKind.PopHelp, "Frame/Body/Tabs/Tab_2/Select").SceneObject.ActiveSelf);
+        // The tabs only choose the page; they wear no mark of the chosen one.
+        Assert.Null(UiDriver.Find(WindowKind.PopHelp, "Frame/Body/Tabs/Tab_2").Find("Select"));
 
         screen.Driver.Click(WindowKind.PopHelp, "Frame/Body/Tabs/Tab_3");
         Assert.Equal(3, ShownPage());

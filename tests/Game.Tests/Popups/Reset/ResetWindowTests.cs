@@ -129,9 +129,9 @@ public sealed class ResetWindowTests : IDisposable
         Assert.Equal(ResetReadyPopup.ResetPointMenu, store.LastNumber);
     }
 
-    /// <summary>A window opened while the player holds a point gets no wait step and keeps its time; the wait's end writes the text of no time left; the gas line shows what the reset leaves.</summary>
+    /// <summary>A window opened while the player holds a point gets no wait step and keeps its time; the wait's end writes the text of no time left; the window shows no gas line.</summary>
     [Fact]
-    public void The_ready_window_keeps_its_time_until_a_wait_step_and_shows_the_gas_after_the_reset()
+    public void The_ready_window_keeps_its_time_until_a_wait_step_and_shows_no_gas_line()
     {
         const string Time = "Frame/Body/Row_Time/Label_ResetTime";
         screen.Work.ResetPoint = 2;
@@ -139,7 +139,7 @@ public sealed class ResetWindowTests : IDisposable
         screen.Driver.Open(WindowKind.PopEmptyReset);
         screen.Main.Play(1f);
         Assert.Equal("0", UiDriver.Text(WindowKind.PopEmptyReset, Time));
-        Assert.Equal(BuiltInStringTable.Get_ShortNumber(new XInt(4_200), 1, 1), UiDriver.Text(WindowKind.PopEmptyReset, "Frame/Body/Row_Gas/Label_GasAfter"));
+        Assert.Null(MenuNavigator.Get<ResetReadyPopup>(WindowKind.PopEmptyReset)!.Node.Find("Frame/Body/Row_Gas"));
 
         screen.Manager.RPWait_Event!(WaitTimePhase.Done, 8f, 0f);
         Assert.Equal("< 1 s", UiDriver.Text(WindowKind.PopEmptyReset, Time));

@@ -129,9 +129,9 @@ public sealed class AdGiftWindowTests
         Assert.Equal(0, Views(screen));
     }
 
-    /// <summary>Guards the reward check of the window: a watched advert while no viewing is allowed pays nothing and says so.</summary>
+    /// <summary>Guards the reward check of the window: a watched advert while no viewing is allowed pays nothing and shows nothing.</summary>
     [Fact]
-    public void A_watched_advert_when_no_viewing_is_allowed_pays_nothing_and_says_so()
+    public void A_watched_advert_when_no_viewing_is_allowed_pays_nothing_and_shows_nothing()
     {
         using var screen = Watching();
         // Another window of the game took the viewing meanwhile.
@@ -139,8 +139,9 @@ public sealed class AdGiftWindowTests
         screen.MarkSounds();
         screen.Wait(AdvertSeconds + 0.2f);
         Assert.Equal(0, Views(screen));
-        Assert.Equal("No supply drop this time. Please try again later.", RewardScreen.Dialog());
-        Assert.Contains(SoundNames.ButtonFail, screen.Sounds());
+        Assert.Null(RewardScreen.Dialog());
+        Assert.Null(RewardScreen.GoodsLine());
+        Assert.DoesNotContain(SoundNames.ButtonFail, screen.Sounds());
         Assert.True(UiDriver.IsShown(WindowKind.PopGift));
     }
 

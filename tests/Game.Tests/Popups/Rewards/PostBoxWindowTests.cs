@@ -19,8 +19,8 @@ namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
 /// <summary>
 /// The post box as a player sees it: posts newest first, goods posts with their amount and the time left, which
-/// counts down and removes a post once it has expired; message posts with neither. A goods post sent by the game's
-/// server is listed when the box opens; a tap on a post answers with its sound and receives nothing.
+/// counts down and removes a post once it has expired; message posts with neither. The box lists the posts the
+/// player holds and asks the server for none; a tap on a post answers with its sound and receives nothing.
 /// </summary>
 [Collection(UiCollection.Name)]
 public sealed class PostBoxWindowTests
@@ -107,7 +107,7 @@ public sealed class PostBoxWindowTests
     }
 
     [Fact]
-    public void A_notice_only_answers_its_tap_and_an_empty_box_says_so()
+    public void A_notice_only_answers_its_tap_and_an_empty_box_lists_nothing()
     {
         using (var screen = new RewardScreen())
         {
@@ -119,34 +119,41 @@ public sealed class PostBoxWindowTests
         using var empty = new RewardScreen(demo: false);
         empty.Driver.Open(WindowKind.PopPostBox);
         Assert.Empty(Cells());
-        Assert.Equal("Your post box is empty.", UiDriver.Text(WindowKind.PopPostBox, "Frame/Body/Label_Empty"));
+        Assert.Null(Page.Node.Find("Frame/Body/Label_Empty"));
     }
 
     /// <summary>
-    /// Guards the post a server sends: listed on opening with its amount; a tap on it, as on any post, answers with
-    /// its sound and nothing else: no request, no goods, the post stays listed.
+    /// Guards the list's one source: the posts the player holds. Opening the box sends no request, so a post waiting
+    /// on the server is not listed; a tap on a post, as on any post, answers with its sound and nothing else: no
+    /// request, no goods, the post stays listed.
     /// </summary>
     [Fact]
-    public async Task A_post_sent_by_the_server_is_listed_on_opening_and_a_tap_on_it_receives_nothing()
+    public async Task Opening_the_box_lists_the_posts_held_and_asks_the_server_for_none()
     {
         await using var server = await LoopbackGameServer.StartAsync(new AnswerFrame(AnswerCompression.None, false));
         using var screen = new RewardScreen(demo: false, serverAddress: server.Address);
         var manager = screen.Manager;
         Assert.Equal(NetResultCode.S_OK, await Until(screen, done => manager.Req_LoginOld(done)));
         string account = server.AccountOf(manager.UserInfo.Key_User, manager.UserInfo.LoginValues);
-        long post = server.Stores.PostBox.Send(account, new PostItem(0, 311111, 311112, CostKind.Cube, 30, null, null, null));
+        long waiting = server.Stores.PostBox.Send(account, new PostItem(0, 311111, 311112, CostKind.Cube, 30, null, null, null));
+        Post(manager, 5, E_CostType.Cube, 30, null);
         int cubes = (int)screen.Goods.Cube;
 
         screen.Driver.Open(WindowKind.PopPostBox);
-        await Frames(screen, () => Cells().Count == 1);
-        Assert.Equal("30 cubes for your hard work. Thank you, Commander!", Text(Cell(post), "Post_InfoCost/Label_Cost_Desc"));
+        Assert.Equal(0, CrystalNebula.Net.HttpClient.Instance.InFlight);
+        await Frames(screen, () => CrystalNebula.Net.HttpClient.Instance.InFlight == 0);
+        screen.Driver.Step(UiDriver.SettleFrames);
+        Assert.Equal([5L], Cells().Select(c => (long)c.CurrentPost!.IDX));
+        Assert.Null(manager.Get_User_PostBox(waiting));
+        Assert.Equal("30 cubes for your hard work. Thank you, Commander!", Text(Cell(5), "Post_InfoCost/Label_Cost_Desc"));
 
-        screen.Click(Cell(post).Node.Find("Btn_PostInfo")!);
+        screen.Click(Cell(5).Node.Find("Btn_PostInfo")!);
         Assert.Equal([SoundNames.ButtonBasic], screen.Sounds());
+        Assert.Equal(0, CrystalNebula.Net.HttpClient.Instance.InFlight);
         screen.Driver.Step(UiDriver.SettleFrames);
         Assert.Equal(cubes, (int)screen.Goods.Cube);
         Assert.Null(RewardScreen.GoodsLine());
-        Assert.NotNull(manager.Get_User_PostBox(post));
+        Assert.NotNull(manager.Get_User_PostBox(5));
         Assert.Single(Cells());
     }
 

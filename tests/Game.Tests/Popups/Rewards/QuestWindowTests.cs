@@ -122,16 +122,16 @@ public sealed class QuestWindowTests : IDisposable
         Assert.Equal(ControlState.Done, Cell(Wrecks).Look_Clear.State);
     }
 
-    /// <summary>The reset notice belongs to the daily tab alone: the missions and the campaign quests do not start over daily.</summary>
+    /// <summary>The reset notice shows with the window, whichever tab is chosen: the tabs change the panels, not the notice.</summary>
     [Theory]
-    [InlineData(QuestPopup.DailyTab, true)]
-    [InlineData(QuestPopup.MissionTab, false)]
-    [InlineData(QuestPopup.CampaignTab, false)]
-    public void Only_the_daily_tab_shows_the_daily_reset_notice(int tab, bool shown)
+    [InlineData(QuestPopup.DailyTab)]
+    [InlineData(QuestPopup.MissionTab)]
+    [InlineData(QuestPopup.CampaignTab)]
+    public void The_daily_reset_notice_shows_on_every_tab(int tab)
     {
         Open(QuestPopup.DailyTab);
         screen.Click(WindowKind.PopQuest, "Frame/Body/TabMenu/Tab_" + tab.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Assert.Equal(shown, UiDriver.Find(WindowKind.PopQuest, "Frame/Body/QuestResetInfomation").SceneObject.ActiveInHierarchy);
+        Assert.True(UiDriver.Find(WindowKind.PopQuest, "Frame/Body/QuestResetInfomation").SceneObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -301,13 +301,13 @@ public sealed class QuestWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_campaign_tab_lists_the_quests_in_progress_and_says_when_there_are_none()
+    public void The_campaign_tab_lists_the_quests_in_progress_and_nothing_when_there_are_none()
     {
         Open(QuestPopup.CampaignTab);
         Assert.Equal(QuestPopup.CampaignTab, Page.LastTab);
         Assert.IsType<CampaignQuestForm>(List.OriginForm);
         Assert.Empty(List.GetFormList);
-        Assert.Equal("No quests here right now.", UiDriver.Text(WindowKind.PopQuest, "Frame/Body/Panel_01/Label_Empty"));
+        Assert.Null(Page.Node.Find("Frame/Body/Panel_01/Label_Empty"));
     }
 
     [Theory]

@@ -82,7 +82,7 @@ public sealed class StorePurchaseTests : IDisposable
         screen.Buy(idx);
 
         Assert.Contains(SoundNames.BuyBoost, screen.Sounds());
-        Assert.True(button.LocalScale.X > 1.01f, "the bought row's button swells");
+        Assert.True(button.LocalScale.X <= 1.01f, "the bought row's button keeps its size");
         Assert.Null(StoreScreen.Toast(WindowKind.PopNoGoodsResult));
         Assert.Equal(after, Probe(what, idx));
     }
@@ -281,6 +281,8 @@ public sealed class StorePurchaseTests : IDisposable
 
         screen.Tap(StoreProductForm.ResetProduct);
 
+        // The no-reset message's own sound answers; the cell adds none.
+        Assert.Single(screen.Sounds(), SoundNames.ButtonFail);
         Assert.Equal("Open a second galaxy before you reset.", StoreScreen.Toast(WindowKind.PopNoReset));
         Assert.Null(MenuNavigator.Get<ResetPurchasePopup>(WindowKind.PopReset)!.BuySuccessEvent);
     }

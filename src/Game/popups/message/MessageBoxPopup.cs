@@ -25,17 +25,16 @@ public sealed partial class MessageBoxPopup : UIPage, IMessageBoxPopup
     /// <summary>Shows the message page with the text of <paramref name="textNumber"/>; <paramref name="flag"/> changes nothing.</summary>
     public void Set_Message(int textNumber, bool flag)
     {
-        EnsureFormInit();
-        // The fit goes in first, so a message set while the window is up is fitted too.
-        Label_Message.Set_UpdateFinish = FitToMessage;
+        // While the window is up the label redraws at once, fitted by the step an earlier message installed.
         Label_Message.Label_Number = textNumber;
+        Label_Message.Set_UpdateFinish = FitToMessage;
         SetActive(true);
     }
 
     /// <summary>Sets the panel to the given size; nothing calls it.</summary>
     public void Set_Size(int width, int height) => SetSize(Panel_BG, width, height, SizeMode.Both);
 
-    protected override void OnInitForm() => Btn_Close.AddClickEvent(OnClose);
+    protected override void OnInitForm() => Btn_Close.AddTriggerEvent(PointerEventKind.PointerClick, OnClose);
 
     private void OnClose(PointerEventData data) => SetActive(false);
 

@@ -25,9 +25,10 @@ public sealed partial class MessageBoxPopup : UIPage, IMessageBoxPopup
     /// <summary>Shows the message page with the text of <paramref name="textNumber"/>; <paramref name="flag"/> changes nothing.</summary>
     public void Set_Message(int textNumber, bool flag)
     {
-        // While the window is up the label redraws at once, fitted by the step an earlier message installed.
-        Label_Message.Label_Number = textNumber;
+        // The fit goes in before the number: a first message set while the window is already up redraws at once,
+        // and unfitted its text would run past its panel.
         Label_Message.Set_UpdateFinish = FitToMessage;
+        Label_Message.Label_Number = textNumber;
         SetActive(true);
     }
 

@@ -13,21 +13,17 @@ public sealed partial class AdController : SingletonElement<AdController>
     /// <summary>The advert service; none on a platform without one.</summary>
     public RewardedAdStandIn? NativeAd { get; set; } = new();
 
-    /// <summary>An advert is loaded and would show now.</summary>
-    public bool isReady() => NativeAd is { IsLoaded: true, IsShowing: false };
+    /// <summary>The advert service's answer: an advert is loaded and would show now; false without a service.</summary>
+    public bool isReady() => NativeAd?.IsReady ?? false;
 
     /// <summary>Asks for an advert to be loaded; repeated asks, also while one loads, are fine.</summary>
     public void LoadAD() => NativeAd?.Load();
 
     /// <summary>
     /// Shows the loaded advert; <paramref name="done"/> gets its end once, with the answered token. 0, and no call,
-    /// when none is ready.
+    /// when none is ready or there is no advert service.
     /// </summary>
-    public int ShowAD(Action<RewardedAdResult> done)
-    {
-        ArgumentNullException.ThrowIfNull(done);
-        return isReady() ? NativeAd!.Show(done) : 0;
-    }
+    public int ShowAD(Action<RewardedAdResult> done) => NativeAd?.Show(done) ?? 0;
 
     /// <summary>The player closes the advert on screen before its end; it is reported unrewarded.</summary>
     public void CloseAD() => NativeAd?.Close();

@@ -54,11 +54,11 @@ public interface IPlatformService
     /// <summary>The achievement last loaded under the tag; none when absent.</summary>
     PlatformAchievement? Get_Achievement(string? tag);
 
-    /// <summary>The achievements last loaded, in tag order; a copy, so the caller may walk it while more are reported.</summary>
-    List<PlatformAchievement?> Get_Achievements();
+    /// <summary>The achievements last loaded, in tag order; a live view that the next load refills.</summary>
+    IList<PlatformAchievement?> Get_Achievements();
 
-    /// <summary>The player's own all-time score on the board (0 without a score).</summary>
-    void Get_LeaderboardScore(string? boardTag, Action<long> callback);
+    /// <summary>The player's own all-time score on the board; none when the player has no score there.</summary>
+    void Get_LeaderboardScore(string? boardTag, Action<long?> callback);
 
     /// <summary>A cloud save or load is in flight; no other cloud request starts meanwhile.</summary>
     bool IsCloudRequest { get; }

@@ -44,7 +44,7 @@ public sealed class LocalSocialPlatform : ISocialPlatform
     }
 
     public void LoadScores(LeaderboardRequest request, Action<long?> done) =>
-        done(request.Board is { } board && bestScores.TryGetValue(board, out long best) ? best : null);
+        done?.Invoke(request.Board is { } board && bestScores.TryGetValue(board, out long best) ? best : null);
 
     public void Show(PlatformScreen screen) => LastScreen = screen;
 }

@@ -17,7 +17,7 @@ public sealed partial class PlatformServices : SingletonElement<PlatformServices
     /// <summary>Local text: the intro step while the achievements load.</summary>
     public const int LocalText_LoadingAchievements = 131;
 
-    private readonly SortedDictionary<string, PlatformAchievement> AchievementList = new(StringComparer.Ordinal);
+    private readonly SortedList<string, PlatformAchievement?> AchievementList = new(StringComparer.Ordinal);
 
     /// <summary>The registered instance as the platform interface; none when there is none.</summary>
     public static IPlatformService? Platform => Instance;
@@ -106,15 +106,12 @@ public sealed partial class PlatformServices : SingletonElement<PlatformServices
     public PlatformAchievement? Get_Achievement(string? tag) =>
         tag is not null && AchievementList.TryGetValue(tag, out var record) ? record : null;
 
-    public List<PlatformAchievement?> Get_Achievements() => [.. AchievementList.Values];
+    /// <summary>The achievements in id order: the list itself, not a copy, so a later load shows through it.</summary>
+    public IList<PlatformAchievement?> Get_Achievements() => AchievementList.Values;
 
-    /// <summary>One player-centred row of the public all-time list; the player's own score, or 0 without one.</summary>
-    public void Get_LeaderboardScore(string? boardTag, Action<long> callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        Social.LoadScores(new LeaderboardRequest(boardTag ?? string.Empty, PlayerCentred: true, Rows: 1, PublicCollection: true, AllTime: true),
-            score => callback(score ?? 0));
-    }
+    /// <summary>One player-centred row of the public all-time list; the callback gets the player's own score, none without one.</summary>
+    public void Get_LeaderboardScore(string? boardTag, Action<long?> callback) =>
+        Social.LoadScores(new LeaderboardRequest(boardTag ?? string.Empty, PlayerCentred: true, Rows: 1, PublicCollection: true, AllTime: true), callback);
 
     /// <summary>Keeps nothing; answers success at once.</summary>
     public void SaveToCloud(string name, byte[] bytes, Action<bool>? callback)

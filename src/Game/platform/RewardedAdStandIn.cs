@@ -31,6 +31,9 @@ public sealed class RewardedAdStandIn
 
     public bool IsLoading => loadRemaining >= 0f;
 
+    /// <summary>An advert is loaded and a showing asked for now would show it.</summary>
+    public bool IsReady => IsLoaded && !IsShowing;
+
     /// <summary>Loads asked for, also those that found one loaded or loading.</summary>
     public int LoadRequests { get; private set; }
 
@@ -49,15 +52,14 @@ public sealed class RewardedAdStandIn
         else loadRemaining = LoadSeconds;
     }
 
-    /// <summary>Starts a showing and answers its token; while another is on screen it answers 0 and reports at once, unrewarded.</summary>
+    /// <summary>
+    /// Starts a showing of the loaded advert and answers its token; without a ready advert (none loaded, or one on
+    /// screen) it answers 0 and reports nothing.
+    /// </summary>
     public int Show(Action<RewardedAdResult> done)
     {
         ArgumentNullException.ThrowIfNull(done);
-        if (IsShowing)
-        {
-            done(new RewardedAdResult(0, false));
-            return 0;
-        }
+        if (!IsReady) return 0;
         IsLoaded = false;
         Token = lastToken = lastToken == int.MaxValue ? 1 : lastToken + 1;
         RemainingSeconds = DurationSeconds;

@@ -118,7 +118,7 @@ public partial class GameDataManager
         string? tag = Get_Leaderboard(E_BoardType.ObjDestroy, SaveTexts.DestroyBoardKey)?.Tag_Leaderboard;
         PlatformServices.Get_LeaderboardScore(tag, score =>
         {
-            if (SpaceWork is { } work) work.BSDestroyCount = unchecked((int)score);
+            if (SpaceWork is { } work) work.BSDestroyCount = unchecked((int)(score ?? 0));
             next();
         });
     }

@@ -112,31 +112,35 @@ public sealed class PlatformServicesTests : IDisposable
         Assert.Equal([("ach_touch_200", 100.0), ("ach_reset", 42.5)], social.Progress);
     }
 
+    /// <summary>Guards the achievement list: the later record of a tag wins, and the list handed out is the live one, not a copy.</summary>
     [Fact]
-    public void The_achievements_load_keeps_the_later_record_of_a_tag_and_hands_out_a_copy()
+    public void The_achievements_load_keeps_the_later_record_of_a_tag_and_hands_out_the_live_list()
     {
         var client = Client();
-        Assert.Empty(client.Get_Achievements());
+        var list = client.Get_Achievements();
+        Assert.Empty(list);
         social.Records.AddRange([new PlatformAchievement("b", false), null, new PlatformAchievement("a", true), new PlatformAchievement("b", true)]);
         var answers = new List<bool>();
         client.LoadAchievements(answers.Add);
         Assert.Equal([true], answers);
-        var list = client.Get_Achievements();
         Assert.Equal([new PlatformAchievement("a", true), new PlatformAchievement("b", true)], list);
         Assert.Equal(new PlatformAchievement("b", true), client.Get_Achievement("b"));
         Assert.Null(client.Get_Achievement("c"));
-        foreach (var _ in list) client.LoadAchievements(null);
+        social.Records.Clear();
+        social.Records.Add(new PlatformAchievement("c", false));
+        client.LoadAchievements(null);
+        Assert.Equal([new PlatformAchievement("c", false)], list);
     }
 
     [Fact]
     public void A_score_is_read_from_one_player_centred_row_of_the_public_all_time_board()
     {
         var client = Client();
-        var scores = new List<long>();
+        var scores = new List<long?>();
         client.Get_LeaderboardScore("board_touch", scores.Add);
         social.OwnScore = 120;
         client.Get_LeaderboardScore("board_touch", scores.Add);
-        Assert.Equal([0L, 120L], scores);
+        Assert.Equal([null, 120L], scores);
         Assert.Equal(new LeaderboardRequest("board_touch", PlayerCentred: true, Rows: 1, PublicCollection: true, AllTime: true), social.ScoreRequests[0]);
     }
 

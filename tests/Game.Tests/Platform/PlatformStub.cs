@@ -21,9 +21,9 @@ public abstract class PlatformStub : IPlatformService
 
     public virtual void LoadToCloud(string name, Action<byte[]?, int>? callback) => callback?.Invoke(null, 1);
 
-    public virtual List<PlatformAchievement?> Get_Achievements() => [];
+    public virtual IList<PlatformAchievement?> Get_Achievements() => [];
 
-    public PlatformAchievement? Get_Achievement(string? tag) => Get_Achievements().Find(a => a?.Id == tag);
+    public PlatformAchievement? Get_Achievement(string? tag) => Get_Achievements().FirstOrDefault(a => a?.Id == tag);
 
     public virtual void ClearAchievement(string? tag, Action<bool>? callback) => callback?.Invoke(!string.IsNullOrEmpty(tag));
 
@@ -31,7 +31,7 @@ public abstract class PlatformStub : IPlatformService
 
     public virtual void PostToLeaderboard(long score, string? boardTag, Action<bool>? callback) => callback?.Invoke(true);
 
-    public virtual void Get_LeaderboardScore(string? boardTag, Action<long> callback) => callback(0);
+    public virtual void Get_LeaderboardScore(string? boardTag, Action<long?> callback) => callback(null);
 
     public void LoadAchievements(Action<bool>? callback) => callback?.Invoke(true);
 

@@ -5,6 +5,7 @@ using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
+using CrystalNebula.Engine.UI;
 using CrystalNebula.Popups.AdGift;
 using CrystalNebula.Popups.Backdrop;
 using CrystalNebula.Popups.Campaign;
@@ -73,11 +74,49 @@ public sealed class MainScreenWindowTests : IDisposable
         string name = GameDataManager.TextData.Get_Text(planet.Manager!.Key_TextName);
         Assert.Equal(name + " can now be hired on the Managers page!", UiDriver.Text(WindowKind.PopPlanetUnlockResult, "Frame/Label_Desc"));
         Assert.True(UiDriver.Find(WindowKind.Interface_Front, "Bar/UIBtn_Manager/Obj_ManagerFlash").SceneObject.ActiveInHierarchy);
+        // The face takes its picture's own size.
+        var face = popup.Img_Face;
+        Assert.NotNull(face.Sprite);
+        Assert.Equal(face.Sprite!.NativeSize, ((RectNode)UiDriver.Find(WindowKind.PopPlanetUnlockResult, "Frame/Img_Face")).SizeDelta);
 
         popup.Set_PlanetInfo(new Data_Planet());
         Assert.False(UiDriver.IsShown(WindowKind.PopPlanetUnlockResult));
         Show<PlanetLevelUpResultPopup>(WindowKind.PopPlanetLvUpResult).Set_PlanetInfo(null);
         Assert.False(UiDriver.IsShown(WindowKind.PopPlanetLvUpResult));
+    }
+
+    /// <summary>
+    /// Guards the drawing order: a result or question filled by its caller shows where it stands among the pages of
+    /// its layer; only the navigator's show brings a page in front.
+    /// </summary>
+    [Theory]
+    [InlineData(WindowKind.PopGiftResult, WindowKind.PopSkillLevelMax)]
+    [InlineData(WindowKind.PopPlanetUnlockResult, WindowKind.PopSkillLevelMax)]
+    [InlineData(WindowKind.PopCloudSave_Reg, WindowKind.PopMessage)]
+    public void A_window_filled_by_its_caller_keeps_its_place_among_its_layer_s_pages(WindowKind kind, WindowKind other)
+    {
+        var page = MenuNavigator.Get(kind)!;
+        MenuNavigator.Preload(other);
+        page.SetSibling(false);
+        int place = page.GetSiblingIndex();
+        switch (page)
+        {
+            case CrystalNebula.Popups.Goods.GoodsResultPopup goods:
+                goods.Set_CostView(E_CostType.Cube, "5", 0);
+                goods.Set_CostView(E_CostType.Gas, "7", 0);
+                break;
+            case PlanetUnlockResultPopup unlock:
+                unlock.SetActive(true);
+                unlock.Set_PlanetInfo(GameDataManager.PlanetData.Get_Planet(2));
+                break;
+            case CloudSaveRegisterPopup question:
+                question.Set_PopOpen(MainScreenTexts.CloudRegister, null);
+                break;
+        }
+        screen.Driver.Step();
+        Assert.True(UiDriver.IsShown(kind));
+        Assert.Equal(place, page.GetSiblingIndex());
+        Assert.NotEqual(page.Node.Parent!.ChildCount - 1, place);
     }
 
     /// <summary>Guards the cloud save question: each button runs the action of the last opening, then closes; no action only closes.</summary>

@@ -105,6 +105,19 @@ public sealed class SharedWindowTests
         Assert.False(UiDriver.IsShown(WindowKind.PopMessage));
     }
 
+    /// <summary>Guards the fit of a first message on a window already shown (by the navigator): its panel fits it at once.</summary>
+    [Fact]
+    public void A_first_message_on_a_window_already_shown_is_fitted()
+    {
+        using var world = World(new MessageBoxPopupBuilder());
+        MenuNavigator.Show(true, WindowKind.PopMessage);
+        MenuNavigator.Get<MessageBoxPopup>(WindowKind.PopMessage)!.Set_Message(DriverTexts.NetworkFailed, false);
+        var panel = (RectNode)UiDriver.Find(WindowKind.PopMessage, "Panel_BG");
+        var text = (RectNode)UiDriver.Find(WindowKind.PopMessage, "Panel_BG/Label_Message");
+        Assert.Equal(new Vector2(MathF.Truncate(text.SizeDelta.X + 70f), MathF.Truncate(text.SizeDelta.Y + 70f)), panel.SizeDelta);
+        Assert.True(text.SizeDelta.Y > 40f);
+    }
+
     /// <summary>The new-version window's button goes to the newer client's address each time it is pressed and the window stays; without an address nothing is opened.</summary>
     [Fact]
     public void The_new_version_window_offers_only_a_known_address_and_stays()

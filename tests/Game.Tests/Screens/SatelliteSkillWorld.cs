@@ -90,13 +90,26 @@ public sealed class SatelliteSkillWorld : IDisposable
     public SatelliteInfoForm CellOf(SatelliteListForm list, int satellite) =>
         list.SatelliteGirl_ListBox!.GetFormList.OfType<SatelliteInfoForm>().Single(c => c.UserSatellite?.Key_Satellite == satellite);
 
+    /// <summary>The menu as the menu bar opens it (on its last tab), then, for a tab number, a touch on that tab's button.</summary>
     public SkillMenuPopup OpenMenu(int tab)
     {
         var menu = Page<SkillMenuPopup>(WindowKind.PopSkillMenu);
-        menu.OpenTab(tab);
+        menu.Set_BackToLastTabSetting();
         Driver.Step(UiDriver.SettleFrames);
+        if (tab is >= SkillMenuPopup.TabReinforcement and <= SkillMenuPopup.TabProduction)
+        {
+            Driver.Click(WindowKind.PopSkillMenu, "Frame/Body/MainTabControl/" + TabButtonName(tab));
+            Driver.Step(UiDriver.SettleFrames);
+        }
         return menu;
     }
+
+    public static string TabButtonName(int tab) => tab switch
+    {
+        SkillMenuPopup.TabBattle => "Tab_Battle",
+        SkillMenuPopup.TabProduction => "Tab_Production",
+        _ => "Tab_Reinforcement",
+    };
 
     public static SkillListPage PageOf(SkillMenuPopup menu, int tab) => tab switch
     {

@@ -30,7 +30,7 @@ public sealed class SkillMenuTests : IDisposable
     public void The_menu_opens_on_the_last_tab_and_its_buttons_switch_pages()
     {
         var menu = world.OpenMenu(0);
-        Assert.Equal(SkillMenuPopup.TabReinforcement, menu.CurrentTab);
+        Assert.Equal(SkillMenuPopup.TabReinforcement, menu.LastTabNumber);
         Assert.True(menu.ReinforcementPage!.SceneObject.ActiveSelf);
         Assert.False(menu.BattlePage!.SceneObject.ActiveSelf || menu.ProductionPage!.SceneObject.ActiveSelf);
         Assert.Equal(4, ShownNodes(menu.ReinforcementPage));
@@ -46,10 +46,8 @@ public sealed class SkillMenuTests : IDisposable
         menu.SetActive(false);
         menu.Set_BackToLastTabSetting();
         Assert.True(menu.IsActive && menu.BattlePage.SceneObject.ActiveSelf);
-        menu.OpenTab(0);
-        menu.OpenTab(7);
-        Assert.Equal(SkillMenuPopup.TabBattle, menu.CurrentTab);
-        Assert.True(menu.BattlePage.SceneObject.ActiveSelf);
+        Assert.Equal(SkillMenuPopup.TabBattle, menu.LastTabNumber);
+        Assert.Equal("-S-", Highlighted());
     }
 
     /// <summary>A requisite opens the tab of the skill it names (its category), and an unknown number the tab of its block; the buttons follow.</summary>
@@ -65,18 +63,35 @@ public sealed class SkillMenuTests : IDisposable
         var menu = SatelliteSkillWorld.Page<SkillMenuPopup>(Menu);
         menu.AutoTabSetting(new Data_Requisite { ReqType = E_ReqType.Skill, Key_Req = key, ReqValue = 1f });
         world.Driver.Step(2);
-        Assert.Equal(tab, menu.CurrentTab);
+        Assert.Equal(tab, menu.LastTabNumber);
         Assert.Equal(marks, Highlighted());
     }
 
-    /// <summary>A number beyond the three tabs is not remembered: the menu stays on the tab it was on.</summary>
+    /// <summary>
+    /// Guards the tab number rule: a number past the three is remembered and shows the window with every page hidden
+    /// and no tab lit, so the next reopening shows the same empty window; one below 1 opens the tab shown last.
+    /// </summary>
     [Fact]
-    public void A_tab_number_beyond_the_tabs_keeps_the_last_one()
+    public void A_tab_number_past_the_tabs_is_remembered_and_shows_no_page()
     {
         var menu = world.OpenMenu(SkillMenuPopup.TabProduction);
         menu.AutoTabSetting(new Data_Requisite { ReqType = E_ReqType.Skill, Key_Req = 45000 });
-        Assert.Equal(SkillMenuPopup.TabProduction, menu.CurrentTab);
-        Assert.True(menu.ProductionPage!.SceneObject.ActiveSelf);
+        world.Driver.Step(2);
+        Assert.Equal(5, menu.LastTabNumber);
+        Assert.True(menu.IsActive);
+        Assert.False(menu.BattlePage!.SceneObject.ActiveSelf || menu.ProductionPage!.SceneObject.ActiveSelf || menu.ReinforcementPage!.SceneObject.ActiveSelf);
+        Assert.Equal("---", Highlighted());
+
+        menu.SetActive(false);
+        menu.Set_BackToLastTabSetting();
+        Assert.True(menu.IsActive);
+        Assert.False(menu.ProductionPage.SceneObject.ActiveSelf);
+
+        world.Click(Menu, "Frame/Body/MainTabControl/Tab_Battle");
+        menu.MainTabControl.TabWork(0);
+        Assert.Equal(SkillMenuPopup.TabBattle, menu.LastTabNumber);
+        Assert.True(menu.BattlePage.SceneObject.ActiveSelf);
+        Assert.Equal("-S-", Highlighted());
     }
 
     /// <summary>Learnt nodes show their level (the top-level word at the top), unlearnt ones a lock and "Not learnt".</summary>
@@ -123,6 +138,6 @@ public sealed class SkillMenuTests : IDisposable
         world.Click(Menu, "Frame/Btn_Close");
         Assert.False(SatelliteSkillWorld.Shown(Menu));
         menu.Set_BackToLastTabSetting();
-        Assert.Equal(SkillMenuPopup.TabProduction, menu.CurrentTab);
+        Assert.Equal(SkillMenuPopup.TabProduction, menu.LastTabNumber);
     }
 }

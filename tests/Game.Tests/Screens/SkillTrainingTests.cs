@@ -5,6 +5,7 @@ using CrystalNebula.Text;
 using DataKit;
 using Space_Data;
 using Xunit;
+using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.SkillInfo;
 using CrystalNebula.Popups.SkillMenu;
 using CrystalNebula.Popups.SkillUntrain;
@@ -94,6 +95,20 @@ public sealed class SkillTrainingTests : IDisposable
         Assert.Equal((gas, points), (world.Goods.Gas, (int)world.Goods.Point));
         Assert.True(SatelliteSkillWorld.Shown(Info));
         Assert.Same(info, SatelliteSkillWorld.Page<SkillInfoPopup>(Info));
+    }
+
+    /// <summary>Guards the refusal toast: a second refusal while it is up shows the page as it is, so it ends when the first would.</summary>
+    [Fact]
+    public void A_second_refusal_while_its_toast_is_up_does_not_restart_it()
+    {
+        world.PressNode(world.OpenMenu(SkillMenuPopup.TabReinforcement), SkillMenuPopup.TabReinforcement, 3001);
+        int half = (int)(ToastMessagePopupBuilder.ToastSeconds * 30f);
+        world.Click(Info, "Frame/Buttons/Btn_Yes");
+        world.Driver.Step(half);
+        world.Click(Info, "Frame/Buttons/Btn_Yes");
+        Assert.Equal([WindowKind.PopSkillLevelMax], SatelliteSkillWorld.ShownToasts());
+        world.Driver.Step(half + 12);
+        Assert.Empty(SatelliteSkillWorld.ShownToasts());
     }
 
     /// <summary>A skill at the top shows the top-level word for its level and its price.</summary>

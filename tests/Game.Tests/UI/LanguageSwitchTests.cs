@@ -160,16 +160,16 @@ public sealed class LanguageSwitchTests : IClassFixture<ShippedTables>, IDisposa
         CountryCode? reported = null;
         entry.ClickEvent = country => reported = country;
 
-        entry.BindClick();
-        entry.SetShown(false);
-        entry.SetSelected(true);
+        entry.BindButton();
+        entry.SetButtonActive(false);
+        entry.SetSelectMark(true);
         Assert.True(mark.ActiveSelf);
         entry.OnClick(null);
 
         Assert.Equal(CountryCode.KOR, reported);
         Assert.False(mark.ActiveSelf);
         Assert.Equal(CountryCode.KOR, entry.Language);
-        new LanguageInfo().SetSelected(true);
+        new LanguageInfo().SetSelectMark(true);
     }
 
     /// <summary>
@@ -191,16 +191,16 @@ public sealed class LanguageSwitchTests : IClassFixture<ShippedTables>, IDisposa
                     Btn_Language = button.SceneObject.AddPart(new UIEventTriggerHelper()),
                     Img_Select = mark,
                 };
-                entry.Btn_Language.AddTriggerEvent(PointerEventKind.PointerClick, _ => throw new InvalidOperationException("cleared by BindClick"));
+                entry.Btn_Language.AddTriggerEvent(PointerEventKind.PointerClick, _ => throw new InvalidOperationException("cleared by BindButton"));
                 entry.ClickEvent = choice =>
                 {
                     Chosen.Add(choice);
-                    foreach (var other in Entries) other.SetSelected(false);
+                    foreach (var other in Entries) other.SetSelectMark(false);
                     GameDataManager.TextData.CountryCode = choice;
                     Assert.True(GameDataManager.UserData.Save_LocalOptions());
                 };
-                entry.BindClick();
-                entry.SetSelected(entry.Language == LocalTextManager.Instance!.CountryCode);
+                entry.BindButton();
+                entry.SetSelectMark(entry.Language == LocalTextManager.Instance!.CountryCode);
                 Entries.Add(entry);
             }
         }

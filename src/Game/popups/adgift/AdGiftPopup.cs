@@ -144,11 +144,7 @@ public sealed partial class AdGiftPopup : UIPage
     /// <summary>The first check, then the routine on the scheduler's host, whose first pass checks again at once.</summary>
     private void StartChecking()
     {
-        if (Checking_AdReady())
-        {
-            TickScheduler.StopTask(ref checkSlot);
-            return;
-        }
+        Checking_AdReady();
         TickScheduler.RestartTask(ref checkSlot, Wait_AdReady());
     }
 

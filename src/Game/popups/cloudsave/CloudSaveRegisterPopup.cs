@@ -1,4 +1,5 @@
 using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
 
 namespace CrystalNebula.Popups.CloudSave;
@@ -30,18 +31,17 @@ public sealed class CloudSaveRegisterPopup : UIPage
 
     protected override void OnInitForm()
     {
-        Btn_OK.AddClickEvent(_ => OnOk());
-        Btn_Cancel.AddClickEvent(_ => OnCancel());
-        OnEnableEvent = _ => SetSibling(true);
+        Btn_OK.AddTriggerEvent(PointerEventKind.PointerClick, OnOk);
+        Btn_Cancel.AddTriggerEvent(PointerEventKind.PointerClick, OnCancel);
     }
 
-    private void OnOk()
+    private void OnOk(PointerEventData data)
     {
         OkAction?.Invoke();
         SetActive(false);
     }
 
-    private void OnCancel()
+    private void OnCancel(PointerEventData data)
     {
         CancelAction?.Invoke();
         SetActive(false);

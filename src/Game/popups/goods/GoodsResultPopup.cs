@@ -15,8 +15,8 @@ namespace CrystalNebula.Popups.Goods;
 /// <summary>
 /// The small page that announces goods just received (window <c>PopGiftResult</c>): an icon, one line naming the
 /// goods and their amount, and a short gift animation, after which the page closes by itself. Every entry shows the
-/// page and restarts the animation; a second entry before the end replaces the first (no queue) and sounds as the
-/// first did. Callers pass the amount already as text. No input of its own.
+/// page and restarts the animation; a second entry before the end replaces the first (no queue), and the opening
+/// sound plays only when the page comes up. Callers pass the amount already as text. No input of its own.
 /// </summary>
 /// <remarks>
 /// States: hidden → any entry → shown, gift playing → gift end → hidden; or, after an advert reward asked for it
@@ -66,7 +66,7 @@ public sealed partial class GoodsResultPopup : UIPage, IGoodsResultPopup
     public void Set_ItemView(Data_Store? item)
     {
         if (item is null) return;
-        SetIcon(GameSprites.Store, item.Tag_ResStore);
+        SetPicture(GameSprites.Store, item.Tag_ResStore);
         Show_GiftResult(item.Key_UseDesc, ((int)item.ItemCount).ToString(CultureInfo.InvariantCulture));
     }
 
@@ -76,7 +76,7 @@ public sealed partial class GoodsResultPopup : UIPage, IGoodsResultPopup
     {
         if (advert is null) return;
         IsAdClear = flag;
-        SetIcon(GameSprites.Icon, advert.Tag_Res);
+        SetPicture(GameSprites.Icon, advert.Tag_Res);
         Show_GiftResult(advert.Key_Desc, valueText);
     }
 
@@ -106,10 +106,7 @@ public sealed partial class GoodsResultPopup : UIPage, IGoodsResultPopup
         Ani_Gift.GetPart<Engine.Animation.Animator>()?.Stop();
         Ani_Gift.SetActive(false);
         Ani_Gift.SetActive(true);
-        // Coming up, the page sounds as it shows; a reward that replaces one still shown sounds for itself.
-        if (!IsActive) SetActive(true);
-        else PopupSound.Play(SoundNames.GetResources);
-        SetSibling(true);
+        SetActive(true);
     }
 
     private string Get_GiftResultText(int textNumber, string text) => GameUtil.FormatText(text, ValueText ?? string.Empty);
@@ -134,12 +131,14 @@ public sealed partial class GoodsResultPopup : UIPage, IGoodsResultPopup
         SetActive(false);
     }
 
-    /// <summary>Puts the named picture on the icon; an empty name keeps the icon, a name the catalogue lacks leaves it without one.</summary>
-    private void SetIcon(string package, string? name)
+    /// <summary>The icon of a kind: a kind without one (an empty name) keeps the icon the last use set.</summary>
+    private void SetIcon(string package, string name)
     {
-        if (string.IsNullOrEmpty(name)) return;
-        Img_GiftResult.Sprite = ResourceItemCatalog.Instance?.Get_Item(package, name);
+        if (name.Length > 0) SetPicture(package, name);
     }
+
+    /// <summary>Puts the named picture on the icon; a name the catalogue lacks leaves the icon without one.</summary>
+    private void SetPicture(string package, string? name) => Img_GiftResult.Sprite = ResourceItemCatalog.Instance?.Get_Item(package, name);
 
     private static string CostIcon(E_CostType costType) => costType switch
     {

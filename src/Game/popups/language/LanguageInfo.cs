@@ -8,7 +8,7 @@ namespace CrystalNebula.Popups.Language;
 
 /// <summary>
 /// One selectable language of the language page: its country, its button and the mark shown while it is the
-/// current language. The page sets <see cref="ClickEvent"/> and binds the button with <see cref="BindClick"/>.
+/// current language. The page sets <see cref="ClickEvent"/> and binds the button with <see cref="BindButton"/>.
 /// A missing button or mark is skipped.
 /// </summary>
 public sealed class LanguageInfo
@@ -30,7 +30,7 @@ public sealed class LanguageInfo
     public CountryCode Language => CountryCode;
 
     /// <summary>Replaces every pointer binding of the button with one click that runs <see cref="OnClick"/>.</summary>
-    public void BindClick()
+    public void BindButton()
     {
         if (!EngineObject.IsAlive(Btn_Language)) return;
         Btn_Language.ClearAllTrigger();
@@ -41,16 +41,17 @@ public sealed class LanguageInfo
     public void OnClick(PointerEventData? eventData)
     {
         ClickEvent?.Invoke(CountryCode);
-        SetSelected(false);
+        SetSelectMark(false);
     }
 
-    public void SetSelected(bool selected)
+    /// <summary>Shows or hides the entry's selection mark.</summary>
+    public void SetSelectMark(bool selected)
     {
         if (EngineObject.IsAlive(Img_Select)) Img_Select.SetActive(selected);
     }
 
     /// <summary>Shows or hides the entry's button.</summary>
-    public void SetShown(bool shown)
+    public void SetButtonActive(bool shown)
     {
         if (EngineObject.IsAlive(Btn_Language)) Btn_Language.SceneObject.SetActive(shown);
     }

@@ -37,7 +37,7 @@ public sealed class LanguagePopup : UIPage
             {
                 if (entries[i] is not { } entry) continue;
                 entry.ClickEvent = OnLanguageChosen;
-                entry.BindClick();
+                entry.BindButton();
             }
         }
         Btn_Close?.AddTriggerEvent(PointerEventKind.PointerClick, OnClose);
@@ -46,7 +46,7 @@ public sealed class LanguagePopup : UIPage
             for (int i = 0; i < entries.Length; i++)
             {
                 if (entries[i] is not { } entry || GameDataManager.TextData.Get_LanguageData(entry.Language) is not null) continue;
-                entry.SetShown(false);
+                entry.SetButtonActive(false);
                 entries[i] = null;
             }
         }
@@ -56,11 +56,10 @@ public sealed class LanguagePopup : UIPage
     /// <summary>Marks every entry of the current language; the other marks stay as they are.</summary>
     public void OnShown()
     {
-        SetSibling(true);
         if (Languages is not { Length: > 0 } entries || LocalTextManager.Instance is not { } texts) return;
         for (int i = 0; i < entries.Length; i++)
         {
-            if (entries[i] is { } entry && entry.Language == texts.CountryCode) entry.SetSelected(true);
+            if (entries[i] is { } entry && entry.Language == texts.CountryCode) entry.SetSelectMark(true);
         }
     }
 
@@ -74,7 +73,7 @@ public sealed class LanguagePopup : UIPage
         {
             data.CountryCode = code;
             // The choice is in memory either way; a failed write only loses it at the next start.
-            if (!data.Save_LocalOptions()) World.Log.Info("the chosen language could not be saved");
+            data.Save_LocalOptions();
         }
         MenuNavigator.Get<OptionPopup>(WindowKind.PopOption)?.Set_UpdateInfo();
         SetActive(false);
@@ -83,7 +82,7 @@ public sealed class LanguagePopup : UIPage
     public void ClearSelectMarks()
     {
         if (Languages is not { } entries) return;
-        for (int i = 0; i < entries.Length; i++) entries[i]?.SetSelected(false);
+        for (int i = 0; i < entries.Length; i++) entries[i]?.SetSelectMark(false);
     }
 
     public void OnClose(PointerEventData? data)

@@ -25,8 +25,8 @@ public sealed partial class MessageBoxPopup : UIPage, IMessageBoxPopup
     /// <summary>Shows the message page with the text of <paramref name="textNumber"/>; <paramref name="flag"/> changes nothing.</summary>
     public void Set_Message(int textNumber, bool flag)
     {
-        EnsureFormInit();
-        // The fit goes in first, so a message set while the window is up is fitted too.
+        // The fit goes in before the number: a first message set while the window is already up redraws at once,
+        // and unfitted its text would run past its panel.
         Label_Message.Set_UpdateFinish = FitToMessage;
         Label_Message.Label_Number = textNumber;
         SetActive(true);
@@ -35,7 +35,7 @@ public sealed partial class MessageBoxPopup : UIPage, IMessageBoxPopup
     /// <summary>Sets the panel to the given size; nothing calls it.</summary>
     public void Set_Size(int width, int height) => SetSize(Panel_BG, width, height, SizeMode.Both);
 
-    protected override void OnInitForm() => Btn_Close.AddClickEvent(OnClose);
+    protected override void OnInitForm() => Btn_Close.AddTriggerEvent(PointerEventKind.PointerClick, OnClose);
 
     private void OnClose(PointerEventData data) => SetActive(false);
 

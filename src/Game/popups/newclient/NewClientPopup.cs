@@ -13,7 +13,7 @@ public sealed class NewClientPopup : UIPage
 {
     public required UIEventTriggerHelper Btn_OK { get; init; }
 
-    protected override void OnInitForm() => Btn_OK.AddClickEvent(OnOK);
+    protected override void OnInitForm() => Btn_OK.AddTriggerEvent(PointerEventKind.PointerClick, OnOK);
 
     private void OnOK(PointerEventData data) => GameDriver.Instance?.NewClient();
 }

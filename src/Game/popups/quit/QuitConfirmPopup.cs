@@ -16,11 +16,14 @@ public sealed class QuitConfirmPopup : UIPage
     public required UIEventTriggerHelper Btn_No { get; init; }
     public required UIEventTriggerHelper Btn_Close_Back { get; init; }
 
+    /// <summary>The window's picture; the layout sets it and nothing changes it.</summary>
+    public Image? Img_Icon { get; init; }
+
     protected override void OnInitForm()
     {
-        Btn_Yes.AddClickEvent(OnYes);
-        Btn_No.AddClickEvent(OnNo);
-        Btn_Close_Back.AddClickEvent(OnCloseBack);
+        Btn_Yes.AddTriggerEvent(PointerEventKind.PointerClick, OnYes);
+        Btn_No.AddTriggerEvent(PointerEventKind.PointerClick, OnNo);
+        Btn_Close_Back.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseBack);
         var shown = OnEnableEvent;
         OnEnableEvent = form =>
         {

@@ -20,7 +20,7 @@ public sealed class QuitConfirmPopupBuilder : IPageBuilder
         var t = kit.Theme;
         var shell = kit.Popup(shelf, kind.ToString(), null, t.PopupWidth - 80f);
         var icon = kit.Rect(shell.Body, "Img_Icon", AnchorPreset.StretchTop, size: new Vector2(0f, t.IconSize * 1.6f));
-        kit.Picture(icon, GameSprites.Ui, GameSprites.TitleEmblem);
+        var picture = kit.Picture(icon, GameSprites.Ui, GameSprites.TitleEmblem);
         kit.BodyText(shell, "Label_Desc").SceneObject.AddPart(new UILabelText { Label_Number = DriverTexts.QuitDesc });
         var no = kit.RowButton(shell, "Btn_No", ButtonStyle.Secondary, "", 200f, DriverTexts.QuitNo);
         var yes = kit.RowButton(shell, "Btn_Yes", ButtonStyle.Danger, "", 200f, DriverTexts.QuitYes);
@@ -31,6 +31,7 @@ public sealed class QuitConfirmPopupBuilder : IPageBuilder
             Btn_Yes = yes.Trigger(),
             Btn_No = no.Trigger(),
             Btn_Close_Back = shell.Dim.Trigger(),
+            Img_Icon = picture,
         });
     }
 }

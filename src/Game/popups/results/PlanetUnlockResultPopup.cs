@@ -38,8 +38,8 @@ public sealed partial class PlanetUnlockResultPopup : UIPage, IPlanetResultPopup
         }
         CurrentPlanet = planet;
         PlanetResultEffect.PlaySounds(SoundNames.PlanetUnlock, SoundNames.ManagerUnlock);
-        // The face keeps the frame's size (aspect kept): the catalogue's portraits are drawn smaller than the frame.
         Img_Face.Sprite = PlanetResultEffect.Picture(GameSprites.Portrait, manager.Tag_ResManager);
+        Img_Face.SetNativeSize();
         Label_Desc.Set_Update();
         PlanetResultEffect.Restart(Anime_Effect);
         if (MenuNavigator.IsCreated) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.Set_OnManagerFlash();
@@ -49,7 +49,6 @@ public sealed partial class PlanetUnlockResultPopup : UIPage, IPlanetResultPopup
     {
         AniEvent_Listener.Set_Add(OnEffectEvent);
         Label_Desc.Set_CustomText = FormatDesc;
-        OnEnableEvent = _ => SetSibling(true);
     }
 
     private string FormatDesc(int textNumber, string text)

@@ -51,6 +51,12 @@ public sealed class SatelliteInfoPopup : UIPage, ISatelliteInfoPopup
     private List<Action>? RefreshAction;
     private UIPage? bodyView;
 
+    // The pages this window uses, each fetched once and again only once it is gone.
+    private readonly PageLink<ToastMessagePopup> notEnoughLevelPage = new(WindowKind.PopSatelliteNotEnoughLevel);
+    private readonly PageLink<ToastMessagePopup> maxRankPage = new(WindowKind.PopSatelliteMaxRankResult);
+    private readonly PageLink<BlackPanelPopup> blackPanelPage = new(WindowKind.BlackPanel);
+    private readonly PageLink<UIPage> rankUpPage = new(WindowKind.PopSatelliteRank);
+
     public Data_Satellite? DataSatellite { get; private set; }
 
     public User_Satellite? UserSatellite { get; private set; }
@@ -79,10 +85,15 @@ public sealed class SatelliteInfoPopup : UIPage, ISatelliteInfoPopup
         return true;
     }
 
+    /// <summary>Run when the navigator registers the page: the two buttons.</summary>
+    protected override void OnInit()
+    {
+        Btn_RankUp?.AddClickEvent(OnRankUpClick);
+        Btn_Exit?.AddClickEvent(OnExitClick);
+    }
+
     protected override void OnInitForm()
     {
-        Btn_RankUp?.AddClickEvent(_ => OnRankUpClick());
-        Btn_Exit?.AddClickEvent(_ => OnExitClick());
         RefreshAction ??= [Set_NameView, Set_BodyView, Set_RankStarView, Set_LevelView, Set_ExpView];
         OnEnableEvent = _ => OnShown();
         OnDisableEvent = _ => OnHidden();
@@ -158,7 +169,7 @@ public sealed class SatelliteInfoPopup : UIPage, ISatelliteInfoPopup
             }
         }
         bodyView = null;
-        if (MenuNavigator.IsLoaded(WindowKind.BlackPanel)) MenuNavigator.Get<BlackPanelPopup>(WindowKind.BlackPanel)?.SetActive(false);
+        blackPanelPage.Page?.SetActive(false);
     }
 
     private void Set_RankStarView()
@@ -186,39 +197,40 @@ public sealed class SatelliteInfoPopup : UIPage, ISatelliteInfoPopup
     }
 
     /// <summary>Below the top level: not yet; at the top of grade 5 or more: no higher grade; otherwise the rank-up window.</summary>
-    private void OnRankUpClick()
+    private void OnRankUpClick(PointerEventData data)
     {
         if (CurrentLevel < MaxLevel)
         {
             SatelliteSounds.Play(SoundNames.ButtonFail);
-            ShowMessage(WindowKind.PopSatelliteNotEnoughLevel, NotEnoughLevelText);
+            ShowMessage(notEnoughLevelPage, NotEnoughLevelText);
             return;
         }
         if (UserSatellite is null || UserSatellite.GradeLv >= TopGrade)
         {
             SatelliteSounds.Play(SoundNames.ButtonFail);
-            ShowMessage(WindowKind.PopSatelliteMaxRankResult, MaxRankText);
+            ShowMessage(maxRankPage, MaxRankText);
             return;
         }
         SatelliteSounds.Play(SoundNames.ButtonContinue);
-        if (MenuNavigator.Get<ISatelliteRankUpPopup>(WindowKind.PopSatelliteRank) is not { } rankUp) return;
+        if (rankUpPage.Page is not ISatelliteRankUpPopup rankUp) return;
         rankUp.Set_UpgradeSatelliteTarget(DataSatellite, UserSatellite, CurrentLevel, MaxLevel);
+        // In front: this window was brought in front when it was opened, after the rank-up window was made.
         MenuNavigator.Show(true, WindowKind.PopSatelliteRank);
     }
 
-    private static void ShowMessage(WindowKind kind, int number)
+    /// <summary>The message by its number, then the page hidden and shown again so the message starts over.</summary>
+    private static void ShowMessage(PageLink<ToastMessagePopup> page, int number)
     {
-        if (MenuNavigator.Get<ToastMessagePopup>(kind) is not { } toast) return;
+        if (page.Page is not { } toast) return;
         if (toast.Label_Message is { } message)
         {
-            message.Set_CustomText = null;
             message.Label_Number = number;
             message.Set_Update();
         }
         toast.SetReActive();
     }
 
-    private void OnExitClick()
+    private void OnExitClick(PointerEventData data)
     {
         SatelliteSounds.Play(SoundNames.ButtonBasic);
         SceneObject.SetActive(false);

@@ -8,6 +8,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
@@ -39,6 +40,14 @@ public sealed class SkillInfoPopup : UIPage, ISkillInfoPopup
     private List<SkillNodeForm> Require_SkillFormList = new(RequisiteSlots);
     private Action? RefreshAction;
     private Action? onClose;
+
+    // The pages this window uses, each fetched once and again only once it is gone.
+    private readonly PageLink<BlackPanelPopup> blackPanelPage = new(WindowKind.BlackPanel);
+    private readonly PageLink<OneButtonDialog> noticePage = new(WindowKind.PopNotifySingle);
+    private readonly PageLink<UIPage> skillMenuPage = new(WindowKind.PopSkillMenu);
+    private readonly PageLink<ToastMessagePopup> levelMaxPage = new(WindowKind.PopSkillLevelMax);
+    private readonly PageLink<ToastMessagePopup> requisitePage = new(WindowKind.PopNeedAchieveRequisite);
+    private readonly PageLink<ToastMessagePopup> goodsPage = new(WindowKind.PopNotEnoughGas);
 
     public Data_Skill? CurrentSkill { get; private set; }
 
@@ -84,13 +93,9 @@ public sealed class SkillInfoPopup : UIPage, ISkillInfoPopup
 
     protected override void OnInitForm()
     {
-        Btn_Yes.AddClickEvent(_ => TryUpgrade());
-        Btn_No.AddClickEvent(_ => SceneObject.SetActive(false));
-        Btn_BG.AddClickEvent(_ =>
-        {
-            SatelliteSounds.Play(SoundNames.ButtonBasic);
-            SceneObject.SetActive(false);
-        });
+        Btn_Yes.AddClickEvent(TryUpgrade);
+        Btn_No.AddClickEvent(OnNoClick);
+        Btn_BG.AddClickEvent(OnBackClick);
         var forms = RequireForms;
         for (int i = 0; i < forms.Count; i++)
         {
@@ -189,7 +194,7 @@ public sealed class SkillInfoPopup : UIPage, ISkillInfoPopup
     }
 
     /// <summary>The checks in the order the state manager needs them: the price and the target it keeps are what the level-up uses.</summary>
-    private void TryUpgrade()
+    private void TryUpgrade(PointerEventData data)
     {
         if (CurrentSkill is not { } skill || CurrentCost is not { } cost) return;
         var skills = GameDataManager.SkillData;
@@ -201,32 +206,33 @@ public sealed class SkillInfoPopup : UIPage, ISkillInfoPopup
         }
         if (CurrentUserSkill is { } learned && learned.SkillLv >= skill.MaxLv)
         {
-            Refuse(WindowKind.PopSkillLevelMax, SoundNames.ButtonFail);
+            Refuse(levelMaxPage, SoundNames.ButtonFail);
             return;
         }
         if (!skills.Checking_SkillUnlockRequisite(row))
         {
-            Refuse(WindowKind.PopNeedAchieveRequisite, SoundNames.ButtonFail);
+            Refuse(requisitePage, SoundNames.ButtonFail);
             return;
         }
         if (!skills.Checking_UserGoods(cost, null))
         {
-            Refuse(WindowKind.PopNotEnoughGas, SoundNames.NotMoney);
+            Refuse(goodsPage, SoundNames.NotMoney);
             return;
         }
         if (skills.SkillLv_CheckingCondition(skill, CurrentUserSkill, cost)) skills.Req_SkillLvUp(skill.IDX, OnUpgradeDone);
         else SatelliteSounds.Play(SoundNames.ButtonFail);
     }
 
-    private static void Refuse(WindowKind toast, string sound)
+    /// <summary>A refusal: its sound and its toast, shown as a page is (a toast already up is left to run).</summary>
+    private static void Refuse(PageLink<ToastMessagePopup> toast, string sound)
     {
         SatelliteSounds.Play(sound);
-        SkillUpgradeForm.ShowToast(toast);
+        toast.Page?.SetActive(true);
     }
 
     private void OnUpgradeDone(int result)
     {
-        SkillUpgradeForm.HideBlackPanel();
+        blackPanelPage.Page?.SetActive(false);
         if (result == 1)
         {
             UpgradeTarget_SkillForm.SetActive_Effect();
@@ -234,14 +240,24 @@ public sealed class SkillInfoPopup : UIPage, ISkillInfoPopup
             return;
         }
         SatelliteSounds.Play(SoundNames.ButtonFail);
-        FailureNotice.Show(FailureText);
+        FailureNotice.Show(noticePage.Page, FailureText, OnNoticeClick);
+    }
+
+    private static void OnNoticeClick() => SatelliteSounds.Play(SoundNames.ButtonBasic);
+
+    private void OnNoClick(PointerEventData data) => SceneObject.SetActive(false);
+
+    private void OnBackClick(PointerEventData data)
+    {
+        SatelliteSounds.Play(SoundNames.ButtonBasic);
+        SceneObject.SetActive(false);
     }
 
     /// <summary>Rebuilds the skill menu's tab, but only while the menu is open: the page clean-up hides the menu first.</summary>
     private void OnHidden()
     {
         if (!MenuNavigator.IsCreated || !MenuNavigator.IsActive(WindowKind.PopSkillMenu)) return;
-        MenuNavigator.Get<ISkillMenuPopup>(WindowKind.PopSkillMenu)?.Set_BackToLastTabSetting();
+        (skillMenuPage.Page as ISkillMenuPopup)?.Set_BackToLastTabSetting();
     }
 
     protected override void OnCloned(Engine.Scene.CloneMap map)

@@ -19,7 +19,7 @@ namespace CrystalNebula.Popups.SkillMenu;
 /// The skill menu window (window <c>PopSkillMenu</c>): the skill tree in three tabs, Reinforcement (1), Battle (2)
 /// and Production (3), each a skill list page copied from its template the first time any tab opens. The window
 /// remembers the tab opened last, so reopening it or refreshing it after a change shows the same tab rebuilt from
-/// the current state. Opening the Battle or Production tab while its tutorial quest is in progress clears it.
+/// the current state; a tab number past the three is remembered too and shows the window with no page. Opening the Battle or Production tab while its tutorial quest is in progress clears it.
 /// </summary>
 public sealed partial class SkillMenuPopup : UIPage, ISkillMenuPopup
 {
@@ -39,11 +39,8 @@ public sealed partial class SkillMenuPopup : UIPage, ISkillMenuPopup
 
     private SkillListPage? battlePage, productionPage, reinforcementPage;
 
-    /// <summary>The tab opened last; 1 when the window is made.</summary>
+    /// <summary>The tab opened last, also a number past the three that was asked for; 1 when the window is made.</summary>
     public int LastTabNumber { get; private set; } = TabReinforcement;
-
-    /// <summary>The tab shown now (the one opened last).</summary>
-    public int CurrentTab => LastTabNumber;
 
     public SkillListPage? BattlePage => battlePage ??= Create(Origin_Battle_Skill_Form);
 
@@ -71,9 +68,6 @@ public sealed partial class SkillMenuPopup : UIPage, ISkillMenuPopup
     /// <summary>Opens the tab shown last, rebuilt from the current state.</summary>
     public void Set_BackToLastTabSetting() => OpenSkillTab(LastTabNumber);
 
-    /// <summary>Opens a tab; one below 1 (or beyond the three) means the tab shown last.</summary>
-    public void OpenTab(int tab) => OpenSkillTab(tab);
-
     public static int TabOf(int category) => category switch
     {
         (int)E_CategoryType.Reinforcement => TabReinforcement,
@@ -100,26 +94,42 @@ public sealed partial class SkillMenuPopup : UIPage, ISkillMenuPopup
 
     /// <summary>
     /// Shows the window on a tab, clears the tab's tutorial quest when it is in progress, and refills the tab's page
-    /// with its category's skills. The tab buttons follow a tab opened from code without calling back.
+    /// with its category's skills; a number below 1 means the tab shown last, and one past the three leaves every page
+    /// hidden. The tab buttons follow a tab opened from code without calling back.
     /// </summary>
     private void OpenSkillTab(int tab)
     {
         SetActive(true);
         HidePages();
-        // A number past the three would be remembered as an empty menu; a tab opened from code would leave another
-        // button lit.
-        if (tab is >= TabReinforcement and <= TabProduction) LastTabNumber = tab;
+        if (tab >= TabReinforcement) LastTabNumber = tab;
         else tab = LastTabNumber;
+        // A tab opened from code would otherwise leave another tab's button lit over this tab's page.
         MarkTab(tab);
-        var (page, category, quest) = tab switch
+        SkillListPage? page;
+        E_CategoryType category;
+        switch (tab)
         {
-            TabProduction => (ProductionPage, E_CategoryType.Production, (int)E_CampaignType.UpperSkillProductionTab_Click),
-            TabBattle => (BattlePage, E_CategoryType.Battle, (int)E_CampaignType.UpperSkillCannonTab_Click),
-            _ => (ReinforcementPage, E_CategoryType.Reinforcement, 0),
-        };
-        if (quest != 0 && CampaignProgressManager.IsCreated && CampaignProgressManager.Is_ProgressQuest(quest))
-            CampaignProgressManager.Set_ClearQuest(quest, 0, null, true);
+            case TabProduction:
+                ClearTabQuest((int)E_CampaignType.UpperSkillProductionTab_Click);
+                (page, category) = (ProductionPage, E_CategoryType.Production);
+                break;
+            case TabBattle:
+                ClearTabQuest((int)E_CampaignType.UpperSkillCannonTab_Click);
+                (page, category) = (BattlePage, E_CategoryType.Battle);
+                break;
+            case TabReinforcement:
+                (page, category) = (ReinforcementPage, E_CategoryType.Reinforcement);
+                break;
+            default:
+                return;
+        }
         Fill(page, (byte)category);
+    }
+
+    private static void ClearTabQuest(int quest)
+    {
+        if (CampaignProgressManager.IsCreated && CampaignProgressManager.Is_ProgressQuest(quest))
+            CampaignProgressManager.Set_ClearQuest(quest, 0, null, true);
     }
 
     private static void Fill(SkillListPage? page, byte category)

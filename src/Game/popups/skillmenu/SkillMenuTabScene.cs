@@ -13,7 +13,10 @@ public abstract class SkillMenuTabScene(int tab, string name) : ITourScene
 
     public int Show(ISceneRoot root)
     {
-        MenuNavigator.Get<SkillMenuPopup>(WindowKind.PopSkillMenu)?.OpenTab(tab);
+        // Opened where it was, then switched as a touch on the tab's button does.
+        if (MenuNavigator.Get<SkillMenuPopup>(WindowKind.PopSkillMenu) is not { } menu) return Frames;
+        menu.Set_BackToLastTabSetting();
+        menu.MainTabControl.TabWork(tab);
         return Frames;
     }
 

@@ -203,7 +203,7 @@ public sealed class SkillUpgradeForm : ListForm
                 effect.SetActive(true);
                 if (SceneObject.ActiveInHierarchy) StartTask(EffectOffLater());
             }
-            if (MenuNavigator.Get<ISkillMenuPopup>(WindowKind.PopSkillMenu) is { } menu) menu.OpenTab(menu.CurrentTab);
+            MenuNavigator.Get<ISkillMenuPopup>(WindowKind.PopSkillMenu)?.Set_BackToLastTabSetting();
             return;
         }
         FailureNotice.Show(FailureText);

@@ -160,7 +160,7 @@ public sealed class AchievementState
             answer(0);
             return;
         }
-        platform().Get_LeaderboardScore(row.Tag_Leaderboard, answer);
+        platform().Get_LeaderboardScore(row.Tag_Leaderboard, score => answer(score ?? 0));
     }
 
     public void Check_PlanetMasterAchieve(int galaxy) => WhenInGame(() => Apply_PlanetMasterAchieve(galaxy));

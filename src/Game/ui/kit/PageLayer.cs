@@ -2,7 +2,8 @@ namespace CrystalNebula.UI.Kit;
 
 /// <summary>
 /// The stacked layers of the game's canvas, back to front: the one rule of what is drawn above what. A page goes
-/// into its builder's layer when first created; within a layer the page shown last is in front.
+/// into its builder's layer when first created; within a layer the page the navigator showed last is in front (a
+/// page its caller shows directly stays where it stands).
 /// </summary>
 /// <remarks>
 /// Input follows the drawing: a tap goes to the topmost target under the pointer, and every frame, panel and

@@ -120,6 +120,21 @@ public sealed class GoodsResultPopupTests : IDisposable
         Assert.Equal(GameUtilText(309526, "1"), Line);
     }
 
+    /// <summary>Guards the record entries: the row's own picture or none, never the icon of the last use.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("No_Such_Picture")]
+    public void An_advert_row_without_a_picture_shows_no_icon(string tag)
+    {
+        Popup.Set_CostView(E_CostType.Gas, "1", 0);
+        var row = GameDataManager.AdData.Get_AD(101)!;
+        Popup.Set_View(new Data_AD { Tag_Res = tag, Key_Desc = row.Key_Desc }, "900", false);
+        screen.Driver.Step(2);
+
+        Assert.True(UiDriver.IsShown(WindowKind.PopGiftResult));
+        Assert.Null(Icon);
+    }
+
     private string GameUtilText(int number, string value) =>
         CrystalNebula.Core.Util.GameUtil.FormatText(screen.Manager.Get_Text(number, CountryCode.International), value);
 }

@@ -195,9 +195,9 @@ public sealed class QuestWindowTests : IDisposable
         Assert.Equal("+5 Cubes", RewardScreen.GoodsLine());
     }
 
-    /// <summary>A reward claimed while the last one is still announced replaces it and sounds for itself.</summary>
+    /// <summary>A reward claimed while the last one is still announced replaces it; the opening sound played only when the page came up.</summary>
     [Fact]
-    public void A_second_reward_claimed_during_the_first_announcement_shows_its_own_line_and_sound()
+    public void A_second_reward_claimed_during_the_first_announcement_shows_its_own_line_without_a_second_opening_sound()
     {
         Every(Login, Scouts);
         screen.Manager.DailyQuests.SortUserDailyQuest.Clear();
@@ -210,7 +210,7 @@ public sealed class QuestWindowTests : IDisposable
         int points = (int)screen.Goods.Point;
         screen.Click(Cell(Scouts).Node.Find("Btn_Clear")!);
         Assert.Equal("+" + ((int)screen.Goods.Point - points) + " Points", RewardScreen.GoodsLine());
-        Assert.Contains(SoundNames.GetResources, screen.Sounds());
+        Assert.DoesNotContain(SoundNames.GetResources, screen.Sounds());
     }
 
     private void ClaimLogin() => screen.Click(Cell(Login).Node.Find("Btn_Clear")!);

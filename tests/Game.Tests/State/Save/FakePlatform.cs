@@ -46,9 +46,9 @@ public sealed class FakePlatform : PlatformStub
         while (heldBack.Count > 0) heldBack.Dequeue()();
     }
 
-    public override List<PlatformAchievement?> Get_Achievements() => Achievements;
+    public override IList<PlatformAchievement?> Get_Achievements() => Achievements;
 
-    public override void Get_LeaderboardScore(string? boardTag, Action<long> callback) => callback(BoardScore);
+    public override void Get_LeaderboardScore(string? boardTag, Action<long?> callback) => callback(BoardScore);
 
     private void Answer(Action answer)
     {

@@ -22,7 +22,7 @@ public sealed class CostumeTests : IDisposable
 
     private ManagerInfoForm Detail => window.SubManagerListForm!.ManagerForm!;
 
-    private CostumeSelectForm Cell(int costume) => Detail.CostumeCells.Single(c => c.IDX == costume);
+    private CostumeSelectForm Cell(int costume) => Detail.Form_Costume.Single(c => c.IDX == costume);
 
     private void Show(int cell, string tab = "Tab_1")
     {
@@ -108,6 +108,6 @@ public sealed class CostumeTests : IDisposable
     public void A_ship_girl_shows_placeholders()
     {
         Show(1, "Tab_3");
-        Assert.All(Detail.CostumeCells, c => Assert.True(c.IsLockedLook && !c.HasImage && !c.IsPriceShown && !c.IsSelect));
+        Assert.All(Detail.Form_Costume, c => Assert.True(c.IsLockedLook && !c.HasImage && !c.IsPriceShown && !c.IsSelect));
     }
 }

@@ -43,9 +43,10 @@ public sealed class CostumeTests : IDisposable
         var manager = world.Manager.Get_Manager(2)!;
         var cell = Cell(2);
         Assert.True(cell.IsPriceShown);
-        Assert.Equal("80", cell.PriceText);
+        Assert.Equal("800", cell.PriceText);
         Assert.False(cell.IsOwned);
-        int cubes = world.Manager.UserInfo.UserGoods!.Cube;
+        world.Manager.UserInfo.UserGoods!.Point = 1000;
+        int points = world.Manager.UserInfo.UserGoods!.Point;
 
         world.Driver.Click(WindowKind.PopManager, Costumes + "Costume_02");
         var buy = MenuNavigator.Get<BuyConfirmPopup>(WindowKind.PopBuy)!;
@@ -57,7 +58,7 @@ public sealed class CostumeTests : IDisposable
 
         Assert.True(cell.IsOwned);
         Assert.Equal(1, (int)manager.Key_SelectCostume);
-        Assert.Equal(cubes - 80, (int)world.Manager.UserInfo.UserGoods!.Cube);
+        Assert.Equal(points - 800, (int)world.Manager.UserInfo.UserGoods!.Point);
         world.Driver.Step(30);
         Assert.Equal(2, (int)manager.Key_SelectCostume);
         Assert.True(cell.IsSelect);

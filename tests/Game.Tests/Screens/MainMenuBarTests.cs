@@ -177,7 +177,7 @@ public sealed class MainMenuBarTests : IDisposable
         Assert.Equal(shownAfter, UiDriver.IsShown(WindowKind.BG01));
     }
 
-    /// <summary>Each store shortcut opens the tab its caption names: the Cubes button the cubes tab, the gas one the gas tab.</summary>
+    /// <summary>Each store shortcut opens the tab its caption names: the cube-store button the items tab, the gas one the gas tab.</summary>
     [Theory]
     [InlineData("Btn_CubeStore")]
     [InlineData("Btn_GasReset")]

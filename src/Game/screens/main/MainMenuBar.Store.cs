@@ -12,10 +12,10 @@ namespace CrystalNebula.Screens.Main;
 // The store button, the folding panel and its shortcuts: cube store, gas reset, unit table and saved games.
 public sealed partial class MainMenuBar
 {
-    /// <summary>The store menu of the store button and of the cube shortcut: the cubes tab.</summary>
+    /// <summary>The store menu of the store button: the first one.</summary>
     public const int StoreMenuMain = 1;
 
-    /// <summary>The store menu of the cube shortcut, the first one.</summary>
+    /// <summary>The store menu of the cube-store shortcut: the first one, the items bought with cubes.</summary>
     public const int StoreMenuCube = 1;
 
     /// <summary>The store menu of the gas shortcut: the one that shows the gathered gas.</summary>

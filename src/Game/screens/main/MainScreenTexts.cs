@@ -36,7 +36,6 @@ public static class MainScreenTexts
 
     public const int SavedGames = 225201;
     public const int SlotQuestion = 225202;
-    public const int EmptySlot = 225206;
 
     public const int NoticeBody = 225301;
     public const int OpenNoticePage = 225302;
@@ -53,7 +52,7 @@ public static class MainScreenTexts
     [
         Notices, Post, Quests, Gift, ActiveBoosts, AlertBattleShip, AlertMotherShip, AlertMeteor, CallBattleShip, Saving, Loading,
         Save, Load, ResetPoints, Jammed, BattleShip, CommandShip, Galaxies, Weapons, Managers, Planets, Store, Skills, Options, Units, Saves,
-        CubeStore, Gas, SavedGames, SlotQuestion, EmptySlot, NoticeBody, OpenNoticePage,
+        CubeStore, Gas, SavedGames, SlotQuestion, NoticeBody, OpenNoticePage,
         PlanetMilestone, LevelReached, ManagerToHire, NewPlanet, CloudRegister, PleaseWait,
     ];
 }

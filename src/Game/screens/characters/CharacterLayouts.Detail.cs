@@ -100,6 +100,7 @@ public static partial class CharacterLayouts
             Label_Btn = contract.Caption,
             Label_BtnCost = contract.Cost,
             Btn_Contract = contract.Look.Trigger(),
+            Img_Contract = contract.Face,
             SelectEvent = contract.Look.Button,
             Look_Contract = contract.Look,
             Img_Disable = contract.Disable,
@@ -139,7 +140,7 @@ public static partial class CharacterLayouts
         return (rect, iconImage);
     }
 
-    private static (Animator Glow, UILabelText Caption, Image Goods, Label Cost, Engine.Scene.SceneObject Disable, ControlLook Look) ContractButton(
+    private static (Animator Glow, UILabelText Caption, Image Goods, Label Cost, Engine.Scene.SceneObject Disable, ControlLook Look, Image Face) ContractButton(
         PageKit kit, RectNode row, float width)
     {
         var t = kit.Theme;
@@ -161,6 +162,6 @@ public static partial class CharacterLayouts
         rect.SceneObject.AddPart(new UIEventTriggerHelper());
         var button = rect.SceneObject.AddPart(new Button { PressedSprite = t.Button(ButtonStyle.Confirm, pressed: true) });
         var look = rect.SceneObject.AddPart(new ControlLook(t, button, face, caption.Text()));
-        return (glow, caption, goods, number, shade.SceneObject, look);
+        return (glow, caption, goods, number, shade.SceneObject, look, face);
     }
 }

@@ -57,6 +57,9 @@ public sealed partial class ManagerInfoForm : ListForm
     public required UILabelText Label_Btn { get; init; }
     public required Label Label_BtnCost { get; init; }
     public required UIEventTriggerHelper Btn_Contract { get; init; }
+
+    /// <summary>The contract button's picture; its look is the layout's and the button look's, not the form's.</summary>
+    public Image? Img_Contract { get; init; }
     public required Button SelectEvent { get; init; }
     public required SceneObject Img_Disable { get; init; }
 

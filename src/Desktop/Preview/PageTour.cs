@@ -74,6 +74,7 @@ public sealed class PageTour : IFrameScript
             return;
         }
         settle = Math.Max(1, shots[index].Show());
+        PreviewScene.DriverTick();
         shownAt = frame.Frame;
     }
 }

@@ -55,6 +55,17 @@ public static class PreviewScene
     {
         UI.MenuNavigator.Show(true, kind);
         if (root.Catalog.BuilderOf(kind) is UI.Kit.IPagePreview preview && UI.MenuNavigator.Get(kind) is { } page) preview.Preview(page);
+        DriverTick();
+    }
+
+    /// <summary>
+    /// What the driver's quarter-second tick does in a game: the menu bar's crystal counter is rewritten. The preview
+    /// enters no game, so the tick does not run; each picture gets it once.
+    /// </summary>
+    public static void DriverTick()
+    {
+        if (UI.MenuNavigator.IsCreated && UI.MenuNavigator.IsLoaded(Core.UI.WindowKind.Interface_Front))
+            UI.MenuNavigator.Get<Screens.Main.MainMenuBar>(Core.UI.WindowKind.Interface_Front)?.UpdateCrystal();
     }
 
     private static void TryDelete(string folder)

@@ -77,7 +77,10 @@ public sealed class AffectionTests : IDisposable
         Assert.Equal(MathF.Min(level * 0.0625f, 1f), Detail.GaugeFill, 4);
     }
 
-    /// <summary>The heart detail: a planet at level 999 leaves its part just short, 1000 completes it; 64800 seconds complete the time part.</summary>
+    /// <summary>
+    /// The heart detail: a planet at level 999 leaves its part just short, 1000 completes it; 64800 seconds complete
+    /// the time part. The part hearts show their fill alone, and the heart button plays no sound of its own.
+    /// </summary>
     [Theory]
     [InlineData(999, 64799f, false, false)]
     [InlineData(1000, 64800f, true, true)]
@@ -87,14 +90,18 @@ public sealed class AffectionTests : IDisposable
         aria.Planet!.PlanetLevel = planetLevel;
         aria.TotalDisplayTime = seconds;
         Show("Tab_1", 0);
+        var sounds = new SoundMark();
+        sounds.Set();
 
         world.Driver.Click(WindowKind.PopManager, Form + "Hearts/Btn_Heart");
 
+        Assert.Empty(sounds.Since());
         Assert.True(Detail.IsHeartDetailShown);
         Assert.Equal(planetDone, UiDriver.Find(WindowKind.PopManager, Form + "Panel_Heart/PlanetLv/Obj_PlanetLvHeart").SceneObject.ActiveSelf);
         Assert.Equal(timeDone, UiDriver.Find(WindowKind.PopManager, Form + "Panel_Heart/Time/Obj_TimeHeart").SceneObject.ActiveSelf);
         Assert.False(UiDriver.Find(WindowKind.PopManager, Form + "Panel_Heart/ManagerLv/Obj_ManagerLvHeart").SceneObject.ActiveSelf);
-        Assert.Equal(planetDone ? "100%" : "99%", UiDriver.Text(WindowKind.PopManager, Form + "Panel_Heart/PlanetLv/Label_Value"));
+        Assert.Equal(planetDone ? 1f : 0.999f, Detail.Img_PlanetLvHeart.FillAmount, 4);
+        Assert.Null(UiDriver.Find(WindowKind.PopManager, Form + "Panel_Heart/PlanetLv").Find("Label_Value"));
         world.Driver.Click(WindowKind.PopManager, Form + "Hearts/Btn_Heart");
         Assert.False(Detail.IsHeartDetailShown);
     }

@@ -22,7 +22,7 @@ public sealed class CostumeTests : IDisposable
 
     private ManagerInfoForm Detail => window.SubManagerListForm!.ManagerForm!;
 
-    private CostumeSelectForm Cell(int costume) => Detail.CostumeCells.Single(c => c.IDX == costume);
+    private CostumeSelectForm Cell(int costume) => Detail.Form_Costume.Single(c => c.IDX == costume);
 
     private void Show(int cell, string tab = "Tab_1")
     {
@@ -43,9 +43,10 @@ public sealed class CostumeTests : IDisposable
         var manager = world.Manager.Get_Manager(2)!;
         var cell = Cell(2);
         Assert.True(cell.IsPriceShown);
-        Assert.Equal("80", cell.PriceText);
+        Assert.Equal("800", cell.PriceText);
         Assert.False(cell.IsOwned);
-        int cubes = world.Manager.UserInfo.UserGoods!.Cube;
+        world.Manager.UserInfo.UserGoods!.Point = 1000;
+        int points = world.Manager.UserInfo.UserGoods!.Point;
 
         world.Driver.Click(WindowKind.PopManager, Costumes + "Costume_02");
         var buy = MenuNavigator.Get<BuyConfirmPopup>(WindowKind.PopBuy)!;
@@ -57,7 +58,7 @@ public sealed class CostumeTests : IDisposable
 
         Assert.True(cell.IsOwned);
         Assert.Equal(1, (int)manager.Key_SelectCostume);
-        Assert.Equal(cubes - 80, (int)world.Manager.UserInfo.UserGoods!.Cube);
+        Assert.Equal(points - 800, (int)world.Manager.UserInfo.UserGoods!.Point);
         world.Driver.Step(30);
         Assert.Equal(2, (int)manager.Key_SelectCostume);
         Assert.True(cell.IsSelect);
@@ -108,6 +109,6 @@ public sealed class CostumeTests : IDisposable
     public void A_ship_girl_shows_placeholders()
     {
         Show(1, "Tab_3");
-        Assert.All(Detail.CostumeCells, c => Assert.True(c.IsLockedLook && !c.HasImage && !c.IsPriceShown && !c.IsSelect));
+        Assert.All(Detail.Form_Costume, c => Assert.True(c.IsLockedLook && !c.HasImage && !c.IsPriceShown && !c.IsSelect));
     }
 }

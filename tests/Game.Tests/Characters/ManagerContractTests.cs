@@ -4,6 +4,7 @@ using DataKit;
 using Xunit;
 using CrystalNebula.Popups.Characters;
 using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.TouchLock;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.UI.Driver;
 
@@ -16,7 +17,7 @@ public sealed class ManagerContractTests : IDisposable
     private const string Form = "Frame/Body/SubManagerList/ManagerForm/";
     private const string Contract = Form + "Buttons/Btn_Contract";
 
-    private readonly ScreenWorld world = new(builders: [new CharacterTabsWindowBuilder(), new ToastMessagePopupBuilder()], language: "en");
+    private readonly ScreenWorld world = new(builders: [new CharacterTabsWindowBuilder(), new ToastMessagePopupBuilder(), new TouchLockPageBuilder()], language: "en");
 
     public void Dispose() => world.Dispose();
 
@@ -60,7 +61,7 @@ public sealed class ManagerContractTests : IDisposable
         Assert.Equal(before - manager.UnlockCost, Crystals);
         Assert.Equal(("Level Up", "Lv.1"), (Text("Buttons/Btn_Contract/Label"), Text("Header/Label_Lv")));
         Assert.False(CharacterWindowTests.Portraits(window)[3].IsLockedLook);
-        Assert.False(Detail.IsContractPending);
+        Assert.False(UiDriver.IsShown(WindowKind.TouchLock));
         Assert.True(Detail.UnlockEffect!.ActiveSelf);
         world.Driver.Step(80);
         Assert.False(Detail.UnlockEffect!.ActiveSelf);
@@ -99,7 +100,7 @@ public sealed class ManagerContractTests : IDisposable
         Assert.Contains("Now 5%", Text("Panel_Desc/Label_Desc"));
     }
 
-    /// <summary>A cube payment answered later: the lock holds (a second tap sends nothing), and the answer lifts it and redraws.</summary>
+    /// <summary>A cube payment answered later: the touch lock covers the window until the answer, which lifts it and redraws.</summary>
     [Fact]
     public void A_later_answer_keeps_the_lock_until_it_comes()
     {
@@ -109,34 +110,33 @@ public sealed class ManagerContractTests : IDisposable
         var manager = world.Manager.Get_GlobalManager(10003)!;
 
         world.Driver.Click(WindowKind.PopManager, Contract);
-        world.Driver.Click(WindowKind.PopManager, Contract);
         world.Driver.Step(30);
 
-        Assert.Equal((1, true, false), (deferred.Requests, Detail.IsContractPending, manager.Unlock));
+        Assert.Equal((1, true, false), (deferred.Requests, UiDriver.IsShown(WindowKind.TouchLock), manager.Unlock));
+        Assert.False(world.Driver.Reaches(UiDriver.Find(WindowKind.PopManager, Contract)));
         Assert.Equal("Hire", Text("Buttons/Btn_Contract/Label"));
 
         deferred.Release();
 
-        Assert.Equal((false, true), (Detail.IsContractPending, manager.Unlock));
+        Assert.Equal((false, true), (UiDriver.IsShown(WindowKind.TouchLock), manager.Unlock));
         Assert.Equal("Level Up", Text("Buttons/Btn_Contract/Label"));
     }
 
-    /// <summary>An answer that never comes lifts the lock after the time-out; coming after all, it still redraws the panel.</summary>
+    /// <summary>The lock holds for as long as the answer takes; coming late, the answer lifts it and redraws the panel.</summary>
     [Fact]
-    public void The_lock_lifts_after_the_time_out_and_a_late_answer_still_redraws()
+    public void The_lock_holds_until_a_late_answer_which_lifts_it_and_redraws()
     {
         Show("Tab_99", 99, 3);
         var deferred = new DeferredManagerData(world.Manager);
         Detail.Managers = deferred;
 
         world.Driver.Click(WindowKind.PopManager, Contract);
-        for (int i = 0; i < (int)((ManagerInfoForm.ContractTimeout - 1f) * 60f); i++) world.Step();
-        Assert.True(Detail.IsContractPending);
-        for (int i = 0; i < 90; i++) world.Step();
-        Assert.False(Detail.IsContractPending);
+        for (int i = 0; i < 20 * 60; i++) world.Step();
+        Assert.True(UiDriver.IsShown(WindowKind.TouchLock));
 
         deferred.Release();
 
+        Assert.False(UiDriver.IsShown(WindowKind.TouchLock));
         Assert.True(world.Manager.Get_GlobalManager(10003)!.Unlock);
         Assert.Equal("Level Up", Text("Buttons/Btn_Contract/Label"));
     }
@@ -165,7 +165,26 @@ public sealed class ManagerContractTests : IDisposable
         Assert.Equal((XInt.Zero, cubes), (goods.Crystal, (int)goods.Cube));
         Assert.True(UiDriver.IsShown(WindowKind.PopNoGoodsResult));
         Assert.Equal(message, UiDriver.Text(WindowKind.PopNoGoodsResult, "Ani_Message/Label_Message"));
-        Assert.False(Detail.IsContractPending);
+        Assert.False(UiDriver.IsShown(WindowKind.TouchLock));
+    }
+
+    /// <summary>A global manager presented with a galaxy not open yet: a failed employ shows nothing and plays nothing.</summary>
+    [Fact]
+    public void A_failed_employ_of_a_global_manager_before_its_galaxy_shows_nothing()
+    {
+        Show("Tab_99", 99, 1);
+        var manager = (Space_Data.Data_GlobalManager)Detail.ManagerRecord!;
+        manager.Key_OpenGalaxy = 99;
+        world.Manager.UserInfo.UserGoods!.Cube = 0;
+        var sounds = new SoundMark();
+        sounds.Set();
+
+        world.Driver.Click(WindowKind.PopManager, Contract);
+
+        Assert.False(manager.Unlock);
+        Assert.False(UiDriver.IsShown(WindowKind.PopNoGoodsResult));
+        Assert.False(UiDriver.IsShown(WindowKind.TouchLock));
+        Assert.Empty(sounds.Since());
     }
 
     [Fact]

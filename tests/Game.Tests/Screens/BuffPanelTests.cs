@@ -53,7 +53,7 @@ public sealed class BuffPanelTests : IDisposable
     public void A_bought_boost_counts_down_in_the_buff_panel()
     {
         EndTheRush();
-        Assert.False(Shown("Btn_BuffPanel"));
+        Assert.True(Shown("Btn_BuffPanel"));
 
         bool? bought = null;
         var premium = GameDataManager.StoreData.Get_Store(GameDataManager.PremiumResourceItem);
@@ -90,24 +90,29 @@ public sealed class BuffPanelTests : IDisposable
     // Two minutes of the gift's crystal bonus, as its timer reports them.
     private static void StartGift() => GameDataManager.StoreData.Gift_HighmineralUpdateEvent!(120f);
 
-    /// <summary>No boost running, no boosts panel: its toggle hides, and the last boost ending closes the open panel.</summary>
+    /// <summary>
+    /// Guards the toggle and the panel against the boosts: the toggle stands with no boost running, and the last
+    /// boost ending hides its own line while the open panel stays open.
+    /// </summary>
     [Fact]
-    public void The_boosts_panel_shows_only_while_a_boost_runs()
+    public void The_boosts_toggle_stands_and_an_ending_boost_hides_only_its_line()
     {
-        Assert.False(screen.Front.AnyBuffShown);
-        Assert.False(Shown("Btn_BuffPanel"));
+        const string gift = "BuffSlot/Panel_BuffInfo/Lines/Buff_Gift";
+        EndTheRush();
+        Assert.True(Shown("Btn_BuffPanel"));
 
         StartGift();
-        Assert.True(Shown("Btn_BuffPanel"));
         screen.Driver.Click(WindowKind.Interface_Back, "Btn_BuffPanel");
         screen.Play(0.3f);
         Assert.True(screen.Front.IsBuffPanelOpen);
+        Assert.True(Shown(gift));
 
         GameDataManager.StoreData.Gift_HighmineralUpdateEvent!(0.5f);
         screen.Play(0.3f);
-        Assert.False(screen.Front.IsBuffPanelOpen);
-        Assert.False(Shown("BuffSlot/Panel_BuffInfo"));
-        Assert.False(Shown("Btn_BuffPanel"));
+        Assert.False(Shown(gift));
+        Assert.True(screen.Front.IsBuffPanelOpen);
+        Assert.True(Shown("BuffSlot/Panel_BuffInfo"));
+        Assert.True(Shown("Btn_BuffPanel"));
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.State;
+using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
@@ -183,6 +184,37 @@ public sealed class MainInterfaceFrontTests : IDisposable
         screen.Front.SetActive(false);
         Assert.False(screen.Front.IsGalaxyButtonsOpen);
         Assert.Equal(110f, panel.SizeDelta.Y);
+    }
+
+    /// <summary>
+    /// The front's buttons take a plain pointer-click entry, which does not wait for a drag to end: a click on the
+    /// galaxy toggle while its helper counts a drag still opens the column.
+    /// </summary>
+    [Fact]
+    public void A_front_button_answers_a_click_while_its_helper_counts_a_drag()
+    {
+        var toggle = UiDriver.Find(WindowKind.Interface_Back, "Panel_Btns/Btn_MoveGalaxy").SceneObject.GetPart<UIEventTriggerHelper>()!;
+        toggle.IsDraging = true;
+        screen.Driver.Click(WindowKind.Interface_Back, "Panel_Btns/Btn_MoveGalaxy");
+        Assert.True(screen.Front.IsGalaxyButtonsOpen);
+    }
+
+    /// <summary>
+    /// The galaxy shortcuts, the quest button and the ship gauge play no sound of their own: a shortcut only moves
+    /// the map, the quest window plays its tab's sound, and a gauge without a full charge does nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("Panel_Btns/Grid_Btns/Btn_Galaxy01", "")]
+    [InlineData("Btn_Quest", SoundNames.ButtonBasic)]
+    [InlineData("Gauges/Obj_BattleShip_Gauge/Btn_BattleShip_Gauge", "")]
+    public void The_shortcut_quest_and_gauge_buttons_play_no_sound_of_their_own(string button, string expected)
+    {
+        screen.Driver.Click(WindowKind.Interface_Back, "Panel_Btns/Btn_MoveGalaxy");
+        screen.Play(0.4f);
+        var sounds = new SoundMark();
+        sounds.Set();
+        screen.Driver.Click(WindowKind.Interface_Back, button);
+        Assert.Equal(expected, string.Join(" ", sounds.Since()));
     }
 
     /// <summary>Guards the gift timer: ready at 0 seconds (both animations, the under-a-second text), counting otherwise.</summary>

@@ -54,6 +54,61 @@ public sealed class MainMenuBarTests : IDisposable
     }
 
     /// <summary>
+    /// Showing the bar again rewrites gas, points and cubes at once and leaves the crystals to the driver's next
+    /// quarter-second refresh.
+    /// </summary>
+    [Fact]
+    public void Showing_the_bar_rewrites_the_counters_but_the_crystals()
+    {
+        var goods = GameDataManager.UserData.UserInfo.UserGoods!;
+        screen.Main.PageFront!.UpdateCrystal();
+        string crystals = Counter("Crystal");
+        goods.Crystal = XInt.Parse("999");
+        UiDriver.Find(WindowKind.Interface_Front, "Goods/Gas/Label_Gas").SceneObject.GetPart<CrystalNebula.Engine.UI.Label>()!.Text = "x";
+        screen.Bar.SetReActive();
+        Assert.Equal(crystals, Counter("Crystal"));
+        Assert.NotEqual("x", Counter("Gas"));
+    }
+
+    /// <summary>The developer's grant: crystal × 100001, gas + 1000 + 1000 × gas, 1000 points and cubes, all four counters rewritten.</summary>
+    [Fact]
+    public void The_developer_grant_multiplies_and_adds_the_goods_and_rewrites_the_counters()
+    {
+        var goods = GameDataManager.UserData.UserInfo.UserGoods!;
+        goods.Crystal = XInt.Parse("2");
+        goods.Gas = XInt.Parse("3");
+        goods.Point = 10;
+        goods.Cube = 20;
+        screen.Bar.Test();
+        Assert.Equal(XInt.Parse("200002"), goods.Crystal);
+        Assert.Equal(XInt.Parse("4003"), goods.Gas);
+        Assert.Equal(1010, (int)goods.Point);
+        Assert.Equal(1020, (int)goods.Cube);
+        Assert.Equal("200.002A", Counter("Crystal"));
+        Assert.Equal("4.0A", Counter("Gas"));
+        Assert.Equal("1,010", Counter("Point"));
+        Assert.Equal("1,020", Counter("Cube"));
+    }
+
+    /// <summary>
+    /// A window button plays no sound of its own when it opens its window (the window plays its own), and the
+    /// close sound when its second press hides the windows.
+    /// </summary>
+    [Theory]
+    [InlineData("Bar/UIBtn_Skill")]
+    [InlineData("Bar/UIBtn_Manager")]
+    public void A_window_button_opens_silently_and_closes_with_its_sound(string button)
+    {
+        var sounds = new SoundMark();
+        sounds.Set();
+        screen.Driver.Click(WindowKind.Interface_Front, button);
+        Assert.DoesNotContain(CrystalNebula.Text.SoundNames.Popup, sounds.Since());
+        sounds.Set();
+        screen.Driver.Click(WindowKind.Interface_Front, button);
+        Assert.Equal([CrystalNebula.Text.SoundNames.ButtonBasic], sounds.Since());
+    }
+
+    /// <summary>
     /// The quarter-second refresh formats into a buffer: while the short text stays the same (growth below its last
     /// digit) the label keeps its string and layout and nothing is allocated; a new text is shown at once.
     /// </summary>
@@ -94,7 +149,7 @@ public sealed class MainMenuBarTests : IDisposable
     }
 
     /// <summary>
-    /// Guards the store shortcuts (the gas shortcut on menu 5): pressed while the store shows their own menu they
+    /// Guards the store shortcuts (the cube shortcut on menu 1, the gas shortcut on menu 5): pressed while the store shows their own menu they
     /// close it; pressed while it shows another menu, or while it is closed, they open their menu.
     /// </summary>
     [Theory]
@@ -102,10 +157,10 @@ public sealed class MainMenuBarTests : IDisposable
     [InlineData("Btn_GasReset", 5, false, 5)]
     [InlineData("Btn_GasReset", 4, true, 5)]
     [InlineData("Btn_GasReset", 1, true, 5)]
-    [InlineData("Btn_CubeStore", 0, true, 2)]
-    [InlineData("Btn_CubeStore", 2, false, 2)]
-    [InlineData("Btn_CubeStore", 1, true, 2)]
-    [InlineData("Btn_CubeStore", 5, true, 2)]
+    [InlineData("Btn_CubeStore", 0, true, 1)]
+    [InlineData("Btn_CubeStore", 1, false, 1)]
+    [InlineData("Btn_CubeStore", 2, true, 1)]
+    [InlineData("Btn_CubeStore", 5, true, 1)]
     public void A_store_shortcut_opens_its_menu_and_closes_the_store_showing_it(string shortcut, int showing, bool shownAfter, int menu)
     {
         var store = MenuNavigator.Get<StorePage>(WindowKind.PopStore)!;
@@ -122,7 +177,7 @@ public sealed class MainMenuBarTests : IDisposable
         Assert.Equal(shownAfter, UiDriver.IsShown(WindowKind.BG01));
     }
 
-    /// <summary>Each store shortcut opens the tab its caption names: the Cubes button the cubes tab, the gas one the gas tab.</summary>
+    /// <summary>Each store shortcut opens the tab its caption names: the cube-store button the items tab, the gas one the gas tab.</summary>
     [Theory]
     [InlineData("Btn_CubeStore")]
     [InlineData("Btn_GasReset")]
@@ -241,16 +296,19 @@ public sealed class MainMenuBarTests : IDisposable
         Assert.Equal(new Vector3(-1f, 1f, 1f), UiDriver.Find(WindowKind.Interface_Front, "Shortcuts/Btn_BtnPanel/Obj_BtnArrow").LocalScale);
     }
 
-    /// <summary>The bar going away leaves none of its handlers in the goods record or the state manager.</summary>
+    /// <summary>
+    /// The bar going away takes its arrival actions back from the state manager and leaves its goods callbacks in
+    /// the goods record, which may still call them.
+    /// </summary>
     [Fact]
-    public void A_closed_bar_leaves_no_handler_behind()
+    public void A_closed_bar_takes_back_its_arrival_actions_and_leaves_the_goods_callbacks()
     {
         MenuNavigator.Close(WindowKind.Interface_Front);
         screen.Driver.Step();
         var goods = GameDataManager.UserData.UserInfo.UserGoods!;
-        Assert.Null(goods.GasUpdate);
-        Assert.Null(goods.CubeUpdate);
-        Assert.Null(goods.PointUpdate);
+        Assert.NotNull(goods.GasUpdate);
+        Assert.NotNull(goods.CubeUpdate);
+        Assert.NotNull(goods.PointUpdate);
         Assert.Null(GameDataManager.UserData.AddGasAction);
         Assert.Null(GameDataManager.UserData.AddCubeAction);
         Assert.Null(GameDataManager.UserData.AddPointAction);

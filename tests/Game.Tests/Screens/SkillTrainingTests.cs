@@ -119,19 +119,17 @@ public sealed class SkillTrainingTests : IDisposable
         Assert.Equal(["MAX", "MAX"], [SatelliteSkillWorld.Text(Info, "Frame/Body/Label_Level"), SatelliteSkillWorld.Text(Info, "Frame/Body/Price/Label_Cost")]);
     }
 
-    /// <summary>Requisite nodes: a met condition outlined green, an unmet one red, for every kind of condition the tables use.</summary>
+    /// <summary>Requisite nodes: a met condition outlined green, an unmet one red, for both kinds of condition the tables use.</summary>
     [Theory]
     [InlineData(SkillMenuPopup.TabBattle, 1004, "Skill Lv.3", SkillNodeForm.OutlineColor.Green)]
     [InlineData(SkillMenuPopup.TabBattle, 1020, "Skill Lv.8|Manager Lv.2", SkillNodeForm.OutlineColor.Red)]
     [InlineData(SkillMenuPopup.TabProduction, 2004, "Manager Lv.3", SkillNodeForm.OutlineColor.Green)]
-    [InlineData(SkillMenuPopup.TabProduction, 2006, "Planet Lv.25", SkillNodeForm.OutlineColor.Green)]
+    [InlineData(SkillMenuPopup.TabProduction, 2006, "Manager Lv.3", SkillNodeForm.OutlineColor.Red)]
     [InlineData(SkillMenuPopup.TabProduction, 2007, "Manager Lv.1", SkillNodeForm.OutlineColor.Green)]
-    [InlineData(SkillMenuPopup.TabReinforcement, 3004, "Satellite Lv.2", SkillNodeForm.OutlineColor.Green)]
-    [InlineData(SkillMenuPopup.TabBattle, 1040, "Skill Lv.5|Satellite Lv.3", SkillNodeForm.OutlineColor.Green)]
+    [InlineData(SkillMenuPopup.TabReinforcement, 3004, "Manager Lv.4", SkillNodeForm.OutlineColor.Red)]
+    [InlineData(SkillMenuPopup.TabBattle, 1040, "Skill Lv.5|Manager Lv.8", SkillNodeForm.OutlineColor.Red)]
     public void Requisite_nodes_show_each_condition_met_or_not(int tab, int skill, string texts, SkillNodeForm.OutlineColor last)
     {
-        // The demo player has hired global manager 10000; skill 2007 asks for it, so its node is met.
-        Assert.True(world.Manager.Get_GlobalManager(10000)!.Unlock);
         var info = world.PressNode(world.OpenMenu(tab), tab, skill);
         var shown = info.RequireForms.Where(f => f.SceneObject.ActiveInHierarchy).ToList();
         Assert.Equal(texts.Split('|'), shown.Select(f => f.LevelText));
@@ -139,13 +137,15 @@ public sealed class SkillTrainingTests : IDisposable
         Assert.All(shown, f => Assert.NotNull(f.Icon));
     }
 
-    /// <summary>A global manager not hired leaves its condition unmet.</summary>
+    /// <summary>A manager condition names a planet manager: a key of a global manager, hired or not, stays unmet.</summary>
     [Fact]
-    public void A_global_manager_not_hired_leaves_its_condition_red()
+    public void A_manager_condition_reads_planet_managers_only()
     {
-        world.Manager.Get_GlobalManager(10000)!.Unlock = false;
+        Assert.True(world.Manager.Get_GlobalManager(10000)!.Unlock);
         var info = world.PressNode(world.OpenMenu(SkillMenuPopup.TabProduction), SkillMenuPopup.TabProduction, 2007);
-        Assert.Equal(SkillNodeForm.OutlineColor.Red, info.RequireForms.First(f => f.SceneObject.ActiveInHierarchy).Outline);
+        var node = info.RequireForms.First(f => f.SceneObject.ActiveInHierarchy);
+        node.Work(new Data_Requisite { ReqType = E_ReqType.Manager, Key_Req = 10000, ReqValue = 1f });
+        Assert.Equal(SkillNodeForm.OutlineColor.Red, node.Outline);
     }
 
     /// <summary>A skill condition with level 0 counts as met even for a skill never learnt; level 1 does not.</summary>
@@ -161,32 +161,24 @@ public sealed class SkillTrainingTests : IDisposable
     }
 
     /// <summary>
-    /// A node that showed a met condition and is given a planet or satellite condition shows that condition's own
-    /// text, picture and outline: one level above what the player has is red, the player's level green.
+    /// A node that showed a met condition and is given a planet or satellite condition shows the text for other
+    /// kinds and keeps the outline and the picture it had.
     /// </summary>
     [Theory]
-    [InlineData(E_ReqType.Planet, 6, 1, "Planet", SkillNodeForm.OutlineColor.Red)]
-    [InlineData(E_ReqType.Planet, 6, 0, "Planet", SkillNodeForm.OutlineColor.Green)]
-    [InlineData(E_ReqType.Satellite, 111, 1, "Satellite", SkillNodeForm.OutlineColor.Red)]
-    [InlineData(E_ReqType.Satellite, 111, 0, "Satellite", SkillNodeForm.OutlineColor.Green)]
-    public void A_reused_node_shows_a_planet_or_satellite_condition_of_its_own(E_ReqType kind, int key, int above, string word,
-        SkillNodeForm.OutlineColor expected)
+    [InlineData(E_ReqType.Planet, 6)]
+    [InlineData(E_ReqType.Satellite, 111)]
+    public void A_reused_node_keeps_its_look_on_a_condition_of_another_kind(E_ReqType kind, int key)
     {
         var info = world.PressNode(world.OpenMenu(SkillMenuPopup.TabBattle), SkillMenuPopup.TabBattle, 1004);
         var node = info.RequireForms[0];
         Assert.Equal(SkillNodeForm.OutlineColor.Green, node.Outline);
         var before = node.Icon;
-        int have = kind == E_ReqType.Planet
-            ? (int)world.Manager.Get_Planet(key)!.PlanetLevel
-            : world.Manager.Get_UserSatelliteLevel(world.Manager.Get_UserSatellite(key));
-        Assert.True(have > 0);
 
-        node.Work(new Data_Requisite { ReqType = kind, Key_Req = key, ReqValue = have + above });
+        node.Work(new Data_Requisite { ReqType = kind, Key_Req = key, ReqValue = 99f });
 
-        Assert.Equal(word + " Lv." + (have + above), node.LevelText);
-        Assert.Equal(expected, node.Outline);
-        Assert.NotNull(node.Icon);
-        Assert.NotSame(before, node.Icon);
+        Assert.Equal("Special", node.LevelText);
+        Assert.Equal(SkillNodeForm.OutlineColor.Green, node.Outline);
+        Assert.Same(before, node.Icon);
     }
 
     /// <summary>A requisite node's slot asks whether to go to the required skill; OK opens that skill, Cancel only closes.</summary>

@@ -42,9 +42,6 @@ public sealed class BuffInfoForm : ListForm
 
     private Action<float>? onBuffTimer;
 
-    /// <summary>Called when the line shows or hides by its time (the panel's toggle shows while any line does).</summary>
-    public Action? ShownChanged { get; set; }
-
     /// <summary>Which buff the line shows; a setting of the layout.</summary>
     public BuffKind BuffType { get; init; }
 
@@ -92,18 +89,15 @@ public sealed class BuffInfoForm : ListForm
     public void OnBuffTimer(float remainingSeconds)
     {
         if (IsDestroyed) return;
-        if (!(remainingSeconds >= 1f))
+        if (remainingSeconds < 1f)
         {
-            bool was = IsActive;
             SetActive(false);
             if (EngineObject.IsAlive(WormholeObject)) WormholeObject.SetActive(false);
-            if (was) ShownChanged?.Invoke();
         }
         else if (!IsActive)
         {
             SetActive(true);
             if (EngineObject.IsAlive(WormholeObject)) WormholeObject.SetActive(true);
-            ShownChanged?.Invoke();
         }
         if (SceneObject.ActiveInHierarchy) Label_Time.Text = BuiltInStringTable.Get_TimeText_HMS(remainingSeconds);
     }

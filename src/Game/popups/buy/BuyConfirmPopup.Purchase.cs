@@ -1,8 +1,12 @@
+using System.Globalization;
+using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
+using CrystalNebula.UI;
 using CrystalNebula.Text;
 using Space_Data;
 using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Store;
 
 namespace CrystalNebula.Popups.Buy;
@@ -18,34 +22,47 @@ public sealed partial class BuyConfirmPopup
 
     private const short FullShipGauge = 1000;
 
+    /// <summary>The shortage message with the name of cubes, of a planet boost's price.</summary>
+    private static readonly Func<int, string, string> FormatCubeCost = StoreTexts.CostNameFormat(E_CostType.Cube);
+
+    /// <summary>The shortage message with the name of points, of a costume's price.</summary>
+    private static readonly Func<int, string, string> FormatPointCost = StoreTexts.CostNameFormat(E_CostType.Point);
+
     private void OnYesClick(PointerEventData data)
     {
         var success = BuySuccessEvent;
         if (PendingStoreItem is { } item)
         {
+            World.Log.Info("Buy " + item.Tag_ResStore + " for " + ((int)item.CostBase_Int).ToString(CultureInfo.InvariantCulture) + " " + item.CostType);
             HandOver();
-            GameDataManager.StoreData.Buy_Item(item, ok => OnBuyResult(ok, PurchaseKind.StoreItem, item.CostType, item.IDX, success));
+            GameDataManager.StoreData.Buy_Item(item, ok => OnBuyResult(ok, PurchaseKind.StoreItem, item, success));
             return;
         }
         if (PendingBoostPlanet is { } planet)
         {
+            World.Log.Info("Buy the boost of planet " + ((int)planet.IDX).ToString(CultureInfo.InvariantCulture));
             HandOver();
-            GameDataManager.StoreData.Buy_Boost(planet, ok => OnBuyResult(ok, PurchaseKind.Boost, E_CostType.Cube, 0, success));
+            GameDataManager.StoreData.Buy_Boost(planet, ok => OnBuyResult(ok, PurchaseKind.Boost, null, success));
             return;
         }
         if (PendingCostumeManager is { } manager)
         {
             byte costume = PendingCostumeNumber;
+            World.Log.Info("Buy costume " + costume.ToString(CultureInfo.InvariantCulture) + " of manager " + ((int)manager.IDX).ToString(CultureInfo.InvariantCulture));
             var store = GameDataManager.StoreData;
-            var cost = store.Get_Store_Costume(manager.IDX, costume)?.CostType ?? E_CostType.Point;
             if (!store.Get_CostumeCostCheck(manager, costume))
             {
-                // Known short before any request: the toast comes over the question, which stays open.
-                ShowShortage(PurchaseKind.Costume, cost, 0);
+                // Known short before any request: the toast comes over the question, which stays open; its message
+                // number is whatever the toast holds.
+                if (NoGoodsPage() is { Label_Message: { } label } toast)
+                {
+                    label.Set_CustomText = FormatPointCost;
+                    toast.SetReActive();
+                }
                 return;
             }
             HandOver();
-            store.Buy_Costume(manager, costume, ok => OnBuyResult(ok, PurchaseKind.Costume, cost, 0, success));
+            store.Buy_Costume(manager, costume, ok => OnBuyResult(ok, PurchaseKind.Costume, null, success));
             return;
         }
         SetActive(false);
@@ -70,22 +87,41 @@ public sealed partial class BuyConfirmPopup
         PopupSound.Play(SoundNames.ButtonBasic);
     }
 
-    private static void OnBuyResult(bool ok, PurchaseKind kind, E_CostType cost, int item, Action? success)
+    /// <summary>The purchase sound and the success action, or the not-enough-goods toast naming the goods of that purchase.</summary>
+    private static void OnBuyResult(bool ok, PurchaseKind kind, Data_Store? item, Action? success)
     {
-        if (!ok)
+        if (ok)
         {
-            ShowShortage(kind, cost, item);
+            PopupSound.Play(SoundNames.BuyBoost);
+            success?.Invoke();
             return;
         }
-        PopupSound.Play(SoundNames.BuyBoost);
-        success?.Invoke();
+        if (kind == PurchaseKind.None || NoGoodsPage() is not { Label_Message: { } label } toast) return;
+        label.Label_Number = NoGoodsToast.ShortageMessage;
+        switch (kind)
+        {
+            case PurchaseKind.StoreItem:
+                label.Set_CustomText = FormatItemCost(item!);
+                if (item!.IDX == ShipGaugeItem && (short)(GameDataManager.BattleCalc?.UserSpaceInfo?.NowBSPoint ?? 0) >= FullShipGauge)
+                {
+                    label.Label_Number = GaugeFullMessage;
+                    label.Set_CustomText = null;
+                }
+                break;
+            case PurchaseKind.Boost:
+                label.Set_CustomText = FormatCubeCost;
+                break;
+            case PurchaseKind.Costume:
+                label.Set_CustomText = FormatPointCost;
+                break;
+        }
+        label.Set_Update();
+        toast.SetReActive();
     }
 
-    /// <summary>The not-enough-goods toast for the refused purchase; for the gauge item while the gauge is full, the full-gauge message.</summary>
-    private static void ShowShortage(PurchaseKind kind, E_CostType cost, int item)
-    {
-        if (kind == PurchaseKind.None) return;
-        if (item == ShipGaugeItem && (short)(GameDataManager.BattleCalc?.UserSpaceInfo?.NowBSPoint ?? 0) >= FullShipGauge) NoGoodsToast.Show(GaugeFullMessage);
-        else NoGoodsToast.Show(cost);
-    }
+    /// <summary>The shortage message with the name of the store row's goods.</summary>
+    private static Func<int, string, string> FormatItemCost(Data_Store item) => StoreTexts.CostNameFormat(item.CostType);
+
+    private static ToastMessagePopup? NoGoodsPage() =>
+        MenuNavigator.IsCreated ? MenuNavigator.Get<ToastMessagePopup>(WindowKind.PopNoGoodsResult) : null;
 }

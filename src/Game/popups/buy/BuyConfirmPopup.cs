@@ -20,7 +20,8 @@ namespace CrystalNebula.Popups.Buy;
 /// a costume. An opener fetches the page, sets <see cref="BuySuccessEvent"/> and calls an open operation; the popup
 /// shows itself, names the thing, and on Yes hands the purchase to the state manager. The result shows what was
 /// pending when Yes was pressed: the purchase sound and the success action, or the not-enough-goods toast naming
-/// the goods of that purchase. Prices and stock are the state manager's business.
+/// the goods of that purchase (the row's, cubes for a boost, points for a costume). Prices and stock are the state
+/// manager's business.
 /// </summary>
 public sealed partial class BuyConfirmPopup : UIPage
 {
@@ -36,8 +37,13 @@ public sealed partial class BuyConfirmPopup : UIPage
     public SceneObject? Panel_Border { get; init; }
     public Image? Img_Icon { get; init; }
 
-    private System.Numerics.Vector2 baseSize;
     private Func<int, string, string>? formatSaleName, formatPlanetName, formatManagerName;
+
+    /// <summary>The least width of <see cref="Panel"/> before <see cref="PanelWidthPadding"/> is added; a setting of the layout.</summary>
+    public int MinPanelWidth = 328;
+
+    /// <summary>Width added to <see cref="Panel"/> after it is fitted to the question; a setting of the layout.</summary>
+    public int PanelWidthPadding = 50;
 
     /// <summary>Run once after a successful purchase; set by the opener before it opens the popup, cleared when Yes hands the purchase over.</summary>
     public Action? BuySuccessEvent;
@@ -98,7 +104,6 @@ public sealed partial class BuyConfirmPopup : UIPage
 
     protected override void OnInitForm()
     {
-        baseSize = Panel.SizeDelta;
         Btn_Yes.AddClickEvent(OnYesClick);
         Btn_No.AddTriggerEvent(PointerEventKind.PointerClick, OnNoClick);
         Btn_Close_Back.AddTriggerEvent(PointerEventKind.PointerClick, OnCloseBackClick);
@@ -119,12 +124,18 @@ public sealed partial class BuyConfirmPopup : UIPage
         PendingCostumeNumber = costume;
     }
 
-    /// <summary>Shows the page, then fits the frame's width to the question (the frame's height follows its body).</summary>
+    /// <summary>
+    /// Shows the page, then fits the frame's width to the question: at least <see cref="MinPanelWidth"/>, plus
+    /// <see cref="PanelWidthPadding"/>, and no wider than the screen allows (a longer question wraps).
+    /// </summary>
     private void Show()
     {
         SetActive(true);
         Label_Desc.Set_Update();
-        DialogPanelSizer.Fit(Panel, baseSize, Label_Desc, height: false);
+        if (Label_Desc.Label is not { } text) return;
+        SetAutoSize(Panel, text, MinPanelWidth, 0, true, SizeMode.Width);
+        SetAddSize(Panel, PanelWidthPadding, 0);
+        if (Panel.SizeDelta.X > DialogPanelSizer.MaxWidth) SetSize(Panel, (int)DialogPanelSizer.MaxWidth, 0, SizeMode.Width);
     }
 
     /// <summary>The picture of the costume on its border; without one the border hides and the image stays as it was.</summary>

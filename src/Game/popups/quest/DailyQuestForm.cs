@@ -16,7 +16,7 @@ namespace CrystalNebula.Popups.Quest;
 /// One of today's daily quests in the quest window: its title and description with the progress and the goal, the
 /// reward, a ready mark while the goal is reached and the reward not yet taken, and a cover once it was taken in the
 /// present game day. The clear button asks the state manager, which decides; a clear shows the reward received, a
-/// refusal changes nothing and is heard.
+/// refusal changes nothing.
 /// </summary>
 public sealed partial class DailyQuestForm : QuestCellForm
 {
@@ -37,11 +37,7 @@ public sealed partial class DailyQuestForm : QuestCellForm
         ShowQuest();
     }
 
-    protected override void OnInitForm()
-    {
-        base.OnInitForm();
-        Btn_Clear.AddScrollRectEvent((IsParent as ScrollListView)?.ScrollView);
-    }
+    protected override void OnInitForm() => InitCell(FormatQuestProgress);
 
     private void ShowQuest()
     {
@@ -50,17 +46,23 @@ public sealed partial class DailyQuestForm : QuestCellForm
         Label_Subject.Label_Number = quest.Key_Subject;
         Label_Desc.Label_Number = quest.Key_Desc;
         ShowRewardAmount((int)quest.CostValue);
-        bool taken = UserQuestInfo is { IsReceipt: true } record && IsCurrent(record);
-        ShowClearState(IsReady, taken);
-        Obj_ClearedCover.SetActive(taken);
+        // Ship-target quests too: nothing else marks a reached target, which would stay shown as not ready.
+        ShowClearReady();
+        Obj_ClearedCover.SetActive(IsTaken);
     }
+
+    /// <summary>The ready mark while today's goal is reached and its reward not yet taken.</summary>
+    private void ShowClearReady() => ShowClearState(IsReady, IsTaken);
+
+    /// <summary>Today's reward was taken.</summary>
+    private bool IsTaken => UserQuestInfo is { IsReceipt: true } record && IsCurrent(record);
 
     /// <summary>Today's goal is reached and its reward not yet taken.</summary>
     public bool IsReady => QuestInfo is { } quest && UserQuestInfo is { IsReceipt: false } record && IsCurrent(record)
         && quest.QuestValue <= record.QuestValue;
 
     /// <summary><c>{0}</c> is the progress and <c>{1}</c> the goal, by quest type.</summary>
-    protected override string FormatTexts(int number, string text)
+    private string FormatQuestProgress(int number, string text)
     {
         if (QuestInfo is not { } quest) return text;
         var record = UserQuestInfo;
@@ -82,11 +84,7 @@ public sealed partial class DailyQuestForm : QuestCellForm
 
     private void OnClearResult(NetResultCode result, int value)
     {
-        if (result != NetResultCode.S_OK || value != 1 || GameDataManager.QuestData._DailyQuestClear is not { } clear)
-        {
-            PopupSound.Play(SoundNames.ButtonFail);
-            return;
-        }
+        if (result != NetResultCode.S_OK || value != 1 || GameDataManager.QuestData._DailyQuestClear is not { } clear) return;
         ShowQuest();
         Page_PopGoods?.Set_CostView(clear.CostType, ((int)clear.CostValue_Get).ToString(CultureInfo.InvariantCulture), 0);
     }

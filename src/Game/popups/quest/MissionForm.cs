@@ -40,6 +40,11 @@ public sealed partial class MissionForm : QuestCellForm
 
     private User_SpaceObject? UserShipInfo => ShipOf(IDX);
 
+    /// <summary>The battle calculator, with the two ships' levels.</summary>
+    private static Data_BattleCalc? SpaceWorkCalc => GameDataManager.SpaceObjectData.SWorkInfo;
+
+    protected override void OnInitForm() => InitCell(FormatShipLevel);
+
     /// <summary>Refreshes the cell for its key; the value is not read.</summary>
     public override void Work(object? item)
     {
@@ -68,30 +73,23 @@ public sealed partial class MissionForm : QuestCellForm
         ShowClearState(ship is not null && ship.IsDestroy);
     }
 
-    protected override string FormatTexts(int number, string text)
+    /// <summary>The title and description with the level of the cell's ship.</summary>
+    private string FormatShipLevel(int number, string text)
     {
-        var battle = GameDataManager.SpaceObjectData.SWorkInfo;
+        var battle = SpaceWorkCalc;
         if (GameDataManager.IsBSKey(IDX)) return GameUtil.FormatText(text, (int)(battle?.BS_Lv ?? 1));
         return IDX >= 2000 ? GameUtil.FormatText(text, (int)(battle?.CS_Lv ?? 1)) : text;
     }
 
     protected override void OnClearClick(PointerEventData data)
     {
-        if (UserShipInfo is not { } ship || !ship.IsDestroy)
-        {
-            PopupSound.Play(SoundNames.ButtonFail);
-            return;
-        }
+        if (UserShipInfo is not { } ship || !ship.IsDestroy) return;
         GameDataManager.SpaceObjectData.Req_ObjCatch_Boss(ship.IDX, OnCatchResult);
     }
 
     private void OnCatchResult(NetResultCode result, int value)
     {
-        if (result != NetResultCode.S_OK || value != 1)
-        {
-            PopupSound.Play(SoundNames.ButtonFail);
-            return;
-        }
+        if (result != NetResultCode.S_OK || value != 1) return;
         ShowMission();
         if (GameDataManager.SpaceObjectData._CatchObject is not { } caught || Page_PopGoods is null || MissionInfo is not { } row) return;
         ShowCatchReward(row.GoodsType, caught.GoodsValueGet.ToString(CultureInfo.InvariantCulture));

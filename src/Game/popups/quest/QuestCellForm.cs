@@ -31,15 +31,13 @@ public abstract class QuestCellForm : ListForm
     /// <summary>The goods result page, fetched again while it is missing.</summary>
     public GoodsResultPopup? Page_PopGoods => goodsPage.Page;
 
-    protected override void OnInitForm()
+    /// <summary>The set-up of every cell: the formatter that fills the numbers of the title and the description, then the clear button.</summary>
+    protected void InitCell(Func<int, string, string> format)
     {
-        Label_Subject.Set_CustomText = FormatTexts;
-        Label_Desc.Set_CustomText = FormatTexts;
+        Label_Subject.Set_CustomText = format;
+        Label_Desc.Set_CustomText = format;
         Btn_Clear.AddTriggerEvent(PointerEventKind.PointerClick, OnClearClick);
     }
-
-    /// <summary>Fills the numbers of the title and the description.</summary>
-    protected abstract string FormatTexts(int number, string text);
 
     protected abstract void OnClearClick(PointerEventData data);
 

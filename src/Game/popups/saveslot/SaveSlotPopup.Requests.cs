@@ -7,16 +7,16 @@ using CrystalNebula.Screens.Main;
 
 namespace CrystalNebula.Popups.SaveSlot;
 
-// The slot load: sign-in, then the load under the touch lock, then the result line; after a load the game
-// restarts and the after-load question decides between saving and quitting.
+// The slot load: sign-in, then the load, then the result line; after a load the game restarts and the after-load
+// question decides between saving and quitting.
 public sealed partial class SaveSlotPopup
 {
     private TwoButtonDialog? AfterLoadDialog;
 
-    /// <summary>Signs in, then loads the picked slot; the window is busy until the load's end. A slot drawn empty is not loaded.</summary>
+    /// <summary>Signs in, then loads the picked slot; a second press before the load's end starts nothing.</summary>
     private void OnLoadClick()
     {
-        if (isBusy || IsSlotEmpty(SlotTime(SelectedSlot))) return;
+        if (isBusy) return;
         isBusy = true;
         Session.PlatformLogin(OnLoadSignedIn);
     }
@@ -30,7 +30,6 @@ public sealed partial class SaveSlotPopup
         }
         WasInGame = Main?.InGame ?? false;
         if (Main is { } main) main.InGame = false;
-        MenuNavigator.Show(true, WindowKind.TouchLock);
         if (HasServer()) GameDataManager.UserData.Req_LoadGameData_Old(SelectedSlot, OnSlotLoadResult);
         else OnSlotLoadResult(NetResultCode.F_ERROR, -1);
     }
@@ -51,10 +50,8 @@ public sealed partial class SaveSlotPopup
         }
         finally
         {
-            // Every path gives the game back and lifts the lock, so a second press starts nothing twice and
-            // nothing is left out of play.
+            // Every path gives the game back, the one without an after-load question too.
             if (WasInGame && Main is { } main) main.InGame = true;
-            if (MenuNavigator.IsCreated) MenuNavigator.Show(false, WindowKind.TouchLock);
             isBusy = false;
         }
     }
@@ -68,22 +65,20 @@ public sealed partial class SaveSlotPopup
         dialog.SetActive(true);
         dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc, AfterLoadQuestion);
         dialog.BindReport(TwoButtonDialog.Report.Click_OK, SaveAndQuit);
-        dialog.BindReport(TwoButtonDialog.Report.Click_Cancel, Quit);
+        dialog.BindReport(TwoButtonDialog.Report.Click_Cancel, World.Quit);
     }
 
     private void SaveAndQuit()
     {
         if (GameDataManager.Instance is null)
         {
-            Quit();
+            QuitAfterSave(NetResultCode.F_ERROR, -1);
             return;
         }
         GameDataManager.UserData.Req_SaveGameData(QuitAfterSave);
     }
 
-    private void QuitAfterSave(NetResultCode result, int value) => Quit();
-
-    private void Quit()
+    private void QuitAfterSave(NetResultCode result, int value)
     {
         if (Main is { } main) main.InGame = false;
         World.Quit();

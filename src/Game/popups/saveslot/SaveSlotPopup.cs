@@ -14,10 +14,9 @@ namespace CrystalNebula.Popups.SaveSlot;
 
 /// <summary>
 /// The saved-games window (window <c>PopCloudLoad</c>): the game server's three older-format slots with the time
-/// each was saved, as the state manager holds them. Picking a slot that holds a save asks whether to load it; the
-/// load restarts the game from it and then asks whether to save it before the program quits. A slot drawn empty
-/// does nothing. No handler plays a sound. Touches are locked from the request to its completion, which gives the
-/// in-game flag back on every path.
+/// each was saved, as the state manager holds them. Picking a slot that has a time asks whether to load it; the
+/// load restarts the game from it and then asks whether to save it before the program quits. No handler plays a
+/// sound. One load runs at a time; its completion gives the in-game flag back on every path.
 /// </summary>
 public sealed partial class SaveSlotPopup : UIPage
 {
@@ -38,9 +37,6 @@ public sealed partial class SaveSlotPopup : UIPage
     public required Label Label_Slot01 { get; init; }
     public required Label Label_Slot02 { get; init; }
     public required Label Label_Slot03 { get; init; }
-    public SceneObject? Empty_Slot01 { get; init; }
-    public SceneObject? Empty_Slot02 { get; init; }
-    public SceneObject? Empty_Slot03 { get; init; }
     public required SceneObject Panel_Load { get; init; }
     public required UILabelText Label_LoadInfo { get; init; }
     public required UIEventTriggerHelper Btn_Load { get; init; }
@@ -74,20 +70,20 @@ public sealed partial class SaveSlotPopup : UIPage
         set => playerZone = value ?? TimeZoneInfo.Local;
     }
 
-    /// <summary>No time, or one before the year 2000: the slot is drawn empty and cannot be loaded.</summary>
+    /// <summary>No time, or one before the year 2000: the slot is drawn empty.</summary>
     public static bool IsSlotEmpty(DateTime? time) => time is not { } t || t.Year < 2000;
 
     protected override void OnInitForm()
     {
-        Btn_CloseBack.AddClickEvent(_ => Close());
-        Btn_Close.AddClickEvent(_ => Close());
-        Btn_Slot01.AddClickEvent(_ => OnSlotClick(1));
-        Btn_Slot02.AddClickEvent(_ => OnSlotClick(2));
-        Btn_Slot03.AddClickEvent(_ => OnSlotClick(3));
+        Btn_CloseBack.AddTriggerEvent(PointerEventKind.PointerClick, _ => SetActive(false));
+        Btn_Close.AddTriggerEvent(PointerEventKind.PointerClick, _ => SetActive(false));
+        Btn_Slot01.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnSlotClick(1));
+        Btn_Slot02.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnSlotClick(2));
+        Btn_Slot03.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnSlotClick(3));
         Label_LoadInfo.Set_CustomText = FormatLoadInfo;
-        Btn_Load.AddClickEvent(_ => OnLoadClick());
-        Btn_Cancel.AddClickEvent(_ => Panel_Load.SetActive(false));
-        Btn_Success.AddClickEvent(_ =>
+        Btn_Load.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnLoadClick());
+        Btn_Cancel.AddTriggerEvent(PointerEventKind.PointerClick, _ => Panel_Load.SetActive(false));
+        Btn_Success.AddTriggerEvent(PointerEventKind.PointerClick, _ =>
         {
             Panel_Load.SetActive(false);
             Panel_Success.SetActive(false);
@@ -101,29 +97,22 @@ public sealed partial class SaveSlotPopup : UIPage
         SetSibling(true);
         Panel_Load.SetActive(false);
         Panel_Success.SetActive(false);
-        Label_SuccessInfo.Set_Clear();
         RefreshSlots();
-    }
-
-    private void Close()
-    {
-        if (!isBusy) SetActive(false);
     }
 
     /// <summary>Draws each slot: its mark and time (in the player's zone) when it holds a save, nothing otherwise.</summary>
     private void RefreshSlots()
     {
         User_SaveSlot? slots = GameDataManager.Instance is null ? null : GameDataManager.UserData.SaveSlotInfo;
-        DrawSlot(Icon_Slot01, Label_Slot01, Empty_Slot01, slots?.Slot01_Time);
-        DrawSlot(Icon_Slot02, Label_Slot02, Empty_Slot02, slots?.Slot02_Time);
-        DrawSlot(Icon_Slot03, Label_Slot03, Empty_Slot03, slots?.Slot03_Time);
+        DrawSlot(Icon_Slot01, Label_Slot01, slots?.Slot01_Time);
+        DrawSlot(Icon_Slot02, Label_Slot02, slots?.Slot02_Time);
+        DrawSlot(Icon_Slot03, Label_Slot03, slots?.Slot03_Time);
     }
 
-    private void DrawSlot(RectNode mark, Label label, SceneObject? emptyWord, DateTime? time)
+    private void DrawSlot(RectNode mark, Label label, DateTime? time)
     {
         bool empty = IsSlotEmpty(time);
         mark.SceneObject.SetActive(!empty);
-        emptyWord?.SetActive(empty);
         label.Text = empty ? string.Empty : PlayerTimeOfDay.DateMinute(time!.Value, playerZone);
     }
 
@@ -142,10 +131,10 @@ public sealed partial class SaveSlotPopup : UIPage
     /// <summary>For the page preview: the panel of <paramref name="slot"/> open, as a tap would leave it.</summary>
     internal void PreviewSelect(byte slot) => OnSlotClick(slot);
 
-    /// <summary>A slot drawn empty (no time, or one before 2000) holds nothing to load: its press does nothing.</summary>
+    /// <summary>A slot without a time does nothing; any other is offered, drawn empty or not.</summary>
     private void OnSlotClick(byte slot)
     {
-        if (!isBusy && !IsSlotEmpty(SlotTime(slot))) SelectSlot(slot);
+        if (!isBusy && SlotTime(slot).HasValue) SelectSlot(slot);
     }
 
     private void SelectSlot(byte slot)

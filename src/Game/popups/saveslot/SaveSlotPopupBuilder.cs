@@ -70,9 +70,6 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
             Label_Slot01 = slot1.Time,
             Label_Slot02 = slot2.Time,
             Label_Slot03 = slot3.Time,
-            Empty_Slot01 = slot1.Empty,
-            Empty_Slot02 = slot2.Empty,
-            Empty_Slot03 = slot3.Empty,
             Panel_Load = panel.SceneObject,
             Label_LoadInfo = questionText,
             Btn_Load = load.Trigger(),
@@ -95,7 +92,7 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
     }
 
     /// <summary>A slot row: its mark, its name and the time it was saved, and the word for an empty slot.</summary>
-    private static (UIEventTriggerHelper Button, RectNode Mark, Label Time, SceneObject Empty) BuildSlot(PageKit kit, RectNode slots, int slot)
+    private static (UIEventTriggerHelper Button, RectNode Mark, Label Time) BuildSlot(PageKit kit, RectNode slots, int slot)
     {
         string n = slot.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
         var button = kit.Rect(slots, "Btn_Slot" + n, AnchorPreset.StretchTop, new Vector2(0f, (slot - 1) * (RowHeight + 12f)), new Vector2(0f, RowHeight));
@@ -112,10 +109,6 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
         var time = kit.Text(kit.Rect(button, "Label_Slot" + n, AnchorPreset.Right, new Vector2(18f, 0f), new Vector2(250f, 40f)), TextRole.Number, "",
             TextAnchor.MiddleRight);
         time.ShrinkToFit = true;
-        var empty = kit.Text(kit.Rect(button, "Empty", AnchorPreset.Right, new Vector2(18f, 0f), new Vector2(250f, 40f)), TextRole.Small, "",
-            TextAnchor.MiddleRight);
-        empty.ShrinkToFit = true;
-        kit.LabelFor(empty, MainScreenTexts.EmptySlot);
-        return (tap, mark, time, empty.SceneObject);
+        return (tap, mark, time);
     }
 }

@@ -23,7 +23,7 @@ public static class CharacterCampaign
     public const int QuestSatelliteTab = 74;
 
     // One list for every screen: the steps run one at a time on the main thread.
-    private static readonly List<Data_CampaignQuest> Scratch = [];
+    private static readonly List<Data_CampaignQuest> QuestScratchList = [];
 
     public static bool IsRunning => CampaignProgressManager.IsCreated;
 
@@ -51,7 +51,7 @@ public static class CharacterCampaign
     public static void OpenFirstReadyQuest(E_EventType eventType, int key)
     {
         if (!IsRunning) return;
-        Scratch.Clear();
-        if (CampaignProgressManager.Get_EventQuestList(eventType, key, Scratch)) CampaignProgressManager.Open_FirstQuestTalk(Scratch);
+        QuestScratchList.Clear();
+        if (CampaignProgressManager.Get_EventQuestList(eventType, key, QuestScratchList)) CampaignProgressManager.Open_FirstQuestTalk(QuestScratchList);
     }
 }

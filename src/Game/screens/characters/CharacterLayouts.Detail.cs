@@ -89,9 +89,6 @@ public static partial class CharacterLayouts
             Img_PlanetLvHeart = planetHeart.Fill,
             Img_ManagerLvHeart = levelHeart.Fill,
             Img_TimeHeart = timeHeart.Fill,
-            Label_PlanetLvValue = planetHeart.Value,
-            Label_ManagerLvValue = levelHeart.Value,
-            Label_TimeValue = timeHeart.Value,
             Obj_PlanetLvHeart = planetHeart.Mark,
             Obj_ManagerLvHeart = levelHeart.Mark,
             Obj_TimeHeart = timeHeart.Mark,
@@ -103,6 +100,7 @@ public static partial class CharacterLayouts
             Label_Btn = contract.Caption,
             Label_BtnCost = contract.Cost,
             Btn_Contract = contract.Look.Trigger(),
+            Img_Contract = contract.Face,
             SelectEvent = contract.Look.Button,
             Look_Contract = contract.Look,
             Img_Disable = contract.Disable,
@@ -112,7 +110,7 @@ public static partial class CharacterLayouts
         });
     }
 
-    private static (Image Fill, Label Value, Engine.Scene.SceneObject Mark) HeartPart(PageKit kit, RectNode panel, int row, string name, string fill, string mark, int caption)
+    private static (Image Fill, Engine.Scene.SceneObject Mark) HeartPart(PageKit kit, RectNode panel, int row, string name, string fill, string mark, int caption)
     {
         var t = kit.Theme;
         var line = kit.Rect(panel, name, AnchorPreset.StretchTop, new Vector2(0f, 4f + row * 50f), new Vector2(0f, 48f), 16f);
@@ -126,10 +124,9 @@ public static partial class CharacterLayouts
         });
         var label = kit.Label(line, "Label", TextRole.Body, AnchorPreset.StretchLeft, new Vector2(60f, 0f), new Vector2(250f, 0f), caption, anchor: TextAnchor.MiddleLeft);
         label.SceneObject.GetPart<Label>()!.ShrinkToFit = true;
-        var value = kit.Text(line, "Label_Value", TextRole.Number, AnchorPreset.Right, new Vector2(50f, 0f), new Vector2(90f, 40f), anchor: TextAnchor.MiddleRight);
         var check = kit.Rect(line, mark, AnchorPreset.Right, Vector2.Zero, new Vector2(40f, 40f));
         check.SceneObject.AddPart(new Image { Sprite = t.Sprite(GameSprites.CheckMark), PreserveAspect = true, RaycastTarget = false });
-        return (fillImage, value, check.SceneObject);
+        return (fillImage, check.SceneObject);
     }
 
     private static (RectNode Rect, Image Icon) RoundButton(PageKit kit, RectNode row, string name, float x, string icon, string iconName)
@@ -143,7 +140,7 @@ public static partial class CharacterLayouts
         return (rect, iconImage);
     }
 
-    private static (Animator Glow, UILabelText Caption, Image Goods, Label Cost, Engine.Scene.SceneObject Disable, ControlLook Look) ContractButton(
+    private static (Animator Glow, UILabelText Caption, Image Goods, Label Cost, Engine.Scene.SceneObject Disable, ControlLook Look, Image Face) ContractButton(
         PageKit kit, RectNode row, float width)
     {
         var t = kit.Theme;
@@ -165,6 +162,6 @@ public static partial class CharacterLayouts
         rect.SceneObject.AddPart(new UIEventTriggerHelper());
         var button = rect.SceneObject.AddPart(new Button { PressedSprite = t.Button(ButtonStyle.Confirm, pressed: true) });
         var look = rect.SceneObject.AddPart(new ControlLook(t, button, face, caption.Text()));
-        return (glow, caption, goods, number, shade.SceneObject, look);
+        return (glow, caption, goods, number, shade.SceneObject, look, face);
     }
 }

@@ -103,9 +103,12 @@ public sealed partial class CostumeSelectForm : ListForm
         if (Btn_Costume is { } button)
         {
             button.AddClickEvent(_ => OnCostumeClick());
-            OnEnableEvent = _ => Ani_Unlock?.Stop();
+            OnEnableEvent = _ => StopUnlockAnimation();
         }
     }
+
+    /// <summary>A cell shown again stops an unlock animation still running (it hides itself).</summary>
+    private void StopUnlockAnimation() => Ani_Unlock?.Stop();
 
     private void LoadCostumeImage(Data_ManagerInfo manager)
     {
@@ -170,9 +173,9 @@ public sealed partial class CostumeSelectForm : ListForm
             SelectEvent?.Invoke(IDX);
             return;
         }
-        // A costume the store does not sell cannot be offered: only the refusal, no empty purchase question.
-        if (TargetManager is not { } manager || GameDataManager.StoreData.Get_Store_Costume(manager.IDX, IDX) is null
-            || BuyPage is not { } popup)
+        if (BuyPage is not { } popup || TargetManager is not { } manager) return;
+        // A costume the store does not sell cannot be offered: the refusal, not a purchase that names missing goods.
+        if (GameDataManager.StoreData.Get_Store_Costume(manager.IDX, IDX) is null)
         {
             CharacterArt.Play(CharacterArt.RefuseSound);
             return;
@@ -194,9 +197,9 @@ public sealed partial class CostumeSelectForm : ListForm
     private void OnBuySuccess()
     {
         IsOwned = true;
+        World.Log.Info("Costume " + IDX.ToString(CultureInfo.InvariantCulture) + " bought.");
         UpdateEvent?.Invoke();
-        if (Ani_Unlock is { } unlock) unlock.Play();
-        else OnUnlockFrame();
+        Ani_Unlock?.Play();
     }
 
     private void OnUnlockFrame()

@@ -13,7 +13,7 @@ namespace CrystalNebula.Screens.Characters;
 // there); the note lists the character's personal stories, or plays the empty-list sound when there are none.
 public sealed partial class ManagerInfoForm
 {
-    private ICampaignListPopup? campaignListPage;
+    private ICampaignListPopup? CampaignListPage;
 
     /// <summary>The manager's notes window of the layout; no button of the panel opens it (the tour shows it).</summary>
     public ManagerNotePopup? NotePopup;
@@ -30,7 +30,6 @@ public sealed partial class ManagerInfoForm
         bool shown = Panel_Heart is { } panel && panel.ActiveSelf;
         Panel_Heart.SetActive(!shown);
         Panel_Desc.SetActive(shown);
-        CharacterArt.Play(CharacterArt.SelectSound);
     }
 
     private void OnClickEye()
@@ -109,9 +108,9 @@ public sealed partial class ManagerInfoForm
 
     private ICampaignListPopup? Get_CampaignListPage()
     {
-        if (!EngineObject.IsAlive(campaignListPage as EngineObject) && MenuNavigator.IsCreated)
-            campaignListPage = MenuNavigator.Get<ICampaignListPopup>(WindowKind.PopCampaignList);
-        return EngineObject.IsAlive(campaignListPage as EngineObject) ? campaignListPage : null;
+        if (!EngineObject.IsAlive(CampaignListPage as EngineObject) && MenuNavigator.IsCreated)
+            CampaignListPage = MenuNavigator.Get<ICampaignListPopup>(WindowKind.PopCampaignList);
+        return EngineObject.IsAlive(CampaignListPage as EngineObject) ? CampaignListPage : null;
     }
 
     /// <summary>Switches a button's object off and on again, restarting its press look.</summary>

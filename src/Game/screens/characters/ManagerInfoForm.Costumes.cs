@@ -9,7 +9,7 @@ namespace CrystalNebula.Screens.Characters;
 public sealed partial class ManagerInfoForm
 {
     /// <summary>The costume cells of the row, in row order.</summary>
-    public IEnumerable<CostumeSelectForm> CostumeCells
+    public IEnumerable<CostumeSelectForm> Form_Costume
     {
         get
         {
@@ -21,10 +21,8 @@ public sealed partial class ManagerInfoForm
 
     private void UpdateCostumes()
     {
-        if (Form_CostumeRow is not { } row) return;
-        for (int i = 0; i < row.ChildCount; i++)
+        foreach (var cell in Form_Costume)
         {
-            if (row.GetChild(i)!.SceneObject.GetPart<CostumeSelectForm>() is not { } cell) continue;
             cell.SelectEvent = OnCostumeSelected;
             cell.UpdateEvent = UpdateDesirability;
             if (ManagerRecord is { } manager) cell.Set_ManagerInfo(manager);
@@ -36,10 +34,8 @@ public sealed partial class ManagerInfoForm
     private void OnCostumeSelected(int index)
     {
         if (!(ManagerRecord is { Unlock: true } || (ShipGirlRecord is not null && IsShipGirlOwned))) return;
-        if (Form_CostumeRow is not { } row) return;
-        for (int i = 0; i < row.ChildCount; i++)
+        foreach (var cell in Form_Costume)
         {
-            if (row.GetChild(i)!.SceneObject.GetPart<CostumeSelectForm>() is not { } cell) continue;
             if (cell.IDX == index)
             {
                 cell.IsSelect = true;

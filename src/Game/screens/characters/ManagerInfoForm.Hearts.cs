@@ -39,19 +39,12 @@ public sealed partial class ManagerInfoForm
             timeFill = time < 64800f ? time / 64800f : 1f;
             planetMark = manager.Unlock && planetFill >= 1f;
         }
-        SetPart(Img_PlanetLvHeart, Label_PlanetLvValue, planetFill);
-        SetPart(Img_ManagerLvHeart, Label_ManagerLvValue, levelFill);
-        SetPart(Img_TimeHeart, Label_TimeValue, timeFill);
+        Img_PlanetLvHeart.FillAmount = planetFill;
+        Img_ManagerLvHeart.FillAmount = levelFill;
+        Img_TimeHeart.FillAmount = timeFill;
         Obj_PlanetLvHeart.SetActive(planetMark);
         Obj_ManagerLvHeart.SetActive(manager.Unlock && levelFill >= 1f);
         Obj_TimeHeart.SetActive(timeFill >= 1f);
-    }
-
-    /// <summary>A part heart filled as far as its input has come, with that share written beside it.</summary>
-    private static void SetPart(Image? heart, Label? value, float fill)
-    {
-        if (heart is not null) heart.FillAmount = fill;
-        if (value is not null) value.Text = ((int)MathF.Floor(fill * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
     }
 
     /// <summary>The four hearts and the gauge; the costume cells run it after a purchase.</summary>

@@ -38,8 +38,7 @@ public sealed partial class ManagerInfoForm
                 Set_CostIcon(GoodsNameHelper.GetCostIconName(manager.LevelUpCostType is E_CostType.Gold or E_CostType.Cube
                     or E_CostType.Crystal or E_CostType.Gas ? manager.LevelUpCostType : E_CostType.None));
                 if (Label_BtnCost is not null) Label_BtnCost.Text = atMax ? CharacterArt.MaxCost : ShortNumber(manager.LevelUpCost);
-                string percent = Tenths((planetManager.CollectCrystalPercent - 1f) * 1000d);
-                SetDesc(BandText(planetManager), (_, text) => GameUtil.FormatText(text, percent));
+                SetDesc(BandText(planetManager), FormatCollectPercent(planetManager));
             }
             if (planetManager.Planet is { } planet)
                 SetContractState(!planet.Unlock ? ControlState.Locked : atMax ? ControlState.Done : ControlState.Ready);
@@ -89,6 +88,16 @@ public sealed partial class ManagerInfoForm
         int name = girl.Key_Subject;
         SetDesc(DescWaiting, (_, text) => GameUtil.FormatText(text, GameDataManager.TextData.Get_Text(name)));
         if (Label_Lv is not null) Label_Lv.Text = string.Empty;
+    }
+
+    /// <summary>
+    /// The formatter of an employed planet manager's description: its collection bonus in percent, taken when the
+    /// description is set (a text rebuilt after the panel dropped its record still has it).
+    /// </summary>
+    private static Func<int, string, string> FormatCollectPercent(Data_Manager manager)
+    {
+        string percent = Tenths((manager.CollectCrystalPercent - 1f) * 1000d);
+        return (_, text) => GameUtil.FormatText(text, percent);
     }
 
     /// <summary>The description of a planet manager's level band: 1, 2 to 5, 6 to 10, 11 and above.</summary>

@@ -23,9 +23,8 @@ namespace CrystalNebula.Screens.Characters;
 /// </summary>
 /// <remarks>
 /// States: nothing bound → a manager or a ship girl bound through <see cref="Work"/>; hidden, the records are
-/// dropped and the unlock effect hidden. While a contract request runs the touch-lock page blocks touches and a
-/// second contract tap is refused; the lock lifts on every result, and at the latest after <see cref="ContractTimeout"/>.
-/// The highlight of the contract button is refreshed once a second while the panel is shown.
+/// dropped and the unlock effect hidden. While a contract request runs the touch-lock page blocks touches; the lock
+/// lifts on every result. The highlight of the contract button is refreshed once a second while the panel is shown.
 /// </remarks>
 public sealed partial class ManagerInfoForm : ListForm
 {
@@ -47,9 +46,6 @@ public sealed partial class ManagerInfoForm : ListForm
     public required Image Img_PlanetLvHeart { get; init; }
     public required Image Img_ManagerLvHeart { get; init; }
     public required Image Img_TimeHeart { get; init; }
-    public Label? Label_PlanetLvValue { get; init; }
-    public Label? Label_ManagerLvValue { get; init; }
-    public Label? Label_TimeValue { get; init; }
     public required SceneObject Obj_PlanetLvHeart { get; init; }
     public required SceneObject Obj_ManagerLvHeart { get; init; }
     public required SceneObject Obj_TimeHeart { get; init; }
@@ -61,6 +57,9 @@ public sealed partial class ManagerInfoForm : ListForm
     public required UILabelText Label_Btn { get; init; }
     public required Label Label_BtnCost { get; init; }
     public required UIEventTriggerHelper Btn_Contract { get; init; }
+
+    /// <summary>The contract button's picture; its look is the layout's and the button look's, not the form's.</summary>
+    public Image? Img_Contract { get; init; }
     public required Button SelectEvent { get; init; }
     public required SceneObject Img_Disable { get; init; }
 
@@ -187,11 +186,14 @@ public sealed partial class ManagerInfoForm : ListForm
         Btn_Eye.AddClickEvent(_ => OnClickEye());
         Btn_Note.AddClickEvent(_ => OnClickNote());
         HideUnlockEffect();
-        if (CurrentSelectFaceForm?.Ani_Unlock is { } unlock) unlock.AddEvent(5, _ => UpdateInfo());
+        if (CurrentSelectFaceForm?.Ani_Unlock is { } unlock) unlock.AddEvent(5, _ => OnPortraitUnlockFrame());
         OnEnableEvent = _ => OnFormEnable();
         OnDisableEvent = _ => OnFormDisable();
         OnDestroyEvent = _ => OnFormDestroy();
     }
+
+    /// <summary>Frame 5 of the portrait's unlock animation: the panel shows the employed manager.</summary>
+    private void OnPortraitUnlockFrame() => UpdateInfo();
 
     private void OnFormEnable()
     {
@@ -212,7 +214,6 @@ public sealed partial class ManagerInfoForm : ListForm
     {
         TickScheduler.StopTask(ref BtnEffectRoutine);
         TickScheduler.StopTask(ref UnlockEffectRoutine);
-        TickScheduler.StopTask(ref ContractTimeoutRoutine);
     }
 
     private IEnumerator HighlightLoop()
@@ -238,7 +239,6 @@ public sealed partial class ManagerInfoForm : ListForm
         base.OnCloned(map);
         BtnEffectRoutine = default;
         UnlockEffectRoutine = default;
-        ContractTimeoutRoutine = default;
         managers = null;
     }
 }

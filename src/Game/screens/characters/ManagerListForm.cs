@@ -130,19 +130,25 @@ public sealed partial class ManagerListForm : ListForm
 
     protected override void OnInitForm()
     {
-        OnEnableEvent = _ =>
+        OnEnableEvent = _ => OnSubPageEnable();
+        OnDisableEvent = _ => OnSubPageDisable();
+    }
+
+    /// <summary>The blueprint area shows with the sub-page.</summary>
+    private void OnSubPageEnable()
+    {
+        if (Trans_SubPageParent is { } area && !area.SceneObject.ActiveSelf) area.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The blueprint area and an open detail form close with the sub-page.</summary>
+    private void OnSubPageDisable()
+    {
+        if (Trans_SubPageParent is { } area && area.SceneObject.ActiveSelf) area.SceneObject.SetActive(false);
+        if (_ManagerForm is { IsActive: true } form)
         {
-            if (Trans_SubPageParent is { } area && !area.SceneObject.ActiveSelf) area.SceneObject.SetActive(true);
-        };
-        OnDisableEvent = _ =>
-        {
-            if (Trans_SubPageParent is { } area && area.SceneObject.ActiveSelf) area.SceneObject.SetActive(false);
-            if (_ManagerForm is { IsActive: true } form)
-            {
-                form.OnDisableEvent?.Invoke(form);
-                form.SetActive(false);
-            }
-        };
+            form.OnDisableEvent?.Invoke(form);
+            form.SetActive(false);
+        }
     }
 
     private void PrepareList()

@@ -132,11 +132,15 @@ public sealed partial class ManagerPortraitForm : ListForm
 
     protected override void OnInitForm()
     {
-        Img_CharSelect.SceneObject.SetActive(false);
+        if (ManagerInfo is null)
+        {
+            World.Log.Info("A portrait cell is set up before it shows a manager.");
+            Img_CharSelect.SceneObject.SetActive(false);
+        }
         _Ani_Unlock?.SceneObject.SetActive(false);
         if (Btn_Portrait is not { } button) return;
         button.AddScrollRectEvent(ParentList?.ScrollView);
-        if (ClickAction is null) BindClick(CharacterTabKind.None);
+        BindClick(CharacterTabKind.None);
         button.AddClickEvent(_ => ClickAction?.Invoke());
     }
 

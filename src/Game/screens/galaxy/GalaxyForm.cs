@@ -64,13 +64,13 @@ public sealed class GalaxyForm : ListForm
         }
     }
 
-    /// <summary>Registers the star way, the portal and the worm hole with the battle field under galaxy <paramref name="galaxy"/>.</summary>
-    public void RegisterForm(int galaxy)
+    /// <summary>Registers the star way, the portal and the worm hole with the battle field under <paramref name="galaxyNumber"/>.</summary>
+    public void RegisterForm(int galaxyNumber)
     {
         if (BattleSpaceManager.Instance is not { } field) return;
-        field.Set_RegStarWay(galaxy, StarWay);
-        field.Set_RegPortal(galaxy, Portal);
-        field.Set_RegWormHole(galaxy, WormHole);
+        field.Set_RegStarWay(galaxyNumber, StarWay);
+        field.Set_RegPortal(galaxyNumber, Portal);
+        field.Set_RegWormHole(galaxyNumber, WormHole);
     }
 
     public void RegisterPlanets()

@@ -19,22 +19,33 @@ public sealed partial class GalaxyInterface
         // The pools' worker belongs to the main object; a scene composed without one gets it here.
         if (!ObjectPoolManager.IsCreated) ObjectPoolManager.CreateWorker(this);
         bool unlock = ObjectPoolManager.Register(PoolKind.PlanetUnlock, Prefab_UnlockCostForm, PoolCount_UnlockCost,
-            static template => CloneElement((UnlockCostForm)template, null), static item => ((UnlockCostForm)item).Destroy());
+            CreateUnlockCostForm, ReleaseUnlockCostForm);
         bool animation = ObjectPoolManager.Register(PoolKind.PlanetUnlock_Ani, Prefab_Ani_PlanetUnlock, PoolCount_PlanetUnlock,
-            static template => CloneElement((ImageFrameAnimator)template, null), static item => ((ImageFrameAnimator)item).SceneObject.Destroy());
-        bool boost = ObjectPoolManager.Register(PoolKind.PlanetBoost, Prefab_Boost, BoostPoolSize,
-            static template => CreateBoostEffect((SceneObject)template), static item => ((SceneObject)item).Destroy());
+            CreateUnlockAnimation, ReleaseUnlockAnimation);
+        bool boost = ObjectPoolManager.Register(PoolKind.PlanetBoost, Prefab_Boost, BoostPoolSize, CreateBoostEffect, ReleaseBoostEffect);
         poolsRegistered = unlock || animation || boost;
     }
 
-    private static SceneObject? CreateBoostEffect(SceneObject template)
+    private static object? CreateUnlockCostForm(object template) => CloneElement((UnlockCostForm)template, null);
+
+    private static void ReleaseUnlockCostForm(object item) => ((UnlockCostForm)item).Destroy();
+
+    private static object? CreateUnlockAnimation(object template) => CloneElement((ImageFrameAnimator)template, null);
+
+    private static void ReleaseUnlockAnimation(object item) => ((ImageFrameAnimator)item).SceneObject.Destroy();
+
+    /// <summary>A plain copy of the template, named like it and shown.</summary>
+    private static object? CreateBoostEffect(object template)
     {
-        var copy = template.Clone();
+        var source = (SceneObject)template;
+        var copy = source.Clone();
         if (copy is null) return null;
-        copy.Name = template.Name;
+        copy.Name = source.Name;
         copy.SetActive(true);
         return copy;
     }
+
+    private static void ReleaseBoostEffect(object item) => ((SceneObject)item).Destroy();
 
     private void UnregisterPools()
     {

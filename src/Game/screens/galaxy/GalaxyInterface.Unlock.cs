@@ -28,12 +28,16 @@ public sealed partial class GalaxyInterface
 
     private void OnGalaxyOpened(GalaxyForm form)
     {
-        if (MenuNavigator.IsLoaded(WindowKind.Interface_Back) && MenuNavigator.Get<IMainInterfaceFront>(WindowKind.Interface_Back) is { } front)
-        {
-            front.UpdateGalaxyButton();
-            front.UpdateBattleShipOpen();
-        }
+        RefreshBackButtons();
         Set_OpenButton(form);
+    }
+
+    /// <summary>The front's galaxy shortcuts and ship gauge follow the galaxies open now.</summary>
+    private static void RefreshBackButtons()
+    {
+        if (!MenuNavigator.TryGet(WindowKind.Interface_Back, out IMainInterfaceFront? front) || front is null) return;
+        front.UpdateGalaxyButton();
+        front.UpdateBattleShipOpen();
     }
 
     /// <summary>Puts the next-galaxy card on the newest galaxy's form, or hides it when every galaxy is open.</summary>

@@ -85,8 +85,12 @@ public sealed partial class GalaxyInterface : UIPage, IGalaxyInterface
             universe.BindReportValue(UniverseReport.Event_GalaxyOpen, (GalaxyForm form) => OnGalaxyOpened(form));
         }
         OpenAllGalaxies();
+        OnEnableEvent = _ => OnInterfaceEnable();
         OnResetEvent = _ => OnInterfaceReset();
     }
+
+    /// <summary>A showing of the page needs nothing of its own.</summary>
+    private static void OnInterfaceEnable() { }
 
     /// <summary>Closes the ring of every planet console.</summary>
     public void ConsoleClose()

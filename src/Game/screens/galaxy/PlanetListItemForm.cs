@@ -43,11 +43,17 @@ public sealed partial class PlanetListItemForm : ListForm
 
     protected override void OnInitForm()
     {
-        OnEnableEvent = static _ => { };
-        OnDisableEvent = _ =>
-        {
-            if (Planet is { } planet) planet.OnCollectTimer = null;
-        };
+        OnEnableEvent = _ => OnCellEnable();
+        OnDisableEvent = _ => OnCellDisable();
+    }
+
+    /// <summary>A showing of the cell needs nothing of its own.</summary>
+    private static void OnCellEnable() { }
+
+    /// <summary>A hidden cell takes itself out of its planet's collection timer.</summary>
+    private void OnCellDisable()
+    {
+        if (Planet is { } planet) planet.OnCollectTimer = null;
     }
 
     public override void Work(object? item)

@@ -18,12 +18,10 @@ public sealed class QuasarButtonPage : ListForm
     public SceneObject? Obj_Close { get; init; }
     public SceneObject? Obj_Open { get; init; }
 
-    private BattleSpaceManager? field;
-
+    // The gate is followed for the button's whole life, also while it is hidden.
     protected override void OnInitForm()
     {
-        field = BattleSpaceManager.Instance;
-        if (field is not null) field.QuasarGateEvent += OnQuasarGate;
+        if (BattleSpaceManager.Instance is { } field) field.QuasarGateEvent += OnQuasarGate;
         Btn_Quaser.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnQuasarClick());
     }
 
@@ -42,19 +40,5 @@ public sealed class QuasarButtonPage : ListForm
         if (BattleSpaceManager.Instance is { } battle && (battle.Is_BSAppeared || battle.Is_CSAppeared)) return;
         MapFeedback.Play(SoundNames.ButtonBasic);
         MenuNavigator.Show(true, WindowKind.PopQuasar);
-    }
-
-    // The battle field outlives the page: a destroyed button must not be called on.
-    protected override void OnDestroyed()
-    {
-        if (field is not null) field.QuasarGateEvent -= OnQuasarGate;
-        field = null;
-        base.OnDestroyed();
-    }
-
-    protected override void OnCloned(CloneMap map)
-    {
-        base.OnCloned(map);
-        field = null;
     }
 }

@@ -47,41 +47,15 @@ public sealed partial class MainInterfaceFront
         for (int i = 0; i < List_BuffForms.Count; i++)
         {
             if (List_BuffForms[i] is not { } line) continue;
-            line.ShownChanged = ShowBuffToggle;
             line.SetActive(false);
             line.Init(null);
         }
-        ShowBuffToggle();
-    }
-
-    /// <summary>Whether any boost runs: a line of the panel shows.</summary>
-    public bool AnyBuffShown
-    {
-        get
-        {
-            for (int i = 0; i < List_BuffForms.Count; i++)
-                if (List_BuffForms[i] is { IsActive: true }) return true;
-            return false;
-        }
-    }
-
-    // The panel's toggle shows only while a boost runs; the last one ending closes an open panel.
-    private void ShowBuffToggle()
-    {
-        bool any = AnyBuffShown;
-        Btn_BuffPanel.SceneObject.SetActive(any);
-        if (!any && IsBuffPanelOpen) SetBuffPanelOpen(false);
     }
 
     private void OnClickBuffPanel()
     {
+        IsBuffPanelOpen = !IsBuffPanelOpen;
         PlaySound(SoundNames.ButtonBasic);
-        SetBuffPanelOpen(!IsBuffPanelOpen);
-    }
-
-    private void SetBuffPanelOpen(bool open)
-    {
-        IsBuffPanelOpen = open;
         if (Obj_BuffInfoIcon is not null) Obj_BuffInfoIcon.LocalScale = IsBuffPanelOpen ? Core.Util.GoodsNameHelper.FlipX : System.Numerics.Vector3.One;
         Btn_BuffPanelBack?.SceneObject.SetActive(IsBuffPanelOpen);
         if (Panel_BuffInfo is not { } panel) return;

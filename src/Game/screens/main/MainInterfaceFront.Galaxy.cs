@@ -62,19 +62,14 @@ public sealed partial class MainInterfaceFront
         for (int i = 0; i < List_Btns.Count; i++)
         {
             int galaxy = i + 1;
-            List_Btns[i]?.AddClickEvent(_ => RequestGalaxyRemote(galaxy));
+            if (List_Btns[i] is { } button) BindClick(button, () => RequestGalaxyRemote(galaxy));
         }
     }
 
-    private void RequestGalaxyRemote(int galaxy)
+    private static void RequestGalaxyRemote(int galaxy)
     {
-        if (!MenuNavigator.IsCreated || MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is not { } page)
-        {
-            PlaySound(SoundNames.ButtonFail);
-            return;
-        }
-        PlaySound(SoundNames.ButtonBasic);
-        page.UpdateValue(GalaxyInterface.ValueKey.GalaxyRemote, galaxy);
+        if (MenuNavigator.IsCreated && MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is { } page)
+            page.UpdateValue(GalaxyInterface.ValueKey.GalaxyRemote, galaxy);
     }
 
     private void UpdateGalaxyButtonVisibility()

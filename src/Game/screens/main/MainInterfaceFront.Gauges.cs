@@ -265,27 +265,19 @@ public sealed partial class MainInterfaceFront
         return low.Lerp(Color.White, t);
     }
 
+    // The battle-ship button alone takes the click event, which stays quiet while its button is dragged.
     private void BindGaugeClicks()
     {
         Btn_BattleShip_Gauge.AddClickEvent(_ => OnClickBattleShipGauge());
-        Btn_CommandShip_Gauge.AddClickEvent(_ => OnClickCommandShipGauge());
+        BindClick(Btn_CommandShip_Gauge, OnClickCommandShipGauge);
     }
 
-    private void OnClickBattleShipGauge()
-    {
-        bool acted = BattleSpaceManager.Instance?.Req_BSAdvent() ?? false;
-        PlaySound(acted ? SoundNames.ButtonContinue : SoundNames.ButtonFail);
-    }
+    private static void OnClickBattleShipGauge() => BattleSpaceManager.Instance?.Req_BSAdvent();
 
-    private void OnClickCommandShipGauge()
+    private static void OnClickCommandShipGauge()
     {
         if (BattleSpaceManager.Instance is not { Is_CSAppeared: true } || !MenuNavigator.IsCreated
-            || MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is not { } galaxy)
-        {
-            PlaySound(SoundNames.ButtonFail);
-            return;
-        }
-        PlaySound(SoundNames.ButtonBasic);
+            || MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is not { } galaxy) return;
         float y = (Space()?.CS_Info?.PosY ?? 0f) - 640f;
         galaxy.UpdateValue(GalaxyInterface.ValueKey.GalaxyMove, (true, y));
     }

@@ -6,6 +6,7 @@ using CrystalNebula.Platform;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using CrystalNebula.Popups.AdGift;
 using CrystalNebula.Popups.Quest;
 using CrystalNebula.Screens.Contracts;
 
@@ -21,19 +22,20 @@ public sealed partial class MainInterfaceFront
     public required SceneObject Ani_GiftReady { get; init; }
 
     private MainMenuBar? MenuBarPage;
+    private AdGiftPopup? GiftPage;
     private IQuestPopup? QuestPage;
 
     /// <summary>The state manager's gift timer: the ready animations at 0, the progress while an advert is ready, the time left.</summary>
     private void OnGiftTimer(float remainingSeconds, float progress)
     {
-        bool ready = !(remainingSeconds > 0f);
+        bool ready = remainingSeconds <= 0f;
         Ani_Gift.SetActive(ready);
         Ani_GiftReady.SetActive(ready);
         if (Img_GiftProgress is { } fill)
         {
             bool advert = AdController.BeInstanced && AdController.Instance!.isReady();
             fill.SceneObject.SetActive(advert);
-            if (advert) fill.FillAmount = float.IsFinite(progress) ? Math.Clamp(progress, 0f, 1f) : 0f;
+            if (advert) fill.FillAmount = progress;
         }
         if (Label_GiftRemainingTime is not null) Label_GiftRemainingTime.Text = BuiltInStringTable.Get_TimeText_MS(remainingSeconds);
     }
@@ -46,7 +48,7 @@ public sealed partial class MainInterfaceFront
             return;
         }
         bar.ButtonClean();
-        bool wasShown = MenuNavigator.IsActive(WindowKind.PopGift);
+        bool wasShown = Page(ref GiftPage, WindowKind.PopGift) is { IsActive: true };
         GameDriver.Instance?.PageClean();
         if (wasShown)
         {
@@ -81,13 +83,7 @@ public sealed partial class MainInterfaceFront
 
     private void OnClickQuest()
     {
-        if (Page(ref QuestPage, WindowKind.PopQuest) is not { } quests)
-        {
-            PlaySound(SoundNames.ButtonFail);
-            return;
-        }
-        PlaySound(SoundNames.Popup);
-        quests.Set_OpenPopQuest(1);
+        Page(ref QuestPage, WindowKind.PopQuest)?.Set_OpenPopQuest(1);
     }
 
     private void ShowQuestEffect() => Effect_Quest?.SetActive(true);

@@ -82,6 +82,7 @@ public sealed partial class MainInterfaceFront : UIPage, IMainInterfaceFront
         InitBuffLines();
         Effect_PostBox?.SetActive(false);
         Effect_Quest?.SetActive(false);
+        BindClick(Btn_Quest, OnClickQuest);
         BindGaugeClicks();
         InitAlerts();
         cameraHandler ??= OnCameraStateChange;
@@ -95,7 +96,12 @@ public sealed partial class MainInterfaceFront : UIPage, IMainInterfaceFront
         OnEnableEvent = _ => OnFrontEnable();
         OnDisableEvent = _ => OnFrontDisable();
         OnDestroyEvent = _ => OnFrontDestroy();
-        // The page is set up before its first showing; the save and load buttons stay hidden from then on.
+    }
+
+    // Nothing on the page shows the save and load buttons again.
+    protected override void OnStarted()
+    {
+        base.OnStarted();
         Btn_Save.SceneObject.SetActive(false);
         Btn_Load.SceneObject.SetActive(false);
     }
@@ -118,17 +124,20 @@ public sealed partial class MainInterfaceFront : UIPage, IMainInterfaceFront
 
     private void BindClicks()
     {
-        Btn_GiftBox.AddClickEvent(_ => OnClickGiftBox());
-        Btn_Notification.AddClickEvent(_ => OnClickNotification());
-        Btn_PostBox.AddClickEvent(_ => OnClickPostBox());
-        Btn_Save.AddClickEvent(_ => OnClickSave());
-        Btn_Load.AddClickEvent(_ => OnClickLoad());
-        Btn_MoveGalaxy.AddClickEvent(_ => OnClickMoveGalaxy());
+        BindClick(Btn_GiftBox, OnClickGiftBox);
+        BindClick(Btn_Notification, OnClickNotification);
+        BindClick(Btn_PostBox, OnClickPostBox);
+        BindClick(Btn_Save, OnClickSave);
+        BindClick(Btn_Load, OnClickLoad);
+        BindClick(Btn_MoveGalaxy, OnClickMoveGalaxy);
         BindGalaxyButtons();
-        Btn_BuffPanel.AddClickEvent(_ => OnClickBuffPanel());
-        Btn_BuffPanelBack?.AddClickEvent(_ => OnClickBuffPanel());
-        Btn_Quest.AddClickEvent(_ => OnClickQuest());
+        BindClick(Btn_BuffPanel, OnClickBuffPanel);
+        if (Btn_BuffPanelBack is not null) BindClick(Btn_BuffPanelBack, OnClickBuffPanel);
     }
+
+    // A plain pointer-click entry: unlike the click event it does not wait for a drag to end.
+    private static void BindClick(UIEventTriggerHelper button, Action onClick) =>
+        button.AddTriggerEvent(PointerEventKind.PointerClick, _ => onClick());
 
     private void OnFrontEnable()
     {

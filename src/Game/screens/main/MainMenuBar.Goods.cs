@@ -22,7 +22,6 @@ public sealed partial class MainMenuBar
     public required SceneObject Obj_Flash_Point { get; init; }
     public required SceneObject Obj_Flash_Cube { get; init; }
 
-    private User_Goods? boundGoods;
     private Action? onGas, onCube, onPoint, onGasEffect, onCubeEffect, onPointEffect;
 
     /// <summary>
@@ -83,12 +82,11 @@ public sealed partial class MainMenuBar
         onGasEffect ??= Play_GasEffect;
         onPointEffect ??= Play_PointEffect;
         onCubeEffect ??= Play_CubeEffect;
-        boundGoods = Goods();
-        if (boundGoods is not null)
+        if (Goods() is { } goods)
         {
-            boundGoods.GasUpdate = onGas;
-            boundGoods.CubeUpdate = onCube;
-            boundGoods.PointUpdate = onPoint;
+            goods.GasUpdate = onGas;
+            goods.CubeUpdate = onCube;
+            goods.PointUpdate = onPoint;
         }
         IUserData user = GameDataManager.UserData;
         user.AddGasAction = onGasEffect;
@@ -96,16 +94,27 @@ public sealed partial class MainMenuBar
         user.AddCubeAction = onCubeEffect;
     }
 
-    // A bar that goes leaves none of its handlers in the goods record or the state manager.
+    /// <summary>
+    /// A developer's grant of goods: crystal × 100001, gas + 1000 + 1000 × gas, 1000 points and cubes, then all four
+    /// counters. No control of the game reaches it.
+    /// </summary>
+    internal void Test()
+    {
+        if (Goods() is not { } goods) return;
+        goods.Crystal = goods.Crystal + goods.Crystal * 100000;
+        goods.Gas = goods.Gas + (1000 + 1000 * goods.Gas);
+        goods.Point = goods.Point + 1000;
+        goods.Cube = goods.Cube + 1000;
+        UpdateCrystal();
+        UpdateGas();
+        UpdatePoint();
+        UpdateCube();
+    }
+
+    // The goods record keeps its callbacks; only the state manager's arrival actions are taken back, and only
+    // while they are still this bar's (a bar made since keeps its own).
     private void OnBarDestroy()
     {
-        if (boundGoods is not null)
-        {
-            if (boundGoods.GasUpdate == onGas) boundGoods.GasUpdate = null;
-            if (boundGoods.CubeUpdate == onCube) boundGoods.CubeUpdate = null;
-            if (boundGoods.PointUpdate == onPoint) boundGoods.PointUpdate = null;
-            boundGoods = null;
-        }
         if (GameDataManager.Instance is null) return;
         IUserData user = GameDataManager.UserData;
         if (user.AddGasAction == onGasEffect) user.AddGasAction = null;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Galaxy;
@@ -11,10 +12,11 @@ namespace CrystalNebula.Screens.Main;
 // The store button, the folding panel and its shortcuts: cube store, gas reset, unit table and saved games.
 public sealed partial class MainMenuBar
 {
+    /// <summary>The store menu of the store button: the first one.</summary>
     public const int StoreMenuMain = 1;
 
-    /// <summary>The store menu of the cube shortcut: the cubes tab, as its caption says.</summary>
-    public const int StoreMenuCube = 2;
+    /// <summary>The store menu of the cube-store shortcut: the first one, the items bought with cubes.</summary>
+    public const int StoreMenuCube = 1;
 
     /// <summary>The store menu of the gas shortcut: the one that shows the gathered gas.</summary>
     public const int StoreMenuGas = 5;
@@ -35,10 +37,10 @@ public sealed partial class MainMenuBar
 
     private void BindShortcuts()
     {
-        Btn_UnitTable.AddClickEvent(_ => OnUnitTableClick());
-        Btn_CubeStore.AddClickEvent(_ => OnCubeStoreClick());
-        Btn_GasReset.AddClickEvent(_ => OnGasResetClick());
-        Btn_SaveSlot.AddClickEvent(_ => OnSaveSlotClick());
+        Btn_UnitTable.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnUnitTableClick());
+        Btn_CubeStore.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnCubeStoreClick());
+        Btn_GasReset.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnGasResetClick());
+        Btn_SaveSlot.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnSaveSlotClick());
     }
 
     /// <summary>The store button: by the store's own visibility, whatever menu it shows.</summary>
@@ -54,11 +56,7 @@ public sealed partial class MainMenuBar
     /// </summary>
     private void StoreShortcut(int menu, bool anyMenu, int chain)
     {
-        if (Store() is not { } page)
-        {
-            PlaySound(SoundNames.ButtonFail);
-            return;
-        }
+        if (Store() is not { } page) return;
         bool showing = page.IsActive && (anyMenu || page.LastNumber == menu);
         ButtonClean();
         GameDriver.Instance?.PageClean();
@@ -77,7 +75,6 @@ public sealed partial class MainMenuBar
         MenuNavigator.Show(true, BigWindowBacking);
         page.SetActive(true);
         page.Node.SetAsLastSibling();
-        PlaySound(SoundNames.Popup);
         page.UpdateValue(StoreValueKey.Menu, menu);
         IMG_Store.SetActive(true);
     }
@@ -94,12 +91,12 @@ public sealed partial class MainMenuBar
         Toggle(WindowKind.PopCloudLoad);
     }
 
-    /// <summary>Hides the page when it is shown, shows it otherwise; the refusal sound when it cannot be made.</summary>
+    /// <summary>Hides the page when it is shown, shows it otherwise, each with its own sound.</summary>
     private static void Toggle(WindowKind kind)
     {
         bool open = MenuNavigator.IsActive(kind);
+        PlaySound(open ? SoundNames.ButtonBasic : SoundNames.Popup);
         MenuNavigator.Show(!open, kind);
-        PlaySound(open ? SoundNames.ButtonBasic : MenuNavigator.IsActive(kind) ? SoundNames.Popup : SoundNames.ButtonFail);
     }
 
     private static IStorePage? Store() => MenuNavigator.IsCreated ? MenuNavigator.Get<IStorePage>(WindowKind.PopStore) : null;

@@ -118,7 +118,7 @@ public sealed partial class MainMenuBar : UIPage, IMainMenuBar
         UIBtn_Skill.AddClickEvent(_ => OnSkillClick());
         UIBtn_Option.AddClickEvent(_ => OnOptionClick());
         ButtonClean();
-        Btn_BtnPanel.AddClickEvent(_ => OnPanelToggle());
+        Btn_BtnPanel.AddTriggerEvent(PointerEventKind.PointerClick, _ => OnPanelToggle());
         GameDriver.Instance?.PageClean();
         Obj_Flash_Gas.SetActive(false);
         Obj_Flash_Cube.SetActive(false);
@@ -140,8 +140,6 @@ public sealed partial class MainMenuBar : UIPage, IMainMenuBar
         UpdateGas();
         UpdatePoint();
         UpdateCube();
-        // Without it the crystals would stay blank until the driver's first quarter-second tick.
-        UpdateCrystal();
     }
 
     private void OnBarReset()
@@ -205,16 +203,7 @@ public sealed partial class MainMenuBar : UIPage, IMainMenuBar
     private void OnOptionClick()
     {
         if (CloseInstead(ref IsOptionOpen)) return;
-        GalaxyPage?.ConsoleClose();
-        if (!MenuNavigator.TryGet(WindowKind.PopOption, out _))
-        {
-            // Without an option window the backdrop alone would dim the screen with nothing on it to close.
-            IsOptionOpen = false;
-            PlaySound(SoundNames.ButtonFail);
-            return;
-        }
         MenuNavigator.Show(true, OptionBacking);
-        PlaySound(MenuNavigator.IsActive(WindowKind.PopOption) ? SoundNames.Popup : SoundNames.ButtonFail);
         IMG_Option.SetActive(true);
         Obj_OptionFlash.SetActive(false);
         PlayTrigger(130);
@@ -239,14 +228,13 @@ public sealed partial class MainMenuBar : UIPage, IMainMenuBar
         return false;
     }
 
-    /// <summary>The dim backdrop and the close overlay, then the window itself (shown by its own call); the popup sound, or the refusal when it cannot be made.</summary>
-    private T? OpenBigWindow<T>(WindowKind kind) where T : class
+    /// <summary>The dim backdrop and the close overlay, then the window itself (shown by its own call).</summary>
+    private static T? OpenBigWindow<T>(WindowKind kind) where T : class
     {
         MenuNavigator.Show(true, BigWindowBacking);
         var window = MenuNavigator.Get<T>(kind);
         // The backing just came to the front of its layer; a window opened before must go back over it.
         (window as UIPage)?.Node.SetAsLastSibling();
-        PlaySound(window is null ? SoundNames.ButtonFail : SoundNames.Popup);
         return window;
     }
 

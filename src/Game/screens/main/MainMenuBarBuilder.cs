@@ -52,7 +52,7 @@ public sealed class MainMenuBarBuilder : IPageBuilder
 
     private static readonly (string Name, IconSymbol Symbol, int Caption)[] Shortcuts =
     [
-        ("Btn_UnitTable", IconSymbol.Shield, MainScreenTexts.Units), ("Btn_CubeStore", IconSymbol.Cube, MainScreenTexts.Cubes),
+        ("Btn_UnitTable", IconSymbol.Shield, MainScreenTexts.Units), ("Btn_CubeStore", IconSymbol.Cube, MainScreenTexts.CubeStore),
         ("Btn_GasReset", IconSymbol.Gas, MainScreenTexts.Gas), ("Btn_SaveSlot", IconSymbol.Clock, MainScreenTexts.Saves),
     ];
 

@@ -30,12 +30,12 @@ public static class MainScreenTexts
     public const int Options = 225105;
     public const int Units = 225106;
     public const int Saves = 225107;
-    public const int Cubes = 110201;
+    /// <summary>The cube-store shortcut's caption: the store's first menu, the items bought with cubes.</summary>
+    public const int CubeStore = 309811;
     public const int Gas = 110202;
 
     public const int SavedGames = 225201;
     public const int SlotQuestion = 225202;
-    public const int EmptySlot = 225206;
 
     public const int NoticeBody = 225301;
     public const int OpenNoticePage = 225302;
@@ -52,7 +52,7 @@ public static class MainScreenTexts
     [
         Notices, Post, Quests, Gift, ActiveBoosts, AlertBattleShip, AlertMotherShip, AlertMeteor, CallBattleShip, Saving, Loading,
         Save, Load, ResetPoints, Jammed, BattleShip, CommandShip, Galaxies, Weapons, Managers, Planets, Store, Skills, Options, Units, Saves,
-        Cubes, Gas, SavedGames, SlotQuestion, EmptySlot, NoticeBody, OpenNoticePage,
+        CubeStore, Gas, SavedGames, SlotQuestion, NoticeBody, OpenNoticePage,
         PlanetMilestone, LevelReached, ManagerToHire, NewPlanet, CloudRegister, PleaseWait,
     ];
 }

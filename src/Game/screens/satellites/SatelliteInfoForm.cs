@@ -26,7 +26,7 @@ public sealed class SatelliteInfoForm : ListForm
     /// <summary>The description's colour while the satellite's manager is employed (0) and while not (1).</summary>
     private static readonly List<Color> DescColors = new(2);
 
-    private static SatelliteInfoForm? lastSelected;
+    private static SatelliteInfoForm? LastSelected;
 
     public required UILabelText Label_Name { get; init; }
     public required Image Img_CharPotrait { get; init; }
@@ -55,7 +55,7 @@ public sealed class SatelliteInfoForm : ListForm
     /// <summary>The fill of the experience gauge, for the list's tests.</summary>
     public float ExpFill => Img_ExpGauge.FillAmount;
 
-    public static SatelliteInfoForm? Get_LastSelectSatellite() => EngineObject.IsAlive(lastSelected) ? lastSelected : null;
+    public static SatelliteInfoForm? Get_LastSelectSatellite() => EngineObject.IsAlive(LastSelected) ? LastSelected : null;
 
     /// <summary>Refills the last selected cell (after a promotion); nothing before any cell was tapped.</summary>
     public static void Update_LastSelectedItem(object? value) => Get_LastSelectSatellite()?.Work(value);
@@ -109,7 +109,7 @@ public sealed class SatelliteInfoForm : ListForm
     internal static void ResetStatics()
     {
         DescColors.Clear();
-        lastSelected = null;
+        LastSelected = null;
     }
 
     private ScrollListView? Parent => ParentList ??= IsParent as ScrollListView;
@@ -212,7 +212,7 @@ public sealed class SatelliteInfoForm : ListForm
     {
         var page = MenuNavigator.Get<ISatelliteInfoPopup>(WindowKind.PopSatellite);
         SatelliteSounds.Play(SoundNames.ButtonBasic);
-        lastSelected = this;
+        LastSelected = this;
         if (page is null || !page.Apply_SatelliteInfo(_DataSatelliteInfo, _UserSatelliteInfo, CurrentLevel, MaxLevel)) return;
         MenuNavigator.Show(true, WindowKind.PopSatellite);
     }

@@ -121,7 +121,7 @@ public sealed partial class SatelliteListForm : ListForm
     {
         get
         {
-            if (!EngineObject.IsAlive(tabsWindow as EngineObject) && MenuNavigator.IsLoaded(WindowKind.PopManager))
+            if (!EngineObject.IsAlive(tabsWindow as EngineObject) && MenuNavigator.IsCreated)
                 tabsWindow = MenuNavigator.Get<ICharacterTabsWindow>(WindowKind.PopManager);
             return EngineObject.IsAlive(tabsWindow as EngineObject) ? tabsWindow : null;
         }

@@ -3,9 +3,6 @@ namespace CrystalNebula.Screens.Skills;
 /// <summary>The table text numbers and built-in words of the skill and satellite screens.</summary>
 public static class SatelliteSkillTexts
 {
-    /// <summary>Requisites name planet managers below this key and global managers from it on.</summary>
-    public const int FirstGlobalManager = 99;
-
     public const string LevelPrefix = "Lv.";
 
     public const int MenuTitle = 264900;
@@ -23,8 +20,6 @@ public static class SatelliteSkillTexts
     public const int NotLearnt = 264912;
     public const int ManagerRequirement = 264913;
     public const int SkillRequirement = 264914;
-    public const int PlanetRequirement = 264915;
-    public const int SatelliteRequirement = 264916;
     public const int OtherRequirement = 264917;
     public const int Upgrade = 264918;
     public const int ReachedExpFormat = 264919;

@@ -24,7 +24,7 @@ namespace CrystalNebula.Screens.Skills;
 /// <summary>
 /// A node of the skill tree. As a skill node it shows the skill's icon, the player's level in it (the top-level word,
 /// or "not learnt" with a lock) and opens the skill window when pressed. As a requisite node it shows one condition
-/// of another skill (a manager, skill, planet or satellite at a level), outlined green when met and red when not; it
+/// of another skill (a planet manager or a skill at a level), outlined green when met and red when not; it
 /// takes no touches itself, and <see cref="Open_SkillInfoPage"/> offers to go to what the condition names.
 /// </summary>
 public sealed class SkillNodeForm : ListForm
@@ -121,16 +121,28 @@ public sealed class SkillNodeForm : ListForm
             InfoPopup?.OpenSkillInfo(Skill, null);
             return;
         }
-        int textNumber = NameNumberOf(requisite);
+        var context = new RequisiteDialogContext(this) { TextNumber = NameNumberOf(requisite) };
         if (ConfirmDialog is not { } dialog) return;
         dialog.SetReset();
         dialog.SetActive(true);
         dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc, RequisiteDialogText);
-        dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc_Custom,
-            (Func<int, string, string>)((_, text) => GameUtil.FormatText(text, GameDataManager.TextData.Get_Text(textNumber))));
-        dialog.UpdateValue(TwoButtonDialog.Option.Label_Subject, textNumber);
-        dialog.BindReport(TwoButtonDialog.Report.Click_OK, () => OnConfirm(requisite));
+        dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc_Custom, (Func<int, string, string>)context.FormatDesc);
+        dialog.UpdateValue(TwoButtonDialog.Option.Label_Subject, context.TextNumber);
+        dialog.BindReport(TwoButtonDialog.Report.Click_OK, context.OnConfirm);
         dialog.BindReport(TwoButtonDialog.Report.Click_Cancel, CancelAction);
+    }
+
+    /// <summary>What one requisite press hands the dialog: the name of what is required and the node that asked.</summary>
+    private sealed class RequisiteDialogContext(SkillNodeForm owner)
+    {
+        public int TextNumber;
+
+        public SkillNodeForm Owner { get; } = owner;
+
+        /// <summary>The dialog's description with the name of what is required.</summary>
+        public string FormatDesc(int number, string text) => GameUtil.FormatText(text, GameDataManager.TextData.Get_Text(TextNumber));
+
+        public void OnConfirm() => Owner.OnConfirm();
     }
 
     /// <summary>Restarts the level-up effect with its sound; it hides itself a second after each start.</summary>
@@ -186,8 +198,9 @@ public sealed class SkillNodeForm : ListForm
         Open_SkillInfoPage();
     }
 
-    private void OnConfirm(Data_Requisite requisite)
+    private void OnConfirm()
     {
+        if (Requisite is not { } requisite) return;
         switch (requisite.ReqType)
         {
             case E_ReqType.Manager:
@@ -207,15 +220,10 @@ public sealed class SkillNodeForm : ListForm
 
     private static int NameNumberOf(Data_Requisite requisite) => requisite.ReqType switch
     {
-        E_ReqType.Manager => ManagerOf(requisite.Key_Req)?.Key_TextName ?? 0,
+        E_ReqType.Manager => GameDataManager.ManagerData.Get_Manager(requisite.Key_Req)?.Key_TextName ?? 0,
         E_ReqType.Skill => GameDataManager.SkillData.Get_Skill(requisite.Key_Req)?.Key_Subject ?? 0,
         _ => 0,
     };
-
-    /// <summary>A planet manager below key 99, a global manager from there on, as the requisite check reads them.</summary>
-    private static Data_ManagerInfo? ManagerOf(int key) => key < SatelliteSkillTexts.FirstGlobalManager
-        ? GameDataManager.ManagerData.Get_Manager(key)
-        : GameDataManager.ManagerData.Get_GlobalManager(key);
 
     private void UpdateLevelLabel()
     {
@@ -234,24 +242,14 @@ public sealed class SkillNodeForm : ListForm
         {
             case E_ReqType.Manager:
                 ShowNumber(SatelliteSkillTexts.ManagerRequirement, value);
-                SetOutline(ManagerOf(requisite.Key_Req) is { Unlock: true } manager && manager.ManagerLevel >= value);
+                SetOutline(GameDataManager.ManagerData.Get_Manager(requisite.Key_Req) is { Unlock: true } manager && manager.ManagerLevel >= value);
                 break;
             case E_ReqType.Skill:
                 ShowNumber(SatelliteSkillTexts.SkillRequirement, value);
                 var record = GameDataManager.SkillData.Get_UserSkill(requisite.Key_Req);
                 SetOutline(record is not null ? record.SkillLv >= value : value == 0f);
                 break;
-            // The skill tables require planets and satellites too, and the state manager checks them: a generic
-            // text with the outline left as it was would keep a reused node's old colour on a condition no one can read.
-            case E_ReqType.Planet:
-                ShowNumber(SatelliteSkillTexts.PlanetRequirement, value);
-                SetOutline(GameDataManager.PlanetData.Get_Planet(requisite.Key_Req) is { } planet && planet.PlanetLevel >= value);
-                break;
-            case E_ReqType.Satellite:
-                ShowNumber(SatelliteSkillTexts.SatelliteRequirement, value);
-                var satellites = GameDataManager.SatelliteData;
-                SetOutline(satellites.Get_UserSatellite(requisite.Key_Req) is { } owned && satellites.Get_UserSatelliteLevel(owned) >= value);
-                break;
+            // Other kinds keep the outline they had.
             default:
                 ShowNumber(SatelliteSkillTexts.OtherRequirement, null);
                 break;
@@ -287,22 +285,13 @@ public sealed class SkillNodeForm : ListForm
         {
             E_ReqType.Skill => GameDataManager.SkillData.Get_Skill(requisite.Key_Req)?.Tag_Res is { } tag && ValidName(tag)
                 ? pictures?.Get_Item(GameSprites.Icon, tag) : null,
-            E_ReqType.Manager => ManagerIcon(requisite.Key_Req),
-            E_ReqType.Planet => PlanetIcon(requisite.Key_Req),
-            E_ReqType.Satellite => SatelliteView.Picture(GameDataManager.SatelliteData.Get_SatelliteLowValue(requisite.Key_Req)),
+            E_ReqType.Manager => PlanetIcon(requisite.Key_Req),
             _ => null,
         };
         if (icon is not null) Img_Skill.Sprite = icon;
     }
 
-    /// <summary>The planet of a planet manager; a global manager's own portrait.</summary>
-    private static Sprite? ManagerIcon(int key)
-    {
-        if (key < SatelliteSkillTexts.FirstGlobalManager) return PlanetIcon(key);
-        return GameDataManager.ManagerData.Get_GlobalManager(key)?.Tag_ResManager is { } tag && ValidName(tag)
-            ? ResourceItemCatalog.Instance?.Get_Item(GameSprites.Portrait, tag) : null;
-    }
-
+    /// <summary>The picture of the planet whose key is the manager's.</summary>
     private static Sprite? PlanetIcon(int key)
     {
         if (GameDataManager.PlanetData.Get_Planet(key) is not { Galaxy: { } galaxy, Tag_ResPlanet: { } tag } || galaxy.IDX < 1 || !ValidName(tag))

@@ -31,7 +31,9 @@ public sealed class SkillUpgradeForm : ListForm
     public const int ConfirmText = 160102;
     public const int FailureText = 251059;
 
-    private static readonly DestroyEventHandler EnableAction = static _ => { };
+    private static readonly DestroyEventHandler EnableAction = static _ => OnFormEnable();
+    private static readonly Func<string, Sprite?> CostIconLoader = LoadCostSprite;
+    private static readonly Action NoticeClickAction = static () => SatelliteSounds.Play(SoundNames.ButtonBasic);
     private static readonly WaitForSeconds EffectWait = new(1f);
 
     public required UILabelText Label_Name { get; init; }
@@ -43,6 +45,12 @@ public sealed class SkillUpgradeForm : ListForm
     public required SceneObject Obj_EffectUpgrade { get; init; }
 
     private Action? RefreshAction;
+    private TwoButtonDialog? confirmDialog;
+    private OneButtonDialog? noticeDialog;
+    private BlackPanelPopup? blackPanel;
+    private ISkillMenuPopup? skillMenu;
+    private ToastMessagePopup? levelMaxToast;
+    private ToastMessagePopup? notEnoughToast;
 
     public Data_Skill? Skill { get; private set; }
 
@@ -74,6 +82,29 @@ public sealed class SkillUpgradeForm : ListForm
         OnDisableEvent = _ => Set_EffectOff();
     }
 
+    /// <summary>A showing of the cell needs nothing of its own.</summary>
+    private static void OnFormEnable() { }
+
+    private TwoButtonDialog? ConfirmDialog => Page(ref confirmDialog, WindowKind.PopNotifyDouble);
+
+    private OneButtonDialog? NoticeDialog => Page(ref noticeDialog, WindowKind.PopNotifySingle);
+
+    private BlackPanelPopup? BlackPanel => Page(ref blackPanel, WindowKind.BlackPanel);
+
+    private ISkillMenuPopup? SkillMenu => Page(ref skillMenu, WindowKind.PopSkillMenu);
+
+    private ToastMessagePopup? LevelMaxToast => Page(ref levelMaxToast, WindowKind.PopSkillLevelMax);
+
+    private ToastMessagePopup? NotEnoughToast => Page(ref notEnoughToast, WindowKind.PopNotEnoughGas);
+
+    // A page kept is fetched again once it has gone.
+    private static T? Page<T>(ref T? cache, WindowKind kind) where T : class
+    {
+        if (EngineObject.IsAlive(cache as EngineObject)) return cache;
+        cache = MenuNavigator.IsCreated ? MenuNavigator.Get<T>(kind) : null;
+        return cache;
+    }
+
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
@@ -81,6 +112,12 @@ public sealed class SkillUpgradeForm : ListForm
         Skill = null;
         SkillCost = null;
         UserSkill = null;
+        confirmDialog = null;
+        noticeDialog = null;
+        blackPanel = null;
+        skillMenu = null;
+        levelMaxToast = null;
+        notEnoughToast = null;
     }
 
     private void UpdateName()
@@ -97,9 +134,20 @@ public sealed class SkillUpgradeForm : ListForm
     private void UpdateDesc()
     {
         if (Label_Desc is null || Skill is not { } skill) return;
-        short level = UserSkill?.SkillLv ?? 0;
-        Label_Desc.Set_CustomText = (_, text) => FormatAbilityDesc(skill, level, text);
+        var context = new DescFormatContext(this) { Level = UserSkill?.SkillLv ?? 0 };
+        Label_Desc.Set_CustomText = context.FormatAbilityDesc;
         Label_Desc.Label_Number = skill.Key_Desc;
+    }
+
+    /// <summary>What a description refresh hands the label: the level of that moment and the cell.</summary>
+    private sealed class DescFormatContext(SkillUpgradeForm owner)
+    {
+        public short Level;
+
+        public SkillUpgradeForm Owner { get; } = owner;
+
+        public string FormatAbilityDesc(int number, string text) =>
+            Owner.Skill is { } skill ? SkillUpgradeForm.FormatAbilityDesc(skill, Level, text) : string.Empty;
     }
 
     /// <summary>The basic cannon skills: the value at the level and the rest of the current total; other kinds show nothing.</summary>
@@ -131,8 +179,10 @@ public sealed class SkillUpgradeForm : ListForm
     {
         if (Img_Cost is null || SkillCost is not { } cost) return;
         if (cost.CostType is not (E_CostType.Cube or E_CostType.Crystal or E_CostType.Gas or E_CostType.Point)) return;
-        Img_Cost.Sprite = ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, GoodsNameHelper.GetCostIconName(cost.CostType));
+        Img_Cost.Sprite = CostIconLoader(GoodsNameHelper.GetCostIconName(cost.CostType));
     }
+
+    private static Sprite? LoadCostSprite(string key) => ResourceItemCatalog.Instance?.Get_Item(GameSprites.Icon, key);
 
     private void UpdateCostText()
     {
@@ -149,15 +199,18 @@ public sealed class SkillUpgradeForm : ListForm
             SatelliteSounds.Play(SoundNames.ButtonFail);
             return;
         }
-        if (MenuNavigator.Get<TwoButtonDialog>(WindowKind.PopNotifyDouble) is not { } dialog) return;
+        if (ConfirmDialog is not { } dialog) return;
         dialog.SetReset();
         dialog.SetActive(true);
         dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc, ConfirmText);
-        dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc_Custom,
-            (Func<int, string, string>)((_, text) => GameUtil.FormatText(text, GameDataManager.TextData.Get_Text(skill.Key_Subject))));
+        dialog.UpdateValue(TwoButtonDialog.Option.Label_Desc_Custom, (Func<int, string, string>)FormatConfirmDesc);
         dialog.BindReport(TwoButtonDialog.Report.Click_OK, OnContractConfirm);
         dialog.BindReport(TwoButtonDialog.Report.Click_Cancel, OnContractCancel);
     }
+
+    /// <summary>The question with the skill's name.</summary>
+    private string FormatConfirmDesc(int number, string text) =>
+        Skill is { } skill ? GameUtil.FormatText(text, GameDataManager.TextData.Get_Text(skill.Key_Subject)) : text;
 
     /// <summary>Top level, then goods, then the level-up; the two checks and the call go to the state manager in this order.</summary>
     private void OnContractConfirm()
@@ -166,13 +219,13 @@ public sealed class SkillUpgradeForm : ListForm
         var skills = GameDataManager.SkillData;
         if (UserSkill is { } learned && learned.SkillLv >= skill.MaxLv)
         {
-            ShowToast(WindowKind.PopSkillLevelMax);
+            LevelMaxToast?.SetActive(true);
             SatelliteSounds.Play(SoundNames.ButtonFail);
             return;
         }
         if (!skills.Checking_UserGoods(cost, UserSkill))
         {
-            ShowToast(WindowKind.PopNotEnoughGas);
+            NotEnoughToast?.SetActive(true);
             SatelliteSounds.Play(SoundNames.NotMoney);
             return;
         }
@@ -188,12 +241,12 @@ public sealed class SkillUpgradeForm : ListForm
     private void OnContractCancel()
     {
         SatelliteSounds.Play(SoundNames.ButtonBasic);
-        HideBlackPanel();
+        BlackPanel?.SetActive(false);
     }
 
     private void OnLevelUpDone(int result)
     {
-        HideBlackPanel();
+        BlackPanel?.SetActive(false);
         if (result == 1)
         {
             SatelliteSounds.Play(SoundNames.QuestClear);
@@ -203,10 +256,15 @@ public sealed class SkillUpgradeForm : ListForm
                 effect.SetActive(true);
                 if (SceneObject.ActiveInHierarchy) StartTask(EffectOffLater());
             }
-            MenuNavigator.Get<ISkillMenuPopup>(WindowKind.PopSkillMenu)?.Set_BackToLastTabSetting();
+            SkillMenu?.Set_BackToLastTabSetting();
             return;
         }
-        FailureNotice.Show(FailureText);
+        if (NoticeDialog is not { } notice) return;
+        notice.SetReset();
+        notice.SetActive(true);
+        notice.UpdateValue(OneButtonDialog.Option.Label_Desc, FailureText);
+        notice.BindReport(OneButtonDialog.Report.Click, NoticeClickAction);
+        notice.SetSibling(true);
     }
 
     private IEnumerator EffectOffLater()
@@ -215,8 +273,10 @@ public sealed class SkillUpgradeForm : ListForm
         Set_EffectOff();
     }
 
+    /// <summary>The skill window's toasts: one hidden and shown again.</summary>
     internal static void ShowToast(WindowKind kind) => MenuNavigator.Get<ToastMessagePopup>(kind)?.SetReActive();
 
+    /// <summary>The skill window's black panel hidden, when there is one.</summary>
     internal static void HideBlackPanel()
     {
         if (MenuNavigator.IsLoaded(WindowKind.BlackPanel)) MenuNavigator.Get<BlackPanelPopup>(WindowKind.BlackPanel)?.SetActive(false);

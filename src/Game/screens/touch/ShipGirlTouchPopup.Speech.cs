@@ -16,9 +16,15 @@ public sealed partial class ShipGirlTouchPopup
     public const string EmptyTalk = "";
 
     public required RectNode Panel_TalkBox { get; init; }
+
+    /// <summary>The full-figure box's picture; its look belongs to the layout.</summary>
+    public Image? IMG_TalkBox { get; init; }
     public required Label Label_Talk { get; init; }
     public required Animator Anima_TalkBox { get; init; }
     public required RectNode Panel_TalkBox_SD { get; init; }
+
+    /// <summary>The small figure's box picture; its look belongs to the layout.</summary>
+    public Image? IMG_TalkBox_SD { get; init; }
     public required Label Label_Talk_SD { get; init; }
     public required Animator Anima_TalkBox_SD { get; init; }
 

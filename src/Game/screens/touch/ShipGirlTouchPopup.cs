@@ -39,6 +39,9 @@ public sealed partial class ShipGirlTouchPopup : UIPage, IShipGirlTouchPopup
     public required Animator Anima_SDManager { get; init; }
     public required UIEventTriggerHelper Btn_SDManager { get; init; }
 
+    /// <summary>The small figure; its look belongs to the layout and the switch's animation.</summary>
+    public Image? IMG_SDManager { get; init; }
+
     public Sprite? Sprite_Face_Basic, Sprite_Face_Shy, Sprite_Face_Happy, Sprite_Face_Angry, Sprite_Face_Sad, Sprite_Face_Face999, Sprite_Face_CloseEyes;
 
     // Closed-eyes times before a face change; read once, at set-up.

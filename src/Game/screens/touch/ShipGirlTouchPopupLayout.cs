@@ -66,7 +66,7 @@ public static class ShipGirlTouchPopupLayout
         var switcher = small.SceneObject.AddPart(new Animator());
         switcher.AddState(bounce);
         var sd = kit.Rect(small, "IMG_SDManager");
-        sd.SceneObject.AddPart(new Image { Sprite = card, PreserveAspect = true });
+        var sdImage = sd.SceneObject.AddPart(new Image { Sprite = card, PreserveAspect = true });
         var sdTrigger = sd.SceneObject.AddPart(new UIEventTriggerHelper());
         var talk = TalkBox(kit, root, "TalkBox", "Panel_TalkBox", "Label_Talk", FigureOffset + new Vector2(FigureSize.X * 0.45f, FigureSize.Y - 20f));
         var talkSd = TalkBox(kit, root, "TalkBoxSD", "Panel_TalkBox_SD", "Label_Talk_SD", FigureOffset + new Vector2(FigureSize.X + 60f, SmallSize.Y - 6f));
@@ -88,10 +88,13 @@ public static class ShipGirlTouchPopupLayout
             Areas = areas,
             Anima_SDManager = switcher,
             Btn_SDManager = sdTrigger,
+            IMG_SDManager = sdImage,
             Panel_TalkBox = talk.Panel,
+            IMG_TalkBox = talk.Picture,
             Label_Talk = talk.Text,
             Anima_TalkBox = talk.Animator,
             Panel_TalkBox_SD = talkSd.Panel,
+            IMG_TalkBox_SD = talkSd.Picture,
             Label_Talk_SD = talkSd.Text,
             Anima_TalkBox_SD = talkSd.Animator,
         });
@@ -138,12 +141,12 @@ public static class ShipGirlTouchPopupLayout
     /// A speech box rising from <paramref name="bottomLeft"/>, opened and closed by its animator; the page's talk box
     /// part goes on the animator's object once the page exists.
     /// </summary>
-    private static (RectNode Panel, Label Text, Animator Animator) TalkBox(PageKit kit, RectNode root, string name, string panelName, string labelName,
+    private static (RectNode Panel, Image Picture, Label Text, Animator Animator) TalkBox(PageKit kit, RectNode root, string name, string panelName, string labelName,
         Vector2 bottomLeft)
     {
         var anchor = kit.Rect(root, name, AnchorPreset.BottomLeft, bottomLeft, new Vector2(1f, 1f));
         var panel = kit.Rect(anchor, panelName, AnchorPreset.BottomLeft, Vector2.Zero, new Vector2(300f, 90f));
-        kit.Panel(panel, GameSprites.KitPanel);
+        var picture = kit.Panel(panel, GameSprites.KitPanel);
         var text = kit.Text(panel, labelName, TextRole.Body, AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, anchor: TextAnchor.MiddleLeft, wrap: true);
         text.Rect!.Fill(new Padding(18f, 18f, 14f, 14f));
         panel.SceneObject.SetActive(false);
@@ -155,6 +158,6 @@ public static class ShipGirlTouchPopupLayout
         var animator = anchor.SceneObject.AddPart(new Animator());
         animator.AddState(open);
         animator.AddState(close);
-        return (panel, text, animator);
+        return (panel, picture, text, animator);
     }
 }

@@ -63,8 +63,6 @@ public sealed partial class TouchEffectManager : UIElement
     {
         base.OnCreated();
         OwnRect = Node as RectNode;
-        // Without a collider of its own the pointer ray would never hit: no touch would restart the saver's count.
-        TouchCol ??= SceneObject.AddPart(new BoxCollider2D());
         TouchTailObj?.SceneObject.SetActive(true);
         for (int i = 0; i < ManageCount; i++)
         {

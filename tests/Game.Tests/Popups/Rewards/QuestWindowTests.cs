@@ -176,7 +176,7 @@ public sealed class QuestWindowTests : IDisposable
 
         ClaimLogin();
         Assert.Equal(cubes + 5, Cubes);
-        Assert.Contains(SoundNames.ButtonFail, screen.Sounds());
+        Assert.DoesNotContain(SoundNames.ButtonFail, screen.Sounds());
         Assert.Null(RewardScreen.GoodsLine());
 
         // 01:59 of the next morning is still the same game day: nothing starts over.
@@ -216,7 +216,7 @@ public sealed class QuestWindowTests : IDisposable
     private void ClaimLogin() => screen.Click(Cell(Login).Node.Find("Btn_Clear")!);
 
     [Fact]
-    public void A_quest_short_of_its_goal_pays_nothing_and_says_so()
+    public void A_quest_short_of_its_goal_pays_nothing_and_stays_quiet()
     {
         Every(Scouts);
         Record(Scouts, 19);
@@ -224,7 +224,7 @@ public sealed class QuestWindowTests : IDisposable
         Open(QuestPopup.DailyTab);
         screen.Click(Cell(Scouts).Node.Find("Btn_Clear")!);
         Assert.Equal(points, (int)screen.Goods.Point);
-        Assert.Contains(SoundNames.ButtonFail, screen.Sounds());
+        Assert.DoesNotContain(SoundNames.ButtonFail, screen.Sounds());
         Assert.Null(RewardScreen.GoodsLine());
     }
 
@@ -254,7 +254,7 @@ public sealed class QuestWindowTests : IDisposable
 
         screen.Click(cell.Node.Find("Btn_Clear")!);
         Assert.Equal(cubes + 4, Cubes);
-        Assert.Contains(SoundNames.ButtonFail, screen.Sounds());
+        Assert.DoesNotContain(SoundNames.ButtonFail, screen.Sounds());
         Assert.Null(RewardScreen.GoodsLine());
     }
 

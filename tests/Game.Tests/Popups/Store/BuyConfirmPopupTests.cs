@@ -63,13 +63,13 @@ public sealed class BuyConfirmPopupTests : IDisposable
 
     /// <summary>
     /// A costume shows its picture and names the manager; one the player cannot pay is refused before any purchase,
-    /// naming the goods of its own price, and the question stays open under the toast.
+    /// naming points (costumes are priced in points), and the question stays open under the toast.
     /// </summary>
     [Theory]
-    [InlineData(1, 80, true, null)]
-    [InlineData(1, 79, false, "Not enough Cubes.")]
+    [InlineData(1, 800, true, null)]
+    [InlineData(1, 799, false, "Not enough Points.")]
     [InlineData(10000, 0, false, "Not enough Points.")]
-    public void A_costume_is_bought_or_refused_naming_its_own_goods(int manager, int goods, bool bought, string? refusal)
+    public void A_costume_is_bought_or_refused_naming_points(int manager, int goods, bool bought, string? refusal)
     {
         var info = manager < 10000 ? (Data_ManagerInfo)screen.Manager.Get_Manager(manager)! : screen.Manager.Get_GlobalManager(manager)!;
         info.Unlock = true;

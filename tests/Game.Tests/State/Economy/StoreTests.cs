@@ -191,22 +191,22 @@ public sealed class StoreTests(ShippedTables tables) : IDisposable
     {
         world.Own(1);
         Data_Manager manager = world.Manager.Get_Manager(1)!;
-        world.Goods.Cube = 100;
+        world.Goods.Point = 1000;
         bool? result = null;
         world.Manager.Buy_Costume(manager, 2, r => result = r);
         Assert.False(result);
         world.Employ(1);
-        world.Goods.Cube = 100;
+        world.Goods.Point = 1000;
         world.Manager.Buy_Costume(manager, 1, r => result = r);
         Assert.False(result);
         Assert.True(world.Manager.Get_CostumeCostCheck(manager, 2));
         world.Manager.Buy_Costume(manager, 2, r => result = r);
         Assert.True(result);
         Assert.True(manager.DicCostume[2]);
-        Assert.Equal(20, (int)world.Goods.Cube);
+        Assert.Equal(200, (int)world.Goods.Point);
         Assert.Contains(7000001, world.Manager.Store.SortUserMarks.Keys);
         Assert.Equal(0, world.Manager.StoreWork.Set_CostumeBuy(7999999));
-        Assert.Equal(20, (int)world.Goods.Cube);
+        Assert.Equal(200, (int)world.Goods.Point);
     }
 
     /// <summary>The costume purchase itself does not check the balance; the buy question asks the cost check first.</summary>
@@ -216,13 +216,13 @@ public sealed class StoreTests(ShippedTables tables) : IDisposable
         world.Own(1);
         world.Employ(1);
         Data_Manager manager = world.Manager.Get_Manager(1)!;
-        world.Goods.Cube = 30;
+        world.Goods.Point = 300;
         Assert.False(world.Manager.Get_CostumeCostCheck(manager, 2));
         bool? result = null;
         world.Manager.Buy_Costume(manager, 2, r => result = r);
         Assert.True(result);
         Assert.True(manager.DicCostume[2]);
-        Assert.Equal(-50, (int)world.Goods.Cube);
+        Assert.Equal(-500, (int)world.Goods.Point);
     }
 
     [Fact]

@@ -6,9 +6,6 @@ public interface IGalaxyInterface
     /// <summary>Closes the ring of every planet console.</summary>
     void ConsoleClose();
 
-    /// <summary>Closes the open planet consoles; false when none was open.</summary>
-    bool ConsoleCloseOpen();
-
     /// <summary>How far the universe view is scrolled, in content units.</summary>
     float Get_View_Y();
 

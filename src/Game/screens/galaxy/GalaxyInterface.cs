@@ -98,15 +98,6 @@ public sealed partial class GalaxyInterface : UIPage, IGalaxyInterface
         for (int i = 0; i < ConsoleList.Count; i++) ConsoleList[i]?.CloseButtons();
     }
 
-    /// <summary>Closes the open rings; false when none was open.</summary>
-    public bool ConsoleCloseOpen()
-    {
-        bool open = false;
-        for (int i = 0; i < ConsoleList.Count; i++) open |= ConsoleList[i] is { IsOpenedMenu: true };
-        if (open) ConsoleClose();
-        return open;
-    }
-
     /// <summary>How far the universe view is scrolled, in content units.</summary>
     public float Get_View_Y() => GalaxyList.Get_View_Y();
 

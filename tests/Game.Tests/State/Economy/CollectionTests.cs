@@ -50,28 +50,24 @@ public sealed class CollectionTests(ShippedTables tables) : IDisposable
         Assert.Equal(planet.NowCollectCrystal * 2, world.Crystal);
     }
 
-    /// <summary>An employed planet started again while it produces keeps both entries and is still paid once per cycle.</summary>
-    [Fact]
-    public void An_employed_planet_started_again_is_paid_once_per_cycle()
+    /// <summary>
+    /// An employed planet collects every interval; started again while it produces it keeps both entries and is still
+    /// paid once per cycle.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_employed_planet_is_paid_once_per_interval(bool startedAgain)
     {
         Data_Planet planet = world.Own(1);
         world.Employ(1);
         world.Crystal = XInt.Zero;
         world.Enter();
-        world.Manager.Set_CollectCrystal(planet);
-        Assert.Equal(2, world.Manager.Production.ListCollectPlanet.Count);
-        float interval = planet.NowCollectTimeInterval;
-        world.Run(10 * interval + 0.5);
-        Assert.Equal(planet.NowCollectCrystal * 10, world.Crystal);
-    }
-
-    [Fact]
-    public void An_employed_planet_collects_every_interval()
-    {
-        Data_Planet planet = world.Own(1);
-        world.Employ(1);
-        world.Crystal = XInt.Zero;
-        world.Enter();
+        if (startedAgain)
+        {
+            world.Manager.Set_CollectCrystal(planet);
+            Assert.Equal(2, world.Manager.Production.ListCollectPlanet.Count);
+        }
         float interval = planet.NowCollectTimeInterval;
         world.Run(10 * interval + 0.5);
         Assert.Equal(planet.NowCollectCrystal * 10, world.Crystal);

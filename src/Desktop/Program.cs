@@ -22,7 +22,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        var parsed = DesktopArguments.Parse(args);
+        var parsed = DesktopArguments.Parse(args).WithPathsChecked();
         if (parsed.ExitNow is { } exit)
         {
             (exit == 0 ? Console.Out : Console.Error).WriteLine(parsed.Error);

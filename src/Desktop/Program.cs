@@ -29,6 +29,12 @@ public static class Program
             if (exit != 0) Console.Error.WriteLine("Try --help.");
             return exit;
         }
+        // Before anything starts: without a window there is nothing to play in.
+        if (DisplayCheck.WindowUnavailable() is { } missing)
+        {
+            Console.Error.WriteLine("error: " + missing);
+            return RaylibHost.NoWindowExitCode;
+        }
         bool preview = parsed.Page is not null || parsed.TourFolder is not null;
         var settings = GameSettings.Load();
         var options = new RaylibHostOptions

@@ -88,6 +88,23 @@ public sealed record DesktopArguments
         };
     }
 
+    /// <summary>
+    /// These arguments once the paths they name were tried: a script that cannot be read, or a tour folder or a
+    /// screenshot that cannot be written, ends the program at once as a bad option does (exit 2). The tour's folder
+    /// and the screenshot's are made when missing.
+    /// </summary>
+    public DesktopArguments WithPathsChecked()
+    {
+        if (ExitNow is not null) return this;
+        string? error = Refused("--script", ScriptPath, CommandLinePaths.CannotRead, "cannot be read")
+            ?? Refused("--tour", TourFolder, CommandLinePaths.CannotWriteInto, "cannot be written")
+            ?? Refused("--screenshot", ScreenshotPath, CommandLinePaths.CannotWriteFile, "cannot be written");
+        return error is null ? this : this with { Error = error, ExitNow = 2 };
+    }
+
+    private static string? Refused(string option, string? path, Func<string, string?> check, string what) =>
+        path is not null && check(path) is { } why ? option + ": " + path + " " + what + ": " + why : null;
+
     /// <summary>A window kind by its name (any case) or its number; never <see cref="WindowKind.None"/>.</summary>
     public static bool TryParseKind(string text, out WindowKind kind)
     {

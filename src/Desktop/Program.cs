@@ -20,14 +20,23 @@ public static class Program
     /// <summary>The game's main scene, loaded behind the logo.</summary>
     public const string MainScene = "Main";
 
+    /// <summary>The exit code of a start that found its saved game held by a running game.</summary>
+    public const int AlreadyRunningExitCode = 4;
+
     public static int Main(string[] args)
     {
-        var parsed = DesktopArguments.Parse(args);
+        var parsed = DesktopArguments.Parse(args).WithPathsChecked();
         if (parsed.ExitNow is { } exit)
         {
             (exit == 0 ? Console.Out : Console.Error).WriteLine(parsed.Error);
             if (exit != 0) Console.Error.WriteLine("Try --help.");
             return exit;
+        }
+        // Before anything starts: without a window there is nothing to play in.
+        if (DisplayCheck.WindowUnavailable() is { } missing)
+        {
+            Console.Error.WriteLine("error: " + missing);
+            return RaylibHost.NoWindowExitCode;
         }
         bool preview = parsed.Page is not null || parsed.TourFolder is not null;
         var settings = GameSettings.Load();
@@ -44,6 +53,10 @@ public static class Program
             SteppedTime = preview,
             EnableAudio = parsed.TourFolder is null,
         };
+        // One game per saved game: the data folder is held for the whole run, its server included. Previews and the
+        // gallery keep their own folders or none.
+        using var folder = parsed.Gallery || preview ? null : TakeDataFolder();
+        if (folder is { HeldByAnother: true }) return AlreadyRunning(parsed, options);
         // The game's own server runs in this process on a free loopback port unless an address is configured;
         // previews show the demo player and need none. Its port is bound on a worker while the window opens (the
         // set-up takes it from there); it starts once the first frame is shown.
@@ -95,6 +108,32 @@ public static class Program
             if (parsed.ScriptPath is { } path) script = new InputScript(path, () => root);
             return script;
         });
+    }
+
+    private static DataFolderLock TakeDataFolder()
+    {
+        var taken = DataFolderLock.Take(SaveFileIO.RootPath);
+        if (taken.Problem is { } why)
+            Console.Error.WriteLine("warning: the data folder " + SaveFileIO.RootPath + " cannot be held against a second game: " + why);
+        return taken;
+    }
+
+    /// <summary>
+    /// A running game holds the saved game: this start says so in the player's language, as a line and in a window
+    /// whose button ends it, and touches no file.
+    /// </summary>
+    private static int AlreadyRunning(DesktopArguments parsed, RaylibHostOptions options)
+    {
+        var country = PlayerLanguage.Read(SaveFileIO.LocalPath, Engine.App.SystemLanguage.Detect());
+        Console.Error.WriteLine("error: " + AlreadyRunningScene.Message(country) + " (" + SaveFileIO.RootPath + ")");
+        var host = new RaylibHost(options);
+        using var signals = new QuitSignals(host.RequestClose);
+        int code = host.Run((world, _) =>
+        {
+            AlreadyRunningScene.Build(world, world.App.Folders.AssetsPath, country);
+            return parsed.ScriptPath is { } path ? new InputScript(path, () => null) : null;
+        });
+        return code == 0 ? AlreadyRunningExitCode : code;
     }
 
     private static EmbeddedServer? BeginServer(GameSettings settings)

@@ -35,6 +35,9 @@ public sealed class RaylibHost
     /// <summary>Without an expose watch, the longest the window goes unshown while nothing changes.</summary>
     private const double RepaintSeconds = 1.0;
 
+    /// <summary>The exit code of a run whose window cannot be made (no display, no OpenGL).</summary>
+    public const int NoWindowExitCode = 3;
+
     private readonly RaylibHostOptions _options;
     private readonly ILog _log;
 
@@ -57,7 +60,8 @@ public sealed class RaylibHost
 
     /// <summary>
     /// Opens the window, lets <paramref name="setup"/> build the first scene, and runs frames until the window
-    /// closes, the game quits, or the screenshot is taken. Answers the process exit code.
+    /// closes, the game quits, or the screenshot is taken. Answers the process exit code (<see cref="NoWindowExitCode"/>
+    /// when no window can be made here).
     /// </summary>
     public int Run(Action<World, IRenderer> setup)
     {
@@ -72,6 +76,12 @@ public sealed class RaylibHost
     /// <summary>As <see cref="Run(Action{World, IRenderer})"/>; the set-up may answer a script that drives the run.</summary>
     public int Run(Func<World, IRenderer, IFrameScript?> setup)
     {
+        // The window library ends the process when it finds no display: what is missing is said instead.
+        if (DisplayCheck.WindowUnavailable() is { } missing)
+        {
+            _log.Error(missing);
+            return NoWindowExitCode;
+        }
         var folders = DataFolders.ForUser(_options.AppName);
         var settings = new StoredSettings(Path.Combine(folders.PersistentDataPath, "settings.json"), _log);
         var links = new SystemLinkOpener(new LinkPolicy(_options.AllowedLinkHosts), _log);
@@ -88,8 +98,8 @@ public sealed class RaylibHost
         InitWindow(_options.WindowWidth, _options.WindowHeight, _options.Title);
         if (!IsWindowReady())
         {
-            _log.Error("the window could not be opened");
-            return 1;
+            _log.Error("the window could not be opened: " + DisplayCheck.Hint);
+            return NoWindowExitCode;
         }
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(_options.DesignWidth / 8, _options.DesignHeight / 8);

@@ -75,6 +75,23 @@ public sealed class ProgramRun : IDisposable
         return new RunningProgram(Process.Start(info)!, string.Join(" ", args));
     }
 
+    /// <summary>
+    /// Runs the program to its end with these environment variables set, and those given as none removed;
+    /// <paramref name="patience"/> only guards against a hang.
+    /// </summary>
+    public (int ExitCode, string Output) Run(TimeSpan patience, IEnumerable<(string Name, string? Value)> environment, params string[] args)
+    {
+        var info = StartInfo(args);
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
+        using var program = new RunningProgram(Process.Start(info)!, string.Join(" ", args));
+        int exit = program.WaitForExit("the end of the run", patience);
+        return (exit, program.Output);
+    }
+
     /// <summary>Runs the program to its end; <paramref name="patience"/> only guards against a hang (the failure shows where it was).</summary>
     public (int ExitCode, string Output) Run(TimeSpan patience, params string[] args)
     {

@@ -21,9 +21,10 @@ namespace CrystalNebula.Desktop.Preview;
 /// is <c>KIND/PATH</c> below an open page, a scene path from a root object (<c>UIRoot/Top/Panel_GDPR/...</c>), or
 /// <c>ingame</c> (the game has been entered). <c>try COMMAND</c> runs an input command when its target can be
 /// touched and goes straight on when it cannot, for scripts that play whatever state the game is in; <c>try await</c>
-/// goes on when its time is up instead of failing, and at once when the window of a <c>KIND/PATH</c> target is not open. Drags span
+/// goes on when its time is up instead of failing, and at once when the window of a <c>KIND/PATH</c> target is not open
+/// (as before the game's windows are made, while the logo shows). Drags span
 /// frames; the headless driver tests them. Blank lines and lines starting with '#' are skipped. A command that
-/// fails prints why and ends the run with 1; the end of the script ends it with 0.
+/// fails, whatever it met, prints why and ends the run with 1; the end of the script ends it with 0.
 /// </summary>
 public sealed class InputScript : IFrameScript
 {
@@ -83,6 +84,11 @@ public sealed class InputScript : IFrameScript
             catch (Exception e) when (e is UiDriverException or FormatException or IndexOutOfRangeException or IOException)
             {
                 Fail(frame, line, e.Message);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // A command the game's state could not take fails the script; it never ends the program's frame loop.
+                Fail(frame, line, e.GetType().Name + ": " + e.Message);
             }
         }
     }
@@ -145,7 +151,8 @@ public sealed class InputScript : IFrameScript
                 d.Back();
                 return AfterInput;
             case "language":
-                if (root() is { } r) r.Manager.CountryCode = w[1] == "en" ? CountryCode.International : CountryCode.KOR;
+                if (root() is not { Manager: { } manager }) throw new UiDriverException("the game is not made yet: await it before setting the language");
+                manager.CountryCode = w[1] == "en" ? CountryCode.International : CountryCode.KOR;
                 return AfterInput;
             case "wait":
                 return (int)Number(w[1]);

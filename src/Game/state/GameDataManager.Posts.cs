@@ -37,10 +37,19 @@ public partial class GameDataManager
     internal IReadOnlyDictionary<string, User_Coupon> DicUserCoupon => Coupons.DicUserCoupon;
     public Ack_CouponUse? CouponUseResult => Coupons.CouponUseResult;
 
+    /// <summary>
+    /// Redeems a coupon; the callback gets (S_OK, the <see cref="E_CouponUse"/> number): a refusal at once, a payment
+    /// once its save has ended, so a reward the save could not keep is never answered as received.
+    /// </summary>
     public void Req_CouponUse(string? code, Action<NetResultCode, int>? callback)
     {
-        E_CouponUse result = Set_CouponUse(code);
-        callback?.Invoke(NetResultCode.S_OK, (int)result);
+        bool answered = false;
+        E_CouponUse result = Coupons.Set_CouponUse(code, saved =>
+        {
+            answered = true;
+            callback?.Invoke(NetResultCode.S_OK, (int)saved);
+        });
+        if (!answered && result != E_CouponUse.NoUse) callback?.Invoke(NetResultCode.S_OK, (int)result);
     }
 
     internal E_CouponUse Set_CouponUse(string? code) => Coupons.Set_CouponUse(code);

@@ -80,6 +80,10 @@ public static class DriverTexts
     public const int NewClientButton = 66;
     public const int LoadingText = 67;
 
+    // Local texts of the window a second start shows when a running game holds the saved game.
+    public const int AlreadyRunningDesc = 125;
+    public const int AlreadyRunningClose = 126;
+
     // Table texts of the title and the quit window.
     public const int TitleTouch = 201001;
     public const int TitleCaution = 201002;

@@ -8,7 +8,7 @@ namespace CrystalNebula.Popups.Message;
 
 /// <summary>
 /// The message window (window <c>PopMessage</c>): one text by number on a panel sized to it, and a close button.
-/// A second message while it is shown replaces the first; closing only hides it.
+/// It shows in front of the other windows; a second message while it is shown replaces the first; closing only hides it.
 /// </summary>
 public sealed partial class MessageBoxPopup : UIPage, IMessageBoxPopup
 {
@@ -30,6 +30,9 @@ public sealed partial class MessageBoxPopup : UIPage, IMessageBoxPopup
         Label_Message.Set_UpdateFinish = FitToMessage;
         Label_Message.Label_Number = textNumber;
         SetActive(true);
+        // In front of the window it answers (the coupon window brings itself to the front when shown), which would
+        // otherwise cover it.
+        SetSibling(true);
     }
 
     /// <summary>Sets the panel to the given size; nothing calls it.</summary>

@@ -29,7 +29,13 @@ public sealed class CouponState
 
     public Ack_CouponUse? CouponUseResult { get; private set; }
 
-    internal E_CouponUse Set_CouponUse(string? code)
+    /// <summary>
+    /// Pays the coupon of <paramref name="code"/> and asks for the save. The result is a refusal, or NoUse while the
+    /// save is on its way (None when it failed before this returned). <paramref name="saved"/> is called once a
+    /// payment's save has ended, a frame or more later when the files are written on the save writer: NoUse when it
+    /// landed, None when it failed and the payment was taken back.
+    /// </summary>
+    internal E_CouponUse Set_CouponUse(string? code, Action<E_CouponUse>? saved = null)
     {
         if (string.IsNullOrEmpty(code)) return E_CouponUse.None;
         if (!rows.TryGetValue(code, out Data_Coupon? row) || row is null) return E_CouponUse.NoExist;
@@ -40,7 +46,7 @@ public sealed class CouponState
 
         used[code] = new User_Coupon { IDX = row.IDX, Code = code, UseTime = now };
         User_Goods? owned = context.UserInfo.UserGoods;
-        int before = row.CostType == E_CostType.Point ? owned?.Point ?? 0 : owned?.Cube ?? 0;
+        int before = Balance(owned, row.CostType);
         if (row.CostType == E_CostType.Point)
         {
             goods.AddPoint(row.Cost_Int);
@@ -51,6 +57,8 @@ public sealed class CouponState
             goods.AddCube(row.Cost_Int);
             goods.AddCubeAction?.Invoke();
         }
+        // What the balance grew by: less than the reward at the top of its range.
+        int paid = Balance(owned, row.CostType) - before;
         var result = CouponUseResult ??= new Ack_CouponUse();
         result.CostType = row.CostType;
         result.CostValue_Get = row.Cost_Int;
@@ -58,21 +66,37 @@ public sealed class CouponState
         bool failedInside = false, returned = false;
         context.SaveGameData((_, number) =>
         {
-            if (number != StateLimits.LocalSaveFailed) return;
-            RollBackCoupon(code, row.CostType, before);
-            if (!returned) failedInside = true;
+            bool failed = number == StateLimits.LocalSaveFailed;
+            if (failed)
+            {
+                RollBackCoupon(code, row.CostType, paid);
+                if (!returned) failedInside = true;
+            }
+            saved?.Invoke(failed ? E_CouponUse.None : E_CouponUse.NoUse);
         });
         returned = true;
         return failedInside ? E_CouponUse.None : E_CouponUse.NoUse;
     }
 
-    // The code is freed with the goods: kept as used after its reward was taken back, it could never pay again.
-    private void RollBackCoupon(string code, E_CostType type, int before)
+    private static int Balance(User_Goods? owned, E_CostType type) =>
+        type == E_CostType.Point ? owned?.Point ?? 0 : type == E_CostType.Cube ? owned?.Cube ?? 0 : 0;
+
+    // The code is freed with the goods: kept as used after its reward was taken back, it could never pay again. Only
+    // what the coupon paid is taken back, so what was gained since stays, and the balance update is raised again.
+    private void RollBackCoupon(string code, E_CostType type, int paid)
     {
         used.Remove(code);
         if (context.UserInfo.UserGoods is not { } owned) return;
-        if (type == E_CostType.Point) owned.Point = before;
-        else if (type == E_CostType.Cube) owned.Cube = before;
+        if (type == E_CostType.Point)
+        {
+            owned.Point = GoodsState.Saturate((long)owned.Point - paid);
+            goods.AddPointAction?.Invoke();
+        }
+        else if (type == E_CostType.Cube)
+        {
+            owned.Cube = GoodsState.Saturate((long)owned.Cube - paid);
+            goods.AddCubeAction?.Invoke();
+        }
     }
 
     /// <summary>A fresh coupon table sized for the rows to come.</summary>

@@ -32,10 +32,21 @@ public sealed class PlayerImageState
         && files.Load_FromBytes(image, out T? record)
         && identity.Checking_SaveOwner(record!) == 1;
 
-    /// <summary>Writes user data 02 (when there is one), then user data 01; false at the first write that fails.</summary>
+    /// <summary>
+    /// Writes user data 02 (when there is one), then user data 01, both or neither: when a write fails, the files
+    /// already replaced are put back as they were, backups included, and the answer is false. Nothing is written when
+    /// the files as they are cannot be read to be put back.
+    /// </summary>
     public bool Write_PlayerImages(byte[] first, byte[]? second)
     {
-        if (second is not null && !files.Write_Image<User_GameData>(SaveTexts.UserData02File, SaveTexts.UserData02Backup, second)) return false;
-        return files.Write_Image<GameData>(SaveTexts.UserData01File, SaveTexts.UserData01Backup, first);
+        string[] names = second is null
+            ? [SaveTexts.UserData01File, SaveTexts.UserData01Backup]
+            : [SaveTexts.UserData02File, SaveTexts.UserData02Backup, SaveTexts.UserData01File, SaveTexts.UserData01Backup];
+        if (files.Copy_Files(names) is not { } before) return false;
+        if ((second is null || files.Write_Image<User_GameData>(SaveTexts.UserData02File, SaveTexts.UserData02Backup, second))
+            && files.Write_Image<GameData>(SaveTexts.UserData01File, SaveTexts.UserData01Backup, first))
+            return true;
+        files.Put_Back(before);
+        return false;
     }
 }

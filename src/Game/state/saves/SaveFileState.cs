@@ -345,6 +345,71 @@ public sealed class SaveFileState : IDisposable
         }
     }
 
+    /// <summary>
+    /// The local files as they lie on the disk once the saves handed to the writer have landed, to be put back with
+    /// <see cref="Put_Back"/>; none when one of them cannot be read.
+    /// </summary>
+    public List<LocalFileCopy>? Copy_Files(IReadOnlyList<string> names)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        FinishSaves();
+        var copies = new List<LocalFileCopy>(names.Count);
+        try
+        {
+            foreach (string name in names)
+            {
+                string path = LocalFile(name);
+                byte[]? bytes = null;
+                if (SaveFileIO.FileExists(path) && !SaveFileIO.ReadRawFile(path, out bytes)) return null;
+                copies.Add(new LocalFileCopy(name, bytes));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            context.DebugLine(e.Message);
+            return null;
+        }
+        return copies;
+    }
+
+    /// <summary>
+    /// Puts the files back as <see cref="Copy_Files"/> found them: each that changed is written back whole, or deleted
+    /// when it was missing. False when one could not be, which is reported as a failure.
+    /// </summary>
+    public bool Put_Back(IReadOnlyList<LocalFileCopy> copies)
+    {
+        ArgumentNullException.ThrowIfNull(copies);
+        FinishSaves();
+        bool whole = true;
+        foreach (var copy in copies)
+        {
+            if (Put_Back(copy)) continue;
+            context.Failures.Report(copy.Name + " could not be put back as it was");
+            whole = false;
+        }
+        return whole;
+    }
+
+    private bool Put_Back(LocalFileCopy copy)
+    {
+        string path = LocalFile(copy.Name);
+        try
+        {
+            if (copy.Bytes is null)
+            {
+                SaveFileIO.DeleteFile(path);
+                return true;
+            }
+            if (SaveFileIO.ReadRawFile(path, out byte[]? now) && now.AsSpan().SequenceEqual(copy.Bytes)) return true;
+            return SaveFileIO.WriteParts(path, [copy.Bytes]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            context.DebugLine(e.Message);
+            return false;
+        }
+    }
+
     /// <summary>An older-format file: plain JSON enciphered with entry 1; none when missing or it does not decipher.</summary>
     public T? ReadOld<T>(string name) where T : class =>
         SaveFileIO.ReadJsonFile<T>(LocalFile(name), FileCodecs is { Count: > 1 } codecs ? codecs[1].Decipher : null);

@@ -50,14 +50,14 @@ public sealed class UiDriver
         return page;
     }
 
-    /// <summary>The page of the kind is open and visible in the scene.</summary>
+    /// <summary>The page of the kind is open and visible in the scene; none is before the windows are made.</summary>
     public static bool IsShown(WindowKind kind) =>
-        MenuNavigator.IsActive(kind) && MenuNavigator.Get(kind) is { } page && page.SceneObject.ActiveInHierarchy;
+        MenuNavigator.IsCreated && MenuNavigator.IsActive(kind) && MenuNavigator.Get(kind) is { } page && page.SceneObject.ActiveInHierarchy;
 
     /// <summary>The object at <paramref name="path"/> below the open page of <paramref name="kind"/>.</summary>
     public static Node Find(WindowKind kind, string path)
     {
-        if (!MenuNavigator.IsLoaded(kind)) throw new UiDriverException(kind + " is not open");
+        if (!MenuNavigator.IsCreated || !MenuNavigator.IsLoaded(kind)) throw new UiDriverException(kind + " is not open");
         var page = MenuNavigator.Get(kind)!;
         return (path.Length == 0 ? page.Node : page.Node.Find(path)) ?? throw new UiDriverException(kind + " has no '" + path + "'" + Listing(page.Node));
     }

@@ -16,8 +16,8 @@ namespace CrystalNebula.Game.Tests.Popups.Rewards;
 [Collection(UiCollection.Name)]
 public sealed class CouponWindowTests : IDisposable
 {
-    private const string InputPath = "Frame/Body/Input_Code";
-    private const string RequestPath = "Frame/Buttons/Btn_Request";
+    private const string InputPath = RewardScreen.CouponInputPath;
+    private const string RequestPath = RewardScreen.CouponRequestPath;
 
     private readonly RewardScreen screen = new();
 
@@ -27,14 +27,7 @@ public sealed class CouponWindowTests : IDisposable
 
     private InputField Input => UiDriver.Find(WindowKind.PopCoupon, InputPath).SceneObject.GetPart<InputField>()!;
 
-    private void Redeem(string code)
-    {
-        if (!UiDriver.IsShown(WindowKind.PopCoupon)) screen.Driver.Open(WindowKind.PopCoupon);
-        screen.Click(WindowKind.PopCoupon, InputPath);
-        Input.Text = string.Empty;
-        screen.Type(code);
-        screen.Click(WindowKind.PopCoupon, RequestPath);
-    }
+    private void Redeem(string code) => screen.Redeem(code);
 
     private List<string> Log => screen.World.Engine.Log.Infos;
 
@@ -87,7 +80,7 @@ public sealed class CouponWindowTests : IDisposable
 
     [Theory]
     [InlineData(1, 0)]
-    [InlineData(0, CouponPopup.NotValidText)]
+    [InlineData(0, CouponPopup.NotSavedText)]
     [InlineData(3, CouponPopup.NotValidText)]
     [InlineData(2, CouponPopup.UsedText)]
     [InlineData(4, CouponPopup.ExpiredText)]

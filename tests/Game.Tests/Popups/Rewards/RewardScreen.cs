@@ -9,10 +9,12 @@ using CrystalNebula.Popups.AdGift;
 using CrystalNebula.Popups.Coupon;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Popups.Goods;
+using CrystalNebula.Popups.Message;
 using CrystalNebula.Popups.PostBox;
 using CrystalNebula.Popups.Quest;
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.UI.Driver;
+using CrystalNebula.UI.Kit;
 
 namespace CrystalNebula.Game.Tests.Popups.Rewards;
 
@@ -29,11 +31,14 @@ public sealed class RewardScreen : IDisposable
     private readonly SoundMark sounds = new();
 
     /// <param name="advert">The advert service of the advert player; with <paramref name="platform"/> only.</param>
+    /// <param name="messages">With the message window, which the coupon window's refusals show.</param>
     public RewardScreen(string language = "en", bool demo = true, bool platform = false, RewardedAdStandIn? advert = null,
-        string? serverAddress = null)
+        string? serverAddress = null, bool messages = false)
     {
-        World = new ScreenWorld(demo, [new QuestPopupBuilder(), new PostBoxPopupBuilder(), new CouponPopupBuilder(), new AdGiftPopupBuilder(),
-            new GoodsResultPopupBuilder(), new OneButtonDialogBuilder(), new SatelliteSummonPopupBuilder(), new RewardStandInBuilder()], language, serverAddress: serverAddress);
+        List<IPageBuilder> builders = [new QuestPopupBuilder(), new PostBoxPopupBuilder(), new CouponPopupBuilder(), new AdGiftPopupBuilder(),
+            new GoodsResultPopupBuilder(), new OneButtonDialogBuilder(), new SatelliteSummonPopupBuilder(), new RewardStandInBuilder()];
+        if (messages) builders.Add(new MessageBoxPopupBuilder());
+        World = new ScreenWorld(demo, builders, language, serverAddress: serverAddress);
         // The root puts the platform bridge in place; a test may give the advert player its own advert service.
         if (platform && advert is not null) AdController.Instance!.NativeAd = advert;
     }
@@ -74,6 +79,19 @@ public sealed class RewardScreen : IDisposable
 
     /// <summary>Types the text into whatever has the keyboard, one character per input event.</summary>
     public void Type(string text) => Driver.Type(text);
+
+    public const string CouponInputPath = "Frame/Body/Input_Code";
+    public const string CouponRequestPath = "Frame/Buttons/Btn_Request";
+
+    /// <summary>Types the code into the coupon window (opened when it is not up) and taps its request button.</summary>
+    public void Redeem(string code)
+    {
+        if (!UiDriver.IsShown(WindowKind.PopCoupon)) Driver.Open(WindowKind.PopCoupon);
+        Click(WindowKind.PopCoupon, CouponInputPath);
+        UiDriver.Find(WindowKind.PopCoupon, CouponInputPath).SceneObject.GetPart<Engine.UI.InputField>()!.Text = string.Empty;
+        Type(code);
+        Click(WindowKind.PopCoupon, CouponRequestPath);
+    }
 
     public static bool Shown(Node node, string path) => node.Find(path) is { } found && found.SceneObject.ActiveInHierarchy;
 }

@@ -75,17 +75,48 @@ public sealed class CouponAndPostTests
         Assert.Equal(34, (int)h.Goods.Cube);
     }
 
-    [Fact]
-    public void A_later_failed_save_also_rolls_back()
+    /// <summary>
+    /// Guards the coupon's answer against a save that ends later (the files are written on the save writer): nothing
+    /// is answered until the save has ended. A failed save takes back exactly what the coupon paid, so what was gained
+    /// or spent meanwhile stays, raises the balance update again, frees the code and answers None; a save that landed
+    /// locally (uploaded or not) answers NoUse. At the top of the balance's range only what was paid is taken back.
+    /// </summary>
+    [Theory]
+    [InlineData("WELCOME", 4, 100, GameDataManager.LocalSaveFailed, E_CouponUse.None)]
+    [InlineData("POINTS", 9, 100, GameDataManager.LocalSaveFailed, E_CouponUse.None)]
+    [InlineData("WELCOME", int.MaxValue - 5, -50, GameDataManager.LocalSaveFailed, E_CouponUse.None)]
+    [InlineData("WELCOME", 4, 100, 1, E_CouponUse.NoUse)]
+    [InlineData("POINTS", 9, -3, -1, E_CouponUse.NoUse)]
+    public void A_coupon_is_answered_once_its_save_has_ended(string code, int start, int meanwhile, int saveNumber, E_CouponUse expected)
     {
         using var h = WithCoupons();
+        bool cube = code == "WELCOME";
+        int reward = cube ? 30 : 7;
+        if (cube) h.Goods.Cube = start;
+        else h.Goods.Point = start;
+        int Balance() => cube ? (int)h.Goods.Cube : (int)h.Goods.Point;
+        int updates = 0;
+        h.Manager.AddCubeAction = () => updates += cube ? 1 : 100;
+        h.Manager.AddPointAction = () => updates += cube ? 100 : 1;
         Action<NetResultCode, int>? pending = null;
         h.Manager.SaveGameDataOverride = done => pending = done;
-        Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
-        Assert.Equal(30, (int)h.Goods.Cube);
-        pending!(NetResultCode.S_OK, GameDataManager.LocalSaveFailed);
-        Assert.Equal(0, (int)h.Goods.Cube);
-        Assert.False(h.Manager.Coupons.DicUserCoupon.ContainsKey("WELCOME"));
+        var answers = new List<(NetResultCode, int)>();
+
+        h.Manager.Req_CouponUse(code, (c, n) => answers.Add((c, n)));
+        Assert.Empty(answers);
+        long paid = Math.Min(reward, (long)int.MaxValue - start);
+        Assert.Equal(start + paid, Balance());
+        Assert.Equal(1, updates);
+        if (cube) h.Goods.Cube = Balance() + meanwhile;
+        else h.Goods.Point = Balance() + meanwhile;
+        pending!(NetResultCode.S_OK, saveNumber);
+
+        bool failed = saveNumber == GameDataManager.LocalSaveFailed;
+        Assert.Equal([(NetResultCode.S_OK, (int)expected)], answers);
+        Assert.Equal(start + meanwhile + (failed ? 0 : paid), Balance());
+        Assert.Equal(failed ? 2 : 1, updates);
+        Assert.Equal(!failed, h.Manager.Coupons.DicUserCoupon.ContainsKey(code));
+        Assert.Equal(0, cube ? (int)h.Goods.Point : (int)h.Goods.Cube);
     }
 
     [Fact]

@@ -87,6 +87,57 @@ public sealed class CloudLoadTests : IDisposable
         }
     }
 
+    public enum Source { Cloud, Server, ServerWithout02 }
+
+    /// <summary>
+    /// Guards a load whose second write fails: the file already written is put back as it was, backup included, so
+    /// the load's failure leaves the local files exactly as they were and never a new file beside an old one.
+    /// </summary>
+    [Theory]
+    [InlineData(Source.Cloud, SaveTexts.UserData01File, 0)]
+    [InlineData(Source.Cloud, SaveTexts.UserData02File, 0)]
+    [InlineData(Source.Server, SaveTexts.UserData01File, -1)]
+    [InlineData(Source.Server, SaveTexts.UserData02File, -1)]
+    [InlineData(Source.ServerWithout02, SaveTexts.UserData01File, -1)]
+    public void A_load_whose_write_fails_leaves_every_local_file_as_it_was(Source source, string failing, int expected)
+    {
+        // Later saves than the copy loaded, stamped later, with a main file and a backup each.
+        world.Manager.UserInfo.UserGoods!.Crystal = DataKit.XInt.FromTruncated(42);
+        world.Device.UtcNow += TimeSpan.FromMinutes(5);
+        Assert.True(world.Manager.Save_UserData());
+        world.Device.UtcNow += TimeSpan.FromMinutes(5);
+        Assert.True(world.Manager.Save_UserData());
+        string[] names = [SaveTexts.UserData01File, SaveTexts.UserData01Backup, SaveTexts.UserData02File, SaveTexts.UserData02Backup];
+        var before = names.ToDictionary(n => n, n => File.ReadAllBytes(world.PathOf(n)));
+        Assert.NotEqual(good01, before[SaveTexts.UserData01File]);
+        Assert.NotEqual(good02, before[SaveTexts.UserData02File]);
+        // The file's write goes through a temporary file, which a folder of that name refuses.
+        Directory.CreateDirectory(world.PathOf(failing + ".tmp"));
+
+        int answer;
+        if (source == Source.Cloud)
+        {
+            (NetResultCode, int)? result = null;
+            world.Manager.Req_LoadGameData((c, n) => result = (c, n));
+            Assert.Equal(NetResultCode.S_OK, result?.Item1);
+            answer = result!.Value.Item2;
+        }
+        else
+        {
+            var data = new SortedList<string, byte[]> { [SaveTexts.LoadEntry01] = good01 };
+            if (source == Source.Server) data[SaveTexts.LoadEntry02] = good02;
+            Assert.True(Protocol.Codec.PacketCodec.PackRecord(Protocol.Codec.PacketCompression.None, out byte[]? frame,
+                new Ack_GameLoad { Result = Protocol.ExchangeResults.Ok, LoadData = data }));
+            answer = world.Manager.Parse_GameLoad(frame!);
+        }
+
+        Assert.Equal(expected, answer);
+        string[] changed = [.. names.Where(n => !before[n].AsSpan().SequenceEqual(File.ReadAllBytes(world.PathOf(n))))];
+        Assert.True(changed.Length == 0, "changed: " + string.Join(", ", changed));
+        Directory.Delete(world.PathOf(failing + ".tmp"));
+        Assert.True(world.Manager.Save_UserData());
+    }
+
     public enum Start { Empty, Damaged, OtherAccount, NotAnswering, Good }
 
     /// <summary>

@@ -70,12 +70,22 @@ public static class DriverTexts
 
     // Local texts of the start-up windows.
     public const int RetryDesc = 63;
+    public const int RetryUnreachableDesc = 176;
     public const int RetryButton = 85;
     public const int ExitButton = 86;
     public const int RefusedDesc = 64;
     public const int NewClientDesc = 65;
     public const int NewClientButton = 66;
     public const int LoadingText = 67;
+
+    // Local texts of what keeps the game from keeping the player's progress: the server's records set aside, the
+    // data folder that cannot be written, its disk full.
+    public const int StorageSetAside = 170;
+    public const int StorageSetAsideLost = 171;
+    public const int StorageSetAsideNothingLost = 172;
+    public const int StorageCountUnknown = 173;
+    public const int StorageNotWritable = 174;
+    public const int StorageDiskFull = 175;
 
     // Table texts of the title and the quit window.
     public const int TitleTouch = 201001;

@@ -5,8 +5,8 @@ namespace CrystalNebula.State.Saves;
 
 /// <summary>
 /// The save writer's failed writes of the player files: each one is counted on the failure log, and one whose folder
-/// takes no writes (not writable, or its disk full) is then told to <see cref="Faulted"/> on the main thread, which
-/// tells the player. Safe from the writer's thread.
+/// takes no writes (not writable, or its disk full: the disk is asked) is then told to <see cref="Faulted"/> on the
+/// main thread, which tells the player. Safe from the writer's thread.
 /// </summary>
 public sealed class SaveWriteFailures
 {
@@ -23,13 +23,15 @@ public sealed class SaveWriteFailures
     /// <summary>Told on the main thread, for each failed write whose folder takes no writes, what keeps it and the folder.</summary>
     public Action<StorageFault, string>? Faulted { get; set; }
 
-    /// <summary>Counts the failed write of <paramref name="path"/>, then asks what its error, or else the disk, says of its folder.</summary>
+    /// <summary>
+    /// Counts the failed write of <paramref name="path"/>, then asks the disk what keeps its folder from being written:
+    /// the folder's answer, not the error's, since a write may fail in a folder that takes others.
+    /// </summary>
     /// <param name="what">What failed, as the failure log names it.</param>
     public void Report(string path, string what, Exception? error = null)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? path;
-        var fault = error is not null ? StorageProbe.Of(error) : StorageFault.None;
-        if (fault == StorageFault.None) fault = check(folder);
+        var fault = check(folder);
         if (fault == StorageFault.None)
         {
             context.Failures.Report(what, error);

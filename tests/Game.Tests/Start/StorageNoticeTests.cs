@@ -19,9 +19,13 @@ namespace CrystalNebula.Game.Tests.Start;
 [Collection(UiCollection.Name)]
 public sealed class StorageNoticeTests : IDisposable
 {
-    private readonly ScreenWorld screen = new(demo: false, builders: [new OneButtonDialogBuilder()], language: "en");
+    private ScreenWorld? world;
 
-    public void Dispose() => screen.Dispose();
+    private ScreenWorld screen => world ??= World("en");
+
+    public void Dispose() => world?.Dispose();
+
+    private ScreenWorld World(string language) => world = new ScreenWorld(demo: false, builders: [new OneButtonDialogBuilder()], language: language);
 
     private StorageNotice Notice() => new(n => LocalTextManager.Instance!.Get_LocalText(n), screen.Engine.Log);
 
@@ -111,5 +115,26 @@ public sealed class StorageNoticeTests : IDisposable
         FailureNotice.Show(DriverTexts.ServerUnreachable);
         Assert.Equal(other, Shown);
         Assert.NotNull(MenuNavigator.Get<OneButtonDialog>(WindowKind.PopNotifySingle));
+    }
+
+    /// <summary>The longest messages, with a long folder, lie inside their frame in both languages, their button in reach.</summary>
+    [Theory]
+    [InlineData("en", ServerStorageOutcome.SetAside)]
+    [InlineData("ko", ServerStorageOutcome.SetAside)]
+    [InlineData("en", ServerStorageOutcome.NotWritable)]
+    [InlineData("ko", ServerStorageOutcome.NotWritable)]
+    [InlineData("en", ServerStorageOutcome.DiskFull)]
+    [InlineData("ko", ServerStorageOutcome.DiskFull)]
+    public void The_messages_fit_their_frame(string language, ServerStorageOutcome outcome)
+    {
+        var screen = World(language);
+        var notice = Notice();
+        const string Folder = "/home/a-player-with-a-rather-long-name/.local/share/CrystalNebula";
+        notice.Tell(new ServerStorageReport(outcome, Folder + "/server.db", Folder + "/server.db.unreadable-12", "damaged"), () => { });
+        screen.Driver.Step(UiDriver.SettleFrames);
+        Assert.Contains(Folder, Shown);
+        var faults = new UI.Layout.LayoutChecker(screen.Engine.World, screen.Driver)
+            .Check(MenuNavigator.Get(WindowKind.PopNotifySingle)!.Node, "PopNotifySingle", language, UI.Layout.LayoutCheckTests.Alone);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

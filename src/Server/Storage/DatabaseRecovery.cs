@@ -272,6 +272,7 @@ public static class DatabaseRecovery
         return string.Equals(check.ExecuteScalar() as string, "ok", StringComparison.Ordinal);
     }
 
+    // Why the folder's own probe failed, for the log line that already says what that means.
     private static string FaultText(StorageFault fault) =>
-        fault == StorageFault.DiskFull ? "the disk is full" : "the folder cannot be written";
+        fault == StorageFault.DiskFull ? "a write there found no space" : "a write there was refused";
 }

@@ -101,6 +101,7 @@ public static class Program
                     Renderer = renderer,
                     StartUp = true,
                     ServerAddress = address,
+                    ServerStorage = server is null ? null : () => server.StorageReport,
                 }, made => root = made));
                 var logo = LogoSceneBuilder.Build(world, world.App.Folders.AssetsPath, MainScene);
                 if (server is not null) logo.FirstFrameShown += server.Release;
@@ -154,6 +155,11 @@ public static class Program
         server.Started.ContinueWith(started =>
             Console.Error.WriteLine("warning: the game server could not start: " + started.Exception!.GetBaseException().Message),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        // A database set aside for a new one, or records kept in memory: the log names the file and the folder.
+        server.Started.ContinueWith(_ =>
+        {
+            if (server.StorageReport is { IsNotice: true } report) Console.Error.WriteLine("warning: " + report.Describe());
+        }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         return server;
     }
 }

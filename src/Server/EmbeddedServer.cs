@@ -1,7 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using CrystalNebula.Protocol;
 using CrystalNebula.Protocol.Settings;
+using CrystalNebula.Protocol.Storage;
 using CrystalNebula.Server.Exchanges;
 using CrystalNebula.Server.Hosting;
 using CrystalNebula.Server.Tables;
@@ -27,12 +29,15 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
 
     private readonly Task<GameServer?> starting;
     private readonly TaskCompletionSource<bool>? release;
+    private readonly StrongBox<GameServer?> made;
 
-    private EmbeddedServer(Uri address, Task<GameServer?> starting, TaskCompletionSource<bool>? release = null)
+    private EmbeddedServer(Uri address, Task<GameServer?> starting, TaskCompletionSource<bool>? release = null,
+        StrongBox<GameServer?>? made = null)
     {
         Address = address;
         this.starting = starting;
         this.release = release;
+        this.made = made ?? new StrongBox<GameServer?>();
     }
 
     /// <summary>The base address the game's requests go to; known before the server is up.</summary>
@@ -42,6 +47,12 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
     public GameServer? Server => starting.IsCompletedSuccessfully ? starting.Result : null;
 
     public bool OwnsServer => !starting.IsCompletedSuccessfully || starting.Result is not null;
+
+    /// <summary>
+    /// What the start did with the database file; none for a configured address and until the file is opened. Known
+    /// before the server answers its first request, so a game that has its first answer finds it.
+    /// </summary>
+    public ServerStorageReport? StorageReport => Volatile.Read(ref made.Value)?.StorageReport;
 
     /// <summary>Completes when the server answers (at once for a configured address); faults with the error of a failed start.</summary>
     public Task Started => starting;
@@ -79,6 +90,7 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
         int port = ((IPEndPoint)socket.LocalEndPoint!).Port;
         var address = new Uri($"http://{IPAddress.Loopback}:{port}/");
         var release = held ? new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously) : null;
+        var made = new StrongBox<GameServer?>();
         var starting = Task.Run(async () =>
         {
             if (release is not null && !await release.Task.ConfigureAwait(false))
@@ -91,6 +103,7 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
             {
                 var setup = GameExchangeSetup.Create(settings.Protocol, tables ?? GameExchangeSetup.PackagedTables(settings.Protocol));
                 server = new GameServer(options, setup, null, loggerFactory);
+                Volatile.Write(ref made.Value, server);
             }
             catch
             {
@@ -102,7 +115,7 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
             await WarmUpAsync(address, cancellationToken).ConfigureAwait(false);
             return (GameServer?)server;
         }, CancellationToken.None);
-        return new EmbeddedServer(address, starting, release);
+        return new EmbeddedServer(address, starting, release, made);
     }
 
     // The first request pays for the first use of the web host's and the HTTP stack's code (about a tenth of a

@@ -32,7 +32,7 @@ public sealed class TextTests(PackedContent packed)
     }
 
     /// <summary>The built-in texts shown before the tables load: dialogs of the start-up and sign-in, the consent panel, the step line, the start-up windows.</summary>
-    public static TheoryData<int> LocalTextNumbers => [.. Expand("35 40 41-67 85 86 90 91")];
+    public static TheoryData<int> LocalTextNumbers => [.. Expand("35 40 41-67 85 86 90 91 170-176")];
 
     [Theory]
     [MemberData(nameof(LocalTextNumbers))]

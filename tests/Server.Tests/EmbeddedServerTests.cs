@@ -143,8 +143,15 @@ public sealed class EmbeddedServerTests : IDisposable
     {
         var settings = Settings();
         using var tables = new FixtureTables(settings);
-        // A folder where the database file should be: SQLite cannot open it.
-        Directory.CreateDirectory(Path.Combine(_dataFolder, ServerSettings.DefaultServerDatabaseName));
+        // A database of a newer server: this one cannot use it, and it is not damaged, so it is left as it is.
+        using (var newer = new Storage.GameDatabase(Path.Combine(_dataFolder, ServerSettings.DefaultServerDatabaseName)))
+        {
+            newer.Migrate();
+            using var connection = newer.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE schema_version SET version = 999;";
+            command.ExecuteNonQuery();
+        }
 
         var server = EmbeddedServer.Begin(settings.Server, tables.Source(), null, _dataFolder);
         // The runner's time-out never runs out on a clock that stands still: only the closed port can end the request.

@@ -64,6 +64,7 @@ public sealed partial class GameMain
         {
             Manager.IsInGame = () => InGame;
             Manager.PlatformLogin = PlatformLogin;
+            Manager.SaveStorageFaulted = (fault, folder) => Storage.Tell(fault, folder);
         }
         Panel_Intro?.SceneObject.SetActive(true);
         TouchWorker?.SceneObject.SetActive(true);

@@ -41,7 +41,8 @@ public sealed partial class GameMain
         }
         check(reachable =>
         {
-            if (reachable) StartVersionCheck(completion);
+            // A server that answers has opened its records: what it had to do with them is told before the load goes on.
+            if (reachable) Storage.Tell(ServerStorage?.Invoke(), () => StartVersionCheck(completion));
             else Unreachable(completion);
         });
     }

@@ -123,6 +123,14 @@ public sealed partial class GameMain : GameDriver
     /// </summary>
     public Action<Action<bool>>? ServerCheck;
 
+    /// <summary>What the game server's start did with its records; asked once the server has answered. None for a server the program did not start.</summary>
+    public Func<Protocol.Storage.ServerStorageReport?>? ServerStorage;
+
+    private StorageNotice? storageNotice;
+
+    /// <summary>Tells the player, once each, what keeps the game from keeping their progress.</summary>
+    public StorageNotice Storage => storageNotice ??= new StorageNotice(Step, World.Log);
+
 
 
 

@@ -195,6 +195,7 @@ public sealed class GameRoot : ISceneRoot
         AddLayers(main);
         if (options.StartUp) AddStartUpPanels(main, settings);
         main.ServerAddress = options.ServerAddress;
+        main.ServerStorage = options.ServerStorage;
         main.TablesLoaded = () => SatelliteTouchViews.RegisterBodies(World.Assets, Kit, Manager);
 
         var mainObject = World.CreateObject(MainObjectName);

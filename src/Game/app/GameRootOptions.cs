@@ -27,6 +27,12 @@ public sealed class GameRootOptions
     public string? ServerAddress { get; init; }
 
     /// <summary>
+    /// What the game server's start did with its records (set aside for new ones, or kept in memory because the data
+    /// folder takes no writes), asked once the server has answered; none for a server the program did not start.
+    /// </summary>
+    public Func<Protocol.Storage.ServerStorageReport?>? ServerStorage { get; init; }
+
+    /// <summary>
     /// Run the start-up road: the intro and consent panels, the title page opened by the driver, which loads the
     /// tables and the player itself. The tables and the demo player options are then not used.
     /// </summary>

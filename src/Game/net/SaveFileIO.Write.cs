@@ -140,7 +140,9 @@ public static partial class SaveFileIO
         EnsureFolderOf(path);
         string temp = path + TempSuffix;
         long length = 0;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        // Unbuffered: each part goes to the disk as it is written, so a full disk fails the write itself, never the
+        // closing, and the temporary file is always removed.
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
             try
             {

@@ -62,6 +62,14 @@ public partial class GameDataManager
     public bool IsSaveLocked => SaveFiles.IsSaveLocked;
 
     internal SaveFileWriter SaveWriter => SaveFiles.SaveWriter;
+
+    /// <inheritdoc cref="SaveWriteFailures.Faulted"/>
+    public Action<Protocol.Storage.StorageFault, string>? SaveStorageFaulted
+    {
+        get => SaveFiles.WriteFailures.Faulted;
+        set => SaveFiles.WriteFailures.Faulted = value;
+    }
+
     public void FinishSaves() => SaveFiles.FinishSaves();
     /// <summary>Saves both local files now (a change waiting for the end of the frame is in it); pause and quit wait with <see cref="FinishSaves"/>.</summary>
     public bool Save_UserData() => FrameSave.SaveNow();

@@ -172,7 +172,7 @@ internal sealed class GameStateParts
         Func<IPlatformService> platform = () => manager.PlatformServices;
         SaveFiles = new SaveFileState(context, manager.LocalFile, () => manager.ServicesOrDefault.Settings,
             () => manager.IsAttached ? manager.World.Background : null, () => manager.ServicesOrDefault.DeviceClock,
-            () => FrameSave?.Flush());
+            () => FrameSave?.Flush(), folder => manager.ServicesOrDefault.StorageCheck(folder));
         SaveIdentity = new SaveIdentityState(context, platform);
         UnappliedEntries = new UnappliedEntries(context);
         UserGather = new UserGatherState(context, SaveIdentity, records, steps, manager, manager, UnappliedEntries);

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using CrystalNebula.Protocol;
+using CrystalNebula.Protocol.Storage;
 using CrystalNebula.Server.Routing;
 using CrystalNebula.Server.Storage;
 using Microsoft.AspNetCore.Builder;
@@ -58,10 +59,20 @@ public sealed partial class GameServer : IAsyncDisposable
     /// <summary>The web host's services while running; tests look at what the host was given.</summary>
     internal IServiceProvider? HostServices => _app?.Services;
 
+    /// <summary>
+    /// What the start did with the database file (opened, set aside for a new one, or kept in memory because its
+    /// folder takes no writes); none before the file is opened. Set before the server answers its first request.
+    /// </summary>
+    public ServerStorageReport? StorageReport { get; private set; }
+
     /// <summary>The stores, for the operator's tools and for tests; only while running.</summary>
     public ServerStores Stores => _stores ?? throw new InvalidOperationException("The server is not running.");
 
-    /// <summary>Opens (or creates and migrates) the database, binds the port and starts answering.</summary>
+    /// <summary>
+    /// Opens (or creates and migrates) the database, binds the port and starts answering. A database file that cannot
+    /// be opened or is damaged is set aside for a new one, and a folder that takes no writes keeps the records in
+    /// memory (<see cref="DatabaseRecovery"/>); <see cref="StorageReport"/> says which.
+    /// </summary>
     public Task<Uri> StartAsync(CancellationToken cancellationToken = default) => StartAsync(null, cancellationToken);
 
     /// <summary>
@@ -76,8 +87,9 @@ public sealed partial class GameServer : IAsyncDisposable
         try
         {
             _options.Validate();
-            _database = new GameDatabase(_options.DatabasePath);
-            _database.Migrate();
+            (_database, var report) = DatabaseRecovery.Open(_options.DatabasePath, _options.StorageCheck);
+            StorageReport = report;
+            if (report.IsNotice) LogStorage(_loggerFactory.CreateLogger<GameServer>(), report.Describe());
             _stores = new ServerStores(_database);
             _app = Build(_setup.Exchanges(_stores), listenSocket);
             await _app.StartAsync(cancellationToken).ConfigureAwait(false);
@@ -210,6 +222,9 @@ public sealed partial class GameServer : IAsyncDisposable
     [LoggerMessage(Level = LogLevel.Warning,
         Message = "The process may open {Limit} descriptors and has {Open} open: the server holds at most {Cap} connections, not {Configured}; raise the limit (ulimit -n) for more")]
     private static partial void LogLowDescriptorLimit(ILogger logger, long limit, int open, int cap, int configured);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "{Storage}")]
+    private static partial void LogStorage(ILogger logger, string storage);
 
     private static Uri ReadBoundAddress(WebApplication app)
     {

@@ -1,4 +1,5 @@
 using CrystalNebula.Protocol.Settings;
+using CrystalNebula.Protocol.Storage;
 using CrystalNebula.Server.Routing;
 
 namespace CrystalNebula.Server.Hosting;
@@ -64,6 +65,9 @@ public sealed class GameServerOptions
     /// </summary>
     public bool TrimMemoryWhenIdle { get; set; }
 
+    /// <summary>What keeps a folder from being written; asked of the database's folder at start (the disk itself unless a test says otherwise).</summary>
+    public Func<string, StorageFault> StorageCheck { get; set; } = StorageProbe.Check;
+
     /// <summary>The frame every answer goes out in.</summary>
     public AnswerFrame AnswerFrame { get; set; } = AnswerFrame.LiteJson;
 
@@ -105,6 +109,7 @@ public sealed class GameServerOptions
             throw new ArgumentOutOfRangeException(nameof(KeepAliveTimeout), "The idle limits must be positive.");
         if (MaxRequestHeaderBytes < 1024 || MaxRequestHeaderCount < 1)
             throw new ArgumentOutOfRangeException(nameof(MaxRequestHeaderBytes), "The header limits are too small for any request.");
+        ArgumentNullException.ThrowIfNull(StorageCheck);
         if (!AnswerFrame.IsValid)
             throw new ArgumentOutOfRangeException(nameof(AnswerFrame), AnswerFrame, "Unknown answer compression.");
     }

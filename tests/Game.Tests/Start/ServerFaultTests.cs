@@ -43,7 +43,9 @@ public sealed class ServerFaultTests
         start.PlayUntil(() => StartUpWorld.Shown(WindowKind.FailGameLoad), "the retry window");
         Assert.True(start.IntroShown);
         Assert.False(start.TitleReady);
-        Assert.Equal("The game data could not be loaded (code 0).", start.Main.Panel_Intro!.Label_CurrentProcessing!.Text);
+        // What failed, in words: never a bare code.
+        Assert.Equal("The game server cannot be reached.", start.Main.Panel_Intro!.Label_CurrentProcessing!.Text);
+        Assert.Equal("The game server cannot be reached. Try again?", UiDriver.Text(WindowKind.FailGameLoad, "Frame/Body/Label_Desc"));
         for (int i = 0; i < failedRetries; i++)
         {
             start.World.Driver.Click(WindowKind.FailGameLoad, "Frame/Buttons/Btn_ReTry");

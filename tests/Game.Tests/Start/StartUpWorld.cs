@@ -20,10 +20,12 @@ public sealed class StartUpWorld : IDisposable
     public const string ConsentStart = "Frame/Buttons/Btn_Start";
 
     public StartUpWorld(string? folder = null, string? server = null, TimeSpan? timeout = null, IEnumerable<string>? linkHosts = null,
-        CrystalNebula.Protocol.Packaged.PackagedAssetReader? packaged = null, string language = "en")
+        CrystalNebula.Protocol.Packaged.PackagedAssetReader? packaged = null, string language = "en",
+        Func<CrystalNebula.Protocol.Storage.ServerStorageReport?>? serverStorage = null,
+        Func<string, CrystalNebula.Protocol.Storage.StorageFault>? storageCheck = null)
     {
         World = new ScreenWorld(startUp: true, language: language, serverAddress: server, requestTimeout: timeout, folder: folder, linkHosts: linkHosts,
-            packaged: packaged);
+            packaged: packaged, serverStorage: serverStorage, storageCheck: storageCheck);
     }
 
     public ScreenWorld World { get; }

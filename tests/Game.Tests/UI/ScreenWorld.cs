@@ -29,9 +29,12 @@ public sealed class ScreenWorld : IDisposable
 
     /// <param name="startUp">Compose with the start-up road (intro, consent, the title loading the tables and a fresh player itself).</param>
     /// <param name="serverAddress">The game server the start-up asks; none runs without one.</param>
+    /// <param name="serverStorage">What the game server's start did with its records, as the program hands it over.</param>
+    /// <param name="storageCheck">What the disk says of a folder after a failed save there; the real disk when none.</param>
     public ScreenWorld(bool demo = true, IReadOnlyList<IPageBuilder>? builders = null, string language = "ko", bool startUp = false,
         string? serverAddress = null, TimeSpan? requestTimeout = null, string? folder = null, IEnumerable<string>? linkHosts = null,
-        PackagedAssetReader? packaged = null)
+        PackagedAssetReader? packaged = null, Func<Protocol.Storage.ServerStorageReport?>? serverStorage = null,
+        Func<string, Protocol.Storage.StorageFault>? storageCheck = null)
     {
         ownsFolder = folder is null;
         this.folder = folder ?? Path.Combine(Path.GetTempPath(), "cn-screen-" + Guid.NewGuid().ToString("N"));
@@ -48,6 +51,7 @@ public sealed class ScreenWorld : IDisposable
             DemoPlayer = demo && !startUp,
             StartUp = startUp,
             ServerAddress = serverAddress,
+            ServerStorage = serverStorage,
             Services = new GameStateServices
             {
                 DeviceClock = Device,
@@ -62,6 +66,7 @@ public sealed class ScreenWorld : IDisposable
                 SystemLanguage = language,
                 DeviceId = "screen-test",
                 Packaged = packaged ?? PackagedAssetReader.BesideProgram,
+                StorageCheck = storageCheck ?? Protocol.Storage.StorageProbe.Check,
             },
         });
         Root.Manager.CountryCode = language == "en" ? Space_Data.CountryCode.International : Space_Data.CountryCode.KOR;

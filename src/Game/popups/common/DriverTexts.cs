@@ -70,6 +70,7 @@ public static class DriverTexts
 
     // Local texts of the start-up windows.
     public const int RetryDesc = 63;
+    public const int RetryUnreachableDesc = 176;
     public const int RetryButton = 85;
 
     /// <summary>The button of the title's message when the player data could not be loaded; the same text as <see cref="RetryButton"/>.</summary>
@@ -83,6 +84,15 @@ public static class DriverTexts
     // Local texts of the window a second start shows when a running game holds the saved game.
     public const int AlreadyRunningDesc = 125;
     public const int AlreadyRunningClose = 126;
+
+    // Local texts of what keeps the game from keeping the player's progress: the server's records set aside, the
+    // data folder that cannot be written, its disk full.
+    public const int StorageSetAside = 170;
+    public const int StorageSetAsideLost = 171;
+    public const int StorageSetAsideNothingLost = 172;
+    public const int StorageCountUnknown = 173;
+    public const int StorageNotWritable = 174;
+    public const int StorageDiskFull = 175;
 
     // Table texts of the title and the quit window.
     public const int TitleTouch = 201001;

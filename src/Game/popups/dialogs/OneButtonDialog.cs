@@ -74,6 +74,8 @@ public sealed class OneButtonDialog : UIPage
         Label_OK.Label_Number = 0;
         Label_OK.Label_Number = DefaultOkText;
         Label_Desc.UseLocalText = false;
+        // A formatting function one caller set must not reach the next caller's text.
+        Label_Desc.Set_CustomText = null;
         BindReport(Report.Click, DoNothing);
         SetActive(false);
     }

@@ -1,5 +1,6 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.Title;
 
@@ -20,10 +21,22 @@ public sealed class RetryExitPopup : UIPage
     /// <summary>Text numbers of the message and the retry caption, set in the template.</summary>
     public int DescNumber, BtnNumber;
 
+    /// <summary>The message; each showing takes the title page's words for what failed, the template's number without a title page.</summary>
+    public UILabelText? Label_Desc { get; init; }
+
     protected override void OnInitForm()
     {
         Btn_Exit.AddClickEvent(ExitPopup.Exit);
         Btn_ReTry.AddClickEvent(_ => Retry());
+        OnEnableEvent = _ => ShowWhatFailed();
+    }
+
+    private void ShowWhatFailed()
+    {
+        if (Label_Desc is not { } desc) return;
+        desc.Label_Number = MenuNavigator.IsLoaded(WindowKind.Title03) && MenuNavigator.Get<TitlePage>(WindowKind.Title03) is { } title
+            ? title.RetryDescNumber
+            : DescNumber;
     }
 
     private void Retry()

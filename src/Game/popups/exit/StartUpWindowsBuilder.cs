@@ -22,7 +22,7 @@ public sealed class StartUpWindowsBuilder : IPageBuilder
         var shell = kit.Popup(shelf, kind.ToString(), null);
         bool retry = kind == WindowKind.FailGameLoad;
         int desc = retry ? DriverTexts.RetryDesc : DriverTexts.RefusedDesc;
-        kit.BodyText(shell, "Label_Desc").SceneObject.AddPart(new UILabelText { Label_Number = desc, UseLocalText = true });
+        var label = kit.BodyText(shell, "Label_Desc").SceneObject.AddPart(new UILabelText { Label_Number = desc, UseLocalText = true });
         var exitButton = kit.RowButton(shell, "Btn_Exit", ButtonStyle.Secondary, "", 200f, DriverTexts.ExitButton, local: true);
         var exit = exitButton.Trigger();
         if (!retry) return shell.Root.SceneObject.AddPart(new ExitPopup { IsPageName = kind, Btn_Exit = exit });
@@ -32,6 +32,7 @@ public sealed class StartUpWindowsBuilder : IPageBuilder
         {
             IsPageName = kind,
             DescNumber = desc,
+            Label_Desc = label,
             BtnNumber = DriverTexts.RetryButton,
             Btn_Exit = exit,
             Btn_ReTry = again.Trigger(),

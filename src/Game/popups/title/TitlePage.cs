@@ -43,6 +43,9 @@ public sealed class TitlePage : UIPage
     /// <summary>Every loading step is over: the start panel may show once the rate is full.</summary>
     public bool IsReady { get; private set; }
 
+    /// <summary>The retry window's message for the last table load that failed: the server unreachable, or the tables unread.</summary>
+    public int RetryDescNumber { get; private set; } = DriverTexts.RetryDesc;
+
     /// <summary>The game has been entered from this page.</summary>
     public bool IsEntered { get; private set; }
 
@@ -104,7 +107,10 @@ public sealed class TitlePage : UIPage
         if (main is null) return;
         if (result != NetResultCode.S_OK || count != 1)
         {
-            main.Intro_ProgressingState(GameUtil.FormatText(Local(DriverTexts.StepTablesFailedFormat), count.ToString(CultureInfo.InvariantCulture)), false);
+            // What failed, in words: no answer from the game server, or tables that could not be read.
+            bool unreachable = result != NetResultCode.S_OK;
+            RetryDescNumber = unreachable ? DriverTexts.RetryUnreachableDesc : DriverTexts.RetryDesc;
+            main.Intro_ProgressingState(Local(unreachable ? DriverTexts.StepUnreachable : DriverTexts.StepTablesFailed), false);
             MenuNavigator.Show(true, WindowKind.FailGameLoad);
             return;
         }

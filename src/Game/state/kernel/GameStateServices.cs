@@ -3,6 +3,7 @@ using CrystalNebula.Engine.Settings;
 using CrystalNebula.Engine.Time;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Packaged;
+using CrystalNebula.Protocol.Storage;
 
 namespace CrystalNebula.State.Kernel;
 
@@ -31,6 +32,9 @@ public sealed class GameStateServices
 
     /// <summary>Folder of the local files (options, table cache).</summary>
     public string LocalFolder { get; init; } = SaveFileIO.RootPath;
+
+    /// <summary>What keeps a folder from being written, asked after a save there failed; the disk's own probe unless a test fakes the disk.</summary>
+    public Func<string, StorageFault> StorageCheck { get; init; } = StorageProbe.Check;
 
     /// <summary>Codec keys and the server address.</summary>
     public GameSettings Program { get; init; } = GameSettings.Load();

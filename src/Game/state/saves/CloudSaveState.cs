@@ -50,7 +50,6 @@ public sealed class CloudSaveState
     {
         autoSave.MarkSaved();
         PlayerFileWrite second = localSave.Prepare_UserData02(), first = localSave.Prepare_UserData01();
-        if (second.Built) files.StoreMarkerOnce(SaveTexts.FirstWrite02Key);
         if (first.Write is not { } writeFirst)
         {
             Continue_SaveGameData(false, null, null, completion);

@@ -21,8 +21,10 @@ public sealed class LocalSaveState
     }
 
     /// <summary>
-    /// Hands user data 02, then user data 01 to the writer; true when both were built (nothing refused them). A
-    /// write that then fails on the disk leaves the old file and its backup as they were and is reported as a debug line.
+    /// Hands user data 02, then user data 01 to the writer; true when both were built (nothing refused them), which
+    /// says they were handed over, not that they landed. A write that then fails on the disk leaves the old file and
+    /// its backup as they were; it is counted on the failure log, and a folder that takes no writes is told to the
+    /// player (<see cref="SaveFileState.WriteFailures"/>).
     /// </summary>
     public bool Save_UserData()
     {
@@ -50,22 +52,14 @@ public sealed class LocalSaveState
     /// </summary>
     public bool Queue_UserData01() => files.Queue_PlayerFile(Gather_UserData01());
 
-    /// <summary>As <see cref="Queue_UserData01"/>, for user data 02; its first write is marked once handed over.</summary>
-    public bool Queue_UserData02() => Queue_UserData02(Gather_UserData02());
+    /// <summary>As <see cref="Queue_UserData01"/>, for user data 02; its first write is marked once it has landed.</summary>
+    public bool Queue_UserData02() => files.Queue_PlayerFile(Gather_UserData02());
 
     /// <summary>Hands user data 01 to the writer; false when it is refused (locked saves, no player) before any disk work.</summary>
     public bool Save_UserData01_ToLocal() => files.Queue_PlayerFile(Prepare_UserData01());
 
-    /// <summary>Hands user data 02 to the writer: 1 handed over, 0 refused.</summary>
-    public int Save_UserDatas02_ToLocal() => Queue_UserData02(Prepare_UserData02()) ? 1 : 0;
-
-    // The first write of user data 02 is marked once it is handed over.
-    private bool Queue_UserData02(PlayerFileWrite file)
-    {
-        if (!files.Queue_PlayerFile(file)) return false;
-        files.StoreMarkerOnce(SaveTexts.FirstWrite02Key);
-        return true;
-    }
+    /// <summary>Hands user data 02 to the writer: 1 handed over, 0 refused; its first write is marked once it has landed.</summary>
+    public int Save_UserDatas02_ToLocal() => files.Queue_PlayerFile(Prepare_UserData02()) ? 1 : 0;
 
     public PlayerFileWrite Prepare_UserData01() => files.IsSaveLocked ? default
         : files.Prepare_PlayerFile(SaveTexts.UserData01File, SaveTexts.UserData01Backup, gather.Get_GameData(), SaveTexts.UserData01UserText);

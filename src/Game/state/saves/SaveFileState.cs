@@ -4,6 +4,7 @@ using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Cipher;
 using CrystalNebula.Protocol.Codec;
+using CrystalNebula.Protocol.Storage;
 using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.State.Saves;
@@ -34,10 +35,13 @@ public sealed class SaveFileState : IDisposable
     /// <param name="background">The world's count of background work, which the writer's jobs join; none outside a world.</param>
     /// <param name="deviceClock">The clock the files' headers are stamped with.</param>
     /// <param name="savePending">Saves a change still waiting for the end of its frame, so a wait for the saves includes it.</param>
+    /// <param name="storageCheck">What keeps a folder from being written, asked after a failed save there; the disk's own probe when none.</param>
     public SaveFileState(StateContext context, Func<string, string> localFile, Func<StoredSettings?> settings,
-        Func<BackgroundWork?> background, Func<TimeProvider> deviceClock, Action? savePending = null)
+        Func<BackgroundWork?> background, Func<TimeProvider> deviceClock, Action? savePending = null,
+        Func<string, StorageFault>? storageCheck = null)
     {
         this.savePending = savePending ?? (() => { });
+        WriteFailures = new SaveWriteFailures(context, storageCheck ?? StorageProbe.Check);
         this.context = context;
         this.localFile = localFile;
         this.settings = settings;
@@ -53,6 +57,9 @@ public sealed class SaveFileState : IDisposable
     /// the next load succeeds, so a save of the wrong or an empty state never replaces them.
     /// </summary>
     public bool IsSaveLocked { get; private set; }
+
+    /// <summary>Where the writer's failed writes are counted and a folder that takes no writes is told.</summary>
+    public SaveWriteFailures WriteFailures { get; }
 
     /// <summary>The thread the player files are written on; made with the first save.</summary>
     internal SaveFileWriter SaveWriter => saveWriter ??= new SaveFileWriter(OnWriterFault, background());
@@ -148,17 +155,25 @@ public sealed class SaveFileState : IDisposable
             {
                 string line = string.Format(CultureInfo.InvariantCulture, SaveTexts.WriteFailedFormat, Path.GetFileName(path));
                 PostDebugLine(line);
-                context.Failures.Report(line);
+                WriteFailures.Report(path, line);
             }
+            if (written) Landed(path);
             return written;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A folder or disk that refuses the write is a failed save, not a crash of the writer.
             PostDebugLine(e.Message);
-            context.Failures.Report("the save of " + Path.GetFileName(path) + " failed", e);
+            WriteFailures.Report(path, "the save of " + Path.GetFileName(path) + " failed", e);
             return false;
         }
+    }
+
+    // On the writer's thread: the first write of user data 02 is marked once it is on the disk, never before.
+    private void Landed(string path)
+    {
+        if (string.Equals(path, LocalFile(SaveTexts.UserData02File), StringComparison.Ordinal))
+            context.PostToMainThread(() => StoreMarkerOnce(SaveTexts.FirstWrite02Key));
     }
 
     // On the writer's thread: a joined save, the older one's bytes as the backup and the newer one's as the file.
@@ -168,12 +183,20 @@ public sealed class SaveFileState : IDisposable
         {
             SaveFileIO.WriteParts(backupPath, backupParts);
             bool written = SaveFileIO.WriteParts(path, parts);
-            if (!written) PostDebugLine(string.Format(CultureInfo.InvariantCulture, SaveTexts.WriteFailedFormat, Path.GetFileName(path)));
-            return written;
+            if (written)
+            {
+                Landed(path);
+                return true;
+            }
+            string line = string.Format(CultureInfo.InvariantCulture, SaveTexts.WriteFailedFormat, Path.GetFileName(path));
+            PostDebugLine(line);
+            WriteFailures.Report(path, line);
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             PostDebugLine(e.Message);
+            WriteFailures.Report(path, "the save of " + Path.GetFileName(path) + " failed", e);
             return false;
         }
     }

@@ -23,8 +23,9 @@ public sealed class SaveWorld : IDisposable
     private readonly bool ownsHost;
 
     /// <param name="host">When given, the manager lives in its world and the caller disposes it.</param>
+    /// <param name="storageCheck">What the disk says of a folder after a failed save there; the real disk when none.</param>
     public SaveWorld(string? folder = null, bool loadTables = true, string serverAddress = "http://127.0.0.1:9",
-        HeadlessHost? host = null)
+        HeadlessHost? host = null, Func<string, Protocol.Storage.StorageFault>? storageCheck = null)
     {
         ownsFolder = folder is null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "cn-save-" + Guid.NewGuid().ToString("N"));
@@ -45,6 +46,7 @@ public sealed class SaveWorld : IDisposable
             DeviceId = "device-1",
             ServerAddress = serverAddress,
             DebugText = DebugLines.Add,
+            StorageCheck = storageCheck ?? Protocol.Storage.StorageProbe.Check,
         };
         Manager = NewManager(Services, Platform, Host);
         if (loadTables) Manager.Load_GameTableData_Recursion(null);

@@ -1,0 +1,214 @@
+using System.Collections.Concurrent;
+using System.Collections.Immutable;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace CrystalNebula.Game.Tests.Architecture;
+
+/// <summary>One use in the source: where it stands (namespace, file, line) and the type it names.</summary>
+public readonly record struct SourceUse(string From, string File, int Line, string To, string Type, string Member)
+{
+    public override string ToString() => $"{File}:{Line} uses {Type}{(Member.Length > 0 ? "." + Member : "")}";
+}
+
+/// <summary>
+/// Reads C# source with the compiler and lists every use of one of its own types by code of another namespace.
+/// Every name in the code is bound, so constants (which the compiled code only holds as values), generic arguments
+/// (written or inferred), local variable types, <c>typeof</c>, <c>nameof</c>, attributes, object creations,
+/// operators, indexers and member accesses all count; a member counts as a use of the type that declares it, a nested
+/// type as its outermost type. Doc comments are not code and do not count. Parsed with <c>DEBUG</c> defined, so the
+/// debug-only code counts too.
+/// </summary>
+public sealed class SourceUses
+{
+    /// <summary>The usings the SDK adds to a project with implicit usings.</summary>
+    private const string ImplicitUsings = """
+        global using System;
+        global using System.Collections.Generic;
+        global using System.IO;
+        global using System.Linq;
+        global using System.Net.Http;
+        global using System.Threading;
+        global using System.Threading.Tasks;
+        """;
+
+    /// <summary>
+    /// What the source generators would add: the bodies of <c>[GeneratedRegex]</c> partial members. Their
+    /// absence leaves no name unbound.
+    /// </summary>
+    private static readonly HashSet<string> GeneratorGaps = ["CS8795", "CS9248"];
+
+    private SourceUses(List<SourceUse> uses, List<string> namespaces, Dictionary<string, HashSet<string>> ancestors, List<string> errors)
+    {
+        Uses = uses;
+        Namespaces = namespaces;
+        this.ancestors = ancestors;
+        Errors = errors;
+    }
+
+    private readonly Dictionary<string, HashSet<string>> ancestors;
+
+    /// <summary>Every use of a type of the source by code of another of its namespaces.</summary>
+    public IReadOnlyList<SourceUse> Uses { get; }
+
+    /// <summary>Every namespace the source declares a type in.</summary>
+    public IReadOnlyList<string> Namespaces { get; }
+
+    /// <summary>Whether a type of the source (as a use names it) is, derives from or implements <paramref name="other"/>.</summary>
+    public bool Is(string type, string other) => type == other || (ancestors.TryGetValue(type, out var all) && all.Contains(other));
+
+    /// <summary>The compiler's errors: any would be a name the check could not see through.</summary>
+    public IReadOnlyList<string> Errors { get; }
+
+    /// <summary>Compiles <paramref name="sources"/> (path and text) against <paramref name="references"/> and reads its uses.</summary>
+    public static SourceUses Read(IEnumerable<(string Path, string Text)> sources, IEnumerable<MetadataReference> references)
+    {
+        var options = new CSharpParseOptions(LanguageVersion.Preview, DocumentationMode.None, preprocessorSymbols: ["DEBUG", "TRACE"]);
+        var trees = sources.AsParallel().AsOrdered()
+            .Select(s => CSharpSyntaxTree.ParseText(s.Text, options, s.Path))
+            .Append(CSharpSyntaxTree.ParseText(ImplicitUsings, options, "GlobalUsings.cs"))
+            .ToList();
+        var compilation = CSharpCompilation.Create("Source", trees, references,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable,
+                allowUnsafe: true, concurrentBuild: true));
+        var errors = compilation.GetDiagnostics()
+            .Where(d => d.Severity == DiagnosticSeverity.Error && !GeneratorGaps.Contains(d.Id))
+            .Select(d => d.ToString()).ToList();
+
+        var found = new ConcurrentBag<SourceUse>();
+        Parallel.ForEach(trees, tree =>
+        {
+            var model = compilation.GetSemanticModel(tree);
+            foreach (var use in UsesIn(model, compilation.Assembly)) found.Add(use);
+        });
+        var namespaces = new List<string>();
+        var ancestors = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        CollectTypes(compilation.Assembly.GlobalNamespace, namespaces, ancestors);
+        return new SourceUses(
+            [.. found.Distinct().OrderBy(u => u.File, StringComparer.Ordinal).ThenBy(u => u.Line).ThenBy(u => u.Type, StringComparer.Ordinal)],
+            [.. namespaces.Order(StringComparer.Ordinal)], ancestors, errors);
+    }
+
+    /// <summary>The runtime's own assemblies, as the compiler reads them.</summary>
+    public static List<MetadataReference> Runtime() => ReferencesOf(null);
+
+    /// <summary>The runtime's assemblies and <paramref name="assembly"/>'s references, as the compiler reads them.</summary>
+    public static List<MetadataReference> ReferencesOf(System.Reflection.Assembly? assembly)
+    {
+        var loaded = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
+            .DistinctBy(p => Path.GetFileNameWithoutExtension(p), StringComparer.OrdinalIgnoreCase)
+            .ToDictionary(p => Path.GetFileNameWithoutExtension(p), StringComparer.OrdinalIgnoreCase);
+        string runtime = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
+        var paths = loaded.Values.Where(p => Path.GetDirectoryName(p) == runtime).ToHashSet(StringComparer.Ordinal);
+        var pending = new Queue<System.Reflection.AssemblyName>(assembly?.GetReferencedAssemblies() ?? []);
+        while (pending.TryDequeue(out var name))
+        {
+            if (!loaded.TryGetValue(name.Name!, out string? path) || !paths.Add(path)) continue;
+            foreach (var next in System.Reflection.Assembly.Load(name).GetReferencedAssemblies()) pending.Enqueue(next);
+        }
+        return [.. paths.Order(StringComparer.Ordinal).Select(p => MetadataReference.CreateFromFile(p))];
+    }
+
+    private static void CollectTypes(INamespaceSymbol ns, List<string> namespaces, Dictionary<string, HashSet<string>> ancestors)
+    {
+        var types = ns.GetTypeMembers().Where(t => t.Locations.Any(l => l.IsInSource)).ToList();
+        if (types.Count > 0 && !ns.IsGlobalNamespace) namespaces.Add(ns.ToDisplayString());
+        foreach (var type in types)
+        {
+            var all = type.AllInterfaces.Select(i => i.OriginalDefinition.ToDisplayString()).ToHashSet(StringComparer.Ordinal);
+            for (var at = type.BaseType; at is not null; at = at.BaseType) all.Add(at.OriginalDefinition.ToDisplayString());
+            ancestors[type.ToDisplayString()] = all;
+        }
+        foreach (var inner in ns.GetNamespaceMembers()) CollectTypes(inner, namespaces, ancestors);
+    }
+
+    private static IEnumerable<SourceUse> UsesIn(SemanticModel model, IAssemblySymbol own)
+    {
+        var root = model.SyntaxTree.GetRoot();
+        foreach (var node in root.DescendantNodes())
+        {
+            if (node is UsingDirectiveSyntax) continue;
+            foreach (var symbol in SymbolsOf(model, node))
+            foreach (var (type, member) in TypesNamed(symbol))
+            {
+                if (!SymbolEqualityComparer.Default.Equals(type.ContainingAssembly, own)) continue;
+                string to = type.ContainingNamespace.ToDisplayString();
+                string from = EnclosingNamespace(node);
+                if (from == to || from.Length == 0) continue;
+                int line = node.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
+                yield return new SourceUse(from, model.SyntaxTree.FilePath, line, to, type.ToDisplayString(), member);
+            }
+        }
+    }
+
+    /// <summary>The symbols a node names: what it binds to, the constructor a <c>new()</c> calls, a user-defined operator.</summary>
+    private static IEnumerable<ISymbol> SymbolsOf(SemanticModel model, SyntaxNode node)
+    {
+        if (node is not (SimpleNameSyntax or ImplicitObjectCreationExpressionSyntax or BinaryExpressionSyntax
+            or PrefixUnaryExpressionSyntax or PostfixUnaryExpressionSyntax or AssignmentExpressionSyntax
+            or ElementAccessExpressionSyntax or ConstructorInitializerSyntax or PrimaryConstructorBaseTypeSyntax
+            or AttributeSyntax or CastExpressionSyntax or ForEachStatementSyntax or ImplicitElementAccessSyntax))
+            yield break;
+        var info = model.GetSymbolInfo(node);
+        if (info.Symbol is { } symbol) yield return symbol;
+        foreach (var candidate in info.CandidateSymbols) yield return candidate;
+        if (node is ForEachStatementSyntax loop && model.GetForEachStatementInfo(loop) is { } each)
+        {
+            if (each.GetEnumeratorMethod is { } get) yield return get;
+            if (each.ElementType is { } element) yield return element;
+        }
+    }
+
+    /// <summary>
+    /// The types a symbol names: a type with its arguments, or a member's declaring type (with the member's name)
+    /// and the generic arguments of the member and of its type.
+    /// </summary>
+    private static IEnumerable<(INamedTypeSymbol Type, string Member)> TypesNamed(ISymbol symbol)
+    {
+        if (symbol is ITypeSymbol type)
+        {
+            foreach (var t in Flatten(type)) yield return (t, "");
+            yield break;
+        }
+        if (symbol is not (IMethodSymbol or IFieldSymbol or IPropertySymbol or IEventSymbol) || symbol.ContainingType is not { } owner) yield break;
+        var declaring = Outermost(owner.OriginalDefinition);
+        foreach (var t in Flatten(owner)) yield return (t, SymbolEqualityComparer.Default.Equals(t, declaring) ? symbol.Name : "");
+        if (symbol is IMethodSymbol method)
+            foreach (var argument in method.TypeArguments)
+            foreach (var t in Flatten(argument)) yield return (t, "");
+    }
+
+    private static IEnumerable<INamedTypeSymbol> Flatten(ITypeSymbol type)
+    {
+        switch (type)
+        {
+            case IArrayTypeSymbol array:
+                foreach (var t in Flatten(array.ElementType)) yield return t;
+                break;
+            case IPointerTypeSymbol pointer:
+                foreach (var t in Flatten(pointer.PointedAtType)) yield return t;
+                break;
+            case INamedTypeSymbol named:
+                yield return Outermost(named.OriginalDefinition);
+                for (var at = named; at is not null; at = at.ContainingType)
+                    foreach (var argument in at.TypeArguments)
+                    foreach (var t in Flatten(argument)) yield return t;
+                break;
+        }
+    }
+
+    private static INamedTypeSymbol Outermost(INamedTypeSymbol type)
+    {
+        while (type.ContainingType is { } outer) type = outer;
+        return type;
+    }
+
+    private static string EnclosingNamespace(SyntaxNode node)
+    {
+        var names = ImmutableStack<string>.Empty;
+        for (var at = node.Parent; at is not null; at = at.Parent)
+            if (at is BaseNamespaceDeclarationSyntax ns) names = names.Push(ns.Name.ToString());
+        return string.Join('.', names);
+    }
+}

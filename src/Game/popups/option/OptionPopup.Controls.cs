@@ -1,7 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Platform;
 using CrystalNebula.State;
 using CrystalNebula.Text;

@@ -2,7 +2,7 @@ using System.Collections;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.Text;

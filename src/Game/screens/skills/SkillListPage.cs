@@ -3,6 +3,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;

@@ -9,10 +9,6 @@ public static class PendingCuts
 {
     public static readonly IReadOnlyList<(string From, string To)> Pairs =
     [
-        ("CrystalNebula.Battle.Campaign", "CrystalNebula.Popups.Common"),
-        ("CrystalNebula.Text", "CrystalNebula.State.Kernel"),
-        ("CrystalNebula.Popups.Campaign", "CrystalNebula.Popups.Quest"),
-        ("CrystalNebula.Popups.SkillUntrain", "CrystalNebula.Screens.Skills"),
     ];
 
     /// <summary>Types still over the line limit, each held to the size it has until it is split.</summary>

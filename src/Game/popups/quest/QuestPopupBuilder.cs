@@ -4,6 +4,7 @@ using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.Popups.Campaign;
+using CrystalNebula.State.Kernel;
 using CrystalNebula.Text;
 using CrystalNebula.UI.Kit;
 

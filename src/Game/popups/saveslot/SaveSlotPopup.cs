@@ -8,7 +8,7 @@ using Space_Data;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
-using CrystalNebula.Text;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Popups.SaveSlot;
 

@@ -90,7 +90,7 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
         if (page is not SaveSlotPopup popup || State.GameDataManager.Instance is not { } manager) return;
         DateTime now = State.GameDataManager.NowTime;
         manager.SaveSlotInfo = new Space_Data.User_SaveSlot { Slot01_Time = now.AddDays(-2).AddHours(-3), Slot03_Time = now.AddHours(-5) };
-        popup.PlayerZone = CrystalNebula.Text.PlayerTimeOfDay.ServerZone;
+        popup.PlayerZone = CrystalNebula.State.Kernel.PlayerTimeOfDay.ServerZone;
         popup.SetReActive();
         popup.PreviewSelect(1);
     }

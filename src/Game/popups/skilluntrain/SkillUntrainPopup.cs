@@ -22,7 +22,7 @@ namespace CrystalNebula.Popups.SkillUntrain;
 /// forgotten for a cube price of its total level times the category's untrain rate, and gas comes back. Both
 /// amounts are shown before the choice.
 /// </summary>
-public sealed class SkillUntrainPopup : UIPage
+public sealed class SkillUntrainPopup : UIPage, ISkillUntrainPopup
 {
     public const int FailureText = 251059;
 

@@ -49,6 +49,26 @@ public sealed class LayerCheck(GameLayers layers, Func<string, string, bool> pen
         return report.ToString();
     }
 
+    /// <summary>
+    /// Uses by one namespace of the <paramref name="layer"/> layer of a page (<paramref name="isPage"/>) of another
+    /// namespace of that layer, held or called as the page itself: a field, local or generic argument of its type, an
+    /// instance member. The page's static names (its value keys, kinds, constants and static steps) do not count:
+    /// another page is reached through a contract the page implements.
+    /// </summary>
+    public string PagesReachedDirectly(IEnumerable<SourceUse> uses, Func<string, bool> isPage, string layer)
+    {
+        var report = new StringBuilder();
+        foreach (var pair in uses
+            .Where(u => u.Kind is UseKind.Type or UseKind.Instance && layers.LayerOf(u.From)?.Name == layer
+                && layers.LayerOf(u.To)?.Name == layer && isPage(u.Type) && !pending(u.From, u.To))
+            .GroupBy(u => (u.From, u.To)))
+        {
+            report.AppendLine($"{pair.Key.From} -> {pair.Key.To}:");
+            foreach (var use in pair.Select(u => u.ToString()).Distinct()) report.AppendLine("  " + use);
+        }
+        return report.ToString();
+    }
+
     /// <summary>Listed pairs that are no longer a use against the order: not used, or used downward outside any cycle.</summary>
     public static List<string> CutAlready(IEnumerable<SourceUse> all, GameLayers layers, IEnumerable<(string From, string To)> listed)
     {

@@ -39,6 +39,16 @@ public sealed class LayerOrderTests(GameSource source, ITestOutputHelper output)
         Assert.True(report.Length == 0, "namespaces that use each other:\n" + report);
     }
 
+    /// <summary>Pages reach a page of another folder through the small interfaces of <c>screens/contracts</c>.</summary>
+    [Fact]
+    public void No_page_reaches_a_page_of_another_folder_but_through_its_contract()
+    {
+        string report = LayerCheck.Of(source.Layers).PagesReachedDirectly(source.Uses.Uses, IsPage, "windows");
+        Assert.True(report.Length == 0, "pages held or called as themselves by another folder (use the page's contract):\n" + report);
+    }
+
+    private bool IsPage(string type) => source.Uses.Is(type, "CrystalNebula.Core.UI.UIPage");
+
     /// <summary>A pending pair stays only while it is still a use against the order: upward, or inside a cycle.</summary>
     [Fact]
     public void Every_pending_cut_is_still_a_use_against_the_order()

@@ -106,6 +106,67 @@ public sealed class PlantedUseTests
         Assert.Contains("Lower.cs:3 uses CrystalNebula.Popups.Campaign.CampaignTexts.Name", cycles, StringComparison.Ordinal);
     }
 
+    /// <summary>The main screen's menu bar with its contract, its static names and a form that keeps it; an option window reaches it.</summary>
+    private const string Pages = """
+        namespace CrystalNebula.Core.UI
+        {
+            public abstract class UIPage { public void SetActive(bool flag) { } }
+        }
+        namespace CrystalNebula.Screens.Contracts
+        {
+            public interface IMainMenuBar { void ButtonClean(); }
+        }
+        namespace CrystalNebula.Screens.Main
+        {
+            public sealed class MainMenuBar : CrystalNebula.Core.UI.UIPage, CrystalNebula.Screens.Contracts.IMainMenuBar
+            {
+                public enum ValueKey { Clicked_Store = 0 }
+                public const int Gap = 4;
+                public void ButtonClean() { }
+                public static T? Get<T>() where T : class => null;
+            }
+
+            /// <summary>A form of the main screen that keeps the bar.</summary>
+            public sealed class MenuHost { public MainMenuBar? Bar; }
+        }
+        """;
+
+    public static TheoryData<string, string, bool> PageUses => new()
+    {
+        { "the page as a generic argument", "MainMenuBar.Get<MainMenuBar>();", true },
+        { "the page as a local's type", "MainMenuBar? bar = null;", true },
+        { "an instance member of the page, its type never written", "new MenuHost().Bar?.ButtonClean();", true },
+        { "its contract", "MainMenuBar.Get<IMainMenuBar>()?.ButtonClean();", false },
+        { "a value key and a constant of the page", "int key = (int)MainMenuBar.ValueKey.Clicked_Store + MainMenuBar.Gap;", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PageUses))]
+    public void A_page_of_another_folder_is_reached_only_through_its_contract(string way, string statement, bool found)
+    {
+        var uses = Read(Pages, $$"""
+            namespace CrystalNebula.Popups.Option
+            {
+                using CrystalNebula.Screens.Contracts;
+                using CrystalNebula.Screens.Main;
+
+                public static class Planted
+                {
+                    public static void Use()
+                    {
+                        {{statement}}
+                    }
+                }
+            }
+            """);
+
+        string report = LayerCheck.Strict(GameLayers.Read())
+            .PagesReachedDirectly(uses.Uses, type => uses.Is(type, "CrystalNebula.Core.UI.UIPage"), "windows");
+
+        Assert.True(found == report.Contains("Planted.cs:10 uses CrystalNebula.Screens.Main.MainMenuBar", StringComparison.Ordinal), way + ":\n" + report);
+        Assert.Equal(found, report.Contains("CrystalNebula.Popups.Option -> CrystalNebula.Screens.Main:", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_name_the_compiler_cannot_bind_is_an_error_not_a_silent_pass()
     {

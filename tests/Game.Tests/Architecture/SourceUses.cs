@@ -6,8 +6,27 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace CrystalNebula.Game.Tests.Architecture;
 
-/// <summary>One use in the source: where it stands (namespace, file, line) and the type it names.</summary>
-public readonly record struct SourceUse(string From, string File, int Line, string To, string Type, string Member)
+/// <summary>How a use names a type.</summary>
+public enum UseKind
+{
+    /// <summary>As the type of a value: a field, local, parameter, generic argument, cast, pattern, <c>typeof</c>, <c>new</c>, base.</summary>
+    Type,
+
+    /// <summary>An instance member of the type: a value of it is at hand.</summary>
+    Instance,
+
+    /// <summary>A static member, a constant or a nested type: a name the type keeps, no value of it.</summary>
+    Static,
+
+    /// <summary>The type written only to reach a static member or nested type on its right.</summary>
+    Qualifier,
+}
+
+/// <summary>
+/// One use in the source: where it stands (namespace, file, line), the type it names (a nested type counts as its
+/// outermost type), the member or nested type reached on it and how.
+/// </summary>
+public readonly record struct SourceUse(string From, string File, int Line, string To, string Type, string Member, UseKind Kind)
 {
     public override string ToString() => $"{File}:{Line} uses {Type}{(Member.Length > 0 ? "." + Member : "")}";
 }
@@ -130,14 +149,14 @@ public sealed class SourceUses
         {
             if (node is UsingDirectiveSyntax) continue;
             foreach (var symbol in SymbolsOf(model, node))
-            foreach (var (type, member) in TypesNamed(symbol))
+            foreach (var (type, member, kind) in TypesNamed(symbol, IsQualifier(node)))
             {
                 if (!SymbolEqualityComparer.Default.Equals(type.ContainingAssembly, own)) continue;
                 string to = type.ContainingNamespace.ToDisplayString();
                 string from = EnclosingNamespace(node);
                 if (from == to || from.Length == 0) continue;
                 int line = node.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
-                yield return new SourceUse(from, model.SyntaxTree.FilePath, line, to, type.ToDisplayString(), member);
+                yield return new SourceUse(from, model.SyntaxTree.FilePath, line, to, type.ToDisplayString(), member, kind);
             }
         }
     }
@@ -160,42 +179,70 @@ public sealed class SourceUses
         }
     }
 
+    /// <summary>Whether a name is written left of a dot, to reach what stands right of it (<c>Page.Key</c>, <c>A.B.C</c>).</summary>
+    private static bool IsQualifier(SyntaxNode node)
+    {
+        if (node is not SimpleNameSyntax) return false;
+        var at = node;
+        while (at.Parent is QualifiedNameSyntax q && q.Right == at || at.Parent is MemberAccessExpressionSyntax m && m.Name == at) at = at.Parent;
+        return at.Parent is QualifiedNameSyntax { Left: var left } && left == at
+            || at.Parent is MemberAccessExpressionSyntax { Expression: var target } && target == at;
+    }
+
     /// <summary>
     /// The types a symbol names: a type with its arguments, or a member's declaring type (with the member's name)
     /// and the generic arguments of the member and of its type.
     /// </summary>
-    private static IEnumerable<(INamedTypeSymbol Type, string Member)> TypesNamed(ISymbol symbol)
+    private static IEnumerable<(INamedTypeSymbol Type, string Member, UseKind Kind)> TypesNamed(ISymbol symbol, bool qualifier)
     {
         if (symbol is ITypeSymbol type)
         {
-            foreach (var t in Flatten(type)) yield return (t, "");
+            foreach (var use in Flatten(type, qualifier ? UseKind.Qualifier : UseKind.Type)) yield return use;
             yield break;
         }
         if (symbol is not (IMethodSymbol or IFieldSymbol or IPropertySymbol or IEventSymbol) || symbol.ContainingType is not { } owner) yield break;
-        var declaring = Outermost(owner.OriginalDefinition);
-        foreach (var t in Flatten(owner)) yield return (t, SymbolEqualityComparer.Default.Equals(t, declaring) ? symbol.Name : "");
+        bool isStatic = symbol is IMethodSymbol { ReducedFrom: { } extension } ? extension.IsStatic : symbol.IsStatic;
+        string path = NestedPath(owner.OriginalDefinition);
+        yield return (Outermost(owner.OriginalDefinition), path.Length > 0 ? path + "." + symbol.Name : symbol.Name,
+            isStatic ? UseKind.Static : UseKind.Instance);
+        foreach (var use in ArgumentsOf(owner)) yield return use;
         if (symbol is IMethodSymbol method)
             foreach (var argument in method.TypeArguments)
-            foreach (var t in Flatten(argument)) yield return (t, "");
+            foreach (var use in Flatten(argument, UseKind.Type)) yield return use;
     }
 
-    private static IEnumerable<INamedTypeSymbol> Flatten(ITypeSymbol type)
+    /// <summary>A type and its generic arguments; a nested type is named on its outermost type as a static name.</summary>
+    private static IEnumerable<(INamedTypeSymbol Type, string Member, UseKind Kind)> Flatten(ITypeSymbol type, UseKind kind)
     {
         switch (type)
         {
             case IArrayTypeSymbol array:
-                foreach (var t in Flatten(array.ElementType)) yield return t;
+                foreach (var use in Flatten(array.ElementType, kind)) yield return use;
                 break;
             case IPointerTypeSymbol pointer:
-                foreach (var t in Flatten(pointer.PointedAtType)) yield return t;
+                foreach (var use in Flatten(pointer.PointedAtType, kind)) yield return use;
                 break;
             case INamedTypeSymbol named:
-                yield return Outermost(named.OriginalDefinition);
-                for (var at = named; at is not null; at = at.ContainingType)
-                    foreach (var argument in at.TypeArguments)
-                    foreach (var t in Flatten(argument)) yield return t;
+                string path = NestedPath(named.OriginalDefinition);
+                yield return (Outermost(named.OriginalDefinition), path, path.Length > 0 && kind == UseKind.Type ? UseKind.Static : kind);
+                foreach (var use in ArgumentsOf(named)) yield return use;
                 break;
         }
+    }
+
+    private static IEnumerable<(INamedTypeSymbol Type, string Member, UseKind Kind)> ArgumentsOf(INamedTypeSymbol named)
+    {
+        for (var at = named; at is not null; at = at.ContainingType)
+            foreach (var argument in at.TypeArguments)
+            foreach (var use in Flatten(argument, UseKind.Type)) yield return use;
+    }
+
+    /// <summary>The names of a nested type below its outermost type (<c>ValueKey</c> of <c>Page.ValueKey</c>); empty for an outermost type.</summary>
+    private static string NestedPath(INamedTypeSymbol type)
+    {
+        var names = ImmutableStack<string>.Empty;
+        for (var at = type; at.ContainingType is not null; at = at.ContainingType) names = names.Push(at.Name);
+        return string.Join('.', names);
     }
 
     private static INamedTypeSymbol Outermost(INamedTypeSymbol type)

@@ -13,6 +13,7 @@ using Space_Data;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Buy;
 
@@ -23,7 +24,7 @@ namespace CrystalNebula.Popups.Buy;
 /// pending when Yes was pressed: the purchase sound and the success action, or the not-enough-goods toast naming
 /// the goods of that purchase. Prices and stock are the state manager's business.
 /// </summary>
-public sealed partial class BuyConfirmPopup : UIPage
+public sealed partial class BuyConfirmPopup : UIPage, IBuyConfirmPopup
 {
     public const int StoreQuestion = 160102;
     public const int BoostQuestion = 210205;
@@ -41,7 +42,7 @@ public sealed partial class BuyConfirmPopup : UIPage
     private Func<int, string, string>? formatSaleName, formatPlanetName, formatManagerName;
 
     /// <summary>Run once after a successful purchase; set by the opener before it opens the popup, cleared when Yes hands the purchase over.</summary>
-    public Action? BuySuccessEvent;
+    public Action? BuySuccessEvent { get; set; }
 
     /// <summary>The store row offered by <see cref="Open"/>.</summary>
     public Data_Store? PendingStoreItem { get; private set; }

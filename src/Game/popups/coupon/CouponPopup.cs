@@ -6,8 +6,7 @@ using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-using CrystalNebula.Popups.Goods;
-using CrystalNebula.Popups.Message;
+using CrystalNebula.Screens.Contracts;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
 
@@ -31,8 +30,8 @@ public sealed partial class CouponPopup : UIPage
     public required UIEventTriggerHelper Btn_Request { get; init; }
     public required UIEventTriggerHelper Btn_Close { get; init; }
 
-    private MessageBoxPopup? messagePage;
-    private GoodsResultPopup? resultPage;
+    private IMessageBoxPopup? messagePage;
+    private IGoodsResultPopup? resultPage;
 
     /// <summary>The message shown for a redemption's number; 0 for a redemption and for numbers that show nothing.</summary>
     public static int RefusalText(int number) => number switch
@@ -51,8 +50,8 @@ public sealed partial class CouponPopup : UIPage
         OnEnableEvent = _ =>
         {
             Input_Code.Text = string.Empty;
-            messagePage = MenuNavigator.Get<MessageBoxPopup>(WindowKind.PopMessage);
-            resultPage = MenuNavigator.Get<GoodsResultPopup>(WindowKind.PopGiftResult);
+            messagePage = MenuNavigator.Get<IMessageBoxPopup>(WindowKind.PopMessage);
+            resultPage = MenuNavigator.Get<IGoodsResultPopup>(WindowKind.PopGiftResult);
             SetSibling(true);
         };
     }

@@ -1,7 +1,7 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
-using CrystalNebula.Popups.Title;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Exit;
 
@@ -29,7 +29,7 @@ public sealed class RetryExitPopup : UIPage
     private void Retry()
     {
         SetActive(false);
-        if (MenuNavigator.Get<TitlePage>(WindowKind.Title03) is not { } title) return;
+        if (MenuNavigator.Get<ITitlePage>(WindowKind.Title03) is not { } title) return;
         title.Lower_LoadingRate(RetryLowering);
         title.Load_GameTable();
     }

@@ -6,8 +6,8 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Popups.Campaign;
-using CrystalNebula.Popups.Option;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Language;
 
@@ -76,7 +76,7 @@ public sealed class LanguagePopup : UIPage
             // The choice is in memory either way; a failed write only loses it at the next start.
             if (!data.Save_LocalOptions()) World.Log.Info("the chosen language could not be saved");
         }
-        MenuNavigator.Get<OptionPopup>(WindowKind.PopOption)?.Set_UpdateInfo();
+        MenuNavigator.Get<IOptionPopup>(WindowKind.PopOption)?.Set_UpdateInfo();
         SetActive(false);
     }
 

@@ -5,7 +5,6 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.State.Kernel;
-using CrystalNebula.Text;
 using CrystalNebula.UI.Kit;
 
 namespace CrystalNebula.Popups.Quest;

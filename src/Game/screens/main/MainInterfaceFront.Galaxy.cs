@@ -8,6 +8,7 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Main;
 
@@ -69,7 +70,7 @@ public sealed partial class MainInterfaceFront
 
     private void RequestGalaxyRemote(int galaxy)
     {
-        if (!MenuNavigator.IsCreated || MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is not { } page)
+        if (!MenuNavigator.IsCreated || MenuNavigator.Get<IGalaxyInterface>(WindowKind.Galaxy) is not { } page)
         {
             PlaySound(SoundNames.ButtonFail);
             return;

@@ -13,6 +13,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.State.Facets;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Main;
 
@@ -280,7 +281,7 @@ public sealed partial class MainInterfaceFront
     private void OnClickCommandShipGauge()
     {
         if (BattleSpaceManager.Instance is not { Is_CSAppeared: true } || !MenuNavigator.IsCreated
-            || MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is not { } galaxy)
+            || MenuNavigator.Get<IGalaxyInterface>(WindowKind.Galaxy) is not { } galaxy)
         {
             PlaySound(SoundNames.ButtonFail);
             return;

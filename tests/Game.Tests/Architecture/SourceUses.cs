@@ -88,25 +88,25 @@ public sealed class SourceUses
             .Select(s => CSharpSyntaxTree.ParseText(s.Text, options, s.Path))
             .Append(CSharpSyntaxTree.ParseText(ImplicitUsings, options, "GlobalUsings.cs"))
             .ToList();
+        // Nullable analysis changes no name a node binds to, and would double the binding's cost.
         var compilation = CSharpCompilation.Create("Source", trees, references,
-            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Disable,
                 allowUnsafe: true, concurrentBuild: true));
-        var errors = compilation.GetDiagnostics()
-            .Where(d => d.Severity == DiagnosticSeverity.Error && !GeneratorGaps.Contains(d.Id))
-            .Select(d => d.ToString()).ToList();
-
         var found = new ConcurrentBag<SourceUse>();
+        var errors = new ConcurrentBag<string>();
         Parallel.ForEach(trees, tree =>
         {
             var model = compilation.GetSemanticModel(tree);
-            foreach (var use in UsesIn(model, compilation.Assembly)) found.Add(use);
+            foreach (var error in model.GetDeclarationDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error && !GeneratorGaps.Contains(d.Id)))
+                errors.Add(error.ToString());
+            ReadTree(model, compilation.Assembly, found, errors);
         });
         var namespaces = new List<string>();
         var ancestors = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
         CollectTypes(compilation.Assembly.GlobalNamespace, namespaces, ancestors);
         return new SourceUses(
             [.. found.Distinct().OrderBy(u => u.File, StringComparer.Ordinal).ThenBy(u => u.Line).ThenBy(u => u.Type, StringComparer.Ordinal)],
-            [.. namespaces.Order(StringComparer.Ordinal)], ancestors, errors);
+            [.. namespaces.Order(StringComparer.Ordinal)], ancestors, [.. errors.Order(StringComparer.Ordinal)]);
     }
 
     /// <summary>The runtime's own assemblies, as the compiler reads them.</summary>
@@ -142,41 +142,58 @@ public sealed class SourceUses
         foreach (var inner in ns.GetNamespaceMembers()) CollectTypes(inner, namespaces, ancestors);
     }
 
-    private static IEnumerable<SourceUse> UsesIn(SemanticModel model, IAssemblySymbol own)
+    /// <summary>
+    /// The uses of one tree, and a name that binds to nothing as an error: the check would not see through it. Using
+    /// directives are not uses; the names they bring in count where the code writes them.
+    /// </summary>
+    private static void ReadTree(SemanticModel model, IAssemblySymbol own, ConcurrentBag<SourceUse> found, ConcurrentBag<string> errors)
     {
         var root = model.SyntaxTree.GetRoot();
-        foreach (var node in root.DescendantNodes())
+        foreach (var node in root.DescendantNodes(n => n is not UsingDirectiveSyntax))
         {
             if (node is UsingDirectiveSyntax) continue;
-            foreach (var symbol in SymbolsOf(model, node))
+            var symbols = SymbolsOf(model, node, out bool unbound);
+            if (unbound && node is SimpleNameSyntax name && !BindsToNothing(name))
+                errors.Add($"{model.SyntaxTree.FilePath}({Line(node)}): '{name}' binds to nothing");
+            foreach (var symbol in symbols)
             foreach (var (type, member, kind) in TypesNamed(symbol, IsQualifier(node)))
             {
                 if (!SymbolEqualityComparer.Default.Equals(type.ContainingAssembly, own)) continue;
                 string to = type.ContainingNamespace.ToDisplayString();
                 string from = EnclosingNamespace(node);
                 if (from == to || from.Length == 0) continue;
-                int line = node.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
-                yield return new SourceUse(from, model.SyntaxTree.FilePath, line, to, type.ToDisplayString(), member, kind);
+                found.Add(new SourceUse(from, model.SyntaxTree.FilePath, Line(node), to, type.ToDisplayString(), member, kind));
             }
         }
     }
 
+    private static int Line(SyntaxNode node) => node.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
+
+    /// <summary>Names that are keywords where they stand and bind to no symbol: <c>nameof(…)</c>, <c>where T : notnull</c>.</summary>
+    private static bool BindsToNothing(SimpleNameSyntax name) =>
+        name.Identifier.ValueText == "nameof" && name.Parent is InvocationExpressionSyntax
+        || name.Identifier.ValueText is "notnull" or "unmanaged" && name.Parent is TypeConstraintSyntax;
+
     /// <summary>The symbols a node names: what it binds to, the constructor a <c>new()</c> calls, a user-defined operator.</summary>
-    private static IEnumerable<ISymbol> SymbolsOf(SemanticModel model, SyntaxNode node)
+    private static List<ISymbol> SymbolsOf(SemanticModel model, SyntaxNode node, out bool unbound)
     {
+        unbound = false;
+        var symbols = new List<ISymbol>();
         if (node is not (SimpleNameSyntax or ImplicitObjectCreationExpressionSyntax or BinaryExpressionSyntax
             or PrefixUnaryExpressionSyntax or PostfixUnaryExpressionSyntax or AssignmentExpressionSyntax
             or ElementAccessExpressionSyntax or ConstructorInitializerSyntax or PrimaryConstructorBaseTypeSyntax
             or AttributeSyntax or CastExpressionSyntax or ForEachStatementSyntax or ImplicitElementAccessSyntax))
-            yield break;
+            return symbols;
         var info = model.GetSymbolInfo(node);
-        if (info.Symbol is { } symbol) yield return symbol;
-        foreach (var candidate in info.CandidateSymbols) yield return candidate;
+        if (info.Symbol is { } symbol) symbols.Add(symbol);
+        symbols.AddRange(info.CandidateSymbols);
+        unbound = symbols.Count == 0;
         if (node is ForEachStatementSyntax loop && model.GetForEachStatementInfo(loop) is { } each)
         {
-            if (each.GetEnumeratorMethod is { } get) yield return get;
-            if (each.ElementType is { } element) yield return element;
+            if (each.GetEnumeratorMethod is { } get) symbols.Add(get);
+            if (each.ElementType is { } element) symbols.Add(element);
         }
+        return symbols;
     }
 
     /// <summary>Whether a name is written left of a dot, to reach what stands right of it (<c>Page.Key</c>, <c>A.B.C</c>).</summary>

@@ -2,6 +2,8 @@ using BenchmarkDotNet.Attributes;
 using CrystalNebula.Desktop.Gallery;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
+using CrystalNebula.Engine.UI.Scrolling;
 
 namespace CrystalNebula.Bench;
 

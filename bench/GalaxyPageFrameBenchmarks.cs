@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Hosting;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.State.Kernel;

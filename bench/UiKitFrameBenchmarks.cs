@@ -5,6 +5,7 @@ using CrystalNebula.App;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.Dialogs;

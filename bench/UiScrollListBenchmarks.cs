@@ -5,6 +5,9 @@ using CrystalNebula.Desktop.Gallery;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
+using CrystalNebula.Engine.UI.Layout;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.UI;
 
 namespace CrystalNebula.Bench;

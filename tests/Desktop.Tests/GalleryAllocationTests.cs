@@ -1,6 +1,7 @@
 using CrystalNebula.Desktop.Gallery;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using Xunit;
 
 namespace CrystalNebula.Desktop.Tests;

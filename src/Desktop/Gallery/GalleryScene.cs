@@ -6,6 +6,8 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tweens;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
+using CrystalNebula.Engine.UI.Layout;
 
 namespace CrystalNebula.Desktop.Gallery;
 
@@ -135,7 +137,7 @@ public static class GalleryScene
         var c = GalleryLayout.Coupon;
         var box = UiFactory.Rect(root, "Coupon", GalleryLayout.TopLeft(c), c.Size);
         UiFactory.Image(box, sprites.Get("stock", "frame.rare"), ImageType.Sliced).Color = new Color(200, 210, 255);
-        var inset = new Engine.UI.Padding(18f, 18f, 4f, 4f);
+        var inset = new Engine.UI.Layout.Padding(18f, 18f, 4f, 4f);
         var text = UiFactory.Label(UiFactory.Stretch(box.SceneObject, "Text", inset), font, "", 26f, Color.White, TextAnchor.MiddleLeft);
         var hint = UiFactory.Label(UiFactory.Stretch(box.SceneObject, "Placeholder", inset), font, "Coupon code · 쿠폰 코드", 24f,
             new Color(140, 150, 190), TextAnchor.MiddleLeft);

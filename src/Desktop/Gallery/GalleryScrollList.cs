@@ -1,6 +1,7 @@
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Scrolling;
 
 namespace CrystalNebula.Desktop.Gallery;
 

@@ -1,5 +1,6 @@
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI.Events;
 
 namespace CrystalNebula.Engine.UI;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI.Events;
 
 namespace CrystalNebula.Engine.UI;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI.Layout;
+using CrystalNebula.Engine.UI.Scrolling;
 
 namespace CrystalNebula.Engine.UI;
 

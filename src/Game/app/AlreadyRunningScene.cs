@@ -6,6 +6,7 @@ using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
 using Space_Data;
+using CrystalNebula.Engine.UI.Events;
 
 namespace CrystalNebula.App;
 

@@ -6,6 +6,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Net;
 using HttpClient = CrystalNebula.Net.HttpClient;
 using CrystalNebula.Platform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;

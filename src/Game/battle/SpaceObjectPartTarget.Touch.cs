@@ -1,6 +1,6 @@
 using System.Collections;
 using CrystalNebula.Engine.Tasks;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using Space_Data;

@@ -1,7 +1,7 @@
 using System.Collections;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Screens;
 using CrystalNebula.State;
 using CrystalNebula.Text;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Engine;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 
 namespace CrystalNebula.UI;
 

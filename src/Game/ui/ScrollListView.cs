@@ -4,6 +4,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
+using CrystalNebula.Engine.UI.Scrolling;
 
 namespace CrystalNebula.UI;
 

@@ -3,6 +3,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 
 namespace CrystalNebula.UI;
 

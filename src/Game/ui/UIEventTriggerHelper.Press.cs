@@ -1,6 +1,6 @@
 using CrystalNebula.Core.Base;
 using CrystalNebula.Core.Util;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 
 namespace CrystalNebula.UI;
 

@@ -1,5 +1,6 @@
 using CrystalNebula.Engine;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
+using CrystalNebula.Engine.UI.Scrolling;
 
 namespace CrystalNebula.UI;
 

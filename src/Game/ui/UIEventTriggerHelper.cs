@@ -3,6 +3,7 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 
 namespace CrystalNebula.UI;
 

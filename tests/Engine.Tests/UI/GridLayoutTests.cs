@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using Xunit;
 
 namespace CrystalNebula.Engine.Tests.UI;

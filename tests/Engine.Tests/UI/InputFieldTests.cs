@@ -3,6 +3,7 @@ using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using Xunit;
 
 namespace CrystalNebula.Engine.Tests.UI;

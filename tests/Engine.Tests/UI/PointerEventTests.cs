@@ -2,6 +2,8 @@ using System.Numerics;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
+using CrystalNebula.Engine.UI.Scrolling;
 using Xunit;
 
 namespace CrystalNebula.Engine.Tests.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Engine.Hosting;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Physics;
 using Xunit;
 
 namespace CrystalNebula.Engine.Tests.UI;

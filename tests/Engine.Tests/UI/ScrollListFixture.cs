@@ -1,5 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
+using CrystalNebula.Engine.UI.Scrolling;
 
 namespace CrystalNebula.Engine.Tests.UI;
 

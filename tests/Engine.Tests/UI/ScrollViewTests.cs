@@ -1,6 +1,8 @@
 using System.Numerics;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
+using CrystalNebula.Engine.UI.Scrolling;
 using Xunit;
 
 namespace CrystalNebula.Engine.Tests.UI;

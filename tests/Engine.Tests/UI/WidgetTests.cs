@@ -2,6 +2,9 @@ using System.Numerics;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
+using CrystalNebula.Engine.UI.Layout;
+using CrystalNebula.Engine.UI.Scrolling;
 using Xunit;
 
 namespace CrystalNebula.Engine.Tests.UI;

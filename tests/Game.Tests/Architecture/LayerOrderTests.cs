@@ -1,83 +1,59 @@
 using System.Reflection;
-using System.Text;
 using Xunit;
+using Xunit.Abstractions;
 
 namespace CrystalNebula.Game.Tests.Architecture;
 
 /// <summary>
-/// The compiled game against the layer table of its README: no type uses a higher layer, no two namespaces use
-/// each other, and the engine and the data library know nothing of the game.
+/// The game's source against the layer table of its README: no type uses a higher layer, no two namespaces use
+/// each other, and the engine and the data library know nothing of the game. The source is compiled once for the
+/// class (<see cref="GameSource"/>) and every name in it is bound (<see cref="SourceUses"/>).
 /// </summary>
-public sealed class LayerOrderTests
+public sealed class LayerOrderTests(GameSource source, ITestOutputHelper output) : IClassFixture<GameSource>
 {
-    private static readonly Assembly Game = typeof(CrystalNebula.State.GameDataManager).Assembly;
-
-    private static readonly Lazy<List<TypeReference>> References = new(() => TypeReferenceScanner.Scan(Game)
-        .Where(r => r.To.Assembly == Game && GameNamespace(r.From) is not null && GameNamespace(r.To) is not null
-            && r.From.Namespace != r.To.Namespace)
-        .ToList());
-
-    /// <summary>Namespaces of the game's own code; compiler-made ones (regex generators, private details) are not.</summary>
-    private static string? GameNamespace(Type type) =>
-        type.Namespace is { } ns && !ns.StartsWith("System", StringComparison.Ordinal) && !ns.StartsWith("Microsoft", StringComparison.Ordinal) ? ns : null;
+    [Fact]
+    public void The_source_binds_without_errors()
+    {
+        output.WriteLine($"{GameSource.Files().Count()} files parsed and bound in {source.ReadIn.TotalSeconds:0.0} s, {source.Uses.Uses.Count} uses across namespaces");
+        Assert.True(source.Uses.Errors.Count == 0, "names the check cannot bind:\n" + string.Join("\n", source.Uses.Errors.Take(20)));
+    }
 
     [Fact]
     public void Every_namespace_of_the_game_has_a_layer()
     {
-        var layers = GameLayers.Read();
-        var missing = Game.GetTypes().Select(GameNamespace).OfType<string>().Distinct()
-            .Where(ns => layers.LayerOf(ns) is null).Order(StringComparer.Ordinal).ToList();
+        var missing = source.Uses.Namespaces.Where(ns => source.Layers.LayerOf(ns) is null).ToList();
         Assert.True(missing.Count == 0, "namespaces with no row in src/Game/README.md: " + string.Join(", ", missing));
     }
 
     [Fact]
     public void No_type_uses_a_higher_layer()
     {
-        var layers = GameLayers.Read();
-        var report = new StringBuilder();
-        foreach (var pair in References.Value
-            .Select(r => (Use: r, From: layers.LayerOf(r.From.Namespace!), To: layers.LayerOf(r.To.Namespace!)))
-            .Where(u => u.From is { } from && u.To is { } to && to.Number > from.Number)
-            .Where(u => !PendingCuts.Contains(u.Use.From.Namespace!, u.Use.To.Namespace!))
-            .GroupBy(u => (u.Use.From.Namespace, u.Use.To.Namespace)))
-        {
-            var first = pair.First();
-            report.AppendLine($"{pair.Key.Item1} ({first.From!.Value.Name}) -> {pair.Key.Item2} ({first.To!.Value.Name}):");
-            foreach (var use in pair.Select(u => u.Use.ToString()).Distinct().Take(5)) report.AppendLine("  " + use);
-        }
+        string report = LayerCheck.Of(source.Layers).UpwardUses(source.Uses.Uses);
         Assert.True(report.Length == 0, "uses of a higher layer:\n" + report);
     }
 
     [Fact]
     public void No_two_namespaces_use_each_other()
     {
-        var edges = References.Value
-            .Where(r => !PendingCuts.Contains(r.From.Namespace!, r.To.Namespace!))
-            .GroupBy(r => (r.From.Namespace!, r.To.Namespace!))
-            .ToDictionary(g => g.Key, g => g.First());
-        var report = new StringBuilder();
-        foreach (var cycle in NamespaceCycles.Find(edges.Keys))
-        {
-            report.AppendLine("cycle: " + string.Join(", ", cycle));
-            foreach (var ((from, to), use) in edges)
-                if (cycle.Contains(from) && cycle.Contains(to)) report.AppendLine("  " + use);
-        }
+        string report = LayerCheck.Of(source.Layers).Cycles(source.Uses.Uses);
         Assert.True(report.Length == 0, "namespaces that use each other:\n" + report);
     }
+
+    /// <summary>Pages reach a page of another folder through the small interfaces of <c>screens/contracts</c>.</summary>
+    [Fact]
+    public void No_page_reaches_a_page_of_another_folder_but_through_its_contract()
+    {
+        string report = LayerCheck.Of(source.Layers).PagesReachedDirectly(source.Uses.Uses, IsPage, "windows");
+        Assert.True(report.Length == 0, "pages held or called as themselves by another folder (use the page's contract):\n" + report);
+    }
+
+    private bool IsPage(string type) => source.Uses.Is(type, "CrystalNebula.Core.UI.UIPage");
 
     /// <summary>A pending pair stays only while it is still a use against the order: upward, or inside a cycle.</summary>
     [Fact]
     public void Every_pending_cut_is_still_a_use_against_the_order()
     {
-        var layers = GameLayers.Read();
-        var uses = References.Value.Select(r => (r.From.Namespace!, r.To.Namespace!)).ToHashSet();
-        var inCycle = new HashSet<(string, string)>();
-        foreach (var cycle in NamespaceCycles.Find(uses))
-            foreach (var use in uses)
-                if (cycle.Contains(use.Item1) && cycle.Contains(use.Item2)) inCycle.Add(use);
-        var gone = PendingCuts.Pairs
-            .Where(p => !uses.Contains(p) || (!inCycle.Contains(p) && !(layers.LayerOf(p.To)?.Number > layers.LayerOf(p.From)?.Number)))
-            .Select(p => $"{p.From} -> {p.To}").ToList();
+        var gone = LayerCheck.CutAlready(source.Uses.Uses, source.Layers, PendingCuts.Pairs);
         Assert.True(gone.Count == 0, "cut already, remove from PendingCuts: " + string.Join("; ", gone));
     }
 

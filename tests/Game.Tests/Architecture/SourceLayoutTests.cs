@@ -23,9 +23,7 @@ public sealed partial class SourceLayoutTests
         foreach (string file in Directory.EnumerateFiles(GameFolder, "*.cs", SearchOption.AllDirectories))
         {
             string relative = Path.GetRelativePath(GameFolder, file).Replace('\\', '/');
-            if (relative.StartsWith("data/", StringComparison.Ordinal) || relative.Contains("/obj/", StringComparison.Ordinal)
-                || relative.Contains("/bin/", StringComparison.Ordinal) || relative.StartsWith("obj/", StringComparison.Ordinal)
-                || relative.StartsWith("bin/", StringComparison.Ordinal)) continue;
+            if (relative.StartsWith("data/", StringComparison.Ordinal) || IsBuildOutput(relative)) continue;
             string folder = Path.GetDirectoryName(relative)!.Replace('\\', '/');
             yield return (folder, relative, File.ReadAllText(file));
         }
@@ -47,13 +45,26 @@ public sealed partial class SourceLayoutTests
         Assert.True(wrong.Count == 0, "files outside their folder's namespace:\n" + string.Join("\n", wrong));
     }
 
+    /// <summary>
+    /// Every project under <c>src</c>, the engine included, counted by the namespace each file declares. The data
+    /// library is left out: its records keep the two namespaces they are named in.
+    /// </summary>
     [Fact]
     public void No_namespace_holds_more_files_than_a_reader_can_scan()
     {
-        var crowded = GameSources().GroupBy(s => s.Folder).Where(g => g.Count() > MostFilesInANamespace)
+        string src = Path.Combine(GameLayers.RepositoryRoot, "src");
+        string data = Path.Combine(GameFolder, "data") + Path.DirectorySeparatorChar;
+        var crowded = Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.StartsWith(data, StringComparison.Ordinal) && !IsBuildOutput(Path.GetRelativePath(src, f).Replace('\\', '/')))
+            .GroupBy(f => FileNamespace().Match(File.ReadAllText(f)) is { Success: true } m ? m.Groups[1].Value : "(none)")
+            .Where(g => g.Count() > MostFilesInANamespace)
             .Select(g => $"{g.Key}: {g.Count()} files").ToList();
-        Assert.True(crowded.Count == 0, $"folders over {MostFilesInANamespace} files (split them):\n" + string.Join("\n", crowded));
+        Assert.True(crowded.Count == 0, $"namespaces over {MostFilesInANamespace} files (split them by folder):\n" + string.Join("\n", crowded));
     }
+
+    private static bool IsBuildOutput(string relative) =>
+        relative.Contains("/obj/", StringComparison.Ordinal) || relative.Contains("/bin/", StringComparison.Ordinal)
+        || relative.StartsWith("obj/", StringComparison.Ordinal) || relative.StartsWith("bin/", StringComparison.Ordinal);
 
     [Fact]
     public void No_type_is_longer_than_a_reader_can_hold()

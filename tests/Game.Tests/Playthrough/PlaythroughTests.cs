@@ -334,7 +334,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         player.Tap(WindowKind.Interface_Front, "Shortcuts/Obj_BtnPanel/Btn_SaveSlot");
         player.Settle();
         var popup = MenuNavigator.Get<CrystalNebula.Popups.SaveSlot.SaveSlotPopup>(WindowKind.PopCloudLoad)!;
-        Assert.Equal(CrystalNebula.Text.PlayerTimeOfDay.DateMinute(stamped!.Value, TimeZoneInfo.Local),
+        Assert.Equal(CrystalNebula.State.Kernel.PlayerTimeOfDay.DateMinute(stamped!.Value, TimeZoneInfo.Local),
             UiDriver.Text(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot01/Label_Slot01"));
         player.Tap(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot02");
         Assert.False(UiDriver.Find(WindowKind.PopCloudLoad, "Frame/Body/Panel_Load").SceneObject.ActiveInHierarchy, "an empty slot asks nothing");

@@ -64,7 +64,7 @@ public sealed class SaveSlotEndToEndTests
         DateTime stamped = manager.SaveSlotInfo!.Slot01_Time!.Value;
 
         var popup = await OpenPopupAsync(screen);
-        Assert.Equal(CrystalNebula.Text.PlayerTimeOfDay.DateMinute(stamped, TimeZoneInfo.Local), UiDriver.Text(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot01/Label_Slot01"));
+        Assert.Equal(PlayerTimeOfDay.DateMinute(stamped, TimeZoneInfo.Local), UiDriver.Text(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot01/Label_Slot01"));
         Assert.Null(manager.SaveSlotInfo.Slot02_Time);
         Assert.False(UiDriver.Find(WindowKind.PopCloudLoad, "Frame/Body/Slots/Btn_Slot02/Icon_Slot02").SceneObject.ActiveInHierarchy);
 

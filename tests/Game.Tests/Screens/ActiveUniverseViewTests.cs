@@ -1,5 +1,5 @@
 using CrystalNebula.App;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.Game.Tests.Core;
 using CrystalNebula.Screens.Contracts;
 using Xunit;

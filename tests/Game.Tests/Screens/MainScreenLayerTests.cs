@@ -2,6 +2,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Popups.Weapons;

@@ -19,7 +19,7 @@ public sealed class UniverseViewTests : IDisposable
 
     public void Dispose() => w.Dispose();
 
-    private Engine.UI.ScrollView Scroll => w.Universe.ScrollView!;
+    private Engine.UI.Scrolling.ScrollView Scroll => w.Universe.ScrollView!;
 
     private bool Active(int galaxy) => w.Universe.Forms[galaxy].IsActive;
 
@@ -128,7 +128,7 @@ public sealed class UniverseViewTests : IDisposable
             OtherSideMaxCount = 3,
             FormMargin = new Vector2(7f, 9f),
         });
-        var scroll = root.SceneObject.AddPart(new Engine.UI.ScrollView { Content = content, Vertical = true });
+        var scroll = root.SceneObject.AddPart(new Engine.UI.Scrolling.ScrollView { Content = content, Vertical = true });
         var way = UiFactory.Rect(content.SceneObject, "UniverseWay");
         root.SceneObject.SetActive(false);
         var view = root.SceneObject.AddPart(new UniverseScrollView { _ScrollView = scroll, GridBox = grid, UniverseWay = way });

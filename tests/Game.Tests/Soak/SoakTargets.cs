@@ -1,6 +1,7 @@
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Driver;
 

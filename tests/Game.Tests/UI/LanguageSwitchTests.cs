@@ -3,6 +3,7 @@ using CrystalNebula.App;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Game.Tests.State;
 using CrystalNebula.Game.Tests.State.Economy;
 using CrystalNebula.Popups.Language;

@@ -2,6 +2,8 @@ using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.UI;
 
 namespace CrystalNebula.Game.Tests.UI;

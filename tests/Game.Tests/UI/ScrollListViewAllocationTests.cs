@@ -1,6 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Engine.Tests;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Scrolling;
 using Xunit;
 
 namespace CrystalNebula.Game.Tests.UI;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
+using CrystalNebula.Engine.UI.Scrolling;
 using Xunit;
 
 namespace CrystalNebula.Game.Tests.UI;

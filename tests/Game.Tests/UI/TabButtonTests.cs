@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.UI;
 using Xunit;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.UI;
 using Xunit;
 

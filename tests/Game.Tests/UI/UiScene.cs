@@ -4,6 +4,7 @@ using CrystalNebula.Core.Base;
 using CrystalNebula.Engine.Hosting;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Game.Tests.Core;
 using Xunit;
 

@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Events;
 
 /// <summary>Finds the object that handles a pointer event and calls its handlers, without delegates or allocation.</summary>
 internal static class EventDispatch

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Events;
 
 public sealed partial class EventSystem
 {

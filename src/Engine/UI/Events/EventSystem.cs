@@ -2,7 +2,7 @@ using System.Numerics;
 using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Events;
 
 /// <summary>
 /// Turns the frame's pointer input into UI events on the topmost hit graphic, before any part's frame step.

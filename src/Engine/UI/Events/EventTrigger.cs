@@ -1,4 +1,4 @@
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Events;
 
 /// <summary>
 /// Binds callbacks to pointer events on its object through an ordered list of entries. It handles every kind, so

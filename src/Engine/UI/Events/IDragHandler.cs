@@ -1,4 +1,4 @@
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Events;
 
 /// <summary>The held pointer moved during a drag.</summary>
 public interface IDragHandler

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Events;
 
 /// <summary>The pointer came up after a drag.</summary>
 public interface IEndDragHandler

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Events;
 
 /// <summary>The pointer left this object and its children.</summary>
 public interface IPointerExitHandler

@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.Input;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Events;
 
 /// <summary>Receives typed text while its object is the selected one.</summary>
 public interface ITextInputHandler

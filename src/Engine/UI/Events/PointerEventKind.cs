@@ -1,4 +1,4 @@
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Events;
 
 /// <summary>The pointer events the <see cref="EventSystem"/> delivers, one handler interface each.</summary>
 public enum PointerEventKind

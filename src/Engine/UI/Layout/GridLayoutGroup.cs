@@ -1,7 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Layout;
 
 /// <summary>
 /// Places the active rectangle children of its object in a grid of equal cells, in child order, row by row from the

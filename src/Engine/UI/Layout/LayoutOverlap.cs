@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Layout;
 
 /// <summary>
 /// Marks a decoration drawn on purpose over the controls before it (a badge on a button's corner, a glow around a

@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Layout;
 
 /// <summary>
 /// Sizes its rectangle to the preferred size of the layout elements on the same object (a label's text, an

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Layout;
 
 /// <summary>
 /// Puts the active rectangle children of its object one after another, top to bottom (or left to right), with

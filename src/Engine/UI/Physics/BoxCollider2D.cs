@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Physics;
 
 /// <summary>A rectangle of <see cref="Size"/> around the node's origin plus the offset.</summary>
 public sealed class BoxCollider2D : Collider2D

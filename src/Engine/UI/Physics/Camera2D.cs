@@ -1,7 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Physics;
 
 /// <summary>
 /// Looks at a flat world (y-up, in world units) placed under its object: <see cref="Position"/> is the world point

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Physics;
 
 /// <summary>A disc of <see cref="Radius"/> around the node's origin plus the offset.</summary>
 public sealed class CircleCollider2D : Collider2D

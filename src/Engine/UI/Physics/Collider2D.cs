@@ -1,7 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Physics;
 
 /// <summary>A flat shape on a scene object that a pointer ray can hit; it follows the node's transform.</summary>
 public abstract class Collider2D : Part

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Engine.Scene;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Physics;
 
 /// <summary>
 /// Casts a ray through a screen point into a tree whose root maps its world units to the screen (a

@@ -1,4 +1,4 @@
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Scrolling;
 
 /// <summary>What a scroll view does at the ends of its content.</summary>
 public enum ScrollMovement

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Scrolling;
 
 public sealed partial class ScrollView
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI.Events;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Scrolling;
 
 /// <summary>
 /// Shows a part of a larger <see cref="Content"/> rectangle through a <see cref="Viewport"/> (its own rectangle

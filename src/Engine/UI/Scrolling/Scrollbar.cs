@@ -1,7 +1,8 @@
 using System.Numerics;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.Engine.UI.Events;
 
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Scrolling;
 
 /// <summary>
 /// A track with a handle whose length shows <see cref="Size"/> (the visible fraction) and whose place shows

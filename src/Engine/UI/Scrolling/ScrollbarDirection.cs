@@ -1,4 +1,4 @@
-namespace CrystalNebula.Engine.UI;
+namespace CrystalNebula.Engine.UI.Scrolling;
 
 /// <summary>Which way a scroll bar's value grows.</summary>
 public enum ScrollbarDirection

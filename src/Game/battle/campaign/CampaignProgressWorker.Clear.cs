@@ -2,7 +2,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Net;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Battle.Campaign;
@@ -73,7 +72,7 @@ public sealed partial class CampaignProgressWorker
         if (openTalk && Campaign.Trace_CheckScenarioClearQuest(page) && !IsCleared(page) && OpenTalk(page, callback, true)) return;
         callback?.Invoke();
         Show_QuestReward(row, RewardOf(row));
-        if (MenuNavigator.IsCreated && MenuNavigator.Get<BlackPanelPopup>(WindowKind.BlackPanel) is { } panel) panel.SetActive(false);
+        if (MenuNavigator.IsCreated && MenuNavigator.Get<UIPage>(WindowKind.BlackPanel) is { } panel) panel.SetActive(false);
         TakeReward(row);
     }
 

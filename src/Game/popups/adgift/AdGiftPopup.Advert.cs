@@ -6,7 +6,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Net;
 using CrystalNebula.Platform;
 using CrystalNebula.State;
@@ -15,7 +15,6 @@ using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
-using CrystalNebula.Popups.Goods;
 using CrystalNebula.Popups.Store;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.Battle.Campaign;
@@ -32,7 +31,7 @@ public sealed partial class AdGiftPopup
     public required UILabelText Label_AdTime { get; init; }
     public required UIEventTriggerHelper Btn_AdClose { get; init; }
 
-    private readonly PageLink<GoodsResultPopup> resultPage = new(WindowKind.PopGiftResult);
+    private readonly PageLink<IGoodsResultPopup> resultPage = new(WindowKind.PopGiftResult);
     private readonly WaitForSeconds advertWait = new(AdvertRefreshSeconds);
     private Func<int, string, string>? advertTime;
     private TaskSlot advertSlot;

@@ -7,7 +7,7 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Platform;
 using CrystalNebula.State;
 using CrystalNebula.Text;

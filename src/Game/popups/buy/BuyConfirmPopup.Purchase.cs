@@ -1,6 +1,7 @@
 using System.Globalization;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using CrystalNebula.Text;

@@ -4,6 +4,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.Text;
@@ -12,6 +13,7 @@ using Space_Data;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Buy;
 
@@ -23,7 +25,7 @@ namespace CrystalNebula.Popups.Buy;
 /// the goods of that purchase (the row's, cubes for a boost, points for a costume). Prices and stock are the state
 /// manager's business.
 /// </summary>
-public sealed partial class BuyConfirmPopup : UIPage
+public sealed partial class BuyConfirmPopup : UIPage, IBuyConfirmPopup
 {
     public const int StoreQuestion = 160102;
     public const int BoostQuestion = 210205;
@@ -46,7 +48,7 @@ public sealed partial class BuyConfirmPopup : UIPage
     public int PanelWidthPadding = 50;
 
     /// <summary>Run once after a successful purchase; set by the opener before it opens the popup, cleared when Yes hands the purchase over.</summary>
-    public Action? BuySuccessEvent;
+    public Action? BuySuccessEvent { get; set; }
 
     /// <summary>The store row offered by <see cref="Open"/>.</summary>
     public Data_Store? PendingStoreItem { get; private set; }

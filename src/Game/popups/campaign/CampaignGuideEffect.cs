@@ -4,6 +4,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 
 namespace CrystalNebula.Popups.Campaign;
 

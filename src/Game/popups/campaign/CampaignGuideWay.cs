@@ -4,6 +4,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Galaxy;
 using Space_Data;

@@ -104,6 +104,8 @@ public sealed partial class CampaignListPopup : UIPage, ICampaignListPopup
 
     public bool Open_PersonalList(E_EventType eventType, int key, Action? onClose) => Set_OpenCampaignList(ListMode.Personal, eventType, key, onClose);
 
+    public bool Open_MainList() => Set_OpenCampaignList(ListMode.Main, E_EventType.None, 0, null);
+
     private void OnTab(int tab)
     {
         SetActive(true);

@@ -4,9 +4,9 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
-using CrystalNebula.Popups.Quest;
 
 namespace CrystalNebula.Popups.Campaign;
 
@@ -59,7 +59,7 @@ public sealed class CampaignListPopupBuilder : IPageBuilder, IPagePreview
             anchor: TextAnchor.MiddleLeft, wrap: true);
         desc.SceneObject.GetPart<Label>()!.ShrinkToFit = true;
         var look = kit.StateButton(cell, "Btn_Replay", ControlState.Running, AnchorPreset.Right, new Vector2(t.Margin * 0.6f, 0f),
-            new Vector2(buttonWidth, t.SmallButtonHeight), QuestTexts.Replay);
+            new Vector2(buttonWidth, t.SmallButtonHeight), CampaignQuestTexts.Replay);
         var button = look.Button;
         var rect = (RectNode)button.Node;
         // The cover takes the taps of a locked button; the look is the button's own.

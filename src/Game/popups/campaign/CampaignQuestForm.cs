@@ -8,7 +8,6 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
-using CrystalNebula.Popups.Quest;
 using Space_Data;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Battle.Campaign;
@@ -93,12 +92,12 @@ public sealed partial class CampaignQuestForm : ListForm
         // A quest under way replays its talk as a reminder; a cleared one replays it when it has one.
         (ControlState look, int caption) = state switch
         {
-            QuestState.NotOrder => (ControlState.Locked, QuestTexts.Locked),
-            QuestState.Progressing => (ControlState.Running, QuestTexts.Replay),
-            QuestState.GetClear => (ControlState.Ready, QuestTexts.Claim),
-            _ => (ControlState.Done, CampaignProgressManager.Is_EmptyCampaign(idx) ? QuestTexts.Done : QuestTexts.Replay),
+            QuestState.NotOrder => (ControlState.Locked, CampaignQuestTexts.Locked),
+            QuestState.Progressing => (ControlState.Running, CampaignQuestTexts.Replay),
+            QuestState.GetClear => (ControlState.Ready, CampaignQuestTexts.Claim),
+            _ => (ControlState.Done, CampaignProgressManager.Is_EmptyCampaign(idx) ? CampaignQuestTexts.Done : CampaignQuestTexts.Replay),
         };
-        bool acts = look != ControlState.Locked && caption != QuestTexts.Done;
+        bool acts = look != ControlState.Locked && caption != CampaignQuestTexts.Done;
         Look_Btn.Show(look, acts);
         Obj_LockPanel.SceneObject.SetActive(!acts);
         Img_Lock.SetActive(look == ControlState.Locked);

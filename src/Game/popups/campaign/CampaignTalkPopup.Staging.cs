@@ -34,7 +34,7 @@ public sealed partial class CampaignTalkPopup
     private Dictionary<string, ManagerBodyForm> BodyTable = new(StringComparer.Ordinal);
     private string CurrentLeftTag = string.Empty, CurrentRightTag = string.Empty;
     private Node? CurrentGuide;
-    private GalaxyInterface? GalaxyPage;
+    private IGalaxyInterface? GalaxyPage;
     private ICharacterTabsWindow? managerPage;
     private IMainMenuBar? menuBar;
 

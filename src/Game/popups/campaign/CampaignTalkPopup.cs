@@ -390,7 +390,7 @@ public sealed partial class CampaignTalkPopup : UIPage, ICampaignTalkPopup
     /// For the tour: opens the campaign as <see cref="Open_FirstLineShown"/> does and reads on at once to the first
     /// line that shows a guide (the last line when none does), typed out, its guide placed.
     /// </summary>
-    internal void Open_GuidedLineShown(int campaign)
+    public void Open_GuidedLineShown(int campaign)
     {
         instant = true;
         try

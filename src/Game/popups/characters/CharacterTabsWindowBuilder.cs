@@ -3,6 +3,7 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.Screens.Characters;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.UI.Kit;
@@ -17,7 +18,6 @@ namespace CrystalNebula.Popups.Characters;
 public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePreview
 {
     public const int TitleText = 231004;
-    public const int NoteTitleText = 231012;
 
     /// <summary>Main tab numbers with their captions, in row order.</summary>
     public static readonly (CharacterTabKind Tab, int Text)[] MainTabs =
@@ -57,7 +57,7 @@ public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePrev
 
         var satelliteList = BuildSatellitePage(kit, kit.Rect(body, "SubSatelliteList", new Padding(0f, 0f, ContentTop, 0f)));
 
-        detail.NotePopup = NotePopup(kit, shell.Root);
+        detail.NotePopup = CharacterLayouts.NotePopup(kit, shell.Root);
         return shell.Root.SceneObject.AddPart(new CharacterTabsWindow
         {
             IsPageName = kind,

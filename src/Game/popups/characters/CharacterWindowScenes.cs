@@ -80,6 +80,6 @@ internal sealed class ManagerNoteScene : CharacterWindowScene
 
     protected override void Prepare(CharacterTabsWindow window)
     {
-        if (window.SubManagerListForm?.ManagerForm is { NotePopup: { } note, ManagerRecord: { } manager }) note.Set_ManagerNote(manager);
+        window.SubManagerListForm?.ManagerForm?.Show_Note();
     }
 }

@@ -1,6 +1,7 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.UI;
+using CrystalNebula.Engine.UI.Events;
 
 namespace CrystalNebula.Popups.CloudSave;
 

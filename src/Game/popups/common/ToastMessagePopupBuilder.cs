@@ -55,7 +55,7 @@ public sealed class ToastMessagePopupBuilder : IPageBuilder, IPagePreview
         var root = kit.Rect(shelf, kind.ToString());
         var box = kit.Rect(root, "Ani_Message", AnchorPreset.Bottom, new Vector2(0f, 300f), BoxSize);
         kit.Panel(box, Core.Resources.GameSprites.KitHeader);
-        var message = kit.Rect(box, "Label_Message", new Engine.UI.Padding(kit.Theme.Margin, kit.Theme.Margin, 8f, 8f));
+        var message = kit.Rect(box, "Label_Message", new Engine.UI.Layout.Padding(kit.Theme.Margin, kit.Theme.Margin, 8f, 8f));
         var label = kit.Label(message, TextRole.Body, MessageOf(kind), wrap: true);
         label.SceneObject.GetPart<Engine.UI.Label>()!.ShrinkToFit = true;
         var animator = new Animator { DefaultState = ToastState };

@@ -1,12 +1,12 @@
 using System.Globalization;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-using CrystalNebula.Popups.Goods;
-using CrystalNebula.Popups.Message;
+using CrystalNebula.Screens.Contracts;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
 
@@ -31,8 +31,8 @@ public sealed partial class CouponPopup : UIPage
     public required UIEventTriggerHelper Btn_Request { get; init; }
     public required UIEventTriggerHelper Btn_Close { get; init; }
 
-    private MessageBoxPopup? messagePage;
-    private GoodsResultPopup? resultPage;
+    private IMessageBoxPopup? messagePage;
+    private IGoodsResultPopup? resultPage;
     private bool waiting;
 
     /// <summary>
@@ -56,8 +56,8 @@ public sealed partial class CouponPopup : UIPage
         OnEnableEvent = _ =>
         {
             Input_Code.Text = string.Empty;
-            messagePage = MenuNavigator.Get<MessageBoxPopup>(WindowKind.PopMessage);
-            resultPage = MenuNavigator.Get<GoodsResultPopup>(WindowKind.PopGiftResult);
+            messagePage = MenuNavigator.Get<IMessageBoxPopup>(WindowKind.PopMessage);
+            resultPage = MenuNavigator.Get<IGoodsResultPopup>(WindowKind.PopGiftResult);
             SetSibling(true);
         };
     }

@@ -1,5 +1,5 @@
 using CrystalNebula.Core.UI;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Contracts;
 

@@ -2,7 +2,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-using CrystalNebula.Popups.Title;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Exit;
 
@@ -34,7 +34,7 @@ public sealed class RetryExitPopup : UIPage
     private void ShowWhatFailed()
     {
         if (Label_Desc is not { } desc) return;
-        desc.Label_Number = MenuNavigator.IsLoaded(WindowKind.Title03) && MenuNavigator.Get<TitlePage>(WindowKind.Title03) is { } title
+        desc.Label_Number = MenuNavigator.IsLoaded(WindowKind.Title03) && MenuNavigator.Get<ITitlePage>(WindowKind.Title03) is { } title
             ? title.RetryDescNumber
             : DescNumber;
     }
@@ -42,7 +42,7 @@ public sealed class RetryExitPopup : UIPage
     private void Retry()
     {
         SetActive(false);
-        if (MenuNavigator.Get<TitlePage>(WindowKind.Title03) is not { } title) return;
+        if (MenuNavigator.Get<ITitlePage>(WindowKind.Title03) is not { } title) return;
         title.Lower_LoadingRate(RetryLowering);
         title.Load_GameTable();
     }

@@ -1,5 +1,5 @@
 using CrystalNebula.Core.UI;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;

@@ -4,6 +4,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using Space_Data;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;

@@ -5,6 +5,7 @@ using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Help;
 
@@ -13,7 +14,7 @@ namespace CrystalNebula.Popups.Help;
 /// the page shown last, so reopening it without a choice shows that page again; the first page is shown after its
 /// set-up. The options window opens it as it was left, the store on its third page.
 /// </summary>
-public sealed class HelpPopup : UIPage
+public sealed class HelpPopup : UIPage, IHelpPopup
 {
     /// <summary>How many tab buttons the set-up binds.</summary>
     public const int BoundTabs = 4;

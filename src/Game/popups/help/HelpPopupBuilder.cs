@@ -5,6 +5,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
 

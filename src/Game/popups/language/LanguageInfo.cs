@@ -1,6 +1,6 @@
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.UI;
 using Space_Data;
 

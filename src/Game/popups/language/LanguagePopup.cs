@@ -1,13 +1,13 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Popups.Campaign;
-using CrystalNebula.Popups.Option;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Language;
 
@@ -75,7 +75,7 @@ public sealed class LanguagePopup : UIPage
             // The choice is in memory either way; a failed write only loses it at the next start.
             data.Save_LocalOptions();
         }
-        MenuNavigator.Get<OptionPopup>(WindowKind.PopOption)?.Set_UpdateInfo();
+        MenuNavigator.Get<IOptionPopup>(WindowKind.PopOption)?.Set_UpdateInfo();
         SetActive(false);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Contracts;
 

@@ -1,14 +1,11 @@
 using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Platform;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-using Space_Data;
-using CrystalNebula.Popups.Campaign;
-using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Option;
@@ -137,7 +134,7 @@ public sealed partial class OptionPopup
     {
         EffectSound.Play(SoundNames.ButtonBasic);
         if (!MenuNavigator.IsLoaded(WindowKind.Interface_Front)) return;
-        MenuBarCache ??= MenuNavigator.Get<MainMenuBar>(WindowKind.Interface_Front);
+        MenuBarCache ??= MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front);
         if (MenuBarCache is null) return;
         MenuBarCache.ButtonClean();
         GameDriver.Instance?.PageClean();
@@ -172,7 +169,6 @@ public sealed partial class OptionPopup
     private void OnScenario()
     {
         Obj_ScenarioEffect.SetActive(false);
-        if (MenuNavigator.Get<CampaignListPopup>(WindowKind.PopCampaignList) is { } list)
-            list.Set_OpenCampaignList(CampaignListPopup.ListMode.Main, E_EventType.None, 0, null);
+        MenuNavigator.Get<ICampaignListPopup>(WindowKind.PopCampaignList)?.Open_MainList();
     }
 }

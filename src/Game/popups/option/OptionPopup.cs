@@ -10,6 +10,7 @@ using Space_Data;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Option;
 
@@ -20,7 +21,7 @@ namespace CrystalNebula.Popups.Option;
 /// player's options through the state manager; hiding the window saves the player's data and the options when a
 /// change was made. Set-up: <see cref="OnInitForm"/> once; each showing redraws the toggles, the language and the links.
 /// </summary>
-public sealed partial class OptionPopup : UIPage
+public sealed partial class OptionPopup : UIPage, IOptionPopup
 {
     /// <summary>The part of a full turn a dial covers: 347 of 360 degrees.</summary>
     public const float GaugeRate = MaxDialAngle / 360f;
@@ -64,7 +65,7 @@ public sealed partial class OptionPopup : UIPage
     public required UIEventTriggerHelper Btn_Scenario { get; init; }
     public required SceneObject Obj_ScenarioEffect { get; init; }
 
-    private MainMenuBar? MenuBarCache;
+    private IMainMenuBar? MenuBarCache;
     private User_Info? UserInfoCache;
 
     /// <summary>An option was changed since the last save.</summary>

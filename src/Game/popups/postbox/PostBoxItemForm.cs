@@ -6,6 +6,7 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;

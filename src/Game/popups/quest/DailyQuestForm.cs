@@ -2,7 +2,7 @@ using System.Globalization;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.Text;

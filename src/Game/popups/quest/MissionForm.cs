@@ -1,14 +1,14 @@
 using System.Globalization;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Popups.Summon;
 using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Quest;
 
@@ -93,7 +93,7 @@ public sealed partial class MissionForm : QuestCellForm
         ShowMission();
         if (GameDataManager.SpaceObjectData._CatchObject is not { } caught || Page_PopGoods is null || MissionInfo is not { } row) return;
         ShowCatchReward(row.GoodsType, caught.GoodsValueGet.ToString(CultureInfo.InvariantCulture));
-        if (caught.Satellite is not null) MenuNavigator.Get<SatelliteSummonPopup>(WindowKind.PopSatelliteSummon)?.Open_SummonPage();
+        if (caught.Satellite is not null) MenuNavigator.Get<ISatelliteSummonPopup>(WindowKind.PopSatelliteSummon)?.Open_SummonPage();
     }
 
     private void ShowCatchReward(E_GoodsType goods, string valueText)

@@ -3,10 +3,11 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
-using CrystalNebula.Popups.Goods;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Quest;
 
@@ -26,10 +27,10 @@ public abstract class QuestCellForm : ListForm
     /// <summary>The clear button's look: ready while a tap takes the reward, else not yet (or done).</summary>
     public required ControlLook Look_Clear { get; init; }
 
-    private readonly PageLink<GoodsResultPopup> goodsPage = new(WindowKind.PopGiftResult);
+    private readonly PageLink<IGoodsResultPopup> goodsPage = new(WindowKind.PopGiftResult);
 
     /// <summary>The goods result page, fetched again while it is missing.</summary>
-    public GoodsResultPopup? Page_PopGoods => goodsPage.Page;
+    public IGoodsResultPopup? Page_PopGoods => goodsPage.Page;
 
     /// <summary>The set-up of every cell: the formatter that fills the numbers of the title and the description, then the clear button.</summary>
     protected void InitCell(Func<int, string, string> format)

@@ -1,9 +1,9 @@
 using CrystalNebula.Battle;
 using CrystalNebula.Core.Util;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.State.Kernel;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;

@@ -2,8 +2,9 @@ using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.Popups.Campaign;
-using CrystalNebula.Text;
+using CrystalNebula.State.Kernel;
 using CrystalNebula.UI.Kit;
 
 namespace CrystalNebula.Popups.Quest;

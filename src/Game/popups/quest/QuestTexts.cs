@@ -18,9 +18,6 @@ internal static class QuestTexts
     /// <summary>"Claim", the daily quest's clear button.</summary>
     public const int Claim = 262003;
 
-    /// <summary>Captions of the campaign quest cell's button.</summary>
-    public const int Replay = 261037, Done = 261041, Locked = 261043;
-
     /// <summary>Before an amount of goods in a cell.</summary>
     public const string AmountPrefix = "x";
 }

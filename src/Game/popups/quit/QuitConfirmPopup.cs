@@ -1,8 +1,9 @@
 using CrystalNebula.Core.UI;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Contracts;
+using CrystalNebula.Engine.UI;
 
 namespace CrystalNebula.Popups.Quit;
 

@@ -11,6 +11,7 @@ using DataKit;
 using Space_Data;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.UI.Kit;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Reset;
 
@@ -20,7 +21,7 @@ namespace CrystalNebula.Popups.Reset;
 /// item, shows the gathered gas four times a second while it is open, and buys through the state manager; the store
 /// cell that opened it hooks its continuation into <see cref="BuySuccessEvent"/>.
 /// </summary>
-public sealed partial class ResetPurchasePopup : UIPage
+public sealed partial class ResetPurchasePopup : UIPage, IResetPurchasePopup
 {
     private const float CostRefreshSeconds = 0.25f;
 
@@ -43,7 +44,7 @@ public sealed partial class ResetPurchasePopup : UIPage
     private readonly WaitForSeconds costRefreshWait = new(CostRefreshSeconds);
 
     /// <summary>Run after a successful purchase; set by the caller before <see cref="Open"/>, never cleared by the window.</summary>
-    public Action? BuySuccessEvent;
+    public Action? BuySuccessEvent { get; set; }
 
     /// <summary>The item being bought; kept through hiding until the next <see cref="Open"/>.</summary>
     public Data_Store? StoreRow => storeRow;

@@ -14,6 +14,7 @@ using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+using CrystalNebula.Engine.UI.Events;
 
 namespace CrystalNebula.Popups.SatelliteInfo;
 

@@ -15,7 +15,6 @@ using Space_Data;
 using CrystalNebula.Popups.Characters;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Dialogs;
-using CrystalNebula.Popups.SatelliteInfo;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.Screens.Contracts;
@@ -271,7 +270,7 @@ public sealed class SatelliteRankUpPopup : UIPage, ISatelliteRankUpPopup
             captionTask = SceneObject.ActiveInHierarchy ? StartTask(CancelTextChangeLater()) : null;
             if (MenuNavigator.IsLoaded(WindowKind.PopManager)) MenuNavigator.Get<ICharacterTabsWindow>(WindowKind.PopManager)?.Set_BackToLastTabSetting();
             // The window shows the satellite at its new grade: the next grade's row, not the one it was promoted from.
-            MenuNavigator.Get<SatelliteInfoPopup>(WindowKind.PopSatellite)?.Apply_SatelliteInfo(NextSatellite ?? TargetSatellite, promoted, Level_After, MaxLevel_After);
+            MenuNavigator.Get<ISatelliteInfoPopup>(WindowKind.PopSatellite)?.Apply_SatelliteInfo(NextSatellite ?? TargetSatellite, promoted, Level_After, MaxLevel_After);
             SatelliteInfoForm.Update_LastSelectedItem(promoted);
             SetSibling(true);
             return;

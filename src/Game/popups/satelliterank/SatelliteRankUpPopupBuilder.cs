@@ -4,6 +4,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.SatelliteInfo;

@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.UI.Events;
 using System.Globalization;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
@@ -8,7 +9,7 @@ using Space_Data;
 using CrystalNebula.Screens.Main;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
-using CrystalNebula.Text;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Popups.SaveSlot;
 

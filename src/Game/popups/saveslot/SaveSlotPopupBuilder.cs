@@ -4,6 +4,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Main;
@@ -86,7 +87,7 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
         if (page is not SaveSlotPopup popup || State.GameDataManager.Instance is not { } manager) return;
         DateTime now = State.GameDataManager.NowTime;
         manager.SaveSlotInfo = new Space_Data.User_SaveSlot { Slot01_Time = now.AddDays(-2).AddHours(-3), Slot03_Time = now.AddHours(-5) };
-        popup.PlayerZone = CrystalNebula.Text.PlayerTimeOfDay.ServerZone;
+        popup.PlayerZone = CrystalNebula.State.Kernel.PlayerTimeOfDay.ServerZone;
         popup.SetReActive();
         popup.PreviewSelect(1);
     }

@@ -12,6 +12,7 @@ using CrystalNebula.Popups.Dialogs;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Screens.Contracts;
+using CrystalNebula.Engine.UI.Events;
 
 namespace CrystalNebula.Popups.SkillInfo;
 

@@ -4,6 +4,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;

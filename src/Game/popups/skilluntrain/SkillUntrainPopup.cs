@@ -9,7 +9,6 @@ using DataKit;
 using Space_Data;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.SkillMenu;
-using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Satellites;
 using CrystalNebula.Screens.Skills;
 using CrystalNebula.UI.Kit;
@@ -22,7 +21,7 @@ namespace CrystalNebula.Popups.SkillUntrain;
 /// forgotten for a cube price of its total level times the category's untrain rate, and gas comes back. Both
 /// amounts are shown before the choice.
 /// </summary>
-public sealed class SkillUntrainPopup : UIPage
+public sealed class SkillUntrainPopup : UIPage, ISkillUntrainPopup
 {
     public const int FailureText = 251059;
 
@@ -90,7 +89,7 @@ public sealed class SkillUntrainPopup : UIPage
             case 1:
                 if (MenuNavigator.IsLoaded(WindowKind.Interface_Front)) MenuNavigator.Get<IMainMenuBar>(WindowKind.Interface_Front)?.Play_GasEffect();
                 if (GameDataManager.SkillData.UntrainedSkillCategory == 1 && MenuNavigator.IsLoaded(WindowKind.Interface_Back))
-                    MenuNavigator.Get<MainInterfaceFront>(WindowKind.Interface_Back)?.Set_UpdateKitProgress_Color(Color.White);
+                    MenuNavigator.Get<IMainInterfaceFront>(WindowKind.Interface_Back)?.Set_UpdateKitProgress_Color(Color.White);
                 MenuNavigator.Get<ISkillMenuPopup>(WindowKind.PopSkillMenu)?.Set_BackToLastTabSetting();
                 SetActive(false);
                 break;

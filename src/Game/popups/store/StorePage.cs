@@ -4,11 +4,11 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.Close;
-using CrystalNebula.Popups.Help;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Screens.Contracts;
@@ -61,7 +61,7 @@ public sealed partial class StorePage : UIPage, IStorePage
 
     private static void OnHelpClick(PointerEventData data)
     {
-        if (MenuNavigator.Get<HelpPopup>(WindowKind.PopHelp) is not { } help)
+        if (MenuNavigator.Get<IHelpPopup>(WindowKind.PopHelp) is not { } help)
         {
             PopupSound.Play(SoundNames.ButtonFail);
             return;

@@ -1,17 +1,13 @@
 using CrystalNebula.Core.UI;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
 using Space_Data;
-using CrystalNebula.Popups.Buy;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Goods;
-using CrystalNebula.Popups.Reset;
-using CrystalNebula.Popups.Summon;
 using CrystalNebula.Screens.Galaxy;
-using CrystalNebula.Screens.Main;
 using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Store;
@@ -51,14 +47,14 @@ public sealed partial class StoreProductForm
             case E_ItemType.SpaceWork:
             case E_ItemType.ResetPoint:
             case E_ItemType.SatelliteGacha:
-                if (MenuNavigator.Get<BuyConfirmPopup>(WindowKind.PopBuy) is { } confirm)
+                if (MenuNavigator.Get<IBuyConfirmPopup>(WindowKind.PopBuy) is { } confirm)
                 {
                     confirm.BuySuccessEvent = onBuySuccess ??= OnBuySuccess;
                     confirm.Open(row);
                 }
                 return;
             case E_ItemType.Reset:
-                if (MenuNavigator.Get<ResetPurchasePopup>(WindowKind.PopReset) is { } reset)
+                if (MenuNavigator.Get<IResetPurchasePopup>(WindowKind.PopReset) is { } reset)
                 {
                     reset.BuySuccessEvent = onResetBuySuccess ??= OnResetBuySuccess;
                     reset.Open(row);
@@ -118,7 +114,7 @@ public sealed partial class StoreProductForm
                 Label_Explain.Set_Update();
                 return;
             case E_ItemType.SatelliteGacha:
-                MenuNavigator.Get<SatelliteSummonPopup>(WindowKind.PopSatelliteSummon)?.Open_SummonPage(row);
+                MenuNavigator.Get<ISatelliteSummonPopup>(WindowKind.PopSatelliteSummon)?.Open_SummonPage(row);
                 return;
         }
     }
@@ -128,7 +124,7 @@ public sealed partial class StoreProductForm
         if (CurrentStore is { Key_Target: var target } && target == 1)
         {
             GameDriver.Instance?.ResetGame();
-            MenuNavigator.Get<MainInterfaceFront>(WindowKind.Interface_Back)?.SpaceKit?.Reset_WeaponsActiveControl();
+            MenuNavigator.Get<IMainInterfaceFront>(WindowKind.Interface_Back)?.SpaceKit?.Reset_WeaponsActiveControl();
         }
         else
         {

@@ -1,7 +1,6 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.State;
 using CrystalNebula.UI;
-using CrystalNebula.Popups.Buy;
 using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Popups.Store;
@@ -40,7 +39,7 @@ internal sealed class CostumeBuyTourScene : ITourScene
 
     public int Show(ISceneRoot root)
     {
-        MenuNavigator.Get<BuyConfirmPopup>(WindowKind.PopBuy)?.Open_Costume(GameDataManager.ManagerData.Get_Manager(1), 2);
+        MenuNavigator.Get<IBuyConfirmPopup>(WindowKind.PopBuy)?.Open_Costume(GameDataManager.ManagerData.Get_Manager(1), 2);
         return 24;
     }
 

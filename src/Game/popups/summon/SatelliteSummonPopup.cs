@@ -19,7 +19,7 @@ namespace CrystalNebula.Popups.Summon;
 /// after another: name, manager, stars, body and ability. A six-draw also leaves a row of portraits to look at each
 /// again. "OK" closes the window; "once more" summons the same kind again after a confirmation.
 /// </summary>
-public sealed partial class SatelliteSummonPopup : UIPage
+public sealed partial class SatelliteSummonPopup : UIPage, ISatelliteSummonPopup
 {
     /// <summary>The kinds of summon; the paid ones are the <c>IDX</c> of their store rows.</summary>
     public enum SummonKind

@@ -2,6 +2,7 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.UI.Kit;

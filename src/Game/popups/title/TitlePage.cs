@@ -22,7 +22,7 @@ namespace CrystalNebula.Popups.Title;
 /// the game and the page removes itself for good. A failed step never enters: the tables offer a retry, player data
 /// that could not be loaded a message whose button ends the program, refused data only its step text.
 /// </summary>
-public sealed class TitlePage : UIPage
+public sealed class TitlePage : UIPage, ITitlePage
 {
     public required Image Img_Title { get; init; }
     public required SceneObject Panel_Title { get; init; }

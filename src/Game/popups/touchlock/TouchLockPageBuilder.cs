@@ -22,7 +22,7 @@ public sealed class TouchLockPageBuilder : IPageBuilder, IPagePreview
         kit.Fill(root, kit.Theme.Dim.WithAlpha((byte)90), raycast: true);
         var line = kit.Rect(root, "Wait", AnchorPreset.Center, Vector2.Zero, new Vector2(460f, 88f));
         kit.Panel(line);
-        var text = kit.Text(kit.Rect(line, "Label", new Engine.UI.Padding(16f, 16f, 8f, 8f)), TextRole.Heading);
+        var text = kit.Text(kit.Rect(line, "Label", new Engine.UI.Layout.Padding(16f, 16f, 8f, 8f)), TextRole.Heading);
         text.ShrinkToFit = true;
         kit.LabelFor(text, MainScreenTexts.PleaseWait);
         MainScreenParts.Animate(line.SceneObject, Wait);

@@ -7,6 +7,7 @@ using CrystalNebula.Engine.Assets;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.Summon;
 using CrystalNebula.UI.Kit;

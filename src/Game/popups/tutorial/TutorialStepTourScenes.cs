@@ -3,7 +3,6 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Screens.Contracts;
 using CrystalNebula.Screens.Galaxy;
-using CrystalNebula.State;
 using CrystalNebula.UI;
 
 namespace CrystalNebula.Popups.Tutorial;
@@ -15,20 +14,23 @@ namespace CrystalNebula.Popups.Tutorial;
 /// </summary>
 internal abstract class TutorialStepTourScene(int quest) : ITourScene
 {
+    /// <summary>The planet whose console the level-up step points into: Earth.</summary>
+    private const int EarthPlanet = 1;
+
     private static readonly WindowKind[] Windows = [WindowKind.PopPlanetInfo, WindowKind.PopManager, WindowKind.PopSkillMenu, WindowKind.PopStore];
 
     public string Name => "tutorial_step_" + quest.ToString("000", CultureInfo.InvariantCulture);
 
     public int Show(ISceneRoot root)
     {
-        if (MenuNavigator.Get<CampaignTalkPopup>(WindowKind.PopCampaign) is not { } talk) return 1;
-        CampaignPreview.EnsureProgress(talk);
+        if (MenuNavigator.Get<UIPage>(WindowKind.PopCampaign) is not { } page || page is not ICampaignTalkPopup talk) return 1;
+        CampaignPreview.EnsureProgress(page);
         var goal = CampaignGuideTargets.Of(TutorialPointerPage.StepGuide(quest));
         // The running game's screen under the step: the map, the main interface and the menu bar.
         MenuNavigator.Show(true, TourScenes.MainScreenPages);
         if (goal.Kind == WindowKind.PopPlanetInfo) MenuNavigator.Get<IGalaxyTabMenuWindow>(WindowKind.PopPlanetInfo)?.Set_MainOpenMenu(1);
         else if (Array.IndexOf(Windows, goal.Kind) >= 0) MenuNavigator.Show(true, goal.Kind);
-        else if (goal.Kind == WindowKind.Galaxy && goal.Hold) OpenEarthConsole();
+        else if (goal.Kind == WindowKind.Galaxy && goal.Hold) GalaxyConsoleTourScene.PressConsole(EarthPlanet);
         talk.Open_GuidedLineShown(quest);
         return 30;
     }
@@ -37,14 +39,7 @@ internal abstract class TutorialStepTourScene(int quest) : ITourScene
     {
         MenuNavigator.Close(WindowKind.PopCampaign);
         MenuNavigator.Show(false, Windows);
-        if (MenuNavigator.IsLoaded(WindowKind.Galaxy)) MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy)?.ClearConsoles();
-    }
-
-    private static void OpenEarthConsole()
-    {
-        if (MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is not { } page || GameDataManager.PlanetData.Get_PlanetForm(1) is not PlanetForm earth) return;
-        page.PointerDown_Console(earth, earth.Radius_Planet, earth.Angle_Padding, earth.StartAngle, earth.ViewSec, earth.IntervalSec, earth.DelaySec);
-        page.PointerUp_Console(earth.Node);
+        if (MenuNavigator.IsLoaded(WindowKind.Galaxy)) MenuNavigator.Get<IGalaxyInterface>(WindowKind.Galaxy)?.ClearConsoles();
     }
 }
 

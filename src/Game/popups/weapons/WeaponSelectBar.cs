@@ -6,7 +6,7 @@ using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;

@@ -2,6 +2,7 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
 

@@ -7,7 +7,7 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Popups.Buy;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Characters;
 
@@ -33,7 +33,7 @@ public sealed partial class CostumeSelectForm : ListForm
     public required Image Img_Point { get; init; }
     public ImageFrameAnimator? Ani_Unlock { get; init; }
 
-    private BuyConfirmPopup? buyPage;
+    private IBuyConfirmPopup? buyPage;
 
     /// <summary>Set by the detail form: put on the costume of this number.</summary>
     public Action<int>? SelectEvent;
@@ -185,12 +185,12 @@ public sealed partial class CostumeSelectForm : ListForm
         popup.Open_Costume(manager, (byte)IDX);
     }
 
-    private BuyConfirmPopup? BuyPage
+    private IBuyConfirmPopup? BuyPage
     {
         get
         {
-            if (!Engine.EngineObject.IsAlive(buyPage) && MenuNavigator.IsCreated) buyPage = MenuNavigator.Get<BuyConfirmPopup>(WindowKind.PopBuy);
-            return Engine.EngineObject.IsAlive(buyPage) ? buyPage : null;
+            if (!Engine.EngineObject.IsAlive(buyPage as Engine.EngineObject) && MenuNavigator.IsCreated) buyPage = MenuNavigator.Get<IBuyConfirmPopup>(WindowKind.PopBuy);
+            return Engine.EngineObject.IsAlive(buyPage as Engine.EngineObject) ? buyPage : null;
         }
     }
 

@@ -21,6 +21,12 @@ public sealed partial class ManagerInfoForm
     /// <summary>The heart detail is shown instead of the description.</summary>
     public bool IsHeartDetailShown => Panel_Heart is { } panel && panel.ActiveSelf;
 
+    /// <summary>Opens the notes window on the manager shown; nothing without either.</summary>
+    internal void Show_Note()
+    {
+        if (NotePopup is { } note && ManagerRecord is { } manager) note.Set_ManagerNote(manager);
+    }
+
     /// <summary>Swaps the description and the heart detail, as the heart button does.</summary>
     internal void ToggleHeartDetail() => OnClickHeart();
 

@@ -1,6 +1,7 @@
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.UI.Kit;

@@ -10,4 +10,7 @@ public interface ICampaignListPopup
     /// False when there is none (the window is hidden again).
     /// </summary>
     bool Open_PersonalList(E_EventType eventType, int key, Action? onClose);
+
+    /// <summary>Shows the tab menu with the two fixed quest lists, with no event filter and no close action.</summary>
+    bool Open_MainList();
 }

@@ -11,4 +11,10 @@ public interface IGalaxyInterface
 
     /// <summary>Scrolls the universe view to <paramref name="height"/> (content units) and back to the middle sideways.</summary>
     void Move_View(float height);
+
+    /// <summary>Empties every console.</summary>
+    void ClearConsoles();
+
+    /// <summary>Sends a value to the map; it follows the keys of <c>GalaxyInterface.ValueKey</c>.</summary>
+    void UpdateValue<K, T>(K key, T value) where K : struct, Enum;
 }

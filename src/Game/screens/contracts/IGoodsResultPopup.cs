@@ -18,4 +18,8 @@ public interface IGoodsResultPopup
 
     /// <summary>A store item received: the row's picture and its use text with its item count; nothing for no row.</summary>
     void Set_ItemView(Data_Store? item);
+
+    /// <summary>An advertisement reward: the row's picture and description with the amount; nothing for no row.</summary>
+    /// <param name="flag">The follow-up animation plays after the gift animation.</param>
+    void Set_View(Data_AD? advert, string? valueText, bool flag);
 }

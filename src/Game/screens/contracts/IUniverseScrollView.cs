@@ -1,4 +1,4 @@
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Scrolling;
 
 namespace CrystalNebula.Screens.Contracts;
 

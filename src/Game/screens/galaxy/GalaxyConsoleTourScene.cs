@@ -24,12 +24,21 @@ public sealed class GalaxyConsoleTourScene : ITourScene
     {
         if (MenuNavigator.Get(WindowKind.Galaxy) is not GalaxyInterface page) return false;
         new GalaxyInterfaceBuilder().Preview(page);
-        if (GameDataManager.PlanetData.Get_PlanetForm(planet) is PlanetForm form)
-        {
-            page.PointerDown_Console(form, form.Radius_Planet, form.Angle_Padding, form.StartAngle, form.ViewSec, form.IntervalSec, form.DelaySec);
-            page.PointerUp_Console(form.Node);
-        }
+        Press(page, planet);
         return true;
+    }
+
+    /// <summary>Opens the console around <paramref name="planet"/> on the galaxy page as it stands, as a press and release would.</summary>
+    internal static void PressConsole(int planet)
+    {
+        if (MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is { } page) Press(page, planet);
+    }
+
+    private static void Press(GalaxyInterface page, int planet)
+    {
+        if (GameDataManager.PlanetData.Get_PlanetForm(planet) is not PlanetForm form) return;
+        page.PointerDown_Console(form, form.Radius_Planet, form.Angle_Padding, form.StartAngle, form.ViewSec, form.IntervalSec, form.DelaySec);
+        page.PointerUp_Console(form.Node);
     }
 
     public void Hide(ISceneRoot root) => MenuNavigator.Close(WindowKind.Galaxy);

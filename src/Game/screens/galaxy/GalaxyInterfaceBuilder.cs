@@ -4,6 +4,8 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;

@@ -2,13 +2,12 @@ using System.Collections;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Popups.Buy;
 using CrystalNebula.Popups.Common;
 using CrystalNebula.Popups.Results;
 using CrystalNebula.State.Kernel;
@@ -32,7 +31,7 @@ public sealed partial class PlanetConsoleMenu
 
     // Pages fetched when first needed and again once they are gone.
     private IPlanetResultPopup? levelUpPage;
-    private BuyConfirmPopup? buyPage;
+    private IBuyConfirmPopup? buyPage;
     private BlackPanelPopup? blackPanel;
 
     private static T? Page<T>(ref T? cache, WindowKind kind) where T : class

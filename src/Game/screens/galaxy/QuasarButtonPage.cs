@@ -1,7 +1,8 @@
 using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.Common;

@@ -4,6 +4,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Core.Util;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.Popups.Grid;
 using CrystalNebula.Screens.Contracts;
 

@@ -6,7 +6,6 @@ using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.Popups.Dialogs;
-using CrystalNebula.Popups.Message;
 using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Main;
@@ -27,7 +26,7 @@ public sealed partial class MainInterfaceFront
     public SceneObject? Obj_FXLoad { get; init; }
 
     private TwoButtonDialog? ConfirmDialog;
-    private MessageBoxPopup? MessagePage;
+    private IMessageBoxPopup? MessagePage;
     private bool WasInGame;
     private bool isCloudLoading;
 

@@ -3,10 +3,12 @@ using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Tweens;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Galaxy;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Main;
 
@@ -68,7 +70,7 @@ public sealed partial class MainInterfaceFront
 
     private static void RequestGalaxyRemote(int galaxy)
     {
-        if (MenuNavigator.IsCreated && MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is { } page)
+        if (MenuNavigator.IsCreated && MenuNavigator.Get<IGalaxyInterface>(WindowKind.Galaxy) is { } page)
             page.UpdateValue(GalaxyInterface.ValueKey.GalaxyRemote, galaxy);
     }
 

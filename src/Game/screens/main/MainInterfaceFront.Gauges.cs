@@ -13,6 +13,7 @@ using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Screens.Galaxy;
 using CrystalNebula.State.Facets;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Main;
 
@@ -277,7 +278,7 @@ public sealed partial class MainInterfaceFront
     private static void OnClickCommandShipGauge()
     {
         if (BattleSpaceManager.Instance is not { Is_CSAppeared: true } || !MenuNavigator.IsCreated
-            || MenuNavigator.Get<GalaxyInterface>(WindowKind.Galaxy) is not { } galaxy) return;
+            || MenuNavigator.Get<IGalaxyInterface>(WindowKind.Galaxy) is not { } galaxy) return;
         float y = (Space()?.CS_Info?.PosY ?? 0f) - 640f;
         galaxy.UpdateValue(GalaxyInterface.ValueKey.GalaxyMove, (true, y));
     }

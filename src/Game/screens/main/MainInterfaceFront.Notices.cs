@@ -22,7 +22,7 @@ public sealed partial class MainInterfaceFront
     public required SceneObject Ani_GiftReady { get; init; }
 
     private MainMenuBar? MenuBarPage;
-    private AdGiftPopup? GiftPage;
+    private UIPage? GiftPage;
     private IQuestPopup? QuestPage;
 
     /// <summary>The state manager's gift timer: the ready animations at 0, the progress while an advert is ready, the time left.</summary>

@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Battle;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;

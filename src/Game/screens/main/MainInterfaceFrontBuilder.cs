@@ -5,6 +5,7 @@ using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;

@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.UI.Events;
 using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;

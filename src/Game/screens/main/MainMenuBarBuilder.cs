@@ -4,6 +4,7 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.UI.Kit;

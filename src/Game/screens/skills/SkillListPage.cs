@@ -3,12 +3,13 @@ using CrystalNebula.Core.UI;
 using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
 using Space_Data;
-using CrystalNebula.Popups.SkillUntrain;
 using CrystalNebula.Popups.Common;
+using CrystalNebula.Screens.Contracts;
 
 namespace CrystalNebula.Screens.Skills;
 
@@ -31,7 +32,7 @@ public sealed class SkillListPage : ListForm
     private List<SkillNodeForm>? ChildSkillFormList;
     private List<SkillUpgradeForm>? ChildScrollSkillFormList;
     private List<Action>? PageRefreshActions;
-    private SkillUntrainPopup? UntrainPageCache;
+    private ISkillUntrainPopup? UntrainPageCache;
 
     /// <summary>The layout, a setting of the template.</summary>
     public SkillListTab SkillTabType;
@@ -156,7 +157,7 @@ public sealed class SkillListPage : ListForm
             return;
         }
         SatelliteSounds.Play(SoundNames.ButtonBasic);
-        if (!EngineObject.IsAlive(UntrainPageCache)) UntrainPageCache = MenuNavigator.Get<SkillUntrainPopup>(WindowKind.PopSkillUntrained);
+        if (!EngineObject.IsAlive(UntrainPageCache as EngineObject)) UntrainPageCache = MenuNavigator.Get<ISkillUntrainPopup>(WindowKind.PopSkillUntrained);
         UntrainPageCache?.Open_SkillUntrainedPage(unchecked((byte)IDX), CategoryCost);
     }
 }

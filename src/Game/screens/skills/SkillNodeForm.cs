@@ -10,6 +10,7 @@ using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;

@@ -3,6 +3,8 @@ using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
 using CrystalNebula.Popups.Common;

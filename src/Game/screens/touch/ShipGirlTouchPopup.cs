@@ -5,6 +5,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.Screens.Talk;
 using CrystalNebula.State;
 using CrystalNebula.Text;

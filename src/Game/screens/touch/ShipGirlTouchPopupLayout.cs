@@ -6,6 +6,7 @@ using CrystalNebula.Engine.Art;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Physics;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Kit;
 

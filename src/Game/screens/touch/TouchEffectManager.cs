@@ -8,6 +8,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.Tasks;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Physics;
 using CrystalNebula.State;
 using CrystalNebula.UI;
 using CrystalNebula.Screens.Contracts;

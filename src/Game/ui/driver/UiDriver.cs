@@ -5,6 +5,8 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Input;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.UI;
 
 namespace CrystalNebula.UI.Driver;

@@ -1,5 +1,5 @@
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 
 namespace CrystalNebula.UI.Kit;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
+using CrystalNebula.Engine.UI.Scrolling;
 using CrystalNebula.UI;
 
 namespace CrystalNebula.UI.Kit;

@@ -5,6 +5,7 @@ using CrystalNebula.Engine.Animation;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.UI;
 
 namespace CrystalNebula.UI.Kit;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
 
 namespace CrystalNebula.UI.Kit;
 

@@ -1,6 +1,6 @@
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
-using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Scrolling;
 
 namespace CrystalNebula.Game.Tests.UI.Layout;
 

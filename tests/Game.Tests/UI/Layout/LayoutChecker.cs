@@ -2,6 +2,7 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Events;
 using CrystalNebula.UI;
 using CrystalNebula.UI.Driver;
 

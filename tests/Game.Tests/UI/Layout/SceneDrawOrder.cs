@@ -2,6 +2,8 @@ using CrystalNebula.Engine;
 using CrystalNebula.Engine.Rendering;
 using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
+using CrystalNebula.Engine.UI.Layout;
+using CrystalNebula.Engine.UI.Scrolling;
 
 namespace CrystalNebula.Game.Tests.UI.Layout;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
-using CrystalNebula.State.Kernel;
 
-namespace CrystalNebula.Text;
+namespace CrystalNebula.State.Kernel;
 
 /// <summary>
 /// Times of day for the player's eyes: the game keeps its times in the server's zone (UTC plus

@@ -6,7 +6,6 @@ using CrystalNebula.Platform;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
-using CrystalNebula.Popups.AdGift;
 using CrystalNebula.Popups.Quest;
 using CrystalNebula.Screens.Contracts;
 

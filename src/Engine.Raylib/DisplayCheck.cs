@@ -36,10 +36,20 @@ public static class DisplayCheck
         return "the game's window needs OpenGL (libGL.so.1), which is not installed: ./run.sh installs it";
     }
 
+    // How often a display that refuses the connection is asked again: a busy X server may turn a connection away
+    // for a moment (its queue full) while it serves the next one; a display that is not there fails each time at once.
+    private const int OpenAttempts = 5;
+    private static readonly TimeSpan OpenRetryPause = TimeSpan.FromMilliseconds(200);
+
     // What the display lacks: none when it opens and offers GLX.
     private static unsafe string? Probe()
     {
         IntPtr connection = X11Native.XOpenDisplay(null);
+        for (int attempt = 1; connection == IntPtr.Zero && attempt < OpenAttempts; attempt++)
+        {
+            Thread.Sleep(OpenRetryPause);
+            connection = X11Native.XOpenDisplay(null);
+        }
         if (connection == IntPtr.Zero) return "cannot be opened";
         try
         {

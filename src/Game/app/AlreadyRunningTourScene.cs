@@ -12,7 +12,7 @@ public sealed class AlreadyRunningTourScene : ITourScene
 {
     private RectNode? panel;
 
-    public string Name => "window-already-running";
+    public string Name => "window_already_running";
 
     public int Show(ISceneRoot root)
     {

@@ -46,6 +46,9 @@ public sealed class TitlePage : UIPage
     /// <summary>The game has been entered from this page.</summary>
     public bool IsEntered { get; private set; }
 
+    /// <summary>No player file was ever written on this device when the player's data began loading.</summary>
+    private bool firstStart;
+
     private static GameDriver? Main => GameDriver.Instance;
 
     /// <summary>Starts the table load and everything after it; the show and the retry window call it.</summary>
@@ -110,7 +113,8 @@ public sealed class TitlePage : UIPage
         }
         main.LoadingRate += 0.1f;
         GameDataManager.GalaxyData.Init_GalaxyState();
-        if (string.IsNullOrEmpty(Setting(DriverTexts.FirstStartKey))) main.Intro_ProgressingState(Local(DriverTexts.StepNewPlayer), true);
+        firstStart = string.IsNullOrEmpty(Setting(DriverTexts.FirstStartKey));
+        if (firstStart) main.Intro_ProgressingState(Local(DriverTexts.StepNewPlayer), true);
         LoadUserData();
     }
 
@@ -129,13 +133,35 @@ public sealed class TitlePage : UIPage
                 RetryUserData, main.FailOff, true);
             return;
         }
-        World.Log.Info(number == 1 ? "title: the saved game is loaded" : "title: a new game begins");
         if (number == -2)
         {
+            World.Log.Info("title: the saved game is refused");
             main.Intro_ProgressingState(Local(DriverTexts.StepDataRefused), false);
             MenuNavigator.Show(true, WindowKind.FailUserLoad);
             return;
         }
+        var unreadable = GameDataManager.UserData.UnreadableSaves;
+        foreach (var save in unreadable) World.Log.Info("title: " + save.LogLine);
+        List<State.Kernel.UnreadableSave> lost = [.. unreadable.Where(save => save.IsLost)];
+        if (lost.Count > 0)
+        {
+            // Nothing is written and nothing entered until the player has read what was lost and chosen.
+            World.Log.Info("title: the saved game could not be read whole; the player is told before the game goes on");
+            new UnreadableSaveNotice(main, lost, Continue_AfterUserData, () => main.ReloadUserData(OnUserDataLoaded)).Start();
+            return;
+        }
+        World.Log.Info(LoadedLine(number, firstStart));
+        Continue_AfterUserData();
+    }
+
+    /// <summary>The log line of a load that read what there was: user data 02 applied (1) or begun afresh (0).</summary>
+    internal static string LoadedLine(int number, bool firstStart) => number == 1 ? "title: the saved game is loaded"
+        : firstStart ? "title: a new game begins" : "title: user data 02 was not found; it begins afresh";
+
+    // The first start's save, then the title.
+    private void Continue_AfterUserData()
+    {
+        if (Main is not { } main) return;
         if (string.IsNullOrEmpty(Setting(DriverTexts.FirstSaveKey)))
         {
             main.Intro_ProgressingState(Local(DriverTexts.StepFirstSave), true);
@@ -149,10 +175,12 @@ public sealed class TitlePage : UIPage
     }
 
     // After the dialog has closed: a load that fails at once shows the dialog again, which the closing would hide.
+    // What the failed load applied is cleared first, so the retry does not read the files over it.
     private void RetryUserData()
     {
-        if (Main is { } main) main.LoadingRate -= 0.05f;
-        Core.Base.TickScheduler.QueueAction(LoadUserData);
+        if (Main is not { } main) return;
+        main.LoadingRate -= 0.05f;
+        Core.Base.TickScheduler.QueueAction(() => main.ReloadUserData(OnUserDataLoaded));
     }
 
     private void OnUserDataSaved(NetResultCode result, int number) => Finish_Loading();

@@ -44,15 +44,24 @@ public sealed class UnreadableSaveNotice
     /// <summary>The first player file is among the lost: the save slots, which hold what it holds, may stand in for it.</summary>
     private bool FirstFileLost => lost.Any(save => save.File == SaveTexts.UserData01File);
 
-    /// <summary>Asks for the copies there are, then shows the first offer.</summary>
+    /// <summary>Signs in as the game's own load does, asks for the copies there are, then shows the first offer.</summary>
     public void Start()
     {
         main.Intro_ProgressingState(Local(DriverTexts.StepLookingForCopy), true);
-        GameDataManager.UserData.Req_FindGameData((code, number) =>
+        main.PlatformLogin(signedIn =>
         {
-            serverCopy = code == NetResultCode.S_OK && number == 1;
-            if (FirstFileLost) GameDataManager.UserData.Req_GameDataOld(OnSlotTimes);
-            else Offer();
+            if (!signedIn)
+            {
+                // No server to ask: going on is all there is.
+                Offer();
+                return;
+            }
+            GameDataManager.UserData.Req_FindGameData((code, number) =>
+            {
+                serverCopy = code == NetResultCode.S_OK && number == 1;
+                if (FirstFileLost) GameDataManager.UserData.Req_GameDataOld(OnSlotTimes);
+                else Offer();
+            });
         });
     }
 

@@ -85,6 +85,8 @@ public sealed class UnreadableSaveNotice
     // The message, and under it the next offer: the server's copy, a slot, or nothing more than going on.
     private void Offer()
     {
+        // The step line under the box says what happened, no longer that copies are being looked for.
+        main.Intro_ProgressingState(Headline(), false);
         string message = Message();
         if (serverCopy)
         {
@@ -107,14 +109,18 @@ public sealed class UnreadableSaveNotice
     {
         var lines = new List<string>();
         if (lastLoadFailed) lines.Add(Local(DriverTexts.CopyLoadFailed));
-        string files = string.Join(", ", lost.Select(save => save.File));
-        bool both = lost.Select(save => save.File).Distinct().Count() > 1;
-        lines.Add(GameUtil.FormatText(Local(both ? DriverTexts.UnreadableAll : DriverTexts.UnreadablePart), files));
+        lines.Add(Headline());
         if (lost.SelectMany(save => save.KeptCopies).FirstOrDefault() is { } copy)
             lines.Add(GameUtil.FormatText(Local(DriverTexts.UnreadableKept), Path.GetDirectoryName(copy) ?? string.Empty));
-        lines.Add(Local(both ? DriverTexts.UnreadableNewGame : FirstFileLost ? DriverTexts.UnreadableFirstFile : DriverTexts.UnreadableSecondFile));
+        lines.Add(Local(BothLost ? DriverTexts.UnreadableNewGame : FirstFileLost ? DriverTexts.UnreadableFirstFile : DriverTexts.UnreadableSecondFile));
         return string.Join("\n\n", lines);
     }
+
+    private bool BothLost => lost.Select(save => save.File).Distinct().Count() > 1;
+
+    /// <summary>Which files could not be read, and whether that is the whole saved game or a part.</summary>
+    private string Headline() => GameUtil.FormatText(Local(BothLost ? DriverTexts.UnreadableAll : DriverTexts.UnreadablePart),
+        string.Join(", ", lost.Select(save => save.File)));
 
     private void LoadServerCopy()
     {

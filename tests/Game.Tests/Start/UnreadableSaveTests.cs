@@ -36,7 +36,8 @@ public sealed class UnreadableSaveTests
     /// A copy that cannot be read beside one that can loads the one that can (the damaged main file is kept before a
     /// save replaces it); with both copies of a file damaged the title tells the player, before the game goes on,
     /// which file, where the copies were kept and what starts over, writes nothing until the tap, and never logs
-    /// the saved game as loaded. Going on keeps what could be read, writes both files and leaves the copies kept.
+    /// the saved game as loaded. Going on keeps what could be read, writes both files and leaves the copies kept; the
+    /// next start reads the two as one player's game.
     /// </summary>
     [Theory]
     [InlineData(Files.First, Damaged.MainOnly)]
@@ -129,6 +130,14 @@ public sealed class UnreadableSaveTests
             Assert.True(state.Load_LocalFile(Path.Join(folder, SaveTexts.UserData02File), Path.Join(folder, SaveTexts.UserData02Backup), out User_GameData? next));
             Assert.Equal(!secondLost, next!.CampaignList?.Contains(SavedQuest) ?? false);
             AssertKept(folder, damagedBytes);
+
+            // The start after it reads both files as one player's game: no message, nothing refused, nothing kept anew.
+            using var third = new StartUpWorld(folder);
+            third.StartAndEnter();
+            Assert.Contains("title: the saved game is loaded", third.World.Engine.Log.Infos);
+            Assert.Equal(firstLost ? XInt.Zero : Saved, third.World.Manager.UserInfo.UserGoods!.Crystal);
+            Assert.Equal(!secondLost, third.World.Manager.Get_UserCampaignQuest(SavedQuest));
+            Assert.Equal(names.Length, Directory.GetFiles(folder, "*.unreadable").Length);
         }
         finally
         {

@@ -20,7 +20,7 @@ public sealed record UnreadableSave(string File, IReadOnlyList<string> KeptCopie
             {
                 UnreadableOutcome.BackupLoaded => "its backup was loaded",
                 UnreadableOutcome.CloudCopyLoaded => "neither copy could be read; the cloud save's copy was loaded",
-                _ => "neither copy could be read; what it held starts over",
+                _ => "neither copy could be read and no other copy took its place",
             };
             string kept = KeptCopies.Count == 0 ? "no copy could be kept"
                 : "kept as " + string.Join(", ", KeptCopies.Select(Path.GetFileName));

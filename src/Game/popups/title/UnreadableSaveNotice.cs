@@ -105,7 +105,7 @@ public sealed class UnreadableSaveNotice
     }
 
     /// <summary>What could not be read, where its copies are, what going on means.</summary>
-    internal string Message()
+    private string Message()
     {
         var lines = new List<string>();
         if (lastLoadFailed) lines.Add(Local(DriverTexts.CopyLoadFailed));

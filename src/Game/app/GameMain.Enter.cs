@@ -10,6 +10,8 @@ using CrystalNebula.UI;
 using Space_Data;
 using CrystalNebula.Battle.Campaign;
 using CrystalNebula.Popups.Common;
+using CrystalNebula.Popups.Title;
+using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.App;
 
@@ -21,8 +23,10 @@ public sealed partial class GameMain
 
     private bool rememberedScreenSaving;
 
+    private bool isLoadingGame;
+
     /// <summary>True from the start of <see cref="LoadGame"/> until the loaded game is entered: no save, no back key.</summary>
-    public bool IsLoadingGame { get; private set; }
+    public override bool IsLoadingGame => isLoadingGame;
 
     /// <summary>
     /// Clears the player's game state, closes the popups and enters the game again; with
@@ -34,7 +38,7 @@ public sealed partial class GameMain
     {
         if (Manager is not { } manager) return;
         IsBackKeyEnabled = false;
-        IsLoadingGame = true;
+        isLoadingGame = true;
         var options = manager.UserInfo.LocalOptions;
         rememberedScreenSaving = options?.IsScreenSaving ?? false;
         if (options is not null) options.IsScreenSaving = false;
@@ -49,13 +53,30 @@ public sealed partial class GameMain
 
         if (fromLocalData)
         {
-            manager.Load_OldData();
+            if (!manager.Load_OldData())
+            {
+                // What the slot held did not read whole: the state is not saved over the player's files.
+                OnInitUserDataLoaded(NetResultCode.F_ERROR, -1);
+                return;
+            }
             SaveFileIO.WriteLocked = false;
             manager.Save_UserData();
             OnGameDataLoaded();
             return;
         }
         manager.Load_InitUserData(OnInitUserDataLoaded);
+    }
+
+    /// <summary>
+    /// At the title, before the game is entered: clears the player's state and runs the start-up load again on the
+    /// current local files, which a copy of the saved game has just replaced.
+    /// </summary>
+    public override void ReloadUserData(Action<NetResultCode, int> completion)
+    {
+        if (Manager is not { } manager) return;
+        ClearGameState(manager);
+        manager.Init_GalaxyState();
+        manager.Load_InitUserData(completion);
     }
 
     private static void ClearGameState(GameDataManager manager)
@@ -76,12 +97,32 @@ public sealed partial class GameMain
             return;
         }
         SaveFileIO.WriteLocked = false;
+        List<UnreadableSave> lost = [.. Manager!.UnreadableSaves.Where(save => save.IsLost)];
+        if (lost.Count > 0)
+        {
+            // The files just loaded could not be read whole: the player is told and chooses before the game goes on.
+            World.Log.Info("game: the reloaded saved game could not be read whole; the player is told");
+            new UnreadableSaveNotice(this, lost, EnterLoadedGame, () => LoadGame(false)).Start();
+            return;
+        }
+        EnterLoadedGame();
+    }
+
+    private void EnterLoadedGame()
+    {
         Manager!.Set_StartItems();
         OnGameDataLoaded();
     }
 
     // After the dialog has closed: a load that fails at once shows the dialog again, which the closing would hide.
-    private void RetryLoadGame() => TickScheduler.QueueAction(() => Manager?.Load_InitUserData(OnInitUserDataLoaded));
+    // What the failed load applied is cleared first, so the retry does not read the files over it.
+    private void RetryLoadGame() => TickScheduler.QueueAction(() =>
+    {
+        if (Manager is not { } manager) return;
+        ClearGameState(manager);
+        manager.Init_GalaxyState();
+        manager.Load_InitUserData(OnInitUserDataLoaded);
+    });
 
     private void OnGameDataLoaded()
     {
@@ -98,7 +139,7 @@ public sealed partial class GameMain
         if (manager.UserInfo.LocalOptions is { } options) options.IsScreenSaving = rememberedScreenSaving;
         // Writes are off until the loaded data is applied, so the options are saved here, with the screen saver back.
         manager.Save_LocalOptions();
-        IsLoadingGame = false;
+        isLoadingGame = false;
         IsBackKeyEnabled = true;
     }
 

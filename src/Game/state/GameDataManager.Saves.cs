@@ -103,6 +103,15 @@ public partial class GameDataManager
     public int Load_UserData02(Action<int>? callback) => UserData02Load.Load_UserData02(callback);
     public bool Load_OldData() => OldFilesLoad.Load_OldData();
 
+    /// <inheritdoc cref="SaveFileState.UnreadableSaves"/>
+    public IReadOnlyList<UnreadableSave> UnreadableSaves => SaveFiles.UnreadableSaves;
+
+    /// <summary>
+    /// Writes both player files once the player has been told that part of the saved game could not be read and
+    /// starts over; until then the load held every save. False when nothing was held or a file was not written.
+    /// </summary>
+    public bool Save_StartedOver() => SaveFiles.Release_StartedOver() && Save_UserData();
+
     // Loading user data 02 and the account-block request.
     internal UserData02LoadState UserData02Load => parts.UserData02Load;
     internal AccountRequestState AccountRequest => parts.AccountRequest;
@@ -159,6 +168,8 @@ public partial class GameDataManager
     }
 
     public void Req_LoadGameData(Action<NetResultCode, int>? completion) => CloudLoad.Req_LoadGameData(completion);
+    public void Req_FindGameData(Action<NetResultCode, int> completion) => CloudLoad.Req_FindGameData(completion);
+    public bool Write_FoundGameData() => CloudLoad.Write_FoundGameData();
     public int Parse_GameLoad(byte[] bytes) => CloudLoad.Parse_GameLoad(bytes);
     public int Save_BytesToLocal(string name, byte[]? bytes) => SaveFiles.Save_BytesToLocal(name, bytes);
 

@@ -36,15 +36,16 @@ public sealed class SessionStandIn(GameDataManager manager) : ISessionDriver
         foreach (var done in pending) done(SignIn);
     }
 
-    public void LoadGame(bool fromLocalData)
+    public bool LoadGame(bool fromLocalData)
     {
         Reloads.Add(fromLocalData);
-        if (!fromLocalData) return;
+        if (!fromLocalData) return true;
         manager.GlobalCalc?.Set_Clear();
         manager.Set_PlayerStateClear();
         manager.Init_GalaxyState();
-        manager.Load_OldData();
+        if (!manager.Load_OldData()) return false;
         manager.Save_UserData();
         manager.GlobalCalc?.Calc_UpdateAll();
+        return true;
     }
 }

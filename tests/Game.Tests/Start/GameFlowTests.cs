@@ -83,6 +83,41 @@ public sealed class GameFlowTests
     }
 
     /// <summary>
+    /// A reload from the older-format files a slot load wrote, one of which is there but does not read, never saves the
+    /// state it half holds over the player's files: it stays in the reload, offers the retry and the exit, and the
+    /// saved-games window's driver answers that the reload stopped. A missing file is skipped as before.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reload_from_slot_files_that_do_not_read_whole_saves_nothing(bool damaged)
+    {
+        using var start = new StartUpWorld();
+        start.World.ExpectLoggedProblems = damaged;
+        start.StartAndEnter();
+        var state = start.World.Manager;
+        Assert.True(state.Save_UserData());
+        state.FinishSaves();
+        byte[] Old(object record) => state.FileCodecs![1].Encipher(CrystalNebula.Protocol.Codec.JsonCodec.ToJsonBytes(record))!;
+        File.WriteAllBytes(start.PathOf(SaveTexts.OldGoodsFile), Old(new Space_Data.Packet_User_Goods { Crystal = "777", Gas = "0", GasMileage = "0", GasCollect = "0" }));
+        if (damaged) File.WriteAllBytes(start.PathOf(SaveTexts.OldStoreFile), [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16]);
+        var before = StartUpRoadTests.Snapshot(start.Folder, "*.sav");
+        int failures = state.Failures.Count;
+
+        Assert.Equal(!damaged, CrystalNebula.Screens.Main.GameMainSession.Shared.LoadGame(true));
+
+        Assert.Equal(XInt.Parse("777"), state.UserInfo.UserGoods!.Crystal);
+        Assert.Equal(damaged, start.Main.IsLoadingGame);
+        Assert.Equal(damaged ? failures + 1 : failures, state.Failures.Count);
+        start.World.Driver.Step(UiDriver.SettleFrames);
+        Assert.Equal(damaged, UiDriver.IsShown(WindowKind.PopNotifyDouble));
+        if (!damaged) return;
+        Assert.True(SaveFileIO.WriteLocked);
+        Assert.False(state.Save_UserData());
+        Assert.Equal(before, StartUpRoadTests.Snapshot(start.Folder, "*.sav"));
+    }
+
+    /// <summary>
     /// The last save, made while the program closes and the state manager has already left its registration, is
     /// stamped by the game clock like every other save, not by the computer's own clock.
     /// </summary>

@@ -124,8 +124,14 @@ public sealed class StartUpRoadTests
             // The last save is damaged; the one before it is the backup.
             File.WriteAllBytes(Path.Join(folder, SaveTexts.UserData01File), [1, 2, 3, 4, 5, 6, 7, 8]);
             using var second = new StartUpWorld(folder);
+            second.World.ExpectLoggedProblems = true;
             second.StartAndEnter();
             Assert.Equal(Saved, second.World.Manager.UserInfo.UserGoods!.Crystal);
+            // The fall-back is said, the damaged file kept before a save replaces it, and the failure counted.
+            var log = second.World.Engine.Log;
+            Assert.Contains("title: UserData01.sav could not be read: its backup was loaded (kept as UserData01.sav.unreadable)", log.Infos);
+            Assert.Contains(log.Errors, error => error.Message.Contains("its backup was loaded", StringComparison.Ordinal));
+            Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], File.ReadAllBytes(Path.Join(folder, SaveTexts.UserData01File + SaveTexts.UnreadableSuffix)));
         });
     }
 

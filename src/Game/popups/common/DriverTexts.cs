@@ -94,6 +94,19 @@ public static class DriverTexts
     public const int StorageNotWritable = 174;
     public const int StorageDiskFull = 175;
 
+    // Local texts of the message on a saved game that could not be read, and of its offers.
+    public const int StepLookingForCopy = 139;
+    public const int UnreadableAll = 140;
+    public const int UnreadablePart = 141;
+    public const int UnreadableKept = 142;
+    public const int UnreadableNewGame = 143;
+    public const int UnreadableFirstFile = 144;
+    public const int UnreadableSecondFile = 145;
+    public const int UnreadableServerCopy = 146;
+    public const int UnreadableSlotCopy = 147;
+    public const int LoadCopyButton = 148;
+    public const int CopyLoadFailed = 149;
+
     // Table texts of the title and the quit window.
     public const int TitleTouch = 201001;
     public const int TitleCaution = 201002;

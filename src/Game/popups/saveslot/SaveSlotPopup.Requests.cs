@@ -44,7 +44,12 @@ public sealed partial class SaveSlotPopup
                 ShowResult(LoadFailed);
                 return;
             }
-            Session.LoadGame(true);
+            if (!Session.LoadGame(true))
+            {
+                // The slot's files did not read whole: the driver's retry window is up, nothing was saved.
+                ShowResult(LoadFailed);
+                return;
+            }
             ShowResult(LoadSucceeded);
             AskAfterLoad();
         }

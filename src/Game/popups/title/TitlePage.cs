@@ -49,6 +49,9 @@ public sealed class TitlePage : UIPage, ITitlePage
     /// <summary>The game has been entered from this page.</summary>
     public bool IsEntered { get; private set; }
 
+    /// <summary>No player file was ever written on this device when the player's data began loading.</summary>
+    private bool firstStart;
+
     private static GameDriver? Main => GameDriver.Instance;
 
     /// <summary>Starts the table load and everything after it; the show and the retry window call it.</summary>
@@ -116,7 +119,8 @@ public sealed class TitlePage : UIPage, ITitlePage
         }
         main.LoadingRate += 0.1f;
         GameDataManager.GalaxyData.Init_GalaxyState();
-        if (string.IsNullOrEmpty(Setting(DriverTexts.FirstStartKey))) main.Intro_ProgressingState(Local(DriverTexts.StepNewPlayer), true);
+        firstStart = string.IsNullOrEmpty(Setting(DriverTexts.FirstStartKey));
+        if (firstStart) main.Intro_ProgressingState(Local(DriverTexts.StepNewPlayer), true);
         LoadUserData();
     }
 
@@ -134,13 +138,35 @@ public sealed class TitlePage : UIPage, ITitlePage
             main.PopNotifySingleMessage(true, DriverTexts.ServerUnreachable, true, DriverTexts.DataFailedButton, main.FailOff);
             return;
         }
-        World.Log.Info(number == 1 ? "title: the saved game is loaded" : "title: a new game begins");
         if (number == -2)
         {
             // Refused data: the step text says so and loading stops; the back key still ends the program.
+            World.Log.Info("title: the saved game is refused");
             main.Intro_ProgressingState(Local(DriverTexts.StepDataRefused), false);
             return;
         }
+        var unreadable = GameDataManager.UserData.UnreadableSaves;
+        foreach (var save in unreadable) World.Log.Info("title: " + save.LogLine);
+        List<State.Kernel.UnreadableSave> lost = [.. unreadable.Where(save => save.IsLost)];
+        if (lost.Count > 0)
+        {
+            // Nothing is written and nothing entered until the player has read what was lost and chosen.
+            World.Log.Info("title: the saved game could not be read whole; the player is told before the game goes on");
+            new UnreadableSaveNotice(main, lost, Continue_AfterUserData, () => main.ReloadUserData(OnUserDataLoaded)).Start();
+            return;
+        }
+        World.Log.Info(LoadedLine(number, firstStart));
+        Continue_AfterUserData();
+    }
+
+    /// <summary>The log line of a load that read what there was: user data 02 applied (1) or begun afresh (0).</summary>
+    internal static string LoadedLine(int number, bool firstStart) => number == 1 ? "title: the saved game is loaded"
+        : firstStart ? "title: a new game begins" : "title: user data 02 was not found; it begins afresh";
+
+    // The first start's save, then the title.
+    private void Continue_AfterUserData()
+    {
+        if (Main is not { } main) return;
         if (string.IsNullOrEmpty(Setting(DriverTexts.FirstSaveKey)))
         {
             main.Intro_ProgressingState(Local(DriverTexts.StepFirstSave), true);

@@ -104,6 +104,15 @@ public abstract class GameDriver : SingletonElement<GameDriver>
     /// <summary>Clears the game and enters it again; with <paramref name="fromLocalData"/> from the files a slot load wrote.</summary>
     public abstract void LoadGame(bool fromLocalData);
 
+    /// <summary>From the start of <see cref="LoadGame"/> until the loaded game is entered; a reload that failed stays here.</summary>
+    public abstract bool IsLoadingGame { get; }
+
+    /// <summary>
+    /// Before the game is entered: clears the player's state and loads the current local files into it again (after
+    /// a copy of the saved game has replaced them); the completion is the start-up load's.
+    /// </summary>
+    public abstract void ReloadUserData(Action<Net.NetResultCode, int> completion);
+
     public abstract void ResetGame();
 
     public abstract void NewClient();

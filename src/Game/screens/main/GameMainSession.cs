@@ -16,5 +16,11 @@ public sealed class GameMainSession : ISessionDriver
         else done(false);
     }
 
-    public void LoadGame(bool fromLocalData) => GameDriver.Instance?.LoadGame(fromLocalData);
+    public bool LoadGame(bool fromLocalData)
+    {
+        if (GameDriver.Instance is not { } main) return false;
+        main.LoadGame(fromLocalData);
+        // A reload of the current files answers later; one from a slot's files is over when this returns.
+        return !fromLocalData || !main.IsLoadingGame;
+    }
 }

@@ -10,6 +10,9 @@ public interface ISessionDriver
     /// <summary>Settles the platform account; <paramref name="done"/> is called once, true to go on.</summary>
     void PlatformLogin(Action<bool> done);
 
-    /// <summary>Clears the game and enters it again; with <paramref name="fromLocalData"/> from the files a slot load wrote.</summary>
-    void LoadGame(bool fromLocalData);
+    /// <summary>
+    /// Clears the game and enters it again; with <paramref name="fromLocalData"/> from the files a slot load wrote.
+    /// False when the reload stopped at once (those files did not read whole; the driver offers a retry or the exit).
+    /// </summary>
+    bool LoadGame(bool fromLocalData);
 }

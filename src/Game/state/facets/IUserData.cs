@@ -47,6 +47,12 @@ public interface IUserData
 
     bool Load_OldData();
 
+    /// <summary>The player files the last start-up load could not read, and what it did about each.</summary>
+    IReadOnlyList<CrystalNebula.State.Kernel.UnreadableSave> UnreadableSaves { get; }
+
+    /// <summary>Writes both player files once the player has been told that part of the saved game starts over.</summary>
+    bool Save_StartedOver();
+
     float Volume_BGM { get; set; }
 
     float Volume_SE { get; set; }
@@ -87,6 +93,12 @@ public interface IUserData
     void Req_LoadGameData_Old(byte slot, Action<NetResultCode, int>? completion);
 
     void Req_LoadGameData(Action<NetResultCode, int>? completion);
+
+    /// <summary>Looks for the copy <see cref="Req_LoadGameData"/> would load, checks it and holds it; (S_OK, 1) when one was found.</summary>
+    void Req_FindGameData(Action<NetResultCode, int> completion);
+
+    /// <summary>Writes the copy found into the local files; false when none is held or the write failed.</summary>
+    bool Write_FoundGameData();
 
     /// <summary>Adds crystals to the player; answers the amount added.</summary>
     XInt CollectCrystal(XInt amount);

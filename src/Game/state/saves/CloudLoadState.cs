@@ -18,6 +18,7 @@ public sealed class CloudLoadState
     private readonly PlayerImageState images;
     private readonly AutoSaveState autoSave;
     private readonly Func<IPlatformService> platform;
+    private (byte[] First, byte[]? Second)? found;
 
     public CloudLoadState(StateContext context, SaveFileState files, PlayerImageState images, AutoSaveState autoSave,
         Func<IPlatformService> platform)
@@ -63,31 +64,36 @@ public sealed class CloudLoadState
     }
 
     private void Load_FromCloud(Action<NetResultCode, int> end) =>
+        Fetch_FromCloud((code, number, first, second) =>
+            end(code, number == 1 ? images.Write_PlayerImages(first!, second) ? 1 : 0 : number));
+
+    // Both cloud images, each checked before the next is asked for: (S_OK, 1) with both, else the load's answer.
+    private void Fetch_FromCloud(Action<NetResultCode, int, byte[]?, byte[]?> done) =>
         platform().LoadToCloud(SaveTexts.CloudUserData01, (first, status) =>
         {
             if (status != 1)
             {
-                end(NetResultCode.F_ERROR, 0);
+                done(NetResultCode.F_ERROR, 0, null, null);
                 return;
             }
             if (!images.Is_UsableImage<GameData>(first))
             {
-                end(NetResultCode.S_OK, 0);
+                done(NetResultCode.S_OK, 0, null, null);
                 return;
             }
             platform().LoadToCloud(SaveTexts.CloudUserData02, (second, status2) =>
             {
                 if (status2 != 1)
                 {
-                    end(NetResultCode.F_ERROR, 0);
+                    done(NetResultCode.F_ERROR, 0, null, null);
                     return;
                 }
                 if (!images.Is_UsableImage<User_GameData>(second))
                 {
-                    end(NetResultCode.S_OK, 0);
+                    done(NetResultCode.S_OK, 0, null, null);
                     return;
                 }
-                end(NetResultCode.S_OK, images.Write_PlayerImages(first!, second) ? 1 : 0);
+                done(NetResultCode.S_OK, 1, first, second);
             });
         });
 
@@ -97,13 +103,66 @@ public sealed class CloudLoadState
     /// </summary>
     public int Parse_GameLoad(byte[] bytes)
     {
+        int result = Check_GameLoad(bytes, out byte[]? first, out byte[]? second);
+        if (result != ExchangeResults.Ok) return result;
+        return images.Write_PlayerImages(first!, second) ? result : -1;
+    }
+
+    // The answer's images, checked: 1 when user data 01 (and user data 02 when present) are usable; else the number to report.
+    private int Check_GameLoad(byte[] bytes, out byte[]? first, out byte[]? second)
+    {
+        first = second = null;
         if (!PacketCodec.Unpack(out Ack_GameLoad? answer, bytes) || answer is null) return -1;
         if (answer.Result != ExchangeResults.Ok) return answer.Result;
         SortedList<string, byte[]>? data = answer.LoadData;
-        if (data is null || !data.TryGetValue(SaveTexts.LoadEntry01, out byte[]? first) || first is not { Length: > 0 }) return -1;
+        if (data is null || !data.TryGetValue(SaveTexts.LoadEntry01, out first) || first is not { Length: > 0 }) return -1;
         if (!images.Is_UsableImage<GameData>(first)) return -1;
-        byte[]? second = data.TryGetValue(SaveTexts.LoadEntry02, out byte[]? entry) && entry is { Length: > 0 } ? entry : null;
+        second = data.TryGetValue(SaveTexts.LoadEntry02, out byte[]? entry) && entry is { Length: > 0 } ? entry : null;
         if (second is not null && !images.Is_UsableImage<User_GameData>(second)) return -1;
-        return images.Write_PlayerImages(first, second) ? answer.Result : -1;
+        return answer.Result;
+    }
+
+    /// <summary>
+    /// Asks the place <see cref="Req_LoadGameData"/> loads from for the player files and checks them as it does,
+    /// but writes nothing: (S_OK, 1) a usable copy is held for <see cref="Write_FoundGameData"/>; (S_OK, -1) signed
+    /// out or cloud busy; otherwise none was found (the same numbers as the load). Raises no load event.
+    /// </summary>
+    public void Req_FindGameData(Action<NetResultCode, int> completion)
+    {
+        found = null;
+        if (!platform().IsLogined || platform().IsCloudRequest)
+        {
+            context.Complete(NetResultCode.S_OK, -1, completion, nameof(Req_FindGameData));
+            return;
+        }
+        if (files.IsMarkerStored(SaveTexts.CloudSavedKey))
+        {
+            Fetch_FromCloud((code, number, first, second) =>
+            {
+                if (number == 1) found = (first!, second);
+                context.Complete(code, number, completion, nameof(Req_FindGameData));
+            });
+            return;
+        }
+        var request = new Req_GameLoad { SlotNumber = 0 }.Set_UserWork(context.UserInfo.Get_UserWork(), false);
+        context.Http.Post(context.ServerUrl(ExchangePaths.GameLoad), request, Parse_FoundGameLoad, completion);
+    }
+
+    private int Parse_FoundGameLoad(byte[] bytes)
+    {
+        int result = Check_GameLoad(bytes, out byte[]? first, out byte[]? second);
+        if (result == ExchangeResults.Ok) found = (first!, second);
+        return result;
+    }
+
+    /// <summary>A copy was found and is held.</summary>
+    public bool HasFoundGameData => found is not null;
+
+    /// <summary>Writes the copy <see cref="Req_FindGameData"/> found into the local files as the load does; false when none is held or the write failed.</summary>
+    public bool Write_FoundGameData()
+    {
+        if (found is not { } copy) return false;
+        found = null;
+        return images.Write_PlayerImages(copy.First, copy.Second);
     }
 }

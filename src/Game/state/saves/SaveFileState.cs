@@ -28,6 +28,7 @@ public sealed class SaveFileState : IDisposable
     private readonly Func<BackgroundWork?> background;
     private readonly Func<TimeProvider> deviceClock;
     private readonly Action savePending;
+    private readonly List<UnreadableSave> unreadable = [];
     private SaveFileWriter? saveWriter;
 
     /// <param name="localFile">The full path of a file in the local folder.</param>
@@ -60,6 +61,9 @@ public sealed class SaveFileState : IDisposable
 
     /// <summary>Where the writer's failed writes are counted and a folder that takes no writes is told.</summary>
     public SaveWriteFailures WriteFailures { get; }
+
+    /// <summary>The player files the last start-up load could not read, in the order it met them, and what it did about each.</summary>
+    public IReadOnlyList<UnreadableSave> UnreadableSaves => unreadable;
 
     /// <summary>The thread the player files are written on; made with the first save.</summary>
     internal SaveFileWriter SaveWriter => saveWriter ??= new SaveFileWriter(OnWriterFault, background());
@@ -245,15 +249,35 @@ public sealed class SaveFileState : IDisposable
     }
 
     /// <summary>Reads a current file (then its backup) with each codec entry in turn; the first record read wins.</summary>
-    public bool Load_LocalFile<T>(string mainPath, string backupPath, out T? record) where T : class
+    public bool Load_LocalFile<T>(string mainPath, string backupPath, out T? record) where T : class =>
+        Load_LocalFile(mainPath, backupPath, out record, out _);
+
+    /// <summary>
+    /// As <see cref="Load_LocalFile{T}(string, string, out T)"/>; <paramref name="mainUnreadable"/> tells that the
+    /// record came from the backup because the main file exists but no codec entry reads it.
+    /// </summary>
+    public bool Load_LocalFile<T>(string mainPath, string backupPath, out T? record, out bool mainUnreadable) where T : class
     {
         record = null;
+        mainUnreadable = false;
         FinishSavesOf(mainPath);
         if (FileCodecs is not { } codecs) return false;
         for (int i = 0; i < codecs.Count; i++)
-            if (SaveFileIO.TryReadFileOrBackup(mainPath, backupPath, out record, codecs[i].Decipher) && record is not null)
-                return true;
+        {
+            if (SaveFileIO.TryReadFile(mainPath, out record, codecs[i].Decipher) && record is not null) return true;
+            if (!SaveFileIO.TryReadFile(backupPath, out record, codecs[i].Decipher) || record is null) continue;
+            // The backup won with this entry; the main file may still read with a later one (an older codec's file).
+            mainUnreadable = SaveFileIO.FileExists(mainPath) && !ReadsWithAnyCodec<T>(mainPath, codecs, i + 1);
+            return true;
+        }
         record = null;
+        return false;
+    }
+
+    private static bool ReadsWithAnyCodec<T>(string path, List<FileCodec> codecs, int from) where T : class
+    {
+        for (int i = from; i < codecs.Count; i++)
+            if (SaveFileIO.TryReadFile(path, out T? record, codecs[i].Decipher) && record is not null) return true;
         return false;
     }
 
@@ -310,15 +334,54 @@ public sealed class SaveFileState : IDisposable
     }
 
     /// <summary>
-    /// Before a fresh start replaces player files that exist but cannot be read, they are kept under another
-    /// name: a damaged save is never silently destroyed.
+    /// The player has been told that part of the saved game could not be read and starts over: the saves held since
+    /// the load are released. False when the last load held none (nothing started over, or the load was refused).
     /// </summary>
-    public void Keep_UnreadableFiles(string main, string backup)
+    public bool Release_StartedOver()
+    {
+        if (!IsSaveLocked || !unreadable.Exists(save => save.IsLost)) return false;
+        UnlockSaves();
+        return true;
+    }
+
+    /// <summary>Forgets what an earlier load could not read; each start-up load begins with it.</summary>
+    public void Clear_UnreadableSaves() => unreadable.Clear();
+
+    /// <summary>
+    /// Neither copy of a player file can be read: before anything replaces them, the copies that exist are kept
+    /// under another name (a damaged save is never silently destroyed), the file is listed in
+    /// <see cref="UnreadableSaves"/> with <paramref name="outcome"/>, and the failure is counted. When what the file
+    /// held starts over, nothing is written over the files until the player has been told
+    /// (<see cref="IsSaveLocked"/>). False when neither copy exists: nothing was lost, a first start.
+    /// </summary>
+    public bool Keep_UnreadableFiles(string main, string backup, UnreadableOutcome outcome)
+    {
+        string path = LocalFile(main), backupPath = LocalFile(backup);
+        FinishSavesOf(path);
+        if (!SaveFileIO.FileExists(path) && !SaveFileIO.FileExists(backupPath)) return false;
+        List<string> kept = [];
+        if (KeepAside(path) is { } mainCopy) kept.Add(mainCopy);
+        if (KeepAside(backupPath) is { } backupCopy) kept.Add(backupCopy);
+        Note(new UnreadableSave(main, kept, outcome));
+        if (outcome == UnreadableOutcome.StartedOver) LockSaves();
+        return true;
+    }
+
+    /// <summary>
+    /// The main file of a player file cannot be read and its backup was loaded: the main file is kept under another
+    /// name before the next save replaces it, listed, and counted.
+    /// </summary>
+    public void Keep_UnreadableMain(string main)
     {
         string path = LocalFile(main);
         FinishSavesOf(path);
-        KeepAside(path);
-        KeepAside(LocalFile(backup));
+        Note(new UnreadableSave(main, KeepAside(path) is { } copy ? [copy] : [], UnreadableOutcome.BackupLoaded));
+    }
+
+    private void Note(UnreadableSave save)
+    {
+        unreadable.Add(save);
+        context.Failures.Report(save.LogLine);
     }
 
     // As FinishSaves, for a reader of one player file (its main path) and its backup: the other file's writes go on.
@@ -328,20 +391,37 @@ public sealed class SaveFileState : IDisposable
         saveWriter?.WaitFor(mainPath);
     }
 
-    private void KeepAside(string path)
+    // Copies the file aside under the first name free of another copy (the same bytes kept before count as kept),
+    // so no copy kept at an earlier start is ever written over. Its path, or none when it cannot be copied.
+    private string? KeepAside(string path)
     {
-        if (!SaveFileIO.FileExists(path)) return;
+        if (!SaveFileIO.FileExists(path)) return null;
         try
         {
-            File.Copy(path, path + SaveTexts.UnreadableSuffix, overwrite: true);
+            byte[] bytes = File.ReadAllBytes(path);
+            for (int n = 1; ; n++)
+            {
+                string copy = AsideName(path, n);
+                if (!File.Exists(copy))
+                {
+                    File.Copy(path, copy, overwrite: false);
+                    return copy;
+                }
+                if (bytes.AsSpan().SequenceEqual(File.ReadAllBytes(copy))) return copy;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The fresh start still goes on; the damaged file it replaces must not go unseen.
+            // The load still goes on; the damaged file it replaces must not go unseen.
             context.DebugLine(e.Message);
             context.Failures.Report("the unreadable file " + Path.GetFileName(path) + " could not be kept aside", e);
+            return null;
         }
     }
+
+    /// <summary>Where the <paramref name="n"/>th copy of an unreadable file is kept: beside it, the suffix last.</summary>
+    public static string AsideName(string path, int n) =>
+        n <= 1 ? path + SaveTexts.UnreadableSuffix : path + "." + n.ToString(CultureInfo.InvariantCulture) + SaveTexts.UnreadableSuffix;
 
     /// <summary>Writes the bytes unchanged as a local file: 0 when there are none or the write fails, else 1.</summary>
     public int Save_BytesToLocal(string name, byte[]? bytes)

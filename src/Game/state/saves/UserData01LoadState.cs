@@ -40,13 +40,17 @@ public sealed class UserData01LoadState
         this.platform = platform;
     }
 
-    /// <summary>The start-up load; the completion comes from the load of user data 02 or from a refusal. Always true.</summary>
+    /// <summary>
+    /// The start-up load; the completion comes from the load of user data 02 or from a refusal. Always true. A file
+    /// neither of whose copies can be read is kept aside and listed in <see cref="SaveFileState.UnreadableSaves"/>;
+    /// when nothing takes its place, the saves wait for the player's word (see <see cref="SaveFileState.Keep_UnreadableFiles"/>).
+    /// </summary>
     public bool Load_InitUserData(Action<NetResultCode, int>? completion)
     {
         files.UnlockSaves();
+        files.Clear_UnreadableSaves();
         completion = autoSave.TrackLoad(completion);
-        string main = files.LocalFile(SaveTexts.UserData01File), backup = files.LocalFile(SaveTexts.UserData01Backup);
-        if (files.Load_LocalFile(main, backup, out GameData? local))
+        if (Read_UserData01(out GameData? local))
         {
             if (!IsUsableRecord(local!, completion)) return true;
             Apply_UserData01(local, true, completion);
@@ -56,10 +60,13 @@ public sealed class UserData01LoadState
         {
             if (bytes is not { Length: > 0 })
             {
-                files.Keep_UnreadableFiles(SaveTexts.UserData01File, SaveTexts.UserData01Backup);
+                files.Keep_UnreadableFiles(SaveTexts.UserData01File, SaveTexts.UserData01Backup, UnreadableOutcome.StartedOver);
                 Apply_UserData01(null, true, completion);
                 return;
             }
+            // The copies that cannot be read are kept before a usable cloud copy replaces them.
+            if (images.Is_UsableImage<GameData>(bytes))
+                files.Keep_UnreadableFiles(SaveTexts.UserData01File, SaveTexts.UserData01Backup, UnreadableOutcome.CloudCopyLoaded);
             if (images.Save_VerifiedImage<GameData>(SaveTexts.UserData01File, SaveTexts.UserData01Backup, bytes) == 1)
             {
                 identity.IsRegistered = true;
@@ -78,11 +85,20 @@ public sealed class UserData01LoadState
     {
         files.UnlockSaves();
         completion = autoSave.TrackLoad(completion);
-        bool read = files.Load_LocalFile(files.LocalFile(SaveTexts.UserData01File), files.LocalFile(SaveTexts.UserData01Backup), out GameData? local);
+        bool read = Read_UserData01(out GameData? local);
         if (read && !IsUsableRecord(local!, completion)) return true;
-        if (!read) files.Keep_UnreadableFiles(SaveTexts.UserData01File, SaveTexts.UserData01Backup);
+        if (!read) files.Keep_UnreadableFiles(SaveTexts.UserData01File, SaveTexts.UserData01Backup, UnreadableOutcome.StartedOver);
         Apply_UserData01(local, read, completion);
         return true;
+    }
+
+    // The local user data 01; a main file that cannot be read beside a backup that can is kept and listed.
+    private bool Read_UserData01(out GameData? record)
+    {
+        bool read = files.Load_LocalFile(files.LocalFile(SaveTexts.UserData01File), files.LocalFile(SaveTexts.UserData01Backup),
+            out record, out bool mainUnreadable);
+        if (mainUnreadable) files.Keep_UnreadableMain(SaveTexts.UserData01File);
+        return read;
     }
 
     // A record that reads but does not apply (a goods text that is no number) fails the load: nothing is

@@ -31,14 +31,15 @@ public sealed class UserData02LoadState
 
     /// <summary>
     /// Loads and applies user data 02. (S_OK, 1) applied; (S_OK, -2) the local file was refused; (S_OK, 0) the
-    /// cloud was empty and fresh defaults were applied and saved; (F_ERROR, 0) the local file did not apply, or the
-    /// cloud could not be read or its copy is unreadable — then nothing is saved over the files.
+    /// cloud was empty and fresh defaults were applied (and saved, unless unreadable copies wait for the player's
+    /// word); (F_ERROR, 0) the local file or the cloud copy did not apply, or the cloud could not be read or its
+    /// copy is unreadable — then nothing is saved over the files.
     /// </summary>
     public void Req_UserData(Action<NetResultCode, int> completion)
     {
         context.Clock.SetSyncTime();
-        int local = Load_UserData02(null);
-        if (local == 0 && files.IsSaveLocked)
+        int local = Load_LocalUserData02(null, out bool unapplied);
+        if (unapplied)
         {
             completion(NetResultCode.F_ERROR, 0);
             return;
@@ -53,10 +54,16 @@ public sealed class UserData02LoadState
     }
 
     /// <summary>Local user data 02: 1 applied, 0 nothing applied, -2 refused (the saves are then locked, as after a failed apply).</summary>
-    public int Load_UserData02(Action<int>? callback)
+    public int Load_UserData02(Action<int>? callback) => Load_LocalUserData02(callback, out _);
+
+    // As Load_UserData02; unapplied tells a file that was read but did not apply whole (the saves are then locked).
+    private int Load_LocalUserData02(Action<int>? callback, out bool unapplied)
     {
-        if (files.Load_LocalFile(files.LocalFile(SaveTexts.UserData02File), files.LocalFile(SaveTexts.UserData02Backup), out User_GameData? local))
+        unapplied = false;
+        if (files.Load_LocalFile(files.LocalFile(SaveTexts.UserData02File), files.LocalFile(SaveTexts.UserData02Backup),
+                out User_GameData? local, out bool mainUnreadable))
         {
+            if (mainUnreadable) files.Keep_UnreadableMain(SaveTexts.UserData02File);
             if (identity.Checking_SaveOwner(local!) != 1)
             {
                 files.LockSaves();
@@ -70,6 +77,7 @@ public sealed class UserData02LoadState
             }
             // Read but not applied whole: it must not be replaced by what is now in memory.
             files.LockSaves();
+            unapplied = true;
         }
         callback?.Invoke(0);
         return 0;
@@ -86,9 +94,10 @@ public sealed class UserData02LoadState
         if (bytes is not { Length: > 0 })
         {
             files.StoreMarkerOnce(SaveTexts.CloudEmptyKey);
-            files.Keep_UnreadableFiles(SaveTexts.UserData02File, SaveTexts.UserData02Backup);
+            files.Keep_UnreadableFiles(SaveTexts.UserData02File, SaveTexts.UserData02Backup, UnreadableOutcome.StartedOver);
             apply.Set_UserGameData(null);
             // A new player's first file: built by the writer, so the title need not wait for the build's first use.
+            // Refused while copies that could not be read wait for the player's word.
             localSave.Queue_UserData02();
             completion(NetResultCode.S_OK, 0);
             return;
@@ -106,7 +115,16 @@ public sealed class UserData02LoadState
             return;
         }
         files.StoreMarkerOnce(SaveTexts.CloudRestoredKey);
-        if (apply.Set_UserGameData(record) && localSave.Save_UserDatas02_ToLocal() == 1) files.StoreMarkerOnce(SaveTexts.CloudRestoredSavedKey);
+        // The local copies that cannot be read are kept before the cloud copy's save replaces them.
+        files.Keep_UnreadableFiles(SaveTexts.UserData02File, SaveTexts.UserData02Backup, UnreadableOutcome.CloudCopyLoaded);
+        if (!apply.Set_UserGameData(record))
+        {
+            // Applied in part: the player must not play on, nor save, a half of the cloud copy as if it were loaded.
+            files.LockSaves();
+            completion(NetResultCode.F_ERROR, 0);
+            return;
+        }
+        if (localSave.Save_UserDatas02_ToLocal() == 1) files.StoreMarkerOnce(SaveTexts.CloudRestoredSavedKey);
         completion(NetResultCode.S_OK, 1);
     }
 }

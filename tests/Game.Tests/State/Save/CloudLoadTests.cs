@@ -138,7 +138,7 @@ public sealed class CloudLoadTests : IDisposable
         Assert.True(world.Manager.Save_UserData());
     }
 
-    public enum Start { Empty, Damaged, OtherAccount, NotAnswering, Good }
+    public enum Start { Empty, Damaged, OtherAccount, NotAnswering, Good, Unapplied }
 
     /// <summary>
     /// Guards user data 02 from the cloud when no local copy exists: an unreadable or foreign copy reports
@@ -150,6 +150,7 @@ public sealed class CloudLoadTests : IDisposable
     [InlineData(Start.Damaged, NetResultCode.F_ERROR, 0, true)]
     [InlineData(Start.OtherAccount, NetResultCode.S_OK, -2, true)]
     [InlineData(Start.NotAnswering, NetResultCode.F_ERROR, 0, true)]
+    [InlineData(Start.Unapplied, NetResultCode.F_ERROR, 0, true)]
     public void User_data_02_from_the_cloud(Start start, NetResultCode code, int expected, bool locked)
     {
         File.Delete(world.PathOf(SaveTexts.UserData02File));
@@ -167,12 +168,73 @@ public sealed class CloudLoadTests : IDisposable
                 File.Delete(world.PathOf(SaveTexts.UserData02Backup));
                 break;
             case Start.NotAnswering: world.Platform.LoadStatus = 0; break;
+            case Start.Unapplied:
+                // It reads, but does not apply whole: a command ship on the field and no account block.
+                User_GameData half = world.Manager.Get_UserGameData();
+                half.AccountInfo = null;
+                half.SpaceObjectList = [new Packet_User_SpaceObject { IDX = 2001, HP = 100 }];
+                string image = world.PathOf("cloud-image");
+                Assert.True(SaveFileIO.WriteFile(image, half, SaveTexts.UserData02UserText, SaveFileIO.DefaultCallerCode,
+                    world.Manager.FileCodecs![0].Encipher));
+                stored[SaveTexts.CloudUserData02] = File.ReadAllBytes(image);
+                break;
         }
         world.Restart();
         Assert.Equal((code, expected), world.StartUp());
         Assert.Equal(locked, world.Manager.IsSaveLocked);
         Assert.Equal(!locked, File.Exists(world.PathOf(SaveTexts.UserData02File)));
         Assert.Equal(!locked, world.Manager.Save_UserData());
+    }
+
+    /// <summary>
+    /// Looking for the copy a load would bring fetches and checks it the same way, writes nothing and raises no load
+    /// event; only the write asked for afterwards replaces the local files, once.
+    /// </summary>
+    [Theory]
+    [InlineData(Cloud.Both, NetResultCode.S_OK, 1)]
+    [InlineData(Cloud.Missing01, NetResultCode.S_OK, 0)]
+    [InlineData(Cloud.Damaged02, NetResultCode.S_OK, 0)]
+    [InlineData(Cloud.OtherAccount02, NetResultCode.S_OK, 0)]
+    [InlineData(Cloud.NotAnswering, NetResultCode.F_ERROR, 0)]
+    public void A_copy_found_is_checked_as_a_load_would_and_written_only_when_asked(Cloud cloud, NetResultCode code, int expected)
+    {
+        world.Manager.UserInfo.UserGoods!.Crystal = DataKit.XInt.FromTruncated(42);
+        Assert.True(world.Manager.Save_UserData());
+        world.Settle();
+        var stored = world.Platform.Cloud;
+        switch (cloud)
+        {
+            case Cloud.Missing01: stored.Remove(SaveTexts.CloudUserData01); break;
+            case Cloud.Damaged02: stored[SaveTexts.CloudUserData02] = StartUpChainTests.WrongDigest(good02); break;
+            case Cloud.OtherAccount02:
+                world.Manager.LastSaveAccount = "other-account";
+                world.Manager.Save_UserDatas02_ToLocal(null);
+                world.Settle();
+                stored[SaveTexts.CloudUserData02] = File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File));
+                world.Manager.LastSaveAccount = null;
+                Assert.True(world.Manager.Save_UserData());
+                world.Settle();
+                break;
+            case Cloud.NotAnswering: world.Platform.LoadStatus = 0; break;
+        }
+        byte[] local01 = File.ReadAllBytes(world.PathOf(SaveTexts.UserData01File));
+        byte[] local02 = File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File));
+        var events = new List<bool>();
+        world.Manager.LoadEvent = events.Add;
+        (NetResultCode, int)? result = null;
+
+        world.Manager.Req_FindGameData((c, n) => result = (c, n));
+        world.Settle();
+
+        Assert.Equal((code, expected), result);
+        Assert.Empty(events);
+        Assert.Equal(local01, File.ReadAllBytes(world.PathOf(SaveTexts.UserData01File)));
+        Assert.Equal(local02, File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File)));
+        Assert.Equal(expected == 1, world.Manager.Write_FoundGameData());
+        Assert.Equal(expected == 1 ? good01 : local01, File.ReadAllBytes(world.PathOf(SaveTexts.UserData01File)));
+        Assert.Equal(expected == 1 ? good02 : local02, File.ReadAllBytes(world.PathOf(SaveTexts.UserData02File)));
+        // The copy found is written once.
+        Assert.False(world.Manager.Write_FoundGameData());
     }
 
     /// <summary>A cloud copy of user data 01 restored at start-up is checked first; an unusable one stops the start-up with a failure.</summary>

@@ -15,16 +15,19 @@ public sealed class StartUpChainTests
 
     private const string GoodCrystal = "123456789012345678901234567890";
 
-    /// <summary>Guards the start-up fall-backs: each file situation gives its outcome and the last good save is never lost.</summary>
+    /// <summary>
+    /// Guards the start-up fall-backs: each file situation gives its outcome and the last good save is never lost.
+    /// Copies that cannot be read are kept aside, and the saves wait for the player's word (locked) until then.
+    /// </summary>
     [Theory]
     [InlineData(Files.None, 0, false)]
     [InlineData(Files.MainOnly, 1, false)]
     [InlineData(Files.MainCorruptBackupGood, 1, false)]
-    [InlineData(Files.BothCorrupt, 1, false)]
+    [InlineData(Files.BothCorrupt, 1, true)]
     [InlineData(Files.Refused02, -2, true)]
     [InlineData(Files.Refused01, -2, true)]
     [InlineData(Files.MainReadOnlyBackupGood, 1, false)]
-    [InlineData(Files.BothReadOnly, 1, false)]
+    [InlineData(Files.BothReadOnly, 1, true)]
     [InlineData(Files.MainBombBackupGood, 1, false)]
     public void Start_up_gives_the_outcome_of_the_files_and_keeps_the_last_good_save(Files files, int expected, bool locked)
     {
@@ -48,8 +51,8 @@ public sealed class StartUpChainTests
             case Files.BothReadOnly:
                 // A fresh user data 01; with two unreadable files the intact user data 02 is still applied.
                 Assert.Equal("0", manager.UserInfo.UserGoods!.Crystal.ToString());
-                // A fresh player is on disk at once.
-                Assert.True(manager.Load_LocalFile(world.PathOf(SaveTexts.UserData01File), world.PathOf(SaveTexts.UserData01Backup), out GameData? _));
+                // Nothing of the fresh player is written before the player has been told.
+                Assert.False(manager.Load_LocalFile(world.PathOf(SaveTexts.UserData01File), world.PathOf(SaveTexts.UserData01Backup), out GameData? _));
                 Assert.True(manager.Load_LocalFile(world.PathOf(SaveTexts.UserData02File), world.PathOf(SaveTexts.UserData02Backup), out User_GameData? _));
                 break;
             default:
@@ -68,6 +71,19 @@ public sealed class StartUpChainTests
         {
             Assert.Equal(afterStart, Snapshot(world));
             Assert.Equal(before[SaveTexts.UserData02File], afterStart[SaveTexts.UserData02File]);
+        }
+        // Told, the player goes on: the fresh user data 01 and the intact user data 02 are written, the copies kept stay.
+        if (files is Files.BothCorrupt or Files.BothReadOnly)
+        {
+            Assert.Equal([SaveTexts.UserData01File], manager.UnreadableSaves.Select(save => save.File));
+            Assert.True(manager.Save_StartedOver());
+            Assert.False(manager.IsSaveLocked);
+            world.Settle();
+            Assert.True(manager.Load_LocalFile(world.PathOf(SaveTexts.UserData01File), world.PathOf(SaveTexts.UserData01Backup), out GameData? fresh));
+            Assert.Equal("0", fresh!.GoodsInfo!.Crystal);
+            Assert.True(manager.Load_LocalFile(world.PathOf(SaveTexts.UserData02File), world.PathOf(SaveTexts.UserData02Backup), out User_GameData? _));
+            foreach (string name in new[] { SaveTexts.UserData01File, SaveTexts.UserData01Backup })
+                Assert.Equal(before[name], File.ReadAllBytes(world.PathOf(name + SaveTexts.UnreadableSuffix)));
         }
         // A main file that decodes past the game's sizes is refused like a damaged one and never made the backup.
         if (files == Files.MainBombBackupGood)

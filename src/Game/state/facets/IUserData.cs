@@ -88,6 +88,9 @@ public interface IUserData
 
     void Req_LoadGameData(Action<NetResultCode, int>? completion);
 
+    /// <summary>Whether the player's balance of one goods kind covers a price (the int price for cubes and points, the big-number one for crystals and gas).</summary>
+    bool CanPay(E_CostType type, int intPrice, XInt xintPrice);
+
     /// <summary>Adds crystals to the player; answers the amount added.</summary>
     XInt CollectCrystal(XInt amount);
 

@@ -2,6 +2,7 @@ using CrystalNebula.Game.Tests.State.Battle;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
+using CrystalNebula.State.Kernel;
 using Space_Data;
 using Xunit;
 
@@ -60,30 +61,31 @@ public sealed class CouponAndPostTests
         Assert.Equal(7, h.Manager.CouponUseResult!.CostValue_Get);
     }
 
+    /// <summary>Saves locked (as after a refused load) fail the coupon's save at once.</summary>
     [Fact]
     public void A_failed_local_save_rolls_back_the_goods_and_the_coupon_so_it_can_be_used_later()
     {
         using var h = WithCoupons();
         h.Goods.Cube = 4;
-        h.GameSaveNumber = GameDataManager.LocalSaveFailed;
+        h.Manager.SaveFiles.LockSaves();
         Assert.Equal(E_CouponUse.None, Use(h.Manager, "WELCOME"));
         Assert.Equal(4, (int)h.Goods.Cube);
         Assert.Empty(h.Manager.Coupons.DicUserCoupon);
 
-        h.GameSaveNumber = 1;
+        h.Manager.SaveFiles.UnlockSaves();
         Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
         Assert.Equal(34, (int)h.Goods.Cube);
     }
 
+    /// <summary>A write of user data 01 that fails on the disk fails the coupon's save once the writer has run.</summary>
     [Fact]
     public void A_later_failed_save_also_rolls_back()
     {
         using var h = WithCoupons();
-        Action<NetResultCode, int>? pending = null;
-        h.Manager.SaveGameDataOverride = done => pending = done;
+        Directory.CreateDirectory(Path.Combine(h.Folder, SaveTexts.UserData01File + ".tmp"));
         Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
         Assert.Equal(30, (int)h.Goods.Cube);
-        pending!(NetResultCode.S_OK, GameDataManager.LocalSaveFailed);
+        h.Settle();
         Assert.Equal(0, (int)h.Goods.Cube);
         Assert.False(h.Manager.Coupons.DicUserCoupon.ContainsKey("WELCOME"));
     }

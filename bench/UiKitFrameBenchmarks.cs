@@ -24,14 +24,14 @@ public class UiKitFrameBenchmarks
 {
     private sealed class RowCell : ListForm
     {
-        [Widget("Name")] private Label name = null!;
-        [Widget("Count")] private Label count = null!;
+        public required Label Heading { get; init; }
+        public required Label Count { get; init; }
 
         public override void Work(object? item)
         {
             if (item is not int n) return;
-            name.Text = "Planet " + n.ToString(CultureInfo.InvariantCulture) + " · 행성";
-            count.Text = (n * 1250).ToString(CultureInfo.InvariantCulture);
+            Heading.Text = "Planet " + n.ToString(CultureInfo.InvariantCulture) + " · 행성";
+            Count.Text = (n * 1250).ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -56,9 +56,11 @@ public class UiKitFrameBenchmarks
         {
             kit.Panel(rect, Core.Resources.GameSprites.KitPanelInner);
             kit.Picture(kit.Rect(rect, "Icon", AnchorPreset.Left, new Vector2(14, 0), new Vector2(64, 64)), "icon", "Goods_Crystal");
-            kit.Text(rect, "Name", TextRole.Heading, AnchorPreset.TopLeft, new Vector2(92, 16), new Vector2(440, 36), "", TextAnchor.MiddleLeft);
-            kit.Text(rect, "Count", TextRole.Number, AnchorPreset.BottomRight, new Vector2(18, 12), new Vector2(200, 30), "", TextAnchor.MiddleRight);
-            return rect.SceneObject.AddPart(new RowCell());
+            Label name = kit.Text(rect, "Name", TextRole.Heading, AnchorPreset.TopLeft, new Vector2(92, 16), new Vector2(440, 36), "",
+                TextAnchor.MiddleLeft);
+            Label count = kit.Text(rect, "Count", TextRole.Number, AnchorPreset.BottomRight, new Vector2(18, 12), new Vector2(200, 30), "",
+                TextAnchor.MiddleRight);
+            return rect.SceneObject.AddPart(new RowCell { Heading = name, Count = count });
         });
         ((RectNode)list.Node).Fill(new Padding(30, 30, 120, 40));
         var items = new List<int>(100);

@@ -16,7 +16,7 @@ public static partial class DemoPlayer
             store.Stack_1100001 = 2;
             store.Stack_1100002 = 1;
         }
-        if (manager.UserInfo.UserGoods is { } goods) goods.GasCollect = XInt.Parse("12480000");
+        manager.Wallet.Set_PreparedGasCollect(XInt.Parse("12480000"));
         if (manager.SpaceWork is { } work) work.ResetPoint = 1;
         manager.Gacha_Normal_Single_Count = manager.Gacha_FreeCount;
         manager.Gacha_Special_Single_Count = 3;

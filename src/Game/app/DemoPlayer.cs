@@ -49,11 +49,7 @@ public static partial class DemoPlayer
             }
         }
 
-        var goods = manager.UserInfo.UserGoods!;
-        goods.Crystal = XInt.Parse("3250000000000");
-        goods.Gas = 48_500;
-        goods.Cube = 320;
-        goods.Point = 1_480;
+        manager.Wallet.Set_PreparedGoods(XInt.Parse("3250000000000"), 48_500, 320, 1_480);
         ApplyCharacters(manager);
         ApplySatellitesAndSkills(manager);
         ApplyBattle(manager);

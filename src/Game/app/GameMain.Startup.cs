@@ -72,7 +72,6 @@ public sealed partial class GameMain
         TickScheduler.AddEndOfFrame(Tick_TimeScale);
         TickScheduler.AddEndOfFrame(Tick_Shake);
         CampaignProgressManager.CreateWorker(this);
-        if (Manager is not null) WireCampaign(Manager);
         if (Manager is not null) UseServer(Manager);
     }
 
@@ -105,14 +104,6 @@ public sealed partial class GameMain
         }
         if (ServerAddress is not null)
             ServerCheck ??= done => manager.Get_ServerTime(_ => done(manager.Clock._ServerTimeState == State.Kernel.ServerTimeState.READY));
-    }
-
-    // The state manager tells the campaign progress of every cleared quest, a cleared progress and a rebuild.
-    private static void WireCampaign(State.GameDataManager manager)
-    {
-        manager.CampaignQuestCleared = CampaignProgressManager.Set_QuestCleared;
-        manager.CampaignProgressCleared = CampaignProgressManager.Set_ProgressDataClear;
-        manager.CampaignRefresh = CampaignProgressManager.Set_Refresh;
     }
 
     protected override void OnStarted()

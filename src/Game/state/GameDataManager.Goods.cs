@@ -48,6 +48,8 @@ public partial class GameDataManager
     internal void AddPoint(int amount) => Wallet.AddPoint(amount);
 
     public XInt CollectCrystal(XInt amount) => Wallet.CollectCrystal(amount);
+    public bool CanPay(E_CostType type, int intPrice, XInt xintPrice) => Wallet.CanPay(type, intPrice, xintPrice);
+    public void Set_DeveloperGrant() => Wallet.Set_DeveloperGrant();
     public bool Checking_UserGoods(Data_SkillCost cost, User_Skill? skill) => Wallet.Checking_UserGoods(cost, skill);
     internal bool Set_UseSkillCost(Data_SkillCost cost, User_Skill? skill) => Wallet.Set_UseSkillCost(cost);
     internal bool TryTakeGoods(E_CostType type, int intPrice, XInt xintPrice) => Wallet.TryTakeGoods(type, intPrice, xintPrice);

@@ -13,18 +13,9 @@ namespace CrystalNebula.State;
 // the automatic save and the clear. Each is a part of its own but the save steps.
 public partial class GameDataManager
 {
-    // The save steps. Each save goes through one step that a test may replace with a recording one; in the game they
-    // are the local files and the server save of the player code. A listener sees every save (true: server save,
-    // false: local save), which is how the headless tests and the pacing simulation count them.
+    // The save steps every feature calls: the local files and the server save of the player code.
     /// <summary>The save's number when the local files could not be written.</summary>
     public const int LocalSaveFailed = StateLimits.LocalSaveFailed;
-
-    internal Func<bool>? SaveLocal02Override { get; set; }
-    internal Func<bool>? SaveLocal01Override { get; set; }
-    internal Action<Action<NetResultCode, int>?>? SaveGameDataOverride { get; set; }
-
-    /// <summary>Raised on every save step: true for the server save, false for the local one.</summary>
-    internal Action<bool>? SaveRequested { get; set; }
 
     /// <summary>
     /// The local save of a change: in a world, both local files are saved once at the end of the frame, whatever else
@@ -32,23 +23,14 @@ public partial class GameDataManager
     /// </summary>
     internal bool Save_LocalBoth()
     {
-        SaveRequested?.Invoke(false);
         AutoSave.MarkSaved();
-        if (SaveLocal02Override is null && SaveLocal01Override is null) return FrameSave.Request();
-        bool second = Save_Local02();
-        bool first = SaveLocal01Override?.Invoke() ?? Save_UserData01_ToLocal();
-        return second && first;
+        return FrameSave.Request();
     }
 
-    internal bool Save_Local02() => SaveLocal02Override?.Invoke() ?? Save_UserDatas02_ToLocal(null) == 1;
+    internal bool Save_Local02() => Save_UserDatas02_ToLocal(null) == 1;
 
     /// <summary>The save of a change that must not be lost; the completion gets −10 when the local files failed.</summary>
-    internal void Save_GameData(Action<NetResultCode, int>? done = null)
-    {
-        SaveRequested?.Invoke(true);
-        if (SaveGameDataOverride is { } step) step(done);
-        else Req_SaveGameData(done);
-    }
+    internal void Save_GameData(Action<NetResultCode, int>? done = null) => Req_SaveGameData(done);
 
     // The two local player files: the file part (codecs, writer, lock, markers) and the local save of both.
     internal SaveFileState SaveFiles => parts.SaveFiles;

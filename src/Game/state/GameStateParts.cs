@@ -60,8 +60,7 @@ internal sealed class GameStateParts
 
         SatelliteTables = new SatelliteTableState();
         Satellites = new SatelliteState(context, SatelliteTables, manager, manager.Set_TakeGoods);
-        Summons = new SummonState(context, SatelliteTables, Satellites, manager, manager, manager.Set_TakeGoods,
-            manager.Get_FloatRandMiddleValue);
+        Summons = new SummonState(context, SatelliteTables, Satellites, manager, manager, Wallet, manager.Get_FloatRandMiddleValue);
 
         Blueprints = new BlueprintState();
         ShipGirlTables = new ShipGirlTableState();
@@ -82,10 +81,10 @@ internal sealed class GameStateParts
         StoreCatalog = new StoreCatalog(context);
         Costs = new CostState(context, Wallet, StoreCatalog, manager, manager, manager);
         Store = new StoreState(context, manager, StoreCatalog, manager, manager, manager.Report_ResetCount);
-        Galaxies = new GalaxyState(context, Costs, Store);
+        Galaxies = new GalaxyState(context, Costs, Wallet, Store);
         Production = new ProductionState(manager, () => manager.GameSeconds, Wallet, () => GameDataManager.Instance?.GlobalCalc);
         Planets = new PlanetState(context, manager, manager.Check_PlanetMasterAchieve, manager.Check_PlanetLvAchieve, Galaxies, Costs,
-            Production);
+            Wallet, Production);
         PlanetForms = new PlanetFormMap();
         Ads = new AdState(context, manager, Boosts, Wallet, Production, new AdLinks
         {

@@ -20,7 +20,6 @@ namespace CrystalNebula.UI;
 public sealed class MenuNavigatorWorker : ServiceWorkerBase
 {
     private readonly Dictionary<WindowKind, UIPage> pages = [];
-    private readonly List<WindowKind> scratchKinds = [];
     private readonly Dictionary<WindowKind, GivesWayToWindows[]> givingWay = [];
     private readonly Action<UIPage> onShownChanged;
 
@@ -147,14 +146,6 @@ public sealed class MenuNavigatorWorker : ServiceWorkerBase
     }
 
     public void UpdateValue<K, V>(WindowKind kind, K key, V value) where K : struct, Enum => Live(kind)?.UpdateValue(key, value);
-
-    /// <summary>The open kinds, in no particular order; the list is reused by the next call.</summary>
-    internal IReadOnlyList<WindowKind> OpenKinds()
-    {
-        scratchKinds.Clear();
-        foreach (var kind in pages.Keys) scratchKinds.Add(kind);
-        return scratchKinds;
-    }
 
     protected override void OnDispose(bool disposing)
     {

@@ -15,9 +15,6 @@ public sealed class UIToggle : UIElement
     /// <summary>The tick, shown while on.</summary>
     public Image? Img_Check;
 
-    /// <summary>Called with the new state after a change.</summary>
-    public Action<bool>? OnValueChanged { get; set; }
-
     public bool IsOn
     {
         get => isOn;
@@ -26,7 +23,6 @@ public sealed class UIToggle : UIElement
             if (isOn == value) return;
             isOn = value;
             if (Img_Check is { } tick) tick.SceneObject.SetActive(value);
-            OnValueChanged?.Invoke(value);
         }
     }
 

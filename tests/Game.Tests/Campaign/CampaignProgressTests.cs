@@ -1,6 +1,7 @@
 using CrystalNebula.Battle;
 using CrystalNebula.Game.Tests.UI;
 using CrystalNebula.Net;
+using CrystalNebula.State;
 using Space_Data;
 using Xunit;
 using CrystalNebula.Battle.Campaign;
@@ -271,6 +272,26 @@ public sealed class CampaignProgressTests
         Assert.Equal([5], w.Worker.ProgressQuests.Keys);
         CampaignProgressManager.Set_ClearQuest(4, 0, null, false);
         Assert.Equal(cubes + 5, w.Cubes);
+    }
+
+    /// <summary>
+    /// In the game as composed, the manager's campaign hooks are the worker's own and nothing wires them over; when the
+    /// game's main object goes, the worker goes with it and leaves no hook behind.
+    /// </summary>
+    [Fact]
+    public void The_composed_game_leaves_the_campaign_hooks_to_the_worker()
+    {
+        using var w = new ScreenWorld(demo: false, builders: []);
+        GameDataManager m = w.Root.Manager;
+        Assert.IsType<CampaignProgressWorker>(m.CampaignQuestCleared?.Target);
+        Assert.IsType<CampaignProgressWorker>(m.CampaignProgressCleared?.Target);
+        Assert.IsType<CampaignProgressWorker>(m.CampaignRefresh?.Target);
+        w.Root.Main.SceneObject.Destroy();
+        w.Step();
+        Assert.False(CampaignProgressManager.IsCreated);
+        Assert.Null(m.CampaignQuestCleared);
+        Assert.Null(m.CampaignProgressCleared);
+        Assert.Null(m.CampaignRefresh);
     }
 
     /// <summary>The worker listens to the state manager's hooks from its making and lets go of them when released.</summary>

@@ -27,16 +27,15 @@ namespace CrystalNebula.Game.Tests.Screens;
 /// </summary>
 internal sealed class GalaxyWorld : IDisposable
 {
+    private int localSavesBefore;
+
     public GalaxyWorld(bool demo = false, string language = "en", Action<GameDataManager>? before = null)
     {
         World = new ScreenWorld(demo, [new GalaxyInterfaceBuilder(), new TwoButtonDialogBuilder(), new OneButtonDialogBuilder(), new ToastMessagePopupBuilder(), new BlackPanelPopupBuilder(), new BuyConfirmPopupBuilder(),
             new PlanetLevelUpResultPopupBuilder(), new PlanetUnlockResultPopupBuilder()], language);
         if (!demo) DemoPlayer.ApplyFresh(Manager);
         before?.Invoke(Manager);
-        Manager.SaveRequested = server =>
-        {
-            if (!server) LocalSaves++;
-        };
+        LocalSaves = 0;
         Page = (GalaxyInterface)Driver.Open(WindowKind.Galaxy);
     }
 
@@ -50,7 +49,17 @@ internal sealed class GalaxyWorld : IDisposable
 
     public UniverseScrollView Universe => Page.Universe!;
 
-    public int LocalSaves { get; set; }
+    /// <summary>
+    /// The local saves of both files since the count was last set, as the frame save counts them (one waiting for the
+    /// end of the frame included); setting it counts on from that number.
+    /// </summary>
+    public int LocalSaves
+    {
+        get => FrameSaves - localSavesBefore;
+        set => localSavesBefore = FrameSaves - value;
+    }
+
+    private int FrameSaves => Manager.FrameSave.Saves + (Manager.FrameSave.IsPending ? 1 : 0);
 
     public XInt Crystal
     {

@@ -142,11 +142,9 @@ public sealed class SatelliteSkillWorld : IDisposable
 /// <summary>Holds the satellite sub-page over the screen, with bare portrait cells for its manager row.</summary>
 public sealed class SatelliteListHost : UIPage
 {
-    [Widget("Frame/Body/SatelliteListForm")] private SatelliteListForm? list = null;
+    public required SatelliteListForm List { get; init; }
 
-    public SatelliteListForm List => list!;
-
-    protected override void OnInitForm() => list!.SetActive(true);
+    protected override void OnInitForm() => List.SetActive(true);
 }
 
 public sealed class SatelliteListHostBuilder : IPageBuilder
@@ -158,17 +156,15 @@ public sealed class SatelliteListHostBuilder : IPageBuilder
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var shell = kit.Popup(shelf, "SatelliteListHost", "", 680f, 1180f, fit: false);
-        SatelliteListFormBuilder.Build(kit, kit.Rect(shell.Body, "SatelliteListForm"), r => CharacterLayouts.PortraitCell(kit, r));
-        return shell.Root.SceneObject.AddPart(new SatelliteListHost { IsPageName = kind });
+        SatelliteListForm list = SatelliteListFormBuilder.Build(kit, kit.Rect(shell.Body, "SatelliteListForm"), r => CharacterLayouts.PortraitCell(kit, r));
+        return shell.Root.SceneObject.AddPart(new SatelliteListHost { IsPageName = kind, List = list });
     }
 }
 
 /// <summary>A skill list page of upgrade cells over the screen.</summary>
 public sealed class UpgradeListHost : UIPage
 {
-    [Widget("Frame/Body/Upgrades")] private SkillListPage? page = null;
-
-    public SkillListPage List => page!;
+    public required SkillListPage List { get; init; }
 }
 
 public sealed class UpgradeListHostBuilder : IPageBuilder
@@ -180,7 +176,7 @@ public sealed class UpgradeListHostBuilder : IPageBuilder
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var shell = kit.Popup(shelf, "UpgradeListHost", "", 680f, 1180f, fit: false);
-        SkillWidgets.Page(kit, shell.Body, "Upgrades", 632f, SkillListTab.Scroll, "");
-        return shell.Root.SceneObject.AddPart(new UpgradeListHost { IsPageName = kind });
+        SkillListPage page = SkillWidgets.Page(kit, shell.Body, "Upgrades", 632f, SkillListTab.Scroll, "");
+        return shell.Root.SceneObject.AddPart(new UpgradeListHost { IsPageName = kind, List = page });
     }
 }

@@ -1,6 +1,8 @@
+using System.Reflection;
 using CrystalNebula.Core.Resources;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.Scene;
+using CrystalNebula.State;
 using CrystalNebula.UI;
 using Space_Data;
 using Xunit;
@@ -14,15 +16,17 @@ namespace CrystalNebula.Game.Tests.UI;
 public sealed class EveryPageTests
 {
     /// <summary>
-    /// Guards the widget bindings of every page and of every form inside it (list cells, panels): each path a field
-    /// names resolves in the built template, so no page meets a missing widget when it is first shown.
+    /// Guards the widgets of every page and of every form inside it (list cells, panels): each widget a field holds
+    /// without allowing none is there in the built page, and is the page's own, not its template's, so no page meets
+    /// a missing widget or draws into its template when it is first shown.
     /// </summary>
     [Fact]
-    public void Every_widget_path_of_every_page_resolves_in_its_template()
+    public void Every_widget_of_every_page_is_there_in_its_own_copy()
     {
         using var world = new ScreenWorld();
         Assert.NotEmpty(world.Root.Catalog.Kinds);
         var problems = new List<string>();
+        int widgets = 0;
         foreach (var kind in world.Root.Catalog.Kinds)
         {
             var page = PageResourceLoader.Instance!.Instantiate(kind, null);
@@ -34,12 +38,16 @@ public sealed class EveryPageTests
             if (page.IsPageName != kind) problems.Add(kind + ": the page says it is " + page.IsPageName);
             var forms = new List<UIForm>();
             Collect(page.SceneObject, forms);
-            foreach (var form in forms)
+            PageResourceLoader loader = PageResourceLoader.Instance!;
+            if (loader.Get(loader.Get_PackageNameEvent?.Invoke(kind))?.Get(kind) is not { } template) problems.Add(kind + ": no template");
+            else
             {
-                foreach (var missing in WidgetBinder.Check(form)) problems.Add(kind + ": " + form.GetType().Name + " lacks " + missing);
+                foreach (var form in forms)
+                    foreach (var missing in WidgetProblems(template, form, ref widgets)) problems.Add(kind + ": " + form.GetType().Name + " " + missing);
             }
             page.SceneObject.Destroy();
         }
+        Assert.True(widgets > 1000, widgets + " widgets checked");
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
@@ -87,6 +95,38 @@ public sealed class EveryPageTests
             MenuNavigator.Close(kind);
             world.Driver.Step();
         }
+    }
+
+    // The widget fields of a form's own classes: each a node, a scene object or a part.
+    private static List<string> WidgetProblems(UIPage template, UIForm form, ref int widgets)
+    {
+        var problems = new List<string>();
+        var nullability = new NullabilityInfoContext();
+        for (Type? c = form.GetType(); c is not null && c.Assembly == typeof(GameDataManager).Assembly; c = c.BaseType)
+        {
+            foreach (FieldInfo field in c.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                Type type = field.FieldType;
+                if (!typeof(Node).IsAssignableFrom(type) && !typeof(SceneObject).IsAssignableFrom(type) && !typeof(Part).IsAssignableFrom(type)) continue;
+                widgets++;
+                object? value = field.GetValue(form);
+                if (value is null)
+                {
+                    if (nullability.Create(field).WriteState == NullabilityState.NotNull) problems.Add("lacks " + field.Name);
+                    continue;
+                }
+                SceneObject? target = value switch { Node n => n.SceneObject, SceneObject o => o, Part p => p.SceneObject, _ => null };
+                if (target is not null && IsWithin(target, template)) problems.Add("holds its template's " + field.Name);
+            }
+        }
+        return problems;
+    }
+
+    private static bool IsWithin(SceneObject target, UIPage template)
+    {
+        for (Node? node = target.Node; node is not null; node = node.Parent)
+            if (ReferenceEquals(node, template.Node)) return true;
+        return false;
     }
 
     private static void Collect<TPart>(SceneObject obj, List<TPart> into) where TPart : class

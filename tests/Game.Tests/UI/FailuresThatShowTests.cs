@@ -1,10 +1,9 @@
 using CrystalNebula.Core.UI;
-using CrystalNebula.Engine.UI;
 using Xunit;
 
 namespace CrystalNebula.Game.Tests.UI;
 
-/// <summary>A missing widget and a failed set-up are logged; a replaced or mismatched channel handler is answered, not logged.</summary>
+/// <summary>A failed set-up is logged; a replaced or mismatched channel handler is answered, not logged.</summary>
 [Collection(UiCollection.Name)]
 public sealed class FailuresThatShowTests : IDisposable
 {
@@ -16,10 +15,6 @@ public sealed class FailuresThatShowTests : IDisposable
 
     private sealed class Bound : UIForm
     {
-        [Widget("Frame/Title")] public Label Title = null!;
-        [Widget("Frame")] public RectNode Frame = null!;
-        [Widget("Frame/Nowhere", Optional = true)] public Label? Optional = null;
-        [Widget("Frame/Missing")] public Button? Missing = null;
         public bool Throw;
 
         protected override void OnInit()
@@ -32,23 +27,7 @@ public sealed class FailuresThatShowTests : IDisposable
     {
         var root = scene.Rect("Form", default, new System.Numerics.Vector2(10));
         root.SceneObject.SetActive(false);
-        var frame = scene.Rect("Frame", default, new System.Numerics.Vector2(10), root.SceneObject);
-        scene.Rect("Title", default, new System.Numerics.Vector2(10), frame.SceneObject).SceneObject.AddPart(new Label());
         return root.SceneObject.AddPart(new Bound { Throw = broken });
-    }
-
-    [Fact]
-    public void Widget_fields_are_bound_at_set_up_and_a_missing_one_is_reported_by_path()
-    {
-        var form = Make();
-        form.SetActive(true);
-        Assert.NotNull(form.Title);
-        Assert.Same(form.Frame.SceneObject, form.Title.SceneObject.Parent);
-        Assert.Null(form.Missing);
-        var warning = Assert.Single(scene.Engine.Log.Warnings);
-        Assert.Contains("Frame/Missing (Button)", warning);
-        Assert.DoesNotContain("Nowhere", warning);
-        Assert.Equal(["Frame/Missing (Button)"], WidgetBinder.Check(form));
     }
 
     /// <summary>A set-up that throws is answered false and logged, and the next showing tries again.</summary>

@@ -9,11 +9,11 @@ using CrystalNebula.UI.Kit;
 
 namespace CrystalNebula.Game.Tests.UI;
 
-/// <summary>A list cell of the kit: a framed row with an icon, a name and a number, bound by path.</summary>
+/// <summary>A list cell of the kit: a framed row with an icon, a name and a number.</summary>
 public sealed class KitRowCell : ListForm
 {
-    [Widget("Name")] private Label name = null!;
-    [Widget("Count")] private Label count = null!;
+    private Label name = null!;
+    private Label count = null!;
 
     public string Caption => name.Text;
 
@@ -28,25 +28,25 @@ public sealed class KitRowCell : ListForm
     {
         kit.Panel(rect, CrystalNebula.Core.Resources.GameSprites.KitPanelInner);
         kit.Picture(kit.Rect(rect, "Icon", AnchorPreset.Left, new Vector2(14, 0), new Vector2(64, 64)), "icon", "Goods_Crystal");
-        kit.Text(kit.Rect(rect, "Name", AnchorPreset.StretchMiddle, new Vector2(0, -14), new Vector2(0, 36), 0f), TextRole.Heading, "", TextAnchor.MiddleLeft)
-            .Rect!.OffsetMin = new Vector2(92, -32);
-        kit.Text(rect, "Count", TextRole.Number, AnchorPreset.BottomRight, new Vector2(18, 12), new Vector2(200, 30), "", TextAnchor.MiddleRight);
-        return rect.SceneObject.AddPart(new KitRowCell());
+        Label name = kit.Text(kit.Rect(rect, "Name", AnchorPreset.StretchMiddle, new Vector2(0, -14), new Vector2(0, 36), 0f), TextRole.Heading,
+            "", TextAnchor.MiddleLeft);
+        name.Rect!.OffsetMin = new Vector2(92, -32);
+        Label count = kit.Text(rect, "Count", TextRole.Number, AnchorPreset.BottomRight, new Vector2(18, 12), new Vector2(200, 30), "",
+            TextAnchor.MiddleRight);
+        return rect.SceneObject.AddPart(new KitRowCell { name = name, count = count });
     }
 }
 
 /// <summary>A full-screen page holding a 100-cell list.</summary>
 public sealed class KitListPage : UIPage
 {
-    [Widget("List")] private ScrollListView list = null!;
-
-    public ScrollListView List => list;
+    public required ScrollListView List { get; init; }
 
     protected override void OnInitForm()
     {
         var items = new List<int>(100);
         for (int i = 1; i <= 100; i++) items.Add(i);
-        list.Work<int, KitRowCell>(items, false);
+        List.Work<int, KitRowCell>(items, false);
     }
 }
 
@@ -60,9 +60,9 @@ public sealed class KitListPageBuilder(WindowKind kind) : IPageBuilder
     {
         var root = kit.Rect(shelf, "KitList");
         kit.Fill(root, kit.Theme.Backdrop);
-        kit.List(root, "List", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(660, 104), r => KitRowCell.Build(kit, r))
-            .Rect().Fill(new Padding(30, 30, 120, 40));
-        return root.SceneObject.AddPart(new KitListPage { IsPageName = k });
+        ScrollListView list = kit.List(root, "List", AnchorPreset.Fill, Vector2.Zero, Vector2.Zero, new Vector2(660, 104), r => KitRowCell.Build(kit, r));
+        list.Rect().Fill(new Padding(30, 30, 120, 40));
+        return root.SceneObject.AddPart(new KitListPage { IsPageName = k, List = list });
     }
 }
 

@@ -66,12 +66,18 @@ public sealed class ScreenKitTests
         Assert.False(UiDriver.IsShown(WindowKind.PopUnitInfo));
     }
 
+    /// <summary>A copy of the sample holds its own widgets, not its template's.</summary>
     [Fact]
-    public void Every_widget_path_of_the_sample_resolves_in_its_template()
+    public void A_copy_of_the_sample_holds_its_own_widgets()
     {
         using var world = World();
-        var page = CrystalNebula.Core.Resources.Templates.PageResourceLoader.Instance!.Instantiate(WindowKind.PopUnitInfo, null)!;
-        Assert.Empty(WidgetBinder.Check(page));
+        var page = (KitSamplePopup)CrystalNebula.Core.Resources.Templates.PageResourceLoader.Instance!.Instantiate(WindowKind.PopUnitInfo, null)!;
+        foreach (Engine.Scene.Part widget in new Engine.Scene.Part[] { page.Close, page.Ok, page.Description })
+        {
+            Engine.Scene.Node? node = widget.Node;
+            while (node is not null && !ReferenceEquals(node, page.Node)) node = node.Parent;
+            Assert.Same(page.Node, node);
+        }
         page.SceneObject.Destroy();
     }
 

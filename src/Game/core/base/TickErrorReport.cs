@@ -14,9 +14,6 @@ internal sealed class TickErrorReport(ILog log, GameTime time)
     private double lastLogged = double.NegativeInfinity;
     private int suppressed;
 
-    /// <summary>Errors dropped since the last message.</summary>
-    public int Suppressed => suppressed;
-
     public void Report(Delegate source, Exception error)
     {
         double now = time.RealTimeSinceStartup;

@@ -54,9 +54,6 @@ public sealed class TickWorker : ServiceWorkerBase
 
     public AssetStore? Assets { get; }
 
-    /// <summary>True while the end-of-frame list runs every frame.</summary>
-    public bool IsTicking => hooked;
-
     internal TickErrorReport? Errors { get; }
 
     protected override void OnDispose(bool disposing)

@@ -15,8 +15,8 @@ namespace CrystalNebula.Core.UI;
 /// active or inactive calls no handler. <see cref="OnDestroyEvent"/> is called once on destruction, set up or not.
 /// The owner talks to the form through its keyed channels (see <see cref="EventDispatcher"/>): it pushes values
 /// with <c>UpdateValue</c> and binds its reactions with <c>BindReport</c>; the form binds its update handlers in
-/// <see cref="OnInitForm"/> and reports with <c>Report</c>. Fields marked <see cref="WidgetAttribute"/> are bound
-/// from the form's own object tree when a copy is made and again just before <see cref="OnInitForm"/>. Main thread only.
+/// <see cref="OnInitForm"/> and reports with <c>Report</c>. The builder hands a form its widgets as typed references;
+/// a copy of the form has them pointed into its own object tree by the scene's clone. Main thread only.
 /// </summary>
 public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
 {
@@ -102,8 +102,6 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
     {
         if (IsFormInited) return;
         if (!IsInited && !Init()) return;
-        var missing = WidgetBinder.Bind(this);
-        if (missing.Count > 0) World.Log.Warning(GetType().Name + " on '" + SceneObject.Name + "' lacks " + string.Join(", ", missing));
         OnInitForm();
         IsFormInited = true;
     }
@@ -141,9 +139,6 @@ public abstract partial class UIForm : UIElement, IUIForm, ISingletonElement
     {
         base.OnCloned(map);
         Dispatcher = new EventDispatcherChild();
-        // A copy's widget fields still point into the template; bind them in the copy's own tree now, so a cell
-        // filled before its set-up already sees its own widgets.
-        WidgetBinder.Bind(this);
         rectCache = null;
         IsFormInited = false;
         OnEnableEvent = null;

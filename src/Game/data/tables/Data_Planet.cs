@@ -47,8 +47,6 @@ public partial class Data_Planet
     public Action<bool>? OnCollectWorkEvent;
     public Action? OnCollectTimer;
 
-    /// <summary>Raised with the crystals each collection of the planet paid.</summary>
-    public Action<XInt>? OnCollectedEvent;
     public Action<float>? OnGuageUpdateEvent;
     public Action<bool>? OnDistributionEvent;
     public Action? OnUpdateMinSec;

@@ -56,9 +56,7 @@ public static class CampaignStageTemplates
     {
         var root = UiFactory.Rect(shelf, tag).Place(AnchorPreset.Center, new Vector2(0f, BodyDrop), BodySize);
         // The character window's body layout, showing the portrait of the scroll's tag.
-        CharacterLayouts.BodyForm(kit, root, BodyScale);
-        if (root.Find("Fit/Trans_Base/Trans_Body")?.SceneObject.GetPart<Image>() is { } picture)
-            picture.Sprite = kit.Theme.Sprite(GameSprites.Portrait, tag);
+        CharacterLayouts.BodyForm(kit, root, BodyScale).BodyImage.Sprite = kit.Theme.Sprite(GameSprites.Portrait, tag);
         return root.SceneObject;
     }
 

@@ -63,7 +63,14 @@ public sealed partial class CharacterTabsWindow : UIPage, IGalaxyTabHost, IChara
     public required TabControl BattleShipTabControl { get; init; }
     public required UIEventTriggerHelper Btn_Close { get; init; }
 
-    private SceneObject?[] Obj_FXBSEffects = new SceneObject?[ShipClassCount];
+    private SceneObject?[] fxBSEffects = [];
+
+    /// <summary>The glow of each ship-class tab, element class − 1; a copy holds its own.</summary>
+    public required SceneObject?[] Obj_FXBSEffects
+    {
+        get => fxBSEffects;
+        init => fxBSEffects = value;
+    }
     private List<Data_Galaxy> galaxyTabs = [];
     private int galaxyTabAnswers;
 
@@ -124,8 +131,6 @@ public sealed partial class CharacterTabsWindow : UIPage, IGalaxyTabHost, IChara
         BattleShipTabControl.SetActive(true);
         BattleShipTabControl.SetActive(false);
         BattleShipTabControl.TabAction = OnShipClassTab;
-        for (int i = 0; i < ShipClassCount; i++)
-            Obj_FXBSEffects[i] = BattleShipTabControl.Node.Find("Tab_" + (i + 1) + "/FX_BS")?.SceneObject;
         BindReportValue<ReportKind, Data_Requisite?>(ReportKind.Skill_ManagerFind, OnSkillManagerFind);
         BindReport(ReportKind.AcitvePage_AutoWork, ReopenLastTabs);
         BindUpdateValue(ValueKind.IsWindowAutoGuide, (bool on) => IsWindowAutoGuide = on);
@@ -169,7 +174,7 @@ public sealed partial class CharacterTabsWindow : UIPage, IGalaxyTabHost, IChara
     {
         base.OnCloned(map);
         galaxyTabs = [];
-        Obj_FXBSEffects = new SceneObject?[ShipClassCount];
+        fxBSEffects = Array.ConvertAll(fxBSEffects, map.Map);
         guideStep = default;
         GalaxyTabWorks = null;
     }

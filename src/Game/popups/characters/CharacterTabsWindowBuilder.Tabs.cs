@@ -1,4 +1,6 @@
 using System.Numerics;
+using CrystalNebula.Core.Resources;
+using CrystalNebula.Engine.Scene;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Engine.UI.Layout;
 using CrystalNebula.UI;
@@ -33,11 +35,13 @@ public sealed partial class CharacterTabsWindowBuilder
         return list;
     }
 
-    private static TabControl ShipClassTabRow(PageKit kit, RectNode body)
+    /// <summary>The ship-class tab strip and the glow of each tab (element class − 1), hidden at first.</summary>
+    private static (TabControl Tabs, SceneObject?[] Glows) ShipClassTabRow(PageKit kit, RectNode body)
     {
         var row = kit.Rect(body, "ShipClassTabs", AnchorPreset.StretchTop, new Vector2(0f, TabRowTop), new Vector2(0f, 60f));
         var control = row.SceneObject.AddPart(new TabControl { StartTabNumber = 1 });
         float w = 652f / ShipClassTexts.Length;
+        var glows = new SceneObject?[CharacterTabsWindow.ShipClassCount];
         for (int i = 0; i < ShipClassTexts.Length; i++)
         {
             var tab = CharacterLayouts.Tab(kit, row, "Tab_" + (i + 1), i + 1, new Vector2(i * w, 0f), new Vector2(w - 8f, 56f));
@@ -45,9 +49,10 @@ public sealed partial class CharacterTabsWindowBuilder
             kit.Label(kit.Rect(rect, "Label", new Padding(8f, 8f, 4f, 6f)), TextRole.Small, ShipClassTexts[i]).SceneObject.GetPart<Label>()!.ShrinkToFit = true;
             var glow = CharacterLayouts.Glow(kit, rect, "FX_BS", new Engine.Rendering.Color(255, 200, 90));
             glow.SceneObject.SetActive(false);
+            glows[i] = glow.SceneObject;
             control.Btn_TabList.Add(tab);
         }
         row.SceneObject.SetActive(false);
-        return control;
+        return (control, glows);
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePrev
 
         var mainTabs = MainTabRow(kit, body);
         var galaxyTabs = GalaxyTabRow(kit, body);
-        var shipTabs = ShipClassTabRow(kit, body);
+        var (shipTabs, shipGlows) = ShipClassTabRow(kit, body);
 
         var managers = kit.Rect(body, "SubManagerList", new Padding(0f, 0f, ContentTop, 0f));
         var list = kit.List(managers, "List", AnchorPreset.StretchLeft, Vector2.Zero, new Vector2(ListWidth, 0f), CharacterLayouts.PortraitCellSize,
@@ -66,6 +66,7 @@ public sealed partial class CharacterTabsWindowBuilder : IPageBuilder, IPagePrev
             MainTabControl = mainTabs,
             GalaxyTab_ListBox = galaxyTabs,
             BattleShipTabControl = shipTabs,
+            Obj_FXBSEffects = shipGlows,
             Btn_Close = shell.Close!.Trigger(),
         });
     }

@@ -155,8 +155,7 @@ public sealed class OptionPopupBuilder : IPageBuilder
 
         var mute = kit.Button(column, "Btn_" + key + "_Mute", ButtonStyle.Secondary, "", AnchorPreset.Bottom, Vector2.Zero,
             new Vector2(180f, t.SmallButtonHeight - 8f), number: OptionTexts.Mute);
-        var label = mute.Node.Find("Label") as RectNode;
-        label?.Fill(new Padding(52f, 10f, 4f, 6f));
+        mute.Caption().Rect?.Fill(new Padding(52f, 10f, 4f, 6f));
         var mark = kit.Rect((RectNode)mute.Node, "Img_" + key + "_Mute", AnchorPreset.Left, new Vector2(10f, 0f), new Vector2(36f, 36f));
         kit.Picture(mark, GameSprites.Ui, GameSprites.KitClose);
         mark.SceneObject.SetActive(false);

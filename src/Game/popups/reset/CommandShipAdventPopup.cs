@@ -6,6 +6,7 @@ using CrystalNebula.Engine.UI;
 using CrystalNebula.State;
 using CrystalNebula.Text;
 using CrystalNebula.UI;
+using DataKit;
 using Space_Data;
 using CrystalNebula.Popups.Campaign;
 using CrystalNebula.Popups.Common;
@@ -115,7 +116,7 @@ public sealed class CommandShipAdventPopup : UIPage
     /// <summary>The immediate call for cubes, whatever the wait; a player short of the price is refused before anything closes.</summary>
     private void OnPaidCall()
     {
-        if ((GameDataManager.UserData.UserInfo.UserGoods?.Cube ?? 0) < CubePrice)
+        if (!GameDataManager.UserData.CanPay(E_CostType.Cube, CubePrice, XInt.Zero))
         {
             NoGoodsToast.Show(E_CostType.Cube);
             return;

@@ -15,9 +15,6 @@ public sealed class ResetEffectPage : TimedEffectPage
 {
     public required SceneObject Anime_BGEffect { get; init; }
 
-    /// <summary>The background animation; the layout plays it.</summary>
-    public SceneObject BackgroundEffect => Anime_BGEffect;
-
     protected override void OnShown()
     {
         if (GameDataManager.Instance is not { Mute_SE: true })

@@ -63,7 +63,7 @@ public sealed class ResetEffectPageBuilder : IPageBuilder, IPagePreview
     /// <summary>The effect half-way through, where the tour's picture is taken.</summary>
     public void Preview(UIPage page)
     {
-        var animator = page.Node.Find("Anime_Effect")?.SceneObject.GetPart<Animator>();
+        var animator = (page as TimedEffectPage)?.Anime_Effect.GetPart<Animator>();
         if (animator?.CurrentState is { } state) animator.Play(state, 0.45f);
     }
 

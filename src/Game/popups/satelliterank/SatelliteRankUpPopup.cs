@@ -88,7 +88,6 @@ public sealed class SatelliteRankUpPopup : UIPage, ISatelliteRankUpPopup
     /// <summary>The row of the satellite at the next grade, or none.</summary>
     public Data_Satellite? NextSatellite { get; private set; }
 
-    public string ExitCaption => Label_Exit.text;
 
     /// <summary>Keeps the satellite to show, hidden; true when both records and both levels are given. The caller shows the window.</summary>
     public bool Set_UpgradeSatelliteTarget(Data_Satellite? row, User_Satellite? user, int level, int maxLevel)

@@ -74,7 +74,7 @@ public sealed class SkillUntrainPopup : UIPage, ISkillUntrainPopup
 
     private void OnYes()
     {
-        if (GameDataManager.UserData.UserInfo.UserGoods is not { } goods || goods.Cube < CubePrice)
+        if (!GameDataManager.UserData.CanPay(E_CostType.Cube, CubePrice, XInt.Zero))
         {
             SatelliteSounds.Play(SoundNames.NotMoney);
             return;

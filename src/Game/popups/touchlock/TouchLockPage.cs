@@ -1,4 +1,5 @@
 using CrystalNebula.Core.UI;
+using CrystalNebula.Engine.Animation;
 
 namespace CrystalNebula.Popups.TouchLock;
 
@@ -8,5 +9,8 @@ namespace CrystalNebula.Popups.TouchLock;
 /// </summary>
 public sealed class TouchLockPage : UIPage
 {
+    /// <summary>The waiting line's fade, which shows the line only when the wait lasts.</summary>
+    public required Animator Ani_Wait { get; init; }
+
     protected override void OnInitForm() => OnEnableEvent = _ => SetSibling(true);
 }

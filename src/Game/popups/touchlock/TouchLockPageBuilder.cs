@@ -25,12 +25,12 @@ public sealed class TouchLockPageBuilder : IPageBuilder, IPagePreview
         var text = kit.Text(kit.Rect(line, "Label", new Engine.UI.Layout.Padding(16f, 16f, 8f, 8f)), TextRole.Heading);
         text.ShrinkToFit = true;
         kit.LabelFor(text, MainScreenTexts.PleaseWait);
-        MainScreenParts.Animate(line.SceneObject, Wait);
-        return root.SceneObject.AddPart(new TouchLockPage { IsPageName = kind });
+        var wait = MainScreenParts.Animate(line.SceneObject, Wait);
+        return root.SceneObject.AddPart(new TouchLockPage { IsPageName = kind, Ani_Wait = wait });
     }
 
     /// <summary>A wait that has lasted: the line already shown.</summary>
-    public void Preview(UIPage page) => page.Node.Find("Wait")?.SceneObject.GetPart<Animator>()?.Play(Wait.Name, 1f);
+    public void Preview(UIPage page) => (page as TouchLockPage)?.Ani_Wait.Play(Wait.Name, 1f);
 
     // A wait shorter than half a second shows no line at all.
     private static AnimationClip MakeWait()

@@ -64,9 +64,6 @@ public sealed partial class BlueprintSlotForm : ListForm
     /// <summary>The blueprint last handed in, or none.</summary>
     public Data_Blueprint? Blueprint { get; private set; }
 
-    /// <summary>The share of each part the player holds (held ÷ required; above 1 when there are more); five once filled.</summary>
-    public IReadOnlyList<float> Shares => GaugeValues;
-
     /// <summary>The repair countdown runs.</summary>
     public bool IsRepairing => repairing;
 

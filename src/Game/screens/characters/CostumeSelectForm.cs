@@ -59,7 +59,6 @@ public sealed partial class CostumeSelectForm : ListForm
 
     public string PriceText => Label_Point.Text ?? string.Empty;
 
-    public Sprite? CostumeSprite => Img_Costume.Sprite;
 
     public bool IsLockedLook => Img_Costume.Material is not null;
 

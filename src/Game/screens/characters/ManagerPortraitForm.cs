@@ -57,7 +57,6 @@ public sealed partial class ManagerPortraitForm : ListForm
     /// <summary>The portrait is drawn with the locked look.</summary>
     public bool IsLockedLook => Img_Char.Material is not null;
 
-    public Sprite? PortraitSprite => Img_Char.Sprite;
 
     private ScrollListView? ParentList => IsParent as ScrollListView;
 

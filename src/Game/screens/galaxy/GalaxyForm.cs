@@ -47,9 +47,6 @@ public sealed class GalaxyForm : ListForm
     /// <summary>The universe view the form belongs to, taken when the form is set up.</summary>
     public UniverseScrollView? ScrollParent { get; private set; }
 
-    /// <summary>The sky behind the planets, for the scene's own effects.</summary>
-    public RectNode? DefaultEffect => Default_Effect;
-
     protected override void OnInitForm()
     {
         ScrollParent = IsParent as UniverseScrollView;

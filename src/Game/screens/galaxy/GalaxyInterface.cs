@@ -53,9 +53,6 @@ public sealed partial class GalaxyInterface : UIPage, IGalaxyInterface
     /// <summary>The universe view.</summary>
     public UniverseScrollView? Universe => GalaxyList;
 
-    /// <summary>The quasar button.</summary>
-    public QuasarButtonPage? QuasarButton => Btn_Quasar;
-
     /// <summary>The next-galaxy card made when the page was set up.</summary>
     public NextGalaxyUnlockForm? OpenButton { get; private set; }
 

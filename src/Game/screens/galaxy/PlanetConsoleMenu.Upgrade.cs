@@ -61,7 +61,7 @@ public sealed partial class PlanetConsoleMenu
 
     /// <summary>The player's crystals pay the served planet's next level.</summary>
     public bool CanPayLevelUp =>
-        ServedPlanet is { } planet && GameDataManager.Instance?.UserInfo.UserGoods is { } goods && planet.NowUpgradeCost <= goods.Crystal;
+        ServedPlanet is { } planet && GameDataManager.Instance is { } data && data.CanPay(E_CostType.Crystal, 0, planet.NowUpgradeCost);
 
     private void OnUpgradePress()
     {

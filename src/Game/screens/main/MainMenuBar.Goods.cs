@@ -100,11 +100,8 @@ public sealed partial class MainMenuBar
     /// </summary>
     internal void Test()
     {
-        if (Goods() is not { } goods) return;
-        goods.Crystal = goods.Crystal + goods.Crystal * 100000;
-        goods.Gas = goods.Gas + (1000 + 1000 * goods.Gas);
-        goods.Point = goods.Point + 1000;
-        goods.Cube = goods.Cube + 1000;
+        if (Goods() is null) return;
+        GameDataManager.UserData.Set_DeveloperGrant();
         UpdateCrystal();
         UpdateGas();
         UpdatePoint();

@@ -179,9 +179,9 @@ public sealed class MainMenuBarBuilder : IPageBuilder
         for (int i = 0; i < Shortcuts.Length; i++)
         {
             var (name, symbol, caption) = Shortcuts[i];
-            var button = MainScreenParts.IconButton(kit, column, name, symbol, AnchorPreset.Top, new Vector2(0f, i * ShortcutStep), ShortcutSize, caption);
+            var button = MainScreenParts.IconButton(kit, column, name, symbol, AnchorPreset.Top, new Vector2(0f, i * ShortcutStep), ShortcutSize);
+            captions[i] = MainScreenParts.Caption(kit, button, caption).SceneObject;
             shortcuts[i] = button.Trigger();
-            captions[i] = button.Find("Caption")!.SceneObject;
         }
         root.SceneObject.AddPart(new GivesWayToWindows { AsideScale = AsideScale, AsidePivot = AsidePivot(kit.Theme), HiddenAside = captions });
         return (foldTrigger, arrow, column.SceneObject, shortcuts);

@@ -31,7 +31,6 @@ public sealed partial class ShipGirlTouchPopup
     /// <summary>The text of the full-figure speech box and whether it is shown.</summary>
     public string SpeechText => Label_Talk.Text ?? string.Empty;
 
-    public string SpeechTextSD => Label_Talk_SD.Text ?? string.Empty;
 
     public bool IsSpeechShown => Panel_TalkBox is { } box && box.SceneObject.ActiveSelf;
 

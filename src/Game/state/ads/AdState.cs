@@ -146,8 +146,8 @@ public sealed class AdState
                 goods.AddCube(whole);
                 return whole.ToString(CultureInfo.InvariantCulture);
             case E_GoodsType.Gas:
-                if (value < 1f || context.UserInfo.UserGoods is not { } record) return string.Empty;
-                record.Gas += whole;
+                if (value < 1f || context.UserInfo.UserGoods is null) return string.Empty;
+                goods.AddGas(whole);
                 return AmountTexts.UnitNumber(whole);
             case E_GoodsType.Ammo when battle is not null:
                 int added = battle.Ammo + value <= battle.MaxAmmo ? whole : battle.MaxAmmo - battle.Ammo;

@@ -33,8 +33,6 @@ public sealed class CostState
         this.managers = managers;
     }
 
-    private User_Goods Goods => context.UserInfo.UserGoods!;
-
     /// <summary>The int price the item costs now; 0 for none or a big-number price.</summary>
     public int Get_CostInt(Data_Store? item)
     {
@@ -111,13 +109,10 @@ public sealed class CostState
     {
         if (item is null) return false;
         if (IsFree(item)) return true;
-        User_Goods goods = Goods;
         return item.CostType switch
         {
-            E_CostType.Cube => item.CostBase_Int <= goods.Cube,
-            E_CostType.Crystal => item.CostBase_XInt <= goods.Crystal,
-            E_CostType.Gas => item.CostBase_XInt <= goods.Gas,
-            E_CostType.Point => item.CostBase_Int <= goods.Point,
+            E_CostType.Cube or E_CostType.Crystal or E_CostType.Gas or E_CostType.Point =>
+                wallet.CanPay(item.CostType, item.CostBase_Int, item.CostBase_XInt),
             E_CostType.Gold => true,
             _ => false,
         };
@@ -127,17 +122,17 @@ public sealed class CostState
     public bool Get_BoostCostCheck(Data_Planet? planet)
     {
         if (planet is null || !planet.Unlock || planet.IsStore_PlanetBoost) return false;
-        return planet.BoostCube <= Goods.Cube;
+        return wallet.CanPay(E_CostType.Cube, planet.BoostCube, XInt.Zero);
     }
 
     public bool Get_CostumeCostCheck(Data_ManagerInfo? info, byte costume) =>
         info is not null && catalog.Get_Store_Costume(info.IDX, costume) is { } item && Get_ItemCostCheck(item);
 
     public bool Get_PlanetCostCheck(int idx) =>
-        planets.Get_Planet(idx) is { Unlock: false } planet && planet.UnlockCost <= Goods.Crystal;
+        planets.Get_Planet(idx) is { Unlock: false } planet && wallet.CanPay(E_CostType.Crystal, 0, planet.UnlockCost);
 
     public bool Get_GalaxyCostCheck(int idx) =>
-        galaxies.Get_Galaxy(idx) is { } galaxy && !galaxy.Unlock && galaxy.UnlockCost <= Goods.Crystal;
+        galaxies.Get_Galaxy(idx) is { } galaxy && !galaxy.Unlock && wallet.CanPay(E_CostType.Crystal, 0, galaxy.UnlockCost);
 
     /// <summary>The manager can be employed now: its planet is bought and its price, in its goods, is covered.</summary>
     public bool Get_ManagerCostCheck(int idx, bool global)
@@ -148,8 +143,8 @@ public sealed class CostState
         if (manager.Planet is not { Unlock: true }) return false;
         return manager.CostType switch
         {
-            E_CostType.Cube => CubePrice(manager.UnlockCost) is { } price && price <= Goods.Cube,
-            E_CostType.Crystal => manager.UnlockCost <= Goods.Crystal,
+            E_CostType.Cube => CubePrice(manager.UnlockCost) is { } price && wallet.CanPay(E_CostType.Cube, price, XInt.Zero),
+            E_CostType.Crystal => wallet.CanPay(E_CostType.Crystal, 0, manager.UnlockCost),
             _ => false,
         };
     }
@@ -181,41 +176,29 @@ public sealed class CostState
             done?.Invoke(true);
             return;
         }
-        User_Goods goods = Goods;
         switch (item.CostType)
         {
             case E_CostType.Cube:
             {
                 int price = Get_CostInt(item);
-                if (goods.Cube < price) done?.Invoke(false);
+                if (!wallet.CanPay(E_CostType.Cube, price, XInt.Zero)) done?.Invoke(false);
                 else wallet.Set_UseCubeCost(-price, done);
                 return;
             }
             case E_CostType.Crystal:
             case E_CostType.Gas:
-            {
-                XInt price = Get_CostXInt(item);
-                bool crystal = item.CostType == E_CostType.Crystal;
-                if ((crystal ? goods.Crystal : goods.Gas) < price)
-                {
-                    done?.Invoke(false);
-                    return;
-                }
-                // Gas is a property that announces the change; crystals are a plain field.
-                if (crystal) goods.Crystal -= price;
-                else goods.Gas -= price;
-                done?.Invoke(true);
+                // Crystals and gas never go below zero: the take refuses a price they do not cover.
+                done?.Invoke(wallet.TryTakeGoods(item.CostType, 0, Get_CostXInt(item)));
                 return;
-            }
             case E_CostType.Point:
             {
                 int price = Get_CostInt(item);
-                if (goods.Point < price)
+                if (!wallet.CanPay(E_CostType.Point, price, XInt.Zero))
                 {
                     done?.Invoke(false);
                     return;
                 }
-                goods.Point = goods.Point - price;
+                wallet.Set_TakeGoods(E_CostType.Point, price, XInt.Zero);
                 context.SaveGameData();
                 done?.Invoke(true);
                 return;

@@ -1,3 +1,4 @@
+using DataKit;
 using Space_Data;
 using CrystalNebula.State.Goods;
 using CrystalNebula.State.Kernel;
@@ -86,17 +87,10 @@ public sealed class CouponState
     private void RollBackCoupon(string code, E_CostType type, int paid)
     {
         used.Remove(code);
-        if (context.UserInfo.UserGoods is not { } owned) return;
-        if (type == E_CostType.Point)
-        {
-            owned.Point = GoodsState.Saturate((long)owned.Point - paid);
-            goods.AddPointAction?.Invoke();
-        }
-        else if (type == E_CostType.Cube)
-        {
-            owned.Cube = GoodsState.Saturate((long)owned.Cube - paid);
-            goods.AddCubeAction?.Invoke();
-        }
+        if (context.UserInfo.UserGoods is null || type is not (E_CostType.Point or E_CostType.Cube)) return;
+        goods.Set_TakeGoods(type, paid, XInt.Zero);
+        if (type == E_CostType.Point) goods.AddPointAction?.Invoke();
+        else goods.AddCubeAction?.Invoke();
     }
 
     /// <summary>A fresh coupon table sized for the rows to come.</summary>

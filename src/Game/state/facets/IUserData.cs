@@ -100,6 +100,12 @@ public interface IUserData
     /// <summary>Writes the copy found into the local files; false when none is held or the write failed.</summary>
     bool Write_FoundGameData();
 
+    /// <summary>Whether the player's balance of one goods kind covers a price (the int price for cubes and points, the big-number one for crystals and gas).</summary>
+    bool CanPay(E_CostType type, int intPrice, XInt xintPrice);
+
+    /// <summary>A developer's grant of goods (crystal × 100001, gas + 1000 + 1000 × gas, 1000 points and cubes); no control of the game reaches it.</summary>
+    void Set_DeveloperGrant();
+
     /// <summary>Adds crystals to the player; answers the amount added.</summary>
     XInt CollectCrystal(XInt amount);
 

@@ -1,4 +1,5 @@
 using CrystalNebula.State.Costs;
+using CrystalNebula.State.Goods;
 using CrystalNebula.State.Store;
 using Space_Data;
 using CrystalNebula.State.Kernel;
@@ -19,14 +20,16 @@ public sealed class GalaxyState
 
     private readonly StateContext context;
     private readonly CostState costs;
+    private readonly GoodsState wallet;
     private readonly StoreState store;
     private readonly SortedDictionary<int, Data_Galaxy> galaxies = new();
     private int _OpenGalaxy = 1;
 
-    public GalaxyState(StateContext context, CostState costs, StoreState store)
+    public GalaxyState(StateContext context, CostState costs, GoodsState wallet, StoreState store)
     {
         this.context = context;
         this.costs = costs;
+        this.wallet = wallet;
         this.store = store;
     }
 
@@ -58,7 +61,7 @@ public sealed class GalaxyState
     {
         if (!costs.Get_GalaxyCostCheck(idx)) return false;
         Data_Galaxy galaxy = Get_Galaxy(idx)!;
-        context.UserInfo.UserGoods!.Crystal -= galaxy.UnlockCost;
+        if (!wallet.TryTakeGoods(E_CostType.Crystal, 0, galaxy.UnlockCost)) return false;
         galaxy.Unlock = true;
         if (galaxy.IDX > _OpenGalaxy) _OpenGalaxy = galaxy.IDX;
         context.SaveLocalBoth();

@@ -149,6 +149,46 @@ public sealed class GoodsState
         if (context.UserInfo.UserGoods is { } goods) goods.Point = SaturatedAdd(goods.Point, amount);
     }
 
+    /// <summary>Adds gas to the gas balance (announced by the balance's update).</summary>
+    internal void AddGas(XInt amount)
+    {
+        if (context.UserInfo.UserGoods is { } goods) goods.Gas += amount;
+    }
+
+    /// <summary>The gas gathered in the current run joins the gas balance, and the run gathers from nothing again.</summary>
+    internal void AddCollectedGas()
+    {
+        User_Goods goods = Goods;
+        goods.Gas += goods.GasCollect;
+        goods.GasCollect = XInt.Zero;
+    }
+
+    /// <summary>A developer's grant: crystal × 100001, gas + 1000 + 1000 × gas, 1000 points and cubes; nothing is saved.</summary>
+    internal void Set_DeveloperGrant()
+    {
+        User_Goods goods = Goods;
+        goods.Crystal = goods.Crystal + goods.Crystal * 100000;
+        goods.Gas = goods.Gas + (1000 + 1000 * goods.Gas);
+        goods.Point = goods.Point + 1000;
+        goods.Cube = goods.Cube + 1000;
+    }
+
+    /// <summary>Puts the balances of a prepared player in place outright, as the demo player has them; nothing is saved.</summary>
+    internal void Set_PreparedGoods(XInt crystal, XInt gas, int cube, int point)
+    {
+        User_Goods goods = Goods;
+        goods.Crystal = crystal;
+        goods.Gas = gas;
+        goods.Cube = cube;
+        goods.Point = point;
+    }
+
+    /// <summary>Puts the gas a prepared player has gathered in the current run in place; nothing is saved.</summary>
+    internal void Set_PreparedGasCollect(XInt gas)
+    {
+        if (context.UserInfo.UserGoods is { } goods) goods.GasCollect = gas;
+    }
+
     internal static int SaturatedAdd(int a, int b) => Saturate((long)a + b);
 
     /// <summary>A 32-bit balance of a sum: held to the 32-bit range instead of wrapping.</summary>
@@ -172,6 +212,23 @@ public sealed class GoodsState
         return amount;
     }
 
+    /// <summary>
+    /// The one affordability check: whether the balance of one goods kind covers a price (cubes and points are asked
+    /// for the int price, crystals and gas for the big-number one). A kind that is no goods is never covered.
+    /// </summary>
+    public bool CanPay(E_CostType type, int intPrice, XInt xintPrice)
+    {
+        if (context.UserInfo.UserGoods is not { } goods) return false;
+        return type switch
+        {
+            E_CostType.Cube => intPrice <= goods.Cube,
+            E_CostType.Point => intPrice <= goods.Point,
+            E_CostType.Crystal => xintPrice <= goods.Crystal,
+            E_CostType.Gas => xintPrice <= goods.Gas,
+            _ => false,
+        };
+    }
+
     /// <summary>Whether the player can pay a skill's next level; the cost found is kept for <see cref="Set_UseSkillCost"/>.</summary>
     public bool Checking_UserGoods(Data_SkillCost cost, User_Skill? skill)
     {
@@ -181,17 +238,13 @@ public sealed class GoodsState
         switch (cost.CostType)
         {
             case E_CostType.Cube:
-                skillCostInt = calc?.GetSkillIntCost?.Invoke(cost, skill!) ?? 0;
-                return Goods.Cube >= skillCostInt;
             case E_CostType.Point:
                 skillCostInt = calc?.GetSkillIntCost?.Invoke(cost, skill!) ?? 0;
-                return Goods.Point >= skillCostInt;
+                return CanPay(cost.CostType, skillCostInt, XInt.Zero);
             case E_CostType.Crystal:
-                skillCostXInt = calc?.GetSkillXIntCost?.Invoke(cost, skill!) ?? XInt.Zero;
-                return Goods.Crystal >= skillCostXInt;
             case E_CostType.Gas:
                 skillCostXInt = calc?.GetSkillXIntCost?.Invoke(cost, skill!) ?? XInt.Zero;
-                return Goods.Gas >= skillCostXInt;
+                return CanPay(cost.CostType, 0, skillCostXInt);
             default:
                 return false;
         }

@@ -59,7 +59,6 @@ public sealed class ManagerState
     /// <summary>The open galaxy <see cref="ListOpenManager"/> was listed for; -1 before the first list.</summary>
     internal int OpenManagerListGalaxy => openListGalaxy;
 
-    private User_Goods Goods => context.UserInfo.UserGoods!;
 
     public Data_Manager? Get_Manager(int idx) => managers.TryGetValue(idx, out Data_Manager? row) ? row : null;
 
@@ -135,7 +134,7 @@ public sealed class ManagerState
         switch (manager.CostType)
         {
             case E_CostType.Cube:
-                if (CostState.CubePrice(manager.UnlockCost) is not { } cubes || Goods.Cube < cubes)
+                if (CostState.CubePrice(manager.UnlockCost) is not { } cubes || !wallet.CanPay(E_CostType.Cube, cubes, XInt.Zero))
                 {
                     done?.Invoke(false);
                     return;
@@ -148,12 +147,11 @@ public sealed class ManagerState
                 });
                 return;
             case E_CostType.Crystal:
-                if (Goods.Crystal < manager.UnlockCost)
+                if (!wallet.TryTakeGoods(E_CostType.Crystal, 0, manager.UnlockCost))
                 {
                     done?.Invoke(false);
                     return;
                 }
-                Goods.Crystal -= manager.UnlockCost;
                 Set_ManagerEmployed(manager);
                 done?.Invoke(true);
                 context.SaveLocalBoth();
@@ -200,8 +198,11 @@ public sealed class ManagerState
             return;
         }
         Data_Manager manager = Get_Manager(idx)!;
-        if (manager.LevelUpCostType == E_CostType.Gas) Goods.Gas -= manager.LevelUpCost;
-        else Goods.Crystal -= manager.LevelUpCost;
+        if (!wallet.TryTakeGoods(manager.LevelUpCostType, 0, manager.LevelUpCost))
+        {
+            done?.Invoke(false);
+            return;
+        }
         manager.ManagerLevel = manager.ManagerLevel + 1;
         done?.Invoke(true);
         context.SaveLocalBoth();
@@ -215,12 +216,8 @@ public sealed class ManagerState
                 && row.LevelUpCost <= wallet.CubesX;
         if (Get_Manager(idx) is not { Unlock: true } manager || manager.Planet is not { Unlock: true }) return false;
         if (manager.MaxLevel <= manager.ManagerLevel) return false;
-        return manager.LevelUpCostType switch
-        {
-            E_CostType.Gas => manager.LevelUpCost <= Goods.Gas,
-            E_CostType.Crystal => manager.LevelUpCost <= Goods.Crystal,
-            _ => false,
-        };
+        return manager.LevelUpCostType is E_CostType.Gas or E_CostType.Crystal
+            && wallet.CanPay(manager.LevelUpCostType, 0, manager.LevelUpCost);
     }
 
     /// <summary>Files an employed global manager under its ability and recomputes that ability.</summary>

@@ -1,6 +1,7 @@
 using CrystalNebula.State.Costs;
 using CrystalNebula.State.Facets;
 using CrystalNebula.State.Galaxies;
+using CrystalNebula.State.Goods;
 using DataKit;
 using Space_Data;
 using CrystalNebula.State.Kernel;
@@ -26,6 +27,7 @@ public sealed class PlanetState
     private readonly Action<int, int, int, int> levelAchieve;
     private readonly GalaxyState galaxies;
     private readonly CostState costs;
+    private readonly GoodsState wallet;
     private readonly ProductionState production;
     private readonly SortedDictionary<int, Data_Planet> planets = new();
     private readonly CubeMenuList<int, int, Data_Planet> byGalaxy = new();
@@ -36,7 +38,7 @@ public sealed class PlanetState
     /// <param name="masterAchieve">The rows' check when a planet is bought (by galaxy).</param>
     /// <param name="levelAchieve">The rows' check of a level change.</param>
     public PlanetState(StateContext context, ICalcData calc, Action<int> masterAchieve, Action<int, int, int, int> levelAchieve,
-        GalaxyState galaxies, CostState costs, ProductionState production)
+        GalaxyState galaxies, CostState costs, GoodsState wallet, ProductionState production)
     {
         this.context = context;
         this.calc = calc;
@@ -44,6 +46,7 @@ public sealed class PlanetState
         this.levelAchieve = levelAchieve;
         this.galaxies = galaxies;
         this.costs = costs;
+        this.wallet = wallet;
         this.production = production;
     }
 
@@ -87,7 +90,7 @@ public sealed class PlanetState
     {
         if (!costs.Get_PlanetCostCheck(idx)) return false;
         Data_Planet planet = Get_Planet(idx)!;
-        context.UserInfo.UserGoods!.Crystal -= planet.UnlockCost;
+        if (!wallet.TryTakeGoods(E_CostType.Crystal, 0, planet.UnlockCost)) return false;
         planet.Unlock = true;
         planet.PlanetLevel = 1;
         context.SaveLocalBoth();
@@ -116,9 +119,7 @@ public sealed class PlanetState
             if (!employed && level > LevelWithoutManager) return LevelUpResult.LockManager;
             if (employed && level >= LevelsPerManagerLevel * (long)manager!.ManagerLevel) return LevelUpResult.OutOfManagerLv;
         }
-        User_Goods goods = context.UserInfo.UserGoods!;
-        if (planet.NowUpgradeCost > goods.Crystal) return LevelUpResult.OutOfCrystal;
-        goods.Crystal -= planet.NowUpgradeCost;
+        if (!wallet.TryTakeGoods(E_CostType.Crystal, 0, planet.NowUpgradeCost)) return LevelUpResult.OutOfCrystal;
         planet.PlanetLevel = level + 1;
         return LevelUpResult.Success;
     }

@@ -28,8 +28,6 @@ public sealed class ProductionState
     private readonly SortedDictionary<int, Data_Planet> minTime = new();
     // The one-second set in key order, walked every second: a sorted map's enumerator allocates its path stack.
     private readonly List<Data_Planet> minTimePlanets = new();
-    // What each planet of the one-second set adds to the second's income, for its collected event.
-    private readonly Dictionary<int, XInt> minTimeYields = new();
     private TaskSlot collectTask;
     private TickCallback? collectTick;
     private TickCallback? ammoTick;
@@ -123,7 +121,6 @@ public sealed class ProductionState
             Advance_PlanetGauge(planet, now);
             if (planet.percentage != 1f) continue;
             wallet.CollectCrystal(planet.NowCollectCrystal);
-            planet.OnCollectedEvent?.Invoke(planet.NowCollectCrystal);
             planet.PT_ETSec = 0f;
             planet.StartSec = planet.LastSec = now;
             planet.DeltaSec = 0f;
@@ -162,7 +159,6 @@ public sealed class ProductionState
             {
                 Data_Planet planet = minTimePlanets[i];
                 planet.PT_ETSec = 0f;
-                if (planet.OnCollectedEvent is { } collected && minTimeYields.TryGetValue(planet.IDX, out XInt yield)) collected(yield);
                 planet.OnGuageUpdateEvent?.Invoke(1f);
                 planet.OnCollectTimer?.Invoke();
             }
@@ -203,13 +199,8 @@ public sealed class ProductionState
     {
         XInt sum = XInt.Zero;
         Data_PlanetCalc? calc = registeredCalc()?.Planet;
-        minTimeYields.Clear();
         foreach (Data_Planet planet in minTime.Values)
-        {
-            XInt yield = calc is null ? planet.NowCollectCrystal : calc.Set_InsteadReduceTimeToAddCrystal(planet.NowCollectCrystal);
-            minTimeYields[planet.IDX] = yield;
-            sum += yield;
-        }
+            sum += calc is null ? planet.NowCollectCrystal : calc.Set_InsteadReduceTimeToAddCrystal(planet.NowCollectCrystal);
         minTimeCrystal = sum;
     }
 
@@ -237,7 +228,6 @@ public sealed class ProductionState
         collecting.Clear();
         minTime.Clear();
         minTimePlanets.Clear();
-        minTimeYields.Clear();
         minTimeCrystal = XInt.Zero;
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using CrystalNebula.Net;
-using CrystalNebula.State.Goods;
 using CrystalNebula.State.Store;
 using CrystalNebula.Text;
 using DataKit;
@@ -177,9 +176,7 @@ public sealed class StorePurchases
                 return;
             }
             store.Set_ResetCount(true);
-            User_Goods goods = Goods;
-            goods.Gas += goods.GasCollect;
-            goods.GasCollect = XInt.Zero;
+            links.Wallet.AddCollectedGas();
             done(true);
             links.Options.Save_LocalOptions();
             context.SaveGameData();
@@ -243,9 +240,8 @@ public sealed class StorePurchases
     internal int Set_CubeBuy(int idx)
     {
         if (catalog.Get_Store(idx) is not { } item || item.Key_Category != CubeCategory) return 0;
-        User_Goods goods = Goods;
-        goods.Point = GoodsState.Saturate((long)goods.Point - item.CostBase_Int);
-        goods.Cube = GoodsState.Saturate((long)goods.Cube + item.ItemCount);
+        links.Wallet.Set_TakeGoods(E_CostType.Point, item.CostBase_Int, XInt.Zero);
+        links.Wallet.AddCube(item.ItemCount);
         if (links.Wallet.AddCubeAction is { } added) context.PostToMainThread(added);
         context.SaveGameData();
         return 1;

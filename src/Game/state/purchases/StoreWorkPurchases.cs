@@ -1,7 +1,7 @@
 using CrystalNebula.Net;
-using CrystalNebula.State.Goods;
 using CrystalNebula.State.Store;
 using CrystalNebula.Text;
+using DataKit;
 using Space_Data;
 using CrystalNebula.State.Kernel;
 
@@ -37,8 +37,6 @@ public sealed class StoreWorkPurchases
 
     /// <summary>The battle screen's listener of a filled ship gauge.</summary>
     public Action? UpdateShipGauge { get; set; }
-
-    private User_Goods Goods => context.UserInfo.UserGoods!;
 
     internal void Buy_SpaceWork(Data_Store item, Action<bool> done)
     {
@@ -153,10 +151,7 @@ public sealed class StoreWorkPurchases
     {
         if (catalog.Get_Store(idx) is not { } item) return 0;
         store.Set_CostumeUnlock(idx);
-        User_Goods goods = Goods;
-        int price = item.CostBase_Int;
-        if (item.CostType == E_CostType.Cube) goods.Cube = GoodsState.Saturate((long)goods.Cube - price);
-        else if (item.CostType == E_CostType.Point) goods.Point = GoodsState.Saturate((long)goods.Point - price);
+        if (item.CostType is E_CostType.Cube or E_CostType.Point) links.Wallet.Set_TakeGoods(item.CostType, item.CostBase_Int, XInt.Zero);
         context.SaveGameData();
         return 1;
     }

@@ -147,7 +147,7 @@ public sealed class SkillState
         if (tables.Get_SkillCost(category) is not { } cost) return -3;
         int total = LearnedSkillCalc?.Get_CategoryTotalSkillLv(category) ?? 0;
         int price = SaturatedMultiply(total, cost.UntrainCube);
-        if (context.UserInfo.UserGoods is not { } goods || goods.Cube < price) return -2;
+        if (!wallet.CanPay(E_CostType.Cube, price, XInt.Zero)) return -2;
         XInt refund = total > 0 && LearnedSkillCalc?.GetSkillRefundCost is { } refundOf ? refundOf(cost) : XInt.Zero;
 
         if (learnedByCategory.GetGroup(category) is { Count: > 0 } group)
@@ -169,8 +169,8 @@ public sealed class SkillState
             }
             learnedByCategory.RemoveGroup(category);
         }
-        goods.Gas += refund;
-        goods.Cube = goods.Cube - price;
+        wallet.AddGas(refund);
+        wallet.Set_TakeGoods(E_CostType.Cube, price, XInt.Zero);
         LearnedSkillCalc?.Set_CategorySkillLvCnt(category);
         if (category == (byte)E_CategoryType.Battle)
         {

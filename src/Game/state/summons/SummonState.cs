@@ -1,5 +1,6 @@
 using CrystalNebula.Net;
 using CrystalNebula.State.Facets;
+using CrystalNebula.State.Goods;
 using CrystalNebula.State.Satellites;
 using DataKit;
 using Space_Data;
@@ -30,22 +31,22 @@ public sealed class SummonState
     private readonly SatelliteState satellites;
     private readonly IStoreData store;
     private readonly ICalcData calc;
-    private readonly Func<E_CostType, int, XInt, bool> pay;
+    private readonly GoodsState wallet;
     private readonly Func<float> random;
     private readonly CubeSortedList<int, int, Data_Satellite_Gacha> rateRows = new();
     private readonly SortedDictionary<int, int> newSatellites = new();
 
-    /// <param name="pay">Takes a price in one goods kind; false and no change when crystals or gas do not cover it.</param>
+    /// <param name="wallet">Checks and takes the price of a summon.</param>
     /// <param name="random">A number from 0 to 1 for each draw.</param>
     public SummonState(StateContext context, SatelliteTableState tables, SatelliteState satellites, IStoreData store, ICalcData calc,
-        Func<E_CostType, int, XInt, bool> pay, Func<float> random)
+        GoodsState wallet, Func<float> random)
     {
         this.context = context;
         this.tables = tables;
         this.satellites = satellites;
         this.store = store;
         this.calc = calc;
-        this.pay = pay;
+        this.wallet = wallet;
         this.random = random;
     }
 
@@ -126,23 +127,15 @@ public sealed class SummonState
             }
             Set_GachaSatellite(one);
         }
-        if (!free && row is not null) pay(row.CostType, row.CostBase_Int, row.CostBase_XInt);
+        if (!free && row is not null) wallet.Set_TakeGoods(row.CostType, row.CostBase_Int, row.CostBase_XInt);
         context.SaveGameData();
         return 1;
     }
 
     // The price is taken without a check (the summon window checks first); only crystals and gas, which never go
     // below zero, refuse a price they do not cover, before anything changes.
-    private bool CanPay(Data_Store row)
-    {
-        if (context.UserInfo.UserGoods is not { } goods) return false;
-        return row.CostType switch
-        {
-            E_CostType.Crystal => goods.Crystal >= row.CostBase_XInt,
-            E_CostType.Gas => goods.Gas >= row.CostBase_XInt,
-            _ => true,
-        };
-    }
+    private bool CanPay(Data_Store row) =>
+        row.CostType is not (E_CostType.Crystal or E_CostType.Gas) || wallet.CanPay(row.CostType, 0, row.CostBase_XInt);
 
     /// <summary>The summon item may be drawn for free now (its counter has reached the free count).</summary>
     public bool IsGachaFreeNext(int item) => GachaCounter(item) is { } count && count >= Gacha_FreeCount;

@@ -107,9 +107,11 @@ public sealed partial class PageKit
         var labelRect = Rect(rect, "Label", new Padding(12f, 12f, 4f, 8f));
         var label = Text(labelRect, TextRole.Button, caption);
         label.ShrinkToFit = true;
-        if (number > 0) labelRect.SceneObject.AddPart(new UILabelText { Label_Number = number, UseLocalText = local });
+        UILabelText? numbered = number > 0 ? labelRect.SceneObject.AddPart(new UILabelText { Label_Number = number, UseLocalText = local }) : null;
         rect.SceneObject.AddPart(new UIEventTriggerHelper());
-        return rect.SceneObject.AddPart(new Button { PressedSprite = Theme.Button(style, pressed: true) });
+        var button = rect.SceneObject.AddPart(new Button { PressedSprite = Theme.Button(style, pressed: true) });
+        rect.SceneObject.AddPart(new ButtonCaption { Text = label, Number = numbered });
+        return button;
     }
 
     /// <summary>

@@ -11,28 +11,26 @@ namespace CrystalNebula.UI.Kit;
 /// </summary>
 public static class WidgetParts
 {
-    private const string CaptionName = "Label";
-
     public static UIEventTriggerHelper Trigger(this Part control) => Trigger(control.SceneObject);
 
     public static UIEventTriggerHelper Trigger(this RectNode control) => Trigger(control.SceneObject);
 
     /// <summary>The caption text of a kit button (its child "Label").</summary>
-    public static Label Caption(this Button button) => CaptionPart<Label>(button);
+    public static Label Caption(this Button button) => CaptionOf(button).Text;
 
     /// <summary>The caption's text-number label; a button made without a number has none.</summary>
-    public static UILabelText CaptionLabel(this Button button) => CaptionPart<UILabelText>(button);
+    public static UILabelText CaptionLabel(this Button button) =>
+        CaptionOf(button).Number ?? throw new InvalidOperationException("'" + button.SceneObject.Name + "' has no " + nameof(UILabelText));
 
     /// <summary>The text a numbered label shows (the two sit on one object).</summary>
     public static Label Text(this UILabelText label) => Required<Label>(label.SceneObject, "text");
 
     private static UIEventTriggerHelper Trigger(SceneObject control) => Required<UIEventTriggerHelper>(control, "trigger helper");
 
-    private static T CaptionPart<T>(Button button) where T : Part
+    private static ButtonCaption CaptionOf(Button button)
     {
         ArgumentNullException.ThrowIfNull(button);
-        var caption = button.Node.Find(CaptionName) ?? throw new InvalidOperationException("'" + button.SceneObject.Name + "' has no caption");
-        return Required<T>(caption.SceneObject, typeof(T).Name);
+        return Required<ButtonCaption>(button.SceneObject, "caption");
     }
 
     private static T Required<T>(SceneObject owner, string what) where T : Part =>

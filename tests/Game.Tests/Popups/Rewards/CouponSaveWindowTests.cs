@@ -1,3 +1,4 @@
+using CrystalNebula.Game.Tests.State.Save;
 using CrystalNebula.Core.UI;
 using CrystalNebula.Engine.UI;
 using CrystalNebula.Game.Tests.UI;
@@ -33,23 +34,26 @@ public sealed class CouponSaveWindowTests : IDisposable
     [Fact]
     public void A_redemption_is_answered_once_its_save_has_landed()
     {
-        Action<NetResultCode, int>? pending = null;
-        screen.Manager.SaveGameDataOverride = done => pending = done;
+        // A signed-in platform that holds its answers keeps the coupon's save on its way, at its upload.
+        var platform = new FakePlatform { HoldAnswers = true };
+        screen.Manager.PlatformServices = platform;
         int cubes = Cubes;
         screen.Redeem("WELCOME");
-        Assert.NotNull(pending);
+        screen.Wait(0.1f);
+        Assert.True(platform.IsCloudRequest);
         Assert.True(UiDriver.IsShown(WindowKind.PopCoupon));
         Assert.Null(RewardScreen.GoodsLine());
         Assert.Empty(Answers);
 
-        var first = pending;
-        pending = null;
         screen.Click(WindowKind.PopCoupon, RewardScreen.CouponRequestPath);
-        Assert.Null(pending);
+        screen.Wait(0.1f);
         Assert.False(UiDriver.IsShown(WindowKind.PopMessage));
 
-        first!(NetResultCode.S_OK, 1);
+        platform.HoldAnswers = false;
+        platform.Release();
         screen.Wait(0.1f);
+        // One save's two uploads: the second tap asked for no other.
+        Assert.Equal(2, platform.Uploads.Count);
         Assert.Equal(["coupon use answered 1"], Answers);
         Assert.False(UiDriver.IsShown(WindowKind.PopCoupon));
         Assert.Equal("+50 Cubes", RewardScreen.GoodsLine());

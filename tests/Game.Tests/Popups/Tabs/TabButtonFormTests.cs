@@ -16,9 +16,7 @@ namespace CrystalNebula.Game.Tests.Popups.Tabs;
 /// <summary>A page holding a row of galaxy tab cells, as the character and planet windows hold theirs.</summary>
 public sealed class GalaxyTabRowPage : UIPage
 {
-    [Widget("Tabs")] private ScrollListView? tabs = null;
-
-    public ScrollListView Tabs => tabs!;
+    public required ScrollListView Tabs { get; init; }
 }
 
 public sealed class GalaxyTabRowBuilder : IPageBuilder
@@ -30,9 +28,9 @@ public sealed class GalaxyTabRowBuilder : IPageBuilder
     public UIPage Build(PageKit kit, WindowKind kind, SceneObject shelf)
     {
         var root = kit.Rect(shelf, "GalaxyTabs");
-        kit.List(root, "Tabs", AnchorPreset.Top, new Vector2(0f, 200f), new Vector2(700f, 90f), new Vector2(160f, 80f),
+        ScrollListView tabs = kit.List(root, "Tabs", AnchorPreset.Top, new Vector2(0f, 200f), new Vector2(700f, 90f), new Vector2(160f, 80f),
             r => TabButtonForm.Build(kit, r), vertical: false);
-        return root.SceneObject.AddPart(new GalaxyTabRowPage { IsPageName = kind });
+        return root.SceneObject.AddPart(new GalaxyTabRowPage { IsPageName = kind, Tabs = tabs });
     }
 }
 

@@ -170,19 +170,24 @@ public sealed class BossTests
         Assert.True(grid >= h.Now);
     }
 
-    /// <summary>An advent asked for while the previous one is saving is dropped without a completion.</summary>
+    /// <summary>
+    /// An advent asked for while the previous one is saving (here when the save stamps its file with the clock) is
+    /// dropped without a completion.
+    /// </summary>
     [Fact]
     public void Advent_requested_while_one_is_saving_is_dropped()
     {
         using var h = Build();
         GameDataManager m = h.Manager;
         var results = new List<(NetResultCode, int)>();
-        h.Manager.SaveLocal02Override = () =>
+        bool duringSave = false;
+        h.Device.AtNextRead = () =>
         {
+            duringSave = m.SpaceObjects.IsBossAdventSent;
             m.Req_ObjAdvent_Boss(BattleShip, (c, n) => results.Add((c, n)));
-            return true;
         };
         m.Req_ObjAdvent_Boss(BattleShip, (c, n) => results.Add((c, n)));
+        Assert.True(duringSave);
         Assert.Equal([(NetResultCode.S_OK, 1)], results);
         Assert.False(m.SpaceObjects.IsBossAdventSent);
     }
@@ -236,7 +241,8 @@ public sealed class BossTests
         Assert.Equal([0, 3], m.LastUpdateParts!);
         Assert.Equal([1, 0, 1, 1, 2], m.Get_UserShipPart_ShipClass(E_ShipClass.Vega)!.Values.Select(p => (int)p.Count));
         Assert.Equal(1, (int)m.SpaceWork!.BSDestroyCount);
-        Assert.Equal(1, h.Saves02);
+        Assert.Equal([1, 0, 1, 1, 2],
+            h.SavedUserData02()!.ShipPartsList!.Where(p => p!.IDX is > 100 and <= 105).OrderBy(p => p!.IDX).Select(p => (int)p!.Count));
     }
 
     /// <summary>A caught object that no daily quest of today follows calls no completion.</summary>

@@ -112,7 +112,7 @@ public sealed class SkillTests
         Assert.Same(learned, h.Manager.Get_UserSkill_AbilityList(E_AbilityType.Can_Dmg_PerUp)![Cannon]);
         Assert.Equal(gasBefore - 100, h.Goods.Gas);
         Assert.Equal(0.1f, (float)h.Manager.GlobalCalc!.Skill.Get_AbilityValue(E_AbilityType.Can_Dmg_PerUp), 4);
-        Assert.Equal((1, 1), (h.Saves01, h.Saves02));
+        Assert.Equal(1, h.LocalSaves);
     }
 
     public static TheoryData<string, int> RefusedLevelUps => new()

@@ -154,6 +154,32 @@ public sealed class CostTests(ShippedTables tables) : IDisposable
         Assert.Equal(expected && cost is E_CostType.Point or E_CostType.Cube ? 1 : 0, world.ServerSaves.Count);
     }
 
+    /// <summary>
+    /// The one affordability check: a price the balance equals is covered, one more is not, a balance below zero
+    /// covers no price above it, and a kind that is no goods is never covered. Each kind reads its own price only.
+    /// </summary>
+    [Theory]
+    [InlineData(E_CostType.Cube, 40, true)]
+    [InlineData(E_CostType.Cube, 41, false)]
+    [InlineData(E_CostType.Point, -3, true)]
+    [InlineData(E_CostType.Point, -2, false)]
+    [InlineData(E_CostType.Crystal, 500, true)]
+    [InlineData(E_CostType.Crystal, 501, false)]
+    [InlineData(E_CostType.Gas, 90, true)]
+    [InlineData(E_CostType.Gas, 91, false)]
+    [InlineData(E_CostType.Gold, 0, false)]
+    [InlineData(E_CostType.None, 0, false)]
+    public void Can_pay_compares_the_price_with_its_own_balance(E_CostType type, int price, bool expected)
+    {
+        world.Goods.Cube = 40;
+        world.Goods.Point = -3;
+        world.Crystal = 500;
+        world.Goods.Gas = 90;
+        bool intPrice = type is E_CostType.Cube or E_CostType.Point;
+        Assert.Equal(expected, world.Manager.CanPay(type, intPrice ? price : 0, intPrice ? XInt.Zero : price));
+        Assert.Equal(expected, world.Manager.CanPay(type, intPrice ? price : int.MaxValue, intPrice ? XInt.Parse("1000000") : price));
+    }
+
     /// <summary>Using cubes checks no balance (its callers do): it may go below zero, held only to the 32-bit range.</summary>
     [Theory]
     [InlineData(12, 5, 7)]

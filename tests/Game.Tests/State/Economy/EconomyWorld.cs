@@ -15,11 +15,15 @@ namespace CrystalNebula.Game.Tests.State.Economy;
 /// <summary>
 /// A game state manager on a headless engine with a manual clock: the real tables loaded, a fresh player
 /// (galaxy 1 open, no goods), the tick scheduler hosted on the manager's object. <see cref="Run"/> advances game
-/// time by frames, so the end-of-frame ticks and the one-second tasks run as in the game. Saves are counted.
+/// time by frames, so the end-of-frame ticks and the one-second tasks run as in the game. The saves are the game's
+/// own, into the world's folder, and are counted where the game shows them: the frame save's count of local saves,
+/// and the uploads of the server saves to the platform stand-in's cloud.
 /// </summary>
 public sealed class EconomyWorld : IDisposable
 {
     private readonly string folder;
+    private readonly List<double> serverSaves = [];
+    private int localSavesBefore;
 
     public EconomyWorld(ShippedTables tables)
     {
@@ -48,11 +52,10 @@ public sealed class EconomyWorld : IDisposable
         Manager.Init();
         TickScheduler.CreateWorker(Manager, () => new TickWorker(null));
         Manager.Load_GameTableData_Recursion(null);
-        Manager.SaveRequested = server => (server ? ServerSaves : LocalSaves).Add(Engine.Clock.Seconds);
-        // Saves are counted above; writing the files on every purchase of a days-long simulated run would only cost time.
-        Manager.SaveLocal01Override = static () => true;
-        Manager.SaveLocal02Override = static () => true;
-        Manager.SaveGameDataOverride = static done => done?.Invoke(NetResultCode.S_OK, 1);
+        Manager.SaveEvent = uploading =>
+        {
+            if (uploading) serverSaves.Add(Engine.Clock.Seconds);
+        };
         NewPlayer();
     }
 
@@ -62,9 +65,35 @@ public sealed class EconomyWorld : IDisposable
 
     public CompletionPump Pump { get; } = new(new RecordingLog());
 
-    public List<double> LocalSaves { get; } = [];
+    /// <summary>The local saves of both files since the counts were last forgotten, one waiting for the end of the frame included.</summary>
+    public int LocalSaves => Manager.FrameSave.Saves + (Manager.FrameSave.IsPending ? 1 : 0) - localSavesBefore;
 
-    public List<double> ServerSaves { get; } = [];
+    /// <summary>
+    /// The game time at which each server save since the counts were last forgotten began its upload; asking lets the
+    /// saves handed to the writer land first, and runs what they hand back.
+    /// </summary>
+    public List<double> ServerSaves
+    {
+        get
+        {
+            Settle();
+            return serverSaves;
+        }
+    }
+
+    /// <summary>Counts the saves from now on.</summary>
+    public void ForgetSaves()
+    {
+        localSavesBefore += LocalSaves;
+        ServerSaves.Clear();
+    }
+
+    /// <summary>Lets every save handed to the writer land, then runs what it posted to the main thread.</summary>
+    public void Settle()
+    {
+        Manager.FinishSaves();
+        Pump.Drain();
+    }
 
     public User_Goods Goods => Manager.UserInfo.UserGoods!;
 
@@ -87,8 +116,7 @@ public sealed class EconomyWorld : IDisposable
         Manager.Init_GalaxyState();
         Manager.GlobalCalc!.Calc_UpdateAll();
         Manager.GlobalCalc.Battle.Init_BattleValues();
-        LocalSaves.Clear();
-        ServerSaves.Clear();
+        ForgetSaves();
     }
 
     /// <summary>Enters the game: employed planets produce, ammunition charges, the one-second loop runs.</summary>

@@ -39,14 +39,14 @@ public sealed class ManagerTests(ShippedTables tables) : IDisposable
     public void Employing_with_crystals_saves_locally_and_leaves_starting_production_to_the_window()
     {
         Data_Planet planet = world.Own(2);
-        world.LocalSaves.Clear();
+        world.ForgetSaves();
         world.Crystal = 300;
         Assert.True(Employ(2, false));
         Assert.True(world.Crystal.IsZero);
         Data_Manager manager = world.Manager.Get_Manager(2)!;
         Assert.True(manager.Unlock);
         Assert.Equal(1, manager.ManagerLevel);
-        Assert.Single(world.LocalSaves);
+        Assert.Equal(1, world.LocalSaves);
         Assert.Empty(world.ServerSaves);
         Assert.DoesNotContain(planet, world.Manager.Production.ListCollectPlanet);
         world.Manager.Set_CollectCrystal(planet);
@@ -68,11 +68,11 @@ public sealed class ManagerTests(ShippedTables tables) : IDisposable
 
         manager.UnlockCost = 30;
         world.Goods.Cube = 31;
-        world.LocalSaves.Clear();
+        world.ForgetSaves();
         Assert.True(Employ(2, false));
         Assert.Equal(1, (int)world.Goods.Cube);
         Assert.Single(world.ServerSaves);
-        Assert.Empty(world.LocalSaves);
+        Assert.Equal(0, world.LocalSaves);
     }
 
     [Fact]

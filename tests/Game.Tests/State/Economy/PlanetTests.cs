@@ -1,3 +1,4 @@
+using CrystalNebula.Engine.Hosting;
 using CrystalNebula.State;
 using DataKit;
 using Space_Data;
@@ -32,11 +33,13 @@ public sealed class PlanetTests(ShippedTables tables) : IDisposable
         Assert.True(world.Manager.Set_GalaxyOpen(3));
         Assert.Equal(XInt.One, world.Crystal);
         Assert.Equal(3, world.Manager.OpenGalaxy);
+        Assert.Equal(1, world.LocalSaves);
+        world.Run(HeadlessHost.DefaultStep);
         world.Crystal = 410000;
         Assert.True(world.Manager.Set_GalaxyOpen(2));
         Assert.Equal(3, world.Manager.OpenGalaxy);
         Assert.False(world.Manager.Set_GalaxyOpen(2));
-        Assert.Equal(2, world.LocalSaves.Count);
+        Assert.Equal(2, world.LocalSaves);
     }
 
     [Fact]
@@ -51,7 +54,7 @@ public sealed class PlanetTests(ShippedTables tables) : IDisposable
         Assert.False(world.Manager.Set_BuyPlanet(2));
         Assert.False(world.Manager.Set_BuyPlanet(3));
         Assert.Equal(50, (int)(long)world.Crystal);
-        Assert.Single(world.LocalSaves);
+        Assert.Equal(1, world.LocalSaves);
     }
 
     public enum Setup { Missing, Locked, Capped0, Level50NoManager, ManagerLevel2AtLevel200, NoCap, Poor, Ready }
@@ -87,12 +90,12 @@ public sealed class PlanetTests(ShippedTables tables) : IDisposable
         XInt cost = planet.NowUpgradeCost;
         int before = planet.PlanetLevel;
         world.Crystal = setup == Setup.Poor ? cost - 1 : cost;
-        world.LocalSaves.Clear();
+        world.ForgetSaves();
         Assert.Equal(expected, world.Manager.Set_LevelUpPlanet(idx));
         bool success = expected == LevelUpResult.Success;
         Assert.Equal(success ? before + 1 : before, planet.PlanetLevel);
         Assert.Equal(success ? XInt.Zero : setup == Setup.Poor ? cost - 1 : cost, world.Crystal);
-        Assert.Equal(success ? 1 : 0, world.LocalSaves.Count);
+        Assert.Equal(success ? 1 : 0, world.LocalSaves);
         planet.MaxUpgradCount = 2000;
     }
 
@@ -100,12 +103,12 @@ public sealed class PlanetTests(ShippedTables tables) : IDisposable
     public void A_held_level_up_saves_only_on_release()
     {
         world.Own(1);
-        world.LocalSaves.Clear();
+        world.ForgetSaves();
         world.Crystal = 1000000;
         for (int i = 0; i < 5; i++) Assert.Equal(LevelUpResult.Success, world.Manager.Set_LevelUpPlanet_Loop(1));
-        Assert.Empty(world.LocalSaves);
+        Assert.Equal(0, world.LocalSaves);
         world.Manager.Set_LevelUpPlanet_Save();
-        Assert.Single(world.LocalSaves);
+        Assert.Equal(1, world.LocalSaves);
         Assert.Equal(6, world.Planet(1).PlanetLevel);
     }
 

@@ -17,6 +17,7 @@ public sealed class TimerTests(ShippedTables tables) : IDisposable
         world.Goods.Cube = 1000;
         world.Manager.Buy_Item(world.Manager.Get_Store(idx), r => result = r);
         Assert.True(result);
+        world.Settle();
     }
 
     /// <summary>The records are saved, the store emptied as before a load, the records applied and the items restarted.</summary>

@@ -2,6 +2,7 @@ using CrystalNebula.Game.Tests.State.Battle;
 using CrystalNebula.Net;
 using CrystalNebula.Protocol.Codec;
 using CrystalNebula.State;
+using CrystalNebula.State.Kernel;
 using Space_Data;
 using Xunit;
 
@@ -24,10 +25,12 @@ public sealed class CouponAndPostTests
     private static void Coupon(GameDataManager m, string code, DateTime start, DateTime end, E_CostType type, int value) =>
         m.Coupons.DicCouponData[code] = new Data_Coupon { IDX = code.Length, Code = code, StartTime = start, EndTime = end, CostType = type, Cost_Int = value };
 
-    private static E_CouponUse Use(GameDataManager m, string? code)
+    // The answer comes once the coupon's save has ended, on the save writer.
+    private static E_CouponUse Use(RuleHarness h, string? code)
     {
         int n = -1;
-        m.Req_CouponUse(code, (_, r) => n = r);
+        h.Manager.Req_CouponUse(code, (_, r) => n = r);
+        h.Settle();
         return (E_CouponUse)n;
     }
 
@@ -40,7 +43,7 @@ public sealed class CouponAndPostTests
     public void Codes_that_cannot_be_used_pay_nothing(string? code, E_CouponUse expected)
     {
         using var h = WithCoupons();
-        Assert.Equal(expected, Use(h.Manager, code));
+        Assert.Equal(expected, Use(h, code));
         Assert.Equal(0, (int)h.Goods.Cube);
         Assert.Empty(h.Manager.Coupons.DicUserCoupon);
     }
@@ -51,27 +54,28 @@ public sealed class CouponAndPostTests
         using var h = WithCoupons();
         int cubeEvents = 0;
         h.Manager.AddCubeAction = () => cubeEvents++;
-        Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
-        Assert.Equal(E_CouponUse.Used, Use(h.Manager, "WELCOME"));
-        Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "POINTS"));
+        Assert.Equal(E_CouponUse.NoUse, Use(h, "WELCOME"));
+        Assert.Equal(E_CouponUse.Used, Use(h, "WELCOME"));
+        Assert.Equal(E_CouponUse.NoUse, Use(h, "POINTS"));
         Assert.Equal(30, (int)h.Goods.Cube);
         Assert.Equal(7, (int)h.Goods.Point);
         Assert.Equal(1, cubeEvents);
         Assert.Equal(7, h.Manager.CouponUseResult!.CostValue_Get);
     }
 
+    /// <summary>Saves locked (as after a refused load) fail the coupon's save at once.</summary>
     [Fact]
     public void A_failed_local_save_rolls_back_the_goods_and_the_coupon_so_it_can_be_used_later()
     {
         using var h = WithCoupons();
         h.Goods.Cube = 4;
-        h.GameSaveNumber = GameDataManager.LocalSaveFailed;
-        Assert.Equal(E_CouponUse.None, Use(h.Manager, "WELCOME"));
+        h.Manager.SaveFiles.LockSaves();
+        Assert.Equal(E_CouponUse.None, Use(h, "WELCOME"));
         Assert.Equal(4, (int)h.Goods.Cube);
         Assert.Empty(h.Manager.Coupons.DicUserCoupon);
 
-        h.GameSaveNumber = 1;
-        Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
+        h.Manager.SaveFiles.UnlockSaves();
+        Assert.Equal(E_CouponUse.NoUse, Use(h, "WELCOME"));
         Assert.Equal(34, (int)h.Goods.Cube);
     }
 
@@ -82,12 +86,12 @@ public sealed class CouponAndPostTests
     /// locally (uploaded or not) answers NoUse. At the top of the balance's range only what was paid is taken back.
     /// </summary>
     [Theory]
-    [InlineData("WELCOME", 4, 100, GameDataManager.LocalSaveFailed, E_CouponUse.None)]
-    [InlineData("POINTS", 9, 100, GameDataManager.LocalSaveFailed, E_CouponUse.None)]
-    [InlineData("WELCOME", int.MaxValue - 5, -50, GameDataManager.LocalSaveFailed, E_CouponUse.None)]
-    [InlineData("WELCOME", 4, 100, 1, E_CouponUse.NoUse)]
-    [InlineData("POINTS", 9, -3, -1, E_CouponUse.NoUse)]
-    public void A_coupon_is_answered_once_its_save_has_ended(string code, int start, int meanwhile, int saveNumber, E_CouponUse expected)
+    [InlineData("WELCOME", 4, 100, true, E_CouponUse.None)]
+    [InlineData("POINTS", 9, 100, true, E_CouponUse.None)]
+    [InlineData("WELCOME", int.MaxValue - 5, -50, true, E_CouponUse.None)]
+    [InlineData("WELCOME", 4, 100, false, E_CouponUse.NoUse)]
+    [InlineData("POINTS", 9, -3, false, E_CouponUse.NoUse)]
+    public void A_coupon_is_answered_once_its_save_has_ended(string code, int start, int meanwhile, bool failed, E_CouponUse expected)
     {
         using var h = WithCoupons();
         bool cube = code == "WELCOME";
@@ -98,8 +102,8 @@ public sealed class CouponAndPostTests
         int updates = 0;
         h.Manager.AddCubeAction = () => updates += cube ? 1 : 100;
         h.Manager.AddPointAction = () => updates += cube ? 100 : 1;
-        Action<NetResultCode, int>? pending = null;
-        h.Manager.SaveGameDataOverride = done => pending = done;
+        // The file's write goes through a temporary file, which a folder of that name refuses on the writer.
+        if (failed) Directory.CreateDirectory(Path.Combine(h.Folder, SaveTexts.UserData01File + ".tmp"));
         var answers = new List<(NetResultCode, int)>();
 
         h.Manager.Req_CouponUse(code, (c, n) => answers.Add((c, n)));
@@ -109,9 +113,8 @@ public sealed class CouponAndPostTests
         Assert.Equal(1, updates);
         if (cube) h.Goods.Cube = Balance() + meanwhile;
         else h.Goods.Point = Balance() + meanwhile;
-        pending!(NetResultCode.S_OK, saveNumber);
+        h.Settle();
 
-        bool failed = saveNumber == GameDataManager.LocalSaveFailed;
         Assert.Equal([(NetResultCode.S_OK, (int)expected)], answers);
         Assert.Equal(start + meanwhile + (failed ? 0 : paid), Balance());
         Assert.Equal(failed ? 2 : 1, updates);
@@ -126,7 +129,7 @@ public sealed class CouponAndPostTests
         using (var h = WithCoupons())
         {
             Assert.Null(h.Manager.Get_UserGameData().CouponList);
-            Assert.Equal(E_CouponUse.NoUse, Use(h.Manager, "WELCOME"));
+            Assert.Equal(E_CouponUse.NoUse, Use(h, "WELCOME"));
             saved = JsonCodec.FromJsonBytes<User_GameData>(JsonCodec.ToJsonBytes(h.Manager.Get_UserGameData()))!;
         }
         Packet_User_Coupon kept = Assert.Single(saved.CouponList!)!;
@@ -136,9 +139,9 @@ public sealed class CouponAndPostTests
         using var next = WithCoupons();
         next.Manager.Set_UserGameData(saved);
         next.Goods.Cube = 0;
-        Assert.Equal(E_CouponUse.Used, Use(next.Manager, "WELCOME"));
+        Assert.Equal(E_CouponUse.Used, Use(next, "WELCOME"));
         Assert.Equal(0, (int)next.Goods.Cube);
-        Assert.Equal(E_CouponUse.NoUse, Use(next.Manager, "POINTS"));
+        Assert.Equal(E_CouponUse.NoUse, Use(next, "POINTS"));
     }
 
     private static Packet_User_PostBox Post(long idx, DateTime? until) =>

@@ -9,13 +9,16 @@ namespace CrystalNebula.Desktop.Tests;
 /// <summary>
 /// The watch that tells the window loop to show its kept frame again: on the test's X display, a window of this
 /// process is found by its process number, and a window laid over it and taken away reports it exposed, once.
-/// Run alone: a game window another test maps over the corner would expose the test's window too.
+/// The test's windows stand right of where the game windows of other tests appear: each is made at the top left,
+/// then moved to the middle of the screen, and either uncovers what lies below it.
 /// </summary>
-[Collection(HardwareInputCollection.Name)]
 public sealed unsafe class X11ExposeWatchTests : IDisposable
 {
     private readonly IntPtr display = XOpenDisplay(null);
     private readonly List<nuint> windows = [];
+
+    // Past the game's 540-pixel window at the top left, and past its centred place on the 1280-pixel test screen.
+    private const int Left = 1000;
 
     public void Dispose()
     {
@@ -56,14 +59,14 @@ public sealed unsafe class X11ExposeWatchTests : IDisposable
     public void The_process_window_is_found_and_an_uncovered_part_is_reported_once()
     {
         Assert.NotEqual(IntPtr.Zero, display);
-        nuint window = Map(0, 0, 200);
+        nuint window = Map(Left, 0, 200);
         MarkAsThisProcess(window);
         using var watch = X11ExposeWatch.TryOpen(new RecordingLog());
         Assert.NotNull(watch);
         Assert.Equal(window, watch.Window);
         Assert.False(watch.TakeExposed());
 
-        nuint cover = Map(50, 50, 100);
+        nuint cover = Map(Left + 50, 50, 100);
         XUnmapWindow(display, cover);
         XSync(display, 0);
         Assert.True(Exposed(watch));
@@ -74,7 +77,7 @@ public sealed unsafe class X11ExposeWatchTests : IDisposable
     [Fact]
     public void A_window_tree_that_changes_while_it_is_read_ends_nothing()
     {
-        nuint window = Map(0, 0, 120);
+        nuint window = Map(Left, 0, 120);
         MarkAsThisProcess(window);
         using var stop = new ManualResetEventSlim();
         var churn = new Thread(() =>
@@ -109,7 +112,7 @@ public sealed unsafe class X11ExposeWatchTests : IDisposable
     [Fact]
     public void Without_a_window_of_this_process_there_is_no_watch_and_the_loop_keeps_its_timer()
     {
-        Map(0, 0, 50);
+        Map(Left, 0, 50);
         var log = new RecordingLog();
         Assert.Null(X11ExposeWatch.TryOpen(log));
         Assert.Contains(log.Infos, line => line.Contains("not found", StringComparison.Ordinal));

@@ -9,8 +9,8 @@ namespace CrystalNebula.Desktop.Tests;
 /// <summary>
 /// The watch that tells the window loop to show its kept frame again: on the test's X display, a window of this
 /// process is found by its process number, and a window laid over it and taken away reports it exposed, once.
-/// The test's windows stand right of where the game windows of other tests appear: each is made at the top left,
-/// then moved to the middle of the screen, and either uncovers what lies below it.
+/// The test's windows stand right of where the game windows of other tests appear (at the top left as they are made,
+/// then in the middle of the screen): one that comes or goes there uncovers what lies below it.
 /// </summary>
 public sealed unsafe class X11ExposeWatchTests : IDisposable
 {

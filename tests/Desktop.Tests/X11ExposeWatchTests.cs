@@ -9,7 +9,9 @@ namespace CrystalNebula.Desktop.Tests;
 /// <summary>
 /// The watch that tells the window loop to show its kept frame again: on the test's X display, a window of this
 /// process is found by its process number, and a window laid over it and taken away reports it exposed, once.
+/// Run alone: a game window another test maps over the corner would expose the test's window too.
 /// </summary>
+[Collection(HardwareInputCollection.Name)]
 public sealed unsafe class X11ExposeWatchTests : IDisposable
 {
     private readonly IntPtr display = XOpenDisplay(null);

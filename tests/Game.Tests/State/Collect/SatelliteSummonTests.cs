@@ -65,9 +65,10 @@ public sealed class SatelliteSummonTests
         Assert.Equal(0, (int)m.Get_UserSatellite(Gamma)!.LvExp);
         Assert.True(m.Get_IsNewSatellite(Gamma));
         Assert.Equal(90, (int)h.Goods.Cube);
-        // Six updates wait in the main-thread queue, and, once the writer has run, the server save's next step.
+        // Six updates wait in the main-thread queue, and, once the writer has run, the server save's next step and
+        // the marker of user data 02's first write, stored once the file is on the disk.
         h.Manager.FinishSaves();
-        Assert.Equal(6 + 1, h.Pump.Count);
+        Assert.Equal(6 + 2, h.Pump.Count);
         Assert.Equal(1, h.GameSaves);
     }
 

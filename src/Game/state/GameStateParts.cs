@@ -127,8 +127,6 @@ internal sealed class GameStateParts
             () => manager.ServicesOrDefault.AppVersion, () => manager.Platform);
         Versions = new VersionState(context, () => manager.ServicesOrDefault, () => manager.FileCodecs);
         SaveSlots = new SaveSlotState();
-        SlotLoads = new SlotLoadState(context, SaveSlots, () => manager.FileCodecs, manager.LocalFile, manager.TrackLoad,
-            manager.Post_AfterPlatformLogin);
 
         Talk = new TalkState(context, Achievements);
         Options = new OptionsState(context, manager.LocalFile, () => manager.ServicesOrDefault.Settings,
@@ -174,6 +172,8 @@ internal sealed class GameStateParts
         SaveFiles = new SaveFileState(context, manager.LocalFile, () => manager.ServicesOrDefault.Settings,
             () => manager.IsAttached ? manager.World.Background : null, () => manager.ServicesOrDefault.DeviceClock,
             () => FrameSave?.Flush(), folder => manager.ServicesOrDefault.StorageCheck(folder));
+        SlotLoads = new SlotLoadState(context, SaveSlots, () => manager.FileCodecs, manager.LocalFile, manager.TrackLoad,
+            manager.Post_AfterPlatformLogin, SaveFiles.Copy_Files, SaveFiles.Put_Back);
         SaveIdentity = new SaveIdentityState(context, platform);
         UnappliedEntries = new UnappliedEntries(context);
         UserGather = new UserGatherState(context, SaveIdentity, records, steps, manager, manager, UnappliedEntries);

@@ -48,7 +48,7 @@ public class StateSaveWriterBenchmarks
     [Benchmark]
     public int HandOver()
     {
-        manager.LocalSave.Queue_UserData();
+        manager.LocalSave.Save_UserData(onWriter: true);
         return 0;
     }
 

@@ -48,7 +48,7 @@ public partial class GameDataManager
     public LevelUpResult Set_LevelUpPlanet_Loop(int idx) => Planets.Set_LevelUpPlanet_Loop(idx);
 
     /// <summary>The save at the release of a held level-up button.</summary>
-    public void Set_LevelUpPlanet_Save() => Save_LocalBoth();
+    public void Set_LevelUpPlanet_Save() => FrameSave.Request();
 
     public bool Set_AdvantageLevelUpPlanet(int idx) => Planets.Set_AdvantageLevelUpPlanet(idx);
     public void Set_UserPlanet(Packet_User_GameInfo record) => Planets.Set_UserPlanet(record);

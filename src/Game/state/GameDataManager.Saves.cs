@@ -10,27 +10,13 @@ using Space_Data;
 namespace CrystalNebula.State;
 
 // The player files: the save steps every feature calls, the local files and their loads, the cloud save and load,
-// the automatic save and the clear. Each is a part of its own but the save steps.
+// the automatic save and the clear, each a part of its own. Every save runs the steps of the local save (gather a
+// file, write it, save both now or wait for the writer) and the frame save (a change asks for its save, made at the
+// frame's end); the members here forward to them.
 public partial class GameDataManager
 {
-    // The save steps every feature calls: the local files and the server save of the player code.
     /// <summary>The save's number when the local files could not be written.</summary>
     public const int LocalSaveFailed = StateLimits.LocalSaveFailed;
-
-    /// <summary>
-    /// The local save of a change: in a world, both local files are saved once at the end of the frame, whatever else
-    /// changed in it; outside one at once. The data counts as saved for the automatic save either way.
-    /// </summary>
-    internal bool Save_LocalBoth()
-    {
-        AutoSave.MarkSaved();
-        return FrameSave.Request();
-    }
-
-    internal bool Save_Local02() => Save_UserDatas02_ToLocal(null) == 1;
-
-    /// <summary>The save of a change that must not be lost; the completion gets −10 when the local files failed.</summary>
-    internal void Save_GameData(Action<NetResultCode, int>? done = null) => Req_SaveGameData(done);
 
     // The two local player files: the file part (codecs, writer, lock, markers) and the local save of both.
     internal SaveFileState SaveFiles => parts.SaveFiles;

@@ -103,8 +103,8 @@ public sealed partial class GameDataManager : SingletonElement<GameDataManager>
         Failures = () => Failures,
         ServerAddress = () => ServicesOrDefault.ServerAddress,
         PostToMainThread = PostToMainThread,
-        SaveGameData = done => Save_GameData(done),
-        SaveLocalBoth = Save_LocalBoth,
+        SaveGameData = Req_SaveGameData,
+        RequestSave = () => FrameSave.Request(),
         DebugText = () => ServicesOrDefault.DebugText,
     });
 

@@ -47,16 +47,18 @@ internal sealed class GameStateParts
     {
         Notices = new NoticeState();
         StateContext context = manager.Context;
+        // User data 02 saved alone, at once, by the parts whose change only that file holds.
+        Func<bool> saveUserData02 = () => manager.Save_UserDatas02_ToLocal(null) == 1;
         Calculators = new CalcState();
 
         Wallet = new GoodsState(context, manager, manager, manager, () => manager.IsDebuff,
             (type, value) => manager.Set_ObtainGoods(type, value));
         Boosts = new BoostState(context, manager, manager, () => manager.GameSeconds, () => GameDataManager.Instance?.GlobalCalc,
             manager, manager, manager);
-        Campaign = new CampaignState(context, Wallet, manager.Save_Local02, manager, manager, manager, manager, manager);
+        Campaign = new CampaignState(context, Wallet, saveUserData02, manager, manager, manager, manager, manager);
 
         PostBox = new PostBoxState(context, Wallet, () => GameDataManager.SyncTime);
-        DailyQuests = new DailyQuestState(context, Wallet, manager.Save_Local02);
+        DailyQuests = new DailyQuestState(context, Wallet, saveUserData02);
 
         SatelliteTables = new SatelliteTableState();
         Satellites = new SatelliteState(context, SatelliteTables, manager, manager.Set_TakeGoods);
@@ -64,7 +66,7 @@ internal sealed class GameStateParts
 
         Blueprints = new BlueprintState();
         ShipGirlTables = new ShipGirlTableState();
-        ShipParts = new ShipPartState(Blueprints, manager.Get_BoolRandValue, manager.Save_Local02);
+        ShipParts = new ShipPartState(Blueprints, manager.Get_BoolRandValue, saveUserData02);
         ShipGirls = new ShipGirlState(ShipGirlTables, ShipParts, Blueprints, manager, manager.Get_FloatRandMiddleValue);
 
         SkillTables = new SkillTableState();
@@ -119,14 +121,12 @@ internal sealed class GameStateParts
             ShipParts.Apply_ShipPartsDrop, () => Summons.Set_SatelliteGacha(GameDataManager.FreeSatelliteGachaItem), manager.AddPoint,
             manager.AddCube));
         SpaceObjects = new SpaceObjectState(context, SpaceObjectTables, SpaceRecords, BattleWaits, Bosses, Calculators, manager, manager,
-            () => manager.ConfigData, price => manager.TryTakeGoods(E_CostType.Cube, price, 0), manager.Save_Local02);
+            () => manager.ConfigData, price => manager.TryTakeGoods(E_CostType.Cube, price, 0), saveUserData02);
         Focus = new FocusState(context, SpaceRecords, manager, () => manager.ConfigData, manager.CollectCrystal);
         ServerLink = new ServerLinkState(context, () => manager.Clock._ServerTimeState == ServerTimeState.READY,
             () => manager.ServicesOrDefault.AppVersion, () => manager.Platform);
         Versions = new VersionState(context, () => manager.ServicesOrDefault, () => manager.FileCodecs);
         SaveSlots = new SaveSlotState();
-        SlotLoads = new SlotLoadState(context, SaveSlots, () => manager.FileCodecs, manager.LocalFile, manager.TrackLoad,
-            manager.Post_AfterPlatformLogin);
 
         Talk = new TalkState(context, Achievements);
         Options = new OptionsState(context, manager.LocalFile, () => manager.ServicesOrDefault.Settings,
@@ -172,20 +172,22 @@ internal sealed class GameStateParts
         SaveFiles = new SaveFileState(context, manager.LocalFile, () => manager.ServicesOrDefault.Settings,
             () => manager.IsAttached ? manager.World.Background : null, () => manager.ServicesOrDefault.DeviceClock,
             () => FrameSave?.Flush(), folder => manager.ServicesOrDefault.StorageCheck(folder));
+        SlotLoads = new SlotLoadState(context, SaveSlots, () => manager.FileCodecs, manager.LocalFile, manager.TrackLoad,
+            manager.Post_AfterPlatformLogin, SaveFiles.Copy_Files, SaveFiles.Put_Back);
         SaveIdentity = new SaveIdentityState(context, platform);
         UnappliedEntries = new UnappliedEntries(context);
         UserGather = new UserGatherState(context, SaveIdentity, records, steps, manager, manager, UnappliedEntries);
         UserApply = new UserApplyState(context, SaveIdentity, records, steps, manager, manager, UnappliedEntries);
-        AutoSave = new AutoSaveState(manager, manager.Save_UserData);
+        AutoSave = new AutoSaveState(manager, manager.Save_UserData, () => FrameSave?.IsPending == true);
         LocalSave = new LocalSaveState(SaveFiles, UserGather, AutoSave);
-        FrameSave = new FrameSaveState(() => manager.IsAttached ? manager.World : null, LocalSave.Save_UserData, LocalSave.Queue_UserData);
+        FrameSave = new FrameSaveState(() => manager.IsAttached ? manager.World : null, LocalSave);
         PlayerImages = new PlayerImageState(SaveFiles, SaveIdentity);
         UserData02Load = new UserData02LoadState(context, SaveFiles, SaveIdentity, UserApply, LocalSave, platform,
             manager.Load_BSDestroyCount);
         UserData01Load = new UserData01LoadState(context, SaveFiles, SaveIdentity, UserApply, LocalSave, PlayerImages, UserData02Load,
             AutoSave, Achievements, platform);
         OldFilesLoad = new OldFilesLoadState(context, SaveFiles, UserApply, records, Options, manager);
-        CloudSave = new CloudSaveState(context, SaveFiles, LocalSave, SaveIdentity, AutoSave, steps, platform);
+        CloudSave = new CloudSaveState(context, SaveFiles, LocalSave, SaveIdentity, steps, platform);
         CloudLoad = new CloudLoadState(context, SaveFiles, PlayerImages, AutoSave, platform);
         AccountRequest = new AccountRequestState(context, UserApply, Ads, platform);
         PlayerClear = new PlayerClearState(records, manager.Set_PlanetClear, manager.Set_StoreClear, UnappliedEntries);

@@ -100,7 +100,7 @@ public sealed class AchievementState
                 if (!ok || record.AckedClear) return;
                 record.AckedClear = true;
                 if (!record.IsClear) Req_AchieveClear(key, AchievePaid);
-                else if (isInGame()) context.SaveLocalBoth();
+                else if (isInGame()) context.RequestSave();
             });
         }
         else if (!record.IsClear) Req_AchieveClear(key, AchievePaid);
@@ -109,7 +109,7 @@ public sealed class AchievementState
     private void AchievePaid(NetResultCode code, int number)
     {
         if (code != NetResultCode.S_OK || (number != 1 && number != 880002)) return;
-        context.SaveLocalBoth();
+        context.RequestSave();
         goods.AddCubeAction?.Invoke();
     }
 

@@ -98,7 +98,7 @@ public sealed class AdState
         int result = Local_ADView(links.Galaxies.OpenGalaxy);
         if (result == 1) Run_AdGiftTask();
         callback?.Invoke(Net.NetResultCode.S_OK, result);
-        context.SaveLocalBoth();
+        context.RequestSave();
     }
 
     internal int Local_ADView(int galaxy)
@@ -124,7 +124,7 @@ public sealed class AdState
         List<Data_DailyQuest> today = links.Quests.Get_DailyQuestList_Today();
         for (int i = 0; i < today.Count; i++)
             if (today[i].QuestType == E_QuestType.Exploration) links.Quests.Req_DailyQuestProgress(today[i].IDX, 1, null);
-        context.SaveLocalBoth();
+        context.RequestSave();
         return 1;
     }
 
@@ -140,7 +140,7 @@ public sealed class AdState
                 return value.ToString(CultureInfo.InvariantCulture);
             case E_GoodsType.NowCollect:
                 XInt collected = production.Get_SecondsCrystal(links.Planets.Get_PlanetList(), whole);
-                context.SaveLocalBoth();
+                context.RequestSave();
                 return AmountTexts.UnitNumber(collected);
             case E_GoodsType.Cube:
                 goods.AddCube(whole);

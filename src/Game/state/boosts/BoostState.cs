@@ -174,7 +174,7 @@ public sealed class BoostState
         store.Approval1100003_ETSec = 0f;
         store.IsStore_1100003 = false;
         battle.Store_SetBuffForce(0);
-        context.SaveLocalBoth();
+        context.RequestSave();
         context.SaveGameData();
     }
 
@@ -196,7 +196,7 @@ public sealed class BoostState
     {
         if (calc.GlobalCalc is { } global) global.Goods.IsGiftPR = true;
         if (context.UserInfo.UserStore is { } store) store.GiftPR_MaxSec = CappedSum(store.GiftPR_MaxSec, seconds);
-        context.SaveLocalBoth();
+        context.RequestSave();
         highmineralSinceReport = 0f;
         TickScheduler.AddEndOfFrame(GiftHighmineralTick);
     }
@@ -205,7 +205,7 @@ public sealed class BoostState
     {
         if (spaceObjects.SWorkInfo is { } battle) battle.ADBuffReloadBoost = true;
         if (context.UserInfo.UserStore is { } store) store.ReloadBoost_MaxSec = CappedSum(store.ReloadBoost_MaxSec, seconds);
-        context.SaveLocalBoth();
+        context.RequestSave();
         reloadBoostSinceReport = 0f;
         TickScheduler.AddEndOfFrame(GiftReloadBoostTick);
     }

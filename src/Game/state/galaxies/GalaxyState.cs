@@ -64,7 +64,7 @@ public sealed class GalaxyState
         if (!wallet.TryTakeGoods(E_CostType.Crystal, 0, galaxy.UnlockCost)) return false;
         galaxy.Unlock = true;
         if (galaxy.IDX > _OpenGalaxy) _OpenGalaxy = galaxy.IDX;
-        context.SaveLocalBoth();
+        context.RequestSave();
         return true;
     }
 

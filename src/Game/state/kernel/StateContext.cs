@@ -40,8 +40,11 @@ public sealed class StateContext
     /// <summary>The save of a change that must not be lost; the completion gets −10 when the local files failed.</summary>
     public void SaveGameData(Action<NetResultCode, int>? done = null) => links.SaveGameData(done);
 
-    /// <summary>The local save of a change: both local files.</summary>
-    public bool SaveLocalBoth() => links.SaveLocalBoth();
+    /// <summary>
+    /// Asks for the local save of a change: both local files, saved once at the end of the frame however many changes
+    /// asked (at once outside a world).
+    /// </summary>
+    public void RequestSave() => links.RequestSave();
 
     public void DebugLine(string text) => links.DebugText()?.Invoke(text);
 }

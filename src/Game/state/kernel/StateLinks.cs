@@ -24,7 +24,8 @@ public sealed class StateLinks
 
     public required Action<Action<NetResultCode, int>?> SaveGameData { get; init; }
 
-    public required Func<bool> SaveLocalBoth { get; init; }
+    /// <summary>Asks for the local save of a change, made once at the end of the frame.</summary>
+    public required Action RequestSave { get; init; }
 
     /// <summary>The debug line of the moment, if any.</summary>
     public required Func<Action<string>?> DebugText { get; init; }

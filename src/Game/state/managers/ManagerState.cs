@@ -154,7 +154,7 @@ public sealed class ManagerState
                 }
                 Set_ManagerEmployed(manager);
                 done?.Invoke(true);
-                context.SaveLocalBoth();
+                context.RequestSave();
                 return;
             default:
                 done?.Invoke(false);
@@ -205,7 +205,7 @@ public sealed class ManagerState
         }
         manager.ManagerLevel = manager.ManagerLevel + 1;
         done?.Invoke(true);
-        context.SaveLocalBoth();
+        context.RequestSave();
     }
 
     /// <summary>The level-up of an employed manager below its cap can be paid now.</summary>

@@ -93,7 +93,7 @@ public sealed class PlanetState
         if (!wallet.TryTakeGoods(E_CostType.Crystal, 0, planet.UnlockCost)) return false;
         planet.Unlock = true;
         planet.PlanetLevel = 1;
-        context.SaveLocalBoth();
+        context.RequestSave();
         return true;
     }
 
@@ -101,7 +101,7 @@ public sealed class PlanetState
     public LevelUpResult Set_LevelUpPlanet(int idx)
     {
         LevelUpResult result = Set_LevelUpPlanet_Loop(idx);
-        if (result == LevelUpResult.Success) context.SaveLocalBoth();
+        if (result == LevelUpResult.Success) context.RequestSave();
         return result;
     }
 
@@ -129,7 +129,7 @@ public sealed class PlanetState
     {
         if (Get_Planet(idx) is not { } planet || !planet.Get_AdvantageLevelUpAble()) return false;
         planet.AdvantageLevel += 1;
-        context.SaveLocalBoth();
+        context.RequestSave();
         return true;
     }
 

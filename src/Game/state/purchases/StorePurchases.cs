@@ -122,7 +122,7 @@ public sealed class StorePurchases
         links.Costs.PayThen(item, done, () =>
         {
             Set_VariantFlag(item.ItemType, target);
-            context.SaveLocalBoth();
+            context.RequestSave();
             done(true);
         });
     }
@@ -194,7 +194,7 @@ public sealed class StorePurchases
         {
             spaceWork.ResetPoint = BuiltInStringTable.Add_Clamped(spaceWork.ResetPoint, 1);
             done(true);
-            context.SaveLocalBoth();
+            context.RequestSave();
         });
     }
 

@@ -50,7 +50,7 @@ public sealed class StoreWorkPurchases
                     record.Stack_1100001 = BuiltInStringTable.Add_Clamped(record.Stack_1100001, 1);
                     battle?.Store_AddForce(record.Stack_1100001);
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Force);
-                    context.SaveLocalBoth();
+                    context.RequestSave();
                     done(true);
                 });
                 return;
@@ -61,7 +61,7 @@ public sealed class StoreWorkPurchases
                     battle?.Set_AmmoUpdate();
                     battle?.AddAmmo(1);
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Ammo);
-                    context.SaveLocalBoth();
+                    context.RequestSave();
                     done(true);
                 });
                 return;
@@ -86,7 +86,7 @@ public sealed class StoreWorkPurchases
                 {
                     battle.Store_AmmoFullCharge();
                     OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Ammo);
-                    context.SaveLocalBoth();
+                    context.RequestSave();
                     done(true);
                 });
                 return;
@@ -100,7 +100,7 @@ public sealed class StoreWorkPurchases
                 {
                     work.NowBSPoint = FullShipGauge;
                     UpdateShipGauge?.Invoke();
-                    context.SaveLocalBoth();
+                    context.RequestSave();
                     done(true);
                 });
                 return;

@@ -8,7 +8,8 @@ namespace CrystalNebula.State.Saves;
 
 /// <summary>
 /// The automatic save: every period while the player is in the game, unless something else saved during the
-/// period, a load is running, or the saves are locked after a refused or failed load (the save then refuses).
+/// period or a change waits for the end of the frame to be saved, a load is running, or the saves are locked after
+/// a refused or failed load (the save then refuses).
 /// </summary>
 public sealed class AutoSaveState
 {
@@ -16,14 +17,17 @@ public sealed class AutoSaveState
 
     private readonly Part host;
     private readonly Func<bool> save;
+    private readonly Func<bool> saveWaiting;
     private TaskSlot task;
 
     /// <param name="host">The object the task runs on; while it is inactive nothing changes.</param>
     /// <param name="save">The local save of both player files.</param>
-    public AutoSaveState(Part host, Func<bool> save)
+    /// <param name="saveWaiting">Whether a change waits for the end of the frame, whose save then marks the period.</param>
+    public AutoSaveState(Part host, Func<bool> save, Func<bool> saveWaiting)
     {
         this.host = host;
         this.save = save;
+        this.saveWaiting = saveWaiting;
     }
 
     /// <summary>Whether the player is in the game; the game driver binds it to its own flag. None counts as not in the game.</summary>
@@ -37,7 +41,7 @@ public sealed class AutoSaveState
 
     internal TaskSlot AutoSaveTask => task;
 
-    /// <summary>A save ran: the automatic one of this period is skipped.</summary>
+    /// <summary>A save of both player files ran: the automatic one of this period is skipped. Each such save marks it once.</summary>
     public void MarkSaved() => IsSaved = true;
 
     /// <summary>(Re)starts the automatic-save task.</summary>
@@ -53,7 +57,9 @@ public sealed class AutoSaveState
         while (true)
         {
             yield return wait;
-            if (!IsSaved && !IsLoadRunning && IsInGame?.Invoke() == true) save();
+            // A change waiting for this frame's end is saved there: that save stands for this period, and its mark
+            // falls in the next one.
+            if (!IsSaved && !saveWaiting() && !IsLoadRunning && IsInGame?.Invoke() == true) save();
             IsSaved = false;
         }
     }

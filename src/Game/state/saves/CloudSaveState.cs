@@ -15,19 +15,17 @@ public sealed class CloudSaveState
     private readonly SaveFileState files;
     private readonly LocalSaveState localSave;
     private readonly SaveIdentityState identity;
-    private readonly AutoSaveState autoSave;
     private readonly PlayerRecordSteps steps;
     private readonly Func<IPlatformService> platform;
 
     /// <param name="steps">The slot times the upload stamps.</param>
     public CloudSaveState(StateContext context, SaveFileState files, LocalSaveState localSave, SaveIdentityState identity,
-        AutoSaveState autoSave, PlayerRecordSteps steps, Func<IPlatformService> platform)
+        PlayerRecordSteps steps, Func<IPlatformService> platform)
     {
         this.context = context;
         this.files = files;
         this.localSave = localSave;
         this.identity = identity;
-        this.autoSave = autoSave;
         this.steps = steps;
         this.platform = platform;
     }
@@ -48,23 +46,15 @@ public sealed class CloudSaveState
     /// </summary>
     public void Req_SaveGameData(Action<NetResultCode, int>? completion)
     {
-        autoSave.MarkSaved();
-        PlayerFileWrite second = localSave.Prepare_UserData02(), first = localSave.Prepare_UserData01();
-        if (first.Write is not { } writeFirst)
-        {
-            Continue_SaveGameData(false, null, null, completion);
-            return;
-        }
         string path01 = files.LocalFile(SaveTexts.UserData01File), backup01 = files.LocalFile(SaveTexts.UserData01Backup);
         string path02 = files.LocalFile(SaveTexts.UserData02File), backup02 = files.LocalFile(SaveTexts.UserData02Backup);
-        files.Post(() =>
+        bool handedOver = localSave.Save_UserDataAndWait(written =>
         {
-            second.Write?.Invoke();
-            bool written = writeFirst();
             byte[]? image01 = written ? files.ReadUploadImage(path01, backup01) : null;
             byte[]? image02 = written ? files.ReadUploadImage(path02, backup02) : null;
             context.PostToMainThread(() => Continue_SaveGameData(written, image01, image02, completion));
         });
+        if (!handedOver) Continue_SaveGameData(false, null, null, completion);
     }
 
     private void Continue_SaveGameData(bool written, byte[]? first, byte[]? second, Action<NetResultCode, int>? completion)

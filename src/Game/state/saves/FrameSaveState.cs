@@ -11,19 +11,16 @@ namespace CrystalNebula.State.Saves;
 public sealed class FrameSaveState
 {
     private readonly Func<World?> world;
-    private readonly Func<bool> save;
-    private readonly Action handOver;
+    private readonly LocalSaveState localSave;
     private readonly Action<float> endOfFrame;
     private World? hooked;
 
     /// <param name="world">The world whose frames end the saves; none outside one.</param>
-    /// <param name="save">The direct save: both player files gathered and built now, then handed over.</param>
-    /// <param name="handOver">The save of a waiting change: both records gathered now and handed over to be built.</param>
-    public FrameSaveState(Func<World?> world, Func<bool> save, Action handOver)
+    /// <param name="localSave">The save of both player files.</param>
+    public FrameSaveState(Func<World?> world, LocalSaveState localSave)
     {
         this.world = world;
-        this.save = save;
-        this.handOver = handOver;
+        this.localSave = localSave;
         endOfFrame = _ => Flush();
     }
 
@@ -33,7 +30,7 @@ public sealed class FrameSaveState
     /// <summary>The saves run so far (each one gather of both files); what a test counts.</summary>
     public int Saves { get; private set; }
 
-    /// <summary>Asks for the save of a change; true unless a save run at once was refused.</summary>
+    /// <summary>Asks for the save of a change, which every change does; true unless a save run at once was refused.</summary>
     public bool Request()
     {
         if (world() is not { } frames) return SaveNow();
@@ -47,12 +44,12 @@ public sealed class FrameSaveState
         return true;
     }
 
-    /// <summary>Saves now; a change waiting for the end of the frame is in it and is not saved again.</summary>
+    /// <summary>Saves both files now, built here; a change waiting for the end of the frame is in it and is not saved again.</summary>
     public bool SaveNow()
     {
         IsPending = false;
         Saves++;
-        return save();
+        return localSave.Save_UserData();
     }
 
     /// <summary>
@@ -64,7 +61,7 @@ public sealed class FrameSaveState
         if (!IsPending) return;
         IsPending = false;
         Saves++;
-        handOver();
+        localSave.Save_UserData(onWriter: true);
     }
 
     /// <summary>Leaves the world's frames; a waiting change is saved first.</summary>

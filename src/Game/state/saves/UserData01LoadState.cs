@@ -123,7 +123,8 @@ public sealed class UserData01LoadState
     // The writer builds the file: at the start the build's first use costs tens of milliseconds the title would wait.
     private void Continue_AfterUserData01(bool rewrite, Action<NetResultCode, int>? completion)
     {
-        if (rewrite && !files.IsMarkerStored(SaveTexts.Rewrite01Key) && localSave.Queue_UserData01()) files.StoreMarkerOnce(SaveTexts.Rewrite01Key);
+        if (rewrite && !files.IsMarkerStored(SaveTexts.Rewrite01Key) && localSave.Write(localSave.Gather_UserData01(onWriter: true)))
+            files.StoreMarkerOnce(SaveTexts.Rewrite01Key);
         achievements.Set_AchieveFromPlatform();
         userData02.Req_UserData(completion ?? IgnoreCompletion);
     }

@@ -98,7 +98,7 @@ public sealed class UserData02LoadState
             apply.Set_UserGameData(null);
             // A new player's first file: built by the writer, so the title need not wait for the build's first use.
             // Refused while copies that could not be read wait for the player's word.
-            localSave.Queue_UserData02();
+            localSave.Write(localSave.Gather_UserData02(onWriter: true));
             completion(NetResultCode.S_OK, 0);
             return;
         }

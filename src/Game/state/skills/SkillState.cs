@@ -131,7 +131,7 @@ public sealed class SkillState
         else if (row.AbilityType == E_AbilityType.Can_Dmg_IntUp) spaceObjects.OnSpaceWorkUpdate?.Invoke(F_UpdateInfo.Force);
         LearnedSkillCalc?.Set_UpdateAbility(row.AbilityType, true);
         LearnedSkillCalc?.Set_CategorySkillLvCnt(category);
-        context.SaveLocalBoth();
+        context.RequestSave();
         return 1;
     }
 
@@ -194,7 +194,7 @@ public sealed class SkillState
     internal void Apply_SkillResetAll()
     {
         ClearLearnedSkills();
-        context.SaveLocalBoth();
+        context.RequestSave();
     }
 
     public bool Set_SkillReset(Action<bool>? callback)

@@ -4,13 +4,15 @@ using CrystalNebula.Protocol.Cipher;
 using CrystalNebula.Protocol.Codec;
 using Space_Data;
 using CrystalNebula.State.Kernel;
+using CrystalNebula.State.Saves;
 
 namespace CrystalNebula.State.Slots;
 
 /// <summary>
 /// Loading one of the three save slots of the older file format from the game server, and asking for their times.
 /// A slot answer is stored only under the game's own entry names (a key of the answer never becomes a path), and
-/// only when every entry it carries deciphers into its record.
+/// only when every entry it carries deciphers into its record. The entries land together or not at all: a write
+/// that fails puts back the files written before it.
 /// </summary>
 public sealed class SlotLoadState
 {
@@ -20,14 +22,19 @@ public sealed class SlotLoadState
     private readonly Func<string, string> localFile;
     private readonly Func<Action<NetResultCode, int>?, Action<NetResultCode, int>> trackLoad;
     private readonly Action<string, BytesParser, Action<NetResultCode, int>?> postAfterLogin;
+    private readonly Func<IReadOnlyList<string>, List<LocalFileCopy>?> copyFiles;
+    private readonly Func<IReadOnlyList<LocalFileCopy>, bool> putBack;
 
     /// <param name="codecs">The file codecs; entry 1 deciphers the older-format entries.</param>
     /// <param name="localFile">The path of a local file by its name.</param>
     /// <param name="trackLoad">Marks a load as running until the completion it wraps is called.</param>
     /// <param name="postAfterLogin">Posts a request once the platform sign-in succeeded; a refused sign-in completes with (F_ERROR, -1).</param>
+    /// <param name="copyFiles">The local files by name as they lie on the disk; none when one cannot be read.</param>
+    /// <param name="putBack">Puts files back as <paramref name="copyFiles"/> found them.</param>
     public SlotLoadState(StateContext context, SaveSlotState slots, Func<List<FileCodec>?> codecs, Func<string, string> localFile,
         Func<Action<NetResultCode, int>?, Action<NetResultCode, int>> trackLoad,
-        Action<string, BytesParser, Action<NetResultCode, int>?> postAfterLogin)
+        Action<string, BytesParser, Action<NetResultCode, int>?> postAfterLogin,
+        Func<IReadOnlyList<string>, List<LocalFileCopy>?> copyFiles, Func<IReadOnlyList<LocalFileCopy>, bool> putBack)
     {
         this.context = context;
         this.slots = slots;
@@ -35,6 +42,8 @@ public sealed class SlotLoadState
         this.localFile = localFile;
         this.trackLoad = trackLoad;
         this.postAfterLogin = postAfterLogin;
+        this.copyFiles = copyFiles;
+        this.putBack = putBack;
     }
 
     /// <summary>Loads save slot 1 to 3 into the older-format local files; (S_OK, -1) for another slot or without a server sign-in.</summary>
@@ -51,7 +60,8 @@ public sealed class SlotLoadState
 
     /// <summary>
     /// The compact slot answer: every entry is checked first; then each entry name of the game is written, or its
-    /// local file deleted when the answer lacks it. -1 when nothing decodes or an entry is unusable.
+    /// local file deleted when the answer lacks it. -1 when nothing decodes, an entry is unusable, or a file could not
+    /// be written, and then every file is as it was.
     /// </summary>
     public int Parse_GameLoadOld(byte[] bytes)
     {
@@ -62,9 +72,25 @@ public sealed class SlotLoadState
         for (int i = 0; i < names.Length; i++)
             if (data is not null && data.TryGetValue(names[i], out byte[]? entry) && !Is_UsableOldEntry(names[i], entry))
                 return -1;
-        for (int i = 0; i < names.Length; i++)
-            if (!Save_LoadDataEntry(data, names[i])) return -1;
-        return answer.Result;
+        if (copyFiles(names) is not { } before) return -1;
+        if (Save_LoadDataEntries(data, names)) return answer.Result;
+        putBack(before);
+        return -1;
+    }
+
+    private bool Save_LoadDataEntries(SortedList<string, byte[]>? data, string[] names)
+    {
+        try
+        {
+            for (int i = 0; i < names.Length; i++)
+                if (!Save_LoadDataEntry(data, names[i])) return false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            context.DebugLine(e.Message);
+            return false;
+        }
     }
 
     /// <summary>Writes the entry under its name as a local file, or deletes that file when the entry is absent.</summary>

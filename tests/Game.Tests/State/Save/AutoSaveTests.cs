@@ -13,6 +13,9 @@ namespace CrystalNebula.Game.Tests.State.Save;
 public sealed class AutoSaveTests : IDisposable
 {
     private const float Period = 300f;
+    // The longest frame the world takes: a period is this many of them.
+    private const float Frame = 0.5f;
+    private const int PeriodFrames = (int)(Period / Frame);
     private readonly HeadlessHost host = new();
     private readonly SaveWorld world;
     private bool inGame = true;
@@ -77,6 +80,39 @@ public sealed class AutoSaveTests : IDisposable
         Assert.NotEqual("5", SavedCrystal());
         host.RunFor(Period, 0.5f);
         Assert.Equal("5", SavedCrystal());
+    }
+
+    /// <summary>
+    /// A change waiting for the end of its frame when a period ends is that period's save, and its save at the frame's
+    /// end counts for the next period, which is skipped as after any other save; the one after saves again.
+    /// </summary>
+    [Fact]
+    public void A_change_waiting_for_its_frame_when_a_period_ends_stands_for_that_period_and_the_next()
+    {
+        GameDataManager manager = world.Manager;
+        manager.StartAutoSave();
+        // A direct save marks the period: the frame that clears the mark is the one in which the period ends.
+        manager.Save_UserData();
+        for (int frame = 0; manager.IsSaved; frame++)
+        {
+            Assert.True(frame <= PeriodFrames, "no period ended");
+            host.Step(Frame);
+        }
+        host.RunFrames(PeriodFrames - 1, Frame);
+        manager.UserInfo.UserGoods!.Crystal = XInt.FromTruncated(777);
+        int gathers = manager.FrameSave.Saves;
+        // Asked between two frames: the next period ends within the next frame, before the frame's end saves the change.
+        manager.Set_LevelUpPlanet_Save();
+        host.Step(Frame);
+        Assert.Equal(gathers + 1, manager.FrameSave.Saves);
+        Assert.Equal("777", SavedCrystal());
+
+        manager.UserInfo.UserGoods.Crystal = XInt.FromTruncated(5);
+        host.RunFrames(PeriodFrames, Frame);
+        Assert.Equal("777", SavedCrystal());
+        host.RunFrames(PeriodFrames, Frame);
+        Assert.Equal("5", SavedCrystal());
+        Assert.Equal(gathers + 2, manager.FrameSave.Saves);
     }
 
     /// <summary>While the manager's object is inactive, a restart starts nothing and the running task stays.</summary>

@@ -12,17 +12,19 @@ namespace CrystalNebula.Game.Tests.State.Save;
 [Collection(StaticStateCollection.Name)]
 public sealed class SlotLoadTests
 {
-    public enum Slot { Small, Large, MissingEntry, DamagedEntry, ForeignName, NeverSaved }
+    public enum Slot { Small, Large, MissingEntry, DamagedEntry, UnwritableEntry, ForeignName, NeverSaved }
 
     /// <summary>
     /// Guards the save-slot load against the real server: both answer forms are read; only the game's own entry
-    /// names become files; a slot with one unusable entry changes nothing; an entry the slot lacks is deleted.
+    /// names become files; a slot with one unusable entry, or one whose file cannot be written, changes nothing; an
+    /// entry the slot lacks is deleted.
     /// </summary>
     [Theory]
     [InlineData(Slot.Small, 1)]
     [InlineData(Slot.Large, 1)]
     [InlineData(Slot.MissingEntry, 1)]
     [InlineData(Slot.DamagedEntry, -1)]
+    [InlineData(Slot.UnwritableEntry, -1)]
     [InlineData(Slot.ForeignName, 1)]
     [InlineData(Slot.NeverSaved, -2)]
     public async Task A_slot_load_stores_checked_entries_under_the_game_names(Slot slot, int expected)
@@ -33,6 +35,8 @@ public sealed class SlotLoadTests
         await server.LoginAsync();
         string galaxyFile = world.PathOf(SaveTexts.OldGalaxyFile);
         File.WriteAllBytes(galaxyFile, [9, 9, 9]);
+        // A folder where the character file goes: its write fails after the goods and galaxy files were written.
+        if (slot == Slot.UnwritableEntry) Directory.CreateDirectory(world.PathOf(SaveTexts.OldCharacterFile));
 
         var blocks = new SortedList<string, byte[]>(StringComparer.Ordinal);
         switch (slot)
@@ -42,9 +46,10 @@ public sealed class SlotLoadTests
                 break;
             case Slot.Large:
             case Slot.MissingEntry:
+            case Slot.UnwritableEntry:
                 blocks[SaveTexts.OldGoodsFile] = Old(manager, new Packet_User_Goods { Crystal = "98765432109876543210", Gas = "5", GasMileage = "0", GasCollect = "0", Cube = 12, Point = 34 });
                 blocks[SaveTexts.OldCharacterFile] = Old(manager, new Packet_User_Character { Touch_Head = 77 });
-                if (slot == Slot.Large)
+                if (slot is Slot.Large or Slot.UnwritableEntry)
                     blocks[SaveTexts.OldGalaxyFile] = Old(manager, new List<Packet_User_Galaxy?> { new() { Key_Galaxy = 1 }, new() { Key_Galaxy = 2 } });
                 break;
             case Slot.DamagedEntry:
@@ -65,8 +70,10 @@ public sealed class SlotLoadTests
         foreach (string name in SaveTexts.SlotEntryNames)
         {
             string path = world.PathOf(name);
-            if (expected != 1)
-                Assert.Equal(name == SaveTexts.OldGalaxyFile, File.Exists(path));
+            if (expected != 1 && name == SaveTexts.OldGalaxyFile)
+                Assert.Equal([9, 9, 9], File.ReadAllBytes(path));
+            else if (expected != 1)
+                Assert.False(File.Exists(path));
             else if (blocks.TryGetValue(name, out byte[]? entry))
                 Assert.Equal(entry, File.ReadAllBytes(path));
             else

@@ -38,17 +38,7 @@ public sealed class BackgroundSaveTests : IDisposable
 
     private string Backup01 => Path.Combine(world.Folder, SaveTexts.UserData01Backup);
 
-    // Returns once the writer runs the hold, so the jobs handed over next all wait behind it.
-    private void HoldWriter()
-    {
-        using var running = new ManualResetEventSlim();
-        world.Manager.SaveWriter.Post(() =>
-        {
-            running.Set();
-            gate.Wait();
-        });
-        Assert.True(running.Wait(TimeSpan.FromSeconds(30)));
-    }
+    private void HoldWriter() => world.HoldWriter(gate);
 
     private void ReleaseWriterSoon() => _ = Task.Delay(150).ContinueWith(_ => gate.Set(), TaskScheduler.Default);
 

@@ -6,6 +6,7 @@ using CrystalNebula.Engine.Time;
 using CrystalNebula.Net;
 using CrystalNebula.State;
 using CrystalNebula.State.Kernel;
+using Xunit;
 
 namespace CrystalNebula.Game.Tests.State.Save;
 
@@ -122,6 +123,21 @@ public sealed class SaveWorld : IDisposable
         {
             // Left for the system's temp clean-up.
         }
+    }
+
+    /// <summary>
+    /// Holds the save writer on a job that waits for <paramref name="gate"/>; returns once the writer runs it, so the
+    /// saves handed over next wait behind it (and join) until the gate opens.
+    /// </summary>
+    public void HoldWriter(ManualResetEventSlim gate)
+    {
+        using var running = new ManualResetEventSlim();
+        Manager.SaveWriter.Post(() =>
+        {
+            running.Set();
+            gate.Wait();
+        });
+        Assert.True(running.Wait(TimeSpan.FromSeconds(30)));
     }
 
     /// <summary>Lets every save handed to the writer land, then runs what it posted to the main thread.</summary>

@@ -97,17 +97,7 @@ public sealed class SaveWriteFailureTests : IDisposable
         Assert.True(world.Manager.SaveFiles.IsMarkerStored(SaveTexts.FirstWrite02Key));
     }
 
-    // Returns once the writer runs the hold, so the saves handed over next wait behind it and join.
-    private void HoldWriter()
-    {
-        using var running = new ManualResetEventSlim();
-        world.Manager.SaveWriter.Post(() =>
-        {
-            running.Set();
-            gate.Wait();
-        });
-        Assert.True(running.Wait(TimeSpan.FromSeconds(30)));
-    }
+    private void HoldWriter() => world.HoldWriter(gate);
 
     private Dictionary<string, string> Snapshot() =>
         Files.Where(name => File.Exists(Path.Combine(world.Folder, name)))

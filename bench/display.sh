@@ -16,7 +16,7 @@ if [ -n "${USE_DISPLAY:-}" ]; then
   disp=$USE_DISPLAY; xvfb=""
 else
   disp=":$(( 500 + RANDOM % 300 ))"
-  Xvfb "$disp" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
+  Xvfb "$disp" -screen 0 1280x1024x24 -nolisten tcp -noreset >/dev/null 2>&1 & xvfb=$!
   sleep 1
 fi
 rc=$(mktemp); printf 'RandomPlacement\nNoTitle\n' > "$rc"

@@ -32,12 +32,14 @@ public static class Program
             if (exit != 0) Console.Error.WriteLine("Try --help.");
             return exit;
         }
-        // Before anything starts: without a window there is nothing to play in.
-        if (DisplayCheck.WindowUnavailable() is { } missing)
+        // Before anything starts: without a window there is nothing to play in. The check's connection is held for
+        // the run, so that the display never goes without clients (and resets) before the window has its own.
+        if (DisplayCheck.WindowUnavailable(out IDisposable? display) is { } missing)
         {
             Console.Error.WriteLine("error: " + missing);
             return RaylibHost.NoWindowExitCode;
         }
+        using var displayHeld = display;
         bool preview = parsed.Page is not null || parsed.TourFolder is not null;
         var settings = GameSettings.Load();
         var options = new RaylibHostOptions

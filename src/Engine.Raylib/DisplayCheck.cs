@@ -17,49 +17,82 @@ public static class DisplayCheck
     /// <summary>How to run the game where no window can be made.</summary>
     public const string Hint = "start the game in a desktop session, set DISPLAY to a display that has OpenGL, or run it under Xvfb (xvfb-run -a ./run.sh ...)";
 
-    /// <summary>One line that says what is missing for the window and how to run the game; none when the window can be made.</summary>
-    public static string? WindowUnavailable()
+    /// <summary>
+    /// One line that says what is missing for the window and how to run the game; none when the window can be made.
+    /// Then, on an X display, <paramref name="held"/> is the check's connection, to be closed once the window library
+    /// has opened its own: an X server whose last client goes resets itself and turns away the connections that come
+    /// meanwhile, the window library's among them.
+    /// </summary>
+    public static string? WindowUnavailable(out IDisposable? held) =>
+        WindowUnavailable(Environment.GetEnvironmentVariable("DISPLAY"), out held);
+
+    /// <summary>As <see cref="WindowUnavailable(out IDisposable?)"/>, for the X display of that name (none: not set).</summary>
+    public static string? WindowUnavailable(string? display, out IDisposable? held)
     {
+        held = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display)) return "the game's window needs a display, and DISPLAY is not set: " + Hint;
         if (!NativeLibrary.TryLoad(X11Library, out IntPtr x11))
             return "the game's window needs the X11 library (" + X11Library + "), which is not installed: ./run.sh installs it";
         NativeLibrary.Free(x11);
-        if (Probe() is { } missing) return "the display " + display + " " + missing + ": " + Hint;
+        var connection = Probe(display, out string? missing);
+        if (missing is not null) return "the display " + display + " " + missing + ": " + Hint;
         foreach (string library in GlLibraries)
         {
             if (!NativeLibrary.TryLoad(library, out IntPtr gl)) continue;
             NativeLibrary.Free(gl);
+            held = connection;
             return null;
         }
+        connection?.Dispose();
         return "the game's window needs OpenGL (libGL.so.1), which is not installed: ./run.sh installs it";
     }
 
-    // How often a display that refuses the connection is asked again: a busy X server may turn a connection away
-    // for a moment (its queue full) while it serves the next one; a display that is not there fails each time at once.
+    // How often a display that refuses the connection is asked again: an X server turns connections away while it
+    // resets, after its last client went (another program's, or an earlier check's); a display that is not there
+    // fails each time at once.
     private const int OpenAttempts = 5;
     private static readonly TimeSpan OpenRetryPause = TimeSpan.FromMilliseconds(200);
 
-    // What the display lacks: none when it opens and offers GLX.
-    private static unsafe string? Probe()
+    // The open connection when the display opens and offers GLX; otherwise none, and what it lacks.
+    private static unsafe XConnection? Probe(string display, out string? missing)
     {
-        IntPtr connection = X11Native.XOpenDisplay(null);
+        IntPtr connection = Open(display);
         for (int attempt = 1; connection == IntPtr.Zero && attempt < OpenAttempts; attempt++)
         {
             Thread.Sleep(OpenRetryPause);
-            connection = X11Native.XOpenDisplay(null);
+            connection = Open(display);
         }
-        if (connection == IntPtr.Zero) return "cannot be opened";
-        try
+        missing = null;
+        if (connection == IntPtr.Zero)
         {
-            int opcode, firstEvent, firstError;
-            fixed (byte* name = "GLX\0"u8)
-                return X11Native.XQueryExtension(connection, name, &opcode, &firstEvent, &firstError) != 0 ? null : "offers no OpenGL (GLX)";
+            missing = "cannot be opened";
+            return null;
         }
-        finally
+        int opcode, firstEvent, firstError;
+        bool glx;
+        fixed (byte* name = "GLX\0"u8) glx = X11Native.XQueryExtension(connection, name, &opcode, &firstEvent, &firstError) != 0;
+        if (glx) return new XConnection(connection);
+        X11Native.XCloseDisplay(connection);
+        missing = "offers no OpenGL (GLX)";
+        return null;
+    }
+
+    private static unsafe IntPtr Open(string display)
+    {
+        byte[] name = System.Text.Encoding.UTF8.GetBytes(display + "\0");
+        fixed (byte* bytes = name) return X11Native.XOpenDisplay(bytes);
+    }
+
+    private sealed class XConnection(IntPtr display) : IDisposable
+    {
+        private IntPtr display = display;
+
+        public void Dispose()
         {
-            X11Native.XCloseDisplay(connection);
+            if (display == IntPtr.Zero) return;
+            X11Native.XCloseDisplay(display);
+            display = IntPtr.Zero;
         }
     }
 }

@@ -77,7 +77,7 @@ public sealed class RaylibHost
     public int Run(Func<World, IRenderer, IFrameScript?> setup)
     {
         // The window library ends the process when it finds no display: what is missing is said instead.
-        if (DisplayCheck.WindowUnavailable() is { } missing)
+        if (DisplayCheck.WindowUnavailable(out IDisposable? displayHeld) is { } missing)
         {
             _log.Error(missing);
             return NoWindowExitCode;
@@ -96,6 +96,8 @@ public sealed class RaylibHost
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(_options.WindowWidth, _options.WindowHeight, _options.Title);
+        // The window library has its own connection now: the display no longer goes without clients.
+        displayHeld?.Dispose();
         if (!IsWindowReady())
         {
             _log.Error("the window could not be opened: " + DisplayCheck.Hint);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CrystalNebula.Engine.Raylib;
 using Xunit;
 
@@ -11,12 +10,10 @@ namespace CrystalNebula.Desktop.Tests;
 public sealed class NoDisplayTests : IDisposable
 {
     private readonly ProgramRun _run = new();
-    private Process? _server;
+    private OwnXServer? _server;
 
     public void Dispose()
     {
-        if (_server is { HasExited: false }) _server.Kill();
-        _server?.WaitForExit(10_000);
         _server?.Dispose();
         _run.Dispose();
     }
@@ -32,8 +29,7 @@ public sealed class NoDisplayTests : IDisposable
         string? value = display switch
         {
             Display.Unset => null,
-            // A display number no X server has.
-            Display.NoServer => ":" + FreeDisplayNumber(),
+            Display.NoServer => OwnXServer.NoServerName(),
             _ => StartDisplayWithoutGlx(),
         };
 
@@ -47,25 +43,10 @@ public sealed class NoDisplayTests : IDisposable
         Assert.False(Directory.Exists(_run.DataFolder), "the data folder was made");
     }
 
-    private static int FreeDisplayNumber()
-    {
-        int n = 4000 + Environment.ProcessId % 1000;
-        while (File.Exists("/tmp/.X11-unix/X" + n) || File.Exists("/tmp/.X" + n + "-lock")) n++;
-        return n;
-    }
-
-    // An X server of the test's own without the GLX extension; it writes its display number once it takes clients.
+    // An X server of the test's own without the GLX extension.
     private string StartDisplayWithoutGlx()
     {
-        var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-displayfd", "1", "-extension", "GLX", "-screen", "0", "800x600x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
-        _server = Process.Start(info)!;
-        _server.ErrorDataReceived += (_, _) => { };
-        _server.BeginErrorReadLine();
-        var number = _server.StandardOutput.ReadLineAsync();
-        // Against a hang only: the server is up in well under a second.
-        Assert.True(number.Wait(TimeSpan.FromMinutes(1)), "Xvfb did not start");
-        Assert.False(string.IsNullOrEmpty(number.Result), "Xvfb did not start");
-        return ":" + number.Result!.Trim();
+        _server = OwnXServer.Start("-extension", "GLX");
+        return _server.Name;
     }
 }

@@ -28,14 +28,16 @@ public sealed class PrivateDisplay : IDisposable
 
     public static async Task<PrivateDisplay> StartAsync(ChildProcesses children)
     {
-        // -displayfd: the server takes the first free display and writes its number to that descriptor.
+        // -displayfd: the server takes the first free display and writes its number to that descriptor. -noreset: an
+        // X server whose last client goes resets itself and turns away who connects meanwhile; between two tests'
+        // programs that would be a test's window or connection.
         var info = new ProcessStartInfo("Xvfb")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
         var server = children.Start(info);
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();

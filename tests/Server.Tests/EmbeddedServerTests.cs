@@ -94,7 +94,8 @@ public sealed class EmbeddedServerTests : IDisposable
             new Req_Login { UserInfo = new Packet_UserData { Key_Device = "early" } });
 
         login.Ok();
-        Assert.True(server.Started.IsCompletedSuccessfully);
+        // The start ends with a warm-up request of its own, which may still be on its way when this answer is out.
+        await server.Started;
         Assert.NotNull(server.Server);
     }
 

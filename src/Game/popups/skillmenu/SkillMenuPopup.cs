@@ -68,6 +68,12 @@ public sealed partial class SkillMenuPopup : UIPage, ISkillMenuPopup
     /// <summary>Opens the tab shown last, rebuilt from the current state.</summary>
     public void Set_BackToLastTabSetting() => OpenSkillTab(LastTabNumber);
 
+    /// <summary>The number of the open tab.</summary>
+    public int CurrentTab => LastTabNumber;
+
+    /// <summary>Opens a tab from another window, as a tab button does (below 1: the open tab).</summary>
+    public void OpenTab(int tab) => OpenSkillTab(tab);
+
     public static int TabOf(int category) => category switch
     {
         (int)E_CategoryType.Reinforcement => TabReinforcement,

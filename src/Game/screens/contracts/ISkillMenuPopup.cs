@@ -12,4 +12,10 @@ public interface ISkillMenuPopup
 
     /// <summary>Opens the tab shown last, rebuilt from the current state.</summary>
     void Set_BackToLastTabSetting();
+
+    /// <summary>The number of the open tab.</summary>
+    int CurrentTab { get; }
+
+    /// <summary>Opens a tab as a tab button does; below 1, the open tab.</summary>
+    void OpenTab(int tab);
 }

@@ -62,11 +62,14 @@ public sealed partial class GalaxyInterface
             rect.AnchoredPosition = new Vector2(OpenButtonPosition.X, OpenButtonPosition.Y);
         }
         button.Node.SetAsFirstSibling();
-        button.BindReport(NextGalaxyUnlockReport.Click, OnNextGalaxyClick);
+        button.BindReport(NextGalaxyUnlockReport.Click, OnOpenButtonClick);
         button.SetActive(true);
         button.UpdateValue(NextGalaxyUnlockCommand.Label_Galaxy, (int)next.Key_TextDesc);
         button.UpdateValue(NextGalaxyUnlockCommand.Label_Cost, BuiltInStringTable.Get_ShortNumber(next.UnlockCost, 1, 1));
     }
+
+    // The open button's click, by the name the unlock steps give it; the step is the page's next-galaxy click.
+    private void OnOpenButtonClick() => OnNextGalaxyClick();
 
     private void OnNextGalaxyClick()
     {
@@ -102,7 +105,7 @@ public sealed partial class GalaxyInterface
 
     private void OnUnlockEnd(int galaxy)
     {
-        OpenUnlockedGalaxy(galaxy);
+        SelectGalaxy(galaxy);
         GalaxyCampaign.PlayGalaxyStory(galaxy);
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class GalaxyInterface : UIPage, IGalaxyInterface
             BindUpdateValue(ValueKey.GalaxyRemote, (int position) => universe.UpdateValue(UniverseCommand.GalaxyRemote, position));
             universe.BindReportValue(UniverseReport.Event_GalaxyOpen, (GalaxyForm form) => OnGalaxyOpened(form));
         }
-        OpenAllGalaxies();
+        RefreshOpenGalaxy();
         OnEnableEvent = _ => OnInterfaceEnable();
         OnResetEvent = _ => OnInterfaceReset();
     }
@@ -106,6 +106,12 @@ public sealed partial class GalaxyInterface : UIPage, IGalaxyInterface
 
     /// <summary>Opens galaxy <paramref name="galaxy"/> in the universe view.</summary>
     public void OpenUnlockedGalaxy(int galaxy) => GalaxyList.UpdateValue(UniverseCommand.GalaxyOpen, galaxy);
+
+    /// <summary>The name the initialisation gives <see cref="OpenAllGalaxies"/>.</summary>
+    public void RefreshOpenGalaxy() => OpenAllGalaxies();
+
+    /// <summary>The name the unlock's end gives <see cref="OpenUnlockedGalaxy"/>.</summary>
+    public void SelectGalaxy(int galaxy) => OpenUnlockedGalaxy(galaxy);
 
     /// <summary>Empties every console.</summary>
     public void ClearConsoles()

@@ -256,7 +256,8 @@ public sealed class SkillUpgradeForm : ListForm
                 effect.SetActive(true);
                 if (SceneObject.ActiveInHierarchy) StartTask(EffectOffLater());
             }
-            SkillMenu?.Set_BackToLastTabSetting();
+            // The menu refills its open tab, and with it this cell's level and price.
+            if (SkillMenu is { } menu) menu.OpenTab(menu.CurrentTab);
             return;
         }
         if (NoticeDialog is not { } notice) return;

@@ -34,10 +34,5 @@ public static class AlreadyRunningScene
         return AlreadyRunningPanelBuilder.Build(kit, root.SceneObject, Message(country), Text(country, DriverTexts.AlreadyRunningClose), world.Quit);
     }
 
-    private static string Text(CountryCode country, int number)
-    {
-        var table = new Dictionary<CountryCode, Dictionary<int, string>>();
-        LocalTextManager.BuildTable(LocalTextContent.Load(), table);
-        return LocalTextManager.FindLocalText(table, country, number);
-    }
+    private static string Text(CountryCode country, int number) => LocalTextContent.Find(number, country);
 }

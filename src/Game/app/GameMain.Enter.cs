@@ -116,13 +116,7 @@ public sealed partial class GameMain
 
     // After the dialog has closed: a load that fails at once shows the dialog again, which the closing would hide.
     // What the failed load applied is cleared first, so the retry does not read the files over it.
-    private void RetryLoadGame() => TickScheduler.QueueAction(() =>
-    {
-        if (Manager is not { } manager) return;
-        ClearGameState(manager);
-        manager.Init_GalaxyState();
-        manager.Load_InitUserData(OnInitUserDataLoaded);
-    });
+    private void RetryLoadGame() => TickScheduler.QueueAction(() => ReloadUserData(OnInitUserDataLoaded));
 
     private void OnGameDataLoaded()
     {

@@ -91,6 +91,7 @@ public sealed class StorageNotice
 
     private string Count(int? count) => count?.ToString(CultureInfo.InvariantCulture) ?? local(DriverTexts.StorageCountUnknown);
 
+    // Plain placement: a path or a count is no word for the Korean particles to follow, so they stay as written.
     private static string Format(string text, params object[] values)
     {
         try
@@ -143,17 +144,11 @@ public sealed class StorageNotice
             return;
         }
         var notice = waiting.Dequeue();
-        dialog.SetReset();
-        dialog.SetActive(true);
-        dialog.UpdateValue(OneButtonDialog.Option.Label_Desc_LocalText, true);
-        dialog.UpdateValue<OneButtonDialog.Option, Func<int, string, string>?>(OneButtonDialog.Option.Label_Desc_Custom, (_, _) => notice.Text());
-        dialog.UpdateValue(OneButtonDialog.Option.Label_Desc, notice.Number);
-        dialog.BindReport(OneButtonDialog.Report.Click, () =>
+        FailureNotice.Show(dialog, notice.Number, () =>
         {
             SatelliteSounds.Play(SoundNames.ButtonBasic);
             notice.Then?.Invoke();
-        });
-        dialog.SetSibling(true);
+        }, notice.Text);
         if (waiting.Count > 0) StartTicking();
         else StopTicking();
     }

@@ -95,7 +95,7 @@ public sealed class StorageNoticeTests : IDisposable
         Assert.Equal(1, notice.Told);
     }
 
-    /// <summary>A message that comes while the message box tells something else waits until it is closed, then shows; the box's next user sees its own text.</summary>
+    /// <summary>A message that comes while the message box tells something else waits until it is closed, then shows; the box's next user, resetting it or not, sees its own text.</summary>
     [Fact]
     public void A_message_waits_for_the_message_box_and_leaves_it_clean()
     {
@@ -111,6 +111,14 @@ public sealed class StorageNoticeTests : IDisposable
         Assert.StartsWith("The disk holding the game's folder /data/game is full.", Shown);
         Close();
         Assert.False(UiDriver.IsShown(WindowKind.PopNotifySingle));
+
+        // A user that fills the box without resetting it (as the title's messages do) sees its own text too.
+        var box = MenuNavigator.Get<OneButtonDialog>(WindowKind.PopNotifySingle)!;
+        box.SetActive(true);
+        box.UpdateValue(OneButtonDialog.Option.Label_Desc_LocalText, false);
+        box.UpdateValue(OneButtonDialog.Option.Label_Desc, DriverTexts.ServerUnreachable);
+        Assert.Equal(other, Shown);
+        Close();
 
         FailureNotice.Show(DriverTexts.ServerUnreachable);
         Assert.Equal(other, Shown);

@@ -90,11 +90,7 @@ public sealed class TickWorker : ServiceWorkerBase
     }
 
     /// <summary>Runs every callback of the list once, in key order; an error a callback raises goes to the log, rate-limited.</summary>
-    private void RunList(TickList? list, ITickTime time)
-    {
-        if (list is null || list.Count == 0) return;
-        list.Run(time, Errors!);
-    }
+    private void RunList(TickList list, ITickTime time) => list.Run(time, Errors!);
 
     private IEnumerator ListLoop(TickList list, object? wait)
     {

@@ -55,11 +55,7 @@ public sealed partial class BuyConfirmPopup
             {
                 // Known short before any request: the toast comes over the question, which stays open; its message
                 // number is whatever the toast holds.
-                if (NoGoodsPage() is { Label_Message: { } label } toast)
-                {
-                    label.Set_CustomText = FormatPointCost;
-                    toast.SetReActive();
-                }
+                MapFeedback.ShowNoGoods(FormatPointCost);
                 return;
             }
             HandOver();
@@ -97,32 +93,23 @@ public sealed partial class BuyConfirmPopup
             success?.Invoke();
             return;
         }
-        if (kind == PurchaseKind.None || NoGoodsPage() is not { Label_Message: { } label } toast) return;
-        label.Label_Number = NoGoodsToast.ShortageMessage;
         switch (kind)
         {
+            case PurchaseKind.StoreItem when item!.IDX == ShipGaugeItem && (short)(GameDataManager.BattleCalc?.UserSpaceInfo?.NowBSPoint ?? 0) >= FullShipGauge:
+                NoGoodsToast.Show(GaugeFullMessage);
+                break;
             case PurchaseKind.StoreItem:
-                label.Set_CustomText = FormatItemCost(item!);
-                if (item!.IDX == ShipGaugeItem && (short)(GameDataManager.BattleCalc?.UserSpaceInfo?.NowBSPoint ?? 0) >= FullShipGauge)
-                {
-                    label.Label_Number = GaugeFullMessage;
-                    label.Set_CustomText = null;
-                }
+                NoGoodsToast.Show(NoGoodsToast.ShortageMessage, FormatItemCost(item!));
                 break;
             case PurchaseKind.Boost:
-                label.Set_CustomText = FormatCubeCost;
+                NoGoodsToast.Show(NoGoodsToast.ShortageMessage, FormatCubeCost);
                 break;
             case PurchaseKind.Costume:
-                label.Set_CustomText = FormatPointCost;
+                NoGoodsToast.Show(NoGoodsToast.ShortageMessage, FormatPointCost);
                 break;
         }
-        label.Set_Update();
-        toast.SetReActive();
     }
 
     /// <summary>The shortage message with the name of the store row's goods.</summary>
     private static Func<int, string, string> FormatItemCost(Data_Store item) => StoreTexts.CostNameFormat(item.CostType);
-
-    private static ToastMessagePopup? NoGoodsPage() =>
-        MenuNavigator.IsCreated ? MenuNavigator.Get<ToastMessagePopup>(WindowKind.PopNoGoodsResult) : null;
 }

@@ -21,7 +21,8 @@ public static class NoGoodsToast
     /// <summary>A message of its own, without a formatter.</summary>
     public static void Show(int message) => Show(message, null);
 
-    private static void Show(int number, Func<int, string, string>? format)
+    /// <summary>The message <paramref name="number"/>, formatted by <paramref name="format"/> when given.</summary>
+    public static void Show(int number, Func<int, string, string>? format)
     {
         var toast = MenuNavigator.Get<ToastMessagePopup>(WindowKind.PopNoGoodsResult);
         if (toast?.Label_Message is not { } label)

@@ -8,7 +8,7 @@ using CrystalNebula.State.Kernel;
 
 namespace CrystalNebula.Popups.Reset;
 
-/// <summary>The reset ready window: what the arrival now does, the time to the next reset point, the gas after the reset, the store button, cancel and send.</summary>
+/// <summary>The reset ready window: what the arrival now does, the time to the next reset point, the store button, cancel and send.</summary>
 public sealed class ResetReadyPopupBuilder : IPageBuilder, IPagePreview
 {
     private const float FrameWidth = 620f, FrameHeight = 548f;

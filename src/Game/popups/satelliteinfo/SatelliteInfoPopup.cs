@@ -56,7 +56,7 @@ public sealed class SatelliteInfoPopup : UIPage, ISatelliteInfoPopup
     private readonly PageLink<ToastMessagePopup> notEnoughLevelPage = new(WindowKind.PopSatelliteNotEnoughLevel);
     private readonly PageLink<ToastMessagePopup> maxRankPage = new(WindowKind.PopSatelliteMaxRankResult);
     private readonly PageLink<BlackPanelPopup> blackPanelPage = new(WindowKind.BlackPanel);
-    private readonly PageLink<UIPage> rankUpPage = new(WindowKind.PopSatelliteRank);
+    private readonly PageLink<ISatelliteRankUpPopup> rankUpPage = new(WindowKind.PopSatelliteRank);
 
     public Data_Satellite? DataSatellite { get; private set; }
 
@@ -213,7 +213,7 @@ public sealed class SatelliteInfoPopup : UIPage, ISatelliteInfoPopup
             return;
         }
         SatelliteSounds.Play(SoundNames.ButtonContinue);
-        if (rankUpPage.Page is not ISatelliteRankUpPopup rankUp) return;
+        if (rankUpPage.Page is not { } rankUp) return;
         rankUp.Set_UpgradeSatelliteTarget(DataSatellite, UserSatellite, CurrentLevel, MaxLevel);
         // In front: this window was brought in front when it was opened, after the rank-up window was made.
         MenuNavigator.Show(true, WindowKind.PopSatelliteRank);

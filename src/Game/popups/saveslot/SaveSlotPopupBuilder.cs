@@ -92,7 +92,7 @@ public sealed class SaveSlotPopupBuilder : IPageBuilder, IPagePreview
         popup.PreviewSelect(1);
     }
 
-    /// <summary>A slot row: its mark, its name and the time it was saved, and the word for an empty slot.</summary>
+    /// <summary>A slot row: its mark, its name and the time it was saved.</summary>
     private static (UIEventTriggerHelper Button, RectNode Mark, Label Time) BuildSlot(PageKit kit, RectNode slots, int slot)
     {
         string n = slot.ToString("00", System.Globalization.CultureInfo.InvariantCulture);

@@ -45,7 +45,7 @@ public sealed class SkillInfoPopup : UIPage, ISkillInfoPopup
     // The pages this window uses, each fetched once and again only once it is gone.
     private readonly PageLink<BlackPanelPopup> blackPanelPage = new(WindowKind.BlackPanel);
     private readonly PageLink<OneButtonDialog> noticePage = new(WindowKind.PopNotifySingle);
-    private readonly PageLink<UIPage> skillMenuPage = new(WindowKind.PopSkillMenu);
+    private readonly PageLink<ISkillMenuPopup> skillMenuPage = new(WindowKind.PopSkillMenu);
     private readonly PageLink<ToastMessagePopup> levelMaxPage = new(WindowKind.PopSkillLevelMax);
     private readonly PageLink<ToastMessagePopup> requisitePage = new(WindowKind.PopNeedAchieveRequisite);
     private readonly PageLink<ToastMessagePopup> goodsPage = new(WindowKind.PopNotEnoughGas);
@@ -258,7 +258,7 @@ public sealed class SkillInfoPopup : UIPage, ISkillInfoPopup
     private void OnHidden()
     {
         if (!MenuNavigator.IsCreated || !MenuNavigator.IsActive(WindowKind.PopSkillMenu)) return;
-        (skillMenuPage.Page as ISkillMenuPopup)?.Set_BackToLastTabSetting();
+        skillMenuPage.Page?.Set_BackToLastTabSetting();
     }
 
     protected override void OnCloned(Engine.Scene.CloneMap map)

@@ -198,12 +198,9 @@ public sealed class UnreadableSaveNotice
             GoOn();
             return;
         }
-        dialog.SetReset();
-        dialog.SetActive(true);
+        FailureNotice.Show(dialog, DriverTexts.UnreadableAll, () => Later(GoOn), () => text);
         dialog.UpdateValue(OneButtonDialog.Option.Label_OK_LocalText, true);
         dialog.UpdateValue(OneButtonDialog.Option.Label_OK, DriverTexts.FirstLoginCancel);
-        ShowText(dialog, OneButtonDialog.Option.Label_Desc_LocalText, OneButtonDialog.Option.Label_Desc_Custom, OneButtonDialog.Option.Label_Desc, text);
-        dialog.BindReport(OneButtonDialog.Report.Click, () => Done(dialog, OneButtonDialog.Option.Label_Desc_Custom, GoOn));
     }
 
     private void GoOn()

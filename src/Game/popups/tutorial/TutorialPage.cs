@@ -71,7 +71,6 @@ public sealed class TutorialPage : UIPage
 
     private void Leave()
     {
-        if (!ready) return;
         if (NextPage != WindowKind.None) MenuNavigator.Show(true, NextPage);
         SetActive(false);
     }

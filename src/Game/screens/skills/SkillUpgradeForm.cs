@@ -273,13 +273,4 @@ public sealed class SkillUpgradeForm : ListForm
         yield return EffectWait;
         Set_EffectOff();
     }
-
-    /// <summary>The skill window's toasts: one hidden and shown again.</summary>
-    internal static void ShowToast(WindowKind kind) => MenuNavigator.Get<ToastMessagePopup>(kind)?.SetReActive();
-
-    /// <summary>The skill window's black panel hidden, when there is one.</summary>
-    internal static void HideBlackPanel()
-    {
-        if (MenuNavigator.IsLoaded(WindowKind.BlackPanel)) MenuNavigator.Get<BlackPanelPopup>(WindowKind.BlackPanel)?.SetActive(false);
-    }
 }

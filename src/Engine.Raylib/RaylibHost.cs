@@ -61,7 +61,8 @@ public sealed class RaylibHost
     /// <summary>
     /// Opens the window, lets <paramref name="setup"/> build the first scene, and runs frames until the window
     /// closes, the game quits, or the screenshot is taken. Answers the process exit code (<see cref="NoWindowExitCode"/>
-    /// when no window can be made here).
+    /// when no window can be made here). The caller asks <see cref="DisplayCheck"/> first and holds its connection:
+    /// the window library ends the process where it finds no display.
     /// </summary>
     public int Run(Action<World, IRenderer> setup)
     {
@@ -76,12 +77,6 @@ public sealed class RaylibHost
     /// <summary>As <see cref="Run(Action{World, IRenderer})"/>; the set-up may answer a script that drives the run.</summary>
     public int Run(Func<World, IRenderer, IFrameScript?> setup)
     {
-        // The window library ends the process when it finds no display: what is missing is said instead.
-        if (DisplayCheck.WindowUnavailable(out IDisposable? displayHeld) is { } missing)
-        {
-            _log.Error(missing);
-            return NoWindowExitCode;
-        }
         var folders = DataFolders.ForUser(_options.AppName);
         var settings = new StoredSettings(Path.Combine(folders.PersistentDataPath, "settings.json"), _log);
         var links = new SystemLinkOpener(new LinkPolicy(_options.AllowedLinkHosts), _log);
@@ -96,8 +91,6 @@ public sealed class RaylibHost
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(_options.WindowWidth, _options.WindowHeight, _options.Title);
-        // The window library has its own connection now: the display no longer goes without clients.
-        displayHeld?.Dispose();
         if (!IsWindowReady())
         {
             _log.Error("the window could not be opened: " + DisplayCheck.Hint);

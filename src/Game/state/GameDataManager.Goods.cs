@@ -53,7 +53,6 @@ public partial class GameDataManager
     public bool Checking_UserGoods(Data_SkillCost cost, User_Skill? skill) => Wallet.Checking_UserGoods(cost, skill);
     internal bool Set_UseSkillCost(Data_SkillCost cost, User_Skill? skill) => Wallet.Set_UseSkillCost(cost);
     internal bool TryTakeGoods(E_CostType type, int intPrice, XInt xintPrice) => Wallet.TryTakeGoods(type, intPrice, xintPrice);
-    internal bool Set_TakeGoods(E_CostType type, int intPrice, XInt xintPrice) => Wallet.Set_TakeGoods(type, intPrice, xintPrice);
     public string Get_ObtainGoods_Normal(Data_Object? obj, short level) => Wallet.Get_ObtainGoods_Normal(obj, level);
     public static int Get_ObtainGoodsValue(Data_Object obj, short level) => GoodsState.Get_ObtainGoodsValue(obj, level);
     public bool Set_GoodsReset() => Wallet.Set_GoodsReset();

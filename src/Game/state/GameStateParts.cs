@@ -61,7 +61,7 @@ internal sealed class GameStateParts
         DailyQuests = new DailyQuestState(context, Wallet, saveUserData02);
 
         SatelliteTables = new SatelliteTableState();
-        Satellites = new SatelliteState(context, SatelliteTables, manager, manager.Set_TakeGoods);
+        Satellites = new SatelliteState(context, SatelliteTables, manager, Wallet.Set_TakeGoods);
         Summons = new SummonState(context, SatelliteTables, Satellites, manager, manager, Wallet, manager.Get_FloatRandMiddleValue);
 
         Blueprints = new BlueprintState();
@@ -173,7 +173,7 @@ internal sealed class GameStateParts
             () => manager.IsAttached ? manager.World.Background : null, () => manager.ServicesOrDefault.DeviceClock,
             () => FrameSave?.Flush(), folder => manager.ServicesOrDefault.StorageCheck(folder));
         SlotLoads = new SlotLoadState(context, SaveSlots, () => manager.FileCodecs, manager.LocalFile, manager.TrackLoad,
-            manager.Post_AfterPlatformLogin, SaveFiles.Copy_Files, SaveFiles.Put_Back);
+            manager.Post_AfterPlatformLogin, SaveFiles.Write_AllOrNone);
         SaveIdentity = new SaveIdentityState(context, platform);
         UnappliedEntries = new UnappliedEntries(context);
         UserGather = new UserGatherState(context, SaveIdentity, records, steps, manager, manager, UnappliedEntries);

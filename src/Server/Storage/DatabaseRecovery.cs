@@ -63,7 +63,7 @@ public static class DatabaseRecovery
             if (!File.Exists(file) && !Directory.Exists(file)) return null;
             if (File.Exists(file) && new FileInfo(file).Length == 0) return null;
             using var connection = GameDatabase.OpenUnchanged(file);
-            return IsIntact(connection) ? null : "SQLite quick check: the file is damaged";
+            return GameDatabase.IsIntact(connection) ? null : "SQLite quick check: the file is damaged";
         }
         catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is Damaged or NotADatabase or CannotOpen)
         {
@@ -247,7 +247,7 @@ public static class DatabaseRecovery
         {
             try
             {
-                if (!IsIntact(source)) return true;
+                if (!GameDatabase.IsIntact(source)) return true;
             }
             catch (SqliteException)
             {
@@ -263,13 +263,6 @@ public static class DatabaseRecovery
                 return false;
             }
         }
-    }
-
-    private static bool IsIntact(SqliteConnection connection)
-    {
-        using var check = connection.CreateCommand();
-        check.CommandText = "PRAGMA quick_check(1);";
-        return string.Equals(check.ExecuteScalar() as string, "ok", StringComparison.Ordinal);
     }
 
     // Why the folder's own probe failed, for the log line that already says what that means.

@@ -25,21 +25,12 @@ public sealed class GameDatabase : IDisposable
         var folder = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-        _connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            ForeignKeys = true,
-            Pooling = true,
-            // Also the time a writer waits for the write lock before SQLITE_BUSY surfaces.
-            DefaultTimeout = 30,
-        }.ToString();
+        _connectionString = ConnectionString(Path);
     }
 
     private GameDatabase(string path, string connectionString)
     {
         Path = path;
-        IsInMemory = true;
         _connectionString = connectionString;
         _memoryHolder = new SqliteConnection(connectionString);
         _memoryHolder.Open();
@@ -49,7 +40,7 @@ public sealed class GameDatabase : IDisposable
     public string Path { get; }
 
     /// <summary>The records live in memory and go with the server.</summary>
-    public bool IsInMemory { get; }
+    public bool IsInMemory => _memoryHolder is not null;
 
     /// <summary>
     /// A database in memory that stands in for <paramref name="path"/> for one run, shared by every connection this
@@ -58,16 +49,19 @@ public sealed class GameDatabase : IDisposable
     public static GameDatabase InMemory(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = "file:/crystalnebula-" + Guid.NewGuid().ToString("N") + "?vfs=memdb",
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            ForeignKeys = true,
-            Pooling = true,
-            DefaultTimeout = 30,
-        }.ToString();
-        return new GameDatabase(System.IO.Path.GetFullPath(path), connectionString);
+        string memory = ConnectionString("file:/crystalnebula-" + Guid.NewGuid().ToString("N") + "?vfs=memdb");
+        return new GameDatabase(System.IO.Path.GetFullPath(path), memory);
     }
+
+    private static string ConnectionString(string dataSource) => new SqliteConnectionStringBuilder
+    {
+        DataSource = dataSource,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        ForeignKeys = true,
+        Pooling = true,
+        // Also the time a writer waits for the write lock before SQLITE_BUSY surfaces.
+        DefaultTimeout = 30,
+    }.ToString();
 
     /// <summary>A read-only connection to a database file that is never written, its folder not touched (no journal, no lock).</summary>
     public static SqliteConnection OpenUnchanged(string path)
@@ -115,11 +109,16 @@ public sealed class GameDatabase : IDisposable
     public void CheckIntact()
     {
         using var connection = Open();
+        if (!IsIntact(connection)) throw new SqliteException("database disk image is malformed", DamagedCode);
+    }
+
+    /// <summary>Whether SQLite's quick check reads every page of the connection's file as sound.</summary>
+    public static bool IsIntact(SqliteConnection connection)
+    {
+        ArgumentNullException.ThrowIfNull(connection);
         using var check = connection.CreateCommand();
         check.CommandText = "PRAGMA quick_check(1);";
-        var answer = check.ExecuteScalar() as string;
-        if (!string.Equals(answer, "ok", StringComparison.Ordinal))
-            throw new SqliteException("database disk image is malformed: " + answer, DamagedCode);
+        return string.Equals(check.ExecuteScalar() as string, "ok", StringComparison.Ordinal);
     }
 
     /// <summary>SQLite's code for a damaged file (SQLITE_CORRUPT).</summary>

@@ -71,7 +71,7 @@ public sealed class AdState
     {
         get
         {
-            if (context.Clock.SyncTime == DateTime.MinValue || _AdInfo.LastViewTime is not { } last) return false;
+            if (LastView() is not { } last) return false;
             return last + AdInterval <= context.Clock.SyncTime;
         }
     }
@@ -81,10 +81,13 @@ public sealed class AdState
     {
         get
         {
-            if (context.Clock.SyncTime == DateTime.MinValue || _AdInfo.LastViewTime is not { } last) return 0f;
+            if (LastView() is not { } last) return 0f;
             return (float)(last + AdInterval - context.Clock.SyncTime).TotalSeconds;
         }
     }
+
+    // The last view's time; none without one or without a synchronised clock to hold it against.
+    private DateTime? LastView() => context.Clock.SyncTime == DateTime.MinValue ? null : _AdInfo.LastViewTime;
 
     private TimeSpan AdInterval => links.Store.ConfigData?.ADInterval ?? TimeSpan.Zero;
 
@@ -181,7 +184,7 @@ public sealed class AdState
 
     internal IEnumerator Run_AdGiftTimer()
     {
-        if (context.Clock.SyncTime == DateTime.MinValue || _AdInfo.LastViewTime is not { } start)
+        if (LastView() is not { } start)
         {
             Gift_TimerUpdateEvent?.Invoke(0f, 0f);
             yield break;

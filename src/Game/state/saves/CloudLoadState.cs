@@ -155,9 +155,6 @@ public sealed class CloudLoadState
         return result;
     }
 
-    /// <summary>A copy was found and is held.</summary>
-    public bool HasFoundGameData => found is not null;
-
     /// <summary>Writes the copy <see cref="Req_FindGameData"/> found into the local files as the load does; false when none is held or the write failed.</summary>
     public bool Write_FoundGameData()
     {

@@ -18,10 +18,6 @@ public sealed class PlayerImageState
         this.identity = identity;
     }
 
-    /// <summary>Checks an image and, when usable, stores it as the main file (the old one becomes the backup).</summary>
-    public int Save_VerifiedImage<T>(string main, string backup, byte[] bytes) where T : GameData_Parent =>
-        Is_UsableImage<T>(bytes) && files.Write_Image<T>(main, backup, bytes) ? 1 : 0;
-
     /// <summary>
     /// Sound layout and digest with a clear Cmd bit (a local read refuses it otherwise), a record that decodes,
     /// and an owner the owner check accepts.
@@ -42,11 +38,8 @@ public sealed class PlayerImageState
         string[] names = second is null
             ? [SaveTexts.UserData01File, SaveTexts.UserData01Backup]
             : [SaveTexts.UserData02File, SaveTexts.UserData02Backup, SaveTexts.UserData01File, SaveTexts.UserData01Backup];
-        if (files.Copy_Files(names) is not { } before) return false;
-        if ((second is null || files.Write_Image<User_GameData>(SaveTexts.UserData02File, SaveTexts.UserData02Backup, second))
-            && files.Write_Image<GameData>(SaveTexts.UserData01File, SaveTexts.UserData01Backup, first))
-            return true;
-        files.Put_Back(before);
-        return false;
+        return files.Write_AllOrNone(names, () =>
+            (second is null || files.Write_Image<User_GameData>(SaveTexts.UserData02File, SaveTexts.UserData02Backup, second))
+            && files.Write_Image<GameData>(SaveTexts.UserData01File, SaveTexts.UserData01Backup, first));
     }
 }

@@ -449,10 +449,33 @@ public sealed class SaveFileState : IDisposable
     }
 
     /// <summary>
+    /// Runs <paramref name="write"/> over the local files of <paramref name="names"/> all or none: the files as they
+    /// lie are kept first and put back when it fails; nothing is written when they cannot be read to be put back.
+    /// </summary>
+    public bool Write_AllOrNone(IReadOnlyList<string> names, Func<bool> write)
+    {
+        ArgumentNullException.ThrowIfNull(write);
+        if (Copy_Files(names) is not { } before) return false;
+        bool whole;
+        try
+        {
+            whole = write();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            context.DebugLine(e.Message);
+            whole = false;
+        }
+        if (whole) return true;
+        Put_Back(before);
+        return false;
+    }
+
+    /// <summary>
     /// The local files as they lie on the disk once the saves handed to the writer have landed, to be put back with
     /// <see cref="Put_Back"/>; none when one of them cannot be read.
     /// </summary>
-    public List<LocalFileCopy>? Copy_Files(IReadOnlyList<string> names)
+    private List<LocalFileCopy>? Copy_Files(IReadOnlyList<string> names)
     {
         ArgumentNullException.ThrowIfNull(names);
         FinishSaves();
@@ -479,7 +502,7 @@ public sealed class SaveFileState : IDisposable
     /// Puts the files back as <see cref="Copy_Files"/> found them: each that changed is written back whole, or deleted
     /// when it was missing. False when one could not be, which is reported as a failure.
     /// </summary>
-    public bool Put_Back(IReadOnlyList<LocalFileCopy> copies)
+    private bool Put_Back(IReadOnlyList<LocalFileCopy> copies)
     {
         ArgumentNullException.ThrowIfNull(copies);
         FinishSaves();

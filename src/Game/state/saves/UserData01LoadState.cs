@@ -65,9 +65,9 @@ public sealed class UserData01LoadState
                 return;
             }
             // The copies that cannot be read are kept before a usable cloud copy replaces them.
-            if (images.Is_UsableImage<GameData>(bytes))
-                files.Keep_UnreadableFiles(SaveTexts.UserData01File, SaveTexts.UserData01Backup, UnreadableOutcome.CloudCopyLoaded);
-            if (images.Save_VerifiedImage<GameData>(SaveTexts.UserData01File, SaveTexts.UserData01Backup, bytes) == 1)
+            bool usable = images.Is_UsableImage<GameData>(bytes);
+            if (usable) files.Keep_UnreadableFiles(SaveTexts.UserData01File, SaveTexts.UserData01Backup, UnreadableOutcome.CloudCopyLoaded);
+            if (usable && files.Write_Image<GameData>(SaveTexts.UserData01File, SaveTexts.UserData01Backup, bytes))
             {
                 identity.IsRegistered = true;
                 Load_UserDataOld(completion);

@@ -98,7 +98,7 @@ public sealed class SkillState
 
     public void Req_SkillLvUp(int skill, Action<int>? callback)
     {
-        int result = Apply_SkillLvUp(skill);
+        int result = Apply_SkillLvUp();
         callback?.Invoke(result);
     }
 
@@ -106,7 +106,7 @@ public sealed class SkillState
     /// Raises the checked skill by one level and pays the checked price. The number asked for is not looked at, nor
     /// the highest level: the screens check before. A skill without a category is refused before anything is paid.
     /// </summary>
-    internal int Apply_SkillLvUp(int number)
+    internal int Apply_SkillLvUp()
     {
         if (checkSkill is not { } row) return ResultNotChecked;
         int skill = row.IDX;

@@ -4,7 +4,6 @@ using CrystalNebula.Protocol.Cipher;
 using CrystalNebula.Protocol.Codec;
 using Space_Data;
 using CrystalNebula.State.Kernel;
-using CrystalNebula.State.Saves;
 
 namespace CrystalNebula.State.Slots;
 
@@ -22,19 +21,17 @@ public sealed class SlotLoadState
     private readonly Func<string, string> localFile;
     private readonly Func<Action<NetResultCode, int>?, Action<NetResultCode, int>> trackLoad;
     private readonly Action<string, BytesParser, Action<NetResultCode, int>?> postAfterLogin;
-    private readonly Func<IReadOnlyList<string>, List<LocalFileCopy>?> copyFiles;
-    private readonly Func<IReadOnlyList<LocalFileCopy>, bool> putBack;
+    private readonly Func<IReadOnlyList<string>, Func<bool>, bool> writeAllOrNone;
 
     /// <param name="codecs">The file codecs; entry 1 deciphers the older-format entries.</param>
     /// <param name="localFile">The path of a local file by its name.</param>
     /// <param name="trackLoad">Marks a load as running until the completion it wraps is called.</param>
     /// <param name="postAfterLogin">Posts a request once the platform sign-in succeeded; a refused sign-in completes with (F_ERROR, -1).</param>
-    /// <param name="copyFiles">The local files by name as they lie on the disk; none when one cannot be read.</param>
-    /// <param name="putBack">Puts files back as <paramref name="copyFiles"/> found them.</param>
+    /// <param name="writeAllOrNone">Runs a write over the local files of those names, which are put back as they were when it fails.</param>
     public SlotLoadState(StateContext context, SaveSlotState slots, Func<List<FileCodec>?> codecs, Func<string, string> localFile,
         Func<Action<NetResultCode, int>?, Action<NetResultCode, int>> trackLoad,
         Action<string, BytesParser, Action<NetResultCode, int>?> postAfterLogin,
-        Func<IReadOnlyList<string>, List<LocalFileCopy>?> copyFiles, Func<IReadOnlyList<LocalFileCopy>, bool> putBack)
+        Func<IReadOnlyList<string>, Func<bool>, bool> writeAllOrNone)
     {
         this.context = context;
         this.slots = slots;
@@ -42,8 +39,7 @@ public sealed class SlotLoadState
         this.localFile = localFile;
         this.trackLoad = trackLoad;
         this.postAfterLogin = postAfterLogin;
-        this.copyFiles = copyFiles;
-        this.putBack = putBack;
+        this.writeAllOrNone = writeAllOrNone;
     }
 
     /// <summary>Loads save slot 1 to 3 into the older-format local files; (S_OK, -1) for another slot or without a server sign-in.</summary>
@@ -72,25 +68,7 @@ public sealed class SlotLoadState
         for (int i = 0; i < names.Length; i++)
             if (data is not null && data.TryGetValue(names[i], out byte[]? entry) && !Is_UsableOldEntry(names[i], entry))
                 return -1;
-        if (copyFiles(names) is not { } before) return -1;
-        if (Save_LoadDataEntries(data, names)) return answer.Result;
-        putBack(before);
-        return -1;
-    }
-
-    private bool Save_LoadDataEntries(SortedList<string, byte[]>? data, string[] names)
-    {
-        try
-        {
-            for (int i = 0; i < names.Length; i++)
-                if (!Save_LoadDataEntry(data, names[i])) return false;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            context.DebugLine(e.Message);
-            return false;
-        }
+        return writeAllOrNone(names, () => Array.TrueForAll(names, name => Save_LoadDataEntry(data, name))) ? answer.Result : -1;
     }
 
     /// <summary>Writes the entry under its name as a local file, or deletes that file when the entry is absent.</summary>

@@ -30,10 +30,13 @@ public sealed class GameSource
         foreach (string file in Directory.EnumerateFiles(Folder, "*.cs", SearchOption.AllDirectories))
         {
             string relative = Path.GetRelativePath(Folder, file).Replace('\\', '/');
-            if (relative.StartsWith("data/", StringComparison.Ordinal) || relative.StartsWith("obj/", StringComparison.Ordinal)
-                || relative.StartsWith("bin/", StringComparison.Ordinal) || relative.Contains("/obj/", StringComparison.Ordinal)
-                || relative.Contains("/bin/", StringComparison.Ordinal)) continue;
+            if (relative.StartsWith("data/", StringComparison.Ordinal) || IsBuildOutput(relative)) continue;
             yield return relative;
         }
     }
+
+    /// <summary>Whether a path relative to a project folder lies in its build output.</summary>
+    public static bool IsBuildOutput(string relative) =>
+        relative.Contains("/obj/", StringComparison.Ordinal) || relative.Contains("/bin/", StringComparison.Ordinal)
+        || relative.StartsWith("obj/", StringComparison.Ordinal) || relative.StartsWith("bin/", StringComparison.Ordinal);
 }

@@ -16,16 +16,14 @@ public sealed partial class SourceLayoutTests
         ["ui/animationkit"] = "AnimationKit",
     };
 
-    private static readonly string GameFolder = Path.Combine(GameLayers.RepositoryRoot, "src", "Game");
+    private static readonly string GameFolder = GameSource.Folder;
 
     private static IEnumerable<(string Folder, string File, string Text)> GameSources()
     {
-        foreach (string file in Directory.EnumerateFiles(GameFolder, "*.cs", SearchOption.AllDirectories))
+        foreach (string relative in GameSource.Files())
         {
-            string relative = Path.GetRelativePath(GameFolder, file).Replace('\\', '/');
-            if (relative.StartsWith("data/", StringComparison.Ordinal) || IsBuildOutput(relative)) continue;
             string folder = Path.GetDirectoryName(relative)!.Replace('\\', '/');
-            yield return (folder, relative, File.ReadAllText(file));
+            yield return (folder, relative, File.ReadAllText(Path.Combine(GameSource.Folder, relative)));
         }
     }
 
@@ -55,16 +53,12 @@ public sealed partial class SourceLayoutTests
         string src = Path.Combine(GameLayers.RepositoryRoot, "src");
         string data = Path.Combine(GameFolder, "data") + Path.DirectorySeparatorChar;
         var crowded = Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !f.StartsWith(data, StringComparison.Ordinal) && !IsBuildOutput(Path.GetRelativePath(src, f).Replace('\\', '/')))
+            .Where(f => !f.StartsWith(data, StringComparison.Ordinal) && !GameSource.IsBuildOutput(Path.GetRelativePath(src, f).Replace('\\', '/')))
             .GroupBy(f => FileNamespace().Match(File.ReadAllText(f)) is { Success: true } m ? m.Groups[1].Value : "(none)")
             .Where(g => g.Count() > MostFilesInANamespace)
             .Select(g => $"{g.Key}: {g.Count()} files").ToList();
         Assert.True(crowded.Count == 0, $"namespaces over {MostFilesInANamespace} files (split them by folder):\n" + string.Join("\n", crowded));
     }
-
-    private static bool IsBuildOutput(string relative) =>
-        relative.Contains("/obj/", StringComparison.Ordinal) || relative.Contains("/bin/", StringComparison.Ordinal)
-        || relative.StartsWith("obj/", StringComparison.Ordinal) || relative.StartsWith("bin/", StringComparison.Ordinal);
 
     [Fact]
     public void No_type_is_longer_than_a_reader_can_hold()

@@ -45,12 +45,13 @@ public sealed class SkillUpgradeForm : ListForm
     public required SceneObject Obj_EffectUpgrade { get; init; }
 
     private Action? RefreshAction;
-    private TwoButtonDialog? confirmDialog;
-    private OneButtonDialog? noticeDialog;
-    private BlackPanelPopup? blackPanel;
-    private ISkillMenuPopup? skillMenu;
-    private ToastMessagePopup? levelMaxToast;
-    private ToastMessagePopup? notEnoughToast;
+    // The shared windows, one of each kind: a copy of the cell may use the links of its template.
+    private readonly PageLink<TwoButtonDialog> confirmDialog = new(WindowKind.PopNotifyDouble);
+    private readonly PageLink<OneButtonDialog> noticeDialog = new(WindowKind.PopNotifySingle);
+    private readonly PageLink<BlackPanelPopup> blackPanel = new(WindowKind.BlackPanel);
+    private readonly PageLink<ISkillMenuPopup> skillMenu = new(WindowKind.PopSkillMenu);
+    private readonly PageLink<ToastMessagePopup> levelMaxToast = new(WindowKind.PopSkillLevelMax);
+    private readonly PageLink<ToastMessagePopup> notEnoughToast = new(WindowKind.PopNotEnoughGas);
 
     public Data_Skill? Skill { get; private set; }
 
@@ -85,25 +86,17 @@ public sealed class SkillUpgradeForm : ListForm
     /// <summary>A showing of the cell needs nothing of its own.</summary>
     private static void OnFormEnable() { }
 
-    private TwoButtonDialog? ConfirmDialog => Page(ref confirmDialog, WindowKind.PopNotifyDouble);
+    private TwoButtonDialog? ConfirmDialog => confirmDialog.Page;
 
-    private OneButtonDialog? NoticeDialog => Page(ref noticeDialog, WindowKind.PopNotifySingle);
+    private OneButtonDialog? NoticeDialog => noticeDialog.Page;
 
-    private BlackPanelPopup? BlackPanel => Page(ref blackPanel, WindowKind.BlackPanel);
+    private BlackPanelPopup? BlackPanel => blackPanel.Page;
 
-    private ISkillMenuPopup? SkillMenu => Page(ref skillMenu, WindowKind.PopSkillMenu);
+    private ISkillMenuPopup? SkillMenu => skillMenu.Page;
 
-    private ToastMessagePopup? LevelMaxToast => Page(ref levelMaxToast, WindowKind.PopSkillLevelMax);
+    private ToastMessagePopup? LevelMaxToast => levelMaxToast.Page;
 
-    private ToastMessagePopup? NotEnoughToast => Page(ref notEnoughToast, WindowKind.PopNotEnoughGas);
-
-    // A page kept is fetched again once it has gone.
-    private static T? Page<T>(ref T? cache, WindowKind kind) where T : class
-    {
-        if (EngineObject.IsAlive(cache as EngineObject)) return cache;
-        cache = MenuNavigator.IsCreated ? MenuNavigator.Get<T>(kind) : null;
-        return cache;
-    }
+    private ToastMessagePopup? NotEnoughToast => notEnoughToast.Page;
 
     protected override void OnCloned(CloneMap map)
     {
@@ -112,12 +105,6 @@ public sealed class SkillUpgradeForm : ListForm
         Skill = null;
         SkillCost = null;
         UserSkill = null;
-        confirmDialog = null;
-        noticeDialog = null;
-        blackPanel = null;
-        skillMenu = null;
-        levelMaxToast = null;
-        notEnoughToast = null;
     }
 
     private void UpdateName()
@@ -260,12 +247,7 @@ public sealed class SkillUpgradeForm : ListForm
             if (SkillMenu is { } menu) menu.OpenTab(menu.CurrentTab);
             return;
         }
-        if (NoticeDialog is not { } notice) return;
-        notice.SetReset();
-        notice.SetActive(true);
-        notice.UpdateValue(OneButtonDialog.Option.Label_Desc, FailureText);
-        notice.BindReport(OneButtonDialog.Report.Click, NoticeClickAction);
-        notice.SetSibling(true);
+        FailureNotice.Show(NoticeDialog, FailureText, NoticeClickAction);
     }
 
     private IEnumerator EffectOffLater()

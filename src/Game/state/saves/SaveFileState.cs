@@ -149,49 +149,30 @@ public sealed class SaveFileState : IDisposable
     /// <summary>Posts the writer's work to be run after the saves handed over before it.</summary>
     public void Post(Action work) => SaveWriter.Post(work);
 
-    // On the writer's thread.
-    private bool Write_PlayerFile<T>(string path, string backupPath, byte[][]? parts) where T : class
-    {
-        try
-        {
-            bool written = SaveFileIO.WriteBuiltFileWithBackup<T>(path, backupPath, parts, DecipherAny);
-            if (!written && parts is not null)
-            {
-                string line = string.Format(CultureInfo.InvariantCulture, SaveTexts.WriteFailedFormat, Path.GetFileName(path));
-                PostDebugLine(line);
-                WriteFailures.Report(path, line);
-            }
-            if (written) Landed(path);
-            return written;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A folder or disk that refuses the write is a failed save, not a crash of the writer.
-            PostDebugLine(e.Message);
-            WriteFailures.Report(path, "the save of " + Path.GetFileName(path) + " failed", e);
-            return false;
-        }
-    }
-
-    // On the writer's thread: the first write of user data 02 is marked once it is on the disk, never before.
-    private void Landed(string path)
-    {
-        if (string.Equals(path, LocalFile(SaveTexts.UserData02File), StringComparison.Ordinal))
-            context.PostToMainThread(() => StoreMarkerOnce(SaveTexts.FirstWrite02Key));
-    }
+    // On the writer's thread. Parts that were not built are no disk failure: their refusal was reported when they were.
+    private bool Write_PlayerFile<T>(string path, string backupPath, byte[][]? parts) where T : class =>
+        Write_OnDisk(path, () => SaveFileIO.WriteBuiltFileWithBackup<T>(path, backupPath, parts, DecipherAny), parts is not null);
 
     // On the writer's thread: a joined save, the older one's bytes as the backup and the newer one's as the file.
-    private bool Write_PlayerFiles(string path, string backupPath, byte[][] backupParts, byte[][] parts)
+    private bool Write_PlayerFiles(string path, string backupPath, byte[][] backupParts, byte[][] parts) =>
+        Write_OnDisk(path, () =>
+        {
+            SaveFileIO.WriteParts(backupPath, backupParts);
+            return SaveFileIO.WriteParts(path, parts);
+        }, countFailure: true);
+
+    // On the writer's thread: a write of the player file at path, a failure counted and told; a folder or disk that
+    // refuses the write is a failed save, not a crash of the writer.
+    private bool Write_OnDisk(string path, Func<bool> write, bool countFailure)
     {
         try
         {
-            SaveFileIO.WriteParts(backupPath, backupParts);
-            bool written = SaveFileIO.WriteParts(path, parts);
-            if (written)
+            if (write())
             {
                 Landed(path);
                 return true;
             }
+            if (!countFailure) return false;
             string line = string.Format(CultureInfo.InvariantCulture, SaveTexts.WriteFailedFormat, Path.GetFileName(path));
             PostDebugLine(line);
             WriteFailures.Report(path, line);
@@ -203,6 +184,13 @@ public sealed class SaveFileState : IDisposable
             WriteFailures.Report(path, "the save of " + Path.GetFileName(path) + " failed", e);
             return false;
         }
+    }
+
+    // On the writer's thread: the first write of user data 02 is marked once it is on the disk, never before.
+    private void Landed(string path)
+    {
+        if (string.Equals(path, LocalFile(SaveTexts.UserData02File), StringComparison.Ordinal))
+            context.PostToMainThread(() => StoreMarkerOnce(SaveTexts.FirstWrite02Key));
     }
 
     /// <summary>On the writer's thread: the bytes as they lie on the disk, the backup's when the main file is gone.</summary>

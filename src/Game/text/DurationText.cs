@@ -20,23 +20,6 @@ public static class DurationText
     public const string PartSeparator = " ";
 
     /// <summary>
-    /// The two largest parts of a span, truncated: "7 s", "1 min 05 s", "2 h 03 min", "1 d 4 h". A span under one
-    /// second (negative included) is the "less than a second" text.
-    /// </summary>
-    public static string Compact(TimeSpan span)
-    {
-        if (span < TimeSpan.FromSeconds(1)) return BuiltInStringTable.ShownWord(BuiltInStringTable.LocalText_LessThanSecond);
-        if (span.TotalDays >= 1) return Join(((long)span.TotalDays, BuiltInStringTable.LocalText_DaySuffix, false), (span.Hours, BuiltInStringTable.LocalText_HourSuffix, false));
-        if (span.TotalHours >= 1) return Join((span.Hours, BuiltInStringTable.LocalText_HourSuffix, false), (span.Minutes, LocalText_MinuteSuffix, true));
-        if (span.TotalMinutes >= 1) return Join((span.Minutes, LocalText_MinuteSuffix, false), (span.Seconds, LocalText_SecondSuffix, true));
-        return Join((span.Seconds, LocalText_SecondSuffix, false));
-    }
-
-    /// <inheritdoc cref="Compact(TimeSpan)"/>
-    public static string Compact(long seconds) =>
-        Compact(seconds >= (long)TimeSpan.MaxValue.TotalSeconds ? TimeSpan.MaxValue : TimeSpan.FromSeconds(Math.Max(seconds, -1)));
-
-    /// <summary>
     /// Numbers each followed by its unit word, joined by <see cref="PartSeparator"/>; a part marked padded shows at
     /// least two digits.
     /// </summary>

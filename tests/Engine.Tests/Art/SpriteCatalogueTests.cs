@@ -68,13 +68,15 @@ public sealed class SpriteCatalogueTests
         var catalogue = new SpriteCatalogue();
         var counter = new OverlapRecipe.Counter();
         for (int i = 0; i < 40; i++) catalogue.Register("ui", "p" + i, new OverlapRecipe(counter));
+        // The caller's thread as it asks: after the wait the test may go on on a thread that made pictures.
+        int caller = Environment.CurrentManagedThreadId;
 
         await catalogue.PrepareAll(workers);
 
         Assert.Equal(40, counter.Renders);
         Assert.InRange(counter.Most, 1, workers);
         Assert.InRange(counter.Threads.Count, 1, workers);
-        Assert.DoesNotContain(Environment.CurrentManagedThreadId, counter.Threads);
+        Assert.DoesNotContain(caller, counter.Threads);
         Assert.Equal(40, catalogue.RenderCount);
         await catalogue.PrepareAll(workers);
         Assert.Equal(40, counter.Renders);

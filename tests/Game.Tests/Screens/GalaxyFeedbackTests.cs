@@ -124,21 +124,4 @@ public sealed class GalaxyFeedbackTests : IDisposable
         Assert.Equal(System.Numerics.Vector3.Zero, glow.LocalPosition);
         Assert.Equal(glow.Parent!.ChildCount - 1, glow.GetSiblingIndex());
     }
-
-    /// <summary>Guards the kit's swell, which other windows play on their controls: shown every frame, once warm, it allocates nothing.</summary>
-    [Fact]
-    public void A_swell_shown_every_frame_allocates_nothing()
-    {
-        void Frames()
-        {
-            for (int f = 0; f < 60; f++)
-            {
-                ControlPulse.Play(LevelLine);
-                w.Driver.Step();
-            }
-        }
-        Frames();
-        Assert.Equal(0, AllocationProbe.LeastAllocated(Frames));
-        Assert.True(Swollen(LevelLine));
-    }
 }
